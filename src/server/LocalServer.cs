@@ -1,0 +1,69 @@
+using System.Net;
+using Quiverhall.Server.GameHost;
+using Quiverhall.Server.Storage;
+using Quiverhall.Server.Web;
+
+namespace Quiverhall.Server;
+
+/// <summary>Every online service that the game talks to, on one port of this machine.</summary>
+public sealed class LocalServer : IDisposable
+{
+    readonly ServerOptions options;
+    Running? running;
+
+    LocalServer(ServerOptions options)
+    {
+        running = Launch(options);
+        Address = running.Host.Address;
+        this.options = options with { Listen = new IPEndPoint(options.Listen.Address, Address.Port) };
+    }
+
+    /// <summary>Where this machine reaches the server, such as "http://127.0.0.1:40123/".</summary>
+    public Uri Address { get; }
+
+    public bool IsRunning => running is not null;
+
+    /// <summary>Returns once the server accepts connections.</summary>
+    /// <exception cref="IOException">The port is taken.</exception>
+    public static LocalServer Start(ServerOptions options) => new(options);
+
+    /// <summary>Cuts every connection and closes the database. Whatever was acknowledged is already stored.</summary>
+    public void Stop()
+    {
+        running?.Host.Dispose();
+        running?.Database.Dispose();
+        running = null;
+    }
+
+    /// <summary>Starts afresh from the stored data, at the same address.</summary>
+    public void Restart()
+    {
+        Stop();
+        running = Launch(options);
+    }
+
+    public void Dispose() => Stop();
+
+    static Running Launch(ServerOptions options)
+    {
+        var database = Database.Open(options.DataFolder);
+        try
+        {
+            return new Running(WebHost.Start(options, routes => MapServices(routes, options, database)), database);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    static void MapServices(IEndpointRouteBuilder routes, ServerOptions options, Database database)
+    {
+        new TimeService(options.Time).Map(routes);
+        new StaticFileService(options.StaticFiles).Map(routes);
+        new GameHostService(database, options).Map(routes);
+    }
+
+    sealed record Running(WebHost Host, Database Database);
+}

@@ -1,0 +1,30 @@
+using System.Net;
+
+namespace Quiverhall.Server;
+
+/// <summary>What the program that runs a <see cref="LocalServer"/> decides for it.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The folder that holds the database; it is created when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Where to listen. Port 0 picks a free port.</summary>
+    public IPEndPoint Listen { get; init; } = new(IPAddress.Loopback, 0);
+
+    /// <summary>The clock behind dates, league weeks and time-outs. It is read from any thread.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// Answers the file at a path below "/static/", such as "offers/starter.png", or null when there is none.
+    /// It is called from any thread.
+    /// </summary>
+    public Func<string, byte[]?> StaticFiles { get; init; } = _ => null;
+
+    /// <summary>Remote parameters to serve in place of, or beside, the shipped ones.</summary>
+    public IReadOnlyDictionary<string, string> RemoteParameters { get; init; } = new Dictionary<string, string>();
+
+    public ServiceKeys Keys { get; init; } = ServiceKeys.Shipped;
+
+    /// <summary>Hears of faults in the server itself; a refused request is not one. It is called from any thread.</summary>
+    public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
+}

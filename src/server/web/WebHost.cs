@@ -1,0 +1,97 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Quiverhall.Server.Web;
+
+/// <summary>A bare web server: it reads no configuration, writes no log and leaves signals to its process.</summary>
+sealed class WebHost : IDisposable
+{
+    const int MaxConnections = 2000;
+
+    readonly WebApplication app;
+
+    WebHost(WebApplication app, Uri address)
+    {
+        this.app = app;
+        Address = address;
+    }
+
+    public Uri Address { get; }
+
+    public static WebHost Start(ServerOptions options, Action<IEndpointRouteBuilder> mapServices)
+    {
+        WebApplication app = Build(options.Listen);
+        try
+        {
+            app.Use((context, next) => Guard(context, next, options.ReportFault));
+            app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
+            mapServices(app);
+            Await(() => app.StartAsync());
+            return new WebHost(app, Reachable(options.Listen.Address, new Uri(app.Urls.First()).Port));
+        }
+        catch
+        {
+            Await(() => app.DisposeAsync().AsTask());
+            throw;
+        }
+    }
+
+    public void Dispose() =>
+        Await(async () =>
+        {
+            await app.StopAsync(new CancellationToken(canceled: true));
+            await app.DisposeAsync();
+        });
+
+    static WebApplication Build(IPEndPoint listen)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Listen(listen);
+                kestrel.AddServerHeader = false;
+                kestrel.Limits.MaxConcurrentConnections = MaxConnections;
+                kestrel.Limits.MaxConcurrentUpgradedConnections = MaxConnections;
+            });
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        return builder.Build();
+    }
+
+    static async Task Guard(HttpContext context, RequestDelegate next, Action<string> reportFault)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (Exception error) when (error is not BadHttpRequestException && !IsHangUp(context, error))
+        {
+            // The route's pattern rather than the address, whose query may hold a session.
+            reportFault($"The server failed at {context.GetEndpoint()?.DisplayName}: {error}");
+            throw;
+        }
+    }
+
+    static bool IsHangUp(HttpContext context, Exception error) =>
+        context.RequestAborted.IsCancellationRequested
+        || error is OperationCanceledException or ObjectDisposedException or IOException;
+
+    static Uri Reachable(IPAddress listening, int port)
+    {
+        bool everywhere = listening.Equals(IPAddress.Any) || listening.Equals(IPAddress.IPv6Any);
+        return new Uri($"http://{new IPEndPoint(everywhere ? IPAddress.Loopback : listening, port)}/");
+    }
+
+    // On the pool, so that a caller's synchronisation context cannot deadlock the wait.
+    static void Await(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
