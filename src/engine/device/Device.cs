@@ -1,0 +1,64 @@
+namespace Quiverhall.Engine;
+
+/// <summary>What the game may know about the phone that the desktop stands in for.</summary>
+public static class Device
+{
+    public const string AppId = "com.quiverhall.game";
+    public const string AppName = "Quiverhall";
+    public const string Model = "Quiverhall Desktop";
+    public const string OperatingSystem = "Android OS 13 / API-33";
+
+    static string copiedText = "";
+
+    /// <summary>Raised for a store address, which the phone's stand-in store shows.</summary>
+    public static event Action<Uri>? StoreAddressOpened;
+
+    public static string AppVersion => typeof(Device).Assembly.GetName().Version?.ToString(3) ?? "";
+
+    public static int MemoryMegabytes { get; set; } = 8192;
+
+    /// <summary>A two-letter code.</summary>
+    public static string Language => Runtime.Host.Language;
+
+    /// <summary>32 hexadecimal digits, made once for each profile and kept when its preferences are cleared.</summary>
+    public static string Id => field ??= ReadOrCreateId();
+
+    public static string Clipboard
+    {
+        get => Runtime.Host.Clipboard?.Text ?? copiedText;
+        set
+        {
+            copiedText = value;
+            Runtime.Host.Clipboard?.Text = value;
+        }
+    }
+
+    /// <summary>Opens a web, mail or store address. Addresses come from remote data, so files and commands are refused.</summary>
+    public static bool OpenAddress(string? address)
+    {
+        Uri.TryCreate(address, UriKind.Absolute, out Uri? uri);
+        switch (uri?.Scheme)
+        {
+            case "http" or "https":
+                Runtime.Host.OpenAddress?.Invoke(Network.Route(uri));
+                return true;
+            case "mailto":
+                Runtime.Host.OpenAddress?.Invoke(uri);
+                return true;
+            case "market" or "amzn" or "itms-apps":
+                StoreAddressOpened.RaiseSafely(uri);
+                return true;
+            default:
+                EngineLog.Warning($"Refused to open the address '{address}'.");
+                return false;
+        }
+    }
+
+    static string ReadOrCreateId()
+    {
+        string path = Files.InDataFolder("device-id");
+        if (!File.Exists(path))
+            Files.Write(path, Guid.NewGuid().ToString("N"));
+        return File.ReadAllText(path);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
+using Xunit;
+
+namespace Quiverhall.Testing;
+
+/// <summary>
+/// A test with a started engine on a virtual clock, in a folder of its own. Its methods must be marked
+/// <see cref="IsolatedFactAttribute"/> or <see cref="IsolatedTheoryAttribute"/>. Any logged error fails it, unless expected.
+/// </summary>
+public abstract class EngineTest : IDisposable
+{
+    static readonly TimeSpan BackgroundLimit = TimeSpan.FromSeconds(60);
+
+    readonly ConcurrentQueue<LogEntry> log = new();
+    readonly List<string> expectedErrors = [];
+    readonly List<string> toleratedErrors = [];
+
+    /// <param name="adjust">Changes the host before the engine starts on it.</param>
+    protected EngineTest(Func<Host, Host>? adjust = null)
+    {
+        if (AssemblyLoadContext.GetLoadContext(GetType().Assembly) == AssemblyLoadContext.Default)
+            throw new InvalidOperationException(
+                "The engine's state is static: use [IsolatedFact] or [IsolatedTheory]."
+            );
+        EngineLog.Written += log.Enqueue;
+        var host = new Host
+        {
+            DataFolder = Path.Combine(TempFolder, "profile"),
+            Assemblies = [GetType().Assembly],
+            Time = Time,
+            Seed = 1,
+            OpenAddress = OpenedAddresses.Add,
+        };
+        Runtime.Start(adjust?.Invoke(host) ?? host);
+    }
+
+    /// <summary>Deleted after the test; the profile's folder lies inside it.</summary>
+    protected string TempFolder { get; } = Directory.CreateTempSubdirectory("quiverhall-").FullName;
+
+    protected VirtualTime Time { get; } = new();
+
+    protected List<Uri> OpenedAddresses { get; } = [];
+
+    protected IEnumerable<LogEntry> Logged => log;
+
+    /// <summary>Whether a frame first waits for requests in flight. Switch it off to test a server that never answers.</summary>
+    protected bool WaitsForBackground { get; set; } = true;
+
+    public void Dispose()
+    {
+        try
+        {
+            CleanUp();
+        }
+        finally
+        {
+            Background.WaitUntilIdle(WaitsForBackground ? TimeSpan.FromSeconds(5) : TimeSpan.Zero);
+            Directory.Delete(TempFolder, recursive: true);
+        }
+        GC.SuppressFinalize(this);
+        VerifyLog();
+    }
+
+    /// <summary>Stops whatever the test started, before its folder is deleted.</summary>
+    protected virtual void CleanUp() { }
+
+    /// <summary>Runs after background work has settled and before the clock moves on.</summary>
+    protected virtual void BeforeFrame() { }
+
+    protected void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (WaitsForBackground && !Background.WaitUntilIdle(BackgroundLimit))
+                Assert.Fail("Background work never finished.");
+            BeforeFrame();
+            Time.AdvanceOneFrame();
+            Runtime.Step();
+        }
+    }
+
+    protected void Run(float seconds) => Step((int)MathF.Round(seconds * Clock.StepsPerSecond));
+
+    /// <summary>Steps until the condition holds, and fails when it has not within the limit of virtual seconds.</summary>
+    protected void RunUntil(
+        Func<bool> condition,
+        float limit = 30f,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (int left = (int)(limit * Clock.StepsPerSecond); !condition(); left--)
+        {
+            if (left <= 0)
+                Assert.Fail($"Not within {limit} s: {what}\nThe log ends:\n{string.Join('\n', log.TakeLast(15))}");
+            Step();
+        }
+    }
+
+    /// <summary>An error containing this text must be logged at some time in the test.</summary>
+    protected void ExpectError(string text) => expectedErrors.Add(text);
+
+    /// <summary>Errors containing this text may be logged.</summary>
+    protected void TolerateError(string text) => toleratedErrors.Add(text);
+
+    void VerifyLog()
+    {
+        List<LogEntry> errors = [.. log.Where(entry => entry.IsFailure)];
+        IEnumerable<string> unexpected = errors
+            .Where(error => !expectedErrors.Concat(toleratedErrors).Any(error.Message.Contains))
+            .Select(error => error.ToString())
+            .Distinct()
+            .Take(10);
+        IEnumerable<string> missing = expectedErrors
+            .Where(text => !errors.Exists(error => error.Message.Contains(text)))
+            .Select(text => $"Expected an error containing: {text}");
+        if (string.Join("\n\n", unexpected.Concat(missing)) is { Length: > 0 } problems)
+            Assert.Fail(problems);
+    }
+}
