@@ -1,0 +1,70 @@
+namespace Quiverhall.Engine.Graphics;
+
+/// <summary>A band along a row of world points, with a width and a colour that change from its start to its end.</summary>
+public abstract class Ribbon() : Renderer(Standard)
+{
+    static readonly Material Standard = Material.Transparent();
+    readonly Mesh mesh = new();
+
+    public float StartWidth { get; set; } = 0.1f;
+    public float EndWidth { get; set; } = 0.1f;
+    public Gradient Colors { get; set; } = Gradient.Of(Color.White);
+
+    /// <summary>When false the band lies flat across its object's z axis.</summary>
+    public bool FacesCamera { get; set; } = true;
+
+    /// <summary>Repeats the texture with every unit of length instead of stretching it.</summary>
+    public bool TilesTexture { get; set; }
+
+    public override Matrix4x4 Pose => Matrix4x4.Identity;
+
+    protected abstract int PointCount { get; }
+
+    public override Mesh? MeshFor(Camera? camera)
+    {
+        float length = Length();
+        if (length <= 0)
+            return null;
+
+        mesh.Clear();
+        float travelled = 0;
+        for (int i = 0; i < PointCount; i++)
+        {
+            Vector3 point = PointAt(i);
+            Vector3 previous = PointAt(Math.Max(i - 1, 0));
+            travelled += Vector3.Distance(previous, point);
+            Vector3 heading = PointAt(Math.Min(i + 1, PointCount - 1)) - previous;
+            AddRung(point, heading, Facing(point, camera), travelled / length, travelled);
+        }
+        return mesh;
+    }
+
+    protected abstract Vector3 PointAt(int index);
+
+    float Length()
+    {
+        float length = 0;
+        for (int i = 1; i < PointCount; i++)
+            length += Vector3.Distance(PointAt(i - 1), PointAt(i));
+        return length;
+    }
+
+    Vector3 Facing(Vector3 point, Camera? camera) =>
+        !FacesCamera || camera is null ? -Owner.Forward
+        : camera.IsOrthographic ? -camera.Owner.Forward
+        : (camera.Owner.Position - point).Normalized;
+
+    void AddRung(Vector3 point, Vector3 heading, Vector3 facing, float share, float travelled)
+    {
+        Vector3 side =
+            Vector3.Cross(heading.Normalized, facing).Normalized * float.Lerp(StartWidth, EndWidth, share) / 2;
+        Color color = Colors.Evaluate(share);
+        float u = TilesTexture ? travelled : share;
+        int low = mesh.Add(new Vertex(point - side, facing, color, new Vector2(u, 0f)));
+        int high = mesh.Add(new Vertex(point + side, facing, color, new Vector2(u, 1f)));
+        if (low == 0)
+            return;
+        mesh.AddTriangle(low - 2, high - 2, high);
+        mesh.AddTriangle(low - 2, high, low);
+    }
+}
