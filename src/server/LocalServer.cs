@@ -1,5 +1,8 @@
 using System.Net;
+using Quiverhall.Server.Api;
 using Quiverhall.Server.GameHost;
+using Quiverhall.Server.Messaging;
+using Quiverhall.Server.Multiplayer;
 using Quiverhall.Server.Storage;
 using Quiverhall.Server.Web;
 
@@ -60,9 +63,16 @@ public sealed class LocalServer : IDisposable
 
     static void MapServices(IEndpointRouteBuilder routes, ServerOptions options, Database database)
     {
+        var staticFiles = new StaticFileService(options.StaticFiles);
+        var sessions = new Sessions(database, "multiplayer");
+        var inboxes = new Inboxes(options.Time);
+
         new TimeService(options.Time).Map(routes);
-        new StaticFileService(options.StaticFiles).Map(routes);
+        staticFiles.Map(routes);
+        new BotList(staticFiles, Tuning.Shipped.Rivals).Map(routes);
         new GameHostService(database, options).Map(routes);
+        new MultiplayerService(database, sessions, inboxes, options).Map(routes);
+        new MessageSocketService(inboxes, session => database.Transact(() => sessions.PlayerOf(session))).Map(routes);
     }
 
     sealed record Running(WebHost Host, Database Database);
