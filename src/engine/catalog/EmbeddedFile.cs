@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text;
+using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Engine;
 
@@ -34,6 +35,16 @@ public sealed class EmbeddedFile(string name, byte[] bytes)
             return Bytes;
         if (type == typeof(string))
             return Encoding.UTF8.GetString(Bytes);
-        return null;
+        if (type == typeof(Sprite))
+            return DecodeSprite();
+        return type == typeof(Texture) ? As<Sprite>()?.ToTexture() : null;
+    }
+
+    Sprite? DecodeSprite()
+    {
+        Sprite? sprite =
+            Path.GetExtension(Name) == ".svg" ? Sprite.FromSvg(Encoding.UTF8.GetString(Bytes)) : Sprite.Decode(Bytes);
+        sprite?.Name = Path.GetFileNameWithoutExtension(Name);
+        return sprite;
     }
 }

@@ -1,3 +1,5 @@
+using Quiverhall.Engine.Ui;
+
 namespace Quiverhall.Engine;
 
 /// <summary>Starts the engine, runs its frames and ends it. It runs once in a process or load context.</summary>
@@ -32,6 +34,7 @@ public static class Runtime
     {
         int fixedSteps = Clock.Advance(Lifecycle.IsPaused);
         InputQueue.Deliver();
+        Safely.Run(UiEvents.Process);
         MainThread.Drain();
         for (int i = 0; i < fixedSteps; i++)
             BehaviourCalls.Run(Call.FixedStep);
@@ -39,6 +42,8 @@ public static class Runtime
         Routine.ResumeDue(atEndOfFrame: false);
         BehaviourCalls.Run(Call.LateUpdate);
         BehaviourCalls.StartNewcomers();
+        Safely.Run(Layouts.RefreshAll);
+        Gui.RunPass();
         Routine.ResumeDue(atEndOfFrame: true);
         Destruction.Flush();
         Preferences.SaveIfDue();

@@ -124,6 +124,8 @@ public abstract class Behaviour : IDestructible
         IsActiveAndEnabled = running;
         if (running)
             BehaviourCalls.Enlist(this);
+        if (this is Ui.IGuiDrawer drawer)
+            Ui.Gui.SetDrawing(drawer, running);
         Receive(running ? Call.Enable : Call.Disable);
     }
 

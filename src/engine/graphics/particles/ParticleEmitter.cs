@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Engine.Graphics;
 
@@ -68,6 +69,9 @@ public sealed class ParticleEmitter() : Renderer(Standard)
     public Spread DriftY { get; set; }
     public Spread DriftZ { get; set; }
 
+    /// <summary>The picture of a particle; without one it is the material's texture, at first a soft dot.</summary>
+    public Sprite? Sprite { get; set; }
+
     /// <summary>In a scene, draws each particle as a tumbling copy of this mesh. Give it a material without texture.</summary>
     public Mesh? Model { get; set; }
 
@@ -82,6 +86,8 @@ public sealed class ParticleEmitter() : Renderer(Standard)
     public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
     public override Matrix4x4 Pose => InWorldSpace ? Matrix4x4.Identity : Owner.WorldMatrix;
+
+    public override Texture? Texture => Sprite is null ? base.Texture : SpriteTextures.Of(Sprite);
 
     /// <summary>Starts from the beginning, unless it is emitting already.</summary>
     public void Play() => WithChildren(emitter => emitter.Begin());
@@ -99,7 +105,7 @@ public sealed class ParticleEmitter() : Renderer(Standard)
 
     public override Mesh? MeshFor(Camera? camera)
     {
-        if (particles.Count == 0)
+        if (particles.Count == 0 || Canvas.Of(Owner) is not null)
             return null;
         ParticleShapes.Fill(mesh, this, camera);
         return mesh;

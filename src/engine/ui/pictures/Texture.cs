@@ -80,12 +80,7 @@ public class Texture
         if (x < 0 || x >= Width || y < 0 || y >= Height)
             return;
         var pixel = PixelAt(x, y);
-        var bytes = new SKColor(
-            Color.ToByte(color.R),
-            Color.ToByte(color.G),
-            Color.ToByte(color.B),
-            Color.ToByte(color.A)
-        );
+        var bytes = color.ToSkia();
         (pixel[0], pixel[1], pixel[2], pixel[3]) = (bytes.Red, bytes.Green, bytes.Blue, bytes.Alpha);
         image?.Dispose();
         image = null;

@@ -1,0 +1,40 @@
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>Sets its children in rows of equal cells, from the top left.</summary>
+public class GridLayout : LayoutGroup
+{
+    public Vector2 CellSize { get; set; } = new(100);
+    public Vector2 Spacing { get; set; }
+
+    /// <summary>The number of cells in a row; 0 takes as many as fit.</summary>
+    public int Columns { get; set; }
+
+    private protected override int SettingsHash => HashCode.Combine(CellSize, Spacing, Columns);
+
+    int CellsInRow =>
+        Columns > 0
+            ? Columns
+            : Math.Max(1, (int)((Rect.Size.X - Padding.Total.X + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)));
+
+    private protected override Extent MeasureChildren(Axis axis) =>
+        axis == Axis.Horizontal && Columns == 0
+            ? new Extent(CellSize.X, CellSize.X, Grow: 1)
+            : new Extent(Span(axis), Span(axis));
+
+    private protected override void ArrangeChildren(Axis axis, float room)
+    {
+        float start = Aligned(axis, room - Span(axis));
+        float step = (CellSize + Spacing)[(int)axis];
+        for (int i = 0; i < Extents.Count; i++)
+        {
+            int cell = axis == Axis.Horizontal ? i % CellsInRow : i / CellsInRow;
+            Place(i, axis, start + cell * step, CellSize[(int)axis]);
+        }
+    }
+
+    float Span(Axis axis)
+    {
+        int cells = axis == Axis.Horizontal ? CellsInRow : (Extents.Count + CellsInRow - 1) / CellsInRow;
+        return Math.Max(0, cells * (CellSize + Spacing)[(int)axis] - Spacing[(int)axis]);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Runtime.CompilerServices;
+
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>
+/// Places the active children of its object. It acts only in a frame in which something that it depends on has changed,
+/// so a child may be animated away from its place.
+/// </summary>
+public abstract class LayoutGroup : Behaviour
+{
+    readonly List<RectObject> items = [];
+    readonly List<Extent> extents = [];
+    readonly int?[] arrangedFor = new int?[2];
+    (int Pass, Extent Extent) measured;
+
+    public Insets Padding { get; set; }
+
+    /// <summary>Where the children go when they do not fill the rectangle.</summary>
+    public Alignment Alignment { get; set; } = Alignment.Center;
+
+    /// <summary>What the children ask for along the axis being laid out.</summary>
+    private protected List<Extent> Extents => extents;
+
+    /// <summary>Changes whenever a setting of the subclass does.</summary>
+    private protected abstract int SettingsHash { get; }
+
+    /// <summary>Makes the next layout pass put the children back in their places.</summary>
+    public void Invalidate() => arrangedFor.AsSpan().Clear();
+
+    internal Extent Measure(Axis axis)
+    {
+        if (measured.Pass == Layouts.Pass)
+            return measured.Extent;
+        items.Clear();
+        extents.Clear();
+        for (int i = 0; i < Owner.Children.Count; i++)
+        {
+            if (Owner.Children[i] is not RectObject { IsActive: true } child || Layouts.Ignores(child))
+                continue;
+            items.Add(child);
+            extents.Add(Layouts.Measure(child, axis));
+        }
+        var inner = MeasureChildren(axis);
+        float padding = Padding.Total[(int)axis];
+        measured = (Layouts.Pass, new Extent(inner.Min + padding, inner.Preferred + padding, inner.Grow));
+        return measured.Extent;
+    }
+
+    internal void Arrange(Axis axis)
+    {
+        Measure(axis);
+        var inputs = new HashCode();
+        inputs.Add((Rect.Size, Padding, Alignment, SettingsHash));
+        for (int i = 0; i < items.Count; i++)
+            inputs.Add((RuntimeHelpers.GetHashCode(items[i]), items[i].Pivot, extents[i]));
+        int hash = inputs.ToHashCode();
+        if (arrangedFor[(int)axis] == hash)
+            return;
+        arrangedFor[(int)axis] = hash;
+        ArrangeChildren(axis, Rect.Size[(int)axis] - Padding.Total[(int)axis]);
+    }
+
+    protected override void OnEnable() => Invalidate();
+
+    private protected abstract Extent MeasureChildren(Axis axis);
+
+    private protected abstract void ArrangeChildren(Axis axis, float room);
+
+    /// <summary>The offset that aligns something inside the room that it leaves spare.</summary>
+    private protected float Aligned(Axis axis, float spare) => spare * Alignment.FromTopLeft()[(int)axis];
+
+    /// <summary>Puts a child at an offset from the padded left or top edge.</summary>
+    private protected void Place(int index, Axis axis, float offset, float size)
+    {
+        var child = items[index];
+        if (child.AnchorMin != Vector2.UnitY || child.AnchorMax != Vector2.UnitY)
+        {
+            var ownSize = child.Size;
+            child.AnchorMin = child.AnchorMax = Vector2.UnitY;
+            child.SizeDelta = ownSize;
+        }
+        float position =
+            axis == Axis.Horizontal
+                ? Padding.Left + offset + size * child.Pivot.X
+                : -(Padding.Top + offset + size * (1 - child.Pivot.Y));
+        child.SizeDelta = child.SizeDelta.WithElement((int)axis, size);
+        child.AnchoredPosition = child.AnchoredPosition.WithElement((int)axis, position);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>Tells the layout above its object how to size it. Without one an object keeps its own size.</summary>
+public class LayoutItem : Behaviour
+{
+    /// <summary>Leaves the object where its anchors put it, as a badge or a background is.</summary>
+    public bool IgnoresLayout { get; set; }
+
+    public float? Width { get; set; }
+    public float? Height { get; set; }
+
+    /// <summary>How far the object may be squeezed when room is short; by default a given size is kept.</summary>
+    public float? MinWidth { get; set; }
+    public float? MinHeight { get; set; }
+
+    /// <summary>The object's share of spare room. Across a stack, any share fills it.</summary>
+    public float? GrowX { get; set; }
+    public float? GrowY { get; set; }
+
+    internal Extent Adjust(Extent natural, Axis axis)
+    {
+        var (size, min, grow) = axis == Axis.Horizontal ? (Width, MinWidth, GrowX) : (Height, MinHeight, GrowY);
+        float least = min ?? size ?? natural.Min;
+        return new Extent(least, Math.Max(least, size ?? natural.Preferred), grow ?? (size is null ? natural.Grow : 0));
+    }
+
+    internal bool Decides(Axis axis) =>
+        axis == Axis.Horizontal ? Width is not null || GrowX > 0 : Height is not null || GrowY > 0;
+}
+
+/// <summary>What an object asks of a layout along one axis.</summary>
+public readonly record struct Extent(float Min, float Preferred, float Grow = 0);

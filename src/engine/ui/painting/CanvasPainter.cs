@@ -1,0 +1,72 @@
+using Quiverhall.Engine.Graphics;
+using SkiaSharp;
+
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>Draws the canvases onto a Skia canvas of any size, be it a window's or a bitmap's.</summary>
+public static class CanvasPainter
+{
+    /// <summary>Whether any canvas is seen through the camera.</summary>
+    public static bool HasWork(Camera camera)
+    {
+        foreach (var canvas in Canvas.All)
+            if (IsSeenBy(canvas, camera))
+                return true;
+        return false;
+    }
+
+    /// <summary>Paints the world canvases on the camera's layers, then the canvases that fill its view.</summary>
+    public static void Paint(SKCanvas target, int width, int height, Camera camera) =>
+        PaintCanvases(target, width, height, camera);
+
+    /// <summary>Paints what lies over all cameras: the overlay canvases and the immediate-mode controls.</summary>
+    public static void PaintOverlay(SKCanvas target, int width, int height)
+    {
+        PaintCanvases(target, width, height, null);
+        float scale = (float)height / Display.Height;
+        foreach (var item in Gui.Items)
+        {
+            target.Save();
+            target.Scale((float)width / Display.Width, scale);
+            item.Paint(target, scale);
+            target.Restore();
+        }
+    }
+
+    /// <summary>A picture of every canvas, without the 3D scenes between them; it needs no window.</summary>
+    public static Texture Snapshot(int width = Display.Width / 2, int height = Display.Height / 2)
+    {
+        using var image = Rasters.Draw(
+            new Vector2(width, height),
+            target =>
+            {
+                target.Clear(SKColors.Black);
+                foreach (var camera in Camera.All.Where(camera => camera.Target is null))
+                    Paint(target, width, height, camera);
+                PaintOverlay(target, width, height);
+            }
+        );
+        return Texture.From(image) ?? throw new InvalidOperationException("The snapshot cannot be read back.");
+    }
+
+    static void PaintCanvases(SKCanvas target, int width, int height, Camera? camera)
+    {
+        var screenToPixels = target.TotalMatrix.PreConcat(
+            SKMatrix.CreateScaleTranslation((float)width / Display.Width, -(float)height / Display.Height, 0, height)
+        );
+        var painter = new TreePainter(target, CanvasGeometry.WorldToScreen(camera), screenToPixels);
+        foreach (var canvas in Canvas.InDrawingOrder())
+            if (IsSeenBy(canvas, camera))
+                painter.Paint(canvas.Owner, AlphaAbove(canvas.Owner));
+    }
+
+    static bool IsSeenBy(Canvas canvas, Camera? camera) =>
+        canvas.Root is { Space: CanvasSpace.World } root
+            ? camera is not null && camera.Sees(root.Owner.Layer)
+            : canvas.Root.Viewer == camera;
+
+    static float AlphaAbove(SceneObject item) =>
+        item.Parent is not { } parent
+            ? 1
+            : AlphaAbove(parent) * (parent.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1);
+}

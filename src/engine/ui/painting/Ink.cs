@@ -1,0 +1,139 @@
+using Quiverhall.Engine.Graphics;
+using SkiaSharp;
+
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>Draws on a Skia canvas in the colour, opacity and material of one graphic.</summary>
+/// <param name="density">The number of pixels to one unit of the graphic.</param>
+readonly struct Ink(SKCanvas canvas, Color color, Material? material, float density)
+{
+    static readonly SKPaint Shared = new() { StrokeJoin = SKStrokeJoin.Round };
+
+    /// <summary>The largest box of a size's proportions that is centred in another.</summary>
+    public static SKRect Fit(SKRect box, Vector2 size)
+    {
+        var fitted = size * Math.Min(box.Width / size.X, box.Height / size.Y);
+        return SKRect.Create(box.MidX - fitted.X / 2, box.MidY - fitted.Y / 2, fitted.X, fitted.Y);
+    }
+
+    public void DrawPlain(SKRect box)
+    {
+        var paint = Flat(color);
+        paint.IsAntialias = IsTurned;
+        canvas.DrawRect(box, paint);
+    }
+
+    public void DrawRounded(SKRect box, float radius)
+    {
+        if (color.A > 0)
+            canvas.DrawRoundRect(box, radius, radius, Flat(color));
+    }
+
+    public void DrawSprite(Sprite sprite, SKRect box)
+    {
+        // The margin is for shadows; what lies further out is not worth rastering.
+        if (!canvas.QuickReject(SKRect.Inflate(box, 64, 64)))
+            sprite.Draw(canvas, box, Tinted(), density);
+    }
+
+    public void DrawTiles(Sprite sprite, SKRect box)
+    {
+        var tile = sprite.Size;
+        if (sprite.ImageFor(tile * density) is not { } image)
+            return;
+        canvas.ClipRect(box);
+        var paint = Tinted();
+        for (float y = box.Top; y < box.Bottom; y += tile.Y)
+        for (float x = box.Left; x < box.Right; x += tile.X)
+            canvas.DrawImage(image, SKRect.Create(x, y, tile.X, tile.Y), Rasters.Smooth, paint);
+    }
+
+    public void DrawImage(SKImage image, SKRect part, SKRect box) =>
+        canvas.DrawImage(image, part, box, Rasters.SamplingFor(image, box.Width * density), Tinted());
+
+    /// <summary>Fills the clip with a white shader, which takes the ink's colour.</summary>
+    public void Flood(SKShader shader)
+    {
+        var paint = Tinted();
+        paint.Shader = shader;
+        canvas.DrawPaint(paint);
+    }
+
+    public void DrawText(TextLayout text, Vector2 corner, TextOutline? outline = null, TextGradient? gradient = null)
+    {
+        canvas.Translate(corner.X, corner.Y);
+        float margin = text.Request.Size;
+        if (canvas.QuickReject(new SKRect(-margin, -margin, text.Size.X + margin, text.Size.Y + margin)))
+            return;
+        if (outline is { } line)
+            DrawOutline(text, line);
+        foreach (var run in text.Runs)
+        {
+            var paint = Flat(run.Color is { } own ? own.WithAlpha(own.A * color.A) : color);
+            if (gradient is { } colors)
+                paint.Shader = PaintCache.Gradient(colors, text.Size.Y);
+            canvas.DrawText(run.Glyphs, 0, 0, paint);
+        }
+    }
+
+    public void ClipToFill(SKRect box, FillDirection direction, float amount)
+    {
+        if (direction is FillDirection.Clockwise or FillDirection.Anticlockwise)
+        {
+            var before = canvas.TotalMatrix;
+            canvas.Translate(box.MidX, box.MidY);
+            canvas.Scale(box.Width / 2, box.Height / 2);
+            canvas.ClipPath(PaintCache.Wedge(direction == FillDirection.Clockwise ? amount : -amount), antialias: true);
+            canvas.SetMatrix(before);
+            return;
+        }
+        canvas.ClipRect(
+            direction switch
+            {
+                FillDirection.LeftToRight => box with { Right = box.Left + box.Width * amount },
+                FillDirection.RightToLeft => box with { Left = box.Right - box.Width * amount },
+                FillDirection.BottomToTop => box with { Top = box.Bottom - box.Height * amount },
+                _ => box with { Bottom = box.Top + box.Height * amount },
+            }
+        );
+    }
+
+    bool IsTurned => Math.Abs(canvas.TotalMatrix.SkewX) > 1e-4f;
+
+    float Whiteness =>
+        material is { Shader: CanvasMaterials.WhitenShader }
+            ? Maths.Clamp01(material.GetFloat(CanvasMaterials.BlendName))
+            : 0;
+
+    void DrawOutline(TextLayout text, TextOutline outline)
+    {
+        // The outline shows through a fading text, so it leaves sooner than the text does.
+        var paint = Flat(outline.Color.WithAlpha(outline.Color.A * color.A * color.A));
+        if (material?.GetFloat(CanvasMaterials.IgnoreColorName) > 0)
+            paint.ColorFilter = null;
+        paint.Style = outline.Width > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        paint.StrokeWidth = 2 * outline.Width * text.Request.Size;
+        foreach (var run in text.Runs)
+        {
+            if (outline.ShadowDrop != 0)
+                canvas.DrawText(run.Glyphs, 0, outline.ShadowDrop * text.Request.Size, paint);
+            if (outline.Width > 0)
+                canvas.DrawText(run.Glyphs, 0, 0, paint);
+        }
+    }
+
+    SKPaint Flat(Color flat) => Prepare(flat, Color.White, isSmooth: true);
+
+    SKPaint Tinted() => Prepare(Color.White.WithAlpha(color.A), color, isSmooth: false);
+
+    SKPaint Prepare(Color flat, Color tint, bool isSmooth)
+    {
+        Shared.Color = flat.ToSkia();
+        Shared.ColorFilter = PaintCache.Filter(tint, material is { Shader: CanvasMaterials.GreyShader }, Whiteness);
+        Shared.BlendMode = material is { Blending: Blending.Additive } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        Shared.Style = SKPaintStyle.Fill;
+        Shared.Shader = null;
+        Shared.IsAntialias = isSmooth;
+        return Shared;
+    }
+}

@@ -1,0 +1,146 @@
+using Quiverhall.Engine.Graphics;
+using SkiaSharp;
+
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>Paints the graphics of one tree, parents first, as one camera sees them.</summary>
+readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix screenToPixels)
+{
+    const float Invisible = 1 / 255f;
+    const float DensityStepsPerDoubling = 3;
+    const float GleamSeconds = 2;
+
+    static readonly SKMatrix FlipY = SKMatrix.CreateScale(1, -1);
+    static readonly SKRoundRect Corners = new();
+    static readonly SKPaint StencilPaint = new() { BlendMode = SKBlendMode.DstIn };
+    static readonly SKPaint GleamPaint = new() { BlendMode = SKBlendMode.SrcATop, Shader = PaintCache.Gleam };
+
+    public void Paint(SceneObject item, float alpha)
+    {
+        if (item.Get<CanvasGroup>() is { Enabled: true } group)
+            alpha *= group.Alpha;
+        if (alpha < Invisible)
+            return;
+        if (item.Get<Graphic>() is { Enabled: true } graphic)
+            PaintGraphic(graphic, alpha);
+        if (item.Get<ParticleEmitter>() is { Enabled: true } emitter)
+            PaintParticles(emitter, alpha);
+        if (item.Get<Mask>() is { Enabled: true } mask)
+            PaintMasked(mask, alpha);
+        else
+            PaintChildren(item, alpha);
+    }
+
+    // Rounded up in coarse steps, so that a scaling animation needs few rasters.
+    static float DensityOf(SKMatrix m)
+    {
+        float scale = Math.Max(float.Hypot(m.ScaleX, m.SkewY), float.Hypot(m.SkewX, m.ScaleY));
+        return float.Exp2(MathF.Ceiling(MathF.Log2(scale) * DensityStepsPerDoubling - 0.05f) / DensityStepsPerDoubling);
+    }
+
+    void PaintChildren(SceneObject item, float alpha)
+    {
+        for (int i = 0; i < item.Children.Count; i++)
+        {
+            var child = item.Children[i];
+            if (child.IsActive && child.Get<Canvas>() is null or { Enabled: true, OverridesSorting: false })
+                Paint(child, alpha);
+        }
+    }
+
+    void PaintGraphic(Graphic graphic, float alpha)
+    {
+        var material = graphic.Material;
+        var color = graphic.Color * graphic.Tint * (material?.Color ?? Color.White);
+        color.A *= alpha;
+        if (color.A < Invisible || PlaceOf(graphic.Owner.WorldMatrix) is not { } place)
+            return;
+
+        var box = CanvasGeometry.BoxOf(graphic.Rect);
+        var ink = new Ink(target, color, material, DensityOf(place));
+        int saved = target.Save();
+        target.SetMatrix(place);
+        if (material is { Shader: CanvasMaterials.HoleShader } && material.GetFloat(CanvasMaterials.HoleRadiusName) > 0)
+            PaintAroundHole(ink, box, material);
+        else if (material is { Shader: CanvasMaterials.ShineShader })
+            PaintGleaming(graphic, ink, box, material);
+        else
+            graphic.Paint(ink, box);
+        target.RestoreToCount(saved);
+    }
+
+    void PaintAroundHole(Ink ink, SKRect box, Material material)
+    {
+        var hole = material.GetVector(CanvasMaterials.HoleName);
+        float radius = material.GetFloat(CanvasMaterials.HoleRadiusName);
+        target.ClipRect(box);
+        target.SetMatrix(screenToPixels);
+        target.Translate(hole.X * Display.Width, hole.Y * Display.Height);
+        target.Scale(radius * Display.Width / Math.Max(hole.Z, 0.001f), radius * Display.Height);
+        ink.Flood(PaintCache.Hole);
+    }
+
+    void PaintGleaming(Graphic graphic, Ink ink, SKRect box, Material material)
+    {
+        float phase = material.GetFloat(Material.PulseTimeName, Clock.UnscaledTime) % GleamSeconds / GleamSeconds;
+        float band = Math.Min(box.Width, box.Height) * 0.6f;
+        target.SaveLayer(SKRect.Inflate(box, band, band), null);
+        target.Save();
+        graphic.Paint(ink, box);
+        target.Restore();
+        target.Translate(float.Lerp(box.Left - 2 * band, box.Right + 2 * band, phase * 1.5f), box.MidY);
+        target.Scale(band);
+        target.DrawPaint(GleamPaint);
+    }
+
+    void PaintParticles(ParticleEmitter emitter, float alpha)
+    {
+        if (emitter.Particles.IsEmpty || PlaceOf(emitter.Pose) is not { } place)
+            return;
+        var material = emitter.SharedMaterial;
+        var tint = material.Color.WithAlpha(material.Color.A * alpha);
+        var pixels = new Vector2(emitter.Size.Max * DensityOf(place));
+        if ((emitter.Sprite?.ImageFor(pixels) ?? (material.Texture ?? SoftDot.Texture).Image) is not { } image)
+            return;
+        target.Save();
+        foreach (ref readonly var particle in emitter.Particles)
+        {
+            target.SetMatrix(place);
+            target.Translate(particle.Position.X, -particle.Position.Y);
+            target.RotateDegrees(-particle.Rotation);
+            var box = SKRect.Inflate(SKRect.Empty, particle.Size / 2, particle.Size / 2);
+            new Ink(target, particle.Color * tint, material, DensityOf(place)).DrawImage(image, image.Info.Rect, box);
+        }
+        target.Restore();
+    }
+
+    void PaintMasked(Mask mask, float alpha)
+    {
+        if (PlaceOf(mask.Owner.WorldMatrix) is not { } place)
+            return;
+        var box = CanvasGeometry.BoxOf(mask.Rect, mask.Inset);
+        int saved = target.Save();
+        target.SetMatrix(place);
+        float radius = Math.Min(mask.CornerRadius, Math.Min(box.Width, box.Height) / 2);
+        Corners.SetRect(box, radius, radius);
+        target.ClipRoundRect(Corners, antialias: radius > 0);
+        if (!target.IsClipEmpty)
+        {
+            if (mask.Stencil is not null)
+                target.SaveLayer(box, null);
+            PaintChildren(mask.Owner, alpha);
+            mask.Stencil?.Draw(target, box, StencilPaint, DensityOf(place));
+        }
+        target.RestoreToCount(saved);
+    }
+
+    /// <summary>From a pose's painting space to pixels; null when it is behind the camera or has no area.</summary>
+    SKMatrix? PlaceOf(in Matrix4x4 pose)
+    {
+        var toScreen = pose * worldToScreen;
+        var place = screenToPixels.PreConcat(CanvasGeometry.Flatten(toScreen)).PreConcat(FlipY);
+        return toScreen.M44 > 0 && Math.Abs(place.ScaleX * place.ScaleY - place.SkewX * place.SkewY) > 1e-6f
+            ? place
+            : null;
+    }
+}

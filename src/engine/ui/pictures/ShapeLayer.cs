@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>One rounded rectangle of a <see cref="ShapeSprite"/>, shaded from top to bottom.</summary>
+public sealed record ShapeLayer(Color Top, Color Bottom)
+{
+    public ShapeLayer(Color color)
+        : this(color, color) { }
+
+    /// <summary>Distance from the shape's edges; negative reaches beyond them, as a shadow does.</summary>
+    public Insets Inset { get; init; }
+
+    /// <summary>The share of the height that the layer covers, from the top.</summary>
+    public float Height { get; init; } = 1;
+
+    /// <summary>Width of the line when only the layer's edge is drawn; 0 fills it.</summary>
+    public float Stroke { get; init; }
+
+    public float Blur { get; init; }
+
+    /// <summary>How far the layer can paint outside the shape.</summary>
+    internal float Overhang =>
+        Blur * 2.5f - Math.Min(Math.Min(Inset.Left, Inset.Right), Math.Min(Inset.Top, Inset.Bottom));
+
+    internal void Draw(SKCanvas canvas, Vector2 size, float shapeRadius)
+    {
+        var box = SKRect.Create(Inset.Left, Inset.Top, size.X - Inset.Total.X, (size.Y - Inset.Total.Y) * Height);
+        box.Inflate(-Stroke / 2, -Stroke / 2);
+        if (box.Width <= 0 || box.Height <= 0)
+            return;
+
+        float radius = Math.Clamp(shapeRadius - box.Left, 0, Math.Min(box.Width, box.Height) / 2);
+        using var shading = SKShader.CreateLinearGradient(
+            new SKPoint(0, box.Top),
+            new SKPoint(0, box.Bottom),
+            [Top.ToSkia(), Bottom.ToSkia()],
+            SKShaderTileMode.Clamp
+        );
+        using var blur = Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Blur) : null;
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = Stroke > 0,
+            StrokeWidth = Stroke,
+            Shader = shading,
+            MaskFilter = blur,
+        };
+        canvas.DrawRoundRect(box, radius, radius, paint);
+    }
+}

@@ -1,0 +1,13 @@
+using SkiaSharp;
+
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>A sprite that shows a texture, one pixel to a canvas unit.</summary>
+sealed class TextureSprite(Texture texture) : Sprite
+{
+    public override Vector2 Size => texture.Size;
+
+    public override Texture ToTexture(float pixelsPerUnit = 1) => texture;
+
+    internal override SKImage? ImageFor(Vector2 pixels) => texture.Image;
+}

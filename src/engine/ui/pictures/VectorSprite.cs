@@ -1,0 +1,33 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>SVG art, parsed when first needed and rastered at each size at which it is drawn.</summary>
+sealed class VectorSprite(string markup) : Sprite
+{
+    readonly Rasters rasters = new(capacity: 12);
+    SKSvg? document;
+
+    public override Vector2 Size => new(Drawing.CullRect.Width, Drawing.CullRect.Height);
+
+    SKPicture Drawing =>
+        (document ??= SKSvg.CreateFromSvg(markup)).Picture
+        ?? throw new InvalidDataException($"Sprite \"{Name}\" is no valid SVG.");
+
+    internal override SKImage ImageFor(Vector2 pixels)
+    {
+        var key = new Vector3(Rasters.RoundUp(pixels.X), Rasters.RoundUp(pixels.Y), 1);
+        return rasters.Find(key) ?? rasters.Keep(key, Raster(new Vector2(key.X, key.Y)));
+    }
+
+    SKImage Raster(Vector2 pixels) =>
+        Rasters.Draw(
+            pixels,
+            canvas =>
+            {
+                canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
+                canvas.DrawPicture(Drawing);
+            }
+        );
+}

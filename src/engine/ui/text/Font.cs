@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>The variant of a font that a text is drawn in.</summary>
+[Flags]
+public enum FontStyle
+{
+    Normal = 0,
+    Bold = 1,
+    Italic = 2,
+    BoldItalic = Bold | Italic,
+}
+
+/// <summary>A scalable typeface. Characters that it lacks are borrowed from the fonts of the system.</summary>
+public sealed class Font
+{
+    const float MeasuringSize = 256;
+    const float Slant = -0.2f;
+
+    readonly Lazy<SKTypeface> typeface;
+    readonly Dictionary<int, Glyph> glyphs = [];
+
+    Font(string name, string weight)
+    {
+        Name = name;
+        typeface = new Lazy<SKTypeface>(() => FontFiles.Load(weight));
+    }
+
+    /// <summary>The engine's built-in font.</summary>
+    public static Font Default { get; } = new("Default", "Medium");
+    public static Font Regular { get; } = new("Inter Regular", "Regular");
+    public static Font SemiBold { get; } = new("Inter SemiBold", "SemiBold");
+    public static Font Bold { get; } = new("Inter Bold", "Bold");
+
+    public string Name { get; }
+
+    /// <summary>The distance between baselines, as a multiple of the font size.</summary>
+    public float LineHeight => 1.2f;
+
+    /// <summary>The distance from the top of a line to its baseline, which centres capitals on the line.</summary>
+    public float Ascent => 0.964f;
+
+    /// <summary>Whether this font, or one that it can borrow from, draws the character.</summary>
+    public bool HasGlyph(char character) => char.IsSurrogate(character) || GlyphOf(character).Id != 0;
+
+    /// <summary>How far the character moves the pen.</summary>
+    public float Advance(char character, float size, FontStyle style = FontStyle.Normal) =>
+        Styled(style).GlyphOf(char.IsSurrogate(character) ? 'n' : character).Advance * size;
+
+    internal static SKFont Open(SKTypeface face, float size, FontStyle style = FontStyle.Normal) =>
+        new(face, size, 1, style.HasFlag(FontStyle.Italic) ? Slant : 0)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+        };
+
+    internal Font Styled(FontStyle style) => style.HasFlag(FontStyle.Bold) ? Bold : this;
+
+    internal Glyph GlyphOf(int codePoint)
+    {
+        if (glyphs.TryGetValue(codePoint, out var known))
+            return known;
+        var own = typeface.Value;
+        var glyph = Measure(own, codePoint);
+        if (glyph.Id == 0 && SKFontManager.Default.MatchCharacter(null, own.FontStyle, null, codePoint) is { } other)
+            glyph = Measure(other, codePoint);
+        return glyphs[codePoint] = glyph;
+    }
+
+    static Glyph Measure(SKTypeface face, int codePoint)
+    {
+        using var font = Open(face, MeasuringSize);
+        ushort id = font.GetGlyph(codePoint);
+        return new Glyph(face, id, font.MeasureText([id]) / MeasuringSize);
+    }
+}
+
+/// <summary>A character's drawing in a typeface, with its advance at font size 1.</summary>
+readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance);

@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>A character with the style that the tags round it give it.</summary>
+/// <param name="Size">The font size, or 0 for that of the text.</param>
+/// <param name="Color">Null for the colour of the text.</param>
+readonly record struct StyledCharacter(int CodePoint, FontStyle Style, float Size, Color? Color);
+
+/// <summary>Reads the tags b, i, size and color. Anything else in angle brackets is ordinary text.</summary>
+public static class RichText
+{
+    static readonly Dictionary<string, string> ColorNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["black"] = "#000000",
+        ["blue"] = "#0000FF",
+        ["cyan"] = "#00FFFF",
+        ["fuchsia"] = "#FF00FF",
+        ["gray"] = "#808080",
+        ["green"] = "#008000",
+        ["grey"] = "#808080",
+        ["lime"] = "#00FF00",
+        ["magenta"] = "#FF00FF",
+        ["orange"] = "#FFA500",
+        ["purple"] = "#800080",
+        ["red"] = "#FF0000",
+        ["white"] = "#FFFFFF",
+        ["yellow"] = "#FFFF00",
+    };
+
+    /// <summary>The text as a reader sees it.</summary>
+    public static string WithoutTags(string text) =>
+        string.Concat(Parse(text, FontStyle.Normal, readsTags: true).Select(c => char.ConvertFromUtf32(c.CodePoint)));
+
+    internal static List<StyledCharacter> Parse(string text, FontStyle style, bool readsTags)
+    {
+        var characters = new List<StyledCharacter>(text.Length);
+        var outer = new Stack<StyledCharacter>();
+        var current = new StyledCharacter(0, style, 0, null);
+        for (var rest = text.AsSpan(); !rest.IsEmpty; )
+        {
+            int tagEnd = readsTags && rest[0] == '<' ? rest.IndexOf('>') : -1;
+            if (tagEnd > 0 && Apply(rest[1..tagEnd].ToString(), outer, ref current))
+            {
+                rest = rest[(tagEnd + 1)..];
+                continue;
+            }
+            Rune.DecodeFromUtf16(rest, out var rune, out int length);
+            characters.Add(current with { CodePoint = rune.Value });
+            rest = rest[length..];
+        }
+        return characters;
+    }
+
+    static bool Apply(string tag, Stack<StyledCharacter> outer, ref StyledCharacter current)
+    {
+        if (tag is "/b" or "/i" or "/size" or "/color")
+        {
+            if (outer.TryPop(out var restored))
+                current = restored;
+            return true;
+        }
+        StyledCharacter? inner = tag.Split('=', 2) switch
+        {
+            ["b"] => current with { Style = current.Style | FontStyle.Bold },
+            ["i"] => current with { Style = current.Style | FontStyle.Italic },
+            ["size", var value]
+                when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int size) => current with
+            {
+                Size = size,
+            },
+            ["color", var value] when ReadColor(value.Trim('"')) is { } color => current with { Color = color },
+            _ => null,
+        };
+        if (inner is null)
+            return false;
+        outer.Push(current);
+        current = inner.Value;
+        return true;
+    }
+
+    static Color? ReadColor(string value) =>
+        Color.TryParse(ColorNames.GetValueOrDefault(value, value), out var color) ? color : null;
+}

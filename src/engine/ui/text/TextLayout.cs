@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>Everything that decides where the glyphs of a text go.</summary>
+/// <param name="Width">Lines break at this width; infinity never breaks them.</param>
+/// <param name="Height">Lines after the first that end below this height are dropped.</param>
+/// <param name="Align">0 aligns the lines' left ends, 1 their right ends.</param>
+public readonly record struct TextRequest(
+    string Text,
+    Font Font,
+    float Size,
+    FontStyle Style = FontStyle.Normal,
+    bool Rich = false,
+    float LineSpacing = 1,
+    float Width = float.PositiveInfinity,
+    float Height = float.PositiveInfinity,
+    float Align = 0
+);
+
+/// <summary>Glyphs that are drawn in one colour; null stands for the colour of the text.</summary>
+readonly record struct TextRun(SKTextBlob Glyphs, Color? Color);
+
+/// <summary>A text broken into lines and measured. Characters are placed from left to right in the order given.</summary>
+public sealed class TextLayout
+{
+    const int TabWidthInSpaces = 4;
+    const float Tolerance = 0.01f;
+
+    readonly List<StyledCharacter> characters;
+    readonly List<Line> lines = [];
+
+    public TextLayout(TextRequest request)
+    {
+        Request = request;
+        characters = RichText.Parse(request.Text, request.Style, request.Rich);
+        var size = Vector2.Zero;
+        for (int start = 0; start < characters.Count; )
+        {
+            var line = BreakLine(start, out start);
+            float top = lines.Count == 0 ? 0 : size.Y + LineHeight(line) * (request.LineSpacing - 1);
+            if (lines.Count > 0 && top + LineHeight(line) > request.Height + Tolerance)
+            {
+                IsTruncated = true;
+                break;
+            }
+            lines.Add(line with { Baseline = top + line.FontSize * request.Font.Ascent });
+            size = new Vector2(Math.Max(size.X, line.Width), top + LineHeight(line));
+        }
+        Size = size;
+    }
+
+    public TextRequest Request { get; }
+    public Vector2 Size { get; }
+    public int LineCount => lines.Count;
+    public bool IsTruncated { get; }
+
+    /// <summary>Whether a word had to be cut because it is wider than a whole line.</summary>
+    public bool SplitsAWord { get; private set; }
+
+    /// <summary>The glyphs, with the origin at the top left of the block and y pointing down.</summary>
+    internal List<TextRun> Runs => field ??= BuildRuns();
+
+    /// <summary>Keeps a cached layout for as long as it answers the request.</summary>
+    public static TextLayout Reuse(ref TextLayout? cached, TextRequest request) =>
+        cached is not null && cached.Request == request ? cached : cached = new TextLayout(request);
+
+    /// <summary>Draws the text in one plain colour with its top left corner at the origin.</summary>
+    public void Draw(SKCanvas canvas, SKPaint paint)
+    {
+        foreach (var run in Runs)
+            canvas.DrawText(run.Glyphs, 0, 0, paint);
+    }
+
+    // Chinese, Japanese and Thai are written without spaces, so a line may end after any of their characters.
+    static bool AllowsBreakAfter(int codePoint) =>
+        codePoint is ' ' or '\t' or '-' or 0x200B or (>= 0x0E00 and <= 0x0E7F) or (>= 0x2E80 and <= 0x9FFF);
+
+    static bool IsInvisible(int codePoint) =>
+        CharUnicodeInfo.GetUnicodeCategory(codePoint) is UnicodeCategory.Control or UnicodeCategory.Format;
+
+    Line BreakLine(int start, out int next)
+    {
+        int end = start;
+        int lastBreak = -1;
+        for (float width = 0; end < characters.Count && characters[end].CodePoint != '\n'; end++)
+        {
+            int codePoint = characters[end].CodePoint;
+            width += AdvanceOf(characters[end]);
+            if (width > Request.Width + Tolerance && end > start && codePoint != ' ')
+            {
+                SplitsAWord |= lastBreak < 0;
+                next = end = lastBreak < 0 ? end : lastBreak;
+                while (end > start && characters[end - 1].CodePoint == ' ')
+                    end--;
+                return Measure(start, end);
+            }
+            if (AllowsBreakAfter(codePoint))
+                lastBreak = end + 1;
+        }
+        next = end + 1;
+        return Measure(start, end);
+    }
+
+    Line Measure(int start, int end)
+    {
+        float width = 0;
+        float fontSize = start == end ? Request.Size : 0;
+        for (int i = start; i < end; i++)
+        {
+            width += AdvanceOf(characters[i]);
+            fontSize = Math.Max(fontSize, SizeOf(characters[i]));
+        }
+        return new Line(start, end, width, fontSize, 0);
+    }
+
+    List<TextRun> BuildRuns()
+    {
+        var placed = new List<(StyledCharacter Character, Glyph Glyph, SKPoint Pen)>();
+        foreach (var line in lines)
+        {
+            float x = (Size.X - line.Width) * Request.Align;
+            foreach (var character in CollectionsMarshal.AsSpan(characters)[line.Start..line.End])
+            {
+                if (!IsInvisible(character.CodePoint))
+                    placed.Add((character, GlyphOf(character), new SKPoint(x, line.Baseline)));
+                x += AdvanceOf(character);
+            }
+        }
+
+        var runs = new List<TextRun>();
+        using var builder = new SKTextBlobBuilder();
+        foreach (var colored in placed.GroupBy(item => item.Character.Color))
+        {
+            foreach (var alike in colored.GroupBy(i => (i.Glyph.Face, Size: SizeOf(i.Character), i.Character.Style)))
+            {
+                using var font = Font.Open(alike.Key.Face, alike.Key.Size, alike.Key.Style);
+                builder.AddPositionedRun([.. alike.Select(i => i.Glyph.Id)], font, [.. alike.Select(i => i.Pen)]);
+            }
+            if (builder.Build() is { } glyphs)
+                runs.Add(new TextRun(glyphs, colored.Key));
+        }
+        return runs;
+    }
+
+    float LineHeight(Line line) => line.FontSize * Request.Font.LineHeight;
+
+    float SizeOf(StyledCharacter character) => character.Size > 0 ? character.Size : Request.Size;
+
+    Glyph GlyphOf(StyledCharacter character) => Request.Font.Styled(character.Style).GlyphOf(character.CodePoint);
+
+    float AdvanceOf(StyledCharacter character)
+    {
+        if (character.CodePoint == '\t')
+            return TabWidthInSpaces * AdvanceOf(character with { CodePoint = ' ' });
+        return IsInvisible(character.CodePoint) ? 0 : GlyphOf(character).Advance * SizeOf(character);
+    }
+
+    readonly record struct Line(int Start, int End, float Width, float FontSize, float Baseline);
+}
