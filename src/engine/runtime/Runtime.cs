@@ -40,6 +40,7 @@ public static class Runtime
             BehaviourCalls.Run(Call.FixedStep);
         BehaviourCalls.Run(Call.Update);
         Routine.ResumeDue(atEndOfFrame: false);
+        Tween.AdvanceAll();
         BehaviourCalls.Run(Call.LateUpdate);
         BehaviourCalls.StartNewcomers();
         Safely.Run(Layouts.RefreshAll);

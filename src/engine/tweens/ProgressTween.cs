@@ -1,0 +1,17 @@
+namespace Quiverhall.Engine;
+
+/// <summary>A tween of one thing. It reads its starting value only when it starts, so it can follow others in a sequence.</summary>
+sealed class ProgressTween : Tween
+{
+    readonly Func<Action<float>> begin;
+    Action<float>? show;
+
+    public ProgressTween(float seconds, Func<Action<float>> begin)
+    {
+        this.begin = begin;
+        Duration = MathF.Max(seconds, 0f);
+        Ease = Ease.OutQuad;
+    }
+
+    private protected override void Show(float progress, int laps) => (show ??= begin())(progress + laps);
+}

@@ -1,0 +1,50 @@
+namespace Quiverhall.Engine.Tests;
+
+public class DeviceTests() : EngineTest(WithDamagedPreferences)
+{
+    [IsolatedFact]
+    public void Damaged_preferences_are_reported_and_kept_beside_the_new_ones()
+    {
+        ExpectError("damaged");
+        Preferences.SetInt("coins", 5);
+        Assert.True(Preferences.Save());
+
+        string kept = Assert.Single(Directory.GetFiles(Files.DataFolder, "*.damaged-*"));
+        Assert.Equal("{\"Texts\":{\"a", File.ReadAllText(kept));
+        Assert.Contains("\"coins\":5", File.ReadAllText(Files.InDataFolder("preferences.json")));
+    }
+
+    [IsolatedFact]
+    public void A_save_that_the_disk_refuses_is_reported_and_made_later()
+    {
+        TolerateError("damaged");
+        ExpectError("cannot be written");
+        DirectoryInfo obstacle = Directory.CreateDirectory(Files.InDataFolder("preferences.json.draft"));
+        Preferences.SetString("name", "Wren");
+        Assert.False(Preferences.Save());
+
+        obstacle.Delete();
+        Run(1f);
+
+        Assert.Contains("Wren", File.ReadAllText(Files.InDataFolder("preferences.json")));
+    }
+
+    [IsolatedFact]
+    public void Only_web_mail_and_store_addresses_open_and_the_web_is_the_local_server()
+    {
+        TolerateError("damaged");
+        Network.Server = new Uri("http://127.0.0.1:4000");
+
+        string?[] refused = ["file:///etc/passwd", "/bin/sh", "calc.exe", "javascript:alert(1)", "", null];
+        Assert.All(refused, address => Assert.False(Device.OpenAddress(address)));
+        Assert.True(Device.OpenAddress("https://example.invalid/terms?a=1"));
+
+        Assert.Equal([new Uri("http://127.0.0.1:4000/terms?a=1")], OpenedAddresses);
+    }
+
+    static Host WithDamagedPreferences(Host host)
+    {
+        Files.Write(Path.Combine(host.DataFolder, "preferences.json"), "{\"Texts\":{\"a");
+        return host;
+    }
+}

@@ -1,0 +1,130 @@
+namespace Quiverhall.Engine.Tests;
+
+public class LifecycleTests : EngineTest
+{
+    readonly List<string> calls = [];
+
+    [IsolatedFact]
+    public void A_detached_tree_wakes_as_a_whole_and_dies_at_the_end_of_the_frame()
+    {
+        SceneObject root = Probed("a").With(Probed("b"));
+        Assert.Empty(calls);
+
+        Scenes.Active.Add(root);
+        Assert.Equal("a create, b create, a enable, b enable", Taken());
+
+        root.Destroy();
+        Assert.True(root.IsAlive());
+        Step();
+        Assert.Equal(
+            "a start, b start, a fixed, b fixed, a update, b update, a late, b late, a disable, b disable, a destroy, b destroy",
+            Taken()
+        );
+        Assert.False(root.IsAlive());
+        Assert.False(root.Require<Probe>().IsAlive());
+    }
+
+    [IsolatedFact]
+    public void Switching_off_and_on_neither_recreates_nor_doubles_a_behaviour()
+    {
+        SceneObject node = Probed("a");
+        Scenes.Active.Add(node);
+        Step();
+        Taken();
+
+        node.SetActive(false);
+        node.SetActive(true);
+        Step();
+
+        Assert.Equal("a disable, a enable, a fixed, a update, a late", Taken());
+    }
+
+    [IsolatedFact]
+    public void An_exception_in_one_behaviour_does_not_end_the_frame()
+    {
+        ExpectError("broken");
+        SceneObject.Spawn("a").Add(new Probe([]) { Updating = () => throw new InvalidOperationException("broken") });
+        Scenes.Active.Add(Probed("b"));
+
+        Step();
+
+        Assert.Contains("b late", calls);
+    }
+
+    [IsolatedFact]
+    public void Persistent_objects_outlive_their_scene_and_searches_can_include_inactive_ones()
+    {
+        Catalog.Add<IEnumerable<SceneObject>>("Range", () => [Probed("target"), Probed("music")]);
+        SceneOperation load = Scenes.LoadAsync("Range");
+        RunUntil(() => load.IsDone);
+        Scenes.FindObject("music")?.Persist();
+        Scenes.FindObject("music")?.SetActive(false);
+
+        Scenes.UnloadAsync("Range");
+        Step();
+
+        Assert.Null(Scenes.Get("Range"));
+        Assert.Null(Scenes.Find<Probe>());
+        Assert.Equal("music", Assert.Single(Scenes.FindAll<Probe>(includeInactive: true)).Owner.Name);
+    }
+
+    [IsolatedFact]
+    public void Messages_reach_only_methods_that_our_behaviours_declare()
+    {
+        Scenes.Active.Add(Probed("bridge"));
+        Taken();
+
+        Assert.True(Scenes.Send("bridge", "Received", "hello"));
+        Assert.False(Scenes.Send("bridge", nameof(Behaviour.DestroyNow)));
+        Assert.False(Scenes.Send("bridge", nameof(GetType)));
+        Assert.Equal("bridge got hello", Taken());
+        Assert.Null(OwnTypes.Find("System.Diagnostics.Process"));
+    }
+
+    [IsolatedFact]
+    public void Quitting_lets_the_work_that_it_starts_finish()
+    {
+        bool saved = false;
+        Lifecycle.Quitting += () => Background.Run(() => { }, _ => Background.Run(() => { }, _ => saved = true));
+
+        Runtime.Quit();
+
+        Assert.True(saved);
+    }
+
+    [IsolatedFact]
+    public void An_idle_frame_with_2000_objects_allocates_nothing()
+    {
+        for (int i = 0; i < 2000; i++)
+            SceneObject.Spawn("idler").Add<Idler>();
+        Step(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+            Runtime.Step();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    SceneObject Probed(string name) => new SceneObject(name).Add(new Probe(calls)).Owner;
+
+    string Taken()
+    {
+        string taken = string.Join(", ", calls);
+        calls.Clear();
+        return taken;
+    }
+
+    sealed class Idler : Behaviour
+    {
+        protected override void OnStart() => StartRoutine(Doze());
+
+        protected override void OnUpdate() => Owner.Position += Owner.Forward;
+
+        static IEnumerator<Wait> Doze()
+        {
+            while (true)
+                yield return Wait.Seconds(0.1f);
+        }
+    }
+}
