@@ -17,6 +17,10 @@ public static class Device
 
     public static int MemoryMegabytes { get; set; } = 8192;
 
+    public static int ProcessorMegahertz => 2400;
+
+    public static int ProcessorCount => 8;
+
     /// <summary>A two-letter code.</summary>
     public static string Language => Runtime.Host.Language;
 

@@ -35,6 +35,7 @@ public static class InputQueue
 
     internal static void Deliver()
     {
+        Pointer.IsHidden = false;
         Vector2 before = Pointer.Position;
         (Pointer.WentDown, Pointer.WentUp, Pointer.Wheel) = (false, false, 0f);
         (Keyboard.Pressed, Keyboard.Typed) = (Key.None, "");

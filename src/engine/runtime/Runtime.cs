@@ -34,7 +34,7 @@ public static class Runtime
     {
         int fixedSteps = Clock.Advance(Lifecycle.IsPaused);
         InputQueue.Deliver();
-        Safely.Run(UiEvents.Process);
+        InputCapture.Route();
         MainThread.Drain();
         for (int i = 0; i < fixedSteps; i++)
             BehaviourCalls.Run(Call.FixedStep);

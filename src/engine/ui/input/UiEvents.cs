@@ -21,6 +21,8 @@ public static class UiEvents
     /// <summary>Whether the touch in progress, or else the resting pointer, is over something that catches it.</summary>
     public static bool IsPointerOverUi => HitTest(Pointer.Position) is not null;
 
+    static bool IsUnderGui => !InputCapture.IsActive && Gui.Covers(Pointer.Position);
+
     /// <summary>The frontmost graphic that would catch a touch at a point of the screen.</summary>
     public static Graphic? HitTest(Vector2 screenPoint) => HitTester.At(screenPoint);
 
@@ -35,19 +37,19 @@ public static class UiEvents
 
     internal static void Process()
     {
-        if (!Enabled)
+        if (!Enabled && !InputCapture.IsActive)
         {
             touch?.IsClickCancelled = true;
             Release();
             return;
         }
-        if (Pointer.WentDown && !Gui.Covers(Pointer.Position))
+        if (Pointer.WentDown && !IsUnderGui)
             Press();
         if (touch is not null)
             Move(touch);
         if (!Pointer.IsDown)
             Release();
-        if (Pointer.Wheel != 0 && !Gui.Covers(Pointer.Position))
+        if (Pointer.Wheel != 0 && !IsUnderGui)
             Roll(Pointer.Wheel);
     }
 

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quiverhall.Phone;
+
+/// <summary>The made-up person who owns this profile's phone: the same on every run, another for each profile.</summary>
+sealed class Account(string deviceId)
+{
+    static readonly string[] FirstNames =
+    [
+        "Ada",
+        "Bram",
+        "Cora",
+        "Dario",
+        "Edda",
+        "Finn",
+        "Greta",
+        "Hugo",
+        "Ines",
+        "Jonas",
+        "Kira",
+        "Luca",
+        "Mira",
+        "Nils",
+        "Orla",
+        "Piet",
+    ];
+
+    static readonly string[] LastNames =
+    [
+        "Alder",
+        "Birch",
+        "Cedar",
+        "Dale",
+        "Elm",
+        "Fletcher",
+        "Glen",
+        "Hazel",
+        "Ivy",
+        "Juniper",
+        "Kestrel",
+        "Larch",
+        "Moss",
+        "Nock",
+        "Oakes",
+        "Rowan",
+    ];
+
+    readonly byte[] bytes = SHA256.HashData(Encoding.UTF8.GetBytes(deviceId));
+
+    public static Account Current => field ??= new(Device.Id);
+
+    public string Name => $"{FirstNames[bytes[0] % FirstNames.Length]} {LastNames[bytes[1] % LastNames.Length]}";
+
+    public string GameServicesId => "g" + Digits(0);
+
+    public string SocialId => "1" + Digits(8);
+
+    public string AdvertisingId => new Guid(bytes.AsSpan(16)).ToString();
+
+    string Digits(int offset) =>
+        (BitConverter.ToUInt64(bytes, offset) % 100_000_000_000_000).ToString("D14", CultureInfo.InvariantCulture);
+}
