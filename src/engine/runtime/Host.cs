@@ -19,6 +19,9 @@ public sealed record Host
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>A development build, which logs more and may read a configuration of its own.</summary>
+    public bool IsDebugBuild { get; init; }
+
     /// <summary>Makes <see cref="Chance"/> repeatable.</summary>
     public int? Seed { get; init; }
 

@@ -1,0 +1,12 @@
+namespace Keystane;
+
+/// <summary>A full name that the class once had, and that saves or content may still use.</summary>
+[AttributeUsage(
+    AttributeTargets.Class | AttributeTargets.Struct | AttributeTargets.Enum,
+    AllowMultiple = true,
+    Inherited = false
+)]
+public sealed class FormerlyKnownAsAttribute(string previousName) : Attribute
+{
+    public string PreviousName { get; } = previousName;
+}
