@@ -1,0 +1,77 @@
+using Quiverhall.Engine.Ui;
+
+namespace Quiverhall.Engine.Tests;
+
+public class LayoutTests : CanvasTest
+{
+    [IsolatedFact]
+    public void RectanglesHaveWorldPositionsUnderTheirCamera()
+    {
+        var corner = Box(Screen, 10, 10, 540, -960);
+        Assert.True(corner.Position.IsNear(new Vector3(2.8125f, -5, 0)));
+
+        Screen.Add(new CanvasScaler { ReferenceResolution = new Vector2(540, 960) });
+        Eye.Owner.Position = new Vector3(100, 0, 0);
+        Step();
+        corner.Position = new Vector3(100, -2, 0);
+        Assert.Equal(new Vector2(540, 960), Screen.Size);
+        Assert.Equal(-192, corner.AnchoredPosition.Y, 0.01);
+        Assert.Equal(576, CanvasGeometry.ScreenArea(corner).Center.Y, 0.1);
+    }
+
+    [IsolatedFact]
+    public void ARowSharesSpareRoomAndSkipsHiddenAndIgnoredChildren()
+    {
+        var row = Box(Screen, 620, 100)
+            .Add(
+                new StackLayout
+                {
+                    Axis = Axis.Horizontal,
+                    Spacing = 20,
+                    Padding = 10,
+                }
+            )
+            .Rect;
+        var rigid = Box(row, 160, 40);
+        var one = Box(row, 0, 0).Add(new LayoutItem { GrowX = 1, GrowY = 1 }).Rect;
+        var badge = Box(row, 30, 30, 7, 7).Add(new LayoutItem { IgnoresLayout = true }).Rect;
+        var three = Box(row, 0, 20).Add(new LayoutItem { GrowX = 3 }).Rect;
+        Step();
+        Assert.Equal([new(160, 40), new(100, 80), new Vector2(300, 20)], [rigid.Size, one.Size, three.Size]);
+        Assert.Equal(new Vector2(460, -50), three.AnchoredPosition);
+        Assert.Equal(new Vector2(7, 7), badge.AnchoredPosition);
+
+        rigid.SetActive(false);
+        Step();
+        Assert.Equal(145, one.Width);
+    }
+
+    [IsolatedFact]
+    public void AChildMayLeaveItsPlaceUntilTheLayoutChanges()
+    {
+        var column = Box(Screen, 100, 100).Add<StackLayout>().Rect;
+        var card = Box(column, 100, 50);
+        Step(2);
+        card.AnchoredPosition = new Vector2(500, 500);
+        Step(2);
+        Assert.Equal(500, card.AnchoredPosition.Y);
+
+        Box(column, 100, 50);
+        Step();
+        Assert.Equal(-25, card.AnchoredPosition.Y);
+    }
+
+    [IsolatedFact]
+    public void AFittedColumnFollowsItsGridAndItsWrappedTextInOneFrame()
+    {
+        var column = Box(Screen, 330, 0).Add<StackLayout>().Rect;
+        column.Add(new SizeFitter { FitsHeight = true });
+        var grid = Box(column, 0, 0).Add(new GridLayout { CellSize = new(100, 60), Spacing = new(10) }).Rect;
+        var cells = Enumerable.Range(0, 4).Select(_ => Box(grid, 1, 1)).ToList();
+        var text = Box(column, 0, 0).Add(new TextBlock { Text = "a sentence that needs two lines", FontSize = 30 });
+        Step();
+        Assert.Equal(new Vector2(55, -100), cells[3].AnchoredPosition);
+        Assert.Equal(2, text.Layout.LineCount);
+        Assert.Equal(130 + 72, column.Height, 1.0);
+    }
+}

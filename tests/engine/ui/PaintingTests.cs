@@ -1,0 +1,115 @@
+using Quiverhall.Engine.Ui;
+using SkiaSharp;
+
+namespace Quiverhall.Engine.Tests;
+
+public class PaintingTests : CanvasTest
+{
+    const string RedOverBlue = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">
+          <rect width="20" height="10" fill="red"/><rect y="10" width="20" height="10" fill="blue"/>
+        </svg>
+        """;
+
+    [IsolatedFact]
+    public void ArtIsUprightTintedMaskedAndFilled()
+    {
+        var window = Box(Screen, 200, 400).Add<Mask>().Rect;
+        var art = Box(window, 400, 400).Add(new Picture { Sprite = Sprite.FromSvg(RedOverBlue) });
+        AssertShown((0, 100, Color.Red), (0, -100, Color.Blue), (150, 100, Color.Black));
+
+        (art.FillDirection, art.FillAmount) = (FillDirection.Clockwise, 0.25f);
+        art.Color = Color.Grey;
+        window.Add(new CanvasGroup { Alpha = 0.5f });
+        AssertShown((50, 100, new Color(0.25f, 0, 0)), (-50, 100, Color.Black), (50, -100, Color.Black));
+    }
+
+    [IsolatedFact]
+    public void MaterialsGreyWhitenAndCutAHole()
+    {
+        var plate = Plate(Screen, 1080, 1920).Require<Picture>();
+        (plate.Color, plate.Material) = (Color.Red, CanvasMaterials.Grey());
+        AssertShown((0, 0, new Color(0.3f, 0.3f, 0.3f)));
+
+        plate.Material = CanvasMaterials.Whiten();
+        plate.Material.SetFloat(CanvasMaterials.BlendName, 0.5f);
+        AssertShown((0, 0, new Color(1, 0.5f, 0.5f)));
+
+        plate.Material = CanvasMaterials.Hole();
+        plate.Material.SetVector(CanvasMaterials.HoleName, new Vector4(0.5f, 0.75f, 0.5625f / 2, 1));
+        plate.Material.SetFloat(CanvasMaterials.HoleRadiusName, 0.1f);
+        AssertShown((280, 480, Color.Black), (0, 700, Color.Red), (0, -480, Color.Red));
+    }
+
+    [IsolatedFact]
+    public void AShapeKeepsItsCornersAtAnySize()
+    {
+        Box(Screen, 900, 1500).Add(new Picture { Sprite = new ShapeSprite(80, new ShapeLayer(Color.Green)) });
+        AssertShown((440, 740, Color.Black), (440, 660, Color.Green), (360, 740, Color.Green), (460, 0, Color.Black));
+    }
+
+    [IsolatedFact]
+    public void TexturesSurviveEncodingAndRubbishIsRefused()
+    {
+        var texture = new Texture(2, 3);
+        texture.SetPixel(1, 2, Color.Red);
+        Assert.Equal(Color.Red, Texture.Decode(texture.EncodePng())?.GetPixel(1, 2));
+        Assert.Null(Texture.Decode("<html>not found</html>"u8));
+    }
+
+    [IsolatedFact]
+    public void AnIdleFrameAndItsPaintingAllocateNothing()
+    {
+        var view = Plate(Screen, 900, 1500).Add(new Mask { CornerRadius = 20 }).Rect;
+        var list = Box(view, 900, 0).Add<StackLayout>().Rect;
+        list.Add(new SizeFitter { FitsHeight = true });
+        view.Add(new ScrollView { Content = list });
+        Sprite[] sprites = [Sprite.FromSvg(RedOverBlue), new ShapeSprite(20, new ShapeLayer(Color.Red, Color.Blue))];
+        for (int i = 0; i < 20; i++)
+        {
+            var row = Box(list, 0, 0).Add(new StackLayout { Axis = Axis.Horizontal }).Rect;
+            Box(row, 80, 80)
+                .Add(
+                    new Picture
+                    {
+                        Sprite = sprites[i % 2],
+                        Color = Color.Yellow,
+                        FillAmount = 0.7f,
+                    }
+                );
+            Box(row, 0, 0)
+                .Add(
+                    new TextBlock
+                    {
+                        Text = $"Row <b>{i}</b>",
+                        BestFit = true,
+                        Outline = new(Color.Black, 0.1f, 0.1f),
+                    }
+                );
+        }
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        var target = surface.Canvas;
+
+        long allocated = 0;
+        for (int frame = 0; frame < 5; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Runtime.Step();
+            CanvasPainter.Paint(target, 270, 480, Eye);
+            CanvasPainter.PaintOverlay(target, 270, 480);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    static void AssertShown(params (int X, int Y, Color Color)[] expectations)
+    {
+        var picture = CanvasPainter.Snapshot(540, 960);
+        foreach (var (x, y, expected) in expectations)
+        {
+            var seen = picture.GetPixel(270 + x / 2, 480 + y / 2);
+            var error = seen - expected;
+            Assert.True(new Vector3(error.R, error.G, error.B).Length() < 0.03f, $"({x}, {y}) shows {seen}");
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using Quiverhall.Engine.Ui;
+
+namespace Quiverhall.Engine.Tests;
+
+public class TextTests : CanvasTest
+{
+    [IsolatedTheory]
+    [InlineData("one two three", 1000, 1, false)]
+    [InlineData("one two three", 170, 2, false)]
+    [InlineData("one\n\ntwo", 1000, 3, false)]
+    [InlineData("unbreakable", 150, 2, true)]
+    [InlineData("弓道弓道弓道", 130, 2, false)]
+    public void LinesBreakBetweenWordsWhereTheyCan(string text, int width, int lines, bool splitsAWord)
+    {
+        var layout = new TextLayout(new TextRequest(text, Font.Bold, 40, Width: width));
+        Assert.InRange(layout.Size.X, 1, width);
+        Assert.Equal((lines, splitsAWord), (layout.LineCount, layout.SplitsAWord));
+    }
+
+    [IsolatedTheory]
+    [InlineData("<b>a<color=#FF0000>b</color></b><size=20>c</size>", "abc")]
+    [InlineData("1 < 2 > 0 <u> <color=plaid>", "1 < 2 > 0 <u> <color=plaid>")]
+    [InlineData("</b>a<", "a<")]
+    public void OnlyKnownTagsAreTakenOut(string text, string plain) => Assert.Equal(plain, RichText.WithoutTags(text));
+
+    [IsolatedFact]
+    public void BestFitTakesTheLargestSizeThatFits()
+    {
+        var text = Box(Screen, 200, 100)
+            .Add(
+                new TextBlock
+                {
+                    Text = "Championship",
+                    FontSize = 80,
+                    BestFit = true,
+                }
+            );
+        var shrunk = text.Layout;
+        Assert.Equal(1, shrunk.LineCount);
+        Assert.InRange(shrunk.Size.X, 192, 200.5);
+
+        text.Text = "Go";
+        Assert.Equal(80, text.Layout.Request.Size);
+    }
+}
