@@ -3,6 +3,7 @@ using Quiverhall.Server.Api;
 using Quiverhall.Server.GameHost;
 using Quiverhall.Server.Messaging;
 using Quiverhall.Server.Multiplayer;
+using Quiverhall.Server.Rooms;
 using Quiverhall.Server.Storage;
 using Quiverhall.Server.Web;
 
@@ -73,6 +74,7 @@ public sealed class LocalServer : IDisposable
         new GameHostService(database, options).Map(routes);
         new MultiplayerService(database, sessions, inboxes, options).Map(routes);
         new MessageSocketService(inboxes, session => database.Transact(() => sessions.PlayerOf(session))).Map(routes);
+        new RoomHub(options, Tuning.Shipped.Region).Map(routes);
     }
 
     sealed record Running(WebHost Host, Database Database);

@@ -11,8 +11,11 @@ public sealed record ServerOptions
     /// <summary>Where to listen. Port 0 picks a free port.</summary>
     public IPEndPoint Listen { get; init; } = new(IPAddress.Loopback, 0);
 
-    /// <summary>The clock behind dates, league weeks and time-outs. It is read from any thread.</summary>
+    /// <summary>The clock behind dates, league weeks and matches. It is read from any thread.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Paces the check for silent room links, which a <see cref="Time"/> that races or jumps must not trip.</summary>
+    public TimeProvider LinkTime { get; init; } = TimeProvider.System;
 
     /// <summary>
     /// Answers the file at a path below "/static/", such as "offers/starter.png", or null when there is none.

@@ -1,0 +1,24 @@
+namespace Quiverhall.RoomLink;
+
+/// <summary>Where the room service is, and the clocks by which a client deals with it.</summary>
+/// <param name="Address">Asked at every connect; "http" and "https" stand for "ws" and "wss".</param>
+public sealed record RoomService(Func<Uri> Address)
+{
+    /// <summary>The game's clock: it runs the shared clock, the send rates and the background time-out.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Paces keep-alives. It is separate because a game clock that races or jumps says nothing about a link.</summary>
+    public TimeProvider LinkTime { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// Called when the client begins to wait for the service. The result is disposed, on any thread, once the answer
+    /// is ready for <see cref="RoomClient.Dispatch"/> or the link has failed.
+    /// </summary>
+    public Func<IDisposable>? Hold { get; init; }
+
+    internal async Task HoldDuring(Func<Task> waiting)
+    {
+        using IDisposable? hold = Hold?.Invoke();
+        await waiting().ConfigureAwait(false);
+    }
+}

@@ -1,0 +1,183 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using System.Threading.Channels;
+using Quiverhall.RoomLink.Wire;
+
+namespace Quiverhall.RoomLink;
+
+/// <summary>One WebSocket to the room service, kept alive off the caller's thread. It is never opened again.</summary>
+sealed class Link
+{
+    const int MaxIncomingFrameBytes = 1 << 20;
+    const int MaxWaitingMessages = 20_000;
+
+    static readonly byte[] PingFrame = Frames.Write(new Ping());
+
+    readonly RoomService service;
+    readonly Lock gate = new();
+    readonly ClientWebSocket socket = new() { Options = { KeepAliveInterval = TimeSpan.Zero } };
+    readonly Channel<Batch> outbox = Channel.CreateUnbounded<Batch>();
+    readonly Queue<Batch> unconfirmed = [];
+    readonly ConcurrentQueue<Message> inbox = [];
+    readonly KeepAlive keepAlive = new();
+    readonly ITimer beats;
+    (long Since, TimeSpan Limit)? background;
+    DisconnectCause? endedBy;
+
+    public Link(RoomService service)
+    {
+        this.service = service;
+        Timing = new LinkTiming(service);
+        var address = new UriBuilder(service.Address());
+        address.Scheme = address.Scheme is "https" or "wss" ? "wss" : "ws";
+        beats = service.LinkTime.CreateTimer(_ => Beat(), null, KeepAlive.Beat, KeepAlive.Beat);
+        _ = Task.Run(() => UntilLinkEnds(() => ConnectAndSend(address.Uri)));
+    }
+
+    public LinkTiming Timing { get; }
+
+    /// <summary>Null while the link lives. No message arrives once it is set.</summary>
+    public DisconnectCause? EndedBy
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (background is var (since, limit) && service.Time.GetElapsedTime(since) >= limit)
+                    End(DisconnectCause.BackgroundTimeout);
+                return endedBy;
+            }
+        }
+    }
+
+    /// <summary>True once the service has handled the frames and its answers can be taken; false if the link ends first.</summary>
+    public Task<bool> Send(byte[][] frames)
+    {
+        var batch = new Batch(frames);
+        lock (gate)
+        {
+            if (EndedBy is not null)
+                return Task.FromResult(false);
+            unconfirmed.Enqueue(batch);
+            outbox.Writer.TryWrite(batch);
+        }
+        return batch.Confirmed.Task;
+    }
+
+    public Message? Take() => inbox.TryDequeue(out Message? message) ? message : null;
+
+    public void EnterBackground(TimeSpan limit)
+    {
+        lock (gate)
+            background ??= (service.Time.GetTimestamp(), limit);
+    }
+
+    public void LeaveBackground()
+    {
+        lock (gate)
+        {
+            if (EndedBy is null)
+                background = null;
+        }
+    }
+
+    public void Close() => End(DisconnectCause.LinkClosed);
+
+    void End(DisconnectCause cause)
+    {
+        lock (gate)
+        {
+            if (endedBy is not null)
+                return;
+            endedBy = cause;
+            beats.Dispose();
+            outbox.Writer.Complete();
+            while (unconfirmed.TryDequeue(out Batch? batch))
+                batch.Confirmed.SetResult(false);
+        }
+        socket.Dispose();
+    }
+
+    void Beat()
+    {
+        if (keepAlive.CountBeat())
+            Send([]);
+        else
+            End(DisconnectCause.ServiceSilent);
+    }
+
+    async Task ConnectAndSend(Uri address)
+    {
+        await socket.ConnectAsync(address, CancellationToken.None);
+        _ = UntilLinkEnds(ReceiveAll);
+        await foreach (Batch batch in outbox.Reader.ReadAllAsync())
+        {
+            batch.SentAt = Moment.Now(service);
+            foreach (byte[] frame in batch.Frames.Append(PingFrame))
+                await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
+        }
+    }
+
+    async Task ReceiveAll()
+    {
+        using var frame = new MemoryStream();
+        var block = new byte[4096];
+        while (
+            await socket.ReceiveAsync(block, CancellationToken.None)
+                is { MessageType: WebSocketMessageType.Binary } part
+        )
+        {
+            frame.Write(block, 0, part.Count);
+            if (frame.Length > MaxIncomingFrameBytes)
+                End(DisconnectCause.MalformedFrame);
+            if (!part.EndOfMessage)
+                continue;
+            Receive(Frames.Read(new ArraySegment<byte>(frame.GetBuffer(), 0, (int)frame.Length)));
+            frame.SetLength(0);
+        }
+    }
+
+    void Receive(Message? message)
+    {
+        keepAlive.Heard();
+        lock (gate)
+        {
+            if (EndedBy is not null)
+                return;
+            if (message is Pong pong && unconfirmed.TryDequeue(out Batch? batch))
+            {
+                Timing.Answered(batch.SentAt, pong.ClockTicks);
+                batch.Confirmed.SetResult(true);
+            }
+            else if (message is null)
+                End(DisconnectCause.MalformedFrame);
+            else if (inbox.Count >= MaxWaitingMessages)
+                End(DisconnectCause.InboxOverflow);
+            else
+                inbox.Enqueue(message);
+        }
+    }
+
+    async Task UntilLinkEnds(Func<Task> pump)
+    {
+        try
+        {
+            await pump();
+            Close();
+        }
+        catch (Exception error)
+            when (error is WebSocketException or OperationCanceledException or IOException or InvalidOperationException)
+        {
+            Close();
+        }
+    }
+
+    sealed class Batch(byte[][] frames)
+    {
+        public byte[][] Frames => frames;
+
+        public TaskCompletionSource<bool> Confirmed { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public Moment SentAt { get; set; }
+    }
+}

@@ -1,0 +1,68 @@
+using Quiverhall.RoomLink.Wire;
+
+namespace Quiverhall.RoomLink;
+
+/// <summary>The room that the client is in, as last heard. Changes apply here at once and then reach every player.</summary>
+public sealed class Room
+{
+    readonly Action<Message> send;
+    readonly List<RoomPlayer> players;
+
+    internal Room(Entered entry, RoomPlayer localPlayer, Action<Message> send)
+    {
+        this.send = send;
+        Name = entry.Name;
+        MaxPlayers = entry.MaxPlayers;
+        MasterId = entry.Master;
+        Access = entry.Access;
+        Table = entry.Properties;
+        players =
+        [
+            .. entry.Players[..^1].Select(player => new RoomPlayer(player.Actor, player.Properties)),
+            localPlayer,
+        ];
+    }
+
+    public string Name { get; }
+
+    public int MaxPlayers { get; }
+
+    public int MasterId { get; internal set; }
+
+    /// <summary>Those who were there first, then the local player, then those who came later.</summary>
+    public IReadOnlyList<RoomPlayer> Players => players;
+
+    public IReadOnlyDictionary<string, object?> Properties => Table;
+
+    /// <summary>A closed room admits only players who return to their seats.</summary>
+    public bool IsOpen
+    {
+        get => Access.IsOpen;
+        set => send(Access = Access with { IsOpen = value });
+    }
+
+    public bool IsVisible
+    {
+        get => Access.IsVisible;
+        set => send(Access = Access with { IsVisible = value });
+    }
+
+    internal Access Access { get; set; }
+
+    internal PropertyTable Table { get; }
+
+    public RoomPlayer? FindPlayer(int id) => players.Find(player => player.Id == id);
+
+    public void SetProperty(string name, object? value)
+    {
+        send(new RoomProperties(new() { [name] = value }));
+        Table[name] = value;
+    }
+
+    /// <summary>Takes effect when the service announces it.</summary>
+    public void SetMaster(RoomPlayer player) => send(new Master(player.Id));
+
+    internal void Add(RoomPlayer player) => players.Add(player);
+
+    internal void Remove(RoomPlayer player) => players.Remove(player);
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Quiverhall.RoomLink.Wire;
+
+/// <summary>Reads tagged values, trusting neither the counts nor the nesting that the bytes claim.</summary>
+sealed class ValueReader(MemoryStream input) : BinaryReader(input)
+{
+    const int MaxDepth = 16;
+
+    int depth;
+
+    public long BytesLeft => BaseStream.Length - BaseStream.Position;
+
+    public object? ReadValue() =>
+        (ValueTag)ReadByte() switch
+        {
+            ValueTag.Null => null,
+            ValueTag.Bool => ReadBoolean(),
+            ValueTag.Byte => ReadByte(),
+            ValueTag.Short => ReadInt16(),
+            ValueTag.Int => ReadInt32(),
+            ValueTag.Long => ReadInt64(),
+            ValueTag.Float => ReadSingle(),
+            ValueTag.Double => ReadDouble(),
+            ValueTag.Text => ReadString(),
+            ValueTag.Vector2 => new Vector2(ReadSingle(), ReadSingle()),
+            ValueTag.Vector3 => new Vector3(ReadSingle(), ReadSingle(), ReadSingle()),
+            ValueTag.Quaternion => new Quaternion(ReadSingle(), ReadSingle(), ReadSingle(), ReadSingle()),
+            ValueTag.Bytes => ReadAll(ReadByte),
+            ValueTag.Ints => ReadAll(ReadInt32),
+            ValueTag.Floats => ReadAll(ReadSingle),
+            ValueTag.Texts => ReadAll(ReadString),
+            ValueTag.Values => ReadAll(ReadValue),
+            ValueTag.Table => new PropertyTable(ReadAll(() => KeyValuePair.Create(ReadString(), ReadValue()))),
+            ValueTag.Custom => new CustomValue(ReadByte(), ReadAll(ReadByte)),
+            _ => throw new InvalidDataException("Unknown type of value."),
+        };
+
+    T[] ReadAll<T>(Func<T> read)
+    {
+        int count = Read7BitEncodedInt();
+        if (count < 0 || count > BytesLeft || ++depth > MaxDepth)
+            throw new InvalidDataException("A list is too long or lies too deep.");
+
+        var items = new T[count];
+        for (int index = 0; index < count; index++)
+            items[index] = read();
+        depth--;
+        return items;
+    }
+}

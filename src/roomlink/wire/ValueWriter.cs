@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace Quiverhall.RoomLink.Wire;
+
+/// <summary>Writes tagged values.</summary>
+sealed class ValueWriter(Stream output, CustomTypes? customTypes) : BinaryWriter(output)
+{
+    public void WriteValue(object? value)
+    {
+        switch (value)
+        {
+            case null:
+                Tag(ValueTag.Null);
+                break;
+            case bool flag:
+                Tag(ValueTag.Bool).Write(flag);
+                break;
+            case string text:
+                Tag(ValueTag.Text).Write(text);
+                break;
+            case Array items:
+                WriteArray(items);
+                break;
+            case PropertyTable table:
+                Tag(ValueTag.Table).WriteAll(table, WriteEntry);
+                break;
+            case CustomValue custom:
+                Tag(ValueTag.Custom).Write(custom.Code);
+                WriteAll(custom.Bytes, Write);
+                break;
+            default:
+                WriteNumericOrCustom(value);
+                break;
+        }
+    }
+
+    void WriteNumericOrCustom(object value)
+    {
+        switch (value)
+        {
+            case byte number:
+                Tag(ValueTag.Byte).Write(number);
+                break;
+            case short number:
+                Tag(ValueTag.Short).Write(number);
+                break;
+            case int number:
+                Tag(ValueTag.Int).Write(number);
+                break;
+            case long number:
+                Tag(ValueTag.Long).Write(number);
+                break;
+            case float number:
+                Tag(ValueTag.Float).Write(number);
+                break;
+            case double number:
+                Tag(ValueTag.Double).Write(number);
+                break;
+            case Vector2 v:
+                Tag(ValueTag.Vector2).WriteFloats(v.X, v.Y);
+                break;
+            case Vector3 v:
+                Tag(ValueTag.Vector3).WriteFloats(v.X, v.Y, v.Z);
+                break;
+            case Quaternion q:
+                Tag(ValueTag.Quaternion).WriteFloats(q.X, q.Y, q.Z, q.W);
+                break;
+            default:
+                WriteValue(customTypes?.Pack(value) ?? throw Unsupported(value));
+                break;
+        }
+    }
+
+    void WriteArray(Array array)
+    {
+        switch (array)
+        {
+            case byte[] items:
+                Tag(ValueTag.Bytes).WriteAll(items, Write);
+                break;
+            case int[] items:
+                Tag(ValueTag.Ints).WriteAll(items, Write);
+                break;
+            case float[] items:
+                Tag(ValueTag.Floats).WriteAll(items, Write);
+                break;
+            case string[] items:
+                Tag(ValueTag.Texts).WriteAll(items, Write);
+                break;
+            case object?[] items:
+                Tag(ValueTag.Values).WriteAll(items, WriteValue);
+                break;
+            default:
+                throw Unsupported(array);
+        }
+    }
+
+    void WriteEntry(KeyValuePair<string, object?> entry)
+    {
+        Write(entry.Key);
+        WriteValue(entry.Value);
+    }
+
+    void WriteAll<T>(IReadOnlyCollection<T> items, Action<T> write)
+    {
+        Write7BitEncodedInt(items.Count);
+        foreach (T item in items)
+            write(item);
+    }
+
+    void WriteFloats(params ReadOnlySpan<float> numbers)
+    {
+        foreach (float number in numbers)
+            Write(number);
+    }
+
+    ValueWriter Tag(ValueTag tag)
+    {
+        Write((byte)tag);
+        return this;
+    }
+
+    static ArgumentException Unsupported(object value) =>
+        new($"A value of type {value.GetType().Name} cannot be sent unless its type is registered.");
+}

@@ -1,0 +1,46 @@
+using Quiverhall.RoomLink.Wire;
+using Quiverhall.Server.Api;
+
+namespace Quiverhall.Server.Rooms;
+
+/// <summary>Finds or makes the room that a guest asks for, among those of its own app and version.</summary>
+sealed class RoomDirectory(TimeProvider time)
+{
+    const int MaxNameLength = 256;
+
+    readonly OrderedDictionary<(Hello App, string Name), HostedRoom> oldestFirst = [];
+
+    /// <summary>Answers why the guest stays outside, or null when it is in.</summary>
+    public string? Admit(Guest guest, Hello app, Enter request)
+    {
+        if (!HostedRoom.CanHold(request.Properties) || !HostedRoom.CanHold(request.Options.Properties))
+            return "Too many properties";
+        if (request.Kind == Entry.Random)
+            return AdmitToAny(guest, app, request);
+        if (request.Target.Length > MaxNameLength)
+            return "The name is too long";
+
+        string name = request.Target.Length > 0 ? request.Target : Secrets.NewId();
+        if (!oldestFirst.TryGetValue((app, name), out HostedRoom? room))
+            room = oldestFirst[(app, name)] = new HostedRoom(
+                name,
+                request.Options,
+                time,
+                () => oldestFirst.Remove((app, name))
+            );
+        else if (request.Kind == Entry.Create)
+            return "The room exists already";
+        return room.Admit(guest, request);
+    }
+
+    string? AdmitToAny(Guest guest, Hello app, Enter request)
+    {
+        if (LobbyFilter.Parse(request.Target) is not { } filter)
+            return "The filter is malformed";
+        HostedRoom? room = oldestFirst
+            .Where(entry => entry.Key.App == app)
+            .Select(entry => entry.Value)
+            .FirstOrDefault(room => room.IsOffered(request.Options, filter));
+        return room is null ? "No room matches" : room.Admit(guest, request);
+    }
+}
