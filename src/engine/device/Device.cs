@@ -21,6 +21,9 @@ public static class Device
 
     public static int ProcessorCount => 8;
 
+    /// <summary>How the gyroscope says the phone is held, right-handed. A desktop never tilts.</summary>
+    public static Quaternion Attitude { get; set; } = Quaternion.Identity;
+
     /// <summary>A two-letter code.</summary>
     public static string Language => Runtime.Host.Language;
 

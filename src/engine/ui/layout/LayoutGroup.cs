@@ -66,6 +66,25 @@ public abstract class LayoutGroup : Behaviour
 
     private protected abstract void ArrangeChildren(Axis axis, float room);
 
+    private protected Extent LargestExtent()
+    {
+        Extent most = default;
+        foreach (var (min, preferred, grow) in extents)
+            most = new Extent(Math.Max(most.Min, min), Math.Max(most.Preferred, preferred), Math.Max(most.Grow, grow));
+        return most;
+    }
+
+    /// <summary>Gives every child the whole room to align itself in, or to fill if it grows.</summary>
+    private protected void AlignEach(Axis axis, float room)
+    {
+        for (int i = 0; i < Extents.Count; i++)
+        {
+            var (min, preferred, grow) = Extents[i];
+            float size = Math.Max(min, grow > 0 ? room : Math.Min(preferred, room));
+            Place(i, axis, Aligned(axis, room - size), size);
+        }
+    }
+
     /// <summary>The offset that aligns something inside the room that it leaves spare.</summary>
     private protected float Aligned(Axis axis, float spare) => spare * Alignment.FromTopLeft()[(int)axis];
 

@@ -63,6 +63,8 @@ public static class Layouts
             fitter.Fit(axis);
         if (item.Get<LayoutGroup>() is { Enabled: true } group)
             group.Arrange(axis);
+        if (axis == Axis.Vertical)
+            item.Get<TextBlock>()?.NoticeSize();
         for (int i = 0; i < item.Children.Count; i++)
             if (item.Children[i].IsActive)
                 Sweep(item.Children[i], axis);

@@ -10,19 +10,12 @@ public class StackLayout : LayoutGroup
 
     private protected override Extent MeasureChildren(Axis axis)
     {
-        bool along = axis == Axis;
-        float gaps = along ? Spacing * Math.Max(0, Extents.Count - 1) : 0;
+        if (axis != Axis)
+            return LargestExtent();
+        float gaps = Spacing * Math.Max(0, Extents.Count - 1);
         var total = new Extent(gaps, gaps);
         foreach (var (min, preferred, grow) in Extents)
-        {
-            total = along
-                ? new Extent(total.Min + min, total.Preferred + preferred, total.Grow + grow)
-                : new Extent(
-                    Math.Max(total.Min, min),
-                    Math.Max(total.Preferred, preferred),
-                    Math.Max(total.Grow, grow)
-                );
-        }
+            total = new Extent(total.Min + min, total.Preferred + preferred, total.Grow + grow);
         return total;
     }
 
@@ -31,7 +24,7 @@ public class StackLayout : LayoutGroup
         if (axis == Axis)
             ArrangeAlong(room);
         else
-            ArrangeAcross(axis, room);
+            AlignEach(axis, room);
     }
 
     void ArrangeAlong(float room)
@@ -47,16 +40,6 @@ public class StackLayout : LayoutGroup
             float size = float.Lerp(min, preferred, comfort) + (grow > 0 ? spare * grow / total.Grow : 0);
             Place(i, Axis, offset, size);
             offset += size + Spacing;
-        }
-    }
-
-    void ArrangeAcross(Axis axis, float room)
-    {
-        for (int i = 0; i < Extents.Count; i++)
-        {
-            var (min, preferred, grow) = Extents[i];
-            float size = Math.Max(min, grow > 0 ? room : Math.Min(preferred, room));
-            Place(i, axis, Aligned(axis, room - size), size);
         }
     }
 }

@@ -13,6 +13,7 @@ public class TextBlock : Graphic
     [Serialized]
     Font typeface = Font.Default;
 
+    Vector2 knownSize;
     TextLayout? drawn;
     TextLayout? unwrapped;
     TextLayout? wrapped;
@@ -76,6 +77,17 @@ public class TextBlock : Graphic
         var corner = (new Vector2(box.Width, box.Height) - layout.Size) * Alignment.FromTopLeft();
         ink.DrawText(layout, new Vector2(box.Left, box.Top) + corner, Outline, Gradient);
     }
+
+    internal void NoticeSize()
+    {
+        if (knownSize == Rect.Size || !IsActiveAndEnabled)
+            return;
+        knownSize = Rect.Size;
+        OnResized();
+    }
+
+    /// <summary>Runs at the end of the layout pass that finds the rectangle's size changed, before it is painted.</summary>
+    protected virtual void OnResized() { }
 
     TextRequest Ask(float width) =>
         new(shown, typeface, FontSize, Style, RichText, LineSpacing, width, Align: Alignment.FromTopLeft().X);
