@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
+using Keystane.Input;
 using Keystane.Plugins;
+using Keystane.States;
 using Keystane.Store;
 
 namespace Keystane;
@@ -25,6 +27,21 @@ public static class Core
         private set;
     }
     public static IEngineHostService EngineHost
+    {
+        get => Filled(field);
+        private set;
+    }
+    public static IActivityService Activity
+    {
+        get => Filled(field);
+        private set;
+    }
+    public static IStateService States
+    {
+        get => Filled(field);
+        private set;
+    }
+    public static IInputService Input
     {
         get => Filled(field);
         private set;
@@ -113,11 +130,18 @@ public static class Core
     {
         WillDeinitialize?.Invoke();
         IsDeinitializing = true;
-        DeinitializeServices(callback);
+        if (GetService<IStateService>() is { IsInitialized: true } states)
+            states.Shutdown(() => DeinitializeServices(callback));
+        else
+            DeinitializeServices(callback);
     }
+
+    /// <summary>Hands the back key to the focused window if that wants it, else to the active state.</summary>
+    public static void RequestBack() => GetService<IStateService>()?.ProcessBackRequest();
 
     static void OnInitializationSucceeded()
     {
+        GetService<IStateService>()?.Run();
         InitializationSucceeded?.Invoke();
     }
 
