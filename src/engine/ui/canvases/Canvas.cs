@@ -62,7 +62,7 @@ public class Canvas : Behaviour
     internal bool IsOverlay => Space == CanvasSpace.Overlay || (Space == CanvasSpace.Camera && !Camera.IsAlive());
 
     /// <summary>The camera through which a root canvas is seen and touched; null for an overlay.</summary>
-    internal Camera? Viewer =>
+    public Camera? Viewer =>
         IsOverlay ? null
         : Camera.IsAlive() ? Camera
         : Camera.Main;
@@ -74,7 +74,7 @@ public class Canvas : Behaviour
     public static Canvas? Of(SceneObject? item) => item?.GetInParents<Canvas>();
 
     /// <summary>The canvases that have a place of their own in the drawing order, from the back to the front.</summary>
-    internal static List<Canvas> InDrawingOrder()
+    public static List<Canvas> InDrawingOrder()
     {
         Sorted.Clear();
         foreach (var canvas in Running)

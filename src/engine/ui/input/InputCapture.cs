@@ -10,7 +10,7 @@ public sealed class InputCapture : Behaviour
 
     public Action? BackPressed { get; set; }
 
-    internal static bool IsActive => Holders.Count > 0;
+    public static bool IsActive => Holders.Count > 0;
 
     /// <summary>Hands this frame's input to the canvases, then hides whatever a capture has claimed.</summary>
     internal static void Route()

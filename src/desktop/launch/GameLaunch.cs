@@ -1,0 +1,55 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Net;
+using Quiverhall.Content;
+using Quiverhall.Desktop.Window;
+using Quiverhall.Server;
+
+namespace Quiverhall.Desktop.Launch;
+
+/// <summary>Wires profile, server, window and speaker to the engine, and plays until the window is closed.</summary>
+static class GameLaunch
+{
+    public static void Play(PlayOptions options, string language)
+    {
+        using var signals = new StopSignals();
+        using var profile = HeldFolder.ForProfile(options);
+        using var log = new LogFile(profile.Inside("log.txt"));
+
+        // The server and the window each take a moment to come up, so they do so side by side.
+        Task<LocalServer?> starting = Task.Run(() =>
+            options.Server is null ? ServerLaunch.Start(profile.Inside("server"), new(IPAddress.Loopback, 0)) : null
+        );
+        using var window = GameWindow.Open(options.Size);
+        using LocalServer? ownServer = starting.GetAwaiter().GetResult();
+
+        Runtime.Start(
+            new Host
+            {
+                DataFolder = profile.Inside("game"),
+                Assemblies = [typeof(GameBoot).Assembly],
+                Server = options.Server ?? ownServer?.Address,
+                Profile = options.Profile,
+                Language = language is "iv" ? "en" : language,
+                OpenAddress = OpenInBrowser,
+                Clipboard = window,
+            }
+        );
+        GameBoot.Start();
+        new GameLoop(window).Run(signals.Token);
+        Runtime.Quit();
+    }
+
+    // The engine lets only web and mail addresses through, and the system's opener gets them without a command shell.
+    static void OpenInBrowser(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception error)
+        {
+            EngineLog.Warning($"Nothing could open {address}: {error.Message}");
+        }
+    }
+}

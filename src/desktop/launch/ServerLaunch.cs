@@ -1,0 +1,47 @@
+using System.Data.Common;
+using System.Net;
+using System.Net.Sockets;
+using Quiverhall.Content;
+using Quiverhall.Server;
+
+namespace Quiverhall.Desktop.Launch;
+
+/// <summary>Starts the server, by itself or for the game's own use.</summary>
+static class ServerLaunch
+{
+    public static void Serve(ServeOptions options)
+    {
+        using var signals = new StopSignals();
+        using var folder = HeldFolder.ForServer(options);
+        using LocalServer server = Start(folder.Path, options.Listen);
+        Console.WriteLine(
+            $"Listening on port {server.Address.Port}; on this machine, join with --server {server.Address}"
+        );
+        signals.Token.WaitHandle.WaitOne();
+    }
+
+    public static LocalServer Start(string folder, IPEndPoint listen)
+    {
+        try
+        {
+            return LocalServer.Start(
+                new ServerOptions
+                {
+                    DataFolder = folder,
+                    Listen = listen,
+                    StaticFiles = ServedPictures.Find,
+                }
+            );
+        }
+        catch (Exception error) when (error is IOException or SocketException)
+        {
+            throw new LaunchException(
+                $"The server cannot listen on {listen}: {error.GetBaseException().Message.TrimEnd('.')}."
+            );
+        }
+        catch (DbException error)
+        {
+            throw new LaunchException($"The server cannot use its data in {folder}: {error.Message.TrimEnd('.')}.");
+        }
+    }
+}

@@ -1,0 +1,170 @@
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Quiverhall.Desktop.Rendering;
+
+/// <summary>Draws the engine's present state: camera by camera, first its meshes and then its canvases.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    readonly GL gl;
+    readonly GRContext skia;
+    readonly DrawList list = new();
+    readonly GpuCache<Mesh, GpuMesh> meshes;
+    readonly GpuCache<Size, SceneLayer> layers;
+    readonly GpuCache<Size, Surface> windowSurfaces;
+    readonly GpuCache<RenderTexture, CameraPicture> pictures;
+    readonly MeshPass meshPass;
+    readonly Compositor compositor;
+    ShadowMap? shadows;
+
+    internal FrameRenderer(GL gl)
+    {
+        this.gl = gl;
+        skia = GRContext.CreateGl() ?? throw new InvalidOperationException("Skia cannot draw on this OpenGL context.");
+        meshes = new(mesh => new GpuMesh(gl, mesh));
+        layers = new(size => new SceneLayer(gl, size));
+        windowSurfaces = new(size => Surface.OfWindow(gl, size));
+        pictures = new(texture => new CameraPicture(gl, skia, texture));
+        meshPass = new MeshPass(gl, meshes);
+        compositor = new Compositor(gl);
+    }
+
+    /// <summary>The meshes drawn for the last frame, shadows included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The frame as a PNG file of any size, whatever the window's.</summary>
+    public byte[] Capture(Size size)
+    {
+        gl.ResetState();
+        using var surface = Surface.Offscreen(gl, size);
+        Draw(surface, surface.Whole);
+        return surface.EncodePng(skia);
+    }
+
+    public void Dispose()
+    {
+        foreach (IDisposable part in (IDisposable[])[pictures, windowSurfaces, layers, meshes, meshPass, compositor])
+            part.Dispose();
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+    }
+
+    internal void DrawWindow(Size size, Rectangle frame) => Draw(windowSurfaces[size], frame);
+
+    void Draw(Surface target, Rectangle frame)
+    {
+        DrawCalls = 0;
+        for (int i = 0; i < RenderTexture.InUse.Count; i++)
+            Refresh(RenderTexture.InUse[i]);
+
+        Clear(target, Color.Black);
+        IReadOnlyList<Camera> cameras = Camera.All;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].Target is null)
+                DrawCamera(cameras[i], target, frame);
+        Paint(null, target, frame);
+
+        meshes.EndFrame();
+        meshPass.EndFrame();
+        compositor.EndFrame();
+        pictures.EndFrame(framesKept: 1);
+
+        // Dragging a window's corner passes through many sizes, each with large buffers.
+        layers.EndFrame(framesKept: 10);
+        windowSurfaces.EndFrame(framesKept: 10);
+    }
+
+    void Refresh(RenderTexture texture)
+    {
+        gl.ResetState();
+        CameraPicture picture = pictures[texture];
+        if (picture.Frame == texture.Frame || texture.Source is not { IsDestroyed: false } camera)
+            return;
+        picture.Frame = texture.Frame;
+        Clear(picture.Surface, Color.Clear);
+        DrawCamera(camera, picture.Surface, picture.Surface.Whole);
+    }
+
+    void Clear(Surface target, Color color, Rectangle? area = null)
+    {
+        gl.ResetState();
+        target.Bind();
+        if (area is { } part && part != target.Whole)
+            gl.Scissor(part);
+        gl.Fill(color);
+    }
+
+    void DrawCamera(Camera camera, Surface target, Rectangle frame)
+    {
+        camera.BeginDrawing();
+        list.Collect(camera);
+        if (camera.Backdrop == Backdrop.Color)
+            Clear(target, camera.Target is null ? camera.BackdropColor.WithAlpha(1) : camera.BackdropColor, frame);
+        if (CoveredArea(camera, frame.Size) is { IsEmpty: false } drawn)
+            DrawMeshes(camera, target, frame, drawn);
+        if (CanvasPainter.HasWork(camera))
+            Paint(camera, target, frame);
+        camera.EndDrawing();
+    }
+
+    // A bow or a few sparks laid over the view should not cost a whole screen of pixels.
+    Rectangle CoveredArea(Camera camera, Size size)
+    {
+        var whole = new Rectangle(default, size);
+        if (camera.Backdrop == Backdrop.Sky || camera.Blur.Amount > 0)
+            return whole;
+        Matrix4x4 viewProjection = camera.ViewProjection;
+        Rectangle covered = default;
+        foreach (ref readonly DrawItem item in list.Items)
+            covered = Pixels.Join(covered, Pixels.Covered(item.Mesh.Bounds, item.Pose * viewProjection, size));
+        if (covered.IsEmpty)
+            return covered;
+
+        // The wind moves things a little beyond their bounds.
+        covered.Inflate(size / 32);
+        return Rectangle.Intersect(covered, whole);
+    }
+
+    void DrawMeshes(Camera camera, Surface target, Rectangle frame, Rectangle drawn)
+    {
+        bool hasSky = camera.Backdrop == Backdrop.Sky;
+        gl.ResetState();
+        ShadowMap? cast = hasSky ? UpdateShadows(camera, Atmosphere.Current) : null;
+        SceneLayer layer = layers[frame.Size];
+        layer.Begin(hasSky ? Atmosphere.Current.HorizonColor : Color.Clear);
+        meshPass.Draw(list.Items, camera, cast);
+        DrawCalls += list.Items.Length;
+
+        gl.ResetState();
+        layer.Resolve(drawn);
+        compositor.Lay(layer.Resolved, target, frame, drawn, camera.Blur, isOpaque: hasSky);
+    }
+
+    ShadowMap? UpdateShadows(Camera camera, Atmosphere air)
+    {
+        if (air.ShadowArea is not { } area)
+            return null;
+        shadows ??= new ShadowMap(gl, meshes);
+        DrawCalls += shadows.Update(camera, area, air.ToSun);
+        return shadows;
+    }
+
+    /// <summary>Paints a camera's canvases or, without a camera, those that lie over everything.</summary>
+    void Paint(Camera? camera, Surface target, Rectangle frame)
+    {
+        gl.ResetState();
+        skia.ResetContext();
+        SKCanvas canvas = target.CanvasIn(skia);
+        int saved = canvas.Save();
+        canvas.Translate(frame.X, target.Size.Height - frame.Bottom);
+        canvas.ClipRect(SKRect.Create(frame.Width, frame.Height));
+        if (camera is null)
+            CanvasPainter.PaintOverlay(canvas, frame.Width, frame.Height);
+        else
+            CanvasPainter.Paint(canvas, frame.Width, frame.Height, camera);
+        canvas.RestoreToCount(saved);
+        skia.Flush();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Quiverhall.Desktop.Rendering;
+
+/// <summary>The graphics resources that stand for engine objects. Those that go unused for a while are freed.</summary>
+sealed class GpuCache<TKey, TResource>(Func<TKey, TResource> create) : IDisposable
+    where TKey : notnull
+    where TResource : IDisposable
+{
+    const int FramesKept = 240;
+
+    readonly Dictionary<TKey, (TResource Resource, int LastUse)> entries = [];
+    int frame;
+
+    public TResource this[TKey key]
+    {
+        get
+        {
+            TResource resource = entries.TryGetValue(key, out var entry) ? entry.Resource : create(key);
+            entries[key] = (resource, frame);
+            return resource;
+        }
+    }
+
+    public void EndFrame(int framesKept = FramesKept)
+    {
+        frame++;
+        foreach (var (key, entry) in entries)
+            if (frame - entry.LastUse > framesKept && entries.Remove(key))
+                entry.Resource.Dispose();
+    }
+
+    public void Dispose() => EndFrame(framesKept: 0);
+}

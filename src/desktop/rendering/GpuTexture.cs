@@ -1,0 +1,46 @@
+using Silk.NET.OpenGL;
+using Texture = Quiverhall.Engine.Ui.Texture;
+
+namespace Quiverhall.Desktop.Rendering;
+
+/// <summary>A texture's pixels in graphics memory, sent again whenever they have changed.</summary>
+sealed class GpuTexture(GL gl, Texture texture) : IDisposable
+{
+    readonly uint handle = gl.CreateTexture(new Size(texture.Width, texture.Height));
+    int? uploaded;
+
+    public void Bind(ShaderProgram program, string name, int unit)
+    {
+        program.SetTexture(name, unit, handle);
+        if (uploaded == texture.Version)
+            return;
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        gl.TexSubImage2D<byte>(
+            GLEnum.Texture2D,
+            0,
+            0,
+            0,
+            width,
+            height,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            Premultiplied()
+        );
+        gl.GenerateMipmap(GLEnum.Texture2D);
+        gl.SetTextureOption(GLEnum.TextureMinFilter, GLEnum.LinearMipmapLinear);
+        gl.SetTextureWrap(GLEnum.Repeat);
+        uploaded = texture.Version;
+    }
+
+    public void Dispose() => gl.DeleteTexture(handle);
+
+    // Filtering would otherwise bleed the colour of invisible pixels into edges.
+    byte[] Premultiplied()
+    {
+        byte[] pixels = texture.Rgba.ToArray();
+        for (int i = 0; i < pixels.Length; i += 4)
+        for (int channel = i; channel < i + 3; channel++)
+            pixels[channel] = (byte)(pixels[channel] * pixels[i + 3] / 255);
+        return pixels;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Reflection;
+using Quiverhall.Content;
+using Quiverhall.Server;
+using Quiverhall.Testing;
+
+namespace Quiverhall.Harness;
+
+/// <summary>The real game, with its real content and a real server on loopback, played on a virtual clock.</summary>
+public abstract class Journey : ScreenTest
+{
+    /// <summary>What the launch before left behind; only types that all load contexts share can carry it.</summary>
+    static (string Folder, DateTimeOffset Now)? earlier;
+
+    readonly string folder;
+    LocalServer? server;
+
+    protected Journey(Func<Host, Host>? adjust = null)
+        : base(host => Resumed(adjust?.Invoke(host) ?? host)) => folder = earlier?.Folder ?? TempFolder;
+
+    /// <summary>Served in place of the shipped remote parameters; set them before the launch.</summary>
+    protected Dictionary<string, string> RemoteParameters { get; } = [];
+
+    /// <summary>Started on first use. <c>Stop()</c> and <c>Restart()</c> keep its data and its address.</summary>
+    protected LocalServer Server =>
+        server ??= LocalServer.Start(
+            new ServerOptions
+            {
+                DataFolder = Path.Combine(folder, "server"),
+                Time = Time,
+                StaticFiles = ServedPictures.Find,
+                RemoteParameters = RemoteParameters,
+                ReportFault = fault => EngineLog.Error($"Server: {fault}"),
+            }
+        );
+
+    protected void Launch()
+    {
+        Network.Server = Server.Address;
+        GameBoot.Start();
+        Step();
+    }
+
+    /// <summary>Minimises the window, lets the time go by, and comes back.</summary>
+    protected void LeaveFor(TimeSpan span)
+    {
+        Lifecycle.SetInBackground(true);
+        Run(0.5f);
+        Time.Advance(span);
+        Step();
+        Lifecycle.SetInBackground(false);
+        Step();
+    }
+
+    /// <summary>Turns the date and time on, for game and server alike, without any time-out firing.</summary>
+    protected void PassTime(TimeSpan span)
+    {
+        Time.TurnCalendar(span);
+        Step();
+    }
+
+    /// <summary>
+    /// Quits, launches game and server anew on the same saves with no static state left, and goes on with
+    /// <paramref name="then"/>. That runs on a new copy of this test: it may use local numbers and texts from before, but
+    /// none of the old game's objects. Nothing of the journey may follow this call.
+    /// </summary>
+    /// <param name="killed">Ends the game without the chance to save.</param>
+    protected void Relaunch(Action then, TimeSpan after = default, bool killed = false)
+    {
+        if (!killed)
+            Runtime.Quit();
+        CleanUp();
+
+        var context = new FreshLoadContext();
+        try
+        {
+            MethodInfo resume =
+                context
+                    .Counterpart(typeof(Journey))
+                    .GetMethod(nameof(Resume), BindingFlags.Static | BindingFlags.NonPublic)
+                ?? throw new MissingMethodException(nameof(Resume));
+            resume.CreateDelegate<Action<Type, string, DateTimeOffset, Dictionary<string, string>, Action>>()(
+                context.Counterpart(GetType()),
+                folder,
+                Time.GetUtcNow() + after,
+                RemoteParameters,
+                then
+            );
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
+    protected override void CleanUp() => server?.Dispose();
+
+    static Host Resumed(Host host)
+    {
+        if (earlier is not var (folder, now))
+            return host;
+        (host.Time as VirtualTime)?.TurnCalendar(now - host.Time.GetUtcNow());
+        return host with { DataFolder = Path.Combine(folder, Path.GetFileName(host.DataFolder)), Seed = host.Seed + 1 };
+    }
+
+    static void Resume(Type test, string folder, DateTimeOffset now, Dictionary<string, string> parameters, Action then)
+    {
+        earlier = (folder, now);
+        using Journey journey =
+            Activator.CreateInstance(test) as Journey ?? throw new MissingMethodException(test.Name);
+        foreach (var (name, value) in parameters)
+            journey.RemoteParameters[name] = value;
+        journey.Launch();
+        Continuation.Carry(then, journey)();
+    }
+}

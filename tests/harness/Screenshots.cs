@@ -1,0 +1,38 @@
+using System.Drawing;
+using Quiverhall.Desktop.Window;
+
+namespace Quiverhall.Harness;
+
+/// <summary>Draws frames with the game's own renderer, when the environment names a folder for them.</summary>
+public static class Screenshots
+{
+    public const string FolderVariable = "QUIVERHALL_SCREENS";
+
+    static readonly Size PictureSize = new(810, 1440);
+
+    public static void Save(string name)
+    {
+        if (Environment.GetEnvironmentVariable(FolderVariable) is not { Length: > 0 } folder)
+            return;
+        Files.Write(Path.Combine(folder, $"{name}.png"), Capture());
+    }
+
+    /// <summary>The present frame as a PNG file. It needs a display.</summary>
+    public static byte[] Capture(Size? size = null) => InWindow(window => window.Renderer.Capture(size ?? PictureSize));
+
+    /// <summary>Opens a hidden window for a moment.</summary>
+    public static T InWindow<T>(Func<GameWindow, T> use)
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+            throw new InvalidOperationException(
+                "This test draws in a window: run it through ./test, which brings a screen."
+            );
+
+        // A process has one window, and tests in different load contexts share no static field to lock on.
+        lock (AppDomain.CurrentDomain)
+        {
+            using var window = GameWindow.OpenHidden();
+            return use(window);
+        }
+    }
+}
