@@ -4,6 +4,7 @@ using Quiverhall.Server.GameHost;
 using Quiverhall.Server.Messaging;
 using Quiverhall.Server.Multiplayer;
 using Quiverhall.Server.Rooms;
+using Quiverhall.Server.Sdk;
 using Quiverhall.Server.Storage;
 using Quiverhall.Server.Web;
 
@@ -75,6 +76,13 @@ public sealed class LocalServer : IDisposable
         new MultiplayerService(database, sessions, inboxes, options).Map(routes);
         new MessageSocketService(inboxes, session => database.Transact(() => sessions.PlayerOf(session))).Map(routes);
         new RoomHub(options, Tuning.Shipped.Region).Map(routes);
+
+        new RegionService(options.Country).Map(routes);
+        new ConsentService(database).Map(routes);
+        new ReportService(options.Reported).Map(routes);
+        new RedeemService(database, options.Keys, Tuning.Shipped.RedeemCodes).Map(routes);
+        new SocialService(database).Map(routes);
+        DocumentService.Map(routes);
     }
 
     sealed record Running(WebHost Host, Database Database);

@@ -26,6 +26,12 @@ public sealed record ServerOptions
     /// <summary>Remote parameters to serve in place of, or beside, the shipped ones.</summary>
     public IReadOnlyDictionary<string, string> RemoteParameters { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>The country that every device is told it is in. A European one makes the game ask for consent.</summary>
+    public string Country { get; init; } = "US";
+
+    /// <summary>Hears the path and the contents of each analytics batch and advert report. It is called from any thread.</summary>
+    public Action<string, string> Reported { get; init; } = (_, _) => { };
+
     public ServiceKeys Keys { get; init; } = ServiceKeys.Shipped;
 
     /// <summary>Hears of faults in the server itself; a refused request is not one. It is called from any thread.</summary>

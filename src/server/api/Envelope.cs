@@ -17,7 +17,14 @@ static class Envelope
             async context =>
             {
                 string? body = await context.ReadText(maxBodyBytes);
-                await context.ReplyJson(Wrap(() => perform(context.RouteText("operation"), Form.Parse(body))));
+                await context.ReplyJson(
+                    Wrap(() =>
+                        perform(
+                            context.RouteText("operation"),
+                            Form.TryParse(body) ?? throw new Refusal(ErrorCode.WrongInput)
+                        )
+                    )
+                );
             }
         );
 

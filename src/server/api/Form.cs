@@ -13,11 +13,11 @@ sealed class Form
 
     Form(ILookup<string, string> fields) => this.fields = fields;
 
-    /// <summary>Reads the body whatever its content type; null stands for a body that could not be read.</summary>
-    public static Form Parse(string? body)
+    /// <summary>Reads a body whatever its content type. Null when there is none or it has too many fields.</summary>
+    public static Form? TryParse(string? body)
     {
         if (body is null || body.AsSpan().Count('&') >= MaxFields)
-            throw new Refusal(ErrorCode.WrongInput);
+            return null;
         var pairs = body.Split('&', StringSplitOptions.RemoveEmptyEntries).Select(field => field.Split('=', 2));
         return new Form(
             pairs.ToLookup(

@@ -11,6 +11,7 @@ public sealed record ServiceKeys
     public required string ApplicationId { get; init; }
     public required string ApplicationCode { get; init; }
     public required string RewardSalt { get; init; }
+    public required string RedeemKey { get; init; }
 
     public override string ToString() => nameof(ServiceKeys);
 }

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Quiverhall.Server;
 
-/// <summary>Reads the JSON files of the settings folder, which the build embeds in the server.</summary>
+/// <summary>Reads the settings and pages that the build embeds in the server.</summary>
 static class ShippedSettings
 {
     static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
@@ -11,11 +11,16 @@ static class ShippedSettings
         RespectRequiredConstructorParameters = true,
     };
 
-    public static T Read<T>(string fileName)
+    public static T Read<T>(string fileName) =>
+        JsonSerializer.Deserialize<T>(Text(fileName), Format)
+        ?? throw new InvalidDataException($"{fileName} is empty.");
+
+    public static string Text(string fileName)
     {
-        using Stream file =
+        using var file = new StreamReader(
             typeof(ShippedSettings).Assembly.GetManifestResourceStream(fileName)
-            ?? throw new FileNotFoundException("The server was built without this settings file.", fileName);
-        return JsonSerializer.Deserialize<T>(file, Format) ?? throw new InvalidDataException($"{fileName} is empty.");
+                ?? throw new FileNotFoundException("The server was built without this file.", fileName)
+        );
+        return file.ReadToEnd();
     }
 }

@@ -8,6 +8,7 @@ sealed record Tuning(
     int LeagueGroupSize,
     int PlayersPerLeagueGroup,
     LeagueTuning[] Leagues,
+    RedeemCode[] RedeemCodes,
     RivalTuning Rivals
 )
 {
@@ -24,6 +25,9 @@ sealed record ArenaTuning(int RequiredTrophies, int MaxTrophies, int WinTrophies
 sealed record LeagueTuning(string Name, int FromLevel, int BestRivalWins, LeaguePrize[] Prizes);
 
 sealed record LeaguePrize(int UpToRank, string Chest);
+
+/// <param name="Uses">How often it works on one server, since a request names no player; 0 switches it off.</param>
+sealed record RedeemCode(string Code, int Uses, Dictionary<string, int> Rewards);
 
 /// <param name="EquipmentByArena">The bows shown in a profile, as the game's inventory texts.</param>
 sealed record RivalTuning(

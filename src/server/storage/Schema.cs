@@ -51,6 +51,12 @@ static class Schema
             PRIMARY KEY (player, week));
         CREATE INDEX IF NOT EXISTS league_groups ON league_weeks (week, league, chunk);
 
+        CREATE TABLE IF NOT EXISTS consents (
+            app TEXT NOT NULL, user TEXT NOT NULL, given INTEGER NOT NULL, PRIMARY KEY (app, user));
+        CREATE TABLE IF NOT EXISTS redemptions (code TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS profiles (fingerprint TEXT PRIMARY KEY, contents TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS social_users (id TEXT PRIMARY KEY, name TEXT NOT NULL);
+
         COMMIT;
         """;
 }

@@ -1,0 +1,39 @@
+using Quiverhall.Server.Api;
+using Quiverhall.Server.Storage;
+using Quiverhall.Server.Web;
+
+namespace Quiverhall.Server.Sdk;
+
+/// <summary>The social network's friend graph: all who sign in on one server are friends.</summary>
+sealed class SocialService(Database database)
+{
+    const int MaxBodyBytes = 4096;
+    const int MaxFriends = 100;
+
+    public void Map(IEndpointRouteBuilder routes) => routes.MapPost("/social/users", Join);
+
+    async Task Join(HttpContext context)
+    {
+        Form? form = Form.TryParse(await context.ReadText(MaxBodyBytes));
+        // Ids travel on in comma-separated lists.
+        if (
+            form?.All("id").LastOrDefault() is not { Length: > 0 and <= 64 } id
+            || id.Contains(',')
+            || form.All("name").LastOrDefault() is not { Length: <= 128 } name
+        )
+        {
+            await context.ReplyStatus(StatusCodes.Status400BadRequest);
+            return;
+        }
+
+        var friends = database.Transact(() =>
+        {
+            database.Execute($"INSERT OR REPLACE INTO social_users VALUES ({id}, {name})");
+            return database.Query(
+                $"SELECT * FROM social_users WHERE id <> {id} ORDER BY rowid DESC LIMIT {MaxFriends}",
+                row => new JsonObject { ["id"] = row.Text("id"), ["name"] = row.Text("name") }
+            );
+        });
+        await context.ReplyJson(new JsonObject { ["data"] = friends.ToJsonArray() });
+    }
+}
