@@ -67,7 +67,7 @@ public sealed partial class RoomClient(RoomService service)
     /// <param name="version">Only clients of the same version meet.</param>
     public void Connect(string version) => Open(ClientState.Connecting, version);
 
-    /// <summary>Sends what is queued, gives up the seat if the link still lives, and raises no event ever after.</summary>
+    /// <summary>Sends what is queued, gives up the seat if the link still lives, and raises nothing more for that link.</summary>
     public void Disconnect()
     {
         if (link is { } parting)

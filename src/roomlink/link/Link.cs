@@ -15,7 +15,7 @@ sealed class Link
 
     readonly RoomService service;
     readonly Lock gate = new();
-    readonly ClientWebSocket socket = new() { Options = { KeepAliveInterval = TimeSpan.Zero } };
+    readonly ClientWebSocket socket = new() { Options = { KeepAliveInterval = TimeSpan.Zero, Proxy = null } };
     readonly Channel<Batch> outbox = Channel.CreateUnbounded<Batch>();
     readonly Queue<Batch> unconfirmed = [];
     readonly ConcurrentQueue<Message> inbox = [];

@@ -1,0 +1,87 @@
+namespace Quiverhall.Server.Tests;
+
+public class AccountTests : ServerTest
+{
+    [Fact]
+    public async Task DescribesTheCalendarAndOneEntryForEachArena()
+    {
+        Archer archer = await Archer.Register(this);
+
+        Reply info = await archer.Ask("GetApplicationInfo");
+        Reply[] arenas = (await archer.Ask("GetArenasTrophies"))["AATrp"].Items;
+
+        int[] bounds = [0, 100, 300, 600, 1000, 1500];
+        Assert.Equal(bounds, info["DartsConfig/LowRanges"].Items.Select(bound => bound.Number));
+        Assert.Equal(bounds, info["ArcheryConfig/AAInfo"].Items.Select(arena => arena["ReqTrp"].Number));
+        Assert.Equal([true, false, false, false, false, false], arenas.Select(arena => arena["Unlocked"].Flag));
+        Assert.Equal(TimeSpan.FromDays(5.5).TotalSeconds, info["Config/EndOfTime"].Number);
+        Assert.Matches(@"^\d+(,\d+)+$", info["Config/Leagues"].Text);
+    }
+
+    [Fact]
+    public async Task ARepeatedRegistrationMakesOneAccount()
+    {
+        Archer archer = await Archer.Register(this);
+
+        Reply first = await archer.Send("GetGuestId", "stamp");
+        Reply again = await archer.Send("GetGuestId", "stamp");
+
+        Assert.Equal(first.Data["GId"].Text, again.Data["GId"].Text);
+    }
+
+    [Fact]
+    public async Task FriendsSeeWhatWasLastSentButNotTheCloudSavesId()
+    {
+        Archer marian = await Archer.Register(this, "Marian", ("AD", """-1|||{"A":4,"S":{"W":2,"CI":"Yew-1"},"DP":"private"}"""));
+        await Archer.Register(this, "Guy", ("FId", "guy"));
+        Archer robin = await Archer.Register(this);
+        await marian.Ask("SetPlayerData", ("FId", "marian"), ("Ulvl", "3"));
+        await marian.PlayBot();
+        await robin.Ask("SetPlayerData", ("FId", "robin"), ("Fs", "marian,nobody"));
+        await robin.Ask("SetPlayerData", ("Co", "GB"));
+        async Task<Reply[]> Friends() => (await robin.Ask("GetFriendsHighscores", ("C", "trophies")))["Hs"].Items;
+
+        Reply[] rows = await Friends();
+        Assert.Equal([marian.Id, robin.Id], rows.Select(row => row["Id"].Text));
+        Assert.Equal(("Marian", 3, "offline"), (rows[0]["N"].Text, rows[0]["Lvl"].Number, rows[0]["USt"].Text));
+        Assert.Equal("""-1|||{"A":4,"S":{"W":2,"CI":"Yew-1"},"DP":null}""", rows[0]["UD"].Text);
+
+        using ChannelSocket online = await marian.Listen();
+        await marian.Ask("SetStatus", ("Us", "playing"));
+        Assert.Equal("playing", (await Friends())[0]["USt"].Text);
+
+        await robin.Ask("SetPlayerData", ("FId", ""));
+        Assert.Single(await Friends());
+    }
+
+    [Theory]
+    [InlineData("auth", "wrong", "101")]
+    [InlineData("Ap", "another game", "200")]
+    [InlineData("sessid", "", "105")]
+    [InlineData("P", "", "102")]
+    [InlineData("P", "g_1' OR '1'='1", "300")]
+    [InlineData("Ulvl", "NaN", "100")]
+    [InlineData("Ulvl", "-1", "100")]
+    [InlineData("AD", "-1|||{broken", "100")]
+    [InlineData("AD", """-1|||{"A":null}""", "100")]
+    [InlineData("AD", """-1|||{"S":{"W":1.5}}""", "100")]
+    [InlineData("AD", """-1|||{"S":{"CI":7}}""", "100")]
+    public async Task RefusesABadFieldAndChangesNothing(string field, string value, string code)
+    {
+        Archer archer = await Archer.Register(this);
+
+        Assert.Equal(code, (await archer.Send("SetPlayerData", ("SHP", "changed"), (field, value))).Error);
+        Assert.Equal("", (await archer.Ask("SetPlayerData"))["SHP"].Text);
+    }
+
+    [Fact]
+    public async Task RefusesHugeFieldsAndOperationsOfOtherGamesWithoutKeepingHalfOfIt()
+    {
+        Archer archer = await Archer.Register(this);
+
+        Assert.Equal("100", (await archer.Send("SetPlayerData", ("Nnam", new string('n', 400_000)))).Error);
+        Assert.Equal("100", (await archer.Send("SetPlayerData", ("SHP", "changed"), ("Fs", new string('f', 40_000)))).Error);
+        Assert.Equal("200", (await archer.Send("CreateClan")).Error);
+        Assert.Equal("", (await archer.Ask("SetPlayerData"))["SHP"].Text);
+    }
+}
