@@ -164,7 +164,7 @@ public sealed partial class RoomClient
     {
         isJoinAnswered = true;
         LocalPlayer.Id = entered.Players[^1].Actor;
-        Room = new Room(entered, LocalPlayer, Send);
+        Room = new Room(entered, LocalPlayer, SendFor);
         State = ClientState.InRoom;
         JoinedRoom?.Invoke();
     }

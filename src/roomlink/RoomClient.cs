@@ -213,6 +213,13 @@ public sealed partial class RoomClient(RoomService service)
             Send(call);
     }
 
+    // A caller may still hold a room that was left; the service would take its word for a breach of protocol.
+    void SendFor(Room room, Message change)
+    {
+        if (room == Room)
+            Send(change);
+    }
+
     void Send(Message message)
     {
         // What a client says of a room is what the service would say back, so offline it simply hears itself.

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Quiverhall.Server.Api;
 using Quiverhall.Server.GameHost;
 using Quiverhall.Server.Messaging;
@@ -15,6 +16,7 @@ public sealed class LocalServer : IDisposable
 {
     readonly ServerOptions options;
     Running? running;
+    Socket? placeholder;
 
     LocalServer(ServerOptions options)
     {
@@ -32,22 +34,29 @@ public sealed class LocalServer : IDisposable
     /// <exception cref="IOException">The port is taken.</exception>
     public static LocalServer Start(ServerOptions options) => new(options);
 
-    /// <summary>Cuts every connection and closes the database. Whatever was acknowledged is already stored.</summary>
+    /// <summary>Cuts every connection and refuses new ones. Whatever was acknowledged is already stored.</summary>
     public void Stop()
     {
-        running?.Host.Dispose();
-        running?.Database.Dispose();
-        running = null;
+        Dispose();
+        // Bound but not listening: callers are refused, and nobody else is handed the port in the meantime.
+        placeholder = new Socket(options.Listen.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        placeholder.Bind(options.Listen);
     }
 
     /// <summary>Starts afresh from the stored data, at the same address.</summary>
     public void Restart()
     {
-        Stop();
+        Dispose();
         running = Launch(options);
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        running?.Host.Dispose();
+        running?.Database.Dispose();
+        placeholder?.Dispose();
+        (running, placeholder) = (null, null);
+    }
 
     static Running Launch(ServerOptions options)
     {

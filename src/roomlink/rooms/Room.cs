@@ -5,10 +5,10 @@ namespace Quiverhall.RoomLink;
 /// <summary>The room that the client is in, as last heard. Changes apply here at once and then reach every player.</summary>
 public sealed class Room
 {
-    readonly Action<Message> send;
+    readonly Action<Room, Message> send;
     readonly List<RoomPlayer> players;
 
-    internal Room(Entered entry, RoomPlayer localPlayer, Action<Message> send)
+    internal Room(Entered entry, RoomPlayer localPlayer, Action<Room, Message> send)
     {
         this.send = send;
         Name = entry.Name;
@@ -38,13 +38,13 @@ public sealed class Room
     public bool IsOpen
     {
         get => Access.IsOpen;
-        set => send(Access = Access with { IsOpen = value });
+        set => send(this, Access = Access with { IsOpen = value });
     }
 
     public bool IsVisible
     {
         get => Access.IsVisible;
-        set => send(Access = Access with { IsVisible = value });
+        set => send(this, Access = Access with { IsVisible = value });
     }
 
     internal Access Access { get; set; }
@@ -55,12 +55,12 @@ public sealed class Room
 
     public void SetProperty(string name, object? value)
     {
-        send(new RoomProperties(new() { [name] = value }));
+        send(this, new RoomProperties(new() { [name] = value }));
         Table[name] = value;
     }
 
     /// <summary>Takes effect when the service announces it.</summary>
-    public void SetMaster(RoomPlayer player) => send(new Master(player.Id));
+    public void SetMaster(RoomPlayer player) => send(this, new Master(player.Id));
 
     internal void Add(RoomPlayer player) => players.Add(player);
 

@@ -10,6 +10,8 @@ sealed class WebHost : IDisposable
 {
     const int MaxConnections = 2000;
 
+    static readonly TimeSpan DeadSocketCheck = TimeSpan.FromMinutes(2);
+
     readonly WebApplication app;
 
     WebHost(WebApplication app, Uri address)
@@ -26,7 +28,9 @@ sealed class WebHost : IDisposable
         try
         {
             app.Use((context, next) => Guard(context, next, options.ReportFault));
-            app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.Zero });
+            app.UseWebSockets(
+                new WebSocketOptions { KeepAliveInterval = DeadSocketCheck, KeepAliveTimeout = DeadSocketCheck }
+            );
             mapServices(app);
             Await(() => app.StartAsync());
             return new WebHost(app, Reachable(options.Listen.Address, new Uri(app.Urls.First()).Port));

@@ -52,7 +52,9 @@ public class GameHostTests : ServerTest, IAsyncLifetime
 
         using var response = await Http.PostAsync(At("/host/api/GetDatapoint"), FormOf(Signed([("DataPoint", point)])));
 
-        using var unpacked = new StreamReader(new GZipStream(await response.Content.ReadAsStreamAsync(), CompressionMode.Decompress));
+        using var unpacked = new StreamReader(
+            new GZipStream(await response.Content.ReadAsStreamAsync(), CompressionMode.Decompress)
+        );
         Assert.Equal(["gzip"], response.Content.Headers.ContentEncoding);
         Assert.Equal(5000, Reply.Parse(await unpacked.ReadToEndAsync()).Data["Contents/notes"].Text.Length);
     }
@@ -63,7 +65,8 @@ public class GameHostTests : ServerTest, IAsyncLifetime
         string other = await NewPoint();
         (string, string)[] alias = [("DataPointXType", "game_services_3"), ("DataPointXId", "alias_cloud_1")];
         Task<Reply> Find() => Send("GetDatapoint", [.. alias, ("RetMode", "none")]);
-        Task<Reply> Manage(string id, string mode) => Send("ManageDatapointAlias", [("DataPoint", id), .. alias, ("UpdateMode", mode)]);
+        Task<Reply> Manage(string id, string mode) =>
+            Send("ManageDatapointAlias", [("DataPoint", id), .. alias, ("UpdateMode", mode)]);
 
         Assert.Equal("801", (await Find()).Error);
         await Manage(point, "Add");
@@ -115,15 +118,20 @@ public class GameHostTests : ServerTest, IAsyncLifetime
     (string, string)[] Update(string contents) =>
         [("DataPoint", point), ("UpdateMode", "full"), ("RetMode", "signatures"), ("Contents", contents)];
 
-    Task<Reply> Send(string operation, params (string, string)[] fields) => Post("/host/api/" + operation, Signed(fields));
+    Task<Reply> Send(string operation, params (string, string)[] fields) =>
+        Post("/host/api/" + operation, Signed(fields));
 
     Task<Reply> PostPacked(byte[] body)
     {
         Http.DefaultRequestHeaders.TransferEncodingChunked = true;
-        return Post("/host/api/UpdateDatapoint", new ByteArrayContent(body) { Headers = { ContentEncoding = { "gzip" } } });
+        return Post(
+            "/host/api/UpdateDatapoint",
+            new ByteArrayContent(body) { Headers = { ContentEncoding = { "gzip" } } }
+        );
     }
 
-    (string, string)[] Signed((string, string)[] fields) => [("AppID", "game"), ("sessid", session), .. fields, .. Signature()];
+    (string, string)[] Signed((string, string)[] fields) =>
+        [("AppID", "game"), ("sessid", session), .. fields, .. Signature()];
 
     static (string, string)[] Signature()
     {

@@ -11,13 +11,17 @@ public class MessageSocketTests : ServerTest
         Archer robin = await Archer.Register(this);
         Archer guy = await Archer.Register(this);
         using ChannelSocket socket = await ChannelSocket.Open(this, guy.Session);
-        async Task<string> Status(string topic, string name, string payload = "{}") => (await socket.Push(topic, name, payload))["status"].Text;
+        async Task<string> Status(string topic, string name, string payload = "{}") =>
+            (await socket.Push(topic, name, payload))["status"].Text;
 
         Assert.Equal("ok", await Status("health", "phx_join"));
         Assert.Equal("error", await Status("lobby", "phx_join"));
         Assert.Equal("error", await Status("user:" + robin.Id, "phx_join"));
         Assert.Equal("error", await Status("user:" + robin.Id, "phx_join", $$"""{"sessid":"{{robin.Id}}"}"""));
-        Assert.Equal("error", await Status("user:" + robin.Id, "send_firebase_message", Message(guy, """{"type":"text"}""")));
+        Assert.Equal(
+            "error",
+            await Status("user:" + robin.Id, "send_firebase_message", Message(guy, """{"type":"text"}"""))
+        );
         Assert.Equal("ok", await Status("user:" + robin.Id, "phx_join", $$"""{"sessid":"{{robin.Session}}"}"""));
     }
 
@@ -36,7 +40,11 @@ public class MessageSocketTests : ServerTest
 
         Reply message = Assert.Single(await receiver.TakeMessages());
         Assert.Equal((robin.Id, true), (message["id"].Text, message["result"].Flag));
-        Reply acknowledged = await receiver.Push("user:" + marian.Id, "message_received", $$"""{"timestamp":{{message["timestamp"]}}}""");
+        Reply acknowledged = await receiver.Push(
+            "user:" + marian.Id,
+            "message_received",
+            $$"""{"timestamp":{{message["timestamp"]}}}"""
+        );
         Assert.Equal("ok", acknowledged["status"].Text);
 
         await receiver.Push("user:" + marian.Id, "phx_leave");

@@ -32,7 +32,11 @@ public class AccountTests : ServerTest
     [Fact]
     public async Task FriendsSeeWhatWasLastSentButNotTheCloudSavesId()
     {
-        Archer marian = await Archer.Register(this, "Marian", ("AD", """-1|||{"A":4,"S":{"W":2,"CI":"Yew-1"},"DP":"private"}"""));
+        Archer marian = await Archer.Register(
+            this,
+            "Marian",
+            ("AD", """-1|||{"A":4,"S":{"W":2,"CI":"Yew-1"},"DP":"private"}""")
+        );
         await Archer.Register(this, "Guy", ("FId", "guy"));
         Archer robin = await Archer.Register(this);
         await marian.Ask("SetPlayerData", ("FId", "marian"), ("Ulvl", "3"));
@@ -80,7 +84,10 @@ public class AccountTests : ServerTest
         Archer archer = await Archer.Register(this);
 
         Assert.Equal("100", (await archer.Send("SetPlayerData", ("Nnam", new string('n', 400_000)))).Error);
-        Assert.Equal("100", (await archer.Send("SetPlayerData", ("SHP", "changed"), ("Fs", new string('f', 40_000)))).Error);
+        Assert.Equal(
+            "100",
+            (await archer.Send("SetPlayerData", ("SHP", "changed"), ("Fs", new string('f', 40_000)))).Error
+        );
         Assert.Equal("200", (await archer.Send("CreateClan")).Error);
         Assert.Equal("", (await archer.Ask("SetPlayerData"))["SHP"].Text);
     }

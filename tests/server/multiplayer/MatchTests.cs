@@ -10,7 +10,9 @@ public class MatchTests : ServerTest
         Archer archer = await Archer.Register(this);
         var won = Archer.Result(await archer.DrawBot(), "me");
 
-        Reply[] copies = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => archer.Send("ReportArcheryBattleResult", "stamp", won)));
+        Reply[] copies = await Task.WhenAll(
+            Enumerable.Range(0, 4).Select(_ => archer.Send("ReportArcheryBattleResult", "stamp", won))
+        );
         Crash();
         await archer.Ask("ReportArcheryBattleResult", won);
 
@@ -71,10 +73,28 @@ public class MatchTests : ServerTest
         Assert.Equal(["Play", first.Id, "Marian", "eu", Archer.FirstArena], Texts(match, "A", "O", "N", "Rg", "C"));
         Reply message = Assert.Single(await socket.TakeMessages());
         Assert.Equal(
-            ["random", match["R"].Text, Archer.FirstArena, "eu", first.Id, second.Id, "Robin", """-1|||{"A":2}""", "latest"],
+            [
+                "random",
+                match["R"].Text,
+                Archer.FirstArena,
+                "eu",
+                first.Id,
+                second.Id,
+                "Robin",
+                """-1|||{"A":2}""",
+                "latest",
+            ],
             Texts(message, "type", "room", "category", "region", "receiver", "id", "name", "ud", "ReqId")
         );
-        string[] points = ["pa_add_pts", "opp_current_points", "my_win_points", "my_loose_points", "opponent_win_points", "opponent_loose_points"];
+        string[] points =
+        [
+            "pa_add_pts",
+            "opp_current_points",
+            "my_win_points",
+            "my_loose_points",
+            "opponent_win_points",
+            "opponent_loose_points",
+        ];
         Assert.Equal([0, 30, 30, 10, 30, 10], points.Select(key => message[key].Number));
 
         await first.Ask("ReportArcheryBattleResult", Archer.Result(match, "me"));
@@ -121,14 +141,24 @@ public class MatchTests : ServerTest
         Archer robin = await Archer.Register(this);
         Archer marian = await Archer.Register(this, "Marian");
         using ChannelSocket socket = await marian.Listen();
-        Task<Reply> Invite(string id) => robin.Send("NotifyFriend", ("O", id), ("Rid", "glade"), ("C", "Friendly__2__1"));
+        Task<Reply> Invite(string id) =>
+            robin.Send("NotifyFriend", ("O", id), ("Rid", "glade"), ("C", "Friendly__2__1"));
 
         Reply reply = (await Invite(marian.Id)).Data;
 
         Assert.Equal(["glade", "Friendly__2__1", marian.Id], Texts(reply, "R", "C", "O"));
         Assert.Equal(
             ["direct", "request", "glade", "Friendly__2__1", "eu", robin.Id, "Robin"],
-            Texts(Assert.Single(await socket.TakeMessages()), "type", "request", "room", "category", "region", "id", "name")
+            Texts(
+                Assert.Single(await socket.TakeMessages()),
+                "type",
+                "request",
+                "room",
+                "category",
+                "region",
+                "id",
+                "name"
+            )
         );
         Assert.Equal("430", (await Invite("r_001")).Error);
         Assert.Equal("408", (await Invite(robin.Id)).Error);

@@ -36,7 +36,9 @@ public class RankingTests : ServerTest
         await archer.PlayBot();
 
         Reply unassigned = await archer.Ask("ManageLeagueLevel");
-        Assert.False(unassigned["LC"].Exists || unassigned["Lwr"].Exists || (await archer.Ask("SetPlayerData"))["CL"].Exists);
+        Assert.False(
+            unassigned["LC"].Exists || unassigned["Lwr"].Exists || (await archer.Ask("SetPlayerData"))["CL"].Exists
+        );
         Assert.Empty((await archer.Ask("GetLeagueList"))["Ll"].Items);
 
         Reply assigned = (await archer.Ask("ManageLeagueLevel", ("Lvl", "2")))["LC"];
@@ -49,7 +51,10 @@ public class RankingTests : ServerTest
         Reply afterwards = await archer.Ask("ManageLeagueLevel");
         Reply[] finalList = (await archer.Ask("GetLeagueList", ("WA", "3")))["Ll"].Items;
         Assert.False(afterwards["LC"].Exists || (await archer.Ask("SetPlayerData"))["CL"].Exists);
-        Assert.Equal((2, 35, assigned["Wk"].Number), (afterwards["Lwr/CL"].Number, afterwards["Lwr/S"].Number, afterwards["Lwr/Wk"].Number));
+        Assert.Equal(
+            (2, 35, assigned["Wk"].Number),
+            (afterwards["Lwr/CL"].Number, afterwards["Lwr/S"].Number, afterwards["Lwr/Wk"].Number)
+        );
         Assert.Equal(archer.Id, finalList[afterwards["Lwr/Rk"].Number - 1]["Id"].Text);
         Assert.Equal(5, (await archer.Ask("ManageLeagueLevel", ("Lvl", "9")))["LC/CL"].Number);
     }

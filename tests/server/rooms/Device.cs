@@ -10,7 +10,14 @@ sealed class Device
 
     public Device(Func<Uri> address, TimeProvider time)
     {
-        Client = new RoomClient(new RoomService(address) { Time = time, LinkTime = Beats, Hold = Hold });
+        Client = new RoomClient(
+            new RoomService(address)
+            {
+                Time = time,
+                LinkTime = Beats,
+                Hold = Hold,
+            }
+        );
         Client.JoinedRoom += () => events.Add("joined " + string.Join(',', Room.Players.Select(player => player.Id)));
         Client.JoinRoomFailed += _ => events.Add("refused");
         Client.CreateRoomFailed += _ => events.Add("not created");

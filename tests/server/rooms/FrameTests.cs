@@ -8,8 +8,18 @@ public class FrameTests
 {
     static readonly byte[][] Sound =
     [
-        Frames.Write(new Call(1, 2, 3, "Shot", [1.5f, "é", new[] { 1, 2 }, new object?[] { null, new CustomValue(65, [9]) }])),
-        Frames.Write(new Enter(Entry.Random, "C0 = 1", new RoomOptions { LobbyProperties = ["C0"] }, "token", new() { ["ping"] = 3 })),
+        Frames.Write(
+            new Call(1, 2, 3, "Shot", [1.5f, "é", new[] { 1, 2 }, new object?[] { null, new CustomValue(65, [9]) }])
+        ),
+        Frames.Write(
+            new Enter(
+                Entry.Random,
+                "C0 = 1",
+                new RoomOptions { LobbyProperties = ["C0"] },
+                "token",
+                new() { ["ping"] = 3 }
+            )
+        ),
     ];
 
     [Fact]

@@ -4,7 +4,12 @@ namespace Quiverhall.Server.Tests;
 
 public class LobbyFilterTests
 {
-    static readonly Dictionary<string, object?> Room = new() { ["C0"] = 5, ["C1"] = -2, ["C3"] = "it's" };
+    static readonly Dictionary<string, object?> Room = new()
+    {
+        ["C0"] = 5,
+        ["C1"] = -2,
+        ["C3"] = "it's",
+    };
 
     [Theory]
     [InlineData("", true)]

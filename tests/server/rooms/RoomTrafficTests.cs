@@ -11,9 +11,27 @@ public class RoomTrafficTests : RoomTest
     public async Task CallsArriveInOrderWithTheirExactTypes()
     {
         await Meet();
-        object?[] values = [null, true, (byte)1, (short)1, 1, 1L, 1f, 1d, "é", Vector3.UnitY, Quaternion.Identity, new Version(1, 2)];
+        object?[] values =
+        [
+            null,
+            true,
+            (byte)1,
+            (short)1,
+            1,
+            1L,
+            1f,
+            1d,
+            "é",
+            Vector3.UnitY,
+            Quaternion.Identity,
+            new Version(1, 2),
+        ];
         foreach (Device device in (Device[])[First, Second])
-            device.Client.CustomTypes.Register<Version>(65, version => [(byte)version.Major, (byte)version.Minor], bytes => new(bytes[0], bytes[1]));
+            device.Client.CustomTypes.Register<Version>(
+                65,
+                version => [(byte)version.Major, (byte)version.Minor],
+                bytes => new(bytes[0], bytes[1])
+            );
         var received = new List<RemoteCall>();
         Second.Client.CallReceived += received.Add;
 
@@ -65,7 +83,12 @@ public class RoomTrafficTests : RoomTest
         Time.Advance(TimeSpan.FromDays(30));
         object? seen = null;
         Second.Client.JoinedRoom += () =>
-            seen = (Second.Room.MasterId, Second.Room.Properties["wind"], Second.Room.Players[0].Properties["ping"], Second.Client.ServerTimestamp);
+            seen = (
+                Second.Room.MasterId,
+                Second.Room.Properties["wind"],
+                Second.Room.Players[0].Properties["ping"],
+                Second.Client.ServerTimestamp
+            );
 
         await Second.Join();
 
@@ -80,7 +103,8 @@ public class RoomTrafficTests : RoomTest
         await Meet();
         var changes = new List<string>();
         foreach (Device device in (Device[])[First, Second])
-            device.Client.PlayerPropertiesChanged += (player, changed) => changes.Add($"{player.Id} {changed["player_name"]}");
+            device.Client.PlayerPropertiesChanged += (player, changed) =>
+                changes.Add($"{player.Id} {changed["player_name"]}");
 
         Second.Client.SetPlayerProperty("player_name", "Marian");
         Second.Room.SetMaster(Second.Client.LocalPlayer);
@@ -95,7 +119,13 @@ public class RoomTrafficTests : RoomTest
     public async Task ARandomJoinSeesOnlyListedPropertiesOfRoomsOfItsOwnLobbyAndVersion()
     {
         await First.Connect();
-        var options = new RoomOptions { Lobby = "duels", MaxPlayers = 2, Properties = new() { ["C0"] = 5, ["C1"] = 1 }, LobbyProperties = ["C0"] };
+        var options = new RoomOptions
+        {
+            Lobby = "duels",
+            MaxPlayers = 2,
+            Properties = new() { ["C0"] = 5, ["C1"] = 1 },
+            LobbyProperties = ["C0"],
+        };
         First.Client.CreateRoom(null, options);
         await First.Settle();
         async Task<string> Try(string lobby, int size, string filter)
@@ -115,7 +145,9 @@ public class RoomTrafficTests : RoomTest
         Assert.Equal(["not created"], await Second.News());
         Assert.Equal("joined 1,2", await Try("duels", 2, "C0 BETWEEN 1 AND 9"));
 
+        Room left = Second.Room;
         Second.Client.LeaveRoom();
+        left.IsOpen = false;
         await Second.Settle();
         Assert.Equal("joined 1,3", await Try("duels", 0, ""));
     }

@@ -177,7 +177,9 @@ public class SeatTests : RoomTest
         public async Task Cut()
         {
             await cut.CancelAsync();
-            await carrying.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+            await carrying.ConfigureAwait(
+                ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
+            );
         }
 
         public async ValueTask DisposeAsync()

@@ -19,10 +19,17 @@ public class SdkServiceTests : ServerTest
         string adverts = Assert.Single(form.Descendants("id")).Value;
 
         Assert.Equal("true []", await Standing());
-        await SaveConsent("""{"userID":"user","appID":"app","consentIDs":[],"notAgreed":[],"acceptedPrivacyPolicy":true}""");
+        await SaveConsent(
+            """{"userID":"user","appID":"app","consentIDs":[],"notAgreed":[],"acceptedPrivacyPolicy":true}"""
+        );
         Assert.Equal("false [0,1,2,3]", await Standing());
-        await SaveConsent($$"""{"userID":"user","appID":"app","consentIDs":[],"notAgreed":["{{adverts}}"],"acceptedPrivacyPolicy":true}""");
-        Assert.Equal(HttpStatusCode.BadRequest, await SaveConsent("""{"userID":"user","appID":"app","consentIDs":7}"""));
+        await SaveConsent(
+            $$"""{"userID":"user","appID":"app","consentIDs":[],"notAgreed":["{{adverts}}"],"acceptedPrivacyPolicy":true}"""
+        );
+        Assert.Equal(
+            HttpStatusCode.BadRequest,
+            await SaveConsent("""{"userID":"user","appID":"app","consentIDs":7}""")
+        );
         Crash();
         Assert.Equal("false [0,1,2]", await Standing());
     }
@@ -31,7 +38,9 @@ public class SdkServiceTests : ServerTest
     public async Task ACodePaysOnceAndRefusalsSayWhy()
     {
         Task<Reply> Redeem(string code, string signedAs) =>
-            Get($"/CodeRewards/Rewards/send?code={Uri.EscapeDataString(code)}&t={Hour}&r={Md5($"{Keys.RedeemKey}_{signedAs}_{Hour}")}");
+            Get(
+                $"/CodeRewards/Rewards/send?code={Uri.EscapeDataString(code)}&t={Hour}&r={Md5($"{Keys.RedeemKey}_{signedAs}_{Hour}")}"
+            );
 
         Assert.Equal("AUTHORIZATION_FAILED", (await Redeem("BULLSEYE", "FLETCHER"))["Error"].Text);
         Assert.Equal("WRONG_CODE", (await Redeem("é&", "?&"))["Error"].Text);
@@ -83,7 +92,8 @@ public class SdkServiceTests : ServerTest
     [InlineData("/sdk/pages/terms", "<h1>")]
     [InlineData("/sdk/pages/support", "<h1>")]
     [InlineData("/sdk/crosspromo.json", "\"DEFAULT\"")]
-    public async Task ServesFixedAnswers(string address, string expected) => Assert.Contains(expected, await Http.GetStringAsync(At(address)));
+    public async Task ServesFixedAnswers(string address, string expected) =>
+        Assert.Contains(expected, await Http.GetStringAsync(At(address)));
 
     async Task<HttpStatusCode> SaveConsent(string answer)
     {

@@ -14,15 +14,21 @@ sealed class Archer(ServerTest test, string session)
     public static async Task<Archer> Register(ServerTest test, string name = "Robin", params (string, string)[] profile)
     {
         string stamp = ServerTest.NewStamp();
-        Reply started = await test.Post("/cloud/api/StartSession", ("r", stamp), ("auth", ServerTest.Md5($"a:{Keys.SessionSecret}:{stamp}")));
+        Reply started = await test.Post(
+            "/cloud/api/StartSession",
+            ("r", stamp),
+            ("auth", ServerTest.Md5($"a:{Keys.SessionSecret}:{stamp}"))
+        );
         var archer = new Archer(test, started.Data["sessid"].Text);
         archer.Id = (await archer.Ask("GetGuestId", [("Nnam", name), .. profile]))["GId"].Text;
         return archer;
     }
 
-    public async Task<Reply> Ask(string operation, params (string, string)[] fields) => (await Send(operation, fields)).Data;
+    public async Task<Reply> Ask(string operation, params (string, string)[] fields) =>
+        (await Send(operation, fields)).Data;
 
-    public Task<Reply> Send(string operation, params (string, string)[] fields) => Send(operation, ServerTest.NewStamp(), fields);
+    public Task<Reply> Send(string operation, params (string, string)[] fields) =>
+        Send(operation, ServerTest.NewStamp(), fields);
 
     /// <summary>The given fields come last, so they can also falsify the signed ones.</summary>
     public Task<Reply> Send(string operation, string stamp, params (string, string)[] fields) =>
@@ -40,7 +46,8 @@ sealed class Archer(ServerTest test, string session)
 
     public async Task<int> Trophies() => (await Ask("GetArenasTrophies"))["S"].Number;
 
-    public Task<Reply> DrawBot(string category = FirstArena) => Ask("ArcheryRandomSlot", ("C", category), ("FBot", "1"));
+    public Task<Reply> DrawBot(string category = FirstArena) =>
+        Ask("ArcheryRandomSlot", ("C", category), ("FBot", "1"));
 
     public async Task PlayBot(string winner = "me", int times = 1, string category = FirstArena)
     {

@@ -16,7 +16,10 @@ sealed class ChannelSocket(RawSocket socket) : IDisposable
     public async Task<Reply> Push(string topic, string name, string payload = "{}")
     {
         string reference = $"{++lastRef}";
-        await socket.Send(Encoding.UTF8.GetBytes($"""["1","{reference}","{topic}","{name}",{payload}]"""), WebSocketMessageType.Text);
+        await socket.Send(
+            Encoding.UTF8.GetBytes($"""["1","{reference}","{topic}","{name}",{payload}]"""),
+            WebSocketMessageType.Text
+        );
         while (true)
         {
             Reply[] frame = Reply.Parse(Encoding.UTF8.GetString(await socket.Receive() ?? [])).Items;
@@ -51,7 +54,8 @@ sealed class RawSocket(ClientWebSocket socket) : IDisposable
         return new RawSocket(socket);
     }
 
-    public Task Send(byte[] frame, WebSocketMessageType type) => socket.SendAsync(frame, type, endOfMessage: true, default);
+    public Task Send(byte[] frame, WebSocketMessageType type) =>
+        socket.SendAsync(frame, type, endOfMessage: true, default);
 
     /// <summary>Null when the server closes the socket.</summary>
     public async Task<byte[]?> Receive()

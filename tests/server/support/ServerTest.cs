@@ -40,7 +40,8 @@ public abstract class ServerTest : IDisposable
 
     protected Func<string, byte[]?> StaticFiles { get; set; } = _ => null;
 
-    protected HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
+    protected HttpClient Http { get; } =
+        new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
 
     public static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
@@ -48,7 +49,8 @@ public abstract class ServerTest : IDisposable
 
     public Uri At(string path) => new(Server.Address, path);
 
-    public Task<Reply> Post(string path, params IEnumerable<(string Name, string Value)> fields) => Post(path, FormOf(fields));
+    public Task<Reply> Post(string path, params IEnumerable<(string Name, string Value)> fields) =>
+        Post(path, FormOf(fields));
 
     public async Task<Reply> Post(string path, HttpContent body)
     {
@@ -76,7 +78,11 @@ public abstract class ServerTest : IDisposable
     protected void Crash()
     {
         DirectoryInfo remains = folder.CreateSubdirectory(NewStamp());
-        foreach (FileInfo file in new DirectoryInfo(options.DataFolder).EnumerateFiles().Where(file => !file.Name.EndsWith("-shm")))
+        foreach (
+            FileInfo file in new DirectoryInfo(options.DataFolder)
+                .EnumerateFiles()
+                .Where(file => !file.Name.EndsWith("-shm"))
+        )
             file.CopyTo(Path.Combine(remains.FullName, file.Name));
         Server.Dispose();
         options = options with { DataFolder = remains.FullName };

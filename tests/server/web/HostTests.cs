@@ -48,7 +48,10 @@ public class HostTests : ServerTest
     public async Task KeepsPathsThatLeaveTheFolderFromTheSource(string path)
     {
         StaticFiles = _ => [1];
-        var verbatim = new Uri(Server.Address + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+        var verbatim = new Uri(
+            Server.Address + path,
+            new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }
+        );
 
         Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(verbatim)).StatusCode);
     }
@@ -57,9 +60,18 @@ public class HostTests : ServerTest
     public async Task ListsBotsWithDistinctNamesAndPortraitsInTheSameFolder()
     {
         using HttpResponseMessage response = await Http.PostAsync(At("/static/multibotsnicks/nicks.txt"), null);
-        string[][] bots = [.. (await response.Content.ReadAsStringAsync()).TrimEnd('\n').Split('\n').Select(line => line.Split(";;;;"))];
+        string[][] bots =
+        [
+            .. (await response.Content.ReadAsStringAsync())
+                .TrimEnd('\n')
+                .Split('\n')
+                .Select(line => line.Split(";;;;")),
+        ];
 
         Assert.Distinct(bots.Select(bot => bot[0]));
-        Assert.Equal(Enumerable.Range(0, 16).Select(index => $"avatar_{index}.png"), bots.Select(bot => bot[2]).Distinct());
+        Assert.Equal(
+            Enumerable.Range(0, 16).Select(index => $"avatar_{index}.png"),
+            bots.Select(bot => bot[2]).Distinct()
+        );
     }
 }
