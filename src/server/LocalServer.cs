@@ -86,6 +86,7 @@ public sealed class LocalServer : IDisposable
         new MessageSocketService(inboxes, session => database.Transact(() => sessions.PlayerOf(session))).Map(routes);
         new RoomHub(options, Tuning.Shipped.Region).Map(routes);
 
+        new ConfigurationService(options.RemoteParameters).Map(routes);
         new RegionService(options.Country).Map(routes);
         new ConsentService(database).Map(routes);
         new ReportService(options.Reported).Map(routes);

@@ -17,7 +17,12 @@ public static class Dialogs
     {
         Journal.Record("dialog.message", title, message, button);
         Sheets.Show(
-            new Sheet(Source, title) { Parts = [new SheetText(message)], Buttons = [SheetButton.Back(button, done)] }
+            new Sheet(Source, title)
+            {
+                Parts = [new SheetText(message)],
+                Buttons = [SheetButton.Back(button, done)],
+                PausesGame = Handset.IsTelevision,
+            }
         );
     }
 
@@ -29,6 +34,7 @@ public static class Dialogs
             {
                 Parts = [new SheetText(message)],
                 Buttons = [new(no, () => done(DialogResult.No)), SheetButton.Main(yes, () => done(DialogResult.Yes))],
+                PausesGame = Handset.IsTelevision,
                 Escaped = () => done(DialogResult.Closed),
             }
         );
@@ -49,6 +55,7 @@ public static class Dialogs
         Sheets.Show(
             new Sheet(Source, title)
             {
+                PausesGame = true,
                 Parts = [new SheetText(message), entry],
                 Buttons =
                 [

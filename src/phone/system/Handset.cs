@@ -10,6 +10,9 @@ public static class Handset
 
     public static string PackageName => Device.AppId;
 
+    /// <summary>The two-letter code of the country that the phone is set to.</summary>
+    public static string Country { get; set; } = "US";
+
     /// <summary>The English name of the country that the phone is set to.</summary>
     public static string CountryName { get; set; } = "United States";
 
@@ -21,6 +24,10 @@ public static class Handset
     public static ISet<string> InstalledApps { get; } = new HashSet<string>();
 
     public static bool IsInstalled(string appId) => appId == PackageName || InstalledApps.Contains(appId);
+
+    public static void OpenApp(string appId) => Journal.Record("handset.openApp", appId);
+
+    public static void Vibrate(int milliseconds) => Journal.Record("handset.vibrate", milliseconds);
 
     /// <summary>Opens a store page as a sheet, and any other address through the device.</summary>
     public static void Open(string address)
