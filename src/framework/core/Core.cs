@@ -1,8 +1,12 @@
 using System.Runtime.CompilerServices;
+using Keystane.Audio;
+using Keystane.Data;
 using Keystane.Input;
+using Keystane.Localization;
 using Keystane.Plugins;
 using Keystane.States;
 using Keystane.Store;
+using Keystane.UI;
 
 namespace Keystane;
 
@@ -42,6 +46,26 @@ public static class Core
         private set;
     }
     public static IInputService Input
+    {
+        get => Filled(field);
+        private set;
+    }
+    public static IDataService Data
+    {
+        get => Filled(field);
+        private set;
+    }
+    public static IUIService UI
+    {
+        get => Filled(field);
+        private set;
+    }
+    public static ILocaleService Locale
+    {
+        get => Filled(field);
+        private set;
+    }
+    public static IAudioService Audio
     {
         get => Filled(field);
         private set;

@@ -147,7 +147,7 @@ public static class FileUtility
     public static string FixPathFileProtocol(string filePath) =>
         filePath.Contains("://") ? filePath : CombinePath(FileProtocol, filePath);
 
-    static EmbeddedFile? Packaged(string relativeFilePath) =>
+    internal static EmbeddedFile? Packaged(string relativeFilePath) =>
         Catalog.Find<EmbeddedFile>(Path.ChangeExtension($"StreamingAssets/{relativeFilePath}", null));
 
     static string? Writable(string relativePath, TargetDirectory targetDirectory, string refusal)

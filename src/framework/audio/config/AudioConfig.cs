@@ -1,0 +1,67 @@
+namespace Keystane.Audio.Config;
+
+/// <summary>Every sound that can be played by key, and the defaults of the player's volume settings.</summary>
+public class AudioConfig : ConfigNode
+{
+    public const string ConfigKey = "AudioNode";
+    public const string DefaultNodeFileName = "Audio Config";
+
+    public string masterVolumeConfigKeyName = "masterVolume";
+    public string sfxVolumeConfigKey = "sfxVolume";
+    public string musicVolumeConfigKey = "musicVolume";
+    public string voiceVolumeConfigKey = "voiceVolume";
+    public float defaultMasterVolume = 1;
+    public int audioSourcePoolSize = 5;
+    public int audio3DPoolSize = 5;
+    public PredefinedSounds predefinedSounds = new();
+    public List<AudioData> audioData = [];
+    public List<AudioGroupKeysData> audioGroupKeysData = [];
+    public List<AudioTypesVolume> defaultAudioTypesVolumes =
+    [
+        .. Enum.GetValues<AudioType>().Select(type => new AudioTypesVolume { type = type, volume = 1 }),
+    ];
+
+    public override string Key => ConfigKey;
+    public override bool SupportsCache => false;
+
+    /// <summary>The members of the group with this key, or else all records with it. A group writes its settings into its members.</summary>
+    public List<AudioData> Resolve(string key)
+    {
+        if (audioGroupKeysData.Find(candidate => candidate.groupKey == key) is not { } group)
+            return audioData.FindAll(record => record.key == key);
+
+        return group.audioGroupKeys.audioKeys.ConvertAll(memberKey =>
+        {
+            var member =
+                audioData.Find(record => record.key == memberKey)
+                ?? throw new InvalidOperationException($"The audio group {key} names the unknown sound {memberKey}.");
+            if (group.overrideAudioSettings)
+                member.additionalData = group.additionalData;
+            member.sequenceOfPlay = group.sequenceOfPlay;
+            return member;
+        });
+    }
+}
+
+/// <summary>The volume of one type of sound before the player sets it.</summary>
+public class AudioTypesVolume
+{
+    public AudioType type;
+    public float volume;
+}
+
+/// <summary>Sounds and groups that a game module adds after the node's own.</summary>
+public class AudioConfigExtension : ConfigNodeExtension
+{
+    public List<AudioData> audioData = [];
+    public List<AudioGroupKeysData> audioGroupKeysData = [];
+
+    public override Type ExtendedType => typeof(AudioConfig);
+
+    public override void MergeTo(ConfigNode node)
+    {
+        var config = (AudioConfig)node;
+        config.audioData.AddRange(audioData);
+        config.audioGroupKeysData.AddRange(audioGroupKeysData);
+    }
+}

@@ -1,0 +1,160 @@
+using Keystane.UI;
+
+namespace Keystane.Effects;
+
+/// <summary>Runs the show and hide transitions of one UI element by driving the transition effects below it.</summary>
+public class EffectGroup(Behaviour rootBehaviour)
+{
+    // A long frame slows a transition down instead of cutting it short.
+    const float LongestStep = 0.1f;
+
+    readonly List<Effect> effects = [];
+    EffectState currentTransitionMode;
+    float progress;
+    Action? successCallback;
+    Action? failCallback;
+    Routine? transition;
+
+    public float ShowTransitionTime { get; set; }
+    public float HideTransitionTime { get; set; }
+
+    /// <summary>Starts a show, or turns a running hide round, which then fails.</summary>
+    public void PlayShowTransition(Action? success, Action? fail) => Play(EffectState.Forward, success, fail);
+
+    /// <summary>Starts a hide, or turns a running show round, which then fails.</summary>
+    public void PlayHideTransition(Action? success, Action? fail) => Play(EffectState.Reverse, success, fail);
+
+    public void PlayImmediateShowTransition()
+    {
+        // Reporting a running hide as done would deactivate the very element that is being shown.
+        if (currentTransitionMode == EffectState.Reverse)
+            FailRunningRequest();
+        FinishAt(EffectState.Forward);
+    }
+
+    public void PlayImmediateHideTransition() => FinishAt(EffectState.Reverse);
+
+    /// <summary>Leaves the effects where they are and counts the transition as completed.</summary>
+    public void StopTransition()
+    {
+        if (transition is not null && !rootBehaviour.IsAlive())
+            WarnOfDestroyedRoot();
+        StopRoutine();
+        var success = successCallback;
+        ResetStatus();
+        success?.Invoke();
+    }
+
+    public void ResetStatus()
+    {
+        currentTransitionMode = EffectState.Idle;
+        successCallback = failCallback = null;
+    }
+
+    /// <summary>Takes in the transition effects that come before the first one already known.</summary>
+    public void RecacheEffects()
+    {
+        if (!rootBehaviour.IsAlive())
+            return;
+        var found = OwnEffects(rootBehaviour.Owner).Where(effect => effect.controlMode != ControlMode.Independent);
+        foreach (var effect in found.TakeWhile(effect => !effects.Contains(effect)).ToArray())
+        {
+            effects.Add(effect);
+            effect.Initialize();
+        }
+    }
+
+    static IEnumerable<Effect> OwnEffects(SceneObject item) =>
+        item.GetAll<Effect>()
+            .Concat(item.Children.Where(child => child.Get<IUIElement>() is null).SelectMany(OwnEffects));
+
+    static void WarnOfDestroyedRoot() =>
+        Log.Warning(
+            "The target component of the effect group is null: it was destroyed outside the normal effect lifetime."
+        );
+
+    void Play(EffectState direction, Action? success, Action? fail)
+    {
+        if (currentTransitionMode == EffectState.Idle)
+            progress = 0;
+        else if (currentTransitionMode != direction)
+        {
+            progress = 1 - Math.Clamp(progress, 0, 1);
+            FailRunningRequest();
+        }
+
+        currentTransitionMode = direction;
+        RecacheEffects();
+        (successCallback, failCallback) = (success, fail);
+        if (transition is { IsDone: false })
+            return;
+
+        if (rootBehaviour.IsAlive())
+        {
+            transition = Routine.Start(Run());
+            return;
+        }
+        ResetStatus();
+        WarnOfDestroyedRoot();
+        fail?.Invoke();
+    }
+
+    // Owned by nobody: were it to die with its object, the call that waits for it would hold the UI's queue for good.
+    IEnumerator<Wait> Run()
+    {
+        foreach (var effect in effects.Where(effect => effect.IsAlive() && !ShouldApplyEffect(effect)))
+            effect.SetProgress(1);
+
+        do
+        {
+            bool isHide = currentTransitionMode == EffectState.Reverse;
+            float duration = isHide ? HideTransitionTime : ShowTransitionTime;
+            progress = duration > 0 ? progress + MathF.Min(Clock.UnscaledDelta, LongestStep) / duration : 1;
+            ShowProgress();
+            yield return Wait.NextFrame;
+        } while (progress < 1 && rootBehaviour.IsAlive());
+
+        transition = null;
+        if (rootBehaviour.IsAlive())
+            FinishAt(currentTransitionMode);
+        else if (Core.IsInitialized)
+            FailRunningRequest();
+    }
+
+    void FinishAt(EffectState direction)
+    {
+        (currentTransitionMode, progress) = (direction, 1);
+        ShowProgress();
+        StopTransition();
+    }
+
+    void FailRunningRequest()
+    {
+        var fail = failCallback;
+        successCallback = failCallback = null;
+        fail?.Invoke();
+    }
+
+    void ShowProgress()
+    {
+        float done = Math.Clamp(progress, 0, 1);
+        foreach (var effect in effects)
+        {
+            if (effect.IsAlive() && ShouldApplyEffect(effect))
+                effect.SetProgress(currentTransitionMode == EffectState.Reverse ? 1 - done : done);
+        }
+    }
+
+    bool ShouldApplyEffect(Effect effect) =>
+        (currentTransitionMode, effect.controlMode)
+            is
+                (EffectState.Forward, ControlMode.Transition or ControlMode.TransitionShow)
+                or
+                (EffectState.Reverse, ControlMode.Transition or ControlMode.TransitionHide);
+
+    void StopRoutine()
+    {
+        transition?.Stop();
+        transition = null;
+    }
+}

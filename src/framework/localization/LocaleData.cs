@@ -1,0 +1,81 @@
+using System.Globalization;
+using Keystane.Data;
+
+namespace Keystane.Localization;
+
+/// <summary>Reads languages and texts from the configuration document.</summary>
+public class LocaleData
+{
+    public const StringComparison DefaultStringComparison = StringComparison.OrdinalIgnoreCase;
+    public const string LocalizationContainerKey = "localization";
+
+    LocaleConfigNode? config;
+    PropertyTree? localizationPropertyTree;
+    List<string> localeKeysCache = [];
+
+    public void Load(Config? document)
+    {
+        if (document is null)
+            return;
+        localizationPropertyTree = Subtree(Subtree(document, LocaleConfigNode.ConfigKey), LocalizationContainerKey);
+        config = document.GetDeserializedPropertyTree<LocaleConfigNode>(LocaleConfigNode.ConfigKey);
+        localeKeysCache =
+        [
+            .. localizationPropertyTree?.PropertyTrees.Values.FirstOrDefault()?.Properties.Keys.AsEnumerable() ?? [],
+        ];
+    }
+
+    /// <summary>The keys of the document's first language.</summary>
+    public List<string> GetAllLocaleKeys() => localeKeysCache;
+
+    public bool IsDefaultLanguageForced() => config is { forceDefaultLanguage: true };
+
+    public bool IsEditorLanguageForced() => config is { forceEditorLanguage: true };
+
+    public string? GetDefaultActiveLanguageName() => config?.defaultLanguage;
+
+    public string GetEditorActiveLanguageName() =>
+        config is { forceEditorLanguage: true } ? config.activeEditorLanguage : Device.Language;
+
+    public ILanguage? GetEditorActiveLanguage() => GetLanguage(GetEditorActiveLanguageName());
+
+    public ILanguage? GetLanguage(string languageName) =>
+        config?.languages.Find(language => language.name.Equals(languageName, DefaultStringComparison));
+
+    public List<ILanguage> GetAllLanguages() => [.. config?.languages ?? []];
+
+    public List<string> GetAllLanguageNames() => GetAllLanguages().ConvertAll(language => language.Name);
+
+    public string[] GetAllLocales(string language) =>
+        [.. TextsOf(language)?.Properties.Values.Select(text => text.Value) ?? []];
+
+    public string GetString(string? key, string language) => string.IsNullOrEmpty(key) ? "" : Find(key, language);
+
+    public string GetStringFormat(string key, string language, string[] values) =>
+        string.Format(CultureInfo.InvariantCulture, Find(key, language), values);
+
+    public bool TryGetString(string key, string language, out string value) =>
+        OrKey(GetString(key, language), key, out value);
+
+    public bool TryGetStringFormat(string key, string language, out string value, string[] values) =>
+        OrKey(GetStringFormat(key, language, values), key, out value);
+
+    static PropertyTree? Subtree(PropertyTree? tree, string key) => tree?.PropertyTrees.GetValueOrDefault(key);
+
+    static bool OrKey(string text, string key, out string value)
+    {
+        value = text.Length > 0 ? text : key;
+        return text.Length > 0;
+    }
+
+    PropertyTree? TextsOf(string language) =>
+        Subtree(localizationPropertyTree, LocalizationData.ConverLanguageToConfigString(language));
+
+    string Find(string key, string language)
+    {
+        if (TextsOf(language)?.Properties.GetValueOrDefault(key) is { } text)
+            return text.Value ?? "";
+        Log.Warning($"Key '{key}' not found in localization data for '{language}'");
+        return "";
+    }
+}

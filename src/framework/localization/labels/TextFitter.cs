@@ -1,0 +1,76 @@
+using System.Text.RegularExpressions;
+
+namespace Keystane.Localization;
+
+/// <summary>A text with its line breaks, the scale at which it fits its box, and its size before scaling.</summary>
+readonly record struct FittedText(string Text, float Scale, Vector2 Size);
+
+/// <summary>Measures texts in a label's font and finds the line breaks that let them be drawn largest.</summary>
+readonly partial struct TextFitter(ILocalizedLabel label)
+{
+    const int WrapStep = 6;
+
+    [GeneratedRegex(@"(<\/?[\w=#]+>)")]
+    private static partial Regex RichTextRegex { get; }
+
+    /// <summary>A limit of 0 or less allows any number of lines.</summary>
+    public FittedText Fit(string text, WrapMode wrapMode, int maxLines)
+    {
+        var paragraph = Paragraph.Parse(text, Measure);
+        var best =
+            wrapMode == WrapMode.Allowed && ScaleOf(paragraph) < 1 ? BestWrapping(paragraph, maxLines) : paragraph;
+        return new(best == paragraph ? text : best.BuildText(), ScaleOf(best), SizeOf(best));
+    }
+
+    /// <summary>Breaks the text at the width of the box, at its full size.</summary>
+    public string BreakLines(string text) =>
+        label.MaximumWidth > 0
+            ? Paragraph.Parse(text, Measure).WrappedTo((int)(label.MaximumWidth / label.FontPixelScale)).BuildText()
+            : text;
+
+    /// <summary>Narrows the lines step by step, and gives up after a run of steps that only made the text smaller.</summary>
+    Paragraph BestWrapping(Paragraph paragraph, int maxLines)
+    {
+        var best = paragraph;
+        int patience = paragraph.LongestWordLength / WrapStep + 2;
+        int target = paragraph.LongestLineLength;
+        for (int worse = 0; worse < patience && ScaleOf(best) < 1; )
+        {
+            target -= WrapStep;
+            if (target <= paragraph.LongestWordLength + WrapStep)
+                break;
+            var candidate = paragraph.WrappedTo(target);
+            if (maxLines > 0 && candidate.Lines > maxLines)
+                break;
+
+            if (ScaleOf(candidate) < ScaleOf(best))
+                worse++;
+            else
+                (best, worse, target) = (candidate, 0, Math.Min(target, candidate.LongestLineLength));
+        }
+        return best;
+    }
+
+    // A side of the box that has no length yet is still waiting for layout, and sets no limit.
+    float ScaleOf(Paragraph paragraph)
+    {
+        var size = SizeOf(paragraph);
+        return MathF.Min(Share(label.MaximumWidth, size.X), Share(label.MaximumHeight, size.Y));
+
+        static float Share(float room, float needed) => room > 0 && needed > room ? room / needed : 1;
+    }
+
+    Vector2 SizeOf(Paragraph paragraph)
+    {
+        float lineHeight = label.FontSize * label.Font.LineHeight * label.LineSpacing;
+        return new Vector2(paragraph.LongestLineLength, lineHeight * paragraph.Lines) * label.FontPixelScale;
+    }
+
+    int Measure(string word)
+    {
+        float advance = 0;
+        foreach (char character in label.SupportRichText ? RichTextRegex.Replace(word, "") : word)
+            advance += label.Font.Advance(character, label.FontSize, label.FontStyle);
+        return (int)MathF.Ceiling(advance);
+    }
+}
