@@ -161,7 +161,16 @@ public static class Core
     }
 
     /// <summary>Hands the back key to the focused window if that wants it, else to the active state.</summary>
-    public static void RequestBack() => GetService<IStateService>()?.ProcessBackRequest();
+    public static void RequestBack()
+    {
+        var ui = GetService<IUIService>();
+        if (ui?.GetCurrentFocusedWindow() is IBackRequestHandler window)
+            window.ProcessBackRequest();
+        else if (GetService<IStateService>() is { } states)
+            states.ProcessBackRequest();
+        else
+            ui?.HideCurrentFocusedWindow();
+    }
 
     static void OnInitializationSucceeded()
     {

@@ -1,3 +1,5 @@
+using Keystane.UI;
+
 namespace Keystane.States;
 
 /// <summary>Base of the application's states. Each step of its life runs its hooks and then raises its event.</summary>
@@ -36,7 +38,7 @@ public abstract class State : IState
     }
 
     /// <summary>Answers the back key when no window has.</summary>
-    public virtual void ProcessBackRequest() { }
+    public virtual void ProcessBackRequest() => Core.GetService<IUIService>()?.HideCurrentFocusedWindow();
 
     internal void InternalOnCreated() => Run(OnCreated, Created);
 

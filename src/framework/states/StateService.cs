@@ -1,3 +1,5 @@
+using Keystane.UI;
+
 namespace Keystane.States;
 
 /// <summary>Keeps the stack of states, and switches between them across frames.</summary>
@@ -43,6 +45,8 @@ public class StateService : AsyncCoreService, IStateService, DefaultStateModule
     public bool IsSwitchingState { get; private set; }
 
     public float Progress => tracker.Progress;
+
+    static IWindow? LoadingWindow => Core.GetService<IUIService>()?.PredefinedWindows.LoadingWindow;
 
     State? Top => stateStack.LastOrDefault() as State;
 
@@ -273,13 +277,22 @@ public class StateService : AsyncCoreService, IStateService, DefaultStateModule
         Active = transitionState;
         IsSwitchingState = true;
         var progress = tracker.RegisterOperation();
-        if (Top != previous)
-            Log.Error("Top state in stack is incorrect");
-        else if (previous is not null)
-            stateStack.RemoveAt(stateStack.Count - 1);
+        Pop(previous);
+
+        bool isForced = loadingWindow == LoadingWindowBehaviour.ForceShow;
+        var window =
+            isForced || (loadingWindow == LoadingWindowBehaviour.Default && data.showLoadingWindow)
+                ? LoadingWindow
+                : null;
+        if (CurrentState is CoreInitState)
+            window?.ShowWithoutTransition();
+        else if (window is not null)
+            yield return new WaitForWindowShow(window);
 
         Raise(ActiveStateWillChange, previous, next);
         yield return Wait.For(loader.Replace(previous, next, data, releaseScenes, progress));
+        if (isForced || data.automaticallyHideLoadingWindow)
+            window?.Hide();
 
         tracker.UnregisterOperation(progress);
         SwitchActiveState(previous, next, deactivatePrevious: false, callEnter: true);
@@ -290,9 +303,21 @@ public class StateService : AsyncCoreService, IStateService, DefaultStateModule
     {
         var data = configReader.GetSubstateData(substate.Identifier) ?? new SubStateData();
         IsSwitchingState = true;
+        var window = data.showLoadingWindow ? LoadingWindow : null;
+        if (window is not null)
+            yield return new WaitForWindowShow(window);
         if (!substate.HasResourcesLoaded)
             yield return Wait.For(loader.LoadSubstate(substate, data));
+        window?.Hide();
         SwitchActiveState(Active as State, substate, deactivatePrevious: true, callEnter: true);
+    }
+
+    void Pop(State? expected)
+    {
+        if (Top != expected)
+            Log.Error("Top state in stack is incorrect");
+        else if (expected is not null)
+            stateStack.RemoveAt(stateStack.Count - 1);
     }
 
     void AbortSubstates()

@@ -1,3 +1,5 @@
+using Keystane.UI;
+
 namespace Keystane.States;
 
 /// <summary>Counts how many loaded states need each scene, and brings the loaded scenes in line with that.</summary>
@@ -13,6 +15,7 @@ sealed class RequiredScenes(OperationsProgressTracker tracker, Action scenesWere
     public static IEnumerator<Wait> TryFreeMemory()
     {
         yield return Wait.NextFrame;
+        Core.GetService<IUIService>()?.CleanUpCanvases();
         yield return Wait.NextFrame;
         GC.Collect();
         yield return Wait.NextFrame;
