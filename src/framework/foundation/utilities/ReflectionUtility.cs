@@ -67,6 +67,13 @@ public static partial class ReflectionUtility
             ? instance
             : throw new MissingMethodException(typeof(T).Name, ".ctor");
 
+    /// <summary>Creates the class that a setting names, but only if it is a <typeparamref name="T"/>.</summary>
+    public static T? CreateNamed<T>(string? typeFullName, params object?[] args)
+        where T : class =>
+        GetType(typeFullName) is { IsAbstract: false } type && type.IsAssignableTo(typeof(T))
+            ? CreateInstance(type, args) as T
+            : null;
+
     /// <summary>The zeroed value of a value type; null for any other.</summary>
     public static object? GetDefaultValue(Type? type)
     {

@@ -1,0 +1,21 @@
+namespace Keystane.Data;
+
+/// <summary>Stores a container in the engine's preferences.</summary>
+public class PreferencesDataProvider : KeysStoringDictionaryDataProvider
+{
+    public override bool IsAvailable => true;
+
+    public override void CanSave(Action<bool>? callback) => callback?.Invoke(true);
+
+    protected override string GetString(string storeKey) => Preferences.GetString(storeKey);
+
+    protected override void SetString(string storeKey, string value) => Preferences.SetString(storeKey, value);
+
+    protected override void DeleteKey(string storeKey) => Preferences.Delete(storeKey);
+
+    protected override void PersistAll(Action<bool>? callback)
+    {
+        bool saved = Preferences.Save();
+        callback?.Invoke(saved);
+    }
+}
