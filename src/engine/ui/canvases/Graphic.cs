@@ -3,6 +3,12 @@ using SkiaSharp;
 
 namespace Quiverhall.Engine.Ui;
 
+/// <summary>Changes the material that the graphic on its object is drawn with.</summary>
+public interface IMaterialModifier
+{
+    Material Modify(Material material);
+}
+
 /// <summary>Something that a canvas draws in its object's rectangle.</summary>
 public abstract class Graphic : Behaviour
 {
@@ -17,6 +23,10 @@ public abstract class Graphic : Behaviour
 
     /// <summary>An effect from <see cref="CanvasMaterials"/>; null draws the graphic as it is.</summary>
     public Material? Material { get; set; }
+
+    /// <summary>The material after the object's modifier, if any, has had its say.</summary>
+    public Material? DrawnMaterial =>
+        Material is { } own && Owner.Get<IMaterialModifier>() is Behaviour { Enabled: true } and IMaterialModifier modifier ? modifier.Modify(own) : Material;
 
     /// <summary>Whether a touch on the rectangle stops here instead of reaching what lies behind.</summary>
     public bool CatchesInput { get; set; } = true;

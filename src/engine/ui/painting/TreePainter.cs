@@ -50,7 +50,7 @@ readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix s
 
     void PaintGraphic(Graphic graphic, float alpha)
     {
-        var material = graphic.Material;
+        var material = graphic.DrawnMaterial;
         var color = graphic.Color * graphic.Tint * (material?.Color ?? Color.White);
         color.A *= alpha;
         if (color.A < Invisible || PlaceOf(graphic.Owner.WorldMatrix) is not { } place)

@@ -1,0 +1,47 @@
+using Keystane;
+using Quiverhall.Engine.Ui;
+
+namespace UI.Controls;
+
+/// <summary>A dimmer that catches every tap except those inside one ellipse.</summary>
+public class ColliderHole : Behaviour, IHitFilter
+{
+    public Picture? image;
+
+    /// <summary>How much larger, in world units, the hole is drawn than it can be tapped.</summary>
+    public float extendVisualHole = 0.2f;
+
+    Vector3 holePosition;
+    float holeSize;
+    float holeRatio = 1;
+    Color defaultColor;
+
+    /// <param name="size">Half the hole's height, in world units.</param>
+    /// <param name="ratio">The hole's width over its height.</param>
+    /// <param name="showFade">False makes the dimmer invisible; it catches taps all the same.</param>
+    public void SetHole(Vector3 position, float size, float ratio, bool showFade)
+    {
+        (holePosition, holeSize, holeRatio) = (position, size, ratio);
+        image?.Color = showFade ? defaultColor : Color.Clear;
+        if (!showFade || image?.Material is not { } material)
+            return;
+        var camera = Core.UI.Camera;
+        var centre = camera.WorldToViewport(position);
+        material.SetVector(CanvasMaterials.HoleName, new Vector4(centre.X, centre.Y, camera.Aspect / ratio, 1));
+        material.SetFloat(CanvasMaterials.HoleRadiusName, (extendVisualHole + size) / camera.OrthographicSize / 2);
+    }
+
+    public bool Catches(Vector2 screenPoint)
+    {
+        var offset = Core.UI.Camera.ScreenToWorld(screenPoint.WithZ(0)).XY - holePosition.XY;
+        return offset.WithX(offset.X / holeRatio).Length() > holeSize;
+    }
+
+    protected override void OnCreate()
+    {
+        if (image is null)
+            return;
+        image.Material = image.Material?.Copy() ?? CanvasMaterials.Hole();
+        defaultColor = image.Color;
+    }
+}

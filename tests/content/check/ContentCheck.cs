@@ -1,0 +1,76 @@
+using System.Text.RegularExpressions;
+using Keystane.Effects;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Content.Tests;
+
+public class ContentCheck : ScreenTest
+{
+    ShippedKeys Keys => field ??= new();
+
+    [IsolatedFact]
+    public void EverythingInTheCatalogBuildsAndIsComplete()
+    {
+        var inspector = new ContentInspector(Keys);
+        foreach (string path in Catalog.Paths.ToList())
+            inspector.Inspect(path);
+        AssertNone(inspector.Faults);
+    }
+
+    [IsolatedFact]
+    public void EveryPictureDrawsSomething()
+    {
+        var pictures = Catalog.Paths.Where(path => path != "ui/blank" && Catalog.Find<EmbeddedFile>(path)?.Name.EndsWith(".svg") == true).ToList();
+        Assert.NotEmpty(pictures);
+        AssertNone(pictures.Where(path => IsBlank(Catalog.Load<Sprite>(path))).Select(path => $"'{path}' is blank"));
+
+        static bool IsBlank(Sprite sprite) => !sprite.ToTexture(64 / sprite.Size.X).Rgba.ContainsAnyExcept((byte)0);
+    }
+
+    [IsolatedFact]
+    public void EveryTextThatTheGameSetsByNameExists() =>
+        AssertNone(LiteralsInGameCode(@"\.SetText\(").Except(Keys.Texts).Select(key => $"No English text for '{key}'"));
+
+    [IsolatedFact]
+    public void EverySoundThatTheGamePlaysByNameExists() =>
+        AssertNone(LiteralsInGameCode(@"Audio\.Play\w*\(").Except(Keys.Sounds).Select(key => $"No sound '{key}'"));
+
+    [IsolatedFact]
+    public void TheCheckFindsEachKindOfMistake()
+    {
+        Catalog.Add("sample", () => Kit.Window<MessageDialogWindow>("sample", dialog =>
+            {
+                dialog.buttons = new WindowButton[1];
+                return Kit.Column(
+                        Kit.Title("noSuchText").Into(out dialog.title),
+                        Kit.IconButton("no/such/picture")
+                    )
+                    .Transition(Curve.Linear(), new PlaySoundEffectorData { SoundKey = "noSuchSound" });
+            }));
+        var inspector = new ContentInspector(Keys);
+        inspector.Inspect("sample");
+
+        string[] expected = ["'message' unset", "'buttons' unset", "'noSuchText'", "bound to nothing", "picture 'no/such/picture'", "'noSuchSound'"];
+        Assert.All(expected, mistake => Assert.Single(inspector.Faults, fault => fault.Contains(mistake)));
+        Assert.Equal(expected.Length, inspector.Faults.Count());
+    }
+
+    static void AssertNone(IEnumerable<string> faults)
+    {
+        if (string.Join('\n', faults) is { Length: > 0 } report)
+            Assert.Fail(report);
+    }
+
+    static IEnumerable<string> LiteralsInGameCode(string call)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Quiverhall.slnx")))
+            root = root.Parent ?? throw new DirectoryNotFoundException("The tests run outside the source tree.");
+        return Directory
+            .EnumerateFiles(Path.Combine(root.FullName, "src", "game"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), call + """\s*"([^"]+)"\s*[,)]"""))
+            .Select(match => match.Groups[1].Value);
+    }
+}
