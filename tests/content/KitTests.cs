@@ -14,20 +14,42 @@ public class KitTests : ScreenTest
             Kit.Page(
                 Kit.Title().Raw("Settings"),
                 () => { },
-                Kit.Row(Kit.Tab(isSelected: true, key: "").Raw("Game"), Kit.Tab("").Raw("Sound"), Kit.Tab("").Raw("Account")).Gap(12),
+                Kit.Row(
+                        Kit.Tab(isSelected: true, key: "").Raw("Game"),
+                        Kit.Tab("").Raw("Sound"),
+                        Kit.Tab("").Raw("Account")
+                    )
+                    .Gap(12),
                 Kit.Panel(
                     Kit.Row(Kit.Text().Raw("Music").AlignLeft(), Kit.Toggle(on => isOn = on)),
                     Kit.Row(Kit.Text().Raw("Aim speed"), Kit.Slider(value => volume = value)),
                     Kit.TextField().Into(out InputField name),
                     Kit.Bar(value: 0.6f).Raw("12 / 20")
                 ),
-                Kit.Row(Enum.GetValues<Rarity>().Select(rarity => Kit.Card(rarity, Kit.Picture("ui/gem"), Kit.Value($"{rarity}")))),
+                Kit.Row(
+                    Enum.GetValues<Rarity>()
+                        .Select(rarity => Kit.Card(rarity, Kit.Picture("ui/gem"), Kit.Value($"{rarity}")))
+                ),
                 Kit.Section("").Raw("Leaders"),
-                Kit.List(Enumerable.Range(1, 20).Select(rank => Kit.ListRow(Kit.Value($"{rank}", TypeScale.Heading).Wide(64), Kit.Text().Raw($"Archer {rank}").AlignLeft(), Kit.Chip(Kit.Amount(Money.Coins).Raw("1,250"))).Tappable(() => taps += 100))),
+                Kit.List(
+                    Enumerable
+                        .Range(1, 20)
+                        .Select(rank =>
+                            Kit.ListRow(
+                                    Kit.Value($"{rank}", TypeScale.Heading).Wide(64),
+                                    Kit.Text().Raw($"Archer {rank}").AlignLeft(),
+                                    Kit.Chip(Kit.Amount(Money.Coins).Raw("1,250"))
+                                )
+                                .Tappable(() => taps += 100)
+                        )
+                ),
                 Kit.Row(
                     Kit.IconButton("ui/info"),
                     Kit.Button(Tone.Danger, "").Raw("Spielstand unwiderruflich löschen").GrowX(),
-                    Kit.Button(Tone.Main, "", () => taps++).Raw("Play").GrowX().With(Kit.Badge().Raw("3").On(Alignment.TopRight, -12, -8))
+                    Kit.Button(Tone.Main, "", () => taps++)
+                        .Raw("Play")
+                        .GrowX()
+                        .With(Kit.Badge().Raw("3").On(Alignment.TopRight, -12, -8))
                 )
             )
         );
@@ -43,7 +65,10 @@ public class KitTests : ScreenTest
         Assert.Equal((1, true, "Robin"), (taps, isOn, name.Text));
         Assert.Equal(0.5, volume, 0.01);
         Assert.False(Sees("Archer 20"));
-        Assert.All(page.GetAllInChildren<Label>(), label => Assert.True(label.Layout.Size.X <= label.Rect.Width + 1, label.Text));
+        Assert.All(
+            page.GetAllInChildren<Label>(),
+            label => Assert.True(label.Layout.Size.X <= label.Rect.Width + 1, label.Text)
+        );
     }
 
     [IsolatedFact]
@@ -54,13 +79,26 @@ public class KitTests : ScreenTest
             Kit.Box(
                     Kit.Backdrop(),
                     Kit.Dialog(
-                        Kit.Title().Raw("Golden chest"),
-                        () => { },
-                        Kit.Inset(Kit.Rays(), Kit.Sparkles(), Kit.Picture("ui/gem", 280), Kit.Countdown().Raw("2h 15m")).Clipped(24),
-                        Kit.Paper(Kit.Paragraph(lines: 2).Raw("Holds at least one rare part and a purse of coins.")).Into(out RectObject note),
-                        Kit.Row(Kit.Button(Tone.Neutral, "").Raw("Unlock").GrowX(), Kit.PriceButton(Money.Gems).Raw("48").GrowX()),
-                        Kit.Button(Tone.Main, "ui/lock", "", () => taps++).Raw("Level 5").Set<Button>(button => button.Interactable = false)
-                    ).Into(out RectObject frame, "Frame")
+                            Kit.Title().Raw("Golden chest"),
+                            () => { },
+                            Kit.Inset(
+                                    Kit.Rays(),
+                                    Kit.Sparkles(),
+                                    Kit.Picture("ui/gem", 280),
+                                    Kit.Countdown().Raw("2h 15m")
+                                )
+                                .Clipped(24),
+                            Kit.Paper(Kit.Paragraph(lines: 2).Raw("Holds at least one rare part and a purse of coins."))
+                                .Into(out RectObject note),
+                            Kit.Row(
+                                Kit.Button(Tone.Neutral, "").Raw("Unlock").GrowX(),
+                                Kit.PriceButton(Money.Gems).Raw("48").GrowX()
+                            ),
+                            Kit.Button(Tone.Main, "ui/lock", "", () => taps++)
+                                .Raw("Level 5")
+                                .Set<Button>(button => button.Interactable = false)
+                        )
+                        .Into(out RectObject frame, "Frame")
                 )
                 .Fill()
         );

@@ -14,8 +14,17 @@ static class PredefinedWindowContent
             "MessageDialog",
             dialog =>
             {
-                var buttons = ButtonTones.Select((tone, index) => Kit.Button(tone, "", () => dialog.ButtonPressed(index)).GrowX()).ToList();
-                dialog.buttons = [.. buttons.Select(slot => new WindowButton { button = slot.Part<Button>(), label = slot.Part<Label>() })];
+                var buttons = ButtonTones
+                    .Select((tone, index) => Kit.Button(tone, "", () => dialog.ButtonPressed(index)).GrowX())
+                    .ToList();
+                dialog.buttons =
+                [
+                    .. buttons.Select(slot => new WindowButton
+                    {
+                        button = slot.Part<Button>(),
+                        label = slot.Part<Label>(),
+                    }),
+                ];
                 return Kit.Dialog(
                     Kit.Title().Into(out dialog.title),
                     onClose: null,
@@ -27,5 +36,8 @@ static class PredefinedWindowContent
 
     [Resource("UI/DefinedWindows/ActivityWindow")]
     static RectObject Activity() =>
-        Kit.Window<ActivityWindow>("ActivityWindow", _ => Kit.Box(Kit.Dimmer(0.6f), Kit.Spinner(176).At(Alignment.Center)));
+        Kit.Window<ActivityWindow>(
+            "ActivityWindow",
+            _ => Kit.Box(Kit.Dimmer(0.6f), Kit.Spinner(176).At(Alignment.Center))
+        );
 }

@@ -52,13 +52,16 @@ public static class Binding
         public T Part<T>(string? name = null)
             where T : class?
         {
-            var start =
-                name is null
-                    ? element
-                    : element.Subtree().FirstOrDefault(item => item.Name == name)
-                        ?? throw new InvalidOperationException($"'{element.Name}' has no part named '{name}'.");
+            var start = name is null
+                ? element
+                : element.Subtree().FirstOrDefault(item => item.Name == name)
+                    ?? throw new InvalidOperationException($"'{element.Name}' has no part named '{name}'.");
             return start as T
-                ?? start.Subtree().SelectMany(item => item.Behaviours).OfType<T>().FirstOrDefault(found => found is not TouchArea)
+                ?? start
+                    .Subtree()
+                    .SelectMany(item => item.Behaviours)
+                    .OfType<T>()
+                    .FirstOrDefault(found => found is not TouchArea)
                 ?? throw new InvalidOperationException($"'{start.Name}' holds no {typeof(T).Name}.");
         }
 

@@ -32,7 +32,11 @@ public sealed class ButtonSkin : Behaviour
             return;
         isSunk = sunk;
         float drop = sunk ? Shapes.Sink : -Shapes.Sink;
-        content.Padding = content.Padding with { Top = content.Padding.Top + drop, Bottom = content.Padding.Bottom - drop };
+        content.Padding = content.Padding with
+        {
+            Top = content.Padding.Top + drop,
+            Bottom = content.Padding.Bottom - drop,
+        };
 
         // The click may have given the face another sprite, which must then stay.
         if (sunk)

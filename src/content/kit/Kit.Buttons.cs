@@ -1,6 +1,6 @@
 using Keystane.UI;
-using UI.Controls;
 using Quiverhall.Engine.Ui;
+using UI.Controls;
 
 namespace Quiverhall.Content;
 
@@ -48,7 +48,8 @@ public static partial class Kit
     }
 
     /// <summary>The look of a button round any row of children, its part "Face"; <c>Tappable</c> makes it one.</summary>
-    public static RectObject Face(Tone tone, params IEnumerable<RectObject?> children) => Face(Shapes.Button(tone), children);
+    public static RectObject Face(Tone tone, params IEnumerable<RectObject?> children) =>
+        Face(Shapes.Button(tone), children);
 
     /// <summary>Makes any element a button that sounds, squeezes, and lets a list scroll through it.</summary>
     public static RectObject Tappable(this RectObject element, Action? onClick = null)

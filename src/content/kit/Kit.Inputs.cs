@@ -1,6 +1,6 @@
 using Keystane.UI;
-using UI.ScrollList;
 using Quiverhall.Engine.Ui;
+using UI.ScrollList;
 
 namespace Quiverhall.Content;
 
@@ -25,10 +25,25 @@ public static partial class Kit
     {
         var fill = Shape(Shapes.Gloss(Palette.Amber)).Named("Fill").Fill();
         var knob = Knob().On(Alignment.Left, y: 2);
-        var track = Shape(Shapes.Track).High(40).Dock(Alignment.Center, margin: 24).With(Box(fill).Fill(new Insets(5, 7, 5, 5)));
-        var area = Box(track, Box(knob).Fill(new Insets(44, 0))).Named(nameof(Slider)).Sized(400, Metrics.Touch).GrowX().Having<TouchArea>();
+        var track = Shape(Shapes.Track)
+            .High(40)
+            .Dock(Alignment.Center, margin: 24)
+            .With(Box(fill).Fill(new Insets(5, 7, 5, 5)));
+        var area = Box(track, Box(knob).Fill(new Insets(44, 0)))
+            .Named(nameof(Slider))
+            .Sized(400, Metrics.Touch)
+            .GrowX()
+            .Having<TouchArea>();
 
-        var slider = area.Add(new Slider { Min = min, Max = max, Fill = fill, Handle = knob });
+        var slider = area.Add(
+            new Slider
+            {
+                Min = min,
+                Max = max,
+                Fill = fill,
+                Handle = knob,
+            }
+        );
         if (onChange is not null)
             slider.onValueChanged.Add(onChange);
         return area;
@@ -41,7 +56,11 @@ public static partial class Kit
         var caret = Plate(Palette.Ink).Sized(4, 60).On(Alignment.Left);
         var typed = Lettering("", TypeScale.Heading).Tinted(Palette.Ink).Fill(inside).With(caret);
         var hint = Text(placeholderKey).Tinted(Palette.Ink.Lighter(0.35f)).Fill(inside);
-        var field = Box(typed, hint).Named(nameof(TextField)).Backed(Shapes.Hollow(Palette.Paper, 24)).Sized(600, Metrics.Touch).GrowX();
+        var field = Box(typed, hint)
+            .Named(nameof(TextField))
+            .Backed(Shapes.Hollow(Palette.Paper, 24))
+            .Sized(600, Metrics.Touch)
+            .GrowX();
         field.GetAllInChildren<Label>().ForEach(label => label.Outline = null);
         return field
             .Add(
@@ -75,8 +94,16 @@ public static partial class Kit
             .Named(name)
             .Having<TouchArea>()
             .Clipped()
-            .Add(new NestedScrollRect { Content = content, Horizontal = axis == Axis.Horizontal, Vertical = axis == Axis.Vertical })
+            .Add(
+                new NestedScrollRect
+                {
+                    Content = content,
+                    Horizontal = axis == Axis.Horizontal,
+                    Vertical = axis == Axis.Vertical,
+                }
+            )
             .Rect;
 
-    static RectObject Knob() => Shape(Shapes.Button(Color.Hex(0xFBEBC8), ShapeSprite.Round)).Named(nameof(Knob)).Sized(88, 96);
+    static RectObject Knob() =>
+        Shape(Shapes.Button(Color.Hex(0xFBEBC8), ShapeSprite.Round)).Named(nameof(Knob)).Sized(88, 96);
 }

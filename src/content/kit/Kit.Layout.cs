@@ -22,7 +22,12 @@ public static partial class Kit
         Container(nameof(Stack), new OverlayLayout(), children);
 
     /// <summary>Children in equal cells, row by row.</summary>
-    public static RectObject Grid(int columns, float cellWidth, float cellHeight, params IEnumerable<RectObject?> children) =>
+    public static RectObject Grid(
+        int columns,
+        float cellWidth,
+        float cellHeight,
+        params IEnumerable<RectObject?> children
+    ) =>
         Container(
             nameof(Grid),
             new GridLayout

@@ -17,7 +17,12 @@ public static partial class Kit
 
     /// <summary>A dark capsule round a row of children.</summary>
     public static RectObject Chip(params IEnumerable<RectObject?> children) =>
-        Row(children).Named(nameof(Chip)).Set<StackLayout>(row => row.Spacing = 12).Backed(Shapes.Track).Pad(24, 0).High(72);
+        Row(children)
+            .Named(nameof(Chip))
+            .Set<StackLayout>(row => row.Spacing = 12)
+            .Backed(Shapes.Track)
+            .Pad(24, 0)
+            .High(72);
 
     /// <summary>A clock, whose part "Hand" can turn, and the time that is left.</summary>
     public static RectObject Countdown() =>
@@ -42,10 +47,19 @@ public static partial class Kit
         var fill = Shape(Shapes.Gloss(color ?? Palette.Green)).Named("Fill").Fill();
         var bar = Shape(Shapes.Track).Named(nameof(Bar)).Sized(400, 52).GrowX();
         bar.With(Box(fill).Fill(new Insets(5, 7, 5, 5)), Value(size: TypeScale.Small).Fill(new Insets(12, 0)));
-        return bar.Add(new Slider { Interactable = false, Fill = fill, Value = value }).Rect;
+        return bar.Add(
+            new Slider
+            {
+                Interactable = false,
+                Fill = fill,
+                Value = value,
+            }
+        ).Rect;
     }
 
     /// <summary>Says why a list is empty.</summary>
     public static RectObject EmptyNote(string key) =>
-        Column(Picture("ui/empty", 200), Paragraph(key).Tinted(Palette.Mist)).Named(nameof(EmptyNote)).Pad(Metrics.Margin);
+        Column(Picture("ui/empty", 200), Paragraph(key).Tinted(Palette.Mist))
+            .Named(nameof(EmptyNote))
+            .Pad(Metrics.Margin);
 }

@@ -30,25 +30,45 @@ public static partial class Kit
 
     /// <summary>One line of a list, with its children from left to right.</summary>
     public static RectObject ListRow(params IEnumerable<RectObject?> children) =>
-        Row(children).Named(nameof(ListRow)).Backed(Shapes.Row).Pad(new Insets(24, 14, 24, 22)).GrowX().Having<LayoutItem>(item => item.MinHeight = Metrics.ButtonHeight);
+        Row(children)
+            .Named(nameof(ListRow))
+            .Backed(Shapes.Row)
+            .Pad(new Insets(24, 14, 24, 22))
+            .GrowX()
+            .Having<LayoutItem>(item => item.MinHeight = Metrics.ButtonHeight);
 
     /// <summary>A card in the frame of a rarity.</summary>
     public static RectObject Card(Rarity rarity, params IEnumerable<RectObject?> children) =>
-        Column(children).Named(nameof(Card)).Backed(Shapes.Card(rarity)).Gap(8).Pad(new Insets(24, 24, 24, 32)).Sized(232, 304);
+        Column(children)
+            .Named(nameof(Card))
+            .Backed(Shapes.Card(rarity))
+            .Gap(8)
+            .Pad(new Insets(24, 24, 24, 32))
+            .Sized(232, 304);
 
     /// <summary>A banner with folded ends that carries a title.</summary>
     public static RectObject Ribbon(RectObject title) =>
-        Shape(Art.Load("ui/ribbon")).Named(nameof(Ribbon)).Sized(800, 168).With(title.Fill(new Insets(128, 20, 128, 52)));
+        Shape(Art.Load("ui/ribbon"))
+            .Named(nameof(Ribbon))
+            .Sized(800, 168)
+            .With(title.Fill(new Insets(128, 20, 128, 52)));
 
     static RectObject Surface(string name, Sprite ground, IEnumerable<RectObject?> children) =>
-        Column(children).Named(name).Backed(ground).Pad(new Insets(Metrics.Padding, Metrics.Padding, Metrics.Padding, Metrics.Padding + 8)).GrowX();
+        Column(children)
+            .Named(name)
+            .Backed(ground)
+            .Pad(new Insets(Metrics.Padding, Metrics.Padding, Metrics.Padding, Metrics.Padding + 8))
+            .GrowX();
 
     static void InkTextsOn(SceneObject ground)
     {
         foreach (var child in ground.Children.Where(child => child.Get<Picture>() is null))
         {
             if (child.Get<Label>() is { } label && (label.Color == Color.White || label.Color == Palette.Mist))
-                (label.Color, label.Outline) = (label.Color == Color.White ? Palette.Ink : Palette.Ink.Lighter(0.22f), null);
+                (label.Color, label.Outline) = (
+                    label.Color == Color.White ? Palette.Ink : Palette.Ink.Lighter(0.22f),
+                    null
+                );
             InkTextsOn(child);
         }
     }

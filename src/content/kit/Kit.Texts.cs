@@ -21,7 +21,8 @@ public static partial class Kit
         Text(key).Set<Label>(label => label.Font = Font.SemiBold).Lines(lines);
 
     /// <summary>An outlined number or name that is never translated.</summary>
-    public static RectObject Value(string text = "", int size = TypeScale.Body) => Lettering("", size).Outlined().Raw(text);
+    public static RectObject Value(string text = "", int size = TypeScale.Body) =>
+        Lettering("", size).Outlined().Raw(text);
 
     /// <summary>A heading between two rules, which opens a part of a page.</summary>
     public static RectObject Section(string key) => Row(Divider(), Heading(key).Tinted(Palette.Paper), Divider());

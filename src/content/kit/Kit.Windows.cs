@@ -1,6 +1,6 @@
 using Keystane.UI;
-using UI.Controls;
 using Quiverhall.Engine.Ui;
+using UI.Controls;
 
 namespace Quiverhall.Content;
 
@@ -43,11 +43,17 @@ public static partial class Kit
     /// <param name="onClose">Without it there is no close button.</param>
     public static RectObject Dialog(RectObject title, Action? onClose, params IEnumerable<RectObject?> children)
     {
-        var frame = Column(children).Named("Frame").Backed(Shapes.Frame).Gap(Metrics.Padding).Pad(new Insets(56, 120, 56, 64));
+        var frame = Column(children)
+            .Named("Frame")
+            .Backed(Shapes.Frame)
+            .Gap(Metrics.Padding)
+            .Pad(new Insets(56, 120, 56, 64));
         frame.With(Ribbon(title.FontSize(64)).On(Alignment.Top, y: -4));
         if (onClose is not null)
             frame.With(CloseButton(onClose).On(Alignment.TopRight, -20, -24));
-        return Box(Dimmer(), frame.Wide(Metrics.DialogWidth).At(Alignment.Center, y: -16).PopsIn()).Named(nameof(Dialog)).Fill();
+        return Box(Dimmer(), frame.Wide(Metrics.DialogWidth).At(Alignment.Center, y: -16).PopsIn())
+            .Named(nameof(Dialog))
+            .Fill();
     }
 
     /// <inheritdoc cref="Page(RectObject, Action?, IEnumerable{RectObject?})"/>
@@ -60,8 +66,18 @@ public static partial class Kit
     {
         const float HeaderHeight = 176;
         var back = onBack is null ? null : BackButton(onBack).At(Alignment.Left, Metrics.Margin, 4);
-        var header = Box(Shape(Shapes.Slab(Palette.Panel, 8)).Fill(new Insets(-16, -16, -16, 0)), title.Fill(new Insets(176, 8, 176, 16)), back);
-        var body = Column(children).Named("Body").Align(Alignment.Top).Pad(Metrics.Margin).Fill(new Insets(0, HeaderHeight, 0, 0));
-        return Box(Backdrop(), body, header.Named("Header").High(HeaderHeight).Dock(Alignment.Top)).Named(nameof(Page)).Fill();
+        var header = Box(
+            Shape(Shapes.Slab(Palette.Panel, 8)).Fill(new Insets(-16, -16, -16, 0)),
+            title.Fill(new Insets(176, 8, 176, 16)),
+            back
+        );
+        var body = Column(children)
+            .Named("Body")
+            .Align(Alignment.Top)
+            .Pad(Metrics.Margin)
+            .Fill(new Insets(0, HeaderHeight, 0, 0));
+        return Box(Backdrop(), body, header.Named("Header").High(HeaderHeight).Dock(Alignment.Top))
+            .Named(nameof(Page))
+            .Fill();
     }
 }

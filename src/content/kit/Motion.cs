@@ -1,6 +1,6 @@
 using Keystane.Effects;
-using UI.Controls;
 using Quiverhall.Engine.Ui;
+using UI.Controls;
 
 namespace Quiverhall.Content;
 
@@ -17,7 +17,15 @@ public static class Motion
 
         /// <summary>Grows from a share of its size, with a little bounce.</summary>
         public RectObject PopsIn(float from = 0.7f) =>
-            element.Transition(Overshoot, new ScaleEffectorData { UseUnifiedScale = true, UnifiedFrom = from, UnifiedTo = 1 });
+            element.Transition(
+                Overshoot,
+                new ScaleEffectorData
+                {
+                    UseUnifiedScale = true,
+                    UnifiedFrom = from,
+                    UnifiedTo = 1,
+                }
+            );
 
         public RectObject Transition(Curve curve, params EffectorData[] effectors)
         {
@@ -30,7 +38,12 @@ public static class Motion
         /// <param name="loops">0 for ever, until the loop is cancelled.</param>
         public RectObject Throbs(out Effect effect, float scale = 1.15f, float seconds = 0.4f, int loops = 1)
         {
-            var swell = new ScaleEffectorData { UseUnifiedScale = true, UnifiedFrom = 1, UnifiedTo = scale };
+            var swell = new ScaleEffectorData
+            {
+                UseUnifiedScale = true,
+                UnifiedFrom = 1,
+                UnifiedTo = scale,
+            };
             var data = new EffectData
             {
                 mainEffectCurve = new Curve(new CurveKey(0, 0), new CurveKey(0.5f, 1), new CurveKey(1, 0)),

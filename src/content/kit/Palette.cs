@@ -69,5 +69,6 @@ public static class Palette
         };
 
     /// <summary>A darker colour that grows richer instead of muddy: weak channels lose more than strong ones.</summary>
-    public static Color Shaded(this Color color, float amount) => Color.Lerp(color, color * color, amount * 1.6f).Darker(amount * 0.8f);
+    public static Color Shaded(this Color color, float amount) =>
+        Color.Lerp(color, color * color, amount * 1.6f).Darker(amount * 0.8f);
 }

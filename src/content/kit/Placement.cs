@@ -118,7 +118,9 @@ public static class Placement
             if (item is { Width: 0, GrowX: > 0 })
                 element.Hug();
             element.SizeDelta = new Vector2(item.Width ?? element.SizeDelta.X, item.Height ?? element.SizeDelta.Y);
-            return element.Having<SizeFitter>(fit => (fit.FitsWidth, fit.FitsHeight) = (item.Width is null, item.Height is null));
+            return element.Having<SizeFitter>(fit =>
+                (fit.FitsWidth, fit.FitsHeight) = (item.Width is null, item.Height is null)
+            );
         }
     }
 

@@ -15,7 +15,11 @@ public static class Shapes
 
     static readonly Color Clear = Color.White.WithAlpha(0);
     static readonly ShapeLayer Edge = new(Palette.Line);
-    static readonly ShapeLayer Shadow = new(Color.Black.WithAlpha(0.35f)) { Inset = new Insets(2, 10, 2, -8), Blur = 6 };
+    static readonly ShapeLayer Shadow = new(Color.Black.WithAlpha(0.35f))
+    {
+        Inset = new Insets(2, 10, 2, -8),
+        Blur = 6,
+    };
     static readonly Dictionary<(string Kind, Color Color, float Radius), Sprite> Made = [];
     static readonly Dictionary<Sprite, Sprite> PressedForms = [];
 
@@ -31,7 +35,8 @@ public static class Shapes
     public static Sprite Disc { get; } = Rounded(ShapeSprite.Round);
 
     /// <summary>A white halo that reaches beyond its rectangle, to be tinted.</summary>
-    public static Sprite Halo { get; } = new ShapeSprite(Metrics.Radius, new ShapeLayer(Color.White) { Inset = -8, Blur = 14 });
+    public static Sprite Halo { get; } =
+        new ShapeSprite(Metrics.Radius, new ShapeLayer(Color.White) { Inset = -8, Blur = 14 });
 
     /// <summary>A dialog's body, with a brass line inside its edge.</summary>
     public static Sprite Frame { get; } =
@@ -96,7 +101,8 @@ public static class Shapes
         );
 
     /// <summary>The glossy capsule that fills a bar.</summary>
-    public static Sprite Gloss(Color color) => Once(nameof(Gloss), color, ShapeSprite.Round, () => GlossLayers(color, 0));
+    public static Sprite Gloss(Color color) =>
+        Once(nameof(Gloss), color, ShapeSprite.Round, () => GlossLayers(color, 0));
 
     /// <summary>A glossy capsule with a dark edge, for badges and handles.</summary>
     public static Sprite Pill(Color color) =>
@@ -117,7 +123,10 @@ public static class Shapes
                     new(color.Shaded(0.4f)) { Inset = Rim },
                     new(color.Lighter(0.45f), color.Shaded(0.08f)) { Inset = new Insets(Rim, Rim, Rim, Rim + 7) },
                     new(color.Shaded(0.62f)) { Inset = new Insets(13, 13, 13, 20) },
-                    new(Color.Lerp(color, Palette.Night, 0.72f), Color.Lerp(color, Palette.Night, 0.22f)) { Inset = new Insets(15, 17, 15, 22) },
+                    new(Color.Lerp(color, Palette.Night, 0.72f), Color.Lerp(color, Palette.Night, 0.22f))
+                    {
+                        Inset = new Insets(15, 17, 15, 22),
+                    },
                 ]
         );
 
@@ -127,12 +136,23 @@ public static class Shapes
         float faceBottom = Rim + Lip - sunk;
         return
         [
-            Shadow with { Inset = new Insets(2, 10, 2, sunk - 7), Blur = 4 },
-            Edge with { Inset = Within(0, 0, side: 0) },
+            Shadow with
+            {
+                Inset = new Insets(2, 10, 2, sunk - 7),
+                Blur = 4,
+            },
+            Edge with
+            {
+                Inset = Within(0, 0, side: 0),
+            },
             new(color.Shaded(0.38f)) { Inset = Within(Rim, Rim) },
             new(color.Lighter(0.7f), color) { Inset = Within(Rim, faceBottom) },
             new(color.Lighter(0.12f), color.Shaded(0.12f)) { Inset = Within(Rim + 4, faceBottom + 2) },
-            new(Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0.06f)) { Inset = Within(12, faceBottom, side: 13), Height = 0.44f },
+            new(Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0.06f))
+            {
+                Inset = Within(12, faceBottom, side: 13),
+                Height = 0.44f,
+            },
         ];
     }
 

@@ -1,3 +1,4 @@
+using Keystane.Localization;
 using Keystane.UI;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;

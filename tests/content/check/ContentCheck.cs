@@ -22,7 +22,9 @@ public class ContentCheck : ScreenTest
     [IsolatedFact]
     public void EveryPictureDrawsSomething()
     {
-        var pictures = Catalog.Paths.Where(path => path != "ui/blank" && Catalog.Find<EmbeddedFile>(path)?.Name.EndsWith(".svg") == true).ToList();
+        var pictures = Catalog
+            .Paths.Where(path => path != "ui/blank" && Catalog.Find<EmbeddedFile>(path)?.Name.EndsWith(".svg") == true)
+            .ToList();
         Assert.NotEmpty(pictures);
         AssertNone(pictures.Where(path => IsBlank(Catalog.Load<Sprite>(path))).Select(path => $"'{path}' is blank"));
 
@@ -40,19 +42,34 @@ public class ContentCheck : ScreenTest
     [IsolatedFact]
     public void TheCheckFindsEachKindOfMistake()
     {
-        Catalog.Add("sample", () => Kit.Window<MessageDialogWindow>("sample", dialog =>
-            {
-                dialog.buttons = new WindowButton[1];
-                return Kit.Column(
-                        Kit.Title("noSuchText").Into(out dialog.title),
-                        Kit.IconButton("no/such/picture")
-                    )
-                    .Transition(Curve.Linear(), new PlaySoundEffectorData { SoundKey = "noSuchSound" });
-            }));
+        Catalog.Add(
+            "sample",
+            () =>
+                Kit.Window<MessageDialogWindow>(
+                    "sample",
+                    dialog =>
+                    {
+                        dialog.buttons = new WindowButton[1];
+                        return Kit.Column(
+                                Kit.Title("noSuchText").Into(out dialog.title),
+                                Kit.IconButton("no/such/picture")
+                            )
+                            .Transition(Curve.Linear(), new PlaySoundEffectorData { SoundKey = "noSuchSound" });
+                    }
+                )
+        );
         var inspector = new ContentInspector(Keys);
         inspector.Inspect("sample");
 
-        string[] expected = ["'message' unset", "'buttons' unset", "'noSuchText'", "bound to nothing", "picture 'no/such/picture'", "'noSuchSound'"];
+        string[] expected =
+        [
+            "'message' unset",
+            "'buttons' unset",
+            "'noSuchText'",
+            "bound to nothing",
+            "picture 'no/such/picture'",
+            "'noSuchSound'",
+        ];
         Assert.All(expected, mistake => Assert.Single(inspector.Faults, fault => fault.Contains(mistake)));
         Assert.Equal(expected.Length, inspector.Faults.Count());
     }

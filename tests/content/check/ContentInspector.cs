@@ -10,7 +10,8 @@ namespace Quiverhall.Content.Tests;
 /// <summary>Builds content without waking it and lists the mistakes that would otherwise show on a player's screen.</summary>
 sealed class ContentInspector(ShippedKeys keys)
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>A template may hold a fresh template of itself, which would never end.</summary>
     const int DeepestNesting = 4;
@@ -24,7 +25,11 @@ sealed class ContentInspector(ShippedKeys keys)
     /// <summary>A button without an action counts as bound when a field holds it, for code may subscribe to it.</summary>
     public IEnumerable<string> Faults =>
         faults
-            .Concat(idleButtons.Where(idle => !referenced.Contains(idle.Button)).Select(idle => $"{idle.Place} is bound to nothing"))
+            .Concat(
+                idleButtons
+                    .Where(idle => !referenced.Contains(idle.Button))
+                    .Select(idle => $"{idle.Place} is bound to nothing")
+            )
             .Concat(Art.Missing.Select(path => $"There is no picture '{path}'"))
             .Distinct();
 
@@ -44,10 +49,13 @@ sealed class ContentInspector(ShippedKeys keys)
         type is null || type == typeof(Behaviour) ? [] : type.GetFields(Declared).Concat(FieldsOf(type.BaseType));
 
     static MemberInfo MemberOf(FieldInfo field) =>
-        field.Name.Split('<', '>') is ["", var name, _] ? field.DeclaringType?.GetProperty(name, Declared) ?? (MemberInfo)field : field;
+        field.Name.Split('<', '>') is ["", var name, _]
+            ? field.DeclaringType?.GetProperty(name, Declared) ?? (MemberInfo)field
+            : field;
 
     static bool NamesASound(string member) =>
-        member.EndsWith("Sound", StringComparison.OrdinalIgnoreCase) || member.EndsWith("SoundKey", StringComparison.OrdinalIgnoreCase);
+        member.EndsWith("Sound", StringComparison.OrdinalIgnoreCase)
+        || member.EndsWith("SoundKey", StringComparison.OrdinalIgnoreCase);
 
     void InspectValue(string place, object? value)
     {
@@ -84,7 +92,9 @@ sealed class ContentInspector(ShippedKeys keys)
         nesting++;
         try
         {
-            foreach (var behaviour in build().SelectMany(root => root.GetAllInChildren<Behaviour>(includeInactive: true)))
+            foreach (
+                var behaviour in build().SelectMany(root => root.GetAllInChildren<Behaviour>(includeInactive: true))
+            )
                 InspectBehaviour($"{path}: {behaviour}", behaviour);
         }
         finally
@@ -96,7 +106,10 @@ sealed class ContentInspector(ShippedKeys keys)
     void InspectBehaviour(string place, Behaviour behaviour)
     {
         InspectMembers(place, behaviour);
-        if (behaviour is Label { UseNonLocalizedTextInput: false, LocaleKey: { Length: > 0 } key } && !keys.Texts.Contains(key))
+        if (
+            behaviour is Label { UseNonLocalizedTextInput: false, LocaleKey: { Length: > 0 } key }
+            && !keys.Texts.Contains(key)
+        )
             faults.Add($"{place} has no English text for '{key}'");
 
         // Subclasses bring their own action.

@@ -10,7 +10,11 @@ sealed class ShippedKeys
         var document = JsonNode.Parse(Catalog.Load<string>("Core/config"));
         var english = document?["localeConfig"]?["localization"]?["english"]?.AsObject() ?? [];
         Texts = [.. english.Select(text => text.Key)];
-        Sounds = [.. KeysOf(document?["AudioNode"]?["audioData"]), .. KeysOf(document?["AudioNode"]?["audioGroupKeysData"])];
+        Sounds =
+        [
+            .. KeysOf(document?["AudioNode"]?["audioData"]),
+            .. KeysOf(document?["AudioNode"]?["audioGroupKeysData"]),
+        ];
     }
 
     public HashSet<string> Texts { get; }

@@ -34,7 +34,13 @@ public class WidgetTests : FrameworkTest
     [InlineData(0, 9, false, false, 1)]
     [InlineData(20, 90, true, false, 0)]
     [InlineData(-90, 20, false, true, 0)]
-    public void ADragAcrossAButtonGoesToTheListOrThePagerByItsDirection(int x, int y, bool scrolls, bool pages, int clicked)
+    public void ADragAcrossAButtonGoesToTheListOrThePagerByItsDirection(
+        int x,
+        int y,
+        bool scrolls,
+        bool pages,
+        int clicked
+    )
     {
         var pager = Scroller<ScrollRectWithTreshold>(screen, Axis.Horizontal);
         var list = Scroller<NestedScrollRect>(pager.Content, Axis.Vertical);
@@ -68,7 +74,15 @@ public class WidgetTests : FrameworkTest
         Core.UI.RegisterWindow(window);
         window.TryInitialize();
         Button(screen).events.Add(window.Show);
-        var tab = Box(screen).Add(new CustomWithImageStateButton { notSelected = Box(screen), selected = Box(screen), activeWithWindow = "shop" });
+        var tab = Box(screen)
+            .Add(
+                new CustomWithImageStateButton
+                {
+                    notSelected = Box(screen),
+                    selected = Box(screen),
+                    activeWithWindow = "shop",
+                }
+            );
         Step(2);
 
         TapMiddle();
@@ -154,7 +168,11 @@ public class WidgetTests : FrameworkTest
     {
         var view = new RectObject("view") { Size = new Vector2(800) }.Add<T>();
         view.Owner.Add<TouchArea>();
-        (view.Content, view.Horizontal, view.Vertical) = (Box(view.Owner, 3000), axis == Axis.Horizontal, axis == Axis.Vertical);
+        (view.Content, view.Horizontal, view.Vertical) = (
+            Box(view.Owner, 3000),
+            axis == Axis.Horizontal,
+            axis == Axis.Vertical
+        );
         view.Owner.SetParent(parent, keepWorldPose: false);
         return view;
     }
@@ -162,7 +180,15 @@ public class WidgetTests : FrameworkTest
     CustomButton Button(SceneObject parent)
     {
         var box = Box(parent).Add<TouchArea>().Rect;
-        return box.Add(new CustomButton { clickAnimation = true, animationTransform = box, notifyParentDragHandlers = true, events = { () => clicks++ } });
+        return box.Add(
+            new CustomButton
+            {
+                clickAnimation = true,
+                animationTransform = box,
+                notifyParentDragHandlers = true,
+                events = { () => clicks++ },
+            }
+        );
     }
 
     void Touch(params Vector2[] path)

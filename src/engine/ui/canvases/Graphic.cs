@@ -26,7 +26,10 @@ public abstract class Graphic : Behaviour
 
     /// <summary>The material after the object's modifier, if any, has had its say.</summary>
     public Material? DrawnMaterial =>
-        Material is { } own && Owner.Get<IMaterialModifier>() is Behaviour { Enabled: true } and IMaterialModifier modifier ? modifier.Modify(own) : Material;
+        Material is { } own
+        && Owner.Get<IMaterialModifier>() is Behaviour { Enabled: true } and IMaterialModifier modifier
+            ? modifier.Modify(own)
+            : Material;
 
     /// <summary>Whether a touch on the rectangle stops here instead of reaching what lies behind.</summary>
     public bool CatchesInput { get; set; } = true;

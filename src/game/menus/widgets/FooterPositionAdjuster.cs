@@ -16,7 +16,7 @@ public class FooterPositionAdjuster : Behaviour
     {
         if (!Core.UI.IsShrankToSafeArea || Core.UI.GetWindow(windowName) is not Window window)
             return;
-        CanvasUtility.CalculateSafeArea(window.alternativeCanvas, Core.UI.Camera, out _, out _, out var vertical);
+        var vertical = CanvasUtility.CalculateSafeArea(window.alternativeCanvas, Core.UI.Camera).Vertical;
         if (vertical != Vector2.Zero)
             rectTransform.AnchoredPosition = rectTransform.AnchoredPosition.WithY(-Math.Min(offset, vertical.Y / 2));
     }

@@ -28,7 +28,9 @@ public class ScrollRectWithTreshold : ScrollView
     }
 
     public virtual void CacheHandlers() =>
-        (Owner.Parent ?? Owner).GetAllInChildren<IBeginScrollHandler>(includeInactive: true).ForEach(RegisterBeginScrollHandler);
+        (Owner.Parent ?? Owner)
+            .GetAllInChildren<IBeginScrollHandler>(includeInactive: true)
+            .ForEach(RegisterBeginScrollHandler);
 
     public override void OnBeginDrag(PointerEvent pointer)
     {

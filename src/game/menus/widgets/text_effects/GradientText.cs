@@ -29,7 +29,8 @@ public class GradientText : Behaviour
             rainbow.Append(Text.TweenColor(color, RainbowStepSeconds).Eased(Ease.Linear));
     }
 
-    protected override void OnLateUpdate() => Text.Gradient = horizontal ? null : new TextGradient(topColor, bottomColor);
+    protected override void OnLateUpdate() =>
+        Text.Gradient = horizontal ? null : new TextGradient(topColor, bottomColor);
 
     protected override void OnDisable()
     {
