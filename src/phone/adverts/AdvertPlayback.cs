@@ -26,7 +26,12 @@ sealed class AdvertPlayback
     public void Start()
     {
         SheetPart[] timer = IsVideo ? [progress] : [];
-        sheet.Parts = [AdvertSimulator.NextPoster(), .. timer, new SheetLink("Learn more", slot.Click)];
+        sheet.Parts =
+        [
+            AdvertSimulator.NextPoster(),
+            .. timer,
+            new SheetLink("Learn more", slot.Click, "This sponsor is made up."),
+        ];
         if (!IsVideo)
             sheet.Buttons = [SheetButton.Back("Close", () => slot.Close(completed: false))];
         else if (slot.CanSkip)

@@ -7,6 +7,7 @@ namespace Quiverhall.Phone;
 sealed class SheetBody
 {
     const int BodySize = 38;
+    const float LinkHeight = 84;
 
     /// <summary>A sheet does not scroll, so a text is cut before it could push the title off the screen.</summary>
     const int LongestText = 700;
@@ -40,11 +41,18 @@ sealed class SheetBody
             )
             .Wide();
 
-    static RectObject Link(SheetLink link) =>
-        Shape(link.Label, Box, Color.White)
-            .With(Text(link.Label + "  ›", BodySize, Accent, Font.SemiBold).Filling())
-            .Wide(80)
-            .OnClick(link.Followed);
+    static RectObject Link(SheetLink link)
+    {
+        var label = Text(link.Label + "  ›", BodySize, Accent, Font.SemiBold).Filling();
+        var line = Shape(link.Label, Box, Color.White).With(label).Wide(LinkHeight);
+        line.Require<Picture>().TouchMargin = (TouchHeight - LinkHeight) / 2;
+        return line.OnClick(() =>
+        {
+            if (link.Remark is { } remark)
+                label.Require<TextBlock>().Text = remark;
+            link.Followed();
+        });
+    }
 
     static RectObject Poster(SheetPoster poster)
     {

@@ -10,7 +10,8 @@ public sealed record SheetText(string Text) : SheetPart;
 public sealed record SheetRow(string Label, string Value) : SheetPart;
 
 /// <summary>A line to tap that leaves the sheet open.</summary>
-public sealed record SheetLink(string Label, Action Followed) : SheetPart;
+/// <param name="Remark">Takes the label's place once tapped, for a link that leads nowhere.</param>
+public sealed record SheetLink(string Label, Action Followed, string? Remark = null) : SheetPart;
 
 /// <summary>A large coloured picture with a headline.</summary>
 public sealed record SheetPoster(string Headline, string Tagline, Color Color) : SheetPart;
