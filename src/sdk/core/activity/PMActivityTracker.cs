@@ -16,7 +16,9 @@ public sealed class PMActivityTracker : Behaviour
     TesterLabel? list;
 
     public static PMActivityTracker Instance =>
-        instance ??= SceneObject.Spawn("PMActivityTracker", PluginManager.Instance?.Owner).Add(new PMActivityTracker { Enabled = false });
+        instance ??= SceneObject
+            .Spawn("PMActivityTracker", PluginManager.Instance?.Owner)
+            .Add(new PMActivityTracker { Enabled = false });
 
     /// <summary>The last line of the list that testers see.</summary>
     public static string LastAdDisplayed { get; private set; } = "NONE";
@@ -40,7 +42,8 @@ public sealed class PMActivityTracker : Behaviour
     public static void StopTrackPluginActivity(PMActivityType activityType, string pluginTag) =>
         StopFirst(activity => activity.ActivityType == activityType && activity.PluginTag == pluginTag);
 
-    public static void StopTrackPluginActivity(int activityId) => StopFirst(activity => activity.ActivityId == activityId);
+    public static void StopTrackPluginActivity(int activityId) =>
+        StopFirst(activity => activity.ActivityId == activityId);
 
     /// <summary>A routine that tracks an activity whose end nobody reports.</summary>
     public static IEnumerator<Wait> TrackFor(float realSeconds, PMActivityType activityType, string pluginTag)

@@ -7,7 +7,8 @@ public sealed class AdGate(PlatformPluginManager platform)
     const string VideoOnScreen = "Now VIDEO AD or OFFER WALL is displayed must wait some time before this will hide";
     const string RemovalBought = "IsShowingBannerPossible FALSE, block ads after inapp";
     const string NoConfiguration = "XML was not read, wait for reading xml or error from server";
-    const string NotInitialized = "Plugin Manager is still not initialized, wiat some moment, initialization in progress.";
+    const string NotInitialized =
+        "Plugin Manager is still not initialized, wiat some moment, initialization in progress.";
 
     /// <summary>The player has paid for the removal of adverts, which lasts for good.</summary>
     public static bool IsBlockedAfterPurchase => Preferences.GetInt(BlockedAfterPurchaseKey, 0) == 1;
@@ -24,7 +25,11 @@ public sealed class AdGate(PlatformPluginManager platform)
 
     /// <param name="alwaysShow">Skips the review rule and the timing rules.</param>
     /// <param name="ignoreBlockAllAds">Skips the game's own block.</param>
-    public bool IsShowingAdsPossible(PMFunctionality functionality, bool alwaysShow = false, bool ignoreBlockAllAds = false)
+    public bool IsShowingAdsPossible(
+        PMFunctionality functionality,
+        bool alwaysShow = false,
+        bool ignoreBlockAllAds = false
+    )
     {
         FWLogger.Info(
             $"Actual Version={platform.LocalConfig.ActualAppVersion} actualVerionOnAppstore={Remote.ActualVersionOnAppstore}"
@@ -69,7 +74,9 @@ public sealed class AdGate(PlatformPluginManager platform)
         if (IsAdFreeSession)
             return false;
         if (IsTooEarlyInPlay)
-            return Refuse($"On first session noads and additionly you must wait {Remote.DelayBeforeFirstAd}before you can see banner");
+            return Refuse(
+                $"On first session noads and additionly you must wait {Remote.DelayBeforeFirstAd}before you can see banner"
+            );
         return true;
     }
 
@@ -82,13 +89,19 @@ public sealed class AdGate(PlatformPluginManager platform)
     {
         float sinceLastAd = Clock.RealTime - platform.Interstitials.LastTimeOfShowingAd;
         if (sinceLastAd < Remote.DelayBetweenAds)
-            return Refuse($"Last ads was displayed {sinceLastAd} time ago, and applicationmust wait more time before next Ad");
+            return Refuse(
+                $"Last ads was displayed {sinceLastAd} time ago, and applicationmust wait more time before next Ad"
+            );
         if (Session.IsFirstLaunch && Clock.RealTime < Remote.DelayBeforeFirstAdInFirstSession)
-            return Refuse($"On first session you must wait {Remote.DelayBeforeFirstAdInFirstSession}before you can see ad");
+            return Refuse(
+                $"On first session you must wait {Remote.DelayBeforeFirstAdInFirstSession}before you can see ad"
+            );
         if (IsAdFreeSession)
             return Refuse("On first session noads");
         if (IsTooEarlyInPlay)
-            return Refuse($"On first session noads and additionly you must wait {Remote.DelayBeforeFirstAd}before you can see ad");
+            return Refuse(
+                $"On first session noads and additionly you must wait {Remote.DelayBeforeFirstAd}before you can see ad"
+            );
         return true;
     }
 

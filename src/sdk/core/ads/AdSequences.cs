@@ -23,13 +23,23 @@ public sealed class AdSequences(PMBannersMechanism banners, PMFreePointsEarning 
         adSequences ??= [];
         Standard = Read("AD_SEQUENCE", "default", PMSequenceType.interstitial);
         Save = Read("SAVE_ADS_SEQUENCE", "save", PMSequenceType.interstitial);
-        banners.AddSequence(PMBannersMechanism.DefaultVariant, Read("BANNER_SEQUENCE", "default", PMSequenceType.banner));
+        banners.AddSequence(
+            PMBannersMechanism.DefaultVariant,
+            Read("BANNER_SEQUENCE", "default", PMSequenceType.banner)
+        );
         MoreGames = Read("MORE_GAMES_SEQUENCE", "default", PMSequenceType.more_games);
 
         (string Prefix, Action<string, string> Add)[] families =
         [
-            ("AD_VARIANT_", (variant, text) => adSequences[variant] = ReadVariant("Ad", variant, text, PMSequenceType.interstitial)),
-            ("BANNER_VARIANT_", (variant, text) => banners.AddSequence(variant, ReadVariant("Banner", variant, text, PMSequenceType.banner))),
+            (
+                "AD_VARIANT_",
+                (variant, text) => adSequences[variant] = ReadVariant("Ad", variant, text, PMSequenceType.interstitial)
+            ),
+            (
+                "BANNER_VARIANT_",
+                (variant, text) =>
+                    banners.AddSequence(variant, ReadVariant("Banner", variant, text, PMSequenceType.banner))
+            ),
             ("VIDEO_VARIANT_", freePoints.AddVideoAdsSequence),
             ("OFFER_WALL_VARIANT_", freePoints.OfferWalls.AddOfferWallsSequence),
         ];
@@ -37,7 +47,11 @@ public sealed class AdSequences(PMBannersMechanism banners, PMFreePointsEarning 
         foreach (var (key, text) in parameters)
         {
             var (prefix, add) = Array.Find(families, family => key.Contains(family.Prefix.TrimEnd('_')));
-            if (prefix is not null && TryParseSequenceName(key, out string name, localizedSequenceNames) && name.Length > prefix.Length)
+            if (
+                prefix is not null
+                && TryParseSequenceName(key, out string name, localizedSequenceNames)
+                && name.Length > prefix.Length
+            )
                 add(name[prefix.Length..], text);
         }
     }

@@ -55,7 +55,13 @@ public sealed class OfferWalls
     public void GetOfferWallPoints(string variant)
     {
         IOfferWallProvider[] asked = SequenceOf(variant) is { } sequence
-            ? [.. Enumerable.Range(0, sequence.Count).Select(_ => EnabledProvider(sequence.GetNextAd())).OfType<IOfferWallProvider>()]
+            ?
+            [
+                .. Enumerable
+                    .Range(0, sequence.Count)
+                    .Select(_ => EnabledProvider(sequence.GetNextAd()))
+                    .OfType<IOfferWallProvider>(),
+            ]
             : [];
         offerWallGetPoints = null;
         awaitedAnswers = asked.Length;

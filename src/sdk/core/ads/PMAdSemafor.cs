@@ -22,7 +22,8 @@ public sealed class PMAdSemafor
     }
 
     /// <summary>Counts one try.</summary>
-    public void BanAd(string adTag) => adFailCounter[adTag] = (adFailCounter.GetValueOrDefault(adTag).Tries + 1, Clock.RealTime);
+    public void BanAd(string adTag) =>
+        adFailCounter[adTag] = (adFailCounter.GetValueOrDefault(adTag).Tries + 1, Clock.RealTime);
 
     public void UnBanAd(string adTag) => adFailCounter.Remove(adTag);
 
@@ -45,6 +46,8 @@ public sealed class PMAdSemafor
     {
         if (PluginManager.GetRemoteParameter($"PM_{adType}_BAN_TRY") is not "" and var tries)
             adBanMaxTry = tries.AsInt() ?? DefaultMaxTry;
-        adBanMaxTime = PluginManager.GetRemoteParameter($"PM_{adType}_BAN_TIME").Updates(adBanMaxTime, DefaultBanSeconds);
+        adBanMaxTime = PluginManager
+            .GetRemoteParameter($"PM_{adType}_BAN_TIME")
+            .Updates(adBanMaxTime, DefaultBanSeconds);
     }
 }

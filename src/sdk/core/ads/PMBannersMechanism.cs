@@ -27,7 +27,9 @@ public sealed class PMBannersMechanism(PlatformPluginManager ppm) : Behaviour
 
     public void SetConfiguration()
     {
-        tryAgainBannerTime = PluginManager.GetRemoteParameter("PM_BANNER_TRY_AGAIN_TIME").Updates(tryAgainBannerTime, DefaultRetrySeconds);
+        tryAgainBannerTime = PluginManager
+            .GetRemoteParameter("PM_BANNER_TRY_AGAIN_TIME")
+            .Updates(tryAgainBannerTime, DefaultRetrySeconds);
         sequenceDelay = PluginManager.GetRemoteParameter("PM_BANNER_SEQUENCE_DELAY").Updates(sequenceDelay, 0f);
     }
 
@@ -92,7 +94,10 @@ public sealed class PMBannersMechanism(PlatformPluginManager ppm) : Behaviour
 
     void ShowNextEntry()
     {
-        if ((bannerSequences.GetValueOrDefault(actualVariant) ?? bannerSequences.GetValueOrDefault(DefaultVariant)) is not { } sequence)
+        if (
+            (bannerSequences.GetValueOrDefault(actualVariant) ?? bannerSequences.GetValueOrDefault(DefaultVariant))
+            is not { } sequence
+        )
         {
             FWLogger.Info($"No banner sequence {actualVariant} among: {string.Join(", ", bannerSequences.Keys)}");
             return;
@@ -113,7 +118,10 @@ public sealed class PMBannersMechanism(PlatformPluginManager ppm) : Behaviour
 
     bool TryShowBanner(Ad banner)
     {
-        if (banners.GetValueOrDefault(banner.Name) is not { IsBannerEnable: true } provider || bannerSemafor.IsAdBanned(banner.Name))
+        if (
+            banners.GetValueOrDefault(banner.Name) is not { IsBannerEnable: true } provider
+            || bannerSemafor.IsAdBanned(banner.Name)
+        )
             return false;
         if (!Ask(provider, banner))
             return false;
@@ -208,5 +216,6 @@ public sealed class PMBannersMechanism(PlatformPluginManager ppm) : Behaviour
 
     static void BannerShow(string provider) => PluginManager.LogEvent("ShowBanner", new() { ["provider"] = provider });
 
-    static void BannerClick(string provider) => PluginManager.LogEvent("ClickBanner", new() { ["provider"] = provider });
+    static void BannerClick(string provider) =>
+        PluginManager.LogEvent("ClickBanner", new() { ["provider"] = provider });
 }

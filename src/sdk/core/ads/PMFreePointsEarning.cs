@@ -34,7 +34,8 @@ public sealed class PMFreePointsEarning(PMProvidersManager providers) : Behaviou
     {
         bool isWeakDevice = PluginManager.GetDeviceType() is PMDeviceType.iPad2 or PMDeviceType.iPadMini;
         skipSA = PluginManager.GetRemoteParameter("SKIP_FIRST_SA_VIDEO").IsTrue();
-        maxCachedAllowed = PluginManager.GetRemoteParameter("PM_MAX_VID_CACH").AsInt() ?? (isWeakDevice ? 1 : DefaultMaxCached);
+        maxCachedAllowed =
+            PluginManager.GetRemoteParameter("PM_MAX_VID_CACH").AsInt() ?? (isWeakDevice ? 1 : DefaultMaxCached);
     }
 
     /// <summary>Takes a provider under one of its tags; it is listened to once, however many it has.</summary>
@@ -90,7 +91,8 @@ public sealed class PMFreePointsEarning(PMProvidersManager providers) : Behaviou
         if (SortedSequence(variant) is not { } sequence)
             return false;
 
-        int requestsLeft = isVideoCaching && PluginManager.GetGameState() != PMGameState.gameplay ? maxCachedAllowed : 0;
+        int requestsLeft =
+            isVideoCaching && PluginManager.GetGameState() != PMGameState.gameplay ? maxCachedAllowed : 0;
         bool isAnyAvailable = false;
         for (int i = 0; i < sequence.Count && (isVideoCaching || !isAnyAvailable); i++)
         {
@@ -126,7 +128,11 @@ public sealed class PMFreePointsEarning(PMProvidersManager providers) : Behaviou
         {
             Ad head = sequence.PeekNextAd();
             Ad candidate = head.Forever ? head : sequence.GetNextAd();
-            if (UsableProvider(candidate) is { } provider && IsVideoAvailable(candidate, provider) && candidate.Name != actualVideo?.Name)
+            if (
+                UsableProvider(candidate) is { } provider
+                && IsVideoAvailable(candidate, provider)
+                && candidate.Name != actualVideo?.Name
+            )
                 return candidate;
             if (head.Forever)
                 sequence.GetNextAd();
@@ -135,12 +141,16 @@ public sealed class PMFreePointsEarning(PMProvidersManager providers) : Behaviou
     }
 
     IVideoAds? UsableProvider(Ad ad) =>
-        providers.ContainsKey(ad.Name) && videoAdsProviders.GetValueOrDefault(ad.Name) is { IsVideoEnable: true } provider && !ad.LimitReached()
+        providers.ContainsKey(ad.Name)
+        && videoAdsProviders.GetValueOrDefault(ad.Name) is { IsVideoEnable: true } provider
+        && !ad.LimitReached()
             ? provider
             : null;
 
     bool WantsMorePlacements(IVideoAds provider) =>
-        maxCachedAllowed >= DefaultMaxCached && provider is IManyPlacementsVideo placements && !placements.AreAllPlacementCached();
+        maxCachedAllowed >= DefaultMaxCached
+        && provider is IManyPlacementsVideo placements
+        && !placements.AreAllPlacementCached();
 
     /// <summary>While <c>skipSA</c> is set, the SDK's own videos wait until a network has had one.</summary>
     bool IsVideoAvailable(Ad ad, IVideoAds provider)
@@ -148,9 +158,10 @@ public sealed class PMFreePointsEarning(PMProvidersManager providers) : Behaviou
         if (skipSA && ad.Name.Contains(Ad.CrossPromoTag))
             return false;
 
-        bool isAvailable = ad.Location != "" && provider is IVideoLocation located
-            ? located.IsVideoAvailable(ad.Location)
-            : provider.IsVideoAvailable();
+        bool isAvailable =
+            ad.Location != "" && provider is IVideoLocation located
+                ? located.IsVideoAvailable(ad.Location)
+                : provider.IsVideoAvailable();
         skipSA &= !isAvailable;
         return isAvailable;
     }

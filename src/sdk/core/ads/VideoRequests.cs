@@ -22,7 +22,9 @@ sealed class VideoRequests(PlatformPluginManager platform)
     {
         if (!Consents.ConsentsReady)
             WaitForVideoFail();
-        else if (Consents.IsConsentRequired(ConsentType.advertisements) && !Consents.HasConsent(ConsentType.advertisements))
+        else if (
+            Consents.IsConsentRequired(ConsentType.advertisements) && !Consents.HasConsent(ConsentType.advertisements)
+        )
             AskForConsent(variant, placement);
         else
             PassGate(variant, ignoreBlockAllAds, placement);
@@ -77,5 +79,6 @@ sealed class VideoRequests(PlatformPluginManager platform)
         Consents.Receiver.ConsentCloseEvent -= WaitForVideoConsentClose;
     }
 
-    void WaitForVideoFail() => platform.StartRoutine(PMUtils.After(Wait.EndOfFrame, platform.OnFailWhileWathchingVideo));
+    void WaitForVideoFail() =>
+        platform.StartRoutine(PMUtils.After(Wait.EndOfFrame, platform.OnFailWhileWathchingVideo));
 }

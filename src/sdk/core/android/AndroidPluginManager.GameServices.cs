@@ -15,9 +15,11 @@ public sealed partial class AndroidPluginManager
 
     public override string GetGameCenterPlayerName() => gameCenter.GetGameCenterPlayerName();
 
-    public override void ShowLeaderboard(string leaderboardId, LeaderboardTimeScope timeScope) => ShowScreen(() => gameCenter.ShowLeaderboard(leaderboardId, timeScope));
+    public override void ShowLeaderboard(string leaderboardId, LeaderboardTimeScope timeScope) =>
+        ShowScreen(() => gameCenter.ShowLeaderboard(leaderboardId, timeScope));
 
-    public override void ShowLeaderboards(LeaderboardTimeScope timeScope) => ShowScreen(() => gameCenter.ShowLeaderboards(timeScope));
+    public override void ShowLeaderboards(LeaderboardTimeScope timeScope) =>
+        ShowScreen(() => gameCenter.ShowLeaderboards(timeScope));
 
     public override void ShowAchievements() => ShowScreen(gameCenter.ShowAchievements);
 
@@ -25,13 +27,16 @@ public sealed partial class AndroidPluginManager
 
     public override void GetWorldRank(string leaderboard) => gameCenter.GetWorldRank(leaderboard);
 
-    public override void GetLeaderboardBestScore(string leaderboardId, LeaderboardTimeScope timeScope) => gameCenter.GetLeaderboardBestScore(leaderboardId, timeScope);
+    public override void GetLeaderboardBestScore(string leaderboardId, LeaderboardTimeScope timeScope) =>
+        gameCenter.GetLeaderboardBestScore(leaderboardId, timeScope);
 
     public override bool IsAchievementReached(string achievementId) => gameCenter.IsAchievementReached(achievementId);
 
-    public override void ReportAchievement(string achievementId, float percent) => gameCenter.ReportAchievement(achievementId, percent);
+    public override void ReportAchievement(string achievementId, float percent) =>
+        gameCenter.ReportAchievement(achievementId, percent);
 
-    public override void ReportAchievementStep(string achievementId, int step) => gameCenter.ReportAchievement(achievementId, step);
+    public override void ReportAchievementStep(string achievementId, int step) =>
+        gameCenter.ReportAchievement(achievementId, step);
 
     public override void ResetAchievements() => gameCenter.ResetAchievements();
 
@@ -39,7 +44,8 @@ public sealed partial class AndroidPluginManager
 
     public override void ShowSelectUI() => gameCenter.ShowSelectUI();
 
-    public override void SaveGame(string fileName, byte[] data, byte[]? texture) => gameCenter.SaveGame(fileName, data, texture);
+    public override void SaveGame(string fileName, byte[] data, byte[]? texture) =>
+        gameCenter.SaveGame(fileName, data, texture);
 
     public override void LoadGameData(string fileName) => gameCenter.LoadGameData(fileName);
 

@@ -22,28 +22,48 @@ public sealed partial class AndroidPluginManager
 
     public override void GetFacebookUserName() => facebook.GetFBUserName();
 
-    public override void FacebookInvite(string subject, string inviteMessage, string inviteLink, List<string>? toFBUsers) =>
-        facebook.FacebookInvite(subject, inviteMessage, inviteLink, toFBUsers);
+    public override void FacebookInvite(
+        string subject,
+        string inviteMessage,
+        string inviteLink,
+        List<string>? toFBUsers
+    ) => facebook.FacebookInvite(subject, inviteMessage, inviteLink, toFBUsers);
 
     public override void FacebookShare(string subject, string link, string picture, string shareMessage) =>
         facebook.FacebookShare(subject, link, picture, shareMessage);
 
-    public override void FacebookGraphRequest(string path, HTTPMethod httpMethod, Dictionary<string, object>? parameters, Action<string?, object?> completionHandler) =>
-        facebook.FacebookGraphRequest(path, httpMethod, completionHandler, parameters);
+    public override void FacebookGraphRequest(
+        string path,
+        HTTPMethod httpMethod,
+        Dictionary<string, object>? parameters,
+        Action<string?, object?> completionHandler
+    ) => facebook.FacebookGraphRequest(path, httpMethod, completionHandler, parameters);
 
-    public override void FacebookAppRequest(string message, string[]? to, string data, string title, string[]? excludeIds, int maxRecipents, Action<string?, object?> completionHandler) =>
-        facebook.FacebookAppRequest(message, to, data, title, excludeIds ?? [], maxRecipents, completionHandler);
+    public override void FacebookAppRequest(
+        string message,
+        string[]? to,
+        string data,
+        string title,
+        string[]? excludeIds,
+        int maxRecipents,
+        Action<string?, object?> completionHandler
+    ) => facebook.FacebookAppRequest(message, to, data, title, excludeIds ?? [], maxRecipents, completionHandler);
 
-    public override void OpenSharePanel(string[] items, string mailTitle, Vector2? position) => sharing.OpenSharePanel(items, mailTitle);
+    public override void OpenSharePanel(string[] items, string mailTitle, Vector2? position) =>
+        sharing.OpenSharePanel(items, mailTitle);
 
-    public override void OpenSharePanel(string message, Texture tex, string mailTitle) => sharing.OpenSharePanel(message, tex, mailTitle);
+    public override void OpenSharePanel(string message, Texture tex, string mailTitle) =>
+        sharing.OpenSharePanel(message, tex, mailTitle);
 
-    public override void SendWhatsAppMessage(string message) => SolvaryAndroidNative.Instance.ShareWithWhatsApp(message);
+    public override void SendWhatsAppMessage(string message) =>
+        SolvaryAndroidNative.Instance.ShareWithWhatsApp(message);
 
     public override bool IsWhatsAppAvailable()
     {
         bool isInstalled = AppIsInstalled("com.whatsapp");
-        FWLogger.Info(isInstalled ? "Application Whatsapp found on device" : "Application Whatsapp NOT found on device");
+        FWLogger.Info(
+            isInstalled ? "Application Whatsapp found on device" : "Application Whatsapp NOT found on device"
+        );
         return isInstalled;
     }
 
@@ -77,7 +97,8 @@ public sealed partial class AndroidPluginManager
         facebook.FacebookAppRequestCompletedEvent += OnFacebookAppRequestCompleted;
         facebook.FacebookAppRequestFailEvent += OnFacebookAppRequestFail;
 
-        AddChild("FBNotificationObserver", new FBNotificationObserver()).LaunchedAfterFBNotifcationEvent += LaunchAfterFBNotif;
+        AddChild("FBNotificationObserver", new FBNotificationObserver()).LaunchedAfterFBNotifcationEvent +=
+            LaunchAfterFBNotif;
     }
 
     void StartSharing()

@@ -37,7 +37,8 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
         SolvaryAndroidNative.Instance.LoadURL(url);
     }
 
-    public override void SetPushNotificationAlert(bool enable) => FWLogger.Info("SetPushNotificationAlert - Not implemented on android");
+    public override void SetPushNotificationAlert(bool enable) =>
+        FWLogger.Info("SetPushNotificationAlert - Not implemented on android");
 
     public override void ClearReceivedLocalNotifications() => Notifications.DismissShown();
 

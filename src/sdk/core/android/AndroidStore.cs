@@ -33,7 +33,8 @@ public sealed class AndroidStore(PlatformPluginManager pluginManager) : Platform
 
     public override void BuyInapp(string key) => BuyUnlessCovered(key, () => StoreKit.BuyInapp(key));
 
-    public override void BuyInapp(string key, bool isConsumable) => BuyUnlessCovered(key, () => StoreKit.BuyInapp(key, isConsumable));
+    public override void BuyInapp(string key, bool isConsumable) =>
+        BuyUnlessCovered(key, () => StoreKit.BuyInapp(key, isConsumable));
 
     public override void BuyInapp(string key, string type, string offerName) => StoreKit.BuyInapp(key, type, offerName);
 
@@ -50,7 +51,8 @@ public sealed class AndroidStore(PlatformPluginManager pluginManager) : Platform
     public override string GetInappPrice(string key, bool getFormattedPrice, out string priceSymbol) =>
         StoreKit.GetInappPrice(key, getFormattedPrice, out priceSymbol);
 
-    public override string GetInappPriceWithoutSpecialCharacters(string key) => StoreKit.GetInappPriceWithoutSpecialCharacters(key);
+    public override string GetInappPriceWithoutSpecialCharacters(string key) =>
+        StoreKit.GetInappPriceWithoutSpecialCharacters(key);
 
     public override string GetInappCurrencyCode(string key)
     {
@@ -66,7 +68,9 @@ public sealed class AndroidStore(PlatformPluginManager pluginManager) : Platform
             return;
         }
 
-        FWLogger.Info("{PM} Now ad or offer wall or video or more games is displayed must wait some time before ad will hide");
+        FWLogger.Info(
+            "{PM} Now ad or offer wall or video or more games is displayed must wait some time before ad will hide"
+        );
         OnPurchaseFailed(key);
     }
 }

@@ -10,7 +10,8 @@ public sealed class AndroidUtilitiesManager : AbstractManager
     /// <summary>Carries the text of the button that closed a dialog of <see cref="ShowPopUp"/>.</summary>
     public event Action<string>? PopUpFinishedEvent;
 
-    public static AndroidUtilitiesManager Instance => (AndroidUtilitiesManager)initialize(typeof(AndroidUtilitiesManager));
+    public static AndroidUtilitiesManager Instance =>
+        (AndroidUtilitiesManager)initialize(typeof(AndroidUtilitiesManager));
 
     public static bool IsAndroidTV() => Handset.IsTelevision;
 

@@ -14,7 +14,8 @@ public sealed class PlistLocalConfig
 
     public PlistLocalConfig()
     {
-        parameters = JsonSerializer.Deserialize<Dictionary<string, string>>(Catalog.Find<string>(ResourcePath) ?? "{}") ?? [];
+        parameters =
+            JsonSerializer.Deserialize<Dictionary<string, string>>(Catalog.Find<string>(ResourcePath) ?? "{}") ?? [];
         AppID = parameters.GetValueOrDefault("appId", "");
     }
 

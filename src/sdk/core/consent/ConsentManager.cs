@@ -42,7 +42,8 @@ public sealed class ConsentManager : Behaviour
         get
         {
             PluginManager.StartPluginManager();
-            return PlatformPluginManager.instance?.Consents ?? throw new InvalidOperationException("The SDK has not started.");
+            return PlatformPluginManager.instance?.Consents
+                ?? throw new InvalidOperationException("The SDK has not started.");
         }
     }
 
@@ -86,7 +87,8 @@ public sealed class ConsentManager : Behaviour
         service.Endpoint = newEndpoint.Or(service.Endpoint);
         timeout = newTimeout.AsFloat() ?? timeout;
         styles = newStyles.Or(DefaultStyle);
-        PlatformPluginManager.ConfigurationWasChangedEvent += () => styles = PluginManager.GetRemoteParameter("PM_CONSENT_STYLE").Or(DefaultStyle);
+        PlatformPluginManager.ConfigurationWasChangedEvent += () =>
+            styles = PluginManager.GetRemoteParameter("PM_CONSENT_STYLE").Or(DefaultStyle);
         StartRoutine(RunFlow());
     }
 

@@ -47,7 +47,8 @@ sealed class ConsentService
 
     public HttpTransfer AskRequired() => Http.Get($"{Endpoint}/rest/consent/user/required/{AppId}/{UserConsentId}");
 
-    public string PageAddress(ConsentType type, string style) => $"{Endpoint}?{FormQuery(type)}&style={Uri.EscapeDataString(style)}";
+    public string PageAddress(ConsentType type, string style) =>
+        $"{Endpoint}?{FormQuery(type)}&style={Uri.EscapeDataString(style)}";
 
     public HttpTransfer AskDescription(ConsentType type) =>
         Http.Get($"{Endpoint}/rest/consent/getxml?{FormQuery(type)}&lang={DeviceInfo.SystemLanguage}&os=Android");
@@ -75,7 +76,9 @@ sealed class ConsentService
     /// <summary>An id whose kind the answer does not mention is left out, and so stays as the service has it.</summary>
     string PrepareReply(IReadOnlyDictionary<int, bool> agreements)
     {
-        var ids = consentsIdsDict.Where(id => agreements.ContainsKey(id.Value)).ToLookup(id => agreements[id.Value], id => id.Key);
+        var ids = consentsIdsDict
+            .Where(id => agreements.ContainsKey(id.Value))
+            .ToLookup(id => agreements[id.Value], id => id.Key);
         return PlainJson.Write(
             new Dictionary<string, object?>
             {
@@ -91,5 +94,6 @@ sealed class ConsentService
     }
 
     string FormQuery(ConsentType type) =>
-        (type == ConsentType.multi ? "formType=multi" : $"formType=single&consentType={(int)type}") + $"&appID={AppId}&userID={UserConsentId}";
+        (type == ConsentType.multi ? "formType=multi" : $"formType=single&consentType={(int)type}")
+        + $"&appID={AppId}&userID={UserConsentId}";
 }

@@ -22,7 +22,8 @@ sealed class ConsentTable
 
     /// <summary>Analytics and multiplayer need consent only where the service says so; the others always do.</summary>
     public bool Allows(ConsentType kind) =>
-        consents.GetValueOrDefault(kind) || (kind is ConsentType.analytics or ConsentType.multiplayer && !IsRequired(kind));
+        consents.GetValueOrDefault(kind)
+        || (kind is ConsentType.analytics or ConsentType.multiplayer && !IsRequired(kind));
 
     /// <summary>Takes over the lists that a reply or a choice holds.</summary>
     /// <param name="givenMember">The name of its list of given kinds.</param>

@@ -19,7 +19,8 @@ public static class PMConsentBinding
     public static void ShowConsent(string consentUrl, float timeout)
     {
         string device = PMNativeUtils.IsTablet() ? "tablet" : "phone";
-        string url = $"{consentUrl}&lang={DeviceInfo.SystemLanguage}&device={device}&width={Display.Width}&height={Display.Height}&os=Android";
+        string url =
+            $"{consentUrl}&lang={DeviceInfo.SystemLanguage}&device={device}&width={Display.Width}&height={Display.Height}&os=Android";
         FWLogger.Info($"PMConsentBinding _PMConsentShow: {url} timeout={timeout}");
         if (isConsentVisible)
             return;
@@ -34,7 +35,16 @@ public static class PMConsentBinding
         if (changeConsents && Preferences.GetInt(NativeDialogAcceptedKey, 0) == 1)
             Scenes.Send(nameof(PMConsentManager), nameof(PMConsentManager.NativeConsentClose), "");
         else
-            Call("ShowNativePopup", texts.title, texts.message, texts.accept, texts.privacy, texts.tos, privacyURL, tosURL);
+            Call(
+                "ShowNativePopup",
+                texts.title,
+                texts.message,
+                texts.accept,
+                texts.privacy,
+                texts.tos,
+                privacyURL,
+                tosURL
+            );
     }
 
     static void Call(string method, params object[] arguments)

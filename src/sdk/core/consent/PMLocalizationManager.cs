@@ -78,7 +78,9 @@ public sealed class PMLocalizationManager : Behaviour
 
     static string CountryOf(HttpTransfer transfer)
     {
-        if (!transfer.Succeeded || PlainJson.ParseMap(transfer.Text)?.GetValueOrDefault("country") is not string country)
+        if (
+            !transfer.Succeeded || PlainJson.ParseMap(transfer.Text)?.GetValueOrDefault("country") is not string country
+        )
             return unknown;
 
         FWLogger.Info($"ConsentManager :: GetTrackingLocalization :: {country}");

@@ -39,15 +39,25 @@ public abstract class AdNetworkProvider : Provider
     public virtual bool IsBannerEnable { get; set; } = true;
 
     protected void OnAdFail() => AdFailEvent?.Invoke();
+
     protected void OnEndOfAd() => EndOfAdEvent?.Invoke();
+
     protected void OnEndOfMoreGames() => EndOfMoreGamesEvent?.Invoke();
+
     protected void OnVideoWatchedWithSuccess(int points = 1) => VideoWatchedWithSuccessEvent?.Invoke(points);
+
     protected void OnFailWhileWathchingVideo() => FailWhileWathchingVideoEvent?.Invoke();
+
     protected void OnVideoWatchingCanceled() => VideoWatchingCaneceledEvent?.Invoke();
+
     protected void OnClickOnBanner(string tag) => ClickOnBannerEvent?.Invoke(tag);
+
     protected void OnBannerHide() => BannerHideEvent?.Invoke();
+
     protected void OnBannerIsNotShown() => BannerIsNotShownEvent?.Invoke();
+
     protected void OnTouchesEnable() => TouchesEnableEvent?.Invoke();
+
     protected void OnTouchesDisable() => TouchesDisableEvent?.Invoke();
 
     protected void OnGetInterstitialRequestEvent(string tag, string variant)
@@ -57,8 +67,11 @@ public abstract class AdNetworkProvider : Provider
     }
 
     protected void OnInterstitialCachedSuccessfulEvent(string tag) => Report(InterstitialCachedSuccessfulEvent, tag);
+
     protected void OnInterstitialCachedFailEvent(string tag) => Report(InterstitialCachedFailEvent, tag);
+
     protected void OnInterstitialDisplayEvent(string tag) => Report(InterstitialDisplayEvent, tag);
+
     protected void OnInterstitialClickedEvent(string tag) => Report(InterstitialClickedEvent, tag);
 
     protected void OnGetVideoRequestEvent(string tag, string variant)
@@ -68,8 +81,11 @@ public abstract class AdNetworkProvider : Provider
     }
 
     protected void OnVideoCachedSuccessfulEvent(string tag) => Report(VideoCachedSuccessfulEvent, tag);
+
     protected void OnVideoCachedFailEvent(string tag) => Report(VideoCachedFailEvent, tag);
+
     protected void OnVideoDisplayEvent(string tag) => Report(VideoDisplayEvent, tag);
+
     protected void OnVideoClickEvent(string tag) => Report(VideoClickEvent, tag);
 
     static void Report(Action<string>? listeners, string tag, [CallerMemberName] string raiser = "")

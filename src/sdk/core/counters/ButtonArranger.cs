@@ -18,7 +18,8 @@ public sealed class ButtonArranger(int buttonsInRow, float buttonHeightRatio, fl
         return GetCurrentButtonRect();
     }
 
-    public Area GetCurrentButtonRect() => PMUtils.MakeRect(lastButtonPosRatio.X, lastButtonPosRatio.Y, ButtonWidthRatio, buttonHeightRatio);
+    public Area GetCurrentButtonRect() =>
+        PMUtils.MakeRect(lastButtonPosRatio.X, lastButtonPosRatio.Y, ButtonWidthRatio, buttonHeightRatio);
 
     public Area GetNextButtonRect()
     {

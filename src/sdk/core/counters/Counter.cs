@@ -3,7 +3,18 @@ namespace FWSDK;
 /// <summary>A box of figures for testers, at one of nine places that a remote parameter chooses. A tap on it resets it.</summary>
 public abstract class Counter : Behaviour
 {
-    static readonly string[] PositionCodes = ["TLEFT", "TCENTER", "TRIGHT", "MLEFT", "MCENTER", "MRIGHT", "BLEFT", "BCENTER", "BRIGHT"];
+    static readonly string[] PositionCodes =
+    [
+        "TLEFT",
+        "TCENTER",
+        "TRIGHT",
+        "MLEFT",
+        "MCENTER",
+        "MRIGHT",
+        "BLEFT",
+        "BCENTER",
+        "BRIGHT",
+    ];
     static readonly Color counterColor = new(0f, 0.5f, 0.5f, 0.8f);
 
     readonly TouchArea touchArea = new() { Enabled = false };
@@ -27,7 +38,10 @@ public abstract class Counter : Behaviour
     {
         get
         {
-            var size = new Vector2(counterWidthRatio * Display.Width, DeviceInfo.GetFontSizeForGUI() * (displayLinesCount + 1));
+            var size = new Vector2(
+                counterWidthRatio * Display.Width,
+                DeviceInfo.GetFontSizeForGUI() * (displayLinesCount + 1)
+            );
             var columnAndRow = new Vector2((int)DisplayPosition % 3, (int)DisplayPosition / 3);
             return new Area((Display.Size - size) * columnAndRow / 2f, size);
         }
@@ -89,7 +103,9 @@ public abstract class Counter : Behaviour
         if (code == "")
             FWLogger.Warning($"{remoteParameterName} IS NULL! Setting default position: {defaultPosition}");
 
-        var position = Array.IndexOf(PositionCodes, code) is >= 0 and var index ? (DisplayPositionEnum)index : defaultPosition;
+        var position = Array.IndexOf(PositionCodes, code) is >= 0 and var index
+            ? (DisplayPositionEnum)index
+            : defaultPosition;
         FWLogger.Info($"{remoteParameterName} - display position: {code} -> {position}");
         return position;
     }

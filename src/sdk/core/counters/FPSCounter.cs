@@ -1,7 +1,8 @@
 namespace FWSDK;
 
 /// <summary>Measures the frame rate all the time, shown or not; the start of providers is paced by it.</summary>
-public sealed class FPSCounter() : Counter(displayLinesCount: 5, counterWidthRatio: 0.21f, DisplayPositionEnum.BottomRight)
+public sealed class FPSCounter()
+    : Counter(displayLinesCount: 5, counterWidthRatio: 0.21f, DisplayPositionEnum.BottomRight)
 {
     public const string fpsCounterName = "FPSCounter";
 
@@ -92,7 +93,9 @@ public sealed class FPSCounter() : Counter(displayLinesCount: 5, counterWidthRat
         if (window.Count == measurePointsCount)
             window.Dequeue();
         var newest = new Sample(Clock.Frame, lastRealTime, currentFps);
-        AverageFPS = window.TryPeek(out var oldest) ? (newest.Frame - oldest.Frame) / (newest.Time - oldest.Time) : AverageSinceStart;
+        AverageFPS = window.TryPeek(out var oldest)
+            ? (newest.Frame - oldest.Frame) / (newest.Time - oldest.Time)
+            : AverageSinceStart;
         window.Enqueue(newest);
 
         minFPSt = currentFps;

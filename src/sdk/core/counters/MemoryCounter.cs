@@ -1,7 +1,8 @@
 namespace FWSDK;
 
 /// <summary>Shows testers how much memory the device has.</summary>
-public sealed class MemoryCounter() : Counter(displayLinesCount: 1, counterWidthRatio: 0.2f, DisplayPositionEnum.BottomCenter)
+public sealed class MemoryCounter()
+    : Counter(displayLinesCount: 1, counterWidthRatio: 0.2f, DisplayPositionEnum.BottomCenter)
 {
     int physicalMemory;
     float nextReading;

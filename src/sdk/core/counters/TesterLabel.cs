@@ -8,7 +8,12 @@ sealed class TesterLabel
     const int AboveTheGame = 30000;
 
     readonly RectObject layer = new("TesterLabel");
-    readonly RectObject box = new("Box") { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY };
+    readonly RectObject box = new("Box")
+    {
+        AnchorMin = Vector2.UnitY,
+        AnchorMax = Vector2.UnitY,
+        Pivot = Vector2.UnitY,
+    };
     readonly TextBlock label;
 
     public TesterLabel(SceneObject parent, Color background)

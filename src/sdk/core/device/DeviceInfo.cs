@@ -14,7 +14,9 @@ public static class DeviceInfo
 
     /// <summary>The English name of the device's language as one word, such as "German" or "ChineseSimplified".</summary>
     public static string SystemLanguage =>
-        Device.Language == "zh" ? "ChineseSimplified" : CultureInfo.GetCultureInfo(Device.Language).EnglishName.Split(' ')[0];
+        Device.Language == "zh"
+            ? "ChineseSimplified"
+            : CultureInfo.GetCultureInfo(Device.Language).EnglishName.Split(' ')[0];
 
     public static int GetScreenWidthNative() => Display.Width;
 

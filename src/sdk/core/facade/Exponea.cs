@@ -16,7 +16,8 @@ public sealed class Exponea
 
     public static void TrackEvent(string eventName) => ExponeaProvider.TrackEvent(eventName);
 
-    public static void TrackEvent(string eventName, Dictionary<string, object>? properties) => ExponeaProvider.TrackEvent(eventName, properties);
+    public static void TrackEvent(string eventName, Dictionary<string, object>? properties) =>
+        ExponeaProvider.TrackEvent(eventName, properties);
 
     public static void Identify(string playerIdentity) => ExponeaProvider.Identify(playerIdentity);
 

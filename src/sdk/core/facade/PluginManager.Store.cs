@@ -23,7 +23,8 @@ public sealed partial class PluginManager
 
         public static void BuyInapp(string key) => Current?.BuyInapp(key);
 
-        public static void BuyInapp(string key, string type, string offerName) => Current?.BuyInapp(key, type, offerName);
+        public static void BuyInapp(string key, string type, string offerName) =>
+            Current?.BuyInapp(key, type, offerName);
 
         public static void BuyInapp(string key, bool isConsumable) => Current?.BuyInapp(key, isConsumable);
 
@@ -54,9 +55,11 @@ public sealed partial class PluginManager
         }
 
         /// <summary>The amount and the currency code, such as "0.99 USD".</summary>
-        public static string GetInappFormattedPrice(string key) => Current?.GetInappPrice(key, getFormattedPrice: true, out _) ?? "";
+        public static string GetInappFormattedPrice(string key) =>
+            Current?.GetInappPrice(key, getFormattedPrice: true, out _) ?? "";
 
-        public static string GetInappPriceWithoutSpecialCharacters(string key) => Current?.GetInappPriceWithoutSpecialCharacters(key) ?? "0";
+        public static string GetInappPriceWithoutSpecialCharacters(string key) =>
+            Current?.GetInappPriceWithoutSpecialCharacters(key) ?? "0";
 
         public static bool TryGetRealPrice(string key, out string price)
         {

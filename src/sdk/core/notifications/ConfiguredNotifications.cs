@@ -47,7 +47,8 @@ sealed class ConfiguredNotifications
     static void StoreEntry(int number)
     {
         FWLogger.Info($"LoadNotificationsFromServer {number}");
-        string body = Remote($"{BodyKey}{number}_{DeviceInfo.SystemLanguage.ToUpperInvariant()}").Or(Remote(BodyKey + number));
+        string body = Remote($"{BodyKey}{number}_{DeviceInfo.SystemLanguage.ToUpperInvariant()}")
+            .Or(Remote(BodyKey + number));
         if (body == "" || Remote(HoursKey + number).AsFloat() is not { } hours)
             return;
 
@@ -92,10 +93,12 @@ sealed class ConfiguredNotifications
     }
 
     void LoadDefaultNotification() =>
-        Entries =
-        [
+        Entries = [
             .. from number in Enumerable.Range(1, Math.Max(0, Preferences.GetInt(CountKey, 0)))
             where Preferences.Has(BodyKey + number) && Preferences.Has(HoursKey + number)
-            select (Preferences.GetString(BodyKey + number, ""), (int)(Preferences.GetFloat(HoursKey + number, 0f) * 3600f)),
+            select (
+                Preferences.GetString(BodyKey + number, ""),
+                (int)(Preferences.GetFloat(HoursKey + number, 0f) * 3600f)
+            ),
         ];
 }

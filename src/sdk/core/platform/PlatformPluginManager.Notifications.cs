@@ -5,50 +5,58 @@ namespace FWSDK;
 
 public abstract partial class PlatformPluginManager
 {
-public event Action<string, string>? ReceivePushEvent;
-public event Action<string, string, string>? ReceivePushWithParamsEvent;
-public event Action<Dictionary<string,object>>? LaunchAfterLocalNotificationEvent;
-public event Action? LaunchAfterRemoteNotificationEvent;
-public event Action<IDictionary>? LaunchAfterRemoteNotificationWithParamsEvent;
-public event Action? LaunchAfterFBNotificationEvent;
+    public event Action<string, string>? ReceivePushEvent;
+    public event Action<string, string, string>? ReceivePushWithParamsEvent;
+    public event Action<Dictionary<string, object>>? LaunchAfterLocalNotificationEvent;
+    public event Action? LaunchAfterRemoteNotificationEvent;
+    public event Action<IDictionary>? LaunchAfterRemoteNotificationWithParamsEvent;
+    public event Action? LaunchAfterFBNotificationEvent;
 
-public virtual IReadOnlyList<PMPush>? PMPushes => pushesQueue;
+    public virtual IReadOnlyList<PMPush>? PMPushes => pushesQueue;
 
-public virtual void RegisterPush() => FWLogger.Info("RegisterPush NOT IMPLEMENTED ON THIS PLATFORM");
+    public virtual void RegisterPush() => FWLogger.Info("RegisterPush NOT IMPLEMENTED ON THIS PLATFORM");
 
-public virtual void SetPushNotificationAlert(bool enable) => FWLogger.Info("SetPushNotificationAlert not implemented for this platform");
+    public virtual void SetPushNotificationAlert(bool enable) =>
+        FWLogger.Info("SetPushNotificationAlert not implemented for this platform");
 
-public virtual void ScheduleGameNotification(string message, DateTime fireDate, IDictionary? parameters) => notifications.ScheduleGameNotification(new PMGameNotif(message, fireDate, parameters));
+    public virtual void ScheduleGameNotification(string message, DateTime fireDate, IDictionary? parameters) =>
+        notifications.ScheduleGameNotification(new PMGameNotif(message, fireDate, parameters));
 
-public virtual void ClearGameNotifications() => notifications.ClearGameNotifications();
+    public virtual void ClearGameNotifications() => notifications.ClearGameNotifications();
 
-public virtual void ScheduleNotificationForDailyBonus(string message, DateTime fireDate, PMCalendarUnit repeatInterval) => notifications.DailyBonus = new NotificationSeries(message, fireDate, repeatInterval);
+    public virtual void ScheduleNotificationForDailyBonus(
+        string message,
+        DateTime fireDate,
+        PMCalendarUnit repeatInterval
+    ) => notifications.DailyBonus = new NotificationSeries(message, fireDate, repeatInterval);
 
-public virtual void ClearNotificationForDailyBonus() => notifications.DailyBonus = null;
+    public virtual void ClearNotificationForDailyBonus() => notifications.DailyBonus = null;
 
-public abstract void ClearReceivedLocalNotifications();
+    public abstract void ClearReceivedLocalNotifications();
 
-public virtual void ChangeNotificationText(string text) { }
+    public virtual void ChangeNotificationText(string text) { }
 
-public void OnReceivePush(string json, string when) => ReceivePushEvent?.Invoke(json, when);
+    public void OnReceivePush(string json, string when) => ReceivePushEvent?.Invoke(json, when);
 
-public void OnLaunchAfterLocalNotification(Dictionary<string,object> userInfo) => LaunchAfterLocalNotificationEvent?.Invoke(userInfo);
+    public void OnLaunchAfterLocalNotification(Dictionary<string, object> userInfo) =>
+        LaunchAfterLocalNotificationEvent?.Invoke(userInfo);
 
-public void OnLaunchAfterRemoteNotification() => LaunchAfterRemoteNotificationEvent?.Invoke();
+    public void OnLaunchAfterRemoteNotification() => LaunchAfterRemoteNotificationEvent?.Invoke();
 
-public void OnLaunchAfterRemoteNotificationWithParameters(IDictionary parameters) => LaunchAfterRemoteNotificationWithParamsEvent?.Invoke(parameters);
+    public void OnLaunchAfterRemoteNotificationWithParameters(IDictionary parameters) =>
+        LaunchAfterRemoteNotificationWithParamsEvent?.Invoke(parameters);
 
-public void LaunchAfterFBNotif() => LaunchAfterFBNotificationEvent?.Invoke();
+    public void LaunchAfterFBNotif() => LaunchAfterFBNotificationEvent?.Invoke();
 
-public void OnReceivePushWithParams(string text, string additionalData, string type)
-{
-ReceivePushWithParamsEvent?.Invoke(text, additionalData, type);
-pushesQueue.Enqueue(PMPush.OfType(type, text, additionalData));
-}
+    public void OnReceivePushWithParams(string text, string additionalData, string type)
+    {
+        ReceivePushWithParamsEvent?.Invoke(text, additionalData, type);
+        pushesQueue.Enqueue(PMPush.OfType(type, text, additionalData));
+    }
 
-/// <summary>Puts one notification on the device.</summary>
-protected internal abstract void ScheduleLocalNotif(string message, int seconds, IDictionary? parameters);
+    /// <summary>Puts one notification on the device.</summary>
+    protected internal abstract void ScheduleLocalNotif(string message, int seconds, IDictionary? parameters);
 
-/// <summary>Removes every notification that was put on the device, shown or pending.</summary>
-protected internal abstract void ClearLocalNotifs();
+    /// <summary>Removes every notification that was put on the device, shown or pending.</summary>
+    protected internal abstract void ClearLocalNotifs();
 }

@@ -77,7 +77,8 @@ public abstract partial class PlatformPluginManager : Behaviour, IPlatformPlugin
     }
 
     /// <summary>Starts a provider now, whatever the registry's pacing; null when it is not to run.</summary>
-    public IProvider? InitProvider(string tag, PMProvider descriptor) => new ProviderLauncher(this).Launch(tag, descriptor);
+    public IProvider? InitProvider(string tag, PMProvider descriptor) =>
+        new ProviderLauncher(this).Launch(tag, descriptor);
 
     /// <summary>Shows testers an activity whose end no provider reports.</summary>
     internal void TrackBriefly(PMActivityType activityType, string tag) =>

@@ -33,8 +33,10 @@ public sealed class PMProvider
     public IEnumerable<string> Tags => alternativeTag.Prepend(tag);
 
     public static PMProvider[] Load(PlatformEnum platform) =>
-        JsonSerializer.Deserialize<PMProvider[]>(Catalog.Find<string>(PMUtils.GetProvidersDataFilePath(platform)) ?? "[]", Format)
-        ?? [];
+        JsonSerializer.Deserialize<PMProvider[]>(
+            Catalog.Find<string>(PMUtils.GetProvidersDataFilePath(platform)) ?? "[]",
+            Format
+        ) ?? [];
 }
 
 /// <summary>When the registry starts a provider.</summary>

@@ -85,7 +85,9 @@ public sealed class PMProvidersManager(PlatformPluginManager platform) : Behavio
         foreach (var provider in providers.Values.Distinct().OfType<IConsent>().ToList())
         {
             bool showsAdverts = provider is IAdsProvider or IBannerProvider or IVideoAds;
-            provider.ChangeConsent(platform.Consents.HasConsent(showsAdverts ? ConsentType.advertisements : ConsentType.analytics));
+            provider.ChangeConsent(
+                platform.Consents.HasConsent(showsAdverts ? ConsentType.advertisements : ConsentType.analytics)
+            );
         }
     }
 

@@ -24,9 +24,16 @@ sealed class ProviderLauncher(PlatformPluginManager platform)
         if (PluginManager.GetParameter("PM_BLOCKED_PROVIDERS").SplitWithoutEmpty(';').Contains(tag))
             return null;
 
-        if (OwnTypes.All.FirstOrDefault(type => type.Name == descriptor.className && type.IsAssignableTo(typeof(IProvider))) is not { } adapter)
+        if (
+            OwnTypes.All.FirstOrDefault(type =>
+                type.Name == descriptor.className && type.IsAssignableTo(typeof(IProvider))
+            )
+            is not { } adapter
+        )
         {
-            EngineLog.Error($"The providers data names {descriptor.className} for {tag}, but there is no such provider");
+            EngineLog.Error(
+                $"The providers data names {descriptor.className} for {tag}, but there is no such provider"
+            );
             return null;
         }
         return (IProvider)SceneObject.Spawn(descriptor.className, platform.Owner).Add(adapter);
@@ -94,7 +101,10 @@ sealed class ProviderLauncher(PlatformPluginManager platform)
         return type switch
         {
             PMProviderType.ad => toAdverts
-                || (PluginManager.GetLocalParameter("PM_FAST_MEDIATION_ON_YOUR_RISK") == "TRUE" && ConsentManager.StoredAdvertConsent),
+                || (
+                    PluginManager.GetLocalParameter("PM_FAST_MEDIATION_ON_YOUR_RISK") == "TRUE"
+                    && ConsentManager.StoredAdvertConsent
+                ),
             PMProviderType.mix => toAdverts || toAnalytics,
             _ => toAnalytics,
         };

@@ -8,5 +8,6 @@ public static class ArrayExtensions
     public static string ToDetailedString(this int[]? array) =>
         ToDetailedString(array?.Select(number => number.ToString(CultureInfo.InvariantCulture)).ToArray());
 
-    public static string ToDetailedString(this string?[]? array) => array is null ? "null" : $"[{string.Join(',', array)}]";
+    public static string ToDetailedString(this string?[]? array) =>
+        array is null ? "null" : $"[{string.Join(',', array)}]";
 }

@@ -15,7 +15,13 @@ public static class PMUtils
         string.Concat(Enumerable.Range(0, length).Select(_ => Alphabet[Chance.Range(0, Alphabet.Length)]));
 
     /// <summary>A rectangle in pixels, measured from the top left, from fractions of the screen.</summary>
-    public static Area MakeRect(float posXFactor, float posYFactor, float widthFactor, float heightFactor, bool noRoundToInt = false) =>
+    public static Area MakeRect(
+        float posXFactor,
+        float posYFactor,
+        float widthFactor,
+        float heightFactor,
+        bool noRoundToInt = false
+    ) =>
         new(
             noRoundToInt ? posXFactor * Display.Width : GetPixelWidth(posXFactor),
             noRoundToInt ? posYFactor * Display.Height : GetPixelHeight(posYFactor),
@@ -40,7 +46,9 @@ public static class PMUtils
         Preferences.SetString(key, date.ToString(CultureInfo.InvariantCulture));
 
     public static DateTime PlayerPrefsGetDate(string key, DateTime defaultDate) =>
-        DateTime.TryParse(Preferences.GetString(key, ""), CultureInfo.InvariantCulture, out var date) ? date : defaultDate;
+        DateTime.TryParse(Preferences.GetString(key, ""), CultureInfo.InvariantCulture, out var date)
+            ? date
+            : defaultDate;
 
     public static IEnumerator<Wait> WaitForSecondsRealTime(float waitSeconds)
     {

@@ -2,8 +2,18 @@ namespace FWSDK;
 
 /// <summary>All that the facade asks of a platform, area by area.</summary>
 public interface IPlatformPluginManager
-    : IPlatformConfiguration, IPlatformDevice, IPlatformAdverts, IPlatformRewards, IPlatformIcons, IPlatformAnalytics,
-        IPlatformSocial, IPlatformSharing, IPlatformGameServices, IPlatformCloudSaves, IPlatformPopups, IPlatformPages,
+    : IPlatformConfiguration,
+        IPlatformDevice,
+        IPlatformAdverts,
+        IPlatformRewards,
+        IPlatformIcons,
+        IPlatformAnalytics,
+        IPlatformSocial,
+        IPlatformSharing,
+        IPlatformGameServices,
+        IPlatformCloudSaves,
+        IPlatformPopups,
+        IPlatformPages,
         IPlatformNotifications
 {
     IPlatformStore Store { get; }
