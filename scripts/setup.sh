@@ -7,7 +7,7 @@ game_packages=(
   libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
   libfontconfig1 fonts-noto-core fonts-droid-fallback libicu-dev liblzf1
 )
-test_packages=(xvfb xauth xdotool openbox wmctrl)
+test_packages=(xvfb xdotool)
 
 fail() {
   echo "$1" >&2

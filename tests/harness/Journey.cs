@@ -36,9 +36,12 @@ public abstract class Journey : ScreenTest
     protected void Launch()
     {
         Network.Server = Server.Address;
-        GameBoot.Start();
+        Boot();
         Step();
     }
+
+    /// <summary>What every launch and relaunch starts.</summary>
+    protected virtual void Boot() => GameBoot.Start();
 
     /// <summary>Minimises the window, lets the time go by, and comes back.</summary>
     protected void LeaveFor(TimeSpan span)

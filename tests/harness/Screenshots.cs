@@ -23,10 +23,7 @@ public static class Screenshots
     /// <summary>Opens a hidden window for a moment.</summary>
     public static T InWindow<T>(Func<GameWindow, T> use)
     {
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
-            throw new InvalidOperationException(
-                "This test draws in a window: run it through ./test, which brings a screen."
-            );
+        RequireDisplay();
 
         // A process has one window, and tests in different load contexts share no static field to lock on.
         lock (AppDomain.CurrentDomain)
@@ -34,5 +31,14 @@ public static class Screenshots
             using var window = GameWindow.OpenHidden();
             return use(window);
         }
+    }
+
+    /// <summary>Fails the one test, where opening a window would end the whole test process.</summary>
+    public static void RequireDisplay()
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+            throw new InvalidOperationException(
+                "This test draws in a window: run it through ./test, which brings a screen."
+            );
     }
 }

@@ -21,6 +21,7 @@ static class GameLaunch
             options.Server is null ? ServerLaunch.Start(profile.Inside("server"), new(IPAddress.Loopback, 0)) : null
         );
         using var window = GameWindow.Open(options.Size);
+        using var speaker = new Speaker();
         using LocalServer? ownServer = starting.GetAwaiter().GetResult();
 
         Runtime.Start(

@@ -6,6 +6,9 @@ namespace Quiverhall.Desktop.Rendering;
 /// <summary>Lays a camera's picture over a surface, blurring it on the way if the camera asks for that.</summary>
 sealed class Compositor(GL gl) : IDisposable
 {
+    /// <summary>How much a full view darkens towards its corners, which leads the eye to the middle.</summary>
+    const float Vignette = 0.36f;
+
     readonly ShaderProgram plain = new(gl, "screen.vert", "compose.frag");
     readonly ShaderProgram blending = new(gl, "screen.vert", "compose.frag", "BLURRED");
     readonly ShaderProgram blurring = new(gl, "screen.vert", "blur.frag");
@@ -20,6 +23,7 @@ sealed class Compositor(GL gl) : IDisposable
         ShaderProgram program = blur.Amount > 0 ? PrepareBlur(picture, blur) : plain;
         program.Use();
         program.SetTexture("picture", 0, picture.Texture);
+        program.Set("vignette", isOpaque ? Vignette : 0f);
         program.Set("corner", new Vector2(frame.X, frame.Y));
 
         target.Bind();

@@ -6,6 +6,9 @@ namespace Quiverhall.Desktop.Rendering;
 /// <summary>A mesh's buffers, filled again whenever the mesh has changed.</summary>
 sealed unsafe class GpuMesh : IDisposable
 {
+    /// <summary>A mesh of fewer triangles is not worth culling in pieces.</summary>
+    const int FewestClustered = 4 * MeshClusters.LargestCluster;
+
     /// <summary>The floats in each field of a <see cref="Vertex"/>, in order.</summary>
     static readonly int[] FieldLengths = [3, 3, 4, 2, 3];
 
@@ -14,6 +17,7 @@ sealed unsafe class GpuMesh : IDisposable
     readonly uint layout;
     readonly uint vertices;
     readonly uint indices;
+    MeshCluster[] clusters = [];
     int? uploaded;
 
     public GpuMesh(GL gl, Mesh mesh)
@@ -32,18 +36,16 @@ sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    public void Draw()
+    /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
+    public void Draw(in Matrix4x4 toClip)
     {
         gl.BindVertexArray(layout);
         if (uploaded != mesh.Version)
-        {
-            GLEnum usage = uploaded is null ? GLEnum.StaticDraw : GLEnum.StreamDraw;
-            gl.BindBuffer(GLEnum.ArrayBuffer, vertices);
-            gl.BufferData(GLEnum.ArrayBuffer, mesh.Vertices, usage);
-            gl.BufferData(GLEnum.ElementArrayBuffer, mesh.Indices, usage);
-            uploaded = mesh.Version;
-        }
-        gl.DrawElements(GLEnum.Triangles, (uint)mesh.Indices.Length, GLEnum.UnsignedInt, null);
+            Upload();
+        if (clusters.Length == 0)
+            gl.DrawElements(GLEnum.Triangles, (uint)mesh.Indices.Length, GLEnum.UnsignedInt, null);
+        else
+            DrawClustersInView(toClip);
     }
 
     public void Dispose()
@@ -51,5 +53,40 @@ sealed unsafe class GpuMesh : IDisposable
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(vertices);
         gl.DeleteBuffer(indices);
+    }
+
+    // A mesh that has changed once will change again, and sorting it anew each time would cost more than it saves.
+    void Upload()
+    {
+        bool isFirst = uploaded is null;
+        MeshClusters? sorted = isFirst && mesh.Indices.Length >= 3 * FewestClustered ? new MeshClusters(mesh) : null;
+        GLEnum usage = isFirst ? GLEnum.StaticDraw : GLEnum.StreamDraw;
+        gl.BindBuffer(GLEnum.ArrayBuffer, vertices);
+        gl.BufferData(GLEnum.ArrayBuffer, mesh.Vertices, usage);
+        gl.BufferData(GLEnum.ElementArrayBuffer, sorted is null ? mesh.Indices : sorted.Indices, usage);
+        clusters = sorted is null ? [] : [.. sorted.All];
+        uploaded = mesh.Version;
+    }
+
+    // Near to far, so that hidden pixels are rarely shaded.
+    void DrawClustersInView(in Matrix4x4 toClip)
+    {
+        var frustum = new Frustum(toClip);
+        Span<float> depths = stackalloc float[clusters.Length];
+        Span<int> seen = stackalloc int[clusters.Length];
+        int count = 0;
+        for (int i = 0; i < clusters.Length; i++)
+            if (frustum.Touches(clusters[i].Bounds))
+                (depths[count], seen[count++]) = (Vector3.Transform(clusters[i].Bounds.Center, toClip).Z, i);
+        depths[..count].Sort(seen[..count]);
+
+        uint* lengths = stackalloc uint[count];
+        void** starts = stackalloc void*[count];
+        for (int i = 0; i < count; i++)
+        {
+            lengths[i] = (uint)clusters[seen[i]].Length;
+            starts[i] = (void*)(clusters[seen[i]].Start * sizeof(int));
+        }
+        gl.MultiDrawElements(GLEnum.Triangles, lengths, GLEnum.UnsignedInt, starts, (uint)count);
     }
 }

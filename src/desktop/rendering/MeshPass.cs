@@ -24,6 +24,7 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
 
     public void Draw(ReadOnlySpan<DrawItem> items, Camera camera, ShadowMap? shadows)
     {
+        Matrix4x4 viewProjection = camera.ViewProjection;
         ShaderProgram? current = null;
         foreach (ref readonly DrawItem item in items)
         {
@@ -41,7 +42,7 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
                 SetTexture(program, item);
             SetSurface(program, item);
             SetState(item);
-            meshes[item.Mesh].Draw();
+            meshes[item.Mesh].Draw(item.Pose * viewProjection);
         }
     }
 

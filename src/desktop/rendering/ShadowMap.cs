@@ -60,7 +60,7 @@ sealed class ShadowMap(GL gl, GpuCache<Mesh, GpuMesh> meshes)
         surface.SetTexture("shadowMap", 1, fullMap.Texture);
         surface.Set("toShadowMap", toLight * ClipToMap);
         surface.Set("shadowTexel", texel);
-        surface.Set("shadowStep", new Vector2(0.6f / MapSize.Width, 0.6f / MapSize.Height));
+        surface.Set("shadowStep", new Vector2(0.5f / MapSize.Width, 0.5f / MapSize.Height));
     }
 
     static (uint, uint) CreateMap(GL gl)
@@ -130,7 +130,7 @@ sealed class ShadowMap(GL gl, GpuCache<Mesh, GpuMesh> meshes)
             if (!caster.Patch.IntersectsWith(area))
                 continue;
             program.Set("toLight", caster.Pose * toLight * GlCalls.ToGlDepth);
-            meshes[caster.Mesh].Draw();
+            meshes[caster.Mesh].Draw(caster.Pose * toLight);
             drawn++;
         }
         return drawn;

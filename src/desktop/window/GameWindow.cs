@@ -7,18 +7,27 @@ using Silk.NET.OpenGL;
 namespace Quiverhall.Desktop.Window;
 
 /// <summary>The native window and its renderer. A process has one at a time, used only by the thread that opened it.</summary>
-public sealed class GameWindow : IClipboard, IDisposable
+public sealed unsafe class GameWindow : IClipboard, IDisposable
 {
     const float ShareOfMonitor = 0.9f;
+    const string NoDisplay = "There is no display to open a window on.";
+    const string NoOpenGl = "The graphics driver does not offer OpenGL 3.3, which the game needs.";
 
     static readonly Size Smallest = new(180, 320);
 
+    // The two error numbers stand for a missing OpenGL and for one that is too old.
+    static readonly (string Sign, string Sentence)[] FatalMessages =
+    [
+        ("GLFW: Failed to initialize GLFW", NoDisplay),
+        ("GLFW: Failed to get primary monitor", NoDisplay),
+        ("GLFW: Error: 65542", NoOpenGl),
+        ("GLFW: Error: 65543", NoOpenGl),
+        ("GLFW: Failed to initialize Window", NoOpenGl),
+    ];
+
     GameWindow(Size size, ConfigFlags flags)
     {
-        unsafe
-        {
-            Raylib.SetTraceLogCallback(&OnTrace);
-        }
+        Raylib.SetTraceLogCallback(&OnTrace);
         Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(size.Width, size.Height, Device.AppName);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -61,6 +70,7 @@ public sealed class GameWindow : IClipboard, IDisposable
     {
         Renderer.Dispose();
         Raylib.CloseWindow();
+        Raylib.SetTraceLogCallback(null);
     }
 
     static void FitToMonitor()
@@ -75,19 +85,17 @@ public sealed class GameWindow : IClipboard, IDisposable
 
     // Raylib only logs that it got no window and then crashes without one, so the log is the last place to stop.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static unsafe void OnTrace(int level, sbyte* format, sbyte* arguments)
+    static void OnTrace(int level, sbyte* format, sbyte* arguments)
     {
-        string? problem = new string(format) switch
-        {
-            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" =>
-                "There is no display to open a window on.",
-            "GLFW: Failed to initialize Window" =>
-                "The graphics driver does not offer OpenGL 3.3, which the game needs.",
-            _ => null,
-        };
-        if (problem is null)
+        if (level < (int)TraceLogLevel.Warning)
             return;
-        Console.Error.WriteLine(problem);
-        Environment.Exit(1);
+        string message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        foreach (var (sign, sentence) in FatalMessages)
+        {
+            if (!message.StartsWith(sign, StringComparison.Ordinal))
+                continue;
+            Console.Error.WriteLine(sentence);
+            Environment.Exit(1);
+        }
     }
 }

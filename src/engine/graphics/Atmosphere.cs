@@ -16,23 +16,23 @@ public sealed class Atmosphere : Behaviour
 
     /// <summary>Degrees of the sun to the right of +z. Beyond 90 either way it lights what faces the shooter.</summary>
     public float SunBearing { get; set; } = -122f;
-    public Color SunColor { get; set; } = new(1f, 0.92f, 0.78f);
-    public float SunStrength { get; set; } = 1f;
+    public Color SunColor { get; set; } = new(1f, 0.9f, 0.72f);
+    public float SunStrength { get; set; } = 1.1f;
 
     /// <summary>Where the sky shows the sun, as bearing and height, if not where the light comes from.</summary>
     public Vector2? PaintedSun { get; set; }
 
     /// <summary>The fill from above, which gives shadows their colour.</summary>
-    public Color SkyLight { get; set; } = new(0.6f, 0.68f, 0.84f);
+    public Color SkyLight { get; set; } = new(0.58f, 0.67f, 0.86f);
 
     /// <summary>The fill from below.</summary>
-    public Color GroundLight { get; set; } = new(0.53f, 0.49f, 0.44f);
+    public Color GroundLight { get; set; } = new(0.58f, 0.54f, 0.5f);
 
     public Color ZenithColor { get; set; } = new(0.2f, 0.48f, 0.86f);
     public Color SkyColor { get; set; } = new(0.5f, 0.76f, 0.95f);
 
     /// <summary>The colour of the sky's foot, and of the haze.</summary>
-    public Color HorizonColor { get; set; } = new(0.93f, 0.91f, 0.84f);
+    public Color HorizonColor { get; set; } = new(0.98f, 0.92f, 0.8f);
     public Color CloudColor { get; set; } = new(1f, 0.97f, 0.92f);
 
     /// <summary>From 0, a clear sky, to 1.</summary>

@@ -64,7 +64,7 @@ public sealed class Mesh
             (uint)vertices.Count,
             "index"
         );
-        indices.AddRange([a, b, c]);
+        indices.AddRange(a, b, c);
         Version++;
     }
 

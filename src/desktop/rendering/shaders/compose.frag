@@ -1,5 +1,6 @@
 uniform sampler2D picture;
 uniform vec2 corner;
+uniform float vignette;
 
 in vec2 place;
 out vec4 pixel;
@@ -16,4 +17,6 @@ void main() {
     float outside = clamp((fromMiddle - clearRadius) / (0.25 * clearRadius + 1e-5), 0.0, 1.0);
     pixel = mix(pixel, texture(blurred, place), amount * outside);
 #endif
+    vec2 offCentre = place - 0.5;
+    pixel.rgb *= 1.0 - vignette * dot(offCentre, offCentre) * vec3(1.0, 0.9, 0.65);
 }

@@ -12,12 +12,10 @@ uniform sampler2DShadow shadowMap;
 uniform vec2 shadowStep;
 in vec3 shaded, shadowPlace;
 
+// Each look-up already blends four texels; two of them give a soft edge, and more cost a software renderer dearly.
 float sunShare() {
     vec3 across = vec3(shadowStep, 0.0);
-    vec3 along = vec3(-shadowStep.x, shadowStep.y, 0.0);
-    return 0.25 * (
-        textureLod(shadowMap, shadowPlace + across, 0.0) + textureLod(shadowMap, shadowPlace - across, 0.0)
-        + textureLod(shadowMap, shadowPlace + along, 0.0) + textureLod(shadowMap, shadowPlace - along, 0.0));
+    return 0.5 * (textureLod(shadowMap, shadowPlace + across, 0.0) + textureLod(shadowMap, shadowPlace - across, 0.0));
 }
 #endif
 

@@ -4,10 +4,19 @@ namespace Quiverhall.Engine.Graphics;
 sealed class SkyDome
 {
     const int Slices = 36;
-    const int MostClouds = 44;
+    const int MostClouds = 130;
 
     // The rings crowd towards the horizon, where the colour changes fastest and the player looks.
     static readonly float[] RingHeights = [-90, 0, 1, 2, 3.5f, 5, 7, 9, 12, 15, 19, 24, 30, 38, 50, 68, 90];
+
+    // Soft dots laid over one another; the innermost add up to a disc.
+    static readonly (float Radius, float Strength)[] Halos =
+    [
+        (0.13f, 0.14f),
+        (0.05f, 0.25f),
+        (0.027f, 1f),
+        (0.025f, 1f),
+    ];
 
     static readonly Material Paint = new() { IsLit = false, IsHazy = false };
     static readonly Material Shine = Material.Additive(texture: SoftDot.Texture);
@@ -62,10 +71,8 @@ sealed class SkyDome
         Vector3 right = Vector3.Cross(Vector3.UnitY, look.ToSun).Normalized;
         Vector3 up = Vector3.Cross(look.ToSun, right);
         var mesh = new Mesh();
-        foreach (
-            var (radius, strength) in new[] { (0.16f, 0.28f), (0.06f, 0.5f), (0.036f, 1f), (0.032f, 1f), (0.03f, 1f) }
-        )
-            mesh.AddQuad(look.ToSun * 0.96f, right * radius, up * radius, look.Sun with { A = strength });
+        foreach (var (radius, strength) in Halos)
+            mesh.AddQuad(look.ToSun * 0.96f, right * radius, up * radius, (look.Sun * look.Sun).WithAlpha(strength));
         return mesh;
     }
 
@@ -76,14 +83,14 @@ sealed class SkyDome
         for (int i = 0; i < count; i++)
         {
             // Steps of the golden ratio spread the heights evenly among neighbours.
-            float height = float.Lerp(6f, 27f, i * 0.618f % 1);
+            float height = float.Lerp(7f, 30f, i * 0.618f % 1);
             float bearing = 360f * (i + model.Between(0f, 0.7f)) / count;
             Vector3 place = Atmosphere.Towards(bearing, height);
             using (
                 model.At(
                     place * 0.9f,
                     new Vector3(-0.6f * height, bearing, 0f),
-                    model.Between(0.017f, 0.026f) + height / 2400
+                    model.Between(0.008f, 0.017f) + height / 2400
                 )
             )
                 Cloud(model, look, look.ColorAt(place), clearness: Math.Min(0.5f + height / 40, 0.95f));
@@ -125,7 +132,10 @@ sealed class SkyDome
         {
             Color low = Color.Lerp(Horizon, Sky, 1 - MathF.Exp(-Math.Max(direction.Y, 0f) * 11));
             Color sky = Color.Lerp(low, Zenith, Math.Clamp((direction.Y - 0.12f) / 0.55f, 0f, 1f));
-            return Color.Lerp(sky, Sun, 0.4f * MathF.Pow(Math.Max(Vector3.Dot(direction, ToSun), 0f), 28));
+
+            // Added as light: mixing a warm sun into a blue sky would turn it grey.
+            float nearSun = 0.55f * MathF.Pow(Math.Max(Vector3.Dot(direction, ToSun), 0f), 36);
+            return sky + (Color.White - sky) * Sun * Sun * nearSun;
         }
     }
 }

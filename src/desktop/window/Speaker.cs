@@ -1,0 +1,36 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Quiverhall.Engine.Audio;
+using Raylib_cs;
+
+namespace Quiverhall.Desktop.Window;
+
+/// <summary>Plays the engine's mixer. Without a sound card it is silent.</summary>
+sealed unsafe class Speaker : IDisposable
+{
+    const int Channels = 2;
+    const int BitsPerSample = 32;
+
+    readonly AudioStream? stream;
+
+    public Speaker()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+            return;
+        stream = Raylib.LoadAudioStream(Mixer.SampleRate, BitsPerSample, Channels);
+        Raylib.SetAudioStreamCallback(stream.Value, &Fill);
+        Raylib.PlayAudioStream(stream.Value);
+    }
+
+    public void Dispose()
+    {
+        if (stream is not { } playing)
+            return;
+        Raylib.UnloadAudioStream(playing);
+        Raylib.CloseAudioDevice();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* samples, uint frames) => Mixer.Read(new Span<float>(samples, (int)frames * Channels));
+}

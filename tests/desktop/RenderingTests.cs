@@ -1,0 +1,150 @@
+using Quiverhall.Desktop.Window;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Desktop.Tests;
+
+public class RenderingTests : EngineTest
+{
+    const int PixelsPerUnit = 16;
+
+    [IsolatedFact]
+    public void CamerasAndCanvasesAreLaidOverOneAnotherByDepth()
+    {
+        View(layer: 3, depth: 3);
+        Card(Color.Blue, new Vector2(1), layer: 3);
+        Show(new Picture { Color = Color.Green }, View(layer: 2, depth: 2), side: 2);
+        View(layer: 1, depth: 1).Backdrop = Backdrop.Color;
+        Card(Color.Red, new Vector2(4), layer: 1);
+
+        Texture frame = Frame();
+
+        Assert.Equal(
+            [Color.Blue, Color.Green, Color.Red, Color.Black],
+            [.. new[] { 0, 0.75f, 1.5f, 2.5f }.Select(x => At(frame, x, 0))]
+        );
+    }
+
+    [IsolatedFact]
+    public void ARenderTextureShowsUprightAndSeeThroughAfterItsCameraHasStopped()
+    {
+        Camera preview = View(layer: 1, depth: 0);
+        preview.Target = new RenderTexture(64, 64);
+        Card(Color.Red, new Vector2(10, 5), layer: 1).Position += new Vector3(0, 2.5f, 0);
+        Camera screen = View(layer: 2, depth: 1);
+        (screen.Backdrop, screen.BackdropColor) = (Backdrop.Color, Color.Blue);
+        Show(new RawPicture { Texture = preview.Target }, screen, side: 4);
+        Step();
+        preview.Enabled = false;
+
+        Texture frame = Frame();
+
+        Assert.Equal([Color.Red, Color.Blue], [At(frame, 0, 1), At(frame, 0, -1)]);
+    }
+
+    [IsolatedFact]
+    public void TexturesAreUprightAndBlendingClippingAndOverridesApply()
+    {
+        View(layer: 0, depth: 0);
+        var texture = new Texture(1, 8);
+        for (int y = 4; y < 8; y++)
+            texture.SetPixel(0, y, Color.White);
+        Renderer red = Card(Color.White, new Vector2(4)).Require<Renderer>();
+        red.SharedMaterial = Material.Transparent(texture: texture);
+        red.Overrides.SetColor(Material.ColorName, Color.Red);
+        Renderer light = Card(Color.White, new Vector2(4)).Require<Renderer>();
+        light.SharedMaterial = Material.Additive(Color.Green);
+        light.Overrides.SetVector(Material.ClipName, new Vector4(1, 0, 2, 4));
+
+        Texture frame = Frame();
+
+        Assert.Equal([Color.Red, new Color(1, 1, 0)], [At(frame, -1, 1), At(frame, 1, 1)]);
+        Assert.Equal([Color.Black, Color.Green], [At(frame, -1, -1), At(frame, 1, -1)]);
+    }
+
+    [IsolatedFact]
+    public void ABlurSparesItsClearCircle()
+    {
+        View(layer: 0, depth: 0).Blur = new CameraBlur(1, Scale: 0.05f, ClearRadius: 0.2f);
+        Card(Color.White, new Vector2(2, 10)).Position += Vector3.Right;
+
+        Texture frame = Frame();
+
+        Assert.Equal(0, At(frame, -0.07f, 0).R);
+        Assert.InRange(At(frame, -0.07f, 4).R, 0.05f, 0.6f);
+    }
+
+    [IsolatedFact]
+    public void AShadowFollowsItsCasterAndLeavesThatOfTheSceneryInPlace()
+    {
+        Camera camera = View(layer: 0, depth: 0);
+        (camera.Backdrop, camera.Owner.Position, camera.Owner.EulerAngles) = (
+            Backdrop.Sky,
+            new(0, 1, 0),
+            new(90, 0, 0)
+        );
+        camera.Owner.Add(new Atmosphere { SunHeight = 90, ShadowArea = new Bounds(Vector3.Zero, new Vector3(20)) });
+        Block(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        Block(new Vector3(0, 3, 0), new Vector3(20, 0.2f, 1));
+        SceneObject prop = Block(new Vector3(0, 3, 0), new Vector3(1, 0.2f, 1));
+        prop.Position = new Vector3(0, 0, 2);
+
+        var (before, after) = Screenshots.InWindow(window =>
+        {
+            Texture first = Frame(window);
+            prop.Position = new Vector3(0, 0, -2);
+            return (first, Frame(window));
+        });
+
+        Assert.Equal([true, true, false], Shaded(before));
+        Assert.Equal([false, true, true], Shaded(after));
+
+        static bool[] Shaded(Texture frame) => [.. new[] { 2, 0, -2 }.Select(z => At(frame, 0, z).R < 0.8f)];
+    }
+
+    static Camera View(int layer, float depth) =>
+        SceneObject
+            .Spawn("camera")
+            .Add(
+                new Camera
+                {
+                    IsOrthographic = true,
+                    Depth = depth,
+                    LayerMask = Layers.Mask(layer),
+                }
+            );
+
+    static SceneObject Card(Color color, Vector2 size, int layer = 0)
+    {
+        SceneObject card = Mesh.Quad(size.X, size.Y).ToObject("card", Material.Unlit(color));
+        (card.Layer, card.Position) = (layer, Vector3.Forward);
+        Scenes.Active.Add(card);
+        return card;
+    }
+
+    static SceneObject Block(Vector3 middle, Vector3 size)
+    {
+        SceneObject block = new ModelBuilder().Box(middle, size).Build().ToObject("block");
+        Scenes.Active.Add(block);
+        return block;
+    }
+
+    static void Show(Graphic graphic, Camera camera, float side)
+    {
+        RectObject canvas = RectObject.Spawn("canvas");
+        canvas.Add(new Canvas { Space = CanvasSpace.Camera, Camera = camera });
+        RectObject picture = RectObject.Spawn("picture", canvas);
+        picture.SizeDelta = new Vector2(side * Display.Height / 10);
+        picture.Add(graphic);
+    }
+
+    static Texture Frame() => Screenshots.InWindow(Frame);
+
+    static Texture Frame(GameWindow window) =>
+        Assert.IsType<Texture>(Texture.Decode(window.Renderer.Capture(new(90, 10 * PixelsPerUnit))));
+
+    /// <summary>The colour at a place given in world units from the middle of a view that is ten units high.</summary>
+    static Color At(Texture frame, float x, float y) =>
+        frame.GetPixel((int)(frame.Width / 2f + x * PixelsPerUnit), (int)(frame.Height / 2f + y * PixelsPerUnit));
+}

@@ -1,0 +1,93 @@
+using Quiverhall.Engine.Graphics;
+
+namespace Quiverhall.Engine.Tests.Graphics;
+
+public class EffectTests : EngineTest
+{
+    [IsolatedFact]
+    public void AnEmitterPlaysItsChildrenAndItsParticlesOutliveAStop()
+    {
+        SceneObject effect = SceneObject.Spawn("effect");
+        var burst = effect.Add(
+            new ParticleEmitter
+            {
+                PlaysOnEnable = false,
+                Burst = 7,
+                Duration = 0.1f,
+            }
+        );
+        var stream = SceneObject
+            .Spawn("stream", effect)
+            .Add(
+                new ParticleEmitter
+                {
+                    PlaysOnEnable = false,
+                    Rate = 20,
+                    Loops = true,
+                }
+            );
+        Step();
+        Assert.False(burst.IsPlaying);
+
+        burst.Play();
+        Run(0.52f);
+        Assert.Equal((7, 10), (burst.Particles.Length, stream.Particles.Length));
+
+        burst.Stop();
+        Run(0.8f);
+        Assert.Equal((false, true), (burst.IsPlaying, stream.IsPlaying));
+        Run(0.3f);
+        Assert.False(stream.IsPlaying);
+    }
+
+    [IsolatedFact]
+    public void DriftReachesParticlesInFlightAndTheWorldKeepsThem()
+    {
+        var emitter = SceneObject
+            .Spawn("leaves")
+            .Add(
+                new ParticleEmitter
+                {
+                    Burst = 30,
+                    Speed = 0,
+                    Lifetime = 9,
+                    InWorldSpace = true,
+                }
+            );
+        Step();
+        emitter.Owner.Position = new Vector3(100, 0, 0);
+        emitter.DriftX = Spread.Between(-2, -4);
+        Run(1);
+
+        Assert.All(emitter.Particles.ToArray(), particle => Assert.InRange(particle.Position.X, -4.01f, -1.99f));
+        Assert.Equal(-3, emitter.Bounds.Center.X, 0.5);
+    }
+
+    [IsolatedFact]
+    public void ATrailCoversTheLastMomentsOfItsWay()
+    {
+        var trail = SceneObject.Spawn("arrow").Add(new TrailRenderer { Lifetime = 0.5f });
+        for (int frame = 0; frame < 60; frame++)
+        {
+            trail.Owner.Position += Vector3.Right;
+            Step();
+        }
+
+        Assert.Equal(60, trail.Bounds.Max.X, 0.01);
+        Assert.Equal(30, trail.Bounds.Size.X, 1.01);
+        Run(1);
+        Assert.Null(trail.MeshFor(null));
+    }
+
+    [IsolatedFact]
+    public void AProjectedShadowLiesWhereItsBeamMeetsTheGround()
+    {
+        var shadow = SceneObject.Spawn("shadow").Add(new ShadowProjector { OrthographicSize = 1, AspectRatio = 2 });
+        (shadow.Owner.Position, shadow.Owner.EulerAngles) = (new Vector3(0, 3, 0), new Vector3(45, 0, 0));
+
+        Assert.Equal(0, Vector3.Distance(new Vector3(0, 0, 3), shadow.Bounds.Center), 0.05);
+        Assert.Equal(0, Vector3.Distance(new Vector3(4, 0, 2 * MathF.Sqrt(2)), shadow.Bounds.Size), 1e-3);
+        shadow.Far = 4;
+        Assert.Null(shadow.MeshFor(null));
+    }
+}

@@ -1,0 +1,86 @@
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Physics;
+
+namespace Quiverhall.Engine.Tests.Physics;
+
+public class ColliderTests : EngineTest
+{
+    static Ray DownRange => new(Vector3.Zero, Vector3.Forward);
+
+    [IsolatedTheory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule across")]
+    [InlineData("capsule end on")]
+    [InlineData("mesh")]
+    public void EveryShapeIsMetOnItsNearSideAtItsCurrentPose(string shape)
+    {
+        Collider collider = Place(z: 50, Shape(shape));
+        (collider.Owner.Position, collider.Owner.LocalScale) = (new Vector3(0, 0, 150), new Vector3(2));
+        collider.Owner.EulerAngles = new Vector3(0, 180, 30);
+
+        RayHit hit = Assert.Single(Colliders.CastAll(DownRange, maxDistance: 200));
+        Assert.Equal(149, hit.Distance, 1e-3);
+        Assert.Equal(0, Vector3.Distance(Vector3.Back, hit.Normal), 1e-3);
+        Assert.Null(Colliders.Cast(DownRange, maxDistance: 148));
+        Assert.Null(Colliders.Cast(new Ray(new Vector3(3, 0, 0), Vector3.Forward)));
+        Assert.Null(Colliders.Cast(new Ray(Vector3.Zero, Vector3.Back)));
+        Assert.Null(Colliders.Cast(new Ray(collider.Owner.Position, Vector3.Forward)));
+
+        Assert.Equal([collider], Colliders.Overlap(hit.Point, radius: 0));
+        Assert.Equal([collider], Colliders.Overlap(hit.Point + Vector3.Back, radius: 1.01f));
+        Assert.Empty(Colliders.Overlap(hit.Point + Vector3.Back, radius: 0.99f));
+    }
+
+    [IsolatedFact]
+    public void AFullBufferKeepsTheNearestHitsWithoutAllocating()
+    {
+        foreach (float z in new[] { 70, 20, 80, 60, 10, 50, 90, 30 })
+            Place(z, new BoxCollider { Size = new Vector3(1, 1, 0) });
+        var hits = new RayHit[5];
+        Colliders.Cast(DownRange, hits);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int count = Colliders.Cast(DownRange, hits);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal([10f, 20f, 30f, 50f, 60f], hits[..count].Select(hit => hit.Distance));
+    }
+
+    [IsolatedFact]
+    public void WhatIsOffOrOnAnotherLayerIsPassedThrough()
+    {
+        Place(z: 1, new BoxCollider()).Enabled = false;
+        Place(z: 2, new BoxCollider()).Owner.SetActive(false);
+        Place(z: 3, new BoxCollider()).Owner.LocalScale = Vector3.Zero;
+        Place(z: 4, new BoxCollider());
+        Collider overlay = Place(z: 5, new BoxCollider());
+        overlay.Owner.Layer = 31;
+
+        Assert.Equal(3.5f, Colliders.Cast(DownRange)?.Distance);
+        Assert.Same(overlay, Colliders.Cast(DownRange, layerMask: Layers.Mask(31))?.Collider);
+        Assert.Equal(2, Colliders.Overlap(Vector3.Zero, radius: 10).Count);
+    }
+
+    static Collider Shape(string name) =>
+        name switch
+        {
+            "box" => new BoxCollider(),
+            "sphere" => new SphereCollider(),
+            "capsule across" => new CapsuleCollider(),
+            "capsule end on" => new CapsuleCollider
+            {
+                From = Vector3.Back / 4,
+                To = Vector3.Forward / 4,
+                Radius = 0.25f,
+            },
+            _ => new MeshCollider { Mesh = new ModelBuilder().Box(Vector3.Zero, Vector3.One).Build() },
+        };
+
+    static Collider Place(float z, Collider collider)
+    {
+        SceneObject item = SceneObject.Spawn("solid");
+        item.Position = new Vector3(0, 0, z);
+        return item.Add(collider);
+    }
+}
