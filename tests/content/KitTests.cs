@@ -1,3 +1,5 @@
+using Keystane;
+using Keystane.Engine;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
@@ -6,6 +8,9 @@ namespace Quiverhall.Content.Tests;
 
 public class KitTests : ScreenTest
 {
+    const string NoRemotePatch =
+        """{"servicesFacade": {"initializeCoreAutomatically": true, "remoteConfigHandlerTypeName": ""}}""";
+
     [IsolatedFact]
     public void ControlsAnswerRealInputAndLongTextsStayInTheirBoxes()
     {
@@ -69,6 +74,36 @@ public class KitTests : ScreenTest
             page.GetAllInChildren<Label>(),
             label => Assert.True(label.Layout.Size.X <= label.Rect.Width + 1, label.Text)
         );
+    }
+
+    [IsolatedFact]
+    public void TheFrameworksDialogReportsTheButtonThatWasTapped()
+    {
+        Core.Boot(
+            new CoreOptions
+            {
+                Services = [typeof(EngineHostService), typeof(UIService)],
+                ConfigOverlays = [NoRemotePatch],
+            }
+        );
+        RunUntil(() => Core.IsInitialized);
+        int? answer = null;
+        Core.UI.PredefinedWindows.MessageDialog.Show(
+            "No connection",
+            "Check your network and try again.",
+            ["Retry", "Cancel"],
+            index => answer = index
+        );
+        Run(1);
+        Screenshot("kit-message");
+        Tap("Cancel");
+        WaitUntilGone("No connection");
+        Assert.Equal(1, answer);
+
+        Core.UI.PredefinedWindows.ActivityWindow?.Show();
+        WaitFor<ActivityWindow>();
+        Run(1);
+        Screenshot("kit-activity");
     }
 
     [IsolatedFact]

@@ -28,7 +28,7 @@ static class PredefinedWindowContent
                 return Kit.Dialog(
                     Kit.Title().Into(out dialog.title),
                     onClose: null,
-                    Kit.Paper(Kit.Paragraph(lines: 5).Into(out dialog.message)),
+                    Kit.Paper(Kit.Paragraph(lines: 4).Into(out dialog.message)),
                     Kit.Row(buttons)
                 );
             }

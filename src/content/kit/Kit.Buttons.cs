@@ -15,11 +15,11 @@ public enum Money
 public static partial class Kit
 {
     public static RectObject Button(Tone tone, string key, Action? onClick = null) =>
-        Face(tone, Heading(key)).Named($"{key} button").Tappable(onClick);
+        Face(tone, ButtonText(key)).Named($"{key} button").Tappable(onClick);
 
     /// <summary>A button with an icon before its text.</summary>
     public static RectObject Button(Tone tone, string icon, string key, Action? onClick = null) =>
-        Face(tone, Picture(icon, 72), Heading(key)).Named($"{key} button").Tappable(onClick);
+        Face(tone, Picture(icon, 72), ButtonText(key)).Named($"{key} button").Tappable(onClick);
 
     /// <summary>A green button whose label is the price and whose part "Icon" is the currency.</summary>
     public static RectObject PriceButton(Money money, Action? onClick = null, Tone tone = Tone.Go) =>

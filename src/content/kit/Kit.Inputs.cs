@@ -28,7 +28,7 @@ public static partial class Kit
         var track = Shape(Shapes.Track)
             .High(40)
             .Dock(Alignment.Center, margin: 24)
-            .With(Box(fill).Fill(new Insets(5, 7, 5, 5)));
+            .With(Box(fill).Fill(new Insets(5, 7, 5, 5)).Clipped(ShapeSprite.Round));
         var area = Box(track, Box(knob).Fill(new Insets(44, 0)))
             .Named(nameof(Slider))
             .Sized(400, Metrics.Touch)

@@ -29,7 +29,7 @@ public static partial class Kit
 
     /// <summary>Slowly turning rays of light, to put behind a prize. They take no room in a layout.</summary>
     public static RectObject Rays(float size = 640, Color? color = null) =>
-        Picture("ui/rays", size).Tinted(color ?? Palette.Coins).Spinning().On(Alignment.Center);
+        Picture("ui/rays", size).Tinted(color ?? Palette.Coins.Lighter(0.45f)).Spinning().On(Alignment.Center);
 
     /// <summary>The sign that something is being waited for.</summary>
     public static RectObject Spinner(float size = 128) => Picture("ui/spinner", size).Spinning(300);

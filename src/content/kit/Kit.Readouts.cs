@@ -46,7 +46,10 @@ public static partial class Kit
     {
         var fill = Shape(Shapes.Gloss(color ?? Palette.Green)).Named("Fill").Fill();
         var bar = Shape(Shapes.Track).Named(nameof(Bar)).Sized(400, 52).GrowX();
-        bar.With(Box(fill).Fill(new Insets(5, 7, 5, 5)), Value(size: TypeScale.Small).Fill(new Insets(12, 0)));
+        bar.With(
+            Box(fill).Fill(new Insets(5, 7, 5, 5)).Clipped(ShapeSprite.Round),
+            Value(size: TypeScale.Small).Fill(new Insets(12, 0))
+        );
         return bar.Add(
             new Slider
             {

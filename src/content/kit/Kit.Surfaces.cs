@@ -51,7 +51,7 @@ public static partial class Kit
         Shape(Art.Load("ui/ribbon"))
             .Named(nameof(Ribbon))
             .Sized(800, 168)
-            .With(title.Fill(new Insets(128, 20, 128, 52)));
+            .With(title.Fill(new Insets(128, 14, 128, 58)));
 
     static RectObject Surface(string name, Sprite ground, IEnumerable<RectObject?> children) =>
         Column(children)

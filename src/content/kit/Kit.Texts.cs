@@ -1,3 +1,4 @@
+using Keystane.Localization;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
 
@@ -27,9 +28,17 @@ public static partial class Kit
     /// <summary>A heading between two rules, which opens a part of a page.</summary>
     public static RectObject Section(string key) => Row(Divider(), Heading(key).Tinted(Palette.Paper), Divider());
 
-    static RectObject Lettering(string key, int size)
+    /// <summary>A button's text, which takes a second line rather than become tiny.</summary>
+    static RectObject ButtonText(string key) =>
+        Lettering(key, TypeScale.Heading, new WrappingLabel { Wrapping = WrapMode.Allowed, LineSpacing = 0.9f })
+            .Outlined()
+            .High(84);
+
+    static RectObject Lettering(string key, int size) => Lettering(key, size, new Label());
+
+    static RectObject Lettering(string key, int size, Label label)
     {
-        var label = new RectObject(key.Length > 0 ? key : nameof(Text)).Add<Label>();
+        new RectObject(key.Length > 0 ? key : nameof(Text)).Add(label);
         (label.Font, label.Outline) = (Font.Bold, Styling.SoftShadow);
         label.DefaultFontSize = label.FontSize = size;
         label.SetText(key);

@@ -27,7 +27,12 @@ public static partial class Kit
         where T : Behaviour
     {
         var behaviour = Activator.CreateInstance<T>();
-        var element = build(behaviour).Named(typeof(T).Name).Add(behaviour).Rect;
+        var element = build(behaviour).Named(typeof(T).Name);
+        if (behaviour is CustomButton && element.Get<CustomButton>() is not null)
+            throw new InvalidOperationException(
+                $"{typeof(T).Name} is a button itself: build it from a Face, not a Button."
+            );
+        element.Add(behaviour);
         return behaviour is CustomButton ? element.Tappable() : element;
     }
 

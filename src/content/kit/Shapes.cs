@@ -122,11 +122,8 @@ public static class Shapes
                     Edge,
                     new(color.Shaded(0.4f)) { Inset = Rim },
                     new(color.Lighter(0.45f), color.Shaded(0.08f)) { Inset = new Insets(Rim, Rim, Rim, Rim + 7) },
-                    new(color.Shaded(0.62f)) { Inset = new Insets(13, 13, 13, 20) },
-                    new(Color.Lerp(color, Palette.Night, 0.72f), Color.Lerp(color, Palette.Night, 0.22f))
-                    {
-                        Inset = new Insets(15, 17, 15, 22),
-                    },
+                    new(color.Shaded(0.8f)) { Inset = new Insets(13, 13, 13, 20) },
+                    new(color.Shaded(0.62f), color.Shaded(0.14f)) { Inset = new Insets(15, 17, 15, 22) },
                 ]
         );
 

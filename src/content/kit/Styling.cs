@@ -11,7 +11,7 @@ public static class Styling
     /// <summary>The height of a line of text with room for its outline, in font sizes.</summary>
     internal const float LineHeight = 1.32f;
 
-    internal static readonly TextOutline Outline = new(Palette.Line, Width: 0.085f, ShadowDrop: 0.07f);
+    internal static readonly TextOutline Outline = new(Palette.Line, Width: 0.075f, ShadowDrop: 0.07f);
     internal static readonly TextOutline SoftShadow = new(Palette.Line.WithAlpha(0.7f), Width: 0, ShadowDrop: 0.07f);
 
     extension(RectObject element)
@@ -30,7 +30,12 @@ public static class Styling
         }
 
         /// <summary>Draws a sprite behind the element's children, in place of any that it had.</summary>
-        public RectObject Backed(Sprite sprite) => element.Having<Picture>(picture => picture.Sprite = sprite);
+        public RectObject Backed(Sprite sprite)
+        {
+            // An object draws only one graphic, and the picture catches touches just as well.
+            element.Get<TouchArea>()?.DestroyNow();
+            return element.Having<Picture>(picture => picture.Sprite = sprite);
+        }
 
         /// <summary>Hides whatever of its children lies outside the element.</summary>
         public RectObject Clipped(float radius = 0) => element.Having<Mask>(mask => mask.CornerRadius = radius);
@@ -61,7 +66,8 @@ public static class Styling
             });
 
         /// <summary>Gives the text the dark outline that it needs over a picture.</summary>
-        public RectObject Outlined() => element.Set<Label>(label => (label.Outline, label.Font) = (Outline, Font.Bold));
+        public RectObject Outlined() =>
+            element.Set<Label>(label => (label.Outline, label.Font) = (Outline, Font.Heavy));
 
         /// <summary>Obeys the tags b, i, size and color in the text. Never for texts that players write.</summary>
         public RectObject Rich() => element.Set<Label>(label => label.RichText = true);

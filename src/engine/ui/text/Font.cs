@@ -17,13 +17,16 @@ public sealed class Font
 {
     const float MeasuringSize = 256;
     const float Slant = -0.2f;
+    const float ThickenedSpacing = 0.025f;
 
+    readonly bool isThickened;
     readonly Lazy<SKTypeface> typeface;
     readonly Dictionary<int, Glyph> glyphs = [];
 
-    Font(string name, string weight)
+    Font(string name, string weight, bool isThickened = false)
     {
         Name = name;
+        this.isThickened = isThickened;
         typeface = new Lazy<SKTypeface>(() => FontFiles.Load(weight));
     }
 
@@ -32,6 +35,9 @@ public sealed class Font
     public static Font Regular { get; } = new("Inter Regular", "Regular");
     public static Font SemiBold { get; } = new("Inter SemiBold", "SemiBold");
     public static Font Bold { get; } = new("Inter Bold", "Bold");
+
+    /// <summary>Bold with thickened strokes, which stands up to an outline.</summary>
+    public static Font Heavy { get; } = new("Inter Heavy", "Bold", isThickened: true);
 
     public string Name { get; }
 
@@ -48,16 +54,17 @@ public sealed class Font
     public float Advance(char character, float size, FontStyle style = FontStyle.Normal) =>
         Styled(style).GlyphOf(char.IsSurrogate(character) ? 'n' : character).Advance * size;
 
-    internal static SKFont Open(SKTypeface face, float size, FontStyle style = FontStyle.Normal) =>
+    internal SKFont Open(SKTypeface face, float size, FontStyle style = FontStyle.Normal) =>
         new(face, size, 1, style.HasFlag(FontStyle.Italic) ? Slant : 0)
         {
+            Embolden = isThickened,
             Subpixel = true,
             LinearMetrics = true,
             Hinting = SKFontHinting.None,
             Edging = SKFontEdging.Antialias,
         };
 
-    internal Font Styled(FontStyle style) => style.HasFlag(FontStyle.Bold) ? Bold : this;
+    internal Font Styled(FontStyle style) => style.HasFlag(FontStyle.Bold) && !isThickened ? Bold : this;
 
     internal Glyph GlyphOf(int codePoint)
     {
@@ -70,11 +77,11 @@ public sealed class Font
         return glyphs[codePoint] = glyph;
     }
 
-    static Glyph Measure(SKTypeface face, int codePoint)
+    Glyph Measure(SKTypeface face, int codePoint)
     {
         using var font = Open(face, MeasuringSize);
         ushort id = font.GetGlyph(codePoint);
-        return new Glyph(face, id, font.MeasureText([id]) / MeasuringSize);
+        return new Glyph(face, id, font.MeasureText([id]) / MeasuringSize + (isThickened ? ThickenedSpacing : 0));
     }
 }
 

@@ -136,7 +136,7 @@ public sealed class TextLayout
         {
             foreach (var alike in colored.GroupBy(i => (i.Glyph.Face, Size: SizeOf(i.Character), i.Character.Style)))
             {
-                using var font = Font.Open(alike.Key.Face, alike.Key.Size, alike.Key.Style);
+                using var font = Request.Font.Open(alike.Key.Face, alike.Key.Size, alike.Key.Style);
                 builder.AddPositionedRun([.. alike.Select(i => i.Glyph.Id)], font, [.. alike.Select(i => i.Pen)]);
             }
             if (builder.Build() is { } glyphs)

@@ -1,0 +1,24 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+
+namespace Quiverhall.Content;
+
+/// <summary>
+/// A label that asks its layout for the width of one line and breaks only when it does not get it. A plain label would ask
+/// for the width of its broken lines, and so stay broken.
+/// </summary>
+public sealed class WrappingLabel : Label
+{
+    // The label's controller measures in whole units for each character.
+    const float RoundingPerCharacter = 0.5f;
+
+    float oneLineWidth;
+
+    public override float PreferredWidth => oneLineWidth;
+
+    protected override void UpdatedInternal()
+    {
+        var line = new TextRequest(Text.Replace('\n', ' '), Font, DefaultFontSize, Style, RichText);
+        oneLineWidth = new TextLayout(line).Size.X + Text.Length * RoundingPerCharacter;
+    }
+}
