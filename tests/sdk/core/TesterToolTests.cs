@@ -1,0 +1,50 @@
+using Quiverhall.Engine.Ui;
+
+namespace FWSDK.Tests;
+
+public sealed class TesterToolTests : SdkCoreTest
+{
+    [IsolatedFact]
+    public void CountersShowWhereTheServerSaysAndGoWhenItStopsAsking()
+    {
+        Remote["PM_SHOW_FPS"] = Remote["PM_MEM_COUNTER_SHOW"] = "true";
+        Remote["PM_FPS_POS"] = "tLeft";
+        StartSdk();
+        Run(2f);
+        Assert.Equal(Vector2.Zero, FPSCounter.Instance?.BackgroundRect.Min);
+        Assert.Contains(Scenes.FindAll<TextBlock>(), label => label.Text.StartsWith("FPS: 60.00\n"));
+        Assert.Contains(Scenes.FindAll<TextBlock>(), label => label.Text == $"RAM: {Device.MemoryMegabytes} MB");
+
+        PluginManager.RefreshConfig(new Dictionary<string, string>());
+        Assert.DoesNotContain(Scenes.FindAll<TextBlock>(), label => label.IsActiveAndEnabled);
+    }
+
+    [IsolatedFact]
+    public void TheLogIsSilentAndBuildsNothingUntilTheServerSwitchesItOn()
+    {
+        int built = 0;
+        StartSdk();
+        FWLogger.Info($"hidden {built++}");
+        Remote["PM_DEBUG_ON"] = "TRUE";
+        PluginManager.RefreshConfig(Remote);
+        FWLogger.Info($"shown {built++}", this);
+        FWLogger.Info("hidden", LogPriority.Low);
+
+        Assert.Contains(Logged, entry => entry.Message == "INFO : TesterToolTests : shown 0");
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("hidden"));
+    }
+
+    [IsolatedFact]
+    public void TheTestersScreensHoldOneTouchBlockBetweenThem()
+    {
+        PluginManager.DisableAllTouchesEvent += () => Outcomes.Add("off");
+        PluginManager.EnableAllTouchesEvent += () => Outcomes.Add("on");
+        StartSdk();
+        PlatformPluginManager.DisableTouchesforTesterGUI();
+        PlatformPluginManager.DisableTouchesforTesterGUI();
+        PlatformPluginManager.EnableTouchesforTesterGUI();
+        PlatformPluginManager.EnableTouchesforTesterGUI();
+
+        Assert.Equal(["off", "on"], Outcomes);
+    }
+}
