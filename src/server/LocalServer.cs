@@ -91,7 +91,7 @@ public sealed class LocalServer : IDisposable
         new ConsentService(database).Map(routes);
         new ReportService(options.Reported).Map(routes);
         new RedeemService(database, options.Keys, Tuning.Shipped.RedeemCodes).Map(routes);
-        new SocialService(database).Map(routes);
+        new SocialService(database, options.StaticFiles, Tuning.Shipped.Rivals.Portraits).Map(routes);
         DocumentService.Map(routes);
     }
 

@@ -80,6 +80,9 @@ public sealed class HttpTransfer : Waitable
 
     public float Progress => IsDone ? 1f : Maths.InverseLerp(0f, ExpectedBytes, ReceivedBytes);
 
+    /// <summary>Null when no answer came.</summary>
+    public IReadOnlyDictionary<string, string>? Headers => reply?.Headers;
+
     /// <summary>A header of the reply, whatever the case of its name.</summary>
     public string? Header(string name) => reply?.Headers?.GetValueOrDefault(name);
 

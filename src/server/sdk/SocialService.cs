@@ -5,12 +5,20 @@ using Quiverhall.Server.Web;
 namespace Quiverhall.Server.Sdk;
 
 /// <summary>The social network's friend graph: all who sign in on one server are friends.</summary>
-sealed class SocialService(Database database)
+sealed class SocialService(Database database, Func<string, byte[]?> files, int portraits)
 {
     const int MaxBodyBytes = 4096;
     const int MaxFriends = 100;
 
-    public void Map(IEndpointRouteBuilder routes) => routes.MapPost("/social/users", Join);
+    public void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapPost("/social/users", Join);
+        routes.MapGet("/social/users/{id}/picture", Picture);
+    }
+
+    /// <summary>Nobody uploads a photo here, so each id stands for one of the game's portraits.</summary>
+    IResult Picture(string id) =>
+        files($"avatars/avatar_{id.Sum(letter => letter) % portraits}.png") is { } picture ? Results.Bytes(picture, "image/png") : Results.NotFound();
 
     async Task Join(HttpContext context)
     {

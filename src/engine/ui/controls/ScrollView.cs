@@ -39,6 +39,9 @@ public class ScrollView : Behaviour, IDragHandler, IWheelHandler
 
     public Vector2 Velocity { get; set; }
 
+    /// <summary>Whether the view is still following the wheel.</summary>
+    public bool IsRolling => wheelDistance != Vector2.Zero;
+
     /// <summary>Raised with <see cref="NormalizedPosition"/> in each frame in which the content has moved.</summary>
     public event Action<Vector2>? Scrolled;
 

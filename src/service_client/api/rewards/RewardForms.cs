@@ -1,0 +1,3 @@
+namespace ORVEX.API;
+
+internal sealed class AuthRewardParams(string? previousHashstamp) : SignedWWWForm(("RI", previousHashstamp));
