@@ -47,7 +47,13 @@ public sealed class MessageSocket
             if (hasEnded)
                 return;
             if (isAnswer is not null)
-                questions.Add(new Question(isAnswer, Background.Hold(), new Timer(_ => ending.Cancel(), null, AnswerLimit, Timeout.InfiniteTimeSpan)));
+                questions.Add(
+                    new Question(
+                        isAnswer,
+                        Background.Hold(),
+                        new Timer(_ => ending.Cancel(), null, AnswerLimit, Timeout.InfiniteTimeSpan)
+                    )
+                );
         }
         outbox.Writer.TryWrite(text);
     }
@@ -83,7 +89,12 @@ public sealed class MessageSocket
     async Task WriteAll(WebSocket link)
     {
         await foreach (string text in outbox.Reader.ReadAllAsync(ending.Token))
-            await link.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, ending.Token);
+            await link.SendAsync(
+                Encoding.UTF8.GetBytes(text),
+                WebSocketMessageType.Text,
+                endOfMessage: true,
+                ending.Token
+            );
     }
 
     async Task ReadAll(WebSocket link, Action<string> received)

@@ -18,7 +18,9 @@ sealed class SocialService(Database database, Func<string, byte[]?> files, int p
 
     /// <summary>Nobody uploads a photo here, so each id stands for one of the game's portraits.</summary>
     IResult Picture(string id) =>
-        files($"avatars/avatar_{id.Sum(letter => letter) % portraits}.png") is { } picture ? Results.Bytes(picture, "image/png") : Results.NotFound();
+        files($"avatars/avatar_{id.Sum(letter => letter) % portraits}.png") is { } picture
+            ? Results.Bytes(picture, "image/png")
+            : Results.NotFound();
 
     async Task Join(HttpContext context)
     {

@@ -21,21 +21,33 @@ public static partial class ORVEXRequests
     public static WWWRequest GetAvatarsForBots(Action<BotAvatar[]> callback)
     {
         ServiceSettings settings = ServiceSettings.Current;
-        string folder = MultiplayerSettings.Enviroment == Enviroment.Test ? settings.testBotListFolder : settings.botListFolder;
+        string folder =
+            MultiplayerSettings.Enviroment == Enviroment.Test ? settings.testBotListFolder : settings.botListFolder;
         return new WWWRequest(folder + "nicks.txt", null, Parse, errorDelegate) { maxRetries = BotListRetries };
 
-        void Parse(string list) => callback([.. list.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => BotAvatar.Parse(folder, line))]);
+        void Parse(string list) =>
+            callback([
+                .. list.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(line => BotAvatar.Parse(folder, line)),
+            ]);
     }
 
     public static WWWRequest GetGhostData(Action<Ghost?>? callback, string url) =>
-        new(url, RequestCreator.GetGhostData(), text => callback?.Invoke(JsonSerializer.FromText<Ghost>(text)), errorDelegate);
+        new(
+            url,
+            RequestCreator.GetGhostData(),
+            text => callback?.Invoke(JsonSerializer.FromText<Ghost>(text)),
+            errorDelegate
+        );
 
-    public static WWWRequest SetGhostData(string url, string? data) => new(url, RequestCreator.SetGhostData(data), null, errorDelegate);
+    public static WWWRequest SetGhostData(string url, string? data) =>
+        new(url, RequestCreator.SetGhostData(data), null, errorDelegate);
 
-    private static ORVEXRequest Post(URL url, HttpForm form, Action? callback) => new(url, form, callback, errorDelegate);
+    private static ORVEXRequest Post(URL url, HttpForm form, Action? callback) =>
+        new(url, form, callback, errorDelegate);
 
-    private static ORVEXRequest<T> Post<T>(URL url, HttpForm form, Action<T>? callback, int retries = 0) where T : class =>
-        new(url, form, callback, errorDelegate, retries);
+    private static ORVEXRequest<T> Post<T>(URL url, HttpForm form, Action<T>? callback, int retries = 0)
+        where T : class => new(url, form, callback, errorDelegate, retries);
 
     /// <summary>Puts the operation's own handling of a reply ahead of the caller's.</summary>
     private static Action<T> Before<T>(Action<T>? callback, Action<T> first) => first + callback;

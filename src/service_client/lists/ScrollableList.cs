@@ -129,7 +129,12 @@ public sealed class ScrollableList : Behaviour
             Arrange();
         if (destination is { } target)
             Animate(target);
-        else if (snapsToSlots && !Pointer.IsDown && scrollView.Velocity.Length() < SnapBelowSpeed && !scrollView.IsRolling)
+        else if (
+            snapsToSlots
+            && !Pointer.IsDown
+            && scrollView.Velocity.Length() < SnapBelowSpeed
+            && !scrollView.IsRolling
+        )
             Settle();
     }
 

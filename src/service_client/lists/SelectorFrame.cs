@@ -10,7 +10,8 @@ public sealed class SelectorFrame : Behaviour
     /// <summary>Gives the entry that has moved into the frame.</summary>
     public event Action<object?>? SelectedEntryChanged;
 
-    public int selectedEntryIndex => Math.Clamp((int)MathF.Round(list.Position) + list.Slots / 2, 0, Math.Max(list.entries.Count - 1, 0));
+    public int selectedEntryIndex =>
+        Math.Clamp((int)MathF.Round(list.Position) + list.Slots / 2, 0, Math.Max(list.entries.Count - 1, 0));
 
     protected override void OnLateUpdate()
     {

@@ -7,7 +7,9 @@ internal sealed record ChannelFrame(string? JoinRef, string? Ref, string Topic, 
 
     /// <summary>Null for a text that is no frame.</summary>
     public static ChannelFrame? Parse(string text) =>
-        PlainJson.Parse(text) is List<object?> and [var joinRef, var reference, string topic, string name, JsonMap payload]
+        PlainJson.Parse(text)
+            is List<object?>
+                and [var joinRef, var reference, string topic, string name, JsonMap payload]
             ? new ChannelFrame(joinRef as string, reference as string, topic, name, payload)
             : null;
 

@@ -62,7 +62,9 @@ internal sealed class UserChannel
     {
         socket = MessageSocket.Connect(address, OnText, closed: _ => Drop());
         joinRef = NextRef();
-        Ask(new ChannelFrame(joinRef, joinRef, topic, "phx_join", new JsonMap { ["sessid"] = Configuration.SessionId }));
+        Ask(
+            new ChannelFrame(joinRef, joinRef, topic, "phx_join", new JsonMap { ["sessid"] = Configuration.SessionId })
+        );
     }
 
     private void Drop()

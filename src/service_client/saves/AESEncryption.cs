@@ -28,7 +28,10 @@ public sealed class AESEncryption : IEncryption
         ArgumentNullException.ThrowIfNull(plainText);
         ArgumentException.ThrowIfNullOrEmpty(password);
         byte[] vector = RandomNumberGenerator.GetBytes(BlockBytes);
-        return Convert.ToBase64String([.. vector, .. Transform(encrypt: true, Encoding.UTF8.GetBytes(plainText), vector, password)]);
+        return Convert.ToBase64String([
+            .. vector,
+            .. Transform(encrypt: true, Encoding.UTF8.GetBytes(plainText), vector, password),
+        ]);
     }
 
     public bool TryDecrypt(string? cipherText, string? password, out string plainText)
@@ -41,7 +44,9 @@ public sealed class AESEncryption : IEncryption
             byte[] stored = Convert.FromBase64String(cipherText);
             if (stored.Length < 2 * BlockBytes)
                 return false;
-            plainText = Encoding.UTF8.GetString(Transform(encrypt: false, stored[BlockBytes..], stored[..BlockBytes], password));
+            plainText = Encoding.UTF8.GetString(
+                Transform(encrypt: false, stored[BlockBytes..], stored[..BlockBytes], password)
+            );
             return true;
         }
         catch (Exception damaged) when (damaged is FormatException or CryptoException)
@@ -53,7 +58,10 @@ public sealed class AESEncryption : IEncryption
     private static byte[] Transform(bool encrypt, byte[] input, byte[] vector, string password)
     {
         byte[] key = Rfc2898DeriveBytes.Pbkdf2(password, salt: vector, Iterations, HashAlgorithmName.SHA1, BlockBytes);
-        var cipher = new PaddedBufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(BlockBytes * 8)), new Pkcs7Padding());
+        var cipher = new PaddedBufferedBlockCipher(
+            new CbcBlockCipher(new RijndaelEngine(BlockBytes * 8)),
+            new Pkcs7Padding()
+        );
         cipher.Init(encrypt, new ParametersWithIV(new KeyParameter(key), vector));
         return cipher.DoFinal(input);
     }

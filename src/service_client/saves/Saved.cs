@@ -11,7 +11,8 @@ internal static class Saved
 
     public static T? Get<T>(string key) => Core.Data.GetProperty<T>(key, ContainerKey).Value;
 
-    public static T Get<T>(string key, T fallback) => Core.Data.GetProperty(key, fallback, ContainerKey).Value ?? fallback;
+    public static T Get<T>(string key, T fallback) =>
+        Core.Data.GetProperty(key, fallback, ContainerKey).Value ?? fallback;
 
     /// <summary>The value reaches storage with the container's next save.</summary>
     public static void Set<T>(string key, T value) => Core.Data.GetProperty<T>(key, ContainerKey).Value = value;
@@ -23,7 +24,8 @@ internal static class Saved
     }
 
     /// <summary>The saved value, or one that is drawn and kept when there is none.</summary>
-    public static T Drawn<T>(string key, Func<T> draw) where T : struct
+    public static T Drawn<T>(string key, Func<T> draw)
+        where T : struct
     {
         if (!Has(key))
             Set(key, draw());

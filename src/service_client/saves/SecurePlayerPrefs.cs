@@ -23,13 +23,18 @@ public static class SecurePlayerPrefs
 
     /// <summary>Empty when nothing is stored or the password does not open it.</summary>
     public static string GetString(string key, string? password = null) =>
-        HasKey(key) && Encryption.TryDecrypt(Preferences.GetString(GenerateMD5(key)), password ?? defaultPass, out string value) ? value : "";
+        HasKey(key)
+        && Encryption.TryDecrypt(Preferences.GetString(GenerateMD5(key)), password ?? defaultPass, out string value)
+            ? value
+            : "";
 
-    public static string GetString(string key, string defaultValue, string password) => HasKey(key) ? GetString(key, password) : defaultValue;
+    public static string GetString(string key, string defaultValue, string password) =>
+        HasKey(key) ? GetString(key, password) : defaultValue;
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SetFloat(string key, float value) =>
+        SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static int GetInt(string key) => GetNumber<int>(key);
 
@@ -40,7 +45,8 @@ public static class SecurePlayerPrefs
 
     public static string GenerateMD5(string text) => AnonymousWWWForm.GetMd5Hash(text).ToUpperInvariant();
 
-    private static T GetNumber<T>(string key) where T : INumber<T>
+    private static T GetNumber<T>(string key)
+        where T : INumber<T>
     {
         string text = GetString(key);
         return ExtensionMethods.IsNullOrWhiteSpace(text) ? T.Zero : T.Parse(text, CultureInfo.InvariantCulture);

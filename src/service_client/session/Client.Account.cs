@@ -50,7 +50,8 @@ public sealed partial class Client
 
     public void DeviceRegistered(string token)
     {
-        MultiplayerState.deviceId = (token.StartsWith("amzn", StringComparison.Ordinal) ? "amazon:" : "android:") + token;
+        MultiplayerState.deviceId =
+            (token.StartsWith("amzn", StringComparison.Ordinal) ? "amazon:" : "android:") + token;
         if (connectedToServer)
             requestQueue.Add(() => ORVEXRequests.RegisterDevice(null, MultiplayerState.deviceId));
     }
@@ -64,9 +65,11 @@ public sealed partial class Client
         MultiplayerState.deviceId = null;
     }
 
-    public Request RegisterDeviceRequest(string deviceId) => requestQueue.Add(ORVEXRequests.RegisterDevice(null, deviceId));
+    public Request RegisterDeviceRequest(string deviceId) =>
+        requestQueue.Add(ORVEXRequests.RegisterDevice(null, deviceId));
 
-    public void UnregisterDeviceRequest(string deviceId) => requestQueue.Add(ORVEXRequests.UnregisterDevice(null, deviceId));
+    public void UnregisterDeviceRequest(string deviceId) =>
+        requestQueue.Add(ORVEXRequests.UnregisterDevice(null, deviceId));
 
     private void SetPlayerAccount()
     {
@@ -110,15 +113,20 @@ public sealed partial class Client
 
     private static string GenerateGuestName()
     {
-        string? known = Core.Plugins.IsInitialized && MayUseGameServicesName ? Core.Plugins.GameServices.GetPlayerName() : null;
-        string name = known is null or "" or "Uninitialized" ? ORVEXUtil.CreateGuestName() : known[..Math.Min(known.Length, LongestGuestName)];
+        string? known =
+            Core.Plugins.IsInitialized && MayUseGameServicesName ? Core.Plugins.GameServices.GetPlayerName() : null;
+        string name = known is null or "" or "Uninitialized"
+            ? ORVEXUtil.CreateGuestName()
+            : known[..Math.Min(known.Length, LongestGuestName)];
         PlayerProfile.myNickname = name;
         PlayerProfile.generatedName = name;
         return name;
     }
 
     private void GetGuestIdRequest(string nickname) =>
-        guestRegistration = requestQueue.Add(ORVEXRequests.GetGuestId(GetGuestIdSuccessful, nickname, PublicUserData(), MultiplayerState.deviceId));
+        guestRegistration = requestQueue.Add(
+            ORVEXRequests.GetGuestId(GetGuestIdSuccessful, nickname, PublicUserData(), MultiplayerState.deviceId)
+        );
 
     private void GetGuestIdSuccessful(GetGuestIdArgs args)
     {

@@ -6,24 +6,75 @@ public sealed partial class Client
     public delegate void TransitiveDataCallback(Battle? battle, Ghost? ghost);
 
     /// <summary>Reports a duel until the service has answered; null for a match that had no room.</summary>
-    public Request? ReportArcheryBattleResult(string opponentId, EloWinner winner, string? roomId, int goldGained, bool noHighscore) =>
-        string.IsNullOrEmpty(roomId) ? null : QueueResult(ORVEXRequests.ReportArcheryBattleResult(null, opponentId, winner, roomId, goldGained, noHighscore));
+    public Request? ReportArcheryBattleResult(
+        string opponentId,
+        EloWinner winner,
+        string? roomId,
+        int goldGained,
+        bool noHighscore
+    ) =>
+        string.IsNullOrEmpty(roomId)
+            ? null
+            : QueueResult(
+                ORVEXRequests.ReportArcheryBattleResult(null, opponentId, winner, roomId, goldGained, noHighscore)
+            );
 
     /// <inheritdoc cref="ReportArcheryBattleResult"/>
-    public Request? ReportDartsResult(string opponentId, EloWinner winner, string? roomId, bool noHighscore, int? costForMultiplayer) =>
-        string.IsNullOrEmpty(roomId) ? null : QueueResult(ORVEXRequests.ReportDartsBattleResult(GetDartsStatusSuccessful, opponentId, winner, roomId, noHighscore, costForMultiplayer));
+    public Request? ReportDartsResult(
+        string opponentId,
+        EloWinner winner,
+        string? roomId,
+        bool noHighscore,
+        int? costForMultiplayer
+    ) =>
+        string.IsNullOrEmpty(roomId)
+            ? null
+            : QueueResult(
+                ORVEXRequests.ReportDartsBattleResult(
+                    GetDartsStatusSuccessful,
+                    opponentId,
+                    winner,
+                    roomId,
+                    noHighscore,
+                    costForMultiplayer
+                )
+            );
 
-    public void ReportRandomBattleRequest(Action<ReportRandomBattleArgs>? callback, int totalRounds, float? score, string? scoreText, string? primaryData, byte[]? additionalData)
+    public void ReportRandomBattleRequest(
+        Action<ReportRandomBattleArgs>? callback,
+        int totalRounds,
+        float? score,
+        string? scoreText,
+        string? primaryData,
+        byte[]? additionalData
+    )
     {
         callback += reply => UploadGhost(reply.serverUrl, additionalData);
         requestQueue.Add(ORVEXRequests.ReportRandomBattle(callback, totalRounds, score, scoreText, primaryData));
     }
 
-    public void ReportDuelScoreRequest(Action<Battle>? callback, Battle curBattle, float score, string? scoreText, string? primaryData, byte[]? additionalData)
+    public void ReportDuelScoreRequest(
+        Action<Battle>? callback,
+        Battle curBattle,
+        float score,
+        string? scoreText,
+        string? primaryData,
+        byte[]? additionalData
+    )
     {
         int roundStamp = curBattle.roundStamp + (MultiplayerSettings.isAba ? 2 : 1);
         callback += battle => UploadGhost(battle.SAD, additionalData);
-        requestQueue.Add(ORVEXRequests.ReportDuelScore(callback, curBattle.opponentId, score, scoreText, roundStamp, primaryData, withAD: additionalData is not null));
+        requestQueue.Add(
+            ORVEXRequests.ReportDuelScore(
+                callback,
+                curBattle.opponentId,
+                score,
+                scoreText,
+                roundStamp,
+                primaryData,
+                withAD: additionalData is not null
+            )
+        );
     }
 
     public void ReportEloResultRequest(string? opponentId, string winner)
@@ -38,15 +89,31 @@ public sealed partial class Client
     public ORVEXRequest<ReportBossFightResultV2Args> ReportBossFightResultV2(string bossId, float score, bool paid) =>
         requestQueue.Add(ORVEXRequests.ReportBossFightResultV2(ReportBossFightResultSuccessful, bossId, score, paid));
 
-    public Request StartTransitiveBattle(TransitiveDataCallback onSucceed, Action? onFailed, string? opponentId, string? category) =>
-        QueueRace(ORVEXRequests.StartTransitiveBattles(reply => OnStarTransitiveBattleSuccessful(onSucceed, reply), opponentId, category), onFailed);
+    public Request StartTransitiveBattle(
+        TransitiveDataCallback onSucceed,
+        Action? onFailed,
+        string? opponentId,
+        string? category
+    ) =>
+        QueueRace(
+            ORVEXRequests.StartTransitiveBattles(
+                reply => OnStarTransitiveBattleSuccessful(onSucceed, reply),
+                opponentId,
+                category
+            ),
+            onFailed
+        );
 
     public Request QuickRace(TransitiveDataCallback onSucceed, Action? onFailed) =>
         QueueRace(ORVEXRequests.QuickRace(reply => OnStarTransitiveBattleSuccessful(onSucceed, reply)), onFailed);
 
-    public Request RefreshBattlesRequest() => requestQueue.Add(ORVEXRequests.GetBattlesInfo(GetBattlesInfoSuccessful, deviceId: null, withAdditionalData: true));
+    public Request RefreshBattlesRequest() =>
+        requestQueue.Add(
+            ORVEXRequests.GetBattlesInfo(GetBattlesInfoSuccessful, deviceId: null, withAdditionalData: true)
+        );
 
-    public void CancelBattleRequest(Battle battleToCancel) => requestQueue.Add(ORVEXRequests.CancelBattle(null, battleToCancel.opponentId));
+    public void CancelBattleRequest(Battle battleToCancel) =>
+        requestQueue.Add(ORVEXRequests.CancelBattle(null, battleToCancel.opponentId));
 
     public void UploadGhost(string? url, byte[]? data)
     {

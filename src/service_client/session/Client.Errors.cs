@@ -55,7 +55,9 @@ public sealed partial class Client
     private static string Describe(ErrorType errorType, string msg, Request request)
     {
         string codeName = errorType == ErrorType.ORVEX ? ErrorCodes.GetErrorMessage(msg) : "";
-        string reply = request is WWWRequest web ? $"\n{Secrets.MaskInJson(web.response ?? "")}\n{JsonSerializer.ToText(web.responseHeaders)}" : "";
+        string reply = request is WWWRequest web
+            ? $"\n{Secrets.MaskInJson(web.response ?? "")}\n{JsonSerializer.ToText(web.responseHeaders)}"
+            : "";
         return $"ORVEX Request Failed:\nerror: {msg} {codeName} , errorType: {errorType}\n{request}{reply}";
     }
 

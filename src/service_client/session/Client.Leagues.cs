@@ -8,20 +8,32 @@ public sealed partial class Client
 
     /// <summary>Without a league, asks for the player's and joins the one that last week earned; with one, joins it.</summary>
     public Request ManageLeagueRequest(int? league) =>
-        requestQueue.Add(ORVEXRequests.ManageLeague(reply => OnManageLeagueSuccessful(reply, askedToJoin: league is not null), league, null));
+        requestQueue.Add(
+            ORVEXRequests.ManageLeague(
+                reply => OnManageLeagueSuccessful(reply, askedToJoin: league is not null),
+                league,
+                null
+            )
+        );
 
-    public Request AddLeaguePointsRequest(int points, string? opponentId) => requestQueue.Add(ORVEXRequests.AddLeaguePoints(null, points, opponentId, null));
+    public Request AddLeaguePointsRequest(int points, string? opponentId) =>
+        requestQueue.Add(ORVEXRequests.AddLeaguePoints(null, points, opponentId, null));
 
     public Request ReportDirectPromotion(Action<ReportDirectPromotionArgs>? callback, bool winner, string? category) =>
-        requestQueue.Add(ORVEXRequests.ReportDirectPromotion(OnReportDirectPromotionSuccessful + callback, winner, category, null));
+        requestQueue.Add(
+            ORVEXRequests.ReportDirectPromotion(OnReportDirectPromotionSuccessful + callback, winner, category, null)
+        );
 
-    public Request GetDartsLeagueStatusRequest() => requestQueue.Add(ORVEXRequests.GetDartsLeagueStatus(GetDartsStatusSuccessful));
+    public Request GetDartsLeagueStatusRequest() =>
+        requestQueue.Add(ORVEXRequests.GetDartsLeagueStatus(GetDartsStatusSuccessful));
 
     private IEnumerator<Wait> RefreshWeekCoroutine()
     {
         // The random part keeps all players from asking in the same second.
         int remaining = MultiplayerState.GetRemainingTime();
-        yield return Wait.RealSeconds(remaining > 0 ? remaining % SecondsBetweenRefreshes + Chance.Range(0f, 15f) : Chance.Range(30f, 45f));
+        yield return Wait.RealSeconds(
+            remaining > 0 ? remaining % SecondsBetweenRefreshes + Chance.Range(0f, 15f) : Chance.Range(30f, 45f)
+        );
         GetApplicationInfoRequest();
     }
 
@@ -73,7 +85,14 @@ public sealed partial class Client
     }
 
     private static void AnnounceLeague(int oldLeague, int newLeague) =>
-        Betting.OnPromotedToLeague(new PromotedToLeagueEventArgs { newLeague = newLeague, oldLeague = oldLeague, previousLeagueWeek = PlayerProfile.previousLeagueWeek });
+        Betting.OnPromotedToLeague(
+            new PromotedToLeagueEventArgs
+            {
+                newLeague = newLeague,
+                oldLeague = oldLeague,
+                previousLeagueWeek = PlayerProfile.previousLeagueWeek,
+            }
+        );
 
     private static void GetDartsStatusSuccessful(DartsLeagueStatus status) => PlayerProfile.dartsLeagueStatus = status;
 }

@@ -3,12 +3,16 @@ namespace ORVEX;
 public sealed partial class Client
 {
     /// <summary>Queues an upload of the player's record; what is left out stays as the service has it.</summary>
-    public Request SetPlayerDataRequest(string? nickname = null, IEnumerable<string>? friendsIds = null, int? userLevel = null) =>
-        requestQueue.Add(PlayerDataUpload(nickname, friendsIds, userLevel));
+    public Request SetPlayerDataRequest(
+        string? nickname = null,
+        IEnumerable<string>? friendsIds = null,
+        int? userLevel = null
+    ) => requestQueue.Add(PlayerDataUpload(nickname, friendsIds, userLevel));
 
     public Request UpdateUserDataRequest() => SetPlayerDataRequest();
 
-    public Request SetLevelRequest(int level) => SetPlayerDataRequest(PlayerProfile.myNickname, fbHandler.friendsArray, level);
+    public Request SetLevelRequest(int level) =>
+        SetPlayerDataRequest(PlayerProfile.myNickname, fbHandler.friendsArray, level);
 
     public void SetAvatar(int avatarId)
     {
@@ -32,9 +36,24 @@ public sealed partial class Client
         SetPlayerDataRequest();
     }
 
-    internal Request PlayerDataUpload(string? nickname, IEnumerable<string>? friendsIds = null, int? userLevel = null) =>
-        ORVEXRequests.SetPlayerData(SetPlayerDataSuccessful, nickname, PlayerProfile.facebookId, friendsIds, PlayerProfile.realName, PublicUserData(),
-            MultiplayerState.deviceId, MultiplayerState.shoppingData, userLevel, PlayerProfile.avatar, PlayerProfile.smallCustomDataJson);
+    internal Request PlayerDataUpload(
+        string? nickname,
+        IEnumerable<string>? friendsIds = null,
+        int? userLevel = null
+    ) =>
+        ORVEXRequests.SetPlayerData(
+            SetPlayerDataSuccessful,
+            nickname,
+            PlayerProfile.facebookId,
+            friendsIds,
+            PlayerProfile.realName,
+            PublicUserData(),
+            MultiplayerState.deviceId,
+            MultiplayerState.shoppingData,
+            userLevel,
+            PlayerProfile.avatar,
+            PlayerProfile.smallCustomDataJson
+        );
 
     private static string PublicUserData()
     {
@@ -63,16 +82,19 @@ public sealed partial class Client
 
         foreach (SetPlayerDataArgs.LeagueChange change in args.leagueChanges ?? [])
         {
-            Betting.OnPromotedToClanLeague(new PromotedToClanLeagueEventArgs
-            {
-                newLeague = change.currentLeague,
-                oldLeague = change.previousLegue,
-                category = change.category,
-                lastClanPoints = change.lastClanPoints,
-                lastPlayerPoints = change.lastPlayerPoints,
-            });
+            Betting.OnPromotedToClanLeague(
+                new PromotedToClanLeagueEventArgs
+                {
+                    newLeague = change.currentLeague,
+                    oldLeague = change.previousLegue,
+                    category = change.category,
+                    lastClanPoints = change.lastClanPoints,
+                    lastPlayerPoints = change.lastPlayerPoints,
+                }
+            );
         }
     }
 
-    private static void UpdateShoppingDataSuccessful(SetPlayerDataArgs args) => MultiplayerState.shoppingData = args.shoppingData ?? "";
+    private static void UpdateShoppingDataSuccessful(SetPlayerDataArgs args) =>
+        MultiplayerState.shoppingData = args.shoppingData ?? "";
 }

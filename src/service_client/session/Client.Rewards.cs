@@ -7,7 +7,12 @@ public sealed partial class Client
     private bool blockRewardCheck;
 
     /// <summary>Sees a reward reply before its digest is checked.</summary>
-    public delegate void RewardReceivedFromServerEventHandler(string? bossRewardJson, string? rewardsJson, string? C, string hashstamp);
+    public delegate void RewardReceivedFromServerEventHandler(
+        string? bossRewardJson,
+        string? rewardsJson,
+        string? C,
+        string hashstamp
+    );
 
     public event RewardReceivedFromServerEventHandler? RewardReceivedFromServer;
     public event Action<List<Reward>>? RewardReceived;
@@ -26,7 +31,8 @@ public sealed partial class Client
         check.RequestFailed += () => blockRewardCheck = false;
     }
 
-    private Request QueueStamped<T>(ORVEXRequest<T> request, Action<T, string> withStamp) where T : class
+    private Request QueueStamped<T>(ORVEXRequest<T> request, Action<T, string> withStamp)
+        where T : class
     {
         request.RequestSucceeded += reply => withStamp(reply, request.r ?? "");
         return requestQueue.Add(request);
@@ -47,11 +53,17 @@ public sealed partial class Client
             AuthRewardRequest(hashstamp);
     }
 
-    private void AuthRewardRequest(string previousHashstamp) => QueueStamped(ORVEXRequests.AuthReward(null, previousHashstamp), AuthRewardSuccesful);
+    private void AuthRewardRequest(string previousHashstamp) =>
+        QueueStamped(ORVEXRequests.AuthReward(null, previousHashstamp), AuthRewardSuccesful);
 
     private void AuthRewardSuccesful(AuthRewardArgs args, string hashstamp)
     {
-        if (args.C != AnonymousWWWForm.GetMd5Hash(MultiplayerState.hashstampForReward + Configuration.Code + hashstamp + rewardCode))
+        if (
+            args.C
+            != AnonymousWWWForm.GetMd5Hash(
+                MultiplayerState.hashstampForReward + Configuration.Code + hashstamp + rewardCode
+            )
+        )
             return;
         Log.Info("ORVEX Manager: Auth Reward Successful!");
         if (MultiplayerState.rewards is { } rewards)

@@ -9,7 +9,13 @@ public sealed partial class Client
     public static event Action<string?, ReportScoreArgs>? HighscoreAchieved;
 
     /// <summary>Reports a score that adds up, or a highscore that beats the local best; only the latter is returned.</summary>
-    public Request? ReportScore(float score, string? primaryData, byte[]? additionalData, string? category, bool isAdditive)
+    public Request? ReportScore(
+        float score,
+        string? primaryData,
+        byte[]? additionalData,
+        string? category,
+        bool isAdditive
+    )
     {
         category = KnownCategory(category, message => Log.Error(message));
         if (isAdditive)
@@ -26,20 +32,62 @@ public sealed partial class Client
         return null;
     }
 
-    public void AddScoreRequest(string category, float score) => requestQueue.Add(ORVEXRequests.AddScore(null, category, score));
+    public void AddScoreRequest(string category, float score) =>
+        requestQueue.Add(ORVEXRequests.AddScore(null, category, score));
 
     public Request ReportHighscoreRequest(string? category, float score, string? primaryData, byte[]? additionalData) =>
-        requestQueue.Add(ORVEXRequests.ReportHighscore(reply => ReportHighscoreSuccessful(category, reply, additionalData), category, score, primaryData));
+        requestQueue.Add(
+            ORVEXRequests.ReportHighscore(
+                reply => ReportHighscoreSuccessful(category, reply, additionalData),
+                category,
+                score,
+                primaryData
+            )
+        );
 
-    public Request ReportTransitiveResult(string? opponentId, bool winner, float score, int roundStamp, string? primaryData, byte[]? additionalData, string? category)
+    public Request ReportTransitiveResult(
+        string? opponentId,
+        bool winner,
+        float score,
+        int roundStamp,
+        string? primaryData,
+        byte[]? additionalData,
+        string? category
+    )
     {
         category = KnownCategory(category, message => Log.Info(message));
         KeepLocalBest(category, score);
-        return ReportTransitiveResultRequest(winner, opponentId, category, score, roundStamp, primaryData, additionalData);
+        return ReportTransitiveResultRequest(
+            winner,
+            opponentId,
+            category,
+            score,
+            roundStamp,
+            primaryData,
+            additionalData
+        );
     }
 
-    public Request ReportTransitiveResultRequest(bool winner, string? opponentId, string? category, float score, int roundStamp, string? primaryData, byte[]? additionalData) =>
-        requestQueue.Add(ORVEXRequests.ReportTransitiveResult(reply => ReportHighscoreSuccessful(category, reply, additionalData), category, opponentId, winner ? "me" : "opponent", score, roundStamp, primaryData));
+    public Request ReportTransitiveResultRequest(
+        bool winner,
+        string? opponentId,
+        string? category,
+        float score,
+        int roundStamp,
+        string? primaryData,
+        byte[]? additionalData
+    ) =>
+        requestQueue.Add(
+            ORVEXRequests.ReportTransitiveResult(
+                reply => ReportHighscoreSuccessful(category, reply, additionalData),
+                category,
+                opponentId,
+                winner ? "me" : "opponent",
+                score,
+                roundStamp,
+                primaryData
+            )
+        );
 
     /// <summary>Forgets the local bests, so that the next score of every category is sent.</summary>
     public void ClearHighscorePrefs()
@@ -72,7 +120,13 @@ public sealed partial class Client
 
     private void ReportHighscoreSuccessful(string? category, ReportScoreArgs args, byte[]? ghost)
     {
-        MultiplayerStats.SetRanks(string.IsNullOrEmpty(category) ? OpenCategory : category, args.globalRank, args.oldGlobalRank, args.countryRank, args.oldCountryRank);
+        MultiplayerStats.SetRanks(
+            string.IsNullOrEmpty(category) ? OpenCategory : category,
+            args.globalRank,
+            args.oldGlobalRank,
+            args.countryRank,
+            args.oldCountryRank
+        );
         HighscoreAchieved?.Invoke(category, args);
         UploadGhost(args.ghostServerUrl, ghost);
     }

@@ -15,7 +15,9 @@ public sealed partial class Client
     /// <summary>Links the social account: its id, name, friends and picture become the player's.</summary>
     public void OnLoginToFacebookSuccessful()
     {
-        Log.Info($"logged in to fb: {PlayerProfile.isUserRegistered} {connectedToServer} {Facebook.IsLoggedIn()} {MultiplayerState.IsConsent}");
+        Log.Info(
+            $"logged in to fb: {PlayerProfile.isUserRegistered} {connectedToServer} {Facebook.IsLoggedIn()} {MultiplayerState.IsConsent}"
+        );
         if (!PlayerProfile.isUserRegistered || !connectedToServer || !MayLinkSocialAccount)
             return;
 
@@ -34,7 +36,10 @@ public sealed partial class Client
         fbHandler.ForgetFriends();
         PlayerProfile.SetUserFacebookAvatar(null);
         PlayerProfile.myLink = "";
-        if (PlayerProfile.avatarId == UserData.NoAvatar && VanityItemsManager.GetCurrentlySavedPlayerAvatarVanityItem() is { } avatar)
+        if (
+            PlayerProfile.avatarId == UserData.NoAvatar
+            && VanityItemsManager.GetCurrentlySavedPlayerAvatarVanityItem() is { } avatar
+        )
             PlayerProfile.avatarId = avatar.id;
         SetPlayerDataRequest(PlayerProfile.myNickname);
         FBLoggedOut?.Invoke();
@@ -108,5 +113,6 @@ public sealed partial class Client
             playerPicturesCache.Get(link, SetUserPicture, null);
     }
 
-    private static void SetUserPicture(PicturesCache.Result result) => PlayerProfile.SetUserFacebookAvatar(result.sprite);
+    private static void SetUserPicture(PicturesCache.Result result) =>
+        PlayerProfile.SetUserFacebookAvatar(result.sprite);
 }

@@ -24,7 +24,8 @@ public sealed partial class Client
         return request;
     }
 
-    public Request GetApplicationInfoRequest() => requestQueue.Add(ORVEXRequests.GetApplicationInfo(GetApplicationInfoSuccessful));
+    public Request GetApplicationInfoRequest() =>
+        requestQueue.Add(ORVEXRequests.GetApplicationInfo(GetApplicationInfoSuccessful));
 
     private void OnCoreInitialized()
     {
@@ -125,11 +126,13 @@ public sealed partial class Client
 
     private void OnConnectionWithServerEstablished() => ConnectionWithServerEstablished?.Invoke();
 
-    private void GetAvatarsForBots() => requestQueue.Add(ORVEXRequests.GetAvatarsForBots(bots => MultiplayerState.avatarsForBots = bots));
+    private void GetAvatarsForBots() =>
+        requestQueue.Add(ORVEXRequests.GetAvatarsForBots(bots => MultiplayerState.avatarsForBots = bots));
 
     private void SetServerConfiguration(GetApplicationInfoArgs args)
     {
-        MultiplayerSettings.firebaseDirectory = args.firebaseDirectory == "prod" && MultiplayerSettings.isCluster ? "prod_cluster" : args.firebaseDirectory;
+        MultiplayerSettings.firebaseDirectory =
+            args.firebaseDirectory == "prod" && MultiplayerSettings.isCluster ? "prod_cluster" : args.firebaseDirectory;
         MultiplayerSettings.isAba = args.playerOrder is "abar" or "abas";
         MultiplayerSettings.leagueThresholds = args.leagueThresholds;
         MultiplayerState.Apply(args);

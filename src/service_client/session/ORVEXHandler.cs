@@ -23,7 +23,9 @@ public static class ORVEXHandler
     public static void ReportScore(float score, string? primaryData, byte[]? additionalData, string? category) =>
         Client.Instance.ReportScore(score, primaryData, additionalData, category, isAdditive: false);
 
-    public static void ReportWin(string category) => Client.Instance.ReportScore(1, null, null, category, isAdditive: true);
+    public static void ReportWin(string category) =>
+        Client.Instance.ReportScore(1, null, null, category, isAdditive: true);
 
-    public static void ReportAdditiveHighscore(float score) => Client.Instance.ReportScore(score, null, null, null, isAdditive: true);
+    public static void ReportAdditiveHighscore(float score) =>
+        Client.Instance.ReportScore(score, null, null, null, isAdditive: true);
 }

@@ -36,17 +36,24 @@ public static class MultiplayerSettings
         }
     }
 
-    public static Enviroment Enviroment => firebaseDirectory switch
-    {
-        "test" => Enviroment.Test,
-        "prod" => Enviroment.Production,
-        "prod_cluster" => Enviroment.ProductionCluster,
-        _ => Enviroment.Unknown,
-    };
+    public static Enviroment Enviroment =>
+        firebaseDirectory switch
+        {
+            "test" => Enviroment.Test,
+            "prod" => Enviroment.Production,
+            "prod_cluster" => Enviroment.ProductionCluster,
+            _ => Enviroment.Unknown,
+        };
 
     /// <summary>A clustered server wants a session with every request.</summary>
     public static bool isCluster => serverUrl is { } url && (url.Contains("cluster") || url.Contains("cloud"));
 }
 
 /// <summary>Which deployment of the service the client talks to.</summary>
-public enum Enviroment { Unknown, Test, Production, ProductionCluster }
+public enum Enviroment
+{
+    Unknown,
+    Test,
+    Production,
+    ProductionCluster,
+}

@@ -22,7 +22,8 @@ public sealed class ServiceSettings : ConfigNode
     /// <summary>Where the social network serves pictures; a user's id follows it directly.</summary>
     public string socialPicturesAddress = "";
 
-    public static ServiceSettings Current => field ??= Core.Config.GetDeserializedPropertyTree<ServiceSettings>(NodeKey);
+    public static ServiceSettings Current =>
+        field ??= Core.Config.GetDeserializedPropertyTree<ServiceSettings>(NodeKey);
 
     public override string Key => NodeKey;
 }

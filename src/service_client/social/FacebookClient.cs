@@ -9,7 +9,10 @@ public sealed class FacebookClient : Behaviour
     public string name { get; private set; } = "";
 
     /// <summary>The first name with the initial of the last, for use as a nickname.</summary>
-    public string shortName => name.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var first, .., var last] ? $"{first} {last.EnumerateRunes().First()}" : name;
+    public string shortName =>
+        name.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var first, .., var last]
+            ? $"{first} {last.EnumerateRunes().First()}"
+            : name;
 
     /// <summary>The friends' social ids: null until they are known, and empty after a logout.</summary>
     public string[]? friendsArray { get; private set; }
@@ -17,30 +20,39 @@ public sealed class FacebookClient : Behaviour
     /// <summary>The names, by id, of the friends who are not to be offered for a new battle.</summary>
     public IReadOnlyDictionary<string, string> excludedFriends { get; private set; } = new Dictionary<string, string>();
 
-    public Request GetMyNameRequest() => new GraphRequest("me?fields=name", me =>
-    {
-        if (me.Text("name") is not { Length: > 0 } fullName)
-            return false;
-        name = fullName;
-        return true;
-    });
+    public Request GetMyNameRequest() =>
+        new GraphRequest(
+            "me?fields=name",
+            me =>
+            {
+                if (me.Text("name") is not { Length: > 0 } fullName)
+                    return false;
+                name = fullName;
+                return true;
+            }
+        );
 
-    public Request GetFriends() => new GraphRequest("me/friends", page =>
-    {
-        if (page.GetValueOrDefault("data") is not IEnumerable<object?> friends)
-            return false;
-        friendNames = [];
-        foreach (JsonMap friend in friends.OfType<JsonMap>())
-        {
-            if (friend.Text("id") is { } id)
-                friendNames[id] = friend.Text("name") ?? "";
-        }
+    public Request GetFriends() =>
+        new GraphRequest(
+            "me/friends",
+            page =>
+            {
+                if (page.GetValueOrDefault("data") is not IEnumerable<object?> friends)
+                    return false;
+                friendNames = [];
+                foreach (JsonMap friend in friends.OfType<JsonMap>())
+                {
+                    if (friend.Text("id") is { } id)
+                        friendNames[id] = friend.Text("name") ?? "";
+                }
 
-        friendsArray = [.. friendNames.Keys];
-        return true;
-    });
+                friendsArray = [.. friendNames.Keys];
+                return true;
+            }
+        );
 
-    public void SetExcludedFriends(IEnumerable<string> ids) => excludedFriends = ids.Intersect(friendNames.Keys).ToDictionary(id => id, id => friendNames[id]);
+    public void SetExcludedFriends(IEnumerable<string> ids) =>
+        excludedFriends = ids.Intersect(friendNames.Keys).ToDictionary(id => id, id => friendNames[id]);
 
     internal void ForgetFriends()
     {

@@ -8,7 +8,9 @@ internal sealed class GraphRequest(string path, Func<JsonMap, bool> read) : Requ
     protected override void OnSend(Action<bool> doneCallback)
     {
         WebConnection.MonitorRequest(this);
-        Core.Plugins.Social.Facebook.GraphRequest(path, (error, result) =>
-            doneCallback(string.IsNullOrEmpty(error) && result is JsonMap answer && read(answer)));
+        Core.Plugins.Social.Facebook.GraphRequest(
+            path,
+            (error, result) => doneCallback(string.IsNullOrEmpty(error) && result is JsonMap answer && read(answer))
+        );
     }
 }

@@ -96,11 +96,21 @@ public class ORVEXRequest : WWWRequest
 }
 
 /// <summary>A call whose reply data is mapped onto a record.</summary>
-public sealed class ORVEXRequest<T>(string adress, HttpForm wwwForm, Action<T>? successCallback, ErrorHandler? errorHandler)
-    : ORVEXRequest(adress, wwwForm, dataHandler: null, errorHandler)
+public sealed class ORVEXRequest<T>(
+    string adress,
+    HttpForm wwwForm,
+    Action<T>? successCallback,
+    ErrorHandler? errorHandler
+) : ORVEXRequest(adress, wwwForm, dataHandler: null, errorHandler)
     where T : class
 {
-    public ORVEXRequest(URL url, HttpForm wwwForm, Action<T>? successCallback, ErrorHandler? errorHandler, int maxRetries)
+    public ORVEXRequest(
+        URL url,
+        HttpForm wwwForm,
+        Action<T>? successCallback,
+        ErrorHandler? errorHandler,
+        int maxRetries
+    )
         : this(GetURL(url), wwwForm, successCallback, errorHandler) => this.maxRetries = maxRetries;
 
     /// <summary>Gives the record, before the events that this one hides.</summary>

@@ -3,7 +3,8 @@ namespace ORVEX;
 /// <summary>Behaviours that outlive scenes, and their delayed calls.</summary>
 internal static class PersistentObject
 {
-    public static T With<T>(string objectName) where T : Behaviour, new()
+    public static T With<T>(string objectName)
+        where T : Behaviour, new()
     {
         SceneObject owner = SceneObject.Spawn(objectName);
         owner.Persist();

@@ -22,7 +22,9 @@ public class WWWRequest(string adress, HttpForm? wwwForm, Action<string>? succes
 
     /// <summary>The address and the posted fields, one to a line, with the secret values masked.</summary>
     public override string ToString() =>
-        wwwForm is null ? adress : $"{adress}\n{Secrets.MaskInForm(string.Join('\n', PostedFields(wwwForm, LoggedBytes)))}";
+        wwwForm is null
+            ? adress
+            : $"{adress}\n{Secrets.MaskInForm(string.Join('\n', PostedFields(wwwForm, LoggedBytes)))}";
 
     protected static string[] PostedFields(HttpForm form, int firstBytes)
     {
@@ -62,13 +64,18 @@ public class WWWRequest(string adress, HttpForm? wwwForm, Action<string>? succes
     }
 
     private void Attempt(int timeout, RequestHandler<string> callback) =>
-        WebConnection.Send(www =>
-        {
-            if (done || ignoreResult)
-                return;
-            done = true;
-            response = www.Text;
-            responseHeaders = www.Headers;
-            OnDone(www, callback);
-        }, adress, timeout, wwwForm);
+        WebConnection.Send(
+            www =>
+            {
+                if (done || ignoreResult)
+                    return;
+                done = true;
+                response = www.Text;
+                responseHeaders = www.Headers;
+                OnDone(www, callback);
+            },
+            adress,
+            timeout,
+            wwwForm
+        );
 }

@@ -10,7 +10,8 @@ public sealed class WebConnection : Behaviour
 
     public static WebConnection Instance => instance ??= PersistentObject.With<WebConnection>("ORVEXWebConnection");
 
-    public static void Send(Action<HttpTransfer> callback, string url, HttpForm? form) => Send(callback, url, timeout, form);
+    public static void Send(Action<HttpTransfer> callback, string url, HttpForm? form) =>
+        Send(callback, url, timeout, form);
 
     public static void Send(Action<HttpTransfer> callback, string url, int timeout, HttpForm? form) =>
         Instance.StartRoutine(SendRequest(callback, url, timeout, form));
@@ -20,7 +21,14 @@ public sealed class WebConnection : Behaviour
 
     private static IEnumerator<Wait> SendRequest(Action<HttpTransfer> callback, string url, int timeout, HttpForm? form)
     {
-        HttpTransfer transfer = Http.Send(new HttpCall(url, "POST") { Body = form?.ToBytes() ?? [], ContentType = HttpForm.ContentType, Timeout = TimeSpan.FromSeconds(timeout) });
+        HttpTransfer transfer = Http.Send(
+            new HttpCall(url, "POST")
+            {
+                Body = form?.ToBytes() ?? [],
+                ContentType = HttpForm.ContentType,
+                Timeout = TimeSpan.FromSeconds(timeout),
+            }
+        );
         yield return transfer;
         callback(transfer);
     }

@@ -3,42 +3,40 @@ namespace ORVEX;
 /// <summary>What the service holds for the player after an upload.</summary>
 public sealed class SetPlayerDataArgs
 {
-[JsonSerializable("Pub")]
-public string? pub;
+    [JsonSerializable("Pub")]
+    public string? pub;
 
-[JsonSerializable("SHP")]
-public string shoppingData = "";
+    [JsonSerializable("SHP")]
+    public string shoppingData = "";
 
-[JsonSerializable("Ulvl")]
-public int? userLevel = 0;
+    [JsonSerializable("Ulvl")]
+    public int? userLevel = 0;
 
-[JsonSerializable("CL")]
-public int? league;
+    [JsonSerializable("CL")]
+    public int? league;
 
-[JsonSerializable("F")]
-public string? friendIds;
+    [JsonSerializable("F")]
+    public string? friendIds;
 
-[JsonSerializable("LCh")]
-public LeagueChange[]? leagueChanges;
+    [JsonSerializable("LCh")]
+    public LeagueChange[]? leagueChanges;
 
-/// <summary>A move of the player's clan between leagues.</summary>
-public sealed class LeagueChange
-{
-[JsonSerializable("ClanLeagueCategory")]
-public string? category;
+    /// <summary>A move of the player's clan between leagues.</summary>
+    public sealed class LeagueChange
+    {
+        [JsonSerializable("ClanLeagueCategory")]
+        public string? category;
 
-[JsonSerializable("PreviousClanLeagueLevel")]
-public int? previousLegue;
+        [JsonSerializable("PreviousClanLeagueLevel")]
+        public int? previousLegue;
 
-[JsonSerializable("NewClanLeagueLevel")]
-public int? currentLeague;
+        [JsonSerializable("NewClanLeagueLevel")]
+        public int? currentLeague;
 
-[JsonSerializable("LastClanPts")]
-public int lastClanPoints;
+        [JsonSerializable("LastClanPts")]
+        public int lastClanPoints;
 
-[JsonSerializable("LastPlayerPts")]
-public int lastPlayerPoints;
-
-}
-
+        [JsonSerializable("LastPlayerPts")]
+        public int lastPlayerPoints;
+    }
 }

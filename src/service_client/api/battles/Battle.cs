@@ -3,113 +3,127 @@ namespace ORVEX;
 /// <summary>A turn-based duel between the player and one opponent.</summary>
 public sealed class Battle
 {
-private const string Me = "me";
-private const string Opponent = "opponent";
+    private const string Me = "me";
+    private const string Opponent = "opponent";
 
-[JsonSerializable("Id")]
-public string? battleId;
+    [JsonSerializable("Id")]
+    public string? battleId;
 
-[JsonSerializable("Co")]
-public string? opponentCountry;
+    [JsonSerializable("Co")]
+    public string? opponentCountry;
 
-[JsonSerializable("O")]
-public string opponentId = "";
+    [JsonSerializable("O")]
+    public string opponentId = "";
 
-[JsonSerializable("FId")]
-public string? facebookId;
+    [JsonSerializable("FId")]
+    public string? facebookId;
 
-[JsonSerializable("ON")]
-public string opponentName = "";
+    [JsonSerializable("ON")]
+    public string opponentName = "";
 
-[JsonSerializable("OD")]
-public string opponentAdditionalData = "";
+    [JsonSerializable("OD")]
+    public string opponentAdditionalData = "";
 
-[JsonSerializable("OIG")]
-public bool isOpponentAGuest;
+    [JsonSerializable("OIG")]
+    public bool isOpponentAGuest;
 
-[JsonSerializable("DS")]
-public string startDate = "";
+    [JsonSerializable("DS")]
+    public string startDate = "";
 
-[JsonSerializable("DE")]
-public string endDate = "";
+    [JsonSerializable("DE")]
+    public string endDate = "";
 
-[JsonSerializable("C")]
-public string category = "";
+    [JsonSerializable("C")]
+    public string category = "";
 
-[JsonSerializable("MS")]
-public int myScore;
+    [JsonSerializable("MS")]
+    public int myScore;
 
-[JsonSerializable("RS")]
-public int roundStamp;
+    [JsonSerializable("RS")]
+    public int roundStamp;
 
-[JsonSerializable("OS")]
-public int opponentScore;
+    [JsonSerializable("OS")]
+    public int opponentScore;
 
-[JsonSerializable("CR")]
-public int currentRound;
+    [JsonSerializable("CR")]
+    public int currentRound;
 
-[JsonSerializable("SPk")]
-public bool isPokeAvailable;
+    [JsonSerializable("SPk")]
+    public bool isPokeAvailable;
 
-[JsonSerializable("MLR")]
-public float myLastResult;
+    [JsonSerializable("MLR")]
+    public float myLastResult;
 
-[JsonSerializable("MLRT")]
-public string myLastResultText = "";
+    [JsonSerializable("MLRT")]
+    public string myLastResultText = "";
 
-[JsonSerializable("OLR")]
-public float opponentLastResult;
+    [JsonSerializable("OLR")]
+    public float opponentLastResult;
 
-[JsonSerializable("OLRT")]
-public string opponentLastResultText = "";
+    [JsonSerializable("OLRT")]
+    public string opponentLastResultText = "";
 
-[JsonSerializable("GO")]
-public bool isBattleOver;
+    [JsonSerializable("GO")]
+    public bool isBattleOver;
 
-public bool isBattleWon;
-[JsonSerializable("PD")]
-public string? primaryData;
+    public bool isBattleWon;
 
-[JsonSerializable("SD")]
-public string? secondaryData;
+    [JsonSerializable("PD")]
+    public string? primaryData;
 
-[JsonSerializable("AD")]
-public string additionalDataLink = "";
+    [JsonSerializable("SD")]
+    public string? secondaryData;
 
-[JsonSerializable("WonR")]
-public string winner = "";
+    [JsonSerializable("AD")]
+    public string additionalDataLink = "";
 
-[JsonSerializable("SP")]
-public string startPlayer = "";
+    [JsonSerializable("WonR")]
+    public string winner = "";
 
-[JsonSerializable("CP")]
-public string currentPlayer = "";
+    [JsonSerializable("SP")]
+    public string startPlayer = "";
 
-[JsonSerializable("PR")]
-public Dictionary<string, object?>? PR;
+    [JsonSerializable("CP")]
+    public string currentPlayer = "";
 
-[JsonSerializable("OR")]
-public Dictionary<string, object?>? OR;
+    [JsonSerializable("PR")]
+    public Dictionary<string, object?>? PR;
 
-[JsonSerializable("SAD")]
-public string? SAD;
+    [JsonSerializable("OR")]
+    public Dictionary<string, object?>? OR;
 
-public bool isMyTurn { get => currentPlayer != Opponent; set => currentPlayer = value ? Me : Opponent; }
+    [JsonSerializable("SAD")]
+    public string? SAD;
 
-public bool isBattleStartedByMe { get => startPlayer != Opponent; set => startPlayer = value ? Me : Opponent; }
+    public bool isMyTurn
+    {
+        get => currentPlayer != Opponent;
+        set => currentPlayer = value ? Me : Opponent;
+    }
 
-public string? opponentPictureLink => isOpponentAGuest ? "" : ORVEXUtil.GetPictureURL(opponentId);
+    public bool isBattleStartedByMe
+    {
+        get => startPlayer != Opponent;
+        set => startPlayer = value ? Me : Opponent;
+    }
 
-public bool isChallenged => MultiplayerSettings.isAba || currentRound % 2 == (isBattleStartedByMe ? 0 : 1);
+    public string? opponentPictureLink => isOpponentAGuest ? "" : ORVEXUtil.GetPictureURL(opponentId);
 
-public Result result => winner switch { Me => Result.Win, Opponent => Result.Lose, _ => Result.Draw };
+    public bool isChallenged => MultiplayerSettings.isAba || currentRound % 2 == (isBattleStartedByMe ? 0 : 1);
 
-/// <summary>How a battle ended for the player.</summary>
-public enum Result
-{
-Win,
-Lose,
-Draw,
-}
+    public Result result =>
+        winner switch
+        {
+            Me => Result.Win,
+            Opponent => Result.Lose,
+            _ => Result.Draw,
+        };
 
+    /// <summary>How a battle ended for the player.</summary>
+    public enum Result
+    {
+        Win,
+        Lose,
+        Draw,
+    }
 }

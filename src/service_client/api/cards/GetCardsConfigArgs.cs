@@ -3,279 +3,277 @@ namespace ORVEX;
 /// <summary>The rules of the card game.</summary>
 public sealed class GetCardsConfigArgs
 {
-public Card[]? cards;
-public Hero[]? heroes;
-public List<object?>? cardsRaw;
-public List<object?>? heroesRaw;
-[JsonSerializable("achiv_config")]
-public Achievement[]? achievements;
+    public Card[]? cards;
+    public Hero[]? heroes;
+    public List<object?>? cardsRaw;
+    public List<object?>? heroesRaw;
 
-[JsonSerializable("mission_config")]
-public Mission[]? missions;
+    [JsonSerializable("achiv_config")]
+    public Achievement[]? achievements;
 
-[JsonSerializable("exp_config")]
-public LevelUpData? experienceConfig;
+    [JsonSerializable("mission_config")]
+    public Mission[]? missions;
 
-[JsonSerializable("packs_config")]
-public PacksConfig? packsConfig;
+    [JsonSerializable("exp_config")]
+    public LevelUpData? experienceConfig;
 
-[JsonSerializable("rewards_config")]
-public RewardsConfig? rewardsConfig;
+    [JsonSerializable("packs_config")]
+    public PacksConfig? packsConfig;
 
-[JsonSerializable("cycle_config")]
-public string[]? cycleConfig;
+    [JsonSerializable("rewards_config")]
+    public RewardsConfig? rewardsConfig;
 
-[JsonSerializable("arena_entry_fee")]
-public int arenaEntryFee;
+    [JsonSerializable("cycle_config")]
+    public string[]? cycleConfig;
 
-[JsonSerializable("cards")]
-public List<object?>? CardsRaw { get => cardsRaw; set => (cardsRaw, cards) = (value, JsonSerializer.Deserialize<Card[]>(value)); }
+    [JsonSerializable("arena_entry_fee")]
+    public int arenaEntryFee;
 
-[JsonSerializable("heroes")]
-public List<object?>? HeroesRaw { get => heroesRaw; set => (heroesRaw, heroes) = (value, JsonSerializer.Deserialize<Hero[]>(value)); }
+    [JsonSerializable("cards")]
+    public List<object?>? CardsRaw
+    {
+        get => cardsRaw;
+        set => (cardsRaw, cards) = (value, JsonSerializer.Deserialize<Card[]>(value));
+    }
 
-/// <summary>The definition of a card.</summary>
-public sealed class Card
-{
-[JsonSerializable("ID")]
-public int id;
+    [JsonSerializable("heroes")]
+    public List<object?>? HeroesRaw
+    {
+        get => heroesRaw;
+        set => (heroesRaw, heroes) = (value, JsonSerializer.Deserialize<Hero[]>(value));
+    }
 
-[JsonSerializable("CardName")]
-public string? name;
+    /// <summary>The definition of a card.</summary>
+    public sealed class Card
+    {
+        [JsonSerializable("ID")]
+        public int id;
 
-[JsonSerializable("Available")]
-public int available;
+        [JsonSerializable("CardName")]
+        public string? name;
 
-[JsonSerializable("Power")]
-public string? power;
+        [JsonSerializable("Available")]
+        public int available;
 
-[JsonSerializable("Toughness")]
-public string? toughness;
+        [JsonSerializable("Power")]
+        public string? power;
 
-[JsonSerializable("CardType")]
-public int type;
+        [JsonSerializable("Toughness")]
+        public string? toughness;
 
-[JsonSerializable("CardClass")]
-public int @class;
+        [JsonSerializable("CardType")]
+        public int type;
 
-[JsonSerializable("CardSubtype")]
-public int subtype;
+        [JsonSerializable("CardClass")]
+        public int @class;
 
-[JsonSerializable("Rarity")]
-public int rarity;
+        [JsonSerializable("CardSubtype")]
+        public int subtype;
 
-[JsonSerializable("Data")]
-public int data;
+        [JsonSerializable("Rarity")]
+        public int rarity;
 
-[JsonSerializable("SpriteID")]
-public string? spriteId;
+        [JsonSerializable("Data")]
+        public int data;
 
-[JsonSerializable("EffectID")]
-public int effectId;
+        [JsonSerializable("SpriteID")]
+        public string? spriteId;
 
-[JsonSerializable("NameID")]
-public string? nameId;
+        [JsonSerializable("EffectID")]
+        public int effectId;
 
-[JsonSerializable("DescID")]
-public string? descId;
+        [JsonSerializable("NameID")]
+        public string? nameId;
 
-[JsonSerializable("StoryID")]
-public string? storyId;
+        [JsonSerializable("DescID")]
+        public string? descId;
 
-[JsonSerializable("AuthorID")]
-public int authorId;
+        [JsonSerializable("StoryID")]
+        public string? storyId;
 
-[JsonSerializable("Abilities")]
-public Ability[]? abilities;
+        [JsonSerializable("AuthorID")]
+        public int authorId;
 
-[JsonSerializable("Mana")]
-public int mana;
+        [JsonSerializable("Abilities")]
+        public Ability[]? abilities;
 
-/// <summary>Something that a card does.</summary>
-public sealed class Ability
-{
-[JsonSerializable("AbilityID")]
-public int id;
+        [JsonSerializable("Mana")]
+        public int mana;
 
-[JsonSerializable("AbilitySubtypeID")]
-public int subtype;
+        /// <summary>Something that a card does.</summary>
+        public sealed class Ability
+        {
+            [JsonSerializable("AbilityID")]
+            public int id;
 
-[JsonSerializable("AbilityValue")]
-public string? value;
+            [JsonSerializable("AbilitySubtypeID")]
+            public int subtype;
 
-}
+            [JsonSerializable("AbilityValue")]
+            public string? value;
+        }
+    }
 
-}
+    /// <summary>The definition of a hero.</summary>
+    public sealed class Hero
+    {
+        [JsonSerializable("HeroID")]
+        public int id;
 
-/// <summary>The definition of a hero.</summary>
-public sealed class Hero
-{
-[JsonSerializable("HeroID")]
-public int id;
+        [JsonSerializable("HeroName")]
+        public string? name;
 
-[JsonSerializable("HeroName")]
-public string? name;
+        [JsonSerializable("SpriteID")]
+        public string? spriteId;
 
-[JsonSerializable("SpriteID")]
-public string? spriteId;
+        [JsonSerializable("Skills")]
+        public Skill[]? skills;
 
-[JsonSerializable("Skills")]
-public Skill[]? skills;
+        [JsonSerializable("CardClass1")]
+        public int cardClass1;
 
-[JsonSerializable("CardClass1")]
-public int cardClass1;
+        [JsonSerializable("CardClass2")]
+        public int cardClass2;
 
-[JsonSerializable("CardClass2")]
-public int cardClass2;
+        /// <summary>Something that a hero does.</summary>
+        public sealed class Skill
+        {
+            [JsonSerializable("Name")]
+            public string? name;
 
-/// <summary>Something that a hero does.</summary>
-public sealed class Skill
-{
-[JsonSerializable("Name")]
-public string? name;
+            [JsonSerializable("Desc")]
+            public string? desc;
 
-[JsonSerializable("Desc")]
-public string? desc;
+            [JsonSerializable("Value")]
+            public string? value;
 
-[JsonSerializable("Value")]
-public string? value;
+            [JsonSerializable("Mana")]
+            public int mana;
 
-[JsonSerializable("Mana")]
-public int mana;
+            [JsonSerializable("Data")]
+            public int data;
 
-[JsonSerializable("Data")]
-public int data;
+            [JsonSerializable("SpriteID")]
+            public string? spriteId;
+        }
+    }
+
+    /// <summary>The tiers of an achievement and what they pay.</summary>
+    public sealed class Achievement
+    {
+        [JsonSerializable("ID")]
+        public int id;
 
-[JsonSerializable("SpriteID")]
-public string? spriteId;
+        [JsonSerializable("Levels")]
+        public string? levels;
 
-}
+        [JsonSerializable("Rewards")]
+        public string? rewards;
+    }
 
-}
+    /// <summary>The goal of a mission and the condition under which it counts.</summary>
+    public sealed class Mission
+    {
+        [JsonSerializable("ID")]
+        public int id;
 
-/// <summary>The tiers of an achievement and what they pay.</summary>
-public sealed class Achievement
-{
-[JsonSerializable("ID")]
-public int id;
+        [JsonSerializable("MissionType")]
+        public int missionType;
 
-[JsonSerializable("Levels")]
-public string? levels;
+        [JsonSerializable("MissionData")]
+        public string? missionData;
 
-[JsonSerializable("Rewards")]
-public string? rewards;
+        [JsonSerializable("Tier")]
+        public int tier;
 
-}
+        [JsonSerializable("ConditionType")]
+        public int conditionType;
 
-/// <summary>The goal of a mission and the condition under which it counts.</summary>
-public sealed class Mission
-{
-[JsonSerializable("ID")]
-public int id;
+        [JsonSerializable("ConditionData")]
+        public string? conditionData;
+    }
 
-[JsonSerializable("MissionType")]
-public int missionType;
+    /// <summary>How much experience the levels take.</summary>
+    public sealed class LevelUpData
+    {
+        [JsonSerializable("base_exp")]
+        public int baseExperience;
 
-[JsonSerializable("MissionData")]
-public string? missionData;
+        [JsonSerializable("exp_per_lvl")]
+        public int experiencePerLevel;
 
-[JsonSerializable("Tier")]
-public int tier;
+        /// <summary>The total experience at which a level is reached.</summary>
+        public int GetExperienceForLevel(int level) =>
+            level < 1 ? 0 : level * baseExperience + experiencePerLevel * (level * (level + 1) / 2);
+    }
 
-[JsonSerializable("ConditionType")]
-public int conditionType;
+    /// <summary>The chance of drawing each rarity.</summary>
+    public class RarityChances
+    {
+        [JsonSerializable("common")]
+        public float common;
 
-[JsonSerializable("ConditionData")]
-public string? conditionData;
+        [JsonSerializable("rare")]
+        public float rare;
 
-}
+        [JsonSerializable("epic")]
+        public float epic;
 
-/// <summary>How much experience the levels take.</summary>
-public sealed class LevelUpData
-{
-[JsonSerializable("base_exp")]
-public int baseExperience;
+        [JsonSerializable("legendary")]
+        public float legendary;
 
-[JsonSerializable("exp_per_lvl")]
-public int experiencePerLevel;
+        [JsonSerializable("gold_common")]
+        public float goldCommon;
 
-/// <summary>The total experience at which a level is reached.</summary>
-public int GetExperienceForLevel(int level) => level < 1 ? 0 : level * baseExperience + experiencePerLevel * (level * (level + 1) / 2);
+        [JsonSerializable("gold_rare")]
+        public float goldRare;
 
-}
+        [JsonSerializable("gold_epic")]
+        public float goldEpic;
 
-/// <summary>The chance of drawing each rarity.</summary>
-public class RarityChances
-{
-[JsonSerializable("common")]
-public float common;
+        [JsonSerializable("gold_legendary")]
+        public float goldLegendary;
+    }
 
-[JsonSerializable("rare")]
-public float rare;
+    /// <summary>The chances of one particular pack.</summary>
+    public sealed class DrawChance : RarityChances
+    {
+        [JsonSerializable("pack")]
+        public int pack;
+    }
 
-[JsonSerializable("epic")]
-public float epic;
+    /// <summary>The price and the usual chances of a pack.</summary>
+    public sealed class PacksConfig : RarityChances
+    {
+        [JsonSerializable("drawChances")]
+        public DrawChance[]? drawChances;
 
-[JsonSerializable("legendary")]
-public float legendary;
+        [JsonSerializable("cost")]
+        public float cost;
+    }
 
-[JsonSerializable("gold_common")]
-public float goldCommon;
+    /// <summary>What logins, adverts and time away pay.</summary>
+    public sealed class RewardsConfig
+    {
+        [JsonSerializable("fb_reward")]
+        public string? facebookReward;
 
-[JsonSerializable("gold_rare")]
-public float goldRare;
+        [JsonSerializable("ad_cycle_reset")]
+        public string? adCycleReset;
 
-[JsonSerializable("gold_epic")]
-public float goldEpic;
+        [JsonSerializable("game_ad_reward")]
+        public string? gameAdReward;
 
-[JsonSerializable("gold_legendary")]
-public float goldLegendary;
+        [JsonSerializable("offline_time_reward")]
+        public string? offlineTimeReward;
 
-}
+        [JsonSerializable("game_ad_per_day")]
+        public string? gameAdPerDay;
 
-/// <summary>The chances of one particular pack.</summary>
-public sealed class DrawChance : RarityChances
-{
-[JsonSerializable("pack")]
-public int pack;
+        [JsonSerializable("replace_mission_per_day")]
+        public string? replaceMissionPerDay;
 
-}
-
-/// <summary>The price and the usual chances of a pack.</summary>
-public sealed class PacksConfig : RarityChances
-{
-[JsonSerializable("drawChances")]
-public DrawChance[]? drawChances;
-
-[JsonSerializable("cost")]
-public float cost;
-
-}
-
-/// <summary>What logins, adverts and time away pay.</summary>
-public sealed class RewardsConfig
-{
-[JsonSerializable("fb_reward")]
-public string? facebookReward;
-
-[JsonSerializable("ad_cycle_reset")]
-public string? adCycleReset;
-
-[JsonSerializable("game_ad_reward")]
-public string? gameAdReward;
-
-[JsonSerializable("offline_time_reward")]
-public string? offlineTimeReward;
-
-[JsonSerializable("game_ad_per_day")]
-public string? gameAdPerDay;
-
-[JsonSerializable("replace_mission_per_day")]
-public string? replaceMissionPerDay;
-
-[JsonSerializable("time_to_offline_reward")]
-public string? timeToOfflineReward;
-
-}
-
+        [JsonSerializable("time_to_offline_reward")]
+        public string? timeToOfflineReward;
+    }
 }

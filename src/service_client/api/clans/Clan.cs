@@ -3,112 +3,120 @@ namespace ORVEX;
 /// <summary>A clan with its members, boss and standing.</summary>
 public sealed class Clan
 {
-[JsonSerializable("CId")]
-public string? ClanID;
+    [JsonSerializable("CId")]
+    public string? ClanID;
 
-[JsonSerializable("CN")]
-public string? ClanName;
+    [JsonSerializable("CN")]
+    public string? ClanName;
 
-[JsonSerializable("CD")]
-public string? ClanDescription;
+    [JsonSerializable("CD")]
+    public string? ClanDescription;
 
-[JsonSerializable("CT")]
-public Type ClanType;
+    [JsonSerializable("CT")]
+    public Type ClanType;
 
-[JsonSerializable("CB")]
-public string? ClanBadge;
+    [JsonSerializable("CB")]
+    public string? ClanBadge;
 
-[JsonSerializable("Co")]
-public string? ClanCountry;
+    [JsonSerializable("Co")]
+    public string? ClanCountry;
 
-[JsonSerializable("MCt")]
-public int MembersCount;
+    [JsonSerializable("MCt")]
+    public int MembersCount;
 
-[JsonSerializable("CRst")]
-public string? RequiredLevel;
+    [JsonSerializable("CRst")]
+    public string? RequiredLevel;
 
-[JsonSerializable("CLD")]
-public ClanMember? Leader;
+    [JsonSerializable("CLD")]
+    public ClanMember? Leader;
 
-public ClanMember[]? CoLeaders;
-[JsonSerializable("COFF")]
-public ClanMember[]? Elders;
+    public ClanMember[]? CoLeaders;
 
-[JsonSerializable("CMEM")]
-public ClanMember[]? Members;
+    [JsonSerializable("COFF")]
+    public ClanMember[]? Elders;
 
-[JsonSerializable("Dons")]
-public Dictionary<string, long>? ClansUpgradeDonations;
+    [JsonSerializable("CMEM")]
+    public ClanMember[]? Members;
 
-[JsonSerializable("S")]
-public int Score;
+    [JsonSerializable("Dons")]
+    public Dictionary<string, long>? ClansUpgradeDonations;
 
-[JsonSerializable("ClanSc")]
-public int membersTotalScore;
+    [JsonSerializable("S")]
+    public int Score;
 
-[JsonSerializable("Rk")]
-public int Rank;
+    [JsonSerializable("ClanSc")]
+    public int membersTotalScore;
 
-[JsonSerializable("Ts")]
-public int ClanCreationTimestamp;
+    [JsonSerializable("Rk")]
+    public int Rank;
 
-[JsonSerializable("Boss")]
-public Boss? Boss;
+    [JsonSerializable("Ts")]
+    public int ClanCreationTimestamp;
 
-[JsonSerializable("FightBoss")]
-public bool CanFightBoss;
+    [JsonSerializable("Boss")]
+    public Boss? Boss;
 
-[JsonSerializable("FightBossTime")]
-public int TimeToBossFight;
+    [JsonSerializable("FightBoss")]
+    public bool CanFightBoss;
 
-[JsonSerializable("NewClanMember")]
-public bool newClanMember;
+    [JsonSerializable("FightBossTime")]
+    public int TimeToBossFight;
 
-[JsonSerializable("CountdownForNewMember")]
-public int? countdownForNewMember;
+    [JsonSerializable("NewClanMember")]
+    public bool newClanMember;
 
-[JsonSerializable("ClanCL")]
-public int? clanLeague;
+    [JsonSerializable("CountdownForNewMember")]
+    public int? countdownForNewMember;
 
-[JsonSerializable("PaidFightsTimeLeft")]
-public int paidFightsTimeLeft;
+    [JsonSerializable("ClanCL")]
+    public int? clanLeague;
 
-[JsonSerializable("PaidFightsLeft")]
-public int paidFightsLeft;
+    [JsonSerializable("PaidFightsTimeLeft")]
+    public int paidFightsTimeLeft;
 
-/// <summary>The service sends a single co-leader as an object and several as an array.</summary>
-[JsonSerializable("CHR")]
-public object? CoLeadersJson { set => CoLeaders = value switch { List<object?> several => JsonSerializer.Deserialize<ClanMember[]>(several), Dictionary<string, object?> one => JsonSerializer.Deserialize<ClanMember[]>(new List<object?> { one }), _ => CoLeaders }; }
+    [JsonSerializable("PaidFightsLeft")]
+    public int paidFightsLeft;
 
-/// <summary>The elders and ordinary members who are online; leaders are not counted.</summary>
-public int OnlineMembers => (Elders ?? []).Concat(Members ?? []).Count(member => member.IsOnline);
+    /// <summary>The service sends a single co-leader as an object and several as an array.</summary>
+    [JsonSerializable("CHR")]
+    public object? CoLeadersJson
+    {
+        set =>
+            CoLeaders = value switch
+            {
+                List<object?> several => JsonSerializer.Deserialize<ClanMember[]>(several),
+                Dictionary<string, object?> one => JsonSerializer.Deserialize<ClanMember[]>(new List<object?> { one }),
+                _ => CoLeaders,
+            };
+    }
 
-/// <summary>Who may join a clan.</summary>
-public enum Type
-{
-Closed,
-Private,
-Open,
-}
+    /// <summary>The elders and ordinary members who are online; leaders are not counted.</summary>
+    public int OnlineMembers => (Elders ?? []).Concat(Members ?? []).Count(member => member.IsOnline);
 
+    /// <summary>Who may join a clan.</summary>
+    public enum Type
+    {
+        Closed,
+        Private,
+        Open,
+    }
 }
 
 /// <summary>A clan's boss and the damage that each member has dealt it.</summary>
 public sealed class Boss
 {
-[JsonSerializable("day")]
-public int day;
+    [JsonSerializable("day")]
+    public int day;
 
-[JsonSerializable("lvl")]
-public int level;
+    [JsonSerializable("lvl")]
+    public int level;
 
-[JsonSerializable("type")]
-public string? type;
+    [JsonSerializable("type")]
+    public string? type;
 
-[JsonSerializable("hp")]
-public float hp;
+    [JsonSerializable("hp")]
+    public float hp;
 
-[JsonSerializable("mbs")]
-public Dictionary<string, float>? damages;
-
+    [JsonSerializable("mbs")]
+    public Dictionary<string, float>? damages;
 }

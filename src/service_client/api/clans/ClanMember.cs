@@ -3,91 +3,110 @@ namespace ORVEX;
 /// <summary>A player as a member of a clan.</summary>
 public sealed class ClanMember
 {
-[JsonSerializable("Id")]
-public string? PlayerID;
+    [JsonSerializable("Id")]
+    public string? PlayerID;
 
-[JsonSerializable("N")]
-public string? PlayerName;
+    [JsonSerializable("N")]
+    public string? PlayerName;
 
-[JsonSerializable("USt")]
-public UserStatus PlayerStatus;
+    [JsonSerializable("USt")]
+    public UserStatus PlayerStatus;
 
-[JsonSerializable("Co")]
-public string? PlayerCountry;
+    [JsonSerializable("Co")]
+    public string? PlayerCountry;
 
-[JsonSerializable("Ulvl")]
-public int? PlayerLevel;
+    [JsonSerializable("Ulvl")]
+    public int? PlayerLevel;
 
-[JsonSerializable("Wrn")]
-public string? PlayerWarning;
+    [JsonSerializable("Wrn")]
+    public string? PlayerWarning;
 
-[JsonSerializable("Don")]
-public int? DonationsSum;
+    [JsonSerializable("Don")]
+    public int? DonationsSum;
 
-[JsonSerializable("DDon")]
-public int DonationsAvailable;
+    [JsonSerializable("DDon")]
+    public int DonationsAvailable;
 
-[JsonSerializable("T")]
-public int LastOnline;
+    [JsonSerializable("T")]
+    public int LastOnline;
 
-[JsonSerializable("Score")]
-public int ThisClanFightScore;
+    [JsonSerializable("Score")]
+    public int ThisClanFightScore;
 
-[JsonSerializable("RST")]
-public int? RST;
+    [JsonSerializable("RST")]
+    public int? RST;
 
-public Role PlayerRole = Role.Member;
-[JsonSerializable("UD")]
-public UserData? userData;
+    public Role PlayerRole = Role.Member;
 
-[JsonSerializable("Ts")]
-public int? ClanJoinTimestamp;
+    [JsonSerializable("UD")]
+    public UserData? userData;
 
-[JsonSerializable("SeasonScore")]
-public SeasonScore? seasonScore;
+    [JsonSerializable("Ts")]
+    public int? ClanJoinTimestamp;
 
-[JsonSerializable("Trp")]
-public int trophies;
+    [JsonSerializable("SeasonScore")]
+    public SeasonScore? seasonScore;
 
-[JsonSerializable("ScForClan")]
-public int scoreForClan;
+    [JsonSerializable("Trp")]
+    public int trophies;
 
-[JsonSerializable("FId")]
-public string? facebookId;
+    [JsonSerializable("ScForClan")]
+    public int scoreForClan;
 
-[JsonSerializable("TrpRank")]
-public int trophiesRank;
+    [JsonSerializable("FId")]
+    public string? facebookId;
 
-[JsonSerializable("ScForClanRank")]
-public int scoreForClanRank;
+    [JsonSerializable("TrpRank")]
+    public int trophiesRank;
 
-[JsonSerializable("TAU")]
-public int usedTicketsAmount;
+    [JsonSerializable("ScForClanRank")]
+    public int scoreForClanRank;
 
-[JsonSerializable("AvatarId")]
-public string? avatarId;
+    [JsonSerializable("TAU")]
+    public int usedTicketsAmount;
 
-[JsonSerializable("CL")]
-public int? league;
+    [JsonSerializable("AvatarId")]
+    public string? avatarId;
 
-[JsonSerializable("CPos")]
-public string? Position { set => PlayerRole = value switch { "leader" => Role.Leader, "heir" => Role.CoLeader, "officer" => Role.Elder, _ => Role.Member }; }
+    [JsonSerializable("CL")]
+    public int? league;
 
-[JsonSerializable("IG")]
-public object? ig { set { } }
+    [JsonSerializable("CPos")]
+    public string? Position
+    {
+        set =>
+            PlayerRole = value switch
+            {
+                "leader" => Role.Leader,
+                "heir" => Role.CoLeader,
+                "officer" => Role.Elder,
+                _ => Role.Member,
+            };
+    }
 
-public bool IsOnline => PlayerStatus != UserStatus.Offline;
+    [JsonSerializable("IG")]
+    public object? ig
+    {
+        set { }
+    }
 
-public PlayerData GetPlayerData() => new(PlayerID, PlayerName, PlayerLevel, userData, facebookId) { country = PlayerCountry, league = league, seasonScore = seasonScore };
+    public bool IsOnline => PlayerStatus != UserStatus.Offline;
 
-/// <summary>A member's standing in the clan.</summary>
-public enum Role
-{
-None,
-Leader,
-CoLeader,
-Elder,
-Member,
-}
+    public PlayerData GetPlayerData() =>
+        new(PlayerID, PlayerName, PlayerLevel, userData, facebookId)
+        {
+            country = PlayerCountry,
+            league = league,
+            seasonScore = seasonScore,
+        };
 
+    /// <summary>A member's standing in the clan.</summary>
+    public enum Role
+    {
+        None,
+        Leader,
+        CoLeader,
+        Elder,
+        Member,
+    }
 }

@@ -23,7 +23,6 @@ public class Ghost : IMappedRecord
     public string? CompressedData
     {
         get => ORVEXUtil.CompressBytes(data);
-
         // The version is read after this text and decides whether it may be decoded.
         set => received = value;
     }
@@ -41,5 +40,6 @@ public sealed class TransitiveGhost : Ghost
 {
     public TransitiveGhost() { }
 
-    public TransitiveGhost(byte[]? data) : base(data) { }
+    public TransitiveGhost(byte[]? data)
+        : base(data) { }
 }

@@ -19,7 +19,8 @@ internal static class Lzf
     private delegate uint Codec(byte[] input, uint inputLength, byte[] output, uint outputLength);
 
     public static byte[] Compress(byte[] data) =>
-        Run(NativeCompress, data, data.Length * 2 + Headroom) ?? throw new InvalidOperationException("LZF compression failed.");
+        Run(NativeCompress, data, data.Length * 2 + Headroom)
+        ?? throw new InvalidOperationException("LZF compression failed.");
 
     /// <exception cref="FormatException">The bytes are not an LZF stream.</exception>
     public static byte[] Decompress(byte[] stream)
@@ -46,7 +47,10 @@ internal static class Lzf
         }
         catch (DllNotFoundException missing)
         {
-            throw new PlatformNotSupportedException($"Compressed data needs {Library}: install the package liblzf1.", missing);
+            throw new PlatformNotSupportedException(
+                $"Compressed data needs {Library}: install the package liblzf1.",
+                missing
+            );
         }
     }
 

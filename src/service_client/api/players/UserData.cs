@@ -29,7 +29,8 @@ public sealed class UserData
             (avatarId, stats, dataPointId, customData) = (read.avatarId, read.stats, read.dataPointId, read.customData);
     }
 
-    public Stats? GetStats() => JsonSerializer.TryDeserialize(JsonSerializer.Serialize(stats), BettingStatistics.statsType) as Stats;
+    public Stats? GetStats() =>
+        JsonSerializer.TryDeserialize(JsonSerializer.Serialize(stats), BettingStatistics.statsType) as Stats;
 
     public void SetStats(Stats value) => stats = JsonSerializer.Serialize(value);
 

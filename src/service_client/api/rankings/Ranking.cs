@@ -5,115 +5,125 @@ namespace ORVEX;
 /// <summary>One player's row in a ranking.</summary>
 public sealed class Ranking : RankingBase
 {
-[JsonSerializable("Pm")]
-public PlayerPlatform playerPlatform;
+    [JsonSerializable("Pm")]
+    public PlayerPlatform playerPlatform;
 
-[JsonSerializable("Co")]
-public string? country;
+    [JsonSerializable("Co")]
+    public string? country;
 
-[JsonSerializable("Id")]
-public string? id;
+    [JsonSerializable("Id")]
+    public string? id;
 
-[JsonSerializable("FId")]
-public string? facebookId;
+    [JsonSerializable("FId")]
+    public string? facebookId;
 
-[JsonSerializable("N")]
-public string? nickname;
+    [JsonSerializable("N")]
+    public string? nickname;
 
-[JsonSerializable("ST")]
-public string? scoreText;
+    [JsonSerializable("ST")]
+    public string? scoreText;
 
-[JsonSerializable("SCh")]
-public bool isChallegable;
+    [JsonSerializable("SCh")]
+    public bool isChallegable;
 
-[JsonSerializable("PD")]
-public string? primaryData;
+    [JsonSerializable("PD")]
+    public string? primaryData;
 
-[JsonSerializable("SD")]
-public string? secondaryData;
+    [JsonSerializable("SD")]
+    public string? secondaryData;
 
-[JsonSerializable("AD")]
-public string? additionalData;
+    [JsonSerializable("AD")]
+    public string? additionalData;
 
-[JsonSerializable("CL")]
-public int? league;
+    [JsonSerializable("CL")]
+    public int? league;
 
-[JsonSerializable("Lvl")]
-public int? userLevel;
+    [JsonSerializable("Lvl")]
+    public int? userLevel;
 
-[JsonSerializable("UD")]
-public UserData? userData;
+    [JsonSerializable("UD")]
+    public UserData? userData;
 
-[JsonSerializable("USt")]
-public UserStatus status;
+    [JsonSerializable("USt")]
+    public UserStatus status;
 
-[JsonSerializable("BA")]
-public bool battleAvailable;
+    [JsonSerializable("BA")]
+    public bool battleAvailable;
 
-[JsonSerializable("Trp")]
-public int trophies;
+    [JsonSerializable("Trp")]
+    public int trophies;
 
-[JsonSerializable("AvatarId")]
-public string? avatarId;
+    [JsonSerializable("AvatarId")]
+    public string? avatarId;
 
-[JsonSerializable("SeasonScore")]
-public SeasonScore? seasonScore;
+    [JsonSerializable("SeasonScore")]
+    public SeasonScore? seasonScore;
 
-[JsonSerializable("ClanInfo")]
-public ClanInfo? clanInfo;
+    [JsonSerializable("ClanInfo")]
+    public ClanInfo? clanInfo;
 
-[JsonSerializable("current_level")]
-public int grimPlayerLevel;
+    [JsonSerializable("current_level")]
+    public int grimPlayerLevel;
 
-[JsonSerializable("HeroPower")]
-public int heroPower;
+    [JsonSerializable("HeroPower")]
+    public int heroPower;
 
-[JsonSerializable("Data")]
-public object? data { set { } }
+    [JsonSerializable("Data")]
+    public object? data
+    {
+        set { }
+    }
 
-[JsonSerializable("IG")]
-public object? ig { set { } }
+    [JsonSerializable("IG")]
+    public object? ig
+    {
+        set { }
+    }
 
-public bool isFacebook => !string.IsNullOrEmpty(facebookId);
-public bool isUser => id == Configuration.PlayerId;
-public int userVisualLevel => (userLevel ?? 0) + 1;
-public string rankText => rank.ToString("N0", CultureInfo.CurrentCulture);
-public string? pictureLink => ORVEXUtil.GetPictureURL(facebookId);
+    public bool isFacebook => !string.IsNullOrEmpty(facebookId);
+    public bool isUser => id == Configuration.PlayerId;
+    public int userVisualLevel => (userLevel ?? 0) + 1;
+    public string rankText => rank.ToString("N0", CultureInfo.CurrentCulture);
+    public string? pictureLink => ORVEXUtil.GetPictureURL(facebookId);
 
-public PlayerData GetPlayerData() => new(id, nickname, userLevel, userData, facebookId) { country = country, league = league, seasonScore = seasonScore };
+    public PlayerData GetPlayerData() =>
+        new(id, nickname, userLevel, userData, facebookId)
+        {
+            country = country,
+            league = league,
+            seasonScore = seasonScore,
+        };
 
-/// <summary>Where a player plays.</summary>
-public enum PlayerPlatform
-{
-Unknown,
-IOS,
-Android,
-Amazon,
-Windows,
-Facebook,
-}
+    /// <summary>Where a player plays.</summary>
+    public enum PlayerPlatform
+    {
+        Unknown,
+        IOS,
+        Android,
+        Amazon,
+        Windows,
+        Facebook,
+    }
 
-/// <summary>The clan of a row's player.</summary>
-public sealed class ClanInfo
-{
-[JsonSerializable("score")]
-public float score;
+    /// <summary>The clan of a row's player.</summary>
+    public sealed class ClanInfo
+    {
+        [JsonSerializable("score")]
+        public float score;
 
-[JsonSerializable("position")]
-public ClanMember.Role role;
+        [JsonSerializable("position")]
+        public ClanMember.Role role;
 
-[JsonSerializable("short")]
-public string? id;
+        [JsonSerializable("short")]
+        public string? id;
 
-[JsonSerializable("name")]
-public string? name;
+        [JsonSerializable("name")]
+        public string? name;
 
-[JsonSerializable("badge")]
-public string? badge;
+        [JsonSerializable("badge")]
+        public string? badge;
 
-[JsonSerializable("member_score")]
-public int memberScore;
-
-}
-
+        [JsonSerializable("member_score")]
+        public int memberScore;
+    }
 }

@@ -3,33 +3,44 @@ namespace ORVEX;
 /// <summary>The world and country lists of one category.</summary>
 public sealed class TotalRankings
 {
-public string? category;
-public Ranking? userWorldRanking;
-public Ranking? userCountryRanking;
-[JsonSerializable("gtot")]
-public int globalTotal;
+    public string? category;
+    public Ranking? userWorldRanking;
+    public Ranking? userCountryRanking;
 
-[JsonSerializable("ctot")]
-public int countryTotal;
+    [JsonSerializable("gtot")]
+    public int globalTotal;
 
-[JsonSerializable("glead")]
-public Ranking? globalLeader;
+    [JsonSerializable("ctot")]
+    public int countryTotal;
 
-[JsonSerializable("clead")]
-public Ranking? countryLeader;
+    [JsonSerializable("glead")]
+    public Ranking? globalLeader;
 
-private Ranking[]? _world;
-private Ranking[]? _country;
+    [JsonSerializable("clead")]
+    public Ranking? countryLeader;
 
-[JsonSerializable("global")]
-public Ranking[]? world { get => _world; set => (_world, userWorldRanking) = (value, OwnRow(value)); }
+    private Ranking[]? _world;
+    private Ranking[]? _country;
 
-[JsonSerializable("country")]
-public Ranking[]? country { get => _country; set => (_country, userCountryRanking) = (value, OwnRow(value)); }
+    [JsonSerializable("global")]
+    public Ranking[]? world
+    {
+        get => _world;
+        set => (_world, userWorldRanking) = (value, OwnRow(value));
+    }
 
-[JsonSerializable("hp")]
-public object? hp { set { } }
+    [JsonSerializable("country")]
+    public Ranking[]? country
+    {
+        get => _country;
+        set => (_country, userCountryRanking) = (value, OwnRow(value));
+    }
 
-private static Ranking? OwnRow(Ranking[]? rows) => rows?.FirstOrDefault(row => row.isUser);
+    [JsonSerializable("hp")]
+    public object? hp
+    {
+        set { }
+    }
 
+    private static Ranking? OwnRow(Ranking[]? rows) => rows?.FirstOrDefault(row => row.isUser);
 }

@@ -3,7 +3,7 @@ namespace ORVEX;
 /// <summary>Who won a match.</summary>
 public enum EloWinner
 {
-Player,
-Opponent,
-Draw,
+    Player,
+    Opponent,
+    Draw,
 }

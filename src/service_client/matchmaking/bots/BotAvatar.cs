@@ -10,7 +10,11 @@ public sealed class BotAvatar
     public string? clanBadge;
 
     /// <summary>Decides which figure stands for a bot.</summary>
-    public enum Sex { Female, Male }
+    public enum Sex
+    {
+        Female,
+        Male,
+    }
 
     /// <param name="url">The folder of the list, to which picture paths are relative.</param>
     /// <param name="s">Nickname, sex, picture, clan name and clan badge; the last ones may be missing.</param>

@@ -14,16 +14,25 @@ internal static class Bots
 
     /// <summary>The link of the picture that goes with a downloaded identity; null for anyone else.</summary>
     public static string? PortraitOf(PlayerData player) =>
-        HasPrefix(player.id, DownloadedPrefix + "&") ? MultiplayerState.avatarsForBots.FirstOrDefault(bot => bot.name == player.name)?.pictureLink : null;
+        HasPrefix(player.id, DownloadedPrefix + "&")
+            ? MultiplayerState.avatarsForBots.FirstOrDefault(bot => bot.name == player.name)?.pictureLink
+            : null;
 
     /// <summary>Makes a newly drawn bot the opponent of an arrangement.</summary>
     public static void Seat(GameConnectionData data)
     {
         bool looksReal = Chance.Range(0, 100) < Config.botFbAvatarProbability * 100 && Network.IsReachable;
         (string id, BotAvatar identity) = looksReal
-            ? DrawFrom(data is ClanWarsConnectionData ? MultiplayerState.avatarsForClanBots : MultiplayerState.avatarsForBots)
+            ? DrawFrom(
+                data is ClanWarsConnectionData ? MultiplayerState.avatarsForClanBots : MultiplayerState.avatarsForBots
+            )
             : DrawPlain();
-        data.opponentData = new PlayerData(id, identity.name, DrawLevel(), data.opponentData.userData ?? new UserData());
+        data.opponentData = new PlayerData(
+            id,
+            identity.name,
+            DrawLevel(),
+            data.opponentData.userData ?? new UserData()
+        );
         if (data is BaseClanConnectionData withClans)
             (withClans.opponentClanName, withClans.opponentClanBadge) = (identity.clanName, identity.clanBadge);
     }
@@ -31,7 +40,10 @@ internal static class Bots
     private static (string Id, BotAvatar Identity) DrawFrom(BotAvatar[] identities)
     {
         int index = Chance.Range(0, identities.Length);
-        return ($"{DownloadedPrefix}&{index}", identities.ElementAtOrDefault(index) ?? new BotAvatar { name = NameGenerator.GetName() });
+        return (
+            $"{DownloadedPrefix}&{index}",
+            identities.ElementAtOrDefault(index) ?? new BotAvatar { name = NameGenerator.GetName() }
+        );
     }
 
     private static (string Id, BotAvatar Identity) DrawPlain()
@@ -41,7 +53,10 @@ internal static class Bots
     }
 
     private static int DrawLevel() =>
-        Config.isLevellingEnabled ? Math.Max(LevellingManager.visibleLevel + Chance.Range(-LevelSpread, LevelSpread + 1), 1) : 1;
+        Config.isLevellingEnabled
+            ? Math.Max(LevellingManager.visibleLevel + Chance.Range(-LevelSpread, LevelSpread + 1), 1)
+            : 1;
 
-    private static bool HasPrefix(string? id, string prefix) => id?.StartsWith(prefix, StringComparison.Ordinal) == true;
+    private static bool HasPrefix(string? id, string prefix) =>
+        id?.StartsWith(prefix, StringComparison.Ordinal) == true;
 }

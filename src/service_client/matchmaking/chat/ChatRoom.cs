@@ -24,7 +24,13 @@ public sealed class ChatRoom
         this.appId = appId;
         this.roomId = roomId;
         url = UrlOf(directory, appId, roomId);
-        MessageManager.firebaseManager.ConnectAsync(OnConnected, directory, appId, roomId, deleteReceivedMessages: false);
+        MessageManager.firebaseManager.ConnectAsync(
+            OnConnected,
+            directory,
+            appId,
+            roomId,
+            deleteReceivedMessages: false
+        );
     }
 
     public event Action? Connected;

@@ -21,9 +21,23 @@ public sealed class ClanMessage
     public bool IsDateSet;
 
     /// <summary>What an entry announces.</summary>
-    public enum Type { Normal, Battle, JoinRequest, FightResult, MemberJoined, MemberLeft, MemberKicked, MemberPromoted, MemberDemoted, MemberDonated, Emote }
+    public enum Type
+    {
+        Normal,
+        Battle,
+        JoinRequest,
+        FightResult,
+        MemberJoined,
+        MemberLeft,
+        MemberKicked,
+        MemberPromoted,
+        MemberDemoted,
+        MemberDonated,
+        Emote,
+    }
 
-    public static ClanMessage? CreateFromJSON(string? jsonString, string messageID, bool isAdding) => CreateFromJSON(PlainJson.ParseMap(jsonString), messageID, isAdding);
+    public static ClanMessage? CreateFromJSON(string? jsonString, string messageID, bool isAdding) =>
+        CreateFromJSON(PlainJson.ParseMap(jsonString), messageID, isAdding);
 
     /// <summary>Reads an entry, alike whether it is being added or removed; null for an empty one.</summary>
     public static ClanMessage? CreateFromJSON(JsonMap? json, string messageID, bool isAdding)
@@ -37,13 +51,14 @@ public sealed class ClanMessage
 
     public static DateTime GetDateTime(long timeStamp) => DateTime.UnixEpoch.AddSeconds(timeStamp).ToLocalTime();
 
-    private static ClanMessage ReadJoinRequest(JsonMap json) => new()
-    {
-        MessageType = Type.JoinRequest,
-        CreatorID = json.Text("CMB"),
-        CreatorName = json.Text("CMN"),
-        CreatorLvl = json.Integer("CML") ?? 0,
-    };
+    private static ClanMessage ReadJoinRequest(JsonMap json) =>
+        new()
+        {
+            MessageType = Type.JoinRequest,
+            CreatorID = json.Text("CMB"),
+            CreatorName = json.Text("CMN"),
+            CreatorLvl = json.Integer("CML") ?? 0,
+        };
 
     private static ClanMessage ReadChatEntry(JsonMap json)
     {
@@ -61,7 +76,10 @@ public sealed class ClanMessage
         else
             entry.Text = json.Text("msg") ?? "";
 
-        if (entry.MessageType == Type.Normal && uint.TryParse(json.Text("date"), CultureInfo.InvariantCulture, out uint seconds))
+        if (
+            entry.MessageType == Type.Normal
+            && uint.TryParse(json.Text("date"), CultureInfo.InvariantCulture, out uint seconds)
+        )
             (entry.Date, entry.IsDateSet) = (GetDateTime(seconds), true);
         return entry;
     }

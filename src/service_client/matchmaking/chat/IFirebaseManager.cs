@@ -5,7 +5,13 @@ public interface IFirebaseManager
 {
     IFirebaseNode Connect(string directory, string? appId, string playerId, bool deleteReceivedMessages);
 
-    void ConnectAsync(Action<IFirebaseNode>? callback, string directory, string? appId, string playerId, bool deleteReceivedMessages);
+    void ConnectAsync(
+        Action<IFirebaseNode>? callback,
+        string directory,
+        string? appId,
+        string playerId,
+        bool deleteReceivedMessages
+    );
 
     void Send(string directory, string? appId, string playerId, JsonMap message);
 

@@ -8,7 +8,13 @@ public sealed class Invitation(GameConnectionData data, bool isSender, Invitatio
     public State state = state;
 
     /// <summary>How far the handshake has come.</summary>
-    public enum State { None, Sent, Received, Accepted }
+    public enum State
+    {
+        None,
+        Sent,
+        Received,
+        Accepted,
+    }
 
     public GameConnectionData data { get; } = data;
 }

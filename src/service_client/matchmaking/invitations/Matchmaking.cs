@@ -55,9 +55,11 @@ public sealed class Matchmaking : Behaviour
             InvitationReceived?.Invoke(next.data);
     }
 
-    public void SendInvitation(string? opponentId, string category) => Invite(ORVEXRequests.NotifyFriend, opponentId, category);
+    public void SendInvitation(string? opponentId, string category) =>
+        Invite(ORVEXRequests.NotifyFriend, opponentId, category);
 
-    public void SendGrimInvitation(string? opponentId, string category) => Invite(ORVEXRequests.NotifyGrimFriend, opponentId, category);
+    public void SendGrimInvitation(string? opponentId, string category) =>
+        Invite(ORVEXRequests.NotifyGrimFriend, opponentId, category);
 
     public void SendRematchProposal(string? opponentId, string? category)
     {
@@ -120,25 +122,37 @@ public sealed class Matchmaking : Behaviour
         MessageManager.InvitationResponseReceived += OnResponseReceived;
         MessageManager.InvitationConfirmReceived += OnConfirmationReceived;
         MessageManager.RandomInvitationReceived += OnRandomInvitationReceived;
-        MessageManager.PlayerSettingsReceived += (id, name, settings) => OpponentSettingsReceived?.Invoke(id, name, settings);
+        MessageManager.PlayerSettingsReceived += (id, name, settings) =>
+            OpponentSettingsReceived?.Invoke(id, name, settings);
     }
 
-    private static void SendResponse(GameConnectionData data, bool result) => MessageManager.Instance.SendFirebaseResponse(data, result);
+    private static void SendResponse(GameConnectionData data, bool result) =>
+        MessageManager.Instance.SendFirebaseResponse(data, result);
 
-    private static void SendConfirm(GameConnectionData data, bool result) => MessageManager.Instance.SendFirebaseConfirmation(data, result);
+    private static void SendConfirm(GameConnectionData data, bool result) =>
+        MessageManager.Instance.SendFirebaseConfirmation(data, result);
 
-    private void Invite(Func<Action<GameConnectionData>, string?, string, string, Request> notify, string? opponentId, string category)
+    private void Invite(
+        Func<Action<GameConnectionData>, string?, string, string, Request> notify,
+        string? opponentId,
+        string category
+    )
     {
         if (currentInvitation is null)
-            Client.Instance.requestQueue.Add(notify(OnSent, opponentId, MessageManager.Instance.GetRoomId(opponentId, category), category));
+            Client.Instance.requestQueue.Add(
+                notify(OnSent, opponentId, MessageManager.Instance.GetRoomId(opponentId, category), category)
+            );
 
-        void OnSent(GameConnectionData data) => pendingInvitations.Insert(0, new Invitation(data, isSender: true, Invitation.State.Sent));
+        void OnSent(GameConnectionData data) =>
+            pendingInvitations.Insert(0, new Invitation(data, isSender: true, Invitation.State.Sent));
     }
 
-    private Invitation? GetInvitation(GameConnectionData data) => pendingInvitations.Find(queued => queued.data.roomId == data.roomId);
+    private Invitation? GetInvitation(GameConnectionData data) =>
+        pendingInvitations.Find(queued => queued.data.roomId == data.roomId);
 
     /// <summary>Anyone can work out the room of two friends, so a message about it counts only from the right player.</summary>
-    private bool IsFromStranger(GameConnectionData message) => GetInvitation(message) is { } queued && queued.data.opponentId != message.sender;
+    private bool IsFromStranger(GameConnectionData message) =>
+        GetInvitation(message) is { } queued && queued.data.opponentId != message.sender;
 
     private void OnInvitationReceived(GameConnectionData data)
     {
@@ -223,11 +237,14 @@ public sealed class Matchmaking : Behaviour
     private void WaitForConfirmation()
     {
         confirmationWait?.Stop();
-        confirmationWait = this.After(ConfirmationSeconds, () =>
-        {
-            if (currentInvitation is { } unconfirmed)
-                OnInvitationFailed(unconfirmed);
-        });
+        confirmationWait = this.After(
+            ConfirmationSeconds,
+            () =>
+            {
+                if (currentInvitation is { } unconfirmed)
+                    OnInvitationFailed(unconfirmed);
+            }
+        );
     }
 
     private void OnInvitationSucceeded(Invitation invitation)

@@ -10,16 +10,27 @@ public static class GiftManager
 
     public static event Action<GiftMessage>? GiftRecieved;
 
-    public static List<GiftMessage> gifts { get => Saved.Get<List<GiftMessage>>(SavedKey, []); set => Saved.Set(SavedKey, value); }
+    public static List<GiftMessage> gifts
+    {
+        get => Saved.Get<List<GiftMessage>>(SavedKey, []);
+        set => Saved.Set(SavedKey, value);
+    }
 
     public static void Send(GiftMessage.Type type, string id) =>
-        MessageManager.Instance.SendFirebaseTextMessage(id, type == GiftMessage.Type.Standard ? GiftKey : RequestKey, Category);
+        MessageManager.Instance.SendFirebaseTextMessage(
+            id,
+            type == GiftMessage.Type.Standard ? GiftKey : RequestKey,
+            Category
+        );
 
     public static void OnMessageReceived(string key, string category, string senderName, string senderId)
     {
         if (category != Category || key is not (GiftKey or RequestKey))
             return;
-        var gift = new GiftMessage(key == GiftKey ? GiftMessage.Type.Standard : GiftMessage.Type.Request, new Friend { id = senderId, name = senderName });
+        var gift = new GiftMessage(
+            key == GiftKey ? GiftMessage.Type.Standard : GiftMessage.Type.Request,
+            new Friend { id = senderId, name = senderName }
+        );
         gifts.Add(gift);
         GiftRecieved?.Invoke(gift);
     }
@@ -38,8 +49,13 @@ public sealed class GiftMessage(GiftMessage.Type type, Friend? friend)
     public Friend? friend = friend;
     public int giftAmount = 1000;
 
-    public GiftMessage() : this(Type.Standard, null) { }
+    public GiftMessage()
+        : this(Type.Standard, null) { }
 
     /// <summary>Whether the friend asks or gives.</summary>
-    public enum Type { Request, Standard }
+    public enum Type
+    {
+        Request,
+        Standard,
+    }
 }

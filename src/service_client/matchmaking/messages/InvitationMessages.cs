@@ -7,7 +7,13 @@ internal static class InvitationMessages
     public const string Response = "response";
     public const string Confirm = "confirm";
 
-    public static JsonMap Write(string? receiver, string requestType, GameConnectionData data, PlayerData sender, bool? result)
+    public static JsonMap Write(
+        string? receiver,
+        string requestType,
+        GameConnectionData data,
+        PlayerData sender,
+        bool? result
+    )
     {
         var message = new JsonMap
         {
@@ -33,7 +39,13 @@ internal static class InvitationMessages
     }
 
     public static PlayerData ReadSender(JsonMap message) =>
-        new(message.Text("id"), message.Text("name"), message.Integer("level"), new UserData(message.Text("ud")), message.Text("fb_id") ?? "");
+        new(
+            message.Text("id"),
+            message.Text("name"),
+            message.Integer("level"),
+            new UserData(message.Text("ud")),
+            message.Text("fb_id") ?? ""
+        );
 
     public static GameConnectionData Read(JsonMap message)
     {
@@ -80,35 +92,35 @@ internal static class InvitationMessages
         return message.ContainsKey("pa_c_s") ? ReadClanWars(message) : new BaseClanConnectionData();
     }
 
-    private static DartsConnectionData ReadDarts(JsonMap message) => new()
-    {
-        additionalWinPoints = message.Integer("pa_add_pts") ?? 0,
-        additionalLosePoints = message.Integer("pa_add_loose_pts") ?? 0,
-        additionalOpponentWinPoints = message.Integer("pb_add_pts") ?? 0,
-        additionalOpponentLosePoints = message.Integer("pb_add_loose_pts") ?? 0,
-    };
+    private static DartsConnectionData ReadDarts(JsonMap message) =>
+        new()
+        {
+            additionalWinPoints = message.Integer("pa_add_pts") ?? 0,
+            additionalLosePoints = message.Integer("pa_add_loose_pts") ?? 0,
+            additionalOpponentWinPoints = message.Integer("pb_add_pts") ?? 0,
+            additionalOpponentLosePoints = message.Integer("pb_add_loose_pts") ?? 0,
+        };
 
-    private static HeroConnectionData ReadHero(JsonMap message) => new()
-    {
-        userPower = message.Integer("user_power") ?? 0,
-        userTrophies = message.Integer("user_trophies") ?? 0,
-        userGeneralTrophies = message.Integer("user_general") ?? 0,
-        opponentPower = message.Integer("opp_power") ?? 0,
-        opponentGeneralTrophies = message.Integer("opp_general") ?? 0,
-        heroType = message.Integer("hero_type") ?? 0,
-    };
+    private static HeroConnectionData ReadHero(JsonMap message) =>
+        new()
+        {
+            userPower = message.Integer("user_power") ?? 0,
+            userTrophies = message.Integer("user_trophies") ?? 0,
+            userGeneralTrophies = message.Integer("user_general") ?? 0,
+            opponentPower = message.Integer("opp_power") ?? 0,
+            opponentGeneralTrophies = message.Integer("opp_general") ?? 0,
+            heroType = message.Integer("hero_type") ?? 0,
+        };
 
-    private static GrimConnectionData ReadGrim(JsonMap message) => new()
-    {
-        myLevel = message.Integer("my_lvl") ?? 0,
-        opponentLevel = message.Integer("opp_lvl") ?? 0,
-        myAvatar = message.Text("my_avatar"),
-        opponentAvatar = message.Text("opp_avatar"),
-    };
+    private static GrimConnectionData ReadGrim(JsonMap message) =>
+        new()
+        {
+            myLevel = message.Integer("my_lvl") ?? 0,
+            opponentLevel = message.Integer("opp_lvl") ?? 0,
+            myAvatar = message.Text("my_avatar"),
+            opponentAvatar = message.Text("opp_avatar"),
+        };
 
-    private static ClanWarsConnectionData ReadClanWars(JsonMap message) => new()
-    {
-        clanScore = message.Number("pa_c_s") ?? 0,
-        opponentClanScore = message.Number("pb_c_s") ?? 0,
-    };
+    private static ClanWarsConnectionData ReadClanWars(JsonMap message) =>
+        new() { clanScore = message.Number("pa_c_s") ?? 0, opponentClanScore = message.Number("pb_c_s") ?? 0 };
 }

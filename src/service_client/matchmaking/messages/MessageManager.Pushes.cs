@@ -11,7 +11,12 @@ public sealed partial class MessageManager
     private bool initiated;
 
     /// <summary>Hears of a push from the service. Only a turn names its sender and category.</summary>
-    public delegate void NotificationEventHandler(string? message, NotificationType type, string? senderId, string? category);
+    public delegate void NotificationEventHandler(
+        string? message,
+        NotificationType type,
+        string? senderId,
+        string? category
+    );
 
     public event NotificationEventHandler? NotificationReceived;
 
@@ -19,7 +24,14 @@ public sealed partial class MessageManager
     public event Action? RewardReceived;
 
     /// <summary>What a push from the service is about.</summary>
-    public enum NotificationType { PushWon, PushLost, PushTurn, Info, Warning }
+    public enum NotificationType
+    {
+        PushWon,
+        PushLost,
+        PushTurn,
+        Info,
+        Warning,
+    }
 
     /// <summary>Reads the pushes that the platform has held for the game, and listens for more.</summary>
     public void Init()
@@ -29,7 +41,11 @@ public sealed partial class MessageManager
         initiated = true;
         IPushNotification pushes = Core.Plugins.PushNotification;
         foreach (Push push in pushes.Notifications ?? [])
-            PushReceivedWithParam(push.text, push.additionalData, (push.type == "ORVEX" ? "ORVEX_" : "PW_") + push.when);
+            PushReceivedWithParam(
+                push.text,
+                push.additionalData,
+                (push.type == "ORVEX" ? "ORVEX_" : "PW_") + push.when
+            );
         pushes.SetNotificationAlert(false);
         pushes.NotificationReceived += PushReceivedWithParam;
     }
@@ -59,7 +75,10 @@ public sealed partial class MessageManager
         switch (moment)
         {
             case ResumedByPush or StartedByPush when isTurn && opponentId is not null && category is not null:
-                if (moment == ResumedByPush && ORVEXUtil.Parameter("ORVEX_ALLOW_OPENING_BATTLES_FROM_NOTIFICATIONS") != "TRUE")
+                if (
+                    moment == ResumedByPush
+                    && ORVEXUtil.Parameter("ORVEX_ALLOW_OPENING_BATTLES_FROM_NOTIFICATIONS") != "TRUE"
+                )
                     NotificationReceived?.Invoke(message, NotificationType.PushTurn, opponentId, category);
                 break;
             case ResumedByPush or StartedByPush when kind.Contains("reward"):
@@ -75,5 +94,7 @@ public sealed partial class MessageManager
     }
 
     private static NotificationType OutcomeOf(string kind) =>
-        kind.Contains("won") ? NotificationType.PushWon : kind.Contains("lost") ? NotificationType.PushLost : NotificationType.Info;
+        kind.Contains("won") ? NotificationType.PushWon
+        : kind.Contains("lost") ? NotificationType.PushLost
+        : NotificationType.Info;
 }

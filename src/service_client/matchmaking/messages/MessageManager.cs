@@ -33,26 +33,57 @@ public sealed partial class MessageManager : Behaviour
 
     public static MessageManager Instance => instance ?? throw Client.NotStarted();
 
-    public void SendFirebaseTextMessage(string? receiverId, string key, string? category) => SendUserMessage("text", receiverId, key, category);
+    public void SendFirebaseTextMessage(string? receiverId, string key, string? category) =>
+        SendUserMessage("text", receiverId, key, category);
 
-    public void SendFirebaseImageMessage(string? receiverId, string key, string? category) => SendUserMessage("image", receiverId, key, category);
+    public void SendFirebaseImageMessage(string? receiverId, string key, string? category) =>
+        SendUserMessage("image", receiverId, key, category);
 
     public void SendUserMessage(string type, string? receiverId, string key, string? category) =>
-        SendFirebaseMessage(receiverId, new JsonMap { ["type"] = type, ["key"] = key, ["id"] = Configuration.PlayerId, ["name"] = PlayerProfile.myNickname, ["category"] = category ?? "" });
+        SendFirebaseMessage(
+            receiverId,
+            new JsonMap
+            {
+                ["type"] = type,
+                ["key"] = key,
+                ["id"] = Configuration.PlayerId,
+                ["name"] = PlayerProfile.myNickname,
+                ["category"] = category ?? "",
+            }
+        );
 
     public void SendPlayerSettings(string? receiver, string settings) =>
-        SendFirebaseMessage(receiver, new JsonMap { ["id"] = Configuration.PlayerId, ["name"] = PlayerProfile.myNickname, ["settings"] = settings, ["receiver"] = receiver, ["type"] = "playerSettings" });
+        SendFirebaseMessage(
+            receiver,
+            new JsonMap
+            {
+                ["id"] = Configuration.PlayerId,
+                ["name"] = PlayerProfile.myNickname,
+                ["settings"] = settings,
+                ["receiver"] = receiver,
+                ["type"] = "playerSettings",
+            }
+        );
 
-    public void SendFirebaseRematchProposal(GameConnectionData data) => SendFirebaseInvitation(data.opponentId, InvitationMessages.Request, data, GetPlayerData(), null);
+    public void SendFirebaseRematchProposal(GameConnectionData data) =>
+        SendFirebaseInvitation(data.opponentId, InvitationMessages.Request, data, GetPlayerData(), null);
 
-    public void SendFirebaseResponse(GameConnectionData data, bool result) => SendFirebaseInvitation(data.opponentId, InvitationMessages.Response, data, GetPlayerData(), result);
+    public void SendFirebaseResponse(GameConnectionData data, bool result) =>
+        SendFirebaseInvitation(data.opponentId, InvitationMessages.Response, data, GetPlayerData(), result);
 
-    public void SendFirebaseConfirmation(GameConnectionData data, bool result) => SendFirebaseInvitation(data.opponentId, InvitationMessages.Confirm, data, GetPlayerData(), result);
+    public void SendFirebaseConfirmation(GameConnectionData data, bool result) =>
+        SendFirebaseInvitation(data.opponentId, InvitationMessages.Confirm, data, GetPlayerData(), result);
 
-    public void SendFirebaseInvitation(string? receiver, string requestType, GameConnectionData data, PlayerData sender, bool? result) =>
-        SendFirebaseMessage(receiver, InvitationMessages.Write(receiver, requestType, data, sender, result));
+    public void SendFirebaseInvitation(
+        string? receiver,
+        string requestType,
+        GameConnectionData data,
+        PlayerData sender,
+        bool? result
+    ) => SendFirebaseMessage(receiver, InvitationMessages.Write(receiver, requestType, data, sender, result));
 
-    public void SendFirebaseMessage(string? receiver, JsonMap message) => FenwrightCloud.Client.SendFirebaseMessage(receiver, message);
+    public void SendFirebaseMessage(string? receiver, JsonMap message) =>
+        FenwrightCloud.Client.SendFirebaseMessage(receiver, message);
 
     /// <summary>The room of two players and a category, which is the same whichever of them works it out.</summary>
     public string GetRoomId(string? opponentId, string? category)
@@ -71,11 +102,20 @@ public sealed partial class MessageManager : Behaviour
             receiver = opponentId,
             roomId = GetRoomId(opponentId, category),
             category = category ?? "open",
-            region = MultiplayerState.forcedRegion is { Length: > 0 } forced ? forced : RegionCode.GetRegion(PlayerProfile.country),
+            region = MultiplayerState.forcedRegion is { Length: > 0 } forced
+                ? forced
+                : RegionCode.GetRegion(PlayerProfile.country),
             rematch = rematch,
         };
 
-    public PlayerData GetPlayerData() => new(Configuration.PlayerId, PlayerProfile.myNickname, LevellingManager.level, PlayerProfile.userData, PlayerProfile.facebookId);
+    public PlayerData GetPlayerData() =>
+        new(
+            Configuration.PlayerId,
+            PlayerProfile.myNickname,
+            LevellingManager.level,
+            PlayerProfile.userData,
+            PlayerProfile.facebookId
+        );
 
     public PlayerData GetPlayerData(JsonMap message) => InvitationMessages.ReadSender(message);
 
@@ -159,8 +199,17 @@ public sealed partial class MessageManager : Behaviour
     }
 
     private static void OnUserMessageReceived(MessageReceivedEventHandler? listeners, JsonMap message) =>
-        listeners?.Invoke(message.Text("key") ?? "", message.Text("category") ?? "", message.Text("name") ?? "", message.Text("id") ?? "");
+        listeners?.Invoke(
+            message.Text("key") ?? "",
+            message.Text("category") ?? "",
+            message.Text("name") ?? "",
+            message.Text("id") ?? ""
+        );
 
     private static void OnOpponentSettingsReceived(JsonMap message) =>
-        PlayerSettingsReceived?.Invoke(message.Text("id") ?? "", message.Text("name") ?? "", message.Text("settings") ?? "");
+        PlayerSettingsReceived?.Invoke(
+            message.Text("id") ?? "",
+            message.Text("name") ?? "",
+            message.Text("settings") ?? ""
+        );
 }

@@ -27,7 +27,8 @@ public static class RegionCode
     };
 
     private static readonly Dictionary<string, string> countryToRegion = CountriesByRegion
-        .SelectMany(region => region.Value.Split([' ', '\n']), (region, country) => (country, region.Key)).ToDictionary();
+        .SelectMany(region => region.Value.Split([' ', '\n']), (region, country) => (country, region.Key))
+        .ToDictionary();
 
     /// <param name="country">A two-letter code in upper case.</param>
     public static string GetRegion(string? country) => countryToRegion.GetValueOrDefault(country ?? "", NoRegion);

@@ -5,12 +5,13 @@ public readonly record struct MatchCategory(string? GameMode, string? LevelId, s
 {
     private const string Separator = "__";
 
-    public static MatchCategory Parse(string? text) => text?.Split(Separator) switch
-    {
-        [var mode, var level] => new(mode, level, null),
-        [var mode, var level, var version, ..] => new(mode, level, version),
-        _ => new(null, text, null),
-    };
+    public static MatchCategory Parse(string? text) =>
+        text?.Split(Separator) switch
+        {
+            [var mode, var level] => new(mode, level, null),
+            [var mode, var level, var version, ..] => new(mode, level, version),
+            _ => new(null, text, null),
+        };
 
     public override string ToString()
     {

@@ -4,9 +4,11 @@ namespace ORVEX;
 
 public static partial class MatchmakingManager
 {
-    public static void SendInvitationToFriend(Friend friend, StakeLevel level) => SendInvitationToFriend(friend.GetPlayerData(), level);
+    public static void SendInvitationToFriend(Friend friend, StakeLevel level) =>
+        SendInvitationToFriend(friend.GetPlayerData(), level);
 
-    public static void SendInvitationToFriend(PlayerData friendData, StakeLevel level) => SendInvitationToFriend(friendData, level.levelId);
+    public static void SendInvitationToFriend(PlayerData friendData, StakeLevel level) =>
+        SendInvitationToFriend(friendData, level.levelId);
 
     public static void SendInvitationToFriend(PlayerData friendData, string? category)
     {
@@ -82,7 +84,10 @@ public static partial class MatchmakingManager
             MatchmakingHandler?.OnRematchFailed();
         }
 
-        if (BettingWindows.Find<IAcceptInvitationWindow>() is { } window && (window.IsRegisteredInShowQueue || window.IsShowing || window.IsVisible))
+        if (
+            BettingWindows.Find<IAcceptInvitationWindow>() is { } window
+            && (window.IsRegisteredInShowQueue || window.IsShowing || window.IsVisible)
+        )
             window.Hide();
     }
 }

@@ -79,16 +79,44 @@ public static partial class MatchmakingManager
         Client.Instance.requestQueue.Add(connectionRequest);
     }
 
-    private static ORVEXRequest SlotRequest(Action<GameConnectionData> reply, bool force, string category, string? eloCategory) => leagueType switch
-    {
-        LeagueType.Archery => ORVEXRequests.ArcheryRandomConnection(reply, force, category, noHighscore, forceBot),
-        LeagueType.Darts or LeagueType.DartsNoLeague => ORVEXRequests.GetDartsRandomConnection(reply, force, category, eloCategory, noTrophies: leagueType == LeagueType.DartsNoLeague, noHighscore, forceBot),
-        LeagueType.Grimbold => ORVEXRequests.GetGrimRandomConnection(reply, force, deckId, category, eloCategory, noHighscore, forceBot),
-        LeagueType.ClanWars => ORVEXRequests.GetClanWarRandomConnection(reply, force, category, forceBot),
-        LeagueType.Hero => ORVEXRequests.GetHeroRandomConnection(reply, force, heroType, forceBot),
-        _ when Config.isLevellingEnabled => ORVEXRequests.GetLeagueRandomConnection(reply, force, category, eloCategory, forceBot),
-        _ => ORVEXRequests.GetRandomConnection(reply, force, category, eloCategory, forceBot),
-    };
+    private static ORVEXRequest SlotRequest(
+        Action<GameConnectionData> reply,
+        bool force,
+        string category,
+        string? eloCategory
+    ) =>
+        leagueType switch
+        {
+            LeagueType.Archery => ORVEXRequests.ArcheryRandomConnection(reply, force, category, noHighscore, forceBot),
+            LeagueType.Darts or LeagueType.DartsNoLeague => ORVEXRequests.GetDartsRandomConnection(
+                reply,
+                force,
+                category,
+                eloCategory,
+                noTrophies: leagueType == LeagueType.DartsNoLeague,
+                noHighscore,
+                forceBot
+            ),
+            LeagueType.Grimbold => ORVEXRequests.GetGrimRandomConnection(
+                reply,
+                force,
+                deckId,
+                category,
+                eloCategory,
+                noHighscore,
+                forceBot
+            ),
+            LeagueType.ClanWars => ORVEXRequests.GetClanWarRandomConnection(reply, force, category, forceBot),
+            LeagueType.Hero => ORVEXRequests.GetHeroRandomConnection(reply, force, heroType, forceBot),
+            _ when Config.isLevellingEnabled => ORVEXRequests.GetLeagueRandomConnection(
+                reply,
+                force,
+                category,
+                eloCategory,
+                forceBot
+            ),
+            _ => ORVEXRequests.GetRandomConnection(reply, force, category, eloCategory, forceBot),
+        };
 
     private static void OnSlotReply(GameConnectionData? data)
     {
@@ -145,4 +173,13 @@ public static partial class MatchmakingManager
 }
 
 /// <summary>The kind of game, which chooses the family of slot operations.</summary>
-public enum LeagueType { Standard, Darts, DartsNoLeague, Grimbold, ClanWars, Hero, Archery }
+public enum LeagueType
+{
+    Standard,
+    Darts,
+    DartsNoLeague,
+    Grimbold,
+    ClanWars,
+    Hero,
+    Archery,
+}

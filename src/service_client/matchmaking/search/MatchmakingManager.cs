@@ -42,7 +42,8 @@ public static partial class MatchmakingManager
         MessageManager.ImageMessageReceived += OnImageMessageReceived;
     }
 
-    public static string CreateCategoryString(string? levelId, string? gameMode) => new MatchCategory(gameMode, levelId, Config.gameVersion).ToString();
+    public static string CreateCategoryString(string? levelId, string? gameMode) =>
+        new MatchCategory(gameMode, levelId, Config.gameVersion).ToString();
 
     public static void SelectCategory(string? category, string? eloCategory)
     {
@@ -67,7 +68,8 @@ public static partial class MatchmakingManager
         OnMatchmakingDone(data.roomId, data.region, data.category, isRematch);
     }
 
-    public static void OnMatchmakingDone(string? roomId, string? region, string? levelId, bool isRematched) => Betting.OnMatchmakingDone(roomId, region, levelId, isRematched);
+    public static void OnMatchmakingDone(string? roomId, string? region, string? levelId, bool isRematched) =>
+        Betting.OnMatchmakingDone(roomId, region, levelId, isRematched);
 
     /// <summary>Lets invitations through again after a match.</summary>
     public static void ReportResult() => Matchmaking.Instance.Unlock();
@@ -124,12 +126,17 @@ public static partial class MatchmakingManager
     private static void DownloadOpponentPicture(PlayerData opponent)
     {
         if ((opponent.isFacebook ? ShownSocialPicture(opponent) : Bots.PortraitOf(opponent)) is { } link)
-            PicturesCache.GetPicture(link, picture => ShowOpponentPicture(picture.sprite), _ => ShowOpponentPicture(null));
+            PicturesCache.GetPicture(
+                link,
+                picture => ShowOpponentPicture(picture.sprite),
+                _ => ShowOpponentPicture(null)
+            );
         else
             ShowOpponentPicture(null);
     }
 
-    private static string? ShownSocialPicture(PlayerData player) => player.userData is { avatarId: not UserData.NoAvatar } ? null : player.pictureLink;
+    private static string? ShownSocialPicture(PlayerData player) =>
+        player.userData is { avatarId: not UserData.NoAvatar } ? null : player.pictureLink;
 
     private static void ShowOpponentPicture(Sprite? picture)
     {
@@ -168,4 +175,8 @@ public static partial class MatchmakingManager
 }
 
 /// <summary>The two kinds of quick message between opponents.</summary>
-public enum DirectMessageType { Text, Emoticon }
+public enum DirectMessageType
+{
+    Text,
+    Emoticon,
+}

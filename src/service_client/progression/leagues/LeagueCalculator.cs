@@ -5,7 +5,8 @@ public static class LeagueCalculator
 {
     private const string SavedKey = "orvex_promotion_allowed";
 
-    public static LeagueConfig Config => field ??= Core.Config.GetDeserializedPropertyTree<LeagueConfig>(LeagueConfig.configKey);
+    public static LeagueConfig Config =>
+        field ??= Core.Config.GetDeserializedPropertyTree<LeagueConfig>(LeagueConfig.configKey);
 
     public static bool promotionAllowed
     {
@@ -27,7 +28,9 @@ public static class LeagueCalculator
 
     private static int LeagueForRank(int league, int rank)
     {
-        LeagueConfig.League? rules = Config.leagues.ElementAtOrDefault(Config.useTheSamePromotionRangesForAllLeagues ? 0 : league);
+        LeagueConfig.League? rules = Config.leagues.ElementAtOrDefault(
+            Config.useTheSamePromotionRangesForAllLeagues ? 0 : league
+        );
         if (rules?.promotionRanges.FindLast(range => range.from <= rank && rank <= range.to) is not { } reached)
             return league;
         int count = Math.Max(BettingManager.bettingConfig.leagues?.Count ?? 0, Config.leagues.Count);

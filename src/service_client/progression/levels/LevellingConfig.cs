@@ -17,13 +17,18 @@ public sealed class LevellingConfig : ConfigNode
 }
 
 /// <summary>Where a level begins, and what reaching it gives.</summary>
-public sealed class ExperienceForLevelThreshold(int experiencePointsForLevel, int totalExperiencePointsNeeded, List<LevelUpReward>? rewards)
+public sealed class ExperienceForLevelThreshold(
+    int experiencePointsForLevel,
+    int totalExperiencePointsNeeded,
+    List<LevelUpReward>? rewards
+)
 {
     public int totalExperiencePointsNeeded = totalExperiencePointsNeeded;
     public int experiencePointsForLevel = experiencePointsForLevel;
     public List<LevelUpReward>? rewards = rewards;
 
-    public ExperienceForLevelThreshold() : this(0, 0, null) { }
+    public ExperienceForLevelThreshold()
+        : this(0, 0, null) { }
 }
 
 /// <summary>An amount of a currency or of an item.</summary>
@@ -33,7 +38,8 @@ public sealed class LevelUpReward(string? rewardID, int amount, bool isRewardIte
     public int amount = amount;
     public bool isRewardItem = isRewardItem;
 
-    public LevelUpReward() : this(null, 0, false) { }
+    public LevelUpReward()
+        : this(null, 0, false) { }
 }
 
 /// <summary>The extra experience of one prestige.</summary>

@@ -21,5 +21,6 @@ public sealed class LevelDependentValueRange(int from, int to, float linearFacto
     public float exponent = exponent;
     public float constant = constant;
 
-    public LevelDependentValueRange() : this(0, 0, 0, 1, 0) { }
+    public LevelDependentValueRange()
+        : this(0, 0, 0, 1, 0) { }
 }

@@ -33,16 +33,22 @@ public static class LevellingManager
 
     public static int visibleLevel => level + 1;
 
-    public static int experience { get => Saved.Get<int>("ORVEX_experience"); set => Saved.Set("ORVEX_experience", value); }
+    public static int experience
+    {
+        get => Saved.Get<int>("ORVEX_experience");
+        set => Saved.Set("ORVEX_experience", value);
+    }
 
     public static int currentLevelExperienceAcquired => experience - StartOf(level);
 
     public static int nextLevelExperienceRequired => IsAtLastLevel ? 1 : StartOf(level + 1) - StartOf(level);
 
-    public static float currentLevelProgress => IsAtLastLevel ? 0 : (float)currentLevelExperienceAcquired / nextLevelExperienceRequired;
+    public static float currentLevelProgress =>
+        IsAtLastLevel ? 0 : (float)currentLevelExperienceAcquired / nextLevelExperienceRequired;
 
     internal static List<ExperienceForLevelThreshold> Table =>
-        levellingConfig.experienceForLevelThresholds ?? throw new InvalidOperationException("No level table is loaded.");
+        levellingConfig.experienceForLevelThresholds
+        ?? throw new InvalidOperationException("No level table is loaded.");
 
     private static bool IsEnabled => BettingManager.bettingConfig.isLevellingEnabled;
 
@@ -50,10 +56,12 @@ public static class LevellingManager
 
     private static int PrestigeMultiplier =>
         IsEnabled && BettingManager.currentPrestige is { Length: > 0 } prestige
-            ? levellingConfig.prestigeMultipliers?.Find(entry => entry.prestigeID == prestige)?.experienceMultiplier ?? 1
+            ? levellingConfig.prestigeMultipliers?.Find(entry => entry.prestigeID == prestige)?.experienceMultiplier
+                ?? 1
             : 1;
 
-    public static void LoadConfig() => levellingConfig = Core.Config.GetDeserializedPropertyTree<LevellingConfig>(LevellingConfig.configKey);
+    public static void LoadConfig() =>
+        levellingConfig = Core.Config.GetDeserializedPropertyTree<LevellingConfig>(LevellingConfig.configKey);
 
     public static void ResetExperience()
     {
@@ -63,10 +71,19 @@ public static class LevellingManager
 
     /// <summary>What a match gives before prestige and boosts; -1 for an unknown stake level.</summary>
     public static int GetExperienceForLevel(string levelID, EloWinner winner) =>
-        BettingManager.GetStakeLevelWithID(levelID) is { } stake ? (int)(OutcomeMultiplier(winner) * stake.baseExperienceGain) : -1;
+        BettingManager.GetStakeLevelWithID(levelID) is { } stake
+            ? (int)(OutcomeMultiplier(winner) * stake.baseExperienceGain)
+            : -1;
 
     public static void AddExperience(StakeLevel level, EloWinner winner) =>
-        AddExperience((int)(level.baseExperienceGain * OutcomeMultiplier(winner) * PrestigeMultiplier * BettingBoosts.experienceBoost));
+        AddExperience(
+            (int)(
+                level.baseExperienceGain
+                * OutcomeMultiplier(winner)
+                * PrestigeMultiplier
+                * BettingBoosts.experienceBoost
+            )
+        );
 
     public static void AddExperience(int experienceGain)
     {
@@ -119,10 +136,11 @@ public static class LevellingManager
 
     private static int StartOf(int storedLevel) => Table[storedLevel].totalExperiencePointsNeeded;
 
-    private static float OutcomeMultiplier(EloWinner winner) => winner switch
-    {
-        EloWinner.Player => levellingConfig.winExperienceMultiplier,
-        EloWinner.Draw => levellingConfig.drawExperienceMultiplier,
-        _ => 1,
-    };
+    private static float OutcomeMultiplier(EloWinner winner) =>
+        winner switch
+        {
+            EloWinner.Player => levellingConfig.winExperienceMultiplier,
+            EloWinner.Draw => levellingConfig.drawExperienceMultiplier,
+            _ => 1,
+        };
 }

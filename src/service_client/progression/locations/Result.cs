@@ -16,7 +16,16 @@ public class Result
 
     public Result() { }
 
-    public Result(string? playerName, string? playerResult, int playerScore, string? opponentName, string? opponentResult, int opponentScore, bool isPlayersTurn, Winner roundWinner)
+    public Result(
+        string? playerName,
+        string? playerResult,
+        int playerScore,
+        string? opponentName,
+        string? opponentResult,
+        int opponentScore,
+        bool isPlayersTurn,
+        Winner roundWinner
+    )
     {
         (this.playerName, this.playerResult, this.playerScore) = (playerName, playerResult, playerScore);
         (this.opponentName, this.opponentResult, this.opponentScore) = (opponentName, opponentResult, opponentScore);
@@ -24,5 +33,12 @@ public class Result
     }
 
     /// <summary>Who won the round.</summary>
-    public enum Winner { Player, Opponent, None, Draw, Error }
+    public enum Winner
+    {
+        Player,
+        Opponent,
+        None,
+        Draw,
+        Error,
+    }
 }

@@ -14,7 +14,16 @@ public sealed class DailySpinReward
 }
 
 /// <summary>What a prize of the daily spin is paid in.</summary>
-public enum DailySpinRewardType { SoftCurrency, HardCurrency, Item }
+public enum DailySpinRewardType
+{
+    SoftCurrency,
+    HardCurrency,
+    Item,
+}
 
 /// <summary>Which of the two wheels is spun.</summary>
-public enum DailySpinMode { Free, Premium }
+public enum DailySpinMode
+{
+    Free,
+    Premium,
+}

@@ -32,14 +32,24 @@ public static class RewardManager
     }
 
     /// <summary>The service's time at the last daily spin; 0 before the first.</summary>
-    public static int rewardTimeStamp { get => Saved.Get<int>("BETTING_REWARD_TIMESTAMP"); set => Saved.Set("BETTING_REWARD_TIMESTAMP", value); }
+    public static int rewardTimeStamp
+    {
+        get => Saved.Get<int>("BETTING_REWARD_TIMESTAMP");
+        set => Saved.Set("BETTING_REWARD_TIMESTAMP", value);
+    }
 
     public static int timeToDailySpin =>
-        rewardTimeStamp < 1 ? 0 : Math.Max(Betting.config.dailySpinIntervalInSeconds - (MultiplayerState.currentTime - rewardTimeStamp), 0);
+        rewardTimeStamp < 1
+            ? 0
+            : Math.Max(Betting.config.dailySpinIntervalInSeconds - (MultiplayerState.currentTime - rewardTimeStamp), 0);
 
     public static bool IsDailyRewardAvailable => timeToDailySpin < 1;
 
-    public static int dailyInvitedFriends { get => Preferences.GetInt("bettingDailyInvitedFriends"); set => Preferences.SetInt("bettingDailyInvitedFriends", value); }
+    public static int dailyInvitedFriends
+    {
+        get => Preferences.GetInt("bettingDailyInvitedFriends");
+        set => Preferences.SetInt("bettingDailyInvitedFriends", value);
+    }
 
     public static bool RemoveReward(int index)
     {
@@ -60,13 +70,20 @@ public static class RewardManager
     {
         if (Rewards is not { Length: > 0 } held)
             return null;
-        var items = held.SelectMany(reward => reward.items ?? []).AggregateBy(item => item.Key, 0, (sum, item) => sum + item.Value).ToDictionary();
+        var items = held.SelectMany(reward => reward.items ?? [])
+            .AggregateBy(item => item.Key, 0, (sum, item) => sum + item.Value)
+            .ToDictionary();
         return new Reward("", items, new RewardInfo { rank = held.Min(reward => reward.info?.rank) ?? 0 });
     }
 
     public static TotalRewards? GetRewards() =>
         GetRewardSum() is { info: { } info } sum
-            ? new TotalRewards { totalWinnings = sum.primaryCurrencyAmount, secondaryWinnings = sum.secondaryCurrencyAmount, place = info.rank }
+            ? new TotalRewards
+            {
+                totalWinnings = sum.primaryCurrencyAmount,
+                secondaryWinnings = sum.secondaryCurrencyAmount,
+                place = info.rank,
+            }
             : null;
 
     public static void OnTotalRewardsChanged() => totalRewardsChanged?.Invoke(GetRewards());

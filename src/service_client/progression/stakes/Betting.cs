@@ -13,7 +13,11 @@ public static partial class Betting
 
     public static StakeLevel? currentLevel => BettingManager.currentLevel;
 
-    public static string? playerCustomSettings { get => Matchmaking.Instance.playerSettings; set => Matchmaking.Instance.playerSettings = value; }
+    public static string? playerCustomSettings
+    {
+        get => Matchmaking.Instance.playerSettings;
+        set => Matchmaking.Instance.playerSettings = value;
+    }
 
     public static void ShowStakeChooseWindow(bool forceBot, string? gameMode)
     {
@@ -45,14 +49,19 @@ public static partial class Betting
         }
 
         PrepareRandomMatch(gameMode, forceBot: true, isFirstMatch: true);
-        BettingWindows.Expect<IDrawingOpponentWindow>()?.Show(BettingManager.GetStakeLevelWithID(levelID) ?? entryLevel, false, false);
+        BettingWindows
+            .Expect<IDrawingOpponentWindow>()
+            ?.Show(BettingManager.GetStakeLevelWithID(levelID) ?? entryLevel, false, false);
     }
 
     public static void ShowNoStakeDrawingOpponentWindow(string? gameMode, string? levelId)
     {
         PrepareRandomMatch(gameMode, forceBot: false, isFirstMatch: false);
         BettingManager.currentMode = BettingMode.Normal;
-        BettingManager.ShowDrawingOpponentWindow(new StakeLevel(isNoStakeLevel: true, levelId), isInvitationAccepted: false);
+        BettingManager.ShowDrawingOpponentWindow(
+            new StakeLevel(isNoStakeLevel: true, levelId),
+            isInvitationAccepted: false
+        );
     }
 
     public static void ShowChallengeFriendsWindow(string? gameMode)
@@ -62,7 +71,8 @@ public static partial class Betting
         BettingManager.ShowChallengeFriendsWindow();
     }
 
-    public static void ShowBasicLeaderboardsWindow(string category, string title, ChallengeRankingFilter filter) => BettingWindows.Expect<IBasicLeaderboardsWindow>()?.Show(category, title, filter);
+    public static void ShowBasicLeaderboardsWindow(string category, string title, ChallengeRankingFilter filter) =>
+        BettingWindows.Expect<IBasicLeaderboardsWindow>()?.Show(category, title, filter);
 
     public static void ShowPlayerProfileWindow() => BettingWindows.Show<IPlayerProfileWindow>();
 
@@ -76,23 +86,31 @@ public static partial class Betting
 
     public static void ShowGiftsWindow() => BettingWindows.Show<IGiftsWindow>();
 
-    public static void ShowDrawingOpponentWindowManually(string? playerSettings) => BettingManager.ShowDrawingOpponentWindowManually(playerSettings);
+    public static void ShowDrawingOpponentWindowManually(string? playerSettings) =>
+        BettingManager.ShowDrawingOpponentWindowManually(playerSettings);
 
     public static void HideDrawingOpponentWindowManually() => BettingManager.HideDrawingOpponentWindowManually();
 
     public static bool IsResultWindowShown() => BettingManager.IsResultWindowShown();
 
-    public static void EnableOptionalAfterChooseStakeWindow(bool enabled) => BettingManager.isOptionalAfterChooseStakeWindowEnabled = enabled;
+    public static void EnableOptionalAfterChooseStakeWindow(bool enabled) =>
+        BettingManager.isOptionalAfterChooseStakeWindowEnabled = enabled;
 
-    public static void ReportEloResult(EloWinner eloWinner, bool isRageQuit) => ReportEloResult(eloWinner, isRageQuit ? RageQuit.Player : RageQuit.None, null);
+    public static void ReportEloResult(EloWinner eloWinner, bool isRageQuit) =>
+        ReportEloResult(eloWinner, isRageQuit ? RageQuit.Player : RageQuit.None, null);
 
-    public static void ReportEloResult(EloWinner eloWinner, RageQuit rageQuit, object? gameResults) => BettingManager.ReportEloResult(eloWinner, rageQuit, gameResults);
+    public static void ReportEloResult(EloWinner eloWinner, RageQuit rageQuit, object? gameResults) =>
+        BettingManager.ReportEloResult(eloWinner, rageQuit, gameResults);
 
     public static void ReportConnectionLost(bool returnCash) => BettingManager.ReportConnectionLost(returnCash);
 
-    public static void ReportTournamentResults(TournamentResult playersPlace, IReadOnlyList<TournamentResult> topResults) => BettingManager.ReportTournamentResults(playersPlace, topResults);
+    public static void ReportTournamentResults(
+        TournamentResult playersPlace,
+        IReadOnlyList<TournamentResult> topResults
+    ) => BettingManager.ReportTournamentResults(playersPlace, topResults);
 
-    public static void OnRoomLinkConnectionFailed(Action? callback) => BettingManager.OnRoomLinkConnectionFailed(_ => callback?.Invoke());
+    public static void OnRoomLinkConnectionFailed(Action? callback) =>
+        BettingManager.OnRoomLinkConnectionFailed(_ => callback?.Invoke());
 
     public static void SetCurrentPrestige(string? prestigeID) => BettingManager.SetCurrentPrestige(prestigeID);
 
@@ -102,9 +120,13 @@ public static partial class Betting
         BettingWindows.Find<IPlayerProfileWindow>()?.SetPicture(userAvatar);
     }
 
-    public static void UnlockVanityItem(string groupId, int itemId) => VanityItemsManager.UnlockVanityItem(groupId, itemId);
+    public static void UnlockVanityItem(string groupId, int itemId) =>
+        VanityItemsManager.UnlockVanityItem(groupId, itemId);
 
-    public static void IntroduceVanityItem(string groupId, int itemId) => BettingWindows.Expect<IPersonalizationWindow>()?.IntroduceItem(VanityItemsManager.GetVanityItem(groupId, itemId));
+    public static void IntroduceVanityItem(string groupId, int itemId) =>
+        BettingWindows
+            .Expect<IPersonalizationWindow>()
+            ?.IntroduceItem(VanityItemsManager.GetVanityItem(groupId, itemId));
 
     /// <returns>Whether the daily spin was shown.</returns>
     public static bool CheckDailyReward()

@@ -8,9 +8,17 @@ public static class BettingCoinsManager
     /// <summary>The pot of the running match: both stakes, less the tax.</summary>
     public static int stakedMoney { get; private set; }
 
-    public static long coins { get => Core.Store.GetCurrencyCount(Currency); set => Core.Store.SetCurrencyCount(Currency, value); }
+    public static long coins
+    {
+        get => Core.Store.GetCurrencyCount(Currency);
+        set => Core.Store.SetCurrencyCount(Currency, value);
+    }
 
-    public static long secondaryCoins { get => Core.Store.GetCurrencyCount(SecondaryCurrency); set => Core.Store.SetCurrencyCount(SecondaryCurrency, value); }
+    public static long secondaryCoins
+    {
+        get => Core.Store.GetCurrencyCount(SecondaryCurrency);
+        set => Core.Store.SetCurrencyCount(SecondaryCurrency, value);
+    }
 
     public static string? coinsName => Core.Store.GetCurrency(Currency)?.CurrencyNameLocaleKey;
 

@@ -38,7 +38,8 @@ public static partial class BettingManager
 
     public static void HideDrawingOpponentWindowManually() => canTriggerCounter = true;
 
-    public static bool IsResultWindowShown() => BettingWindows.Find<IDrawingOpponentWindow>() is { IsEnabled: true, isResultState: true };
+    public static bool IsResultWindowShown() =>
+        BettingWindows.Find<IDrawingOpponentWindow>() is { IsEnabled: true, isResultState: true };
 
     public static void OnDrawingOpponentEffectsFinished() => Betting.OnDrawingOpponentEffectsFinished();
 
@@ -75,11 +76,14 @@ public static partial class BettingManager
         void OnLinked()
         {
             StopListening();
-            Core.EngineHost.InvokeAfterRealtime(() =>
-            {
-                Core.UI.PredefinedWindows.LoadingWindow?.Hide();
-                BettingWindows.Show<IChallengeFriendsWindow>();
-            }, SecondsAfterLogin);
+            Core.EngineHost.InvokeAfterRealtime(
+                () =>
+                {
+                    Core.UI.PredefinedWindows.LoadingWindow?.Hide();
+                    BettingWindows.Show<IChallengeFriendsWindow>();
+                },
+                SecondsAfterLogin
+            );
         }
 
         void OnFailed()

@@ -18,7 +18,11 @@ public static partial class BettingManager
 
     public static event Action<string?>? OpponentSettingsReceived;
 
-    public static BettingConfig bettingConfig { get => config ?? LoadConfig(); set => config = value; }
+    public static BettingConfig bettingConfig
+    {
+        get => config ?? LoadConfig();
+        set => config = value;
+    }
 
     public static string? opponentSettings
     {
@@ -30,7 +34,11 @@ public static partial class BettingManager
         }
     }
 
-    public static string? currentPrestige { get => Saved.Get<string>("currentPrestige"); set => Saved.Set("currentPrestige", value); }
+    public static string? currentPrestige
+    {
+        get => Saved.Get<string>("currentPrestige");
+        set => Saved.Set("currentPrestige", value);
+    }
 
     public static void Init()
     {
@@ -40,9 +48,11 @@ public static partial class BettingManager
         BettingBoosts.ResetBoosts();
     }
 
-    public static StakeLevel? GetStakeLevelWithID(string? ID) => bettingConfig.stakeLevels?.Find(level => level.levelId == ID);
+    public static StakeLevel? GetStakeLevelWithID(string? ID) =>
+        bettingConfig.stakeLevels?.Find(level => level.levelId == ID);
 
-    public static StakeLevel? GetStakeLevelWithName(string? name) => bettingConfig.stakeLevels?.Find(level => level.levelName == name);
+    public static StakeLevel? GetStakeLevelWithName(string? name) =>
+        bettingConfig.stakeLevels?.Find(level => level.levelName == name);
 
     public static void SetCurrentPrestige(string? prestigeID) => currentPrestige = prestigeID;
 
@@ -59,7 +69,10 @@ public static partial class BettingManager
     /// <param name="leagueThresholds">The first player level of every league but the lowest.</param>
     public static void UpdateLeagueThresholds(int[]? leagueThresholds)
     {
-        if (leagueThresholds is null || bettingConfig is not { isLevellingEnabled: true, leagues: [var lowest, ..] leagues })
+        if (
+            leagueThresholds is null
+            || bettingConfig is not { isLevellingEnabled: true, leagues: [var lowest, ..] leagues }
+        )
             return;
         lowest.minLevel = 0;
         foreach (var (index, threshold) in leagueThresholds.Take(leagues.Count).Index())
@@ -177,10 +190,20 @@ public static partial class BettingManager
 }
 
 /// <summary>Which stake choice is open.</summary>
-public enum BettingMode { Normal, Tournament }
+public enum BettingMode
+{
+    Normal,
+    Tournament,
+}
 
 /// <summary>Who left a match before its end.</summary>
-public enum RageQuit { None, Player, Opponent, ConnectionLost }
+public enum RageQuit
+{
+    None,
+    Player,
+    Opponent,
+    ConnectionLost,
+}
 
 /// <summary>One player's place in a tournament.</summary>
 public sealed record TournamentResult(int place, string name, int score);

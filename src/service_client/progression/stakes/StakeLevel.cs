@@ -42,7 +42,8 @@ public sealed class StakeLevel
     public Sprite? levelSprite { get; set; }
 
     /// <summary>What a match costs at the player's current prestige.</summary>
-    public int currentStakeAmount => prestigeStakes?.Find(stake => stake.prestigeID == BettingManager.currentPrestige)?.stakeAmount ?? stakeAmount;
+    public int currentStakeAmount =>
+        prestigeStakes?.Find(stake => stake.prestigeID == BettingManager.currentPrestige)?.stakeAmount ?? stakeAmount;
 
     public bool IsUnlocked
     {

@@ -64,7 +64,12 @@ public interface ILevelUpWindow : IWindow
 }
 
 /// <summary>The button that closed a level-up window.</summary>
-public enum ButtonName { Collect, CollectAndShare, OK }
+public enum ButtonName
+{
+    Collect,
+    CollectAndShare,
+    OK,
+}
 
 /// <summary>The list of gifts from friends.</summary>
 public interface IGiftsWindow : IWindow;

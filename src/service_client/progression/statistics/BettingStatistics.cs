@@ -23,9 +23,11 @@ public static class BettingStatistics
     }
 
     /// <summary>A fresh copy of the record: store it with <see cref="SetStats"/> to keep a change.</summary>
-    public static Stats GetStats() => JsonSerializer.TryDeserialize(PlainJson.ParseMap(SavedText()) ?? [], statsType) as Stats ?? Blank();
+    public static Stats GetStats() =>
+        JsonSerializer.TryDeserialize(PlainJson.ParseMap(SavedText()) ?? [], statsType) as Stats ?? Blank();
 
-    public static T? GetStats<T>() where T : Stats => GetStats() as T;
+    public static T? GetStats<T>()
+        where T : Stats => GetStats() as T;
 
     public static void SetStats(Stats stats)
     {
@@ -36,27 +38,30 @@ public static class BettingStatistics
         StatsSaved?.Invoke();
     }
 
-    public static void Win() => Change(stats =>
-    {
-        stats.wins++;
-        stats.consecutiveWins++;
-        stats.consecutiveLoses = 0;
-        stats.bestConsecutiveWins = Math.Max(stats.bestConsecutiveWins, stats.consecutiveWins);
-    });
+    public static void Win() =>
+        Change(stats =>
+        {
+            stats.wins++;
+            stats.consecutiveWins++;
+            stats.consecutiveLoses = 0;
+            stats.bestConsecutiveWins = Math.Max(stats.bestConsecutiveWins, stats.consecutiveWins);
+        });
 
-    public static void Lose() => Change(stats =>
-    {
-        stats.loses++;
-        stats.consecutiveLoses++;
-        stats.consecutiveWins = 0;
-    });
+    public static void Lose() =>
+        Change(stats =>
+        {
+            stats.loses++;
+            stats.consecutiveLoses++;
+            stats.consecutiveWins = 0;
+        });
 
-    public static void Draw(bool breakConsecutive) => Change(stats =>
-    {
-        stats.draws++;
-        if (breakConsecutive)
-            stats.consecutiveWins = stats.consecutiveLoses = 0;
-    });
+    public static void Draw(bool breakConsecutive) =>
+        Change(stats =>
+        {
+            stats.draws++;
+            if (breakConsecutive)
+                stats.consecutiveWins = stats.consecutiveLoses = 0;
+        });
 
     internal static void Change(Action<Stats> change)
     {
@@ -91,7 +96,9 @@ public static class BettingStatistics
         Type? found = OwnTypes.Find(name) ?? OwnTypes.All.FirstOrDefault(type => type.Name == name);
         if (found is not null && found.BaseType == typeof(Stats))
             return found;
-        Log.Error($"wrong stats type set in betting config. {found?.FullName ?? "null"} doesn't inherit from ORVEX.Stats");
+        Log.Error(
+            $"wrong stats type set in betting config. {found?.FullName ?? "null"} doesn't inherit from ORVEX.Stats"
+        );
         return typeof(Stats);
     }
 }

@@ -7,7 +7,8 @@ public static class MultiplayerStats
 
     public static Ranks GetRanks(string category) => stats.GetValueOrDefault(category) ?? new Ranks();
 
-    public static void SetRanks(string category, int globalRank, int countryRank) => SetRanks(category, globalRank, globalRank, countryRank, countryRank);
+    public static void SetRanks(string category, int globalRank, int countryRank) =>
+        SetRanks(category, globalRank, globalRank, countryRank, countryRank);
 
     public static void SetRanks(string category, int globalRank, int oldGlobalRank, int countryRank, int oldCountryRank)
     {
@@ -39,6 +40,7 @@ public static class MultiplayerStats
         public int countryJump = oldCountryRank - countryRank;
         public bool resetJumpsFlag;
 
-        public Ranks() : this(-1, -1, -1, -1) { }
+        public Ranks()
+            : this(-1, -1, -1, -1) { }
     }
 }

@@ -69,8 +69,12 @@ public static class ResourcesManager
     {
         currencyPicture = LoadSprite(Config.bettingCurrencyPicturePath);
         secondaryCurrencyPicture = LoadSprite(Config.bettingSecondaryCurrencyPicturePath);
-        itemsPictures = Spins.SelectMany(spin => spin).Where(reward => reward.rewardType == DailySpinRewardType.Item)
-            .Select(reward => reward.itemId).Distinct().ToDictionary(id => id, id => LoadSprite(Config.itemsPicturesPath + id));
+        itemsPictures = Spins
+            .SelectMany(spin => spin)
+            .Where(reward => reward.rewardType == DailySpinRewardType.Item)
+            .Select(reward => reward.itemId)
+            .Distinct()
+            .ToDictionary(id => id, id => LoadSprite(Config.itemsPicturesPath + id));
     }
 
     /// <summary>Gives the coin prizes of each spin ever larger piles, as far as there are pictures.</summary>
@@ -79,7 +83,10 @@ public static class ResourcesManager
         softCurrencyPictures = LoadSprites("ORVEXResources/SoftCurrencyPiles");
         foreach (List<DailySpinReward> spin in Spins)
         {
-            foreach (var (index, reward) in spin.Where(reward => reward.rewardType == DailySpinRewardType.SoftCurrency).Index())
+            foreach (
+                var (index, reward) in spin.Where(reward => reward.rewardType == DailySpinRewardType.SoftCurrency)
+                    .Index()
+            )
                 reward.rewardSprite = softCurrencyPictures.Take(index + 1).LastOrDefault();
         }
     }

@@ -21,11 +21,18 @@ public sealed class VanityItem : IComparable<VanityItem>
     private bool IsLocked => !VanityItemsManager.IsVanityItemAvailable(groupId, id);
 
     /// <summary>Puts available items first, and each part from common to epic.</summary>
-    public int CompareTo(VanityItem? other) => other is null ? 1 : Math.Sign((IsLocked, rarity).CompareTo((other.IsLocked, other.rarity)));
+    public int CompareTo(VanityItem? other) =>
+        other is null ? 1 : Math.Sign((IsLocked, rarity).CompareTo((other.IsLocked, other.rarity)));
 }
 
 /// <summary>How rare a vanity item is.</summary>
-public enum VanityItemRarity { Common, Silver, Gold, Epic }
+public enum VanityItemRarity
+{
+    Common,
+    Silver,
+    Gold,
+    Epic,
+}
 
 /// <summary>Vanity items of which the player wears one at a time.</summary>
 public sealed class VanityItemsGroup

@@ -9,7 +9,9 @@ public static class VanityItemsManager
 
     /// <summary>All groups, in the order in which they are searched.</summary>
     internal static IEnumerable<VanityItemsGroup> Groups =>
-        Betting.config.avatarsGroup is { } avatars ? [.. Betting.config.additionalVanityItemsGroups ?? [], avatars] : Betting.config.additionalVanityItemsGroups ?? [];
+        Betting.config.avatarsGroup is { } avatars
+            ? [.. Betting.config.additionalVanityItemsGroups ?? [], avatars]
+            : Betting.config.additionalVanityItemsGroups ?? [];
 
     public static void UnlockVanityItem(string groupId, int itemId)
     {
@@ -34,14 +36,18 @@ public static class VanityItemsManager
 
     public static VanityItem? GetCurrentlySavedVanityItem(string groupId)
     {
-        if (Saved.Get<VanityItem>(WornPrefix + groupId) is not { } worn || FindGroup(groupId)?.FindOrFirst(worn.id) is not { } configured)
+        if (
+            Saved.Get<VanityItem>(WornPrefix + groupId) is not { } worn
+            || FindGroup(groupId)?.FindOrFirst(worn.id) is not { } configured
+        )
             return null;
         worn.itemSprite = configured.itemSprite;
         worn.groupId = groupId;
         return worn;
     }
 
-    public static VanityItem? GetCurrentlySavedOrDefaultVanityItem(string groupId) => GetCurrentlySavedVanityItem(groupId) ?? FindGroup(groupId)?.items.FirstOrDefault();
+    public static VanityItem? GetCurrentlySavedOrDefaultVanityItem(string groupId) =>
+        GetCurrentlySavedVanityItem(groupId) ?? FindGroup(groupId)?.items.FirstOrDefault();
 
     /// <summary>The player's avatar. Without one, a default avatar is chosen and kept.</summary>
     public static VanityItem? GetCurrentlySavedPlayerAvatarVanityItem()
@@ -67,9 +73,11 @@ public static class VanityItemsManager
         return drawn;
     }
 
-    private static VanityItemsGroup? FindGroup(string groupId) => Groups.FirstOrDefault(group => group.groupId == groupId);
+    private static VanityItemsGroup? FindGroup(string groupId) =>
+        Groups.FirstOrDefault(group => group.groupId == groupId);
 
-    private static bool IsListed(string list, string groupId, int itemId) => Saved.Get<List<string>>(list)?.Contains(KeyOf(groupId, itemId)) == true;
+    private static bool IsListed(string list, string groupId, int itemId) =>
+        Saved.Get<List<string>>(list)?.Contains(KeyOf(groupId, itemId)) == true;
 
     private static string KeyOf(string groupId, int itemId) => groupId + JsonSerializer.TextOf(itemId);
 }

@@ -39,11 +39,23 @@ public static class MultiplayerState
     public static event Action<WeekQueue>? QueuedWeekEnded;
     public static event Action? HighscoreReset;
 
-    public static int remainingLeagueTime { get => (int)leagueTimer.RemainingTime; set => leagueTimer.CountDown(value); }
+    public static int remainingLeagueTime
+    {
+        get => (int)leagueTimer.RemainingTime;
+        set => leagueTimer.CountDown(value);
+    }
 
-    public static int remainingDayTime { get => (int)dayTimer.RemainingTime; set => dayTimer.CountDown(value); }
+    public static int remainingDayTime
+    {
+        get => (int)dayTimer.RemainingTime;
+        set => dayTimer.CountDown(value);
+    }
 
-    public static int highscoreResetRemainingTime { get => (int)highscoreResetTimer.RemainingTime; set => highscoreResetTimer.CountDown(value); }
+    public static int highscoreResetRemainingTime
+    {
+        get => (int)highscoreResetTimer.RemainingTime;
+        set => highscoreResetTimer.CountDown(value);
+    }
 
     public static int currentTime
     {
@@ -88,7 +100,11 @@ public static class MultiplayerState
         }
     }
 
-    public static int FBPromptCounter { get => Preferences.GetInt("FBPromptCounter"); set => Saved.SetPreference("FBPromptCounter", value); }
+    public static int FBPromptCounter
+    {
+        get => Preferences.GetInt("FBPromptCounter");
+        set => Saved.SetPreference("FBPromptCounter", value);
+    }
 
     /// <summary>The id under which this device receives pushes; null while it has none.</summary>
     public static string? deviceId
@@ -97,29 +113,55 @@ public static class MultiplayerState
         set => Saved.SetPreference(DeviceIdKey, value ?? "");
     }
 
-    public static bool wasFBExclusiveGiftUnlocked { get => Preferences.GetInt("WasFBExclusiveGiftUnlocked") != 0; set => Saved.SetPreference("WasFBExclusiveGiftUnlocked", value ? 1 : 0); }
+    public static bool wasFBExclusiveGiftUnlocked
+    {
+        get => Preferences.GetInt("WasFBExclusiveGiftUnlocked") != 0;
+        set => Saved.SetPreference("WasFBExclusiveGiftUnlocked", value ? 1 : 0);
+    }
 
     /// <summary>The stamp of the check that announced the pending rewards.</summary>
-    public static string hashstampForReward { get => Preferences.GetString("hashstampForReward"); set => Saved.SetPreference("hashstampForReward", value); }
+    public static string hashstampForReward
+    {
+        get => Preferences.GetString("hashstampForReward");
+        set => Saved.SetPreference("hashstampForReward", value);
+    }
 
-    public static string shoppingData { get => Preferences.GetString("kifaciupa"); set => Saved.SetPreference("kifaciupa", value); }
+    public static string shoppingData
+    {
+        get => Preferences.GetString("kifaciupa");
+        set => Saved.SetPreference("kifaciupa", value);
+    }
 
     /// <summary>The player lets the service use the names and friends of their accounts.</summary>
-    public static bool IsConsent { get => Preferences.GetInt("orvex_consent") == 1; set => Saved.SetPreference("orvex_consent", value ? 1 : 0); }
+    public static bool IsConsent
+    {
+        get => Preferences.GetInt("orvex_consent") == 1;
+        set => Saved.SetPreference("orvex_consent", value ? 1 : 0);
+    }
 
     /// <summary>Rewards that were announced and are not yet confirmed.</summary>
-    public static List<Reward>? rewards { get => Saved.Get<List<Reward>>("orvex_rewards"); set => Saved.Set("orvex_rewards", value); }
+    public static List<Reward>? rewards
+    {
+        get => Saved.Get<List<Reward>>("orvex_rewards");
+        set => Saved.Set("orvex_rewards", value);
+    }
 
-    public static BossReward? bossReward { get => Saved.Get<BossReward>("orvex_boss_reward"); set => Saved.Set("orvex_boss_reward", value); }
+    public static BossReward? bossReward
+    {
+        get => Saved.Get<BossReward>("orvex_boss_reward");
+        set => Saved.Set("orvex_boss_reward", value);
+    }
 
     public static IReadOnlyList<WeekQueue> Queues => queues;
 
-    public static BotAvatar[] avatarsForClanBots => [.. avatarsForBots.Where(bot => !string.IsNullOrEmpty(bot.clanName))];
+    public static BotAvatar[] avatarsForClanBots =>
+        [.. avatarsForBots.Where(bot => !string.IsNullOrEmpty(bot.clanName))];
 
     public static int GetPlayersCount(string category) => playersCount?.GetValueOrDefault(category) ?? 0;
 
     /// <summary>The time until the league week or one of the queues ends, whichever comes first.</summary>
-    public static int GetRemainingTime() => queues.Select(queue => queue.RemainingTime).Append(remainingLeagueTime).Min();
+    public static int GetRemainingTime() =>
+        queues.Select(queue => queue.RemainingTime).Append(remainingLeagueTime).Min();
 
     public static void SetQueues(GetApplicationInfoArgs.Queue[]? data)
     {

@@ -41,7 +41,8 @@ public static class PlayerProfile
     /// <summary>The player typed the nickname, so no account's name replaces it.</summary>
     public static bool IsNameManualySet
     {
-        get => Saved.Has(NameTypedKey) ? Saved.Get<bool>(NameTypedKey) : Preferences.GetInt("orvex_nameManualySet") == 1;
+        get =>
+            Saved.Has(NameTypedKey) ? Saved.Get<bool>(NameTypedKey) : Preferences.GetInt("orvex_nameManualySet") == 1;
         set => Saved.SetAndSave(NameTypedKey, value);
     }
 
@@ -64,9 +65,17 @@ public static class PlayerProfile
         set => Saved.Set(LeagueKey, value ^ LevellingManager.xor);
     }
 
-    public static int previousLeagueWeek { get => Saved.Get<int>("orvex_league_week"); set => Saved.Set("orvex_league_week", value); }
+    public static int previousLeagueWeek
+    {
+        get => Saved.Get<int>("orvex_league_week");
+        set => Saved.Set("orvex_league_week", value);
+    }
 
-    public static LeagueResult? previousWeekResults { get => Saved.Get<LeagueResult>("orvex_league_results"); set => Saved.Set("orvex_league_results", value); }
+    public static LeagueResult? previousWeekResults
+    {
+        get => Saved.Get<LeagueResult>("orvex_league_results");
+        set => Saved.Set("orvex_league_results", value);
+    }
 
     public static bool isFacebookAvatarSetAsPlayerPicture
     {
@@ -81,21 +90,53 @@ public static class PlayerProfile
         set => Saved.SetAndSave("orvex_userData", JsonSerializer.ToText(value));
     }
 
-    public static int avatarId { get => userData.avatarId; set => ChangeUserData(data => data.avatarId = value); }
+    public static int avatarId
+    {
+        get => userData.avatarId;
+        set => ChangeUserData(data => data.avatarId = value);
+    }
 
-    public static string? preferredRegion { get => Saved.Get<string>("orvex_preferred_region"); set => Saved.Set("orvex_preferred_region", value); }
+    public static string? preferredRegion
+    {
+        get => Saved.Get<string>("orvex_preferred_region");
+        set => Saved.Set("orvex_preferred_region", value);
+    }
 
-    public static List<string>? regions { get => Saved.Get<List<string>>("orvex_regions"); set => Saved.Set("orvex_regions", value); }
+    public static List<string>? regions
+    {
+        get => Saved.Get<List<string>>("orvex_regions");
+        set => Saved.Set("orvex_regions", value);
+    }
 
-    public static string? avatar { get => Saved.Get<string>("orvex_avatar"); set => Saved.SetAndSave("orvex_avatar", value); }
+    public static string? avatar
+    {
+        get => Saved.Get<string>("orvex_avatar");
+        set => Saved.SetAndSave("orvex_avatar", value);
+    }
 
-    public static string? smallCustomDataJson { get => Saved.Get<string>("orvex_scd"); set => Saved.SetAndSave("orvex_scd", value); }
+    public static string? smallCustomDataJson
+    {
+        get => Saved.Get<string>("orvex_scd");
+        set => Saved.SetAndSave("orvex_scd", value);
+    }
 
-    public static string facebookId { get => Preferences.GetString("orvex_facebookId"); set => Saved.SetPreference("orvex_facebookId", value); }
+    public static string facebookId
+    {
+        get => Preferences.GetString("orvex_facebookId");
+        set => Saved.SetPreference("orvex_facebookId", value);
+    }
 
-    public static string realName { get => Preferences.GetString("RealName"); set => Saved.SetPreference("RealName", value); }
+    public static string realName
+    {
+        get => Preferences.GetString("RealName");
+        set => Saved.SetPreference("RealName", value);
+    }
 
-    public static string myLink { get => Preferences.GetString("MyLink"); set => Saved.SetPreference("MyLink", value); }
+    public static string myLink
+    {
+        get => Preferences.GetString("MyLink");
+        set => Saved.SetPreference("MyLink", value);
+    }
 
     public static bool isUserRegistered => playerId.Length > 0;
 
@@ -123,17 +164,20 @@ public static class PlayerProfile
 
     public static UserData GetUserData() => userData;
 
-    public static string GetCountryCode() => Core.Plugins.System.GetDeviceLocalization() is { Length: > 0 } code ? code : "ZZ";
+    public static string GetCountryCode() =>
+        Core.Plugins.System.GetDeviceLocalization() is { Length: > 0 } code ? code : "ZZ";
 
     public static void SetSmallCustomData(SmallCustomData data) => smallCustomDataJson = Json.SerializeToString(data);
 
-    public static T? GetSmallCustomData<T>() where T : SmallCustomData => smallCustomDataJson is { } json ? Json.DeserializeFromString<T>(json) : null;
+    public static T? GetSmallCustomData<T>()
+        where T : SmallCustomData => smallCustomDataJson is { } json ? Json.DeserializeFromString<T>(json) : null;
 
     public static void SetCustomData(object? customData) => ChangeUserData(data => data.SetCustomData(customData));
 
     public static T? GetCustomData<T>() => userData.GetCustomData<T>();
 
-    public static void SetPlayerProfileId(string? dataPointId) => ChangeUserData(data => data.dataPointId = dataPointId);
+    public static void SetPlayerProfileId(string? dataPointId) =>
+        ChangeUserData(data => data.dataPointId = dataPointId);
 
     public static void SetPlayerPictureManually(Sprite? picture) => manuallySetPlayerPicture = picture;
 

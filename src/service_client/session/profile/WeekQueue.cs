@@ -21,7 +21,11 @@ public sealed class WeekQueue(string? name)
         }
     }
 
-    public int RemainingTime { get => (int)timer.RemainingTime; set => timer.CountDown(value); }
+    public int RemainingTime
+    {
+        get => (int)timer.RemainingTime;
+        set => timer.CountDown(value);
+    }
 
     private string SavedKey => "orvex_week_" + Name;
 }

@@ -22,7 +22,8 @@ public class AnonymousWWWForm : AnonymousWWWFormBase
 
     protected static string? SecondaryData => Client.initialized ? Client.Instance.packedSecondaryData : null;
 
-    public static string GetMd5Hash(string input) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(input)));
+    public static string GetMd5Hash(string input) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(input)));
 
     public static string GetPlatform() => Platform;
 

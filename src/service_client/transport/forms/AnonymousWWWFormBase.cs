@@ -45,14 +45,15 @@ public class AnonymousWWWFormBase
         AddFields(("r", stamp), ("auth", AnonymousWWWForm.GetMd5Hash(digestText(stamp))));
     }
 
-    private static string? TextOf(object? value) => value switch
-    {
-        EloWinner.Player => "me",
-        EloWinner.Opponent => "opponent",
-        EloWinner.Draw => "draw",
-        null or false or EloWinner => null,
-        true => "1",
-        IEnumerable<string> ids => string.Join(',', ids),
-        _ => Convert.ToString(value, CultureInfo.InvariantCulture),
-    };
+    private static string? TextOf(object? value) =>
+        value switch
+        {
+            EloWinner.Player => "me",
+            EloWinner.Opponent => "opponent",
+            EloWinner.Draw => "draw",
+            null or false or EloWinner => null,
+            true => "1",
+            IEnumerable<string> ids => string.Join(',', ids),
+            _ => Convert.ToString(value, CultureInfo.InvariantCulture),
+        };
 }

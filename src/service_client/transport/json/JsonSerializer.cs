@@ -31,19 +31,22 @@ public static class JsonSerializer
     }
 
     /// <summary>Reads a record from JSON text; null when the text is no object or does not fit.</summary>
-    public static T? FromText<T>(string? text) where T : class => TryDeserialize(PlainJson.ParseMap(text), typeof(T)) as T;
+    public static T? FromText<T>(string? text)
+        where T : class => TryDeserialize(PlainJson.ParseMap(text), typeof(T)) as T;
 
     public static string ToText(object? value) => PlainJson.Write(Serialize(value));
 
-    public static object? Serialize(object? o) => o switch
-    {
-        null or IConvertible => o,
-        IDictionary dictionary => SerializeDictionary(dictionary),
-        IEnumerable collection => SerializeCollection(collection),
-        _ => SerializeCustomClass(o),
-    };
+    public static object? Serialize(object? o) =>
+        o switch
+        {
+            null or IConvertible => o,
+            IDictionary dictionary => SerializeDictionary(dictionary),
+            IEnumerable collection => SerializeCollection(collection),
+            _ => SerializeCustomClass(o),
+        };
 
-    public static string[] GetJsonKeys(MemberInfo member) => [.. member.GetCustomAttributes<JsonSerializable>().Select(key => key.name)];
+    public static string[] GetJsonKeys(MemberInfo member) =>
+        [.. member.GetCustomAttributes<JsonSerializable>().Select(key => key.name)];
 
     /// <summary>The text of a plain JSON value, whatever the device's culture; empty for null.</summary>
     internal static string TextOf(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
@@ -51,13 +54,18 @@ public static class JsonSerializer
     private static JsonMap SerializeDictionary(IDictionary dictionary) =>
         dictionary.Keys.Cast<object>().ToDictionary(TextOf, key => Serialize(dictionary[key]));
 
-    private static List<object?> SerializeCollection(IEnumerable collection) => [.. collection.Cast<object?>().Select(Serialize)];
+    private static List<object?> SerializeCollection(IEnumerable collection) =>
+        [.. collection.Cast<object?>().Select(Serialize)];
 
     private static JsonMap SerializeCustomClass(object record)
     {
         RecordMember[] members = RecordMember.Of(record.GetType());
         if (members.Length == 0)
-            Log.Error($"class {record.GetType().Name} doesn't have any public fields or properties with JsonSerializable attribute, cannot serialize");
-        return members.Where(member => member.CanRead).ToDictionary(member => member.Keys[^1], member => Serialize(member.Get(record)));
+            Log.Error(
+                $"class {record.GetType().Name} doesn't have any public fields or properties with JsonSerializable attribute, cannot serialize"
+            );
+        return members
+            .Where(member => member.CanRead)
+            .ToDictionary(member => member.Keys[^1], member => Serialize(member.Get(record)));
     }
 }

@@ -19,7 +19,8 @@ internal sealed class RecordMember(MemberInfo member)
     /// <summary>The keyed members of a record type: properties before fields, each in the order of declaration.</summary>
     public static RecordMember[] Of(Type type) => Known.GetOrAdd(type, Collect);
 
-    public object? Get(object record) => member is FieldInfo field ? field.GetValue(record) : ((PropertyInfo)member).GetValue(record);
+    public object? Get(object record) =>
+        member is FieldInfo field ? field.GetValue(record) : ((PropertyInfo)member).GetValue(record);
 
     public void Set(object record, object? value)
     {

@@ -20,7 +20,9 @@ internal static class RecordReader
         if (type == typeof(string))
             return Expect<string>(json, type);
         if (type.IsEnum)
-            return Enum.TryParse(type, JsonSerializer.TextOf(json), ignoreCase: true, out object? member) ? member : Enum.ToObject(type, 0);
+            return Enum.TryParse(type, JsonSerializer.TextOf(json), ignoreCase: true, out object? member)
+                ? member
+                : Enum.ToObject(type, 0);
         if (type.IsGenericType && type.IsAssignableTo(typeof(IDictionary)))
             return DeserializeDictionary(Expect<JsonMap>(json, type), type);
         if (type.IsAssignableTo(typeof(IEnumerable)))
@@ -68,10 +70,15 @@ internal static class RecordReader
     {
         Trace($">>>> Deserializing {type.Name}");
         object record = Create(type);
-        KeyedMember[] members = [.. RecordMember.Of(type).SelectMany(member => member.Keys, (member, key) => (key, member))];
+        KeyedMember[] members =
+        [
+            .. RecordMember.Of(type).SelectMany(member => member.Keys, (member, key) => (key, member)),
+        ];
         if (members.Length == 0)
         {
-            Log.Error($"class {type.Name} doesn't have any public fields or properties with JsonSerializable attribute, cannot deserialize");
+            Log.Error(
+                $"class {type.Name} doesn't have any public fields or properties with JsonSerializable attribute, cannot deserialize"
+            );
             return record;
         }
 
@@ -96,22 +103,32 @@ internal static class RecordReader
             if (nested.Length > 0 && value is not null)
                 DeserializeFields(Expect<JsonMap>(value, record.GetType()), nested, record);
             else if (nested.Length == 0 && !members.Any(keyed => keyed.Key == key))
-                Log.Error($"missing public field or property with JsonSerializable attribute with key \"{key}\" in class {recordName}");
+                Log.Error(
+                    $"missing public field or property with JsonSerializable attribute with key \"{key}\" in class {recordName}"
+                );
         }
     }
 
     private static KeyedMember[] MembersUnder(string path, KeyedMember[] members) =>
-        [.. members.Where(keyed => keyed.Key.StartsWith(path, StringComparison.Ordinal)).Select(keyed => (keyed.Key[path.Length..], keyed.Member))];
+        [
+            .. members
+                .Where(keyed => keyed.Key.StartsWith(path, StringComparison.Ordinal))
+                .Select(keyed => (keyed.Key[path.Length..], keyed.Member)),
+        ];
 
     private static object? Construct(string text, Type type) =>
         type.GetConstructor([typeof(string)])?.Invoke(BindingFlags.DoNotWrapExceptions, null, [text], null)
-        ?? Unsupported($"cannot deserialize {text} ; class {type.Name} is missing constructor which takes string parameter");
+        ?? Unsupported(
+            $"cannot deserialize {text} ; class {type.Name} is missing constructor which takes string parameter"
+        );
 
     private static object Create(Type type, Array? contents = null) =>
         Expect<object>(Activator.CreateInstance(type, contents is null ? [] : [contents]), type);
 
-    private static T Expect<T>(object? json, Type target) where T : class =>
-        json as T ?? throw new FormatException($"A {target.Name} cannot be read from {json?.GetType().Name ?? "null"}.");
+    private static T Expect<T>(object? json, Type target)
+        where T : class =>
+        json as T
+        ?? throw new FormatException($"A {target.Name} cannot be read from {json?.GetType().Name ?? "null"}.");
 
     private static object? Unsupported(string message)
     {

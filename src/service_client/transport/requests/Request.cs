@@ -53,13 +53,15 @@ public abstract class Request<T>(Action<T>? successHandler = null, ErrorHandler?
     public new event ErrorHandler? RequestFailed = errorHandler;
 
     protected override void OnSend(Action<bool> doneCallback) =>
-        Send((isSuccessful, response, errorType, error) =>
-        {
-            if (ignoreResult)
-                return;
-            OnDone(isSuccessful, response, errorType, error);
-            doneCallback(isSuccessful);
-        });
+        Send(
+            (isSuccessful, response, errorType, error) =>
+            {
+                if (ignoreResult)
+                    return;
+                OnDone(isSuccessful, response, errorType, error);
+                doneCallback(isSuccessful);
+            }
+        );
 
     protected abstract void Send(RequestHandler<T> callback);
 

@@ -17,7 +17,8 @@ public sealed class RequestQueue
     public bool Contains(Request request) => queue.Contains(request);
 
     /// <returns>The request that was added.</returns>
-    public T Add<T>(T request) where T : Request
+    public T Add<T>(T request)
+        where T : Request
     {
         Enqueue(request, $"\naddded request:\n{request}");
         return request;
