@@ -9,7 +9,7 @@ public enum AudioType
 }
 
 /// <summary>Plays sounds by key, and keeps the player's volumes and mutes. An unknown key gives no sound.</summary>
-[ServiceTypeKey("servicesFacade/servicesConfig/audioServiceType")]
+[ServiceTypeKey("servicesFacade/servicesConfig/audioServiceType", "Keystane.Audio.AudioService")]
 [ServiceInitializationConfiguration(true)]
 public interface IAudioService : IAsyncCoreService
 {

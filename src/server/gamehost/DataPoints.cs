@@ -7,7 +7,7 @@ namespace Quiverhall.Server.GameHost;
 /// <summary>Cloud saves, and the aliases by which an account finds its save on another device.</summary>
 sealed class DataPoints(Database database)
 {
-    public const int MaxContentsLength = 2 << 20;
+    public const int MaxContentsLength = 4 << 20;
 
     const int IdLength = 32;
     const int MaxAliasLength = 256;

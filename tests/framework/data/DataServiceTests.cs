@@ -1,0 +1,221 @@
+using Keystane;
+using Keystane.Data;
+using static Quiverhall.Framework.Tests.Saving.StoreSettings;
+
+namespace Quiverhall.Framework.Tests.Saving;
+
+public class DataServiceTests : FrameworkTest
+{
+    static SmartProperty<int> Coins => Core.Data.GetProperty("coins", 0);
+
+    static DataContainerConfig LiveSettings =>
+        Core.Config.GetDeserializedPropertyTree<DataConfig>(DataConfig.ConfigKey).dataContainers[0];
+
+    [IsolatedTheory]
+    [InlineData(Chunks, "Binary")]
+    [InlineData(Chunks, "Json")]
+    [InlineData(Entries, "Binary")]
+    [InlineData(Entries, "Json")]
+    public void Values_and_records_changed_in_place_are_saved_on_pause(string formatter, string format)
+    {
+        Start(Store(formatter, format));
+        Coins.Value = 25;
+        Core.Data.GetProperty("quivers", new List<Quiver> { new() }).Value[0].owner = "Wren";
+        Core.Data.GetTemporaryProperty("mood", 1f).Value = 2f;
+
+        Lifecycle.SetPaused(true);
+        RestartCore();
+
+        Assert.Equal(25, Coins.Value);
+        Assert.Equal("Wren", Assert.Single(Core.Data.GetProperty<List<Quiver>>("quivers").Value).owner);
+        Assert.False(Core.Data.ContainsPropertyKey("mood"));
+    }
+
+    [IsolatedTheory]
+    [InlineData("Aggresive", 2)]
+    [InlineData("Minimal", 1)]
+    public void Only_the_aggressive_mode_saves_a_loaded_property_when_it_changes(string mode, int expected)
+    {
+        Start(Store(), $"\"savingMode\": \"{mode}\",");
+        Coins.Value = 1;
+        Core.Data.SaveAllImmediately();
+        RestartCore();
+
+        Coins.Value = 2;
+        Step(2);
+        RestartCore();
+
+        Assert.Equal(expected, Coins.Value);
+    }
+
+    [IsolatedFact]
+    public void A_background_save_never_overwrites_a_later_immediate_one()
+    {
+        Start(Store());
+        List<string> answers = [];
+        Coins.Value = 1;
+        Core.Data.Save("Local", (_, saved) => answers.Add($"background {saved}"));
+        Coins.Value = 2;
+        Core.Data.SaveImmediately("Local", (_, saved) => answers.Add($"immediate {saved}"));
+        Step(2);
+        RestartCore();
+
+        Assert.Equal(["background True", "immediate True"], answers);
+        Assert.Equal(2, Coins.Value);
+    }
+
+    [IsolatedFact]
+    public void Requests_share_a_batch_but_one_made_during_its_save_gets_its_own()
+    {
+        Start(Store(), "\"enableSaveBatching\": true,");
+        int answers = 0;
+        Coins.Value = 1;
+        Core.Data.Save("Local", (_, _) => answers++);
+        Core.Data.SaveProperty("coins", (_, _) => answers++);
+        RunUntil(() => SavesStarted == 1);
+
+        Coins.Value = 2;
+        Core.Data.Save("Local", (_, _) => answers++);
+        RunUntil(() => answers == 3);
+
+        Assert.Equal(2, SavesStarted);
+        RestartCore();
+        Assert.Equal(2, Coins.Value);
+    }
+
+    [IsolatedFact]
+    public void A_save_that_shrinks_leaves_no_old_chunk_behind()
+    {
+        Start(Store());
+        Core.Data.GetProperty<string>("diary").Value = new string('x', 600_000);
+        Core.Data.SaveAllImmediately();
+        Assert.True(Preferences.Has("chunk_L_2"));
+
+        Core.Data.GetProperty<string>("diary").Value = "short";
+        Core.Data.SaveAllImmediately();
+        RestartCore();
+
+        Assert.Equal("short", Core.Data.GetProperty<string>("diary").Value);
+        Assert.Equal("chunk_L_0", Preferences.GetString("dict_formatter_meta_L"));
+    }
+
+    [IsolatedFact]
+    public void A_damaged_save_is_reported_dumped_and_never_overwritten()
+    {
+        ExpectError("Saved invalid data dump");
+        ExpectError("Saving is not possible after data has been corrupted");
+        Preferences.SetString("dict_formatter_meta_L", "chunk_L_0");
+        Preferences.SetString("chunk_L_0", "AQE=");
+        ExpectError("cannot hold");
+        Start(Store());
+
+        bool? saved = null;
+        Coins.Value = 5;
+        Core.Data.SaveAllImmediately(result => saved = result);
+
+        Assert.False(Core.Data.IsDataFormatCorrect("Local"));
+        Assert.False(saved);
+        Assert.Equal("AQE=", Preferences.GetString("chunk_L_0"));
+        Assert.Equal(
+            "AQE=",
+            File.ReadAllText(Assert.Single(Directory.GetFiles(Files.InDataFolder("DataContainerDump"))))
+        );
+    }
+
+    [IsolatedFact]
+    public void Old_data_moves_to_a_new_store_and_through_its_converters()
+    {
+        Start(Store());
+        Coins.Value = 3;
+        Core.Data.SaveAllImmediately();
+        DataContainerConfig settings = LiveSettings;
+        settings.storingConfigHistory.Add(
+            new() { providerTypeName = $"{typeof(ElsewhereProvider)}", formatterTypeName = Entries }
+        );
+        settings.propertiesConfigs.Add(
+            new() { key = "coins", converters = [$"{typeof(Doubler)}", $"{typeof(Doubler)}"] }
+        );
+
+        var properties = new Properties();
+        properties.Initialize(new DataConfig { dataContainers = [settings] });
+        new DataContainerController(settings, properties).Initialize();
+
+        Assert.Equal(
+            (12, 2u),
+            (properties.GetProperty("coins", 0, "Local").Value, properties.GetPropertyData("coins")?.Version)
+        );
+        Assert.True(Preferences.Has("elsewhere/coins"));
+    }
+
+    [IsolatedFact]
+    public void A_container_without_a_usable_store_falls_back_to_the_preferences()
+    {
+        ExpectError("Invalid formatter type");
+        ExpectError("is unavailable");
+        Start("");
+        Coins.Value = 4;
+        Core.Data.SaveAllImmediately();
+        RestartCore();
+
+        Assert.False(Core.Data.IsContainerAvailable("Local"));
+        Assert.Equal(4, Coins.Value);
+    }
+
+    [IsolatedFact]
+    public void Profiles_keep_their_saves_apart_and_clearing_restarts_empty()
+    {
+        Configure("""{"dataConfig": {"profiles": [{"key": "guest", "uniqueIdentifier": "g"}]}}""");
+        Start(Store());
+        Coins.Value = 1;
+        Core.Data.SaveAllImmediately();
+        Core.Data.SwitchProfile("guest");
+        Coins.Value = 2;
+        Core.Data.SaveAllImmediately();
+        RestartCore();
+        Assert.Equal(2, Coins.Value);
+
+        IDataService before = Core.Data;
+        before.ClearAllAndReinitialize();
+        RunUntil(() => Core.IsInitialized && Core.Data != before);
+
+        Assert.Equal(0, Coins.Value);
+        Assert.True(Preferences.Has("chunk_L_0"));
+    }
+
+    [IsolatedFact]
+    public void A_wrong_type_or_container_is_reported_and_harms_nothing()
+    {
+        ExpectError("already created with different type");
+        ExpectError("is not valid data container");
+        Start(Store());
+        Coins.Value = 9;
+
+        Core.Data.GetProperty<string>("coins").Value = "many";
+        Core.Data.GetProperty("gems", 1, "Nowhere");
+        bool? saved = null;
+        Core.Data.SaveProperty("gems", (_, result) => saved = result);
+
+        Assert.Equal((9, typeof(int), false), (Coins.Value, Core.Data.GetPropertyValueType("coins"), saved));
+    }
+
+    int SavesStarted => Logged.Count(entry => entry.Message.StartsWith("Executing batched save call"));
+
+    void Start(string stores, string settings = "")
+    {
+        Configure($$$"""{"dataConfig": {"dataContainers": [{{{Container("Local", stores, settings)}}}]}}""");
+        StartCore(typeof(DataService));
+    }
+}
+
+public sealed class Doubler : ISmartPropertyConverter
+{
+    public ISmartProperty ConvertSmartProperty(ISmartProperty property) =>
+        new SmartProperty<int>(2 * ((SmartProperty<int>)property).Value);
+}
+
+public sealed class ElsewhereProvider : PreferencesDataProvider
+{
+    protected override string GetString(string storeKey) => base.GetString($"elsewhere/{storeKey}");
+
+    protected override void SetString(string storeKey, string value) => base.SetString($"elsewhere/{storeKey}", value);
+}

@@ -1,0 +1,81 @@
+using DataPointProvider;
+using Keystane;
+
+namespace Quiverhall.Framework.Tests.Saving;
+
+public class AliasTests : CloudTest
+{
+    [IsolatedTheory]
+    [InlineData(true, 50)]
+    [InlineData(false, 1)]
+    public void On_a_second_device_the_player_chooses_between_the_two_saves(bool takeOther, int expectedCoins)
+    {
+        LinkThenChangeDevice();
+        (int Here, int There)? offered = null;
+        Core.Data.DataConflict += (_, current, other, keepCurrent, useOther) =>
+        {
+            offered = (current.GetPropertyValue<int>("coins"), other.GetPropertyValue<int>("coins"));
+            (takeOther ? useOther : keepCurrent)();
+        };
+
+        Assert.Equal((true, takeOther), Assign());
+        Relaunch();
+
+        Assert.Equal((1, 50), offered);
+        Assert.Equal(expectedCoins, Coins.Value);
+        Assert.True(DataPoint.HasAlias(Cloud));
+    }
+
+    [IsolatedTheory]
+    [InlineData("true")]
+    [InlineData("false")]
+    public void No_choice_is_offered_when_the_other_save_cannot_be_fetched(string offlineCache)
+    {
+        Configure($$$"""{"dataPointDataProvider": {"enableOfflineCache": {{{offlineCache}}}}}""");
+        LinkThenChangeDevice();
+        Core.Data.DataConflict += (_, _, _, _, _) => Assert.Fail("The other save would have looked empty.");
+        Core.Data.PropertyCreated += key =>
+        {
+            if (key.EndsWith("_alternative"))
+                Server.Stop();
+        };
+
+        Assert.Equal((false, false), Assign());
+    }
+
+    [IsolatedFact]
+    public void A_removal_that_failed_is_made_at_the_next_start()
+    {
+        Link();
+        Server.Stop();
+        Assert.False(Await<bool>(answer => DataPoint.ClearAlias(Cloud, answer)));
+        Step(2);
+
+        Server.Restart();
+        Relaunch();
+
+        RunUntil(() => !DataPoint.HasAlias(Cloud));
+    }
+
+    (bool Succeeded, bool NeedsRestart) Assign() =>
+        Await<(bool, bool)>(answer => DataPoint.AssignAlias(Cloud, (ok, restart) => answer((ok, restart))));
+
+    void Link()
+    {
+        Launch();
+        AwaitCloud();
+        Coins.Value = 50;
+        Assert.False(DataPoint.HasAlias(Cloud));
+        Assert.Equal((true, false), Assign());
+        Assert.True(DataPoint.HasAlias(Cloud));
+    }
+
+    void LinkThenChangeDevice()
+    {
+        Link();
+        Preferences.DeleteAll();
+        Relaunch();
+        Coins.Value = 1;
+        SaveCloud();
+    }
+}

@@ -1,0 +1,150 @@
+using DataPointProvider;
+using GameHost;
+using Keystane;
+
+namespace Quiverhall.Framework.Tests.Saving;
+
+public class CloudSaveTests : CloudTest
+{
+    [IsolatedFact]
+    public void With_the_server_down_at_launch_session_and_clock_succeed_once_it_is_up()
+    {
+        Server.Stop();
+        Launch();
+        Run(12f);
+        ServerDateTimeService clock = Core.Require<ServerDateTimeService>();
+        Assert.False(clock.WasReceived || Core.Data.IsContainerInitialized(Cloud));
+
+        Server.Restart();
+        AwaitCloud();
+        RunUntil(() => clock.WasReceived);
+        Run(90f);
+
+        Assert.Equal(Time.GetUtcNow().UtcDateTime, clock.Current, TimeSpan.FromSeconds(1.1));
+    }
+
+    [IsolatedFact]
+    public void A_save_of_more_than_ten_chunks_survives_a_restart_of_game_and_server()
+    {
+        Launch();
+        AwaitCloud();
+        string diary = string.Concat(Enumerable.Range(0, 370_000));
+        Core.Data.GetProperty("diary", diary, Cloud);
+        Assert.True(SaveCloud());
+
+        Server.Stop();
+        Server.Restart();
+        Relaunch();
+
+        Assert.True(diary == Core.Data.GetProperty("diary", "", Cloud).Value);
+    }
+
+    [IsolatedFact]
+    public void A_retried_save_cannot_overwrite_a_newer_one()
+    {
+        Launch();
+        AwaitCloud();
+        bool isRetrying = false;
+        Core.Require<GameHostClient>().WillAutoretryRequest += _ => isRetrying = true;
+        Server.Stop();
+        Coins.Value = 1;
+        Core.Data.SaveImmediately(Cloud);
+        RunUntil(() => isRetrying);
+
+        Server.Restart();
+        Coins.Value = 2;
+        Assert.True(SaveCloud());
+        Run(10f);
+        Relaunch();
+
+        Assert.Equal(2, Coins.Value);
+    }
+
+    [IsolatedFact]
+    public void A_request_fails_after_three_attempts_and_the_next_save_makes_up_for_it()
+    {
+        Launch();
+        AwaitCloud();
+        List<string> events = [];
+        Core.Require<GameHostClient>().WillAutoretryRequest += _ => events.Add("retry");
+        Core.Require<GameHostClient>().WebRequestError += name => events.Add(name);
+        Server.Stop();
+        Coins.Value = 7;
+        Assert.False(SaveCloud());
+        Assert.Equal(["retry", "retry", "UpdateDatapoint"], events);
+
+        Server.Restart();
+        Assert.True(SaveCloud());
+    }
+
+    [IsolatedFact]
+    public void A_save_check_refused_during_another_does_not_take_the_cloud_offline()
+    {
+        Launch();
+        AwaitCloud();
+        List<bool> answers = [];
+        Core.Data.CanSave(Cloud, (_, can) => answers.Add(can));
+        Core.Data.CanSave(Cloud, (_, can) => answers.Add(can));
+        RunUntil(() => answers.Count == 2);
+
+        Assert.Equal([false, true], answers);
+        Assert.True(SaveCloud());
+    }
+
+    [IsolatedFact]
+    public void The_offline_cache_serves_the_last_save_and_refuses_new_ones()
+    {
+        Configure(
+            """{"dataPointDataProvider": {"enableOfflineCache": true}, "gameHostClient": {"startSessionAutoretry": {"retryRequestOnFailure": false}}}"""
+        );
+        Launch();
+        AwaitCloud();
+        Coins.Value = 3;
+        Core.Data.GetProperty("diary", new string('x', 300_000), Cloud);
+        SaveCloud();
+        Core.Data.RemoveProperty("diary");
+        SaveCloud();
+
+        Server.Stop();
+        Relaunch();
+
+        Assert.Equal(3, Coins.Value);
+        Assert.False(SaveCloud());
+    }
+
+    [IsolatedFact]
+    public void A_data_point_has_an_access_code()
+    {
+        Launch();
+        AwaitCloud();
+
+        (bool succeeded, string? code) = Await<(bool, string?)>(answer =>
+            DataPoint.GetAccessCode(Cloud, (ok, text) => answer((ok, text)))
+        );
+
+        Assert.True(succeeded && code is { Length: > 0 });
+    }
+
+    [IsolatedTheory]
+    [InlineData("EngineWebRequestTimeRequest", "EngineTimeSpanSource")]
+    [InlineData("CoreWebRequestTimeRequest", "TickCount")]
+    public void A_refresh_follows_the_server_and_a_failed_one_keeps_the_old_time(string request, string span)
+    {
+        Configure(
+            $$$"""{"core_time": {"requestProcessor": "Keystane.ServerTime.{{{request}}}", "spanSource": "Keystane.ServerTime.{{{span}}}"}}"""
+        );
+        Launch();
+        ServerDateTimeService clock = Core.Require<ServerDateTimeService>();
+        bool Refresh() =>
+            Await<bool>(answer => clock.RefreshDateTimeFromServer(() => answer(true), () => answer(false)));
+        RunUntil(() => clock.WasReceived);
+
+        Time.TurnCalendar(TimeSpan.FromDays(1));
+        Assert.True(Refresh());
+        Server.Stop();
+        Assert.False(Refresh());
+        Run(5f);
+
+        Assert.Equal(Time.GetUtcNow().UtcDateTime, clock.Current, TimeSpan.FromSeconds(1.1));
+    }
+}
