@@ -54,14 +54,17 @@ public class WidgetTests : FrameworkTest
         Assert.True(button.Owner.LocalScale.IsNear(Vector3.One));
     }
 
-    [IsolatedFact]
-    public void AListThatIsHiddenDuringAForwardedDragEndsIt()
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AButtonOrListThatStopsDuringAForwardedDragEndsIt(bool isButton)
     {
         var pager = Scroller<ScrollRectWithTreshold>(screen, Axis.Horizontal);
         var list = Scroller<NestedScrollRect>(pager.Content, Axis.Vertical);
+        Behaviour forwarder = isButton ? Button(list.Content) : list;
         Touch(Middle, Middle + new Vector2(80, 0));
         Assert.True(pager.Dragging);
-        list.Owner.SetActive(false);
+        forwarder.Enabled = false;
         Assert.False(pager.Dragging);
     }
 

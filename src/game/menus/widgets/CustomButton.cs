@@ -26,6 +26,7 @@ public class CustomButton : Button, IDragHandler, IBeginScrollHandler
 
     readonly List<IDragHandler> parentDragHandlers = [];
     IUIService? watchedUi;
+    PointerEvent? forwardedDrag;
     bool pressed;
     bool inside;
 
@@ -88,13 +89,18 @@ public class CustomButton : Button, IDragHandler, IBeginScrollHandler
         Animated?.TweenScale(1, AnimationSeconds).Eased(Bounce).Unscaled();
     }
 
-    public virtual void OnBeginDrag(PointerEvent pointer) => Forward(parent => parent.OnBeginDrag(pointer));
+    public virtual void OnBeginDrag(PointerEvent pointer)
+    {
+        forwardedDrag = Interactable ? pointer : null;
+        Forward(parent => parent.OnBeginDrag(pointer));
+    }
 
     public virtual void OnDrag(PointerEvent pointer) => Forward(parent => parent.OnDrag(pointer));
 
     public virtual void OnEndDrag(PointerEvent pointer)
     {
         Forward(parent => parent.OnEndDrag(pointer));
+        forwardedDrag = null;
         if (pressed)
             CancelPress();
     }
@@ -109,6 +115,17 @@ public class CustomButton : Button, IDragHandler, IBeginScrollHandler
     {
         base.OnEnable();
         CancelPress();
+    }
+
+    // A disabled button hears no more of its drag, and the list under it would be held for good.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (forwardedDrag is { } pointer)
+        {
+            forwardedDrag = null;
+            parentDragHandlers.ForEach(parent => parent.OnEndDrag(pointer));
+        }
     }
 
     protected override void OnStart()
@@ -139,7 +156,7 @@ public class CustomButton : Button, IDragHandler, IBeginScrollHandler
 
     void Forward(Action<IDragHandler> call)
     {
-        if (Interactable)
+        if (forwardedDrag is not null)
             parentDragHandlers.ForEach(call);
     }
 
