@@ -77,6 +77,10 @@ public sealed class Bundle
     }
 
     public override string ToString() => Name;
+
+    /// <summary>The scenes of loaded bundles can be loaded by the last part of their path.</summary>
+    internal static SceneContent? FindScene(string name) =>
+        LoadedBundles.Select(bundle => bundle.Find<SceneContent>(name)).FirstOrDefault(scene => scene is not null);
 }
 
 /// <summary>A load that ends in the next frame, with its result or with none.</summary>

@@ -31,7 +31,8 @@ public static class Scenes
     /// <summary>Builds a scene of the catalog now, beside those already loaded.</summary>
     public static Scene Load(string name)
     {
-        SceneObject[] roots = Catalog.Load<SceneContent>(name).Build();
+        SceneContent? bundled = Catalog.Contains(name) ? null : Bundle.FindScene(name);
+        SceneObject[] roots = (bundled ?? Catalog.Load<SceneContent>(name)).Build();
         Scene scene = Create(name);
         scene.Add(roots);
         Loaded.RaiseSafely(scene);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Keystane.Advertisements;
 using Keystane.Audio;
 using Keystane.Data;
 using Keystane.Input;
@@ -66,6 +67,11 @@ public static class Core
         private set;
     }
     public static IAudioService Audio
+    {
+        get => Filled(field);
+        private set;
+    }
+    public static IAdvertsService Adverts
     {
         get => Filled(field);
         private set;
