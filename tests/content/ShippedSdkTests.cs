@@ -1,0 +1,71 @@
+using FWSDK;
+using Quiverhall.Harness;
+using Quiverhall.Server;
+
+namespace Quiverhall.Content.Tests;
+
+/// <summary>The SDK on the shipped parameters and providers data, against the shipped server.</summary>
+public sealed class ShippedSdkTests : ScreenTest
+{
+    LocalServer? server;
+
+    [IsolatedFact]
+    public void EveryProviderThatStartsUnaskedIsRunningWithinSeconds()
+    {
+        Start("US", []);
+        var described = PMProvider.Load(PlatformEnum.Android);
+        Assert.All(
+            described.SelectMany(provider => provider.keys),
+            key => Assert.NotEqual("", PluginManager.GetParameter(key))
+        );
+
+        var wanted = described.Where(provider => provider.priority == PMProviderPriority.on_start).ToList();
+        Assert.NotEmpty(wanted);
+        RunUntil(
+            () => wanted.All(provider => PlatformPluginManager.instance?.Providers[provider.tag] is not null),
+            limit: 3f
+        );
+    }
+
+    [IsolatedFact]
+    public void APlayerInEuropeCanRefuseEverything()
+    {
+        Start(
+            "FR",
+            new()
+            {
+                ["PM_SHOW_FPS"] = "TRUE",
+                ["PM_FPS_POS"] = "TRIGHT",
+                ["PM_MEM_COUNTER_SHOW"] = "TRUE",
+            }
+        );
+        WaitFor("Save my choice");
+        Run(1f);
+        Screenshot("consent-with-counters");
+        Tap("Save my choice");
+        RunUntil(() => ConsentManager.Instance.ConsentsReady);
+
+        Assert.False(ConsentManager.Instance.HasConsent(ConsentType.advertisements));
+    }
+
+    protected override void CleanUp()
+    {
+        server?.Dispose();
+        base.CleanUp();
+    }
+
+    void Start(string country, Dictionary<string, string> remoteParameters)
+    {
+        server = LocalServer.Start(
+            new ServerOptions
+            {
+                DataFolder = Path.Combine(TempFolder, "server"),
+                Time = Time,
+                Country = country,
+                RemoteParameters = remoteParameters,
+            }
+        );
+        Network.Server = server.Address;
+        RunUntil(() => PluginManager.IsPluginManagerReady);
+    }
+}
