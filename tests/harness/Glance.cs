@@ -30,10 +30,7 @@ public sealed class Glance
         Where(item => Holds(TextOf(item), text)).Concat(GuiSights().Where(sight => Holds(sight.Text, text)));
 
     public override string ToString() =>
-        string.Join(
-            '\n',
-            Where(item => TextOf(item) != "" || item.Get<IClickHandler>() is not null).Concat(GuiSights())
-        );
+        string.Join('\n', Where(item => TextOf(item) != "" || ListenerOf(item) == item).Concat(GuiSights()));
 
     static bool IsSameText(string shown, string wanted) => shown.Equals(wanted, StringComparison.OrdinalIgnoreCase);
 

@@ -5,7 +5,7 @@ sealed class GpuCache<TKey, TResource>(Func<TKey, TResource> create) : IDisposab
     where TKey : notnull
     where TResource : IDisposable
 {
-    const int FramesKept = 240;
+    const int FramesKept = 1800;
 
     readonly Dictionary<TKey, (TResource Resource, int LastUse)> entries = [];
     int frame;

@@ -15,6 +15,7 @@ sealed unsafe class Speaker : IDisposable
 
     public Speaker()
     {
+        HushAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
@@ -30,6 +31,20 @@ sealed unsafe class Speaker : IDisposable
         Raylib.UnloadAudioStream(playing);
         Raylib.CloseAudioDevice();
     }
+
+    // Looking for a sound card that is not there makes ALSA print a screenful of complaints.
+    static void HushAlsa()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreComplaint);
+    }
+
+    [UnmanagedCallersOnly]
+    static void IgnoreComplaint() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* samples, uint frames) => Mixer.Read(new Span<float>(samples, (int)frames * Channels));

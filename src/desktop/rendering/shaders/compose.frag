@@ -18,5 +18,6 @@ void main() {
     pixel = mix(pixel, texture(blurred, place), amount * outside);
 #endif
     vec2 offCentre = place - 0.5;
-    pixel.rgb *= 1.0 - vignette * dot(offCentre, offCentre) * vec3(1.0, 0.9, 0.65);
+    float whiteness = pixel.r * pixel.g * pixel.b; // sun, clouds and snow would only turn grey
+    pixel.rgb *= 1.0 - vignette * (1.0 - whiteness) * dot(offCentre, offCentre) * vec3(1.0, 0.9, 0.65);
 }
