@@ -96,7 +96,7 @@ abstract class CoreServiceInitializer(Type serviceType, Type serviceIdentifyingT
             ServiceInstance?.Deinitialize();
             OnDeinitialized();
         }
-        else if (IsServiceInitialized)
+        else if (IsServiceInitialized && service.IsInitialized)
             service.Deinitialize();
         else
             OnDeinitialized(); // A service that never started would never report that it has stopped.

@@ -112,28 +112,25 @@ sealed class JsonReader
         if (level.Key is null)
             Report($"Read a '{json[position]}' character, but there is no key before it.");
         position++;
-        if (ReadLevel(depth + 1) is { } child && level.Key is { } key && IsFree(level, key))
-            level.Tree.AddPropertyTree(key, child);
+        if (ReadLevel(depth + 1) is { } child && level.Key is { } key)
+            level.Tree.AddPropertyTree(Unrepeated(level, key), child);
         level.EndMember();
     }
 
     void CompleteValue(Level level)
     {
         if (level is { Key: { } key, Text: { } text })
-        {
-            if (IsFree(level, key))
-                level.Tree.AddProperty(key, level.IsQuoted ? new JsonProperty(text) : Literal(text));
-        }
+            level.Tree.AddProperty(Unrepeated(level, key), level.IsQuoted ? new JsonProperty(text) : Literal(text));
         else if (strict && level is { Key: not null, IsArray: false })
             Report("A member has no value.");
         level.EndMember();
     }
 
     // A lenient read leaves a repeated key to the tree, whose refusal follows the diagnostics.
-    bool IsFree(Level level, string key) =>
+    string Unrepeated(Level level, string key) =>
         strict && level.Tree.ContainsKey(key)
             ? throw new InvalidJsonFormatException($"The member '{key}' is given twice.")
-            : true;
+            : key;
 
     void ReadQuoted(Level level)
     {

@@ -1,0 +1,156 @@
+using Keystane;
+using Keystane.Input;
+using Keystane.TestPlugins;
+
+namespace Quiverhall.Framework.Tests.Startup;
+
+public class StartUpTests : FrameworkTest
+{
+    static readonly List<string> Calls = [];
+
+    [ServiceTypeKey("servicesFacade/servicesConfig/vitalType")]
+    [ServiceInitializationConfiguration(true)]
+    public interface IVital : IAsyncCoreService;
+
+    [IsolatedFact]
+    public void Services_start_one_after_another_behind_their_needs_and_stop_in_reverse()
+    {
+        StartCore(typeof(Unconstrained), typeof(NeedsSlow), typeof(Slow), typeof(InputService));
+        Assert.Same(Core.Require<Slow>(), Core.GetModule<AsyncCoreModule>());
+        StopCore();
+
+        Assert.Equal(
+            ["+Unconstrained with input", "+Slow", "+NeedsSlow", "-NeedsSlow", "-Slow", "-Unconstrained"],
+            Calls
+        );
+        Assert.Null(Core.GetModule<Slow>());
+        Assert.Throws<InvalidOperationException>(() => Core.Input);
+    }
+
+    [IsolatedFact]
+    public void A_tolerated_failure_neither_stops_the_start_nor_hangs_the_restart()
+    {
+        Configure($$$"""{"servicesFacade": {"ignoredInitializationFailureTypes": ["{{{typeof(Vital).FullName}}}"]}}""");
+        StartCore(typeof(Failing), typeof(Vital), typeof(Slow));
+        RestartCore();
+
+        Assert.Equal(["+Slow", "-Slow", "+Slow"], Calls);
+        Assert.False(Core.Require<Failing>().IsInitialized);
+    }
+
+    [IsolatedFact]
+    public void A_vital_failure_stops_the_start()
+    {
+        ExpectError($"Service that failed to initialize is '{typeof(Vital).FullName}'");
+        Core.InitializationFailed += () => Calls.Add("failed");
+
+        Assert.False(TryStartCore(typeof(Unconstrained), typeof(Vital)));
+        Assert.Equal(["failed"], Calls);
+    }
+
+    [IsolatedFact]
+    public void A_missing_requirement_fails_the_start_before_anything_is_created()
+    {
+        ExpectError($"service are missing: {typeof(Slow).FullName}.");
+
+        Assert.False(TryStartCore(typeof(NeedsSlow)));
+        Assert.Null(Core.GetService<IEngineHostService>());
+    }
+
+    [IsolatedFact]
+    public void A_cycle_is_thrown_out_of_the_start()
+    {
+        BootCore(typeof(NeedsItself));
+        Assert.Contains(
+            "Cyclic dependency found on item",
+            Assert.Throws<InvalidOperationException>(() => Core.Initialize()).Message
+        );
+    }
+
+    [IsolatedFact]
+    public void A_configured_name_chooses_the_implementation_and_an_unknown_one_leaves_the_service_out()
+    {
+        ExpectError("The reflected type No.Such was not found");
+        Configure($$$"""{"servicesFacade": {"servicesConfig": {"vitalType": "{{{typeof(Healthy).FullName}}}"} }}""");
+        StartCore(typeof(Vital), typeof(Healthy));
+        Assert.IsType<Healthy>(Core.GetService<IVital>());
+
+        StopCore();
+        Configure("""{"servicesFacade": {"servicesConfig": {"vitalType": "No.Such"}}}""");
+        StartCore(typeof(Vital), typeof(Healthy));
+        Assert.Null(Core.GetService<IVital>());
+    }
+
+    [IsolatedFact]
+    public void The_hook_starts_the_framework_behind_its_init_scene_and_reports_a_changed_document()
+    {
+        Catalog.Add<IEnumerable<SceneObject>>("Splash", () => []);
+        Configure("""{"servicesFacade": {"initializeCoreAutomatically": true, "coreInitScenePath": "Splash"}}""");
+
+        BootCore(typeof(Slow), typeof(TestPluginsService));
+        Core.Initialize(_ => Assert.Fail("A second start was not ignored."));
+        Assert.NotNull(Scenes.Get("Splash"));
+        RunUntil(() => Core.IsInitialized);
+
+        Assert.Null(Scenes.Get("Splash"));
+        Assert.Contains(Logged, entry => entry.Message == "Log Event core_config_hash_mismatch");
+    }
+
+    [IsolatedFact]
+    public void Errors_are_only_reported_while_the_diagnostics_say_so()
+    {
+        ExpectError("Exception has not been thrown! Semaphore exception");
+        Configure("""{"diagnostics": {"throwExceptions": false}}""");
+        StartCore();
+        new Keystane.Semaphore().Release();
+
+        ConfigTools.ApplyPatch("""{"diagnostics": {"throwExceptions": "TRUE"}}""", permanent: false);
+        Assert.Throws<InvalidOperationException>(new Keystane.Semaphore().Release);
+    }
+
+    public class Unconstrained : CoreModule
+    {
+        protected override void Initialize() =>
+            Calls.Add(Core.Input.IsInitialized ? "+Unconstrained with input" : "+Unconstrained");
+
+        protected override void Deinitialize() => Calls.Add("-Unconstrained");
+    }
+
+    [RequiredModules(typeof(Slow))]
+    [InitializeAfterServices("Not.Installed")]
+    public class NeedsSlow : CoreModule
+    {
+        protected override void Initialize() => Calls.Add("+NeedsSlow");
+
+        protected override void Deinitialize() => Calls.Add("-NeedsSlow");
+    }
+
+    [RequiredServices(typeof(NeedsItself))]
+    public class NeedsItself : NeedsSlow;
+
+    [RequiredServices("Keystane.IEngineHostModule")]
+    public class Slow : AsyncCoreModule
+    {
+        protected override void Initialize(Action<bool> callback) => Finish("+Slow", () => callback(true));
+
+        protected override void Deinitialize(Action callback) => Finish("-Slow", callback);
+
+        static void Finish(string call, Action callback) =>
+            Core.EngineHost.InvokeAfter((() => Calls.Add(call)) + callback, 0.1f);
+    }
+
+    [RequiredServices]
+    public class Failing : AsyncCoreService
+    {
+        protected override void Initialize(Action<bool> callback) => callback(false);
+
+        protected override void Deinitialize(Action callback) => callback();
+    }
+
+    public class Vital : Failing, IVital;
+
+    public class Healthy : Vital
+    {
+        protected override void Initialize(Action<bool> callback) => callback(true);
+    }
+}

@@ -1,0 +1,148 @@
+using Keystane;
+using Keystane.Diagnostics;
+using Keystane.Native;
+using Keystane.Utility;
+
+namespace Quiverhall.Framework.Tests.Foundation;
+
+public class TextAndIdentifierTests
+{
+    [Theory]
+    [InlineData("", "0")]
+    [InlineData("9", "A")]
+    [InlineData("0z", "10")]
+    [InlineData("zz", "000")]
+    public void Identifiers_count_up(string previous, string next) => Assert.Equal(next, SimpleGuid.NextGuid(previous));
+
+    [Fact]
+    public void An_identifier_of_fixed_length_cannot_grow()
+    {
+        Assert.Equal("000", SimpleGuid.NextGuidOfLength("5", 3));
+        Assert.Throws<InvalidOperationException>(() => SimpleGuid.NextGuidOfLength("zz", 2));
+    }
+
+    [Theory]
+    [InlineData(" ONE.TWO. THREE. ", TextCaseFormat.SentenceCase, "One.Two. three")]
+    [InlineData("  ", TextCaseFormat.SentenceCase, "")]
+    [InlineData("LONG BOW", TextCaseFormat.TitleCase, "Long Bow")]
+    [InlineData("\n\nab\n\nc", TextCaseFormat.UpperCase, "AB\n\nC")]
+    public void Texts_are_cased_for_display(string text, TextCaseFormat format, string shown) =>
+        Assert.Equal(shown, TextUtility.GetNonWrappedVisualStringFromBdiString(text, rightToLeft: true, format));
+
+    [Fact]
+    public void Paths_are_joined_with_single_separators()
+    {
+        Assert.Equal("a/b/c/", FileUtility.CombinePath("", "a/", "b", null, "c", ""));
+        Assert.Equal("file:///a", FileUtility.FixPathFileProtocol("/a"));
+    }
+}
+
+public class UtilityTests : EngineTest
+{
+    const TargetDirectory Saves = TargetDirectory.PersistentDataPath;
+
+    [IsolatedFact]
+    public void Files_are_moved_but_never_onto_another()
+    {
+        ExpectError("Cannot move file to the occupied path.");
+        FileUtility.WriteTextFile("a/one", "1", Saves);
+        FileUtility.WriteTextFileAsync("two", "2", Saves, null);
+        Step();
+
+        FileUtility.MoveFile("a/one", "two", Saves);
+        FileUtility.MoveFile("a/one", "b/one", Saves);
+
+        Assert.Equal(
+            [null, "1", "2"],
+            new[] { "a/one", "b/one", "two" }.Select(path => FileUtility.ReadTextFile(path, Saves))
+        );
+    }
+
+    [IsolatedFact]
+    public void Packaged_files_are_read_by_line_and_cannot_be_written()
+    {
+        ExpectError("You can't write to Streaming assets in runtime!");
+        Catalog.Add("StreamingAssets/notes", () => new EmbeddedFile("notes.txt", [.. "a\r\nb"u8]));
+
+        FileUtility.WriteTextFile("notes.txt", "c", TargetDirectory.StreamingAssets);
+
+        Assert.Equal("a\nb\n", FileUtility.ReadTextFile("notes.txt", TargetDirectory.StreamingAssets));
+    }
+
+    [IsolatedFact]
+    public void Former_names_resolve_alone_in_arrays_and_as_generic_arguments()
+    {
+        ExpectError("Unknown type 'Old.Missing' while resolving generic type.");
+        (string Name, Type? Type)[] cases =
+        [
+            ("Old.Mark", typeof(Mark)),
+            ("Old.Mark[]", typeof(Mark[])),
+            ("Keystane.SmartProperty`1[[Old.Mark]]", typeof(SmartProperty<Mark>)),
+            (typeof(Dictionary<int, Mark[]>).AssemblyQualifiedName ?? "", typeof(Dictionary<int, Mark[]>)),
+            ("Keystane.SmartProperty`1[[Old.Missing]]", null),
+            ("Keystane.SmartProperty`1[[Old.Mark],[Old.Mark]]", null),
+            ("System.IO.File", null),
+        ];
+        Assert.All(cases, c => Assert.Equal(c.Type, ReflectionUtility.GetTypeIncludingFormerNames(c.Name)));
+        Assert.Null(ReflectionUtility.GetType("Old.Mark"));
+    }
+
+    [IsolatedFact]
+    public void A_template_pool_replaces_an_instance_that_was_destroyed_while_free()
+    {
+        var parent = SceneObject.Spawn("parent");
+        parent.LocalScale = new Vector3(2);
+        var pool = new PrefabObjectPool<Mark>(
+            new Template(() => new SceneObject().Add<Mark>().Owner),
+            parent,
+            applyScale: true
+        );
+        var first = pool.Get();
+        pool.Release(first);
+        first.Owner.DestroyNow();
+
+        var second = pool.Get();
+
+        Assert.Equal((true, 1, Vector3.One), (second.IsAlive(), pool.Count, second.Owner.LocalScale));
+        Assert.Throws<ArgumentException>(() => new PrefabObjectPool<Mark>(new Template(() => new SceneObject())));
+        Assert.Throws<ArgumentException>(() => new PrefabObjectPool("no/such/template"));
+    }
+
+    [IsolatedFact]
+    public void The_search_for_first_components_stops_at_each_find()
+    {
+        var root = SceneObject.Spawn("root").Add<Mark>();
+        var near = SceneObject.Spawn("near", root.Owner).Add<Mark>();
+        SceneObject.Spawn("hidden", near.Owner).Add<Mark>();
+        var far = SceneObject.Spawn("far", SceneObject.Spawn("bare", root.Owner)).Add<Mark>();
+
+        Assert.Equal([near, far], root.GetFirstComponents<Mark>());
+    }
+
+    [IsolatedFact]
+    public void A_native_proxy_is_made_once_and_removed_once()
+    {
+        var proxy = NativeProxyUtility.GetOrAddNativeProxy<Mark>("Billing");
+        Assert.Same(proxy, NativeProxyUtility.GetOrAddNativeProxy<Mark>("Billing"));
+        Assert.Same(proxy.Owner, Scenes.FindObject("Billing"));
+
+        Assert.True(NativeProxyUtility.RemoveNativeProxy<Mark>("Billing"));
+        Assert.False(NativeProxyUtility.RemoveNativeProxy<Mark>("Billing"));
+        Step();
+        Assert.False(proxy.IsAlive());
+    }
+
+    [IsolatedFact]
+    public void A_measurement_runs_from_its_first_start()
+    {
+        Performance.StartExecution("load");
+        Run(1.5f);
+        Performance.StartExecution("load");
+        Performance.EndExecution("load");
+
+        Assert.Matches(@"Measured time: 1\.(5|49)", Logged.Last().Message);
+    }
+
+    [FormerlyKnownAs("Old.Mark")]
+    public class Mark : Behaviour;
+}

@@ -1,0 +1,144 @@
+using Keystane;
+using Keystane.Plugins;
+using Keystane.Plugins.Adverts;
+using Keystane.TestPlugins;
+using ConsentType = Keystane.Plugins.Privacy.Privacy.ConsentType;
+
+namespace Quiverhall.Framework.Tests.TestPlugins;
+
+public class TestPluginsTests : FrameworkTest
+{
+    readonly List<string> events = [];
+
+    [IsolatedTheory]
+    [InlineData("Success", "success TestVideo")]
+    [InlineData("Fail", "fail ")]
+    [InlineData("2", "cancel ")]
+    public void A_video_ends_as_configured_even_when_game_time_stands_still(string result, string outcome)
+    {
+        var video = Start($$$"""{"ads": {"video": {"showVideoResult": "{{{result}}}"} } }""").Ads.Video;
+        video.ShowingSuccess += _ => events.Add($"success {video.LastShown?.ProviderId}");
+        video.ShowingFail += _ => events.Add($"fail {video.LastShown?.ProviderId}");
+        video.ShowingCancel += _ => events.Add($"cancel {video.LastShown?.ProviderId}");
+        Clock.TimeScale = 0f;
+
+        video.Show();
+        Run(0.15f);
+        Assert.True(video.IsShowing);
+        Run(0.4f);
+
+        Assert.Equal([outcome], events);
+        Assert.False(video.IsShowing);
+    }
+
+    [IsolatedFact]
+    public void Overlapping_banners_answer_the_latest_and_an_interstitial_closes_itself()
+    {
+        var ads = Start("{}").Ads;
+        ads.Banner.BannerShowSuccess += events.Add;
+        ads.Interstitial.InterstitialWillShow += events.Add;
+        ads.Interstitial.InterstitialHide += variant => events.Add($"{variant} closed");
+
+        ads.Banner.Show("first", BannerPlacement.TopLeft);
+        ads.Banner.Show("second", BannerPlacement.TopLeft);
+        Run(0.6f);
+        ads.Interstitial.Show("break");
+        Run(0.6f);
+
+        Assert.Equal(["second", "second", "break", "break closed"], events);
+    }
+
+    [IsolatedFact]
+    public void The_store_prices_sells_and_restores()
+    {
+        var store = Start(
+            """{"store": {"inappPrices": [{"key": "gems", "price": "4.99"}], "restoredItemsIds": ["a", "b"]}}"""
+        ).Store;
+        store.InitItemsSuccess += () => events.Add("ready");
+        store.RestoreSuccess += () => events.Add("restored");
+        store.PurchaseSucceeded += (id, purchase) => events.Add($"{id} {purchase.Restored}");
+
+        store.InitItems(["gems"]);
+        Run(1f);
+        store.PurchaseItem("gems", isConsumable: true);
+        Run(1f);
+        store.RestoreItems();
+        Run(1f);
+
+        Assert.Equal(["ready", "gems False", "restored", "a True", "b True"], events);
+        Assert.Equal(
+            ("$4.99", "0.99 USD"),
+            (store.GetItemFormattedPrice("gems"), store.GetItemFormattedPriceWithName("a"))
+        );
+    }
+
+    [IsolatedFact]
+    public void An_outcome_is_read_when_the_answer_is_due()
+    {
+        var social = Start("""{"social": {"facebook": {"loginResult": "Fail"}}}""").Social;
+        social.Facebook.Login();
+        ConfigTools.ApplyPatch(
+            """{"testPlugins": {"social": {"facebook": {"loginResult": "Success"}}}}""",
+            permanent: false
+        );
+        social.Twitter.CheckTwitterFollow("archer", (_, _) => events.Add("checked"), events.Add);
+        Run(0.6f);
+        social.Rating.OpenRatePage(rated => events.Add($"rated {rated}"));
+        Run(0.6f);
+
+        Assert.True(social.Facebook.IsLoggedIn());
+        Assert.Equal(["archer", "rated True"], events);
+    }
+
+    [IsolatedFact]
+    public void Parameters_consent_and_the_player_come_from_the_document()
+    {
+        var plugins = Start(
+            """
+            {"config": {"parameters": {"SPEED": "2", "group": {"KEY": "x"}}},
+             "privacyConfig": {"consentsStates": [{"consentType": "Iaps", "hasConsent": true}]},
+             "gameServices": {"autoLoginOnInitialization": true,
+                              "achievementStates": [{"achievementId": "a", "achievementProgress": 0.99}]}}
+            """
+        );
+        plugins.System.BackFromBackground += () => events.Add("back");
+        Lifecycle.SetInBackground(true);
+        Lifecycle.SetInBackground(false);
+        Run(1.1f);
+
+        Assert.Equal(
+            ("2", "none"),
+            (plugins.Config.GetParameter("SPEED", "1"), plugins.Config.GetParameter("group/KEY", "none"))
+        );
+        Assert.Equal([ConsentType.Iaps], Enum.GetValues<ConsentType>().Where(plugins.Privacy.HasConsent));
+        Assert.Equal(
+            (true, false),
+            (plugins.GameServices.IsLoggedIn(), plugins.GameServices.IsAchivementCompleted("a"))
+        );
+        Assert.Equal(["back"], events);
+    }
+
+    [IsolatedFact]
+    public void Stopping_cancels_only_the_answers_that_are_still_pending()
+    {
+        ExpectError("CANCELING ");
+        var store = Start("{}").Store;
+        store.PurchaseSuccess += (id, _) => events.Add(id);
+        store.PurchaseItem("answered", isConsumable: true);
+        Run(1f);
+        store.PurchaseItem("pending", isConsumable: true);
+
+        RestartCore();
+        Run(1f);
+
+        Assert.Equal(["answered"], events);
+        Assert.Single(Logged, entry => entry.IsFailure);
+    }
+
+    IPluginsService Start(string node)
+    {
+        Configure($$"""{"testPlugins": {{node}} }""");
+        StartCore(typeof(TestPluginsService));
+        return Core.Plugins;
+    }
+}
