@@ -136,6 +136,7 @@ public sealed class ConsentTests : SdkCoreTest
         StartSdk();
         Answer("Akzeptieren");
 
+        Assert.Single(Journal.Of("consent.popup"));
         Assert.Equal(PMLocalizationManager.unknown, PMLocalizationManager.CountryByIp);
         Assert.Equal("analytics iaps multiplayer advertisements", Allowed);
         Assert.Equal(1, Preferences.GetInt("OFFLINE_CONSENT_SET", 0));
