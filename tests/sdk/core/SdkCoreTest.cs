@@ -1,9 +1,10 @@
+using System.Collections.Concurrent;
 using Quiverhall.Server;
 
 namespace FWSDK.Tests;
 
 /// <summary>Starts the SDK on parameters and scripted providers of the test's own, with or without the local server.</summary>
-public abstract class SdkCoreTest : EngineTest
+public abstract class SdkCoreTest : FrameworkTest
 {
     readonly List<Dictionary<string, object>> providersData = [];
     LocalServer? server;
@@ -37,6 +38,9 @@ public abstract class SdkCoreTest : EngineTest
     /// <summary>How the adverts and videos of the test have ended, in order.</summary>
     protected List<string> Outcomes { get; } = [];
 
+    /// <summary>The analytics batches and tracking reports that have reached the server.</summary>
+    protected ConcurrentQueue<(string Path, string Body)> Reports { get; } = new();
+
     protected LocalServer Server => server ?? throw new InvalidOperationException("The test has started no server.");
 
     protected static PlatformPluginManager Platform =>
@@ -69,6 +73,7 @@ public abstract class SdkCoreTest : EngineTest
                 Time = Time,
                 Country = country,
                 RemoteParameters = Remote,
+                Reported = (path, body) => Reports.Enqueue((path, body)),
                 StaticFiles = path =>
                     Documents.TryGetValue(path, out string? text) ? System.Text.Encoding.UTF8.GetBytes(text) : null,
             }

@@ -24,6 +24,9 @@ sealed class AnalyticsClient
     /// <summary>Seconds since 1970, like all of the client's times.</summary>
     public static double Now => (Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
+    /// <summary>While the player refuses analytics, sessions are still counted but nothing is recorded.</summary>
+    public bool IsMuted { get; set; }
+
     /// <summary>Not a number before the first session.</summary>
     public double SessionStart
     {
@@ -103,8 +106,11 @@ sealed class AnalyticsClient
             }
         );
 
-    void Add(string name, Dictionary<string, object> data) =>
-        store.Add(PlainJson.Write(new Dictionary<string, object> { ["name"] = name, ["data"] = data }));
+    void Add(string name, Dictionary<string, object> data)
+    {
+        if (!IsMuted)
+            store.Add(PlainJson.Write(new Dictionary<string, object> { ["name"] = name, ["data"] = data }));
+    }
 
     Dictionary<string, string> CustomerIds()
     {

@@ -6,7 +6,7 @@ namespace FWSDK;
 /// The provider through which every analytics event passes. It adds the standard properties, counts sessions, and holds
 /// events back until it runs and knows who the player is.
 /// </summary>
-public sealed class ExponeaProvider : Provider
+public sealed class ExponeaProvider : Provider, IConsent
 {
     const string SessionStart = "session_start";
     const string SessionNumberKey = "PM_SESSION_NUMBER";
@@ -100,6 +100,10 @@ public sealed class ExponeaProvider : Provider
             Identify(GameSuppliesIdentity ? playerId : PMNativeUtils.GetFenwrightId());
         FWLogger.Info("END EXPONEA INITIALIZE");
     }
+
+    public void SetConsent(bool hasConsent) => Client.IsMuted = !hasConsent;
+
+    public void ChangeConsent(bool changeConsent) => SetConsent(changeConsent);
 
     public string GetBaseCost(string inappKey) => PluginManager.GetParameter("base_cost_" + inappKey);
 

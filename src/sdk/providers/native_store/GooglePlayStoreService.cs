@@ -6,6 +6,8 @@ using Quiverhall.Phone;
 namespace FWSDK.NativeStore.Android;
 
 /// <summary>The framework's native store service for Google Play.</summary>
+[RequiredServices]
+[InitializeAfterServices(typeof(ILoggerConfiguratorService))]
 public sealed class GooglePlayStoreService : AndroidNativeStoreService<GooglePlayPurchaseInfo, GooglePlayProductInfo>
 {
     public override void Initialize()
