@@ -50,5 +50,10 @@ public static partial class ORVEXRequests
         where T : class => new(url, form, callback, errorDelegate, retries);
 
     /// <summary>Puts the operation's own handling of a reply ahead of the caller's.</summary>
-    private static Action<T> Before<T>(Action<T>? callback, Action<T> first) => first + callback;
+    private static Action<T> Before<T>(Action<T>? callback, Action<T> first) =>
+        reply =>
+        {
+            first(reply);
+            callback?.Invoke(reply);
+        };
 }

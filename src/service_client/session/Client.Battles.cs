@@ -49,8 +49,9 @@ public sealed partial class Client
         byte[]? additionalData
     )
     {
-        callback += reply => UploadGhost(reply.serverUrl, additionalData);
-        requestQueue.Add(ORVEXRequests.ReportRandomBattle(callback, totalRounds, score, scoreText, primaryData));
+        var report = ORVEXRequests.ReportRandomBattle(callback, totalRounds, score, scoreText, primaryData);
+        report.RequestSucceeded += reply => UploadGhost(reply.serverUrl, additionalData);
+        requestQueue.Add(report);
     }
 
     public void ReportDuelScoreRequest(
@@ -63,18 +64,17 @@ public sealed partial class Client
     )
     {
         int roundStamp = curBattle.roundStamp + (MultiplayerSettings.isAba ? 2 : 1);
-        callback += battle => UploadGhost(battle.SAD, additionalData);
-        requestQueue.Add(
-            ORVEXRequests.ReportDuelScore(
-                callback,
-                curBattle.opponentId,
-                score,
-                scoreText,
-                roundStamp,
-                primaryData,
-                withAD: additionalData is not null
-            )
+        var report = ORVEXRequests.ReportDuelScore(
+            callback,
+            curBattle.opponentId,
+            score,
+            scoreText,
+            roundStamp,
+            primaryData,
+            withAD: additionalData is not null
         );
+        report.RequestSucceeded += battle => UploadGhost(battle.SAD, additionalData);
+        requestQueue.Add(report);
     }
 
     public void ReportEloResultRequest(string? opponentId, string winner)

@@ -21,7 +21,16 @@ public sealed partial class Client
 
     public Request ReportDirectPromotion(Action<ReportDirectPromotionArgs>? callback, bool winner, string? category) =>
         requestQueue.Add(
-            ORVEXRequests.ReportDirectPromotion(OnReportDirectPromotionSuccessful + callback, winner, category, null)
+            ORVEXRequests.ReportDirectPromotion(
+                reply =>
+                {
+                    OnReportDirectPromotionSuccessful(reply);
+                    callback?.Invoke(reply);
+                },
+                winner,
+                category,
+                null
+            )
         );
 
     public Request GetDartsLeagueStatusRequest() =>

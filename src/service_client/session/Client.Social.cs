@@ -27,7 +27,7 @@ public sealed partial class Client
         GetUserPicture();
         if (Config.setFbPhotoAsAvatarAutomaticaly)
             SetAvatar(UserData.NoAvatar);
-        FBLoggedIn?.Invoke();
+        OnFBLoggedIn();
     }
 
     public void OnLogoutFromFacebookSuccessful()
@@ -42,8 +42,12 @@ public sealed partial class Client
         )
             PlayerProfile.avatarId = avatar.id;
         SetPlayerDataRequest(PlayerProfile.myNickname);
-        FBLoggedOut?.Invoke();
+        OnFBLoggedOut();
     }
+
+    private static void OnFBLoggedIn() => FBLoggedIn?.Invoke();
+
+    private static void OnFBLoggedOut() => FBLoggedOut?.Invoke();
 
     private static void ForgetSocialIdentity()
     {

@@ -113,8 +113,8 @@ public sealed class ORVEXRequest<T>(
     )
         : this(GetURL(url), wwwForm, successCallback, errorHandler) => this.maxRetries = maxRetries;
 
-    /// <summary>Gives the record, before the events that this one hides.</summary>
-    public new event Action<T>? RequestSucceeded = successCallback;
+    /// <summary>Gives the record, after the callback and before the events that this one hides.</summary>
+    public new event Action<T>? RequestSucceeded;
 
     protected override bool OnSuccess(JsonMap? result)
     {
@@ -125,7 +125,7 @@ public sealed class ORVEXRequest<T>(
             mapped = true;
 
             // Operations with a record always send one; a handler that trips over its absence is reported below.
-            RequestSucceeded?.Invoke(record!);
+            Announce(record!);
         }
         catch (Exception exception)
         {
@@ -133,5 +133,11 @@ public sealed class ORVEXRequest<T>(
         }
 
         return mapped;
+    }
+
+    private void Announce(T record)
+    {
+        successCallback?.Invoke(record);
+        RequestSucceeded?.Invoke(record);
     }
 }

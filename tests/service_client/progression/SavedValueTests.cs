@@ -1,0 +1,113 @@
+using System.Security.Cryptography;
+
+namespace Quiverhall.ServiceClient.Tests;
+
+public sealed class SavedValueTests : ClientTest
+{
+    public SavedValueTests() => StartFramework();
+
+    [IsolatedFact]
+    public void OlderSavesAreReadUntilTheyAreWrittenAnew()
+    {
+        Preferences.SetString("MyNickname", "Veteran");
+        Preferences.SetString("GuestId", "g_old");
+        Preferences.SetInt("MyLeague", 2);
+        Core.Data.GetProperty<string?>(
+            "orvex_encrypted_stats",
+            defaultValue: """{"W":4,"TW":-1}""".Xor(LevellingManager.smallXor),
+            "Cloud"
+        );
+        Assert.Equal(("Veteran", "g_old", 2), (PlayerProfile.myNickname, PlayerProfile.playerId, PlayerProfile.league));
+
+        BettingStatistics.Win();
+        PlayerProfile.league = 3;
+        PlayerProfile.previousWeekResults = new LeagueResult { league = 2, rank = 1 };
+        PlayerProfile.myNickname = "Renamed";
+        Core.Data.SaveAllImmediately();
+        RestartCore();
+
+        Assert.Equal(
+            ("Renamed", 3, 2),
+            (PlayerProfile.myNickname, PlayerProfile.league, PlayerProfile.previousWeekResults?.league)
+        );
+        Assert.True(BettingStatistics.GetStats() is { wins: 5, totalWinnings: 4294967294 });
+        Assert.Null(Core.Data.GetProperty<string>("orvex_encrypted_stats").Value);
+    }
+
+    [IsolatedFact]
+    public void VanityItemsUnlockOnceAndSortAvailableFirst()
+    {
+        VanityItem[] hats =
+        [
+            Hat(0, VanityItemRarity.Gold),
+            Hat(1, VanityItemRarity.Epic),
+            Hat(2, VanityItemRarity.Common),
+        ];
+        hats[1].isAlwaysAvailable = true;
+        Betting.config.additionalVanityItemsGroups = [new VanityItemsGroup { groupId = "hats", items = [.. hats] }];
+
+        VanityItemsManager.UnlockVanityItem("hats", 2);
+        VanityItemsManager.UnlockVanityItem("hats", 2);
+        VanityItemsManager.DiscoverVanityItem("hats", 2);
+
+        Assert.Equal([2, 1, 0], hats.Order().Select(hat => hat.id));
+        Assert.False(VanityItemsManager.IsVanityItemNew("hats", 2));
+
+        static VanityItem Hat(int id, VanityItemRarity rarity) =>
+            new()
+            {
+                id = id,
+                rarity = rarity,
+                groupId = "hats",
+            };
+    }
+
+    [IsolatedFact]
+    public void ThePlayerIdDecidesTheDefaultAvatar()
+    {
+        Configuration.PlayerId = "ab";
+
+        Assert.Equal(('a' + 'b') % 16, VanityItemsManager.GetCurrentlySavedPlayerAvatarVanityItem()?.id);
+    }
+
+    [IsolatedFact]
+    public void SecurePreferencesHideNamesAndValuesInBlocksOf256Bits()
+    {
+        SecurePlayerPrefs.SetFloat("gold", 2.5f);
+        string stored = Preferences.GetString(Convert.ToHexString(MD5.HashData("gold"u8)));
+
+        Assert.Equal((2.5f, 0), (SecurePlayerPrefs.GetFloat("gold"), SecurePlayerPrefs.GetInt("silver")));
+        Assert.Equal(64, Convert.FromBase64String(stored).Length);
+        Assert.NotEqual("2.5", SecurePlayerPrefs.GetString("gold", "wrong password"));
+        Assert.Equal(
+            SecurePlayerPrefs.defaultPass,
+            SecurePlayerPrefs.GetString("ORVEX_Pass", ServiceSettings.Current.preferencesPassword)
+        );
+        Assert.False(new AESEncryption().TryDecrypt("not Base64", "password", out _));
+    }
+
+    [IsolatedFact]
+    public void OnlyAWonSinglePlayerDriveBeatsALocationsOpponent()
+    {
+        foreach (
+            var (opponent, winner) in ((int, Result.Winner)[])
+                [(2, Result.Winner.Player), (1, Result.Winner.Draw), (0, Result.Winner.Player)]
+        )
+            SinglePlayerLocationsManager.UpdateLocation(
+                new DraymontResult(
+                    DraymontResult.ResultType.SinglePlayer,
+                    (DraymontResult.SinglePlayerOpponent)opponent,
+                    null,
+                    null,
+                    null,
+                    null
+                )
+                {
+                    roundWinner = winner,
+                    category = "coast",
+                }
+            );
+
+        Assert.Equal([true, false, true], SinglePlayerLocationsManager.GetLocationProgress("coast"));
+    }
+}
