@@ -1,5 +1,6 @@
 using FWSDK;
 using Quiverhall.Harness;
+using Quiverhall.Phone.Store;
 using Quiverhall.Server;
 
 namespace Quiverhall.Content.Tests;
@@ -46,6 +47,20 @@ public sealed class ShippedSdkTests : ScreenTest
         RunUntil(() => ConsentManager.Instance.ConsentsReady);
 
         Assert.False(ConsentManager.Instance.HasConsent(ConsentType.advertisements));
+    }
+
+    [IsolatedFact]
+    public void TheStoreSellsExactlyWhatTheInAppKeysName()
+    {
+        var local = new PlistLocalConfig();
+        var skus = local
+            .Parameters.Where(entry => entry.Value == $"com.quiverhall.{entry.Key}")
+            .Select(entry => entry.Value);
+        Assert.Equal(skus.Order(), StoreProduct.All.Select(product => product.ProductId).Order());
+        Assert.Equal(
+            local.Get("Subscriptions").Split(';', ',').Select(local.Get),
+            StoreProduct.All.Where(product => product.IsSubscription).Select(product => product.ProductId)
+        );
     }
 
     protected override void CleanUp()
