@@ -85,9 +85,8 @@ public static class Cache
     {
         try
         {
-            return Json.DeserializeFromString<FileMeta>(
-                    FileUtility.ReadTextFile(relativePath + MetaExtension, CacheTargetDirectory)
-                ) ?? new();
+            string text = FileUtility.ReadTextFile(relativePath + MetaExtension, CacheTargetDirectory) ?? "";
+            return Json.DeserializeFromPropertyTree<FileMeta>(Json.GetPropertyTreeFromWholeJson(text)) ?? new();
         }
         catch (InvalidJsonFormatException)
         {

@@ -1,0 +1,206 @@
+using Keystane;
+using Keystane.Audio;
+using Keystane.Data;
+using Keystane.Effects;
+using Quiverhall.Engine.Audio;
+
+namespace Quiverhall.Framework.Tests;
+
+public class AudioServiceTests : FrameworkTest
+{
+    public AudioServiceTests()
+    {
+        foreach (string path in new[] { "a", "b", "c", "pack/Horn.wav" })
+            Catalog.Replace(path, () => new SoundClip(path, new float[8000], 8000));
+        Configure(
+            """
+            {"AudioNode": {
+              "audioData": [
+                {"key": "a", "pathToAudioFile": "a", "additionalData": {"defaultPitch": 1}},
+                {"key": "b", "pathToAudioFile": "b", "additionalData": {"defaultPitch": 1}},
+                {"key": "c", "pathToAudioFile": "c", "additionalData": {"defaultPitch": 1}},
+                {"key": "tune", "pathToAudioFile": "a", "type": "Music", "tag": "menu",
+                 "additionalData": {"defaultPitch": 1, "defaultVolume": 0.8, "loop": true}},
+                {"key": "horn", "pathToAudioFile": "Horn.wav", "soundSource": "AssetBundle", "additionalData": {"defaultPitch": 1}},
+                {"key": "lost", "pathToAudioFile": "lost.wav", "soundSource": "StreamingAssets"}
+              ],
+              "audioGroupKeysData": [
+                {"groupKey": "turns", "sequenceOfPlay": "PlayOneSound", "audioGroupKeys": {"audioKeys": ["a", "b", "c"]}},
+                {"groupKey": "all", "sequenceOfPlay": "PlayAllSoundsOneByOne", "audioGroupKeys": {"audioKeys": ["a", "b", "c"]}}
+              ]
+            }}
+            """
+        );
+        StartCore(typeof(DataService), typeof(AudioService));
+    }
+
+    static IAudioService Audio => Core.Audio;
+    static List<SoundEmitter> Playing => Scenes.FindAll<SoundEmitter>().FindAll(emitter => emitter.IsPlaying);
+    static float Loudness => MathF.Round(Assert.Single(Playing).Volume, 2);
+
+    [IsolatedFact]
+    public void SettingsAndTheTurnOfAGroupSurviveARestart()
+    {
+        Assert.Equal(["a", "b"], new[] { Play("turns").Key, Play("turns").Key });
+        Audio.SetVolume(0.5f, AudioType.Voice);
+        Audio.SetMute(true, AudioType.Music);
+        Audio.Play("a", () => Assert.Fail("A sound cut off by the restart must not call back."));
+        Core.Data.SaveAllImmediately();
+
+        RestartCore();
+        Run(2);
+
+        Assert.Equal(["c", "a"], new[] { Play("turns").Key, Play("turns").Key });
+        Assert.Equal((0.5f, true), (Audio.GetVolume(AudioType.Voice), Audio.IsMuted(AudioType.Music)));
+    }
+
+    [IsolatedFact]
+    public void ASequenceEndsOnceAfterItsLastClipAndGivesItsEmitterBack()
+    {
+        int ends = 0;
+        var sound = Play("all");
+        sound.SoundPlaybackStopped += () => ends++;
+
+        sound.Stop();
+        Step();
+        Assert.Equal("b", sound.Clip?.Name);
+        sound.Pause();
+        Run(5);
+        sound.Resume();
+        Run(1.5f);
+        Assert.Equal(("c", 0), (sound.Key, ends));
+        Run(1);
+        Assert.Equal((1, null), (ends, sound.Clip));
+
+        for (int i = 0; i < 6; i++)
+            Play("tune");
+        Assert.Equal(6, Scenes.FindAll<SoundEmitter>().Count);
+    }
+
+    [IsolatedFact]
+    public void LevelsMultiplyAndAMutedEffectNeverStarts()
+    {
+        List<bool> announced = [];
+        Audio.MutedAllAudio += announced.Add;
+        Audio.SetMute(true);
+        Audio.SetMute(true);
+        Audio.Play("a", () => Assert.Fail("A muted effect must not call back."));
+        Play("tune");
+        Assert.Equal(0, Loudness);
+
+        Audio.SetMute(false);
+        Audio.SetVolume(0.5f);
+        Audio.SetVolume(0.5f, AudioType.Music);
+        Audio.SetVolume(0.5f, "menu");
+        Assert.Equal(0.1f, Loudness);
+        Audio.SetMute(true, "menu");
+        Assert.Equal(0, Loudness);
+        Assert.Equal([true, false], announced);
+    }
+
+    [IsolatedFact]
+    public void MuteFadesStoreTheirResultAndTemporaryHoldsNest()
+    {
+        Play("tune");
+        Audio.SetMute(true, fadeTime: 2);
+        Run(1);
+        Assert.Equal(0.4f, Loudness, 0.02f);
+        Assert.False(Audio.IsMuted());
+        Run(1.1f);
+        Assert.True(Audio.IsMuted());
+        Audio.SetMute(false);
+
+        Audio.SetTemporaryMute(true, 0.2f);
+        Audio.SetTemporaryMute(true);
+        Audio.SetTemporaryMute(false);
+        Run(0.3f);
+        Assert.Equal(0, Loudness);
+
+        Audio.SetTemporaryMute(false, 1);
+        Step(5);
+        Audio.SetTemporaryMute(true);
+        Run(1);
+        Assert.Equal(0, Loudness);
+    }
+
+    [IsolatedFact]
+    public void AnOwnedSoundFadesOutKeepsItsVolumeAndPlaysAgain()
+    {
+        var carrier = SceneObject.Spawn("band");
+        var sound = Audio.GetAudioSource("tune", carrier);
+        Assert.NotNull(sound);
+        sound.FadeIn(2);
+        Run(1);
+        Assert.Equal(0.4f, Loudness, 0.02f);
+        Run(1.1f);
+        sound.FadeOut(1);
+        Run(1.1f);
+        Assert.Equal((false, 0.8f), (sound.IsPlaying, sound.Volume));
+
+        sound.Play(0.5f);
+        Assert.Equal((true, 0.5f), (sound.IsPlaying, sound.Time));
+        Audio.DeleteCoreAudioSource(ref sound);
+        Step();
+        Assert.True(carrier.IsAlive() && carrier.Behaviours.Count == 0);
+    }
+
+    [IsolatedFact]
+    public void ASoundRidesOnItsObjectAndEndsWithIt()
+    {
+        var arrow = SceneObject.Spawn("arrow");
+        bool ended = false;
+        Assert.Same(arrow, Audio.Play("tune", arrow, () => ended = true)?.Carrier?.Parent);
+
+        arrow.Destroy();
+        Step(2);
+
+        Assert.True(ended);
+        Assert.True(Audio.Play("a", SceneObject.Spawn("next"))?.IsPlaying);
+        Assert.Throws<ArgumentException>(() => Audio.Play("a", arrow));
+    }
+
+    [IsolatedFact]
+    public void BundleSoundsAreLoadedOnceAndMissingSoundsAreReported()
+    {
+        string[] errors =
+        [
+            "forgot to load it first",
+            "Duplicated keys: horn",
+            "no audio key with name: nothing",
+            "lost.wav",
+        ];
+        Array.ForEach(errors, ExpectError);
+        Assert.Null(Audio.Play("nothing"));
+        Assert.False(Play("horn").IsPlaying || Play("lost").IsPlaying);
+
+        var bundle = Bundle.Open("""{"name": "pack", "folder": "pack"}""");
+        List<string?> results = [];
+        for (int i = 0; i < 2; i++)
+            Audio.LoadAssetBundleSoundsAsync(bundle, keys => results.Add(keys?.Single()));
+        RunUntil(() => results.Count == 2);
+        Assert.Equal(["horn", null], results);
+        Assert.True(Play("horn").IsPlaying);
+
+        Audio.UnloadAssetBundleSounds(["horn"]);
+        Assert.Equal(["horn"], Audio.LoadAssetBundleSounds(bundle));
+    }
+
+    [IsolatedFact]
+    public void AnEffectSoundsOnceUntilItIsReset()
+    {
+        var effect = SceneObject.Spawn("chest").Add<Effect>();
+        effect.data = new()
+        {
+            effectorData = [new PlaySoundEffectorData { SoundKey = "tune" }],
+            behaviour = [new(BehaviourType.Play)],
+        };
+
+        effect.Play();
+        Run(2);
+        Assert.Single(Playing);
+        effect.ResetEffect();
+        Assert.Empty(Playing);
+    }
+
+    static ICoreAudioSource Play(string key) => Assert.IsType<CoreAudioSource>(Audio.Play(key));
+}

@@ -1,0 +1,167 @@
+using Keystane;
+using Keystane.Effects;
+using Keystane.UI;
+using Quiverhall.Engine.Graphics;
+
+namespace Quiverhall.Framework.Tests;
+
+public class EffectTests : UiTest
+{
+    readonly SceneObject item = SceneObject.Spawn("item");
+    readonly List<string> ends = [];
+
+    public EffectTests() => StartUi();
+
+    [IsolatedFact]
+    public void APlayCanBePausedAndTurnedRoundWithoutAJump()
+    {
+        var effect = Add(new SlideEffectorData { Offset = new(100, 0, 0) });
+        Clock.TimeScale = 0;
+        effect.Play();
+        Run(0.3f);
+        effect.Pause();
+        Run(1);
+        Assert.Equal(30, item.LocalPosition.X, 2f);
+
+        effect.PlayReverse();
+        Step();
+        Assert.Equal(28, item.LocalPosition.X, 2f);
+        Run(0.4f);
+        Assert.Equal(["reverse"], ends);
+        Assert.Equal((0, EffectState.Idle), (item.LocalPosition.X, effect.State));
+    }
+
+    [IsolatedFact]
+    public void ALoopRunsItsPassesEveryTimeAndAnEndlessOneUntilCancelled()
+    {
+        var loop = new BehaviourData(BehaviourType.Loop, loopCount: 3);
+        var effect = Add(new SlideEffectorData { Offset = new(100, 0, 0) });
+        effect.data.behaviour = [new(BehaviourType.Play, 0, 0.5f), new(BehaviourType.PlayReverse, 0.5f, 1), loop];
+
+        for (int play = 0; play < 2; play++)
+        {
+            effect.Play();
+            Run(2.5f);
+            Assert.InRange(item.LocalPosition.X, 85, 100);
+            Run(0.7f);
+            Assert.False(effect.IsPlaying);
+        }
+
+        loop.loopCount = 0;
+        effect.Play();
+        Run(10);
+        Assert.True(effect.IsPlaying);
+        effect.CancelLoop();
+        Run(1.1f);
+        Assert.Equal(["forward", "forward", "forward"], ends);
+    }
+
+    [IsolatedFact]
+    public void ContributionsAddUpAroundARestPoseThatOthersMayMove()
+    {
+        item.LocalScale = new(2);
+        var effect = Add(
+            new SlideEffectorData { Offset = new(100, 0, 0) },
+            new SlideEffectorData { Offset = new(0, 50, 0) },
+            new ScaleEffectorData
+            {
+                UseUnifiedScale = true,
+                UseRelativeScale = true,
+                UnifiedFrom = 1,
+                UnifiedTo = 3,
+            },
+            new RotateEffectorData { TargetRotation = new(0, 0, 360) }
+        );
+        effect.Initialize();
+        Step();
+        item.LocalPosition = new(1, 1, 1);
+
+        effect.SetProgress(0.25f);
+        Step();
+
+        Assert.True(TransformationsController.IsNear(new(26, 13.5f, 1), item.LocalPosition, 0.01f));
+        Assert.Equal(3, item.LocalScale.X, 0.01f);
+        Assert.Equal(90, item.LocalEulerAngles.Z, 0.1f);
+    }
+
+    [IsolatedFact]
+    public void AShakeStaysWithinItsAmplitudeAndEndsAtRest()
+    {
+        var effect = Add(
+            new ShakeEffectorData
+            {
+                PositionAmplitude = new(10, 10, 0),
+                RotationAmplitude = new(0, 0, 5),
+                OctaveCount = 8,
+            }
+        );
+        float farthest = 0;
+        effect.Play();
+        while (effect.IsPlaying)
+        {
+            Step();
+            farthest = MathF.Max(farthest, MathF.Abs(item.LocalPosition.X));
+        }
+
+        Assert.InRange(farthest, 1, 10);
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), (item.LocalPosition, item.LocalRotation));
+    }
+
+    [IsolatedFact]
+    public void ATransitionSlidesInFromBeyondTheScreenAndTakesNoCommands()
+    {
+        var window = Register<FreeWindow>("sheet", sheet => sheet.showTransitionTime = 100);
+        var slide = AddControl<Effect>(window);
+        slide.controlMode = ControlMode.TransitionShow;
+        slide.data.effectorData.Add(new SlideEffectorData { OffScreen = true, Direction = SlideDirection.Right });
+
+        slide.Play();
+        window.Show();
+        Step();
+        Assert.False(slide.IsPlaying);
+        Assert.True(TransformationsController.IsNear(new(640, 0, 0), slide.Owner.LocalPosition, 1));
+
+        window.EffectGroup.PlayImmediateShowTransition();
+        window.Hide();
+        Step(30);
+        Assert.Equal(Vector2.Zero, slide.Rect.AnchoredPosition);
+    }
+
+    [IsolatedFact]
+    public void ARendererFadesAndParticlesStartUntilTheTargetIsDestroyed()
+    {
+        var target = SceneObject.Spawn("target");
+        var particles = target.Add(new ParticleEmitter { PlaysOnEnable = false, Loops = true });
+        var effect = Add(
+            new AlphaEffectorData { StartAlpha = 1 },
+            new PlayParticleEffectorData { ParticleSystemGameObject = target }
+        );
+        effect.targetGameObject = target;
+
+        effect.Play();
+        Run(0.5f);
+        Assert.Equal(0.5f, particles.Overrides.GetFloat(Material.AlphaName), 0.03f);
+        Assert.True(particles.IsEmitting);
+        effect.ResetEffect();
+        Assert.False(particles.IsEmitting);
+
+        target.Destroy();
+        Run(2);
+        Assert.False(effect.IsPlaying);
+        Assert.Empty(ends);
+    }
+
+    Effect Add(params EffectorData[] effectors)
+    {
+        var effect = item.Add<Effect>();
+        effect.data = new()
+        {
+            mainEffectCurve = new(new CurveKey(0, 0, 1, 1), new CurveKey(1, 1, 1, 1)),
+            effectorData = [.. effectors],
+            behaviour = [new(BehaviourType.Play)],
+        };
+        effect.PlayFinished += () => ends.Add("forward");
+        effect.PlayReverseFinished += () => ends.Add("reverse");
+        return effect;
+    }
+}

@@ -1,0 +1,165 @@
+using Keystane;
+using Keystane.Data;
+using Keystane.Localization;
+using Keystane.UI;
+using Quiverhall.Engine.Graphics;
+
+namespace Quiverhall.Framework.Tests;
+
+public class LocaleTests : FrameworkTest
+{
+    const string Sentence = "Draw the bow, hold your breath and let the arrow fly";
+
+    public LocaleTests()
+    {
+        Configure(
+            """
+            {"localeConfig": {
+              "languages": [{"name": "English"}, {"name": "German"}, {"name": "Arabic", "rightToLeft": true}],
+              "localization": {
+                "english": {"hello": "Hello", "score": "{0} of {1}", "only": "Only here"},
+                "german": {"hello": "Hallo", "score": "{0} von {1}"},
+                "arabic": {"hello": "باب", "score": "{0} من {1}", "two": "باب من"}
+              }
+            }}
+            """
+        );
+    }
+
+    [IsolatedFact]
+    public void EveryKindOfTextFollowsTheLanguageWhichSurvivesARestart()
+    {
+        StartCore(typeof(LocaleService), typeof(DataService));
+        var (label, asleep) = (NewLabel(), NewLabel());
+        var sign = SceneObject
+            .Spawn("sign")
+            .Add<TextRenderer>()
+            .Owner.Add(new LocalizedTextMesh { LocaleKey = "hello" });
+        string handed = "";
+        SceneObject
+            .Spawn("setter")
+            .Add(new LocaleTextSetter { localeKey = "hello", textChanged = { text => handed = text } });
+        label.SetText("score", "1", "3");
+        asleep.SetText("hello");
+        asleep.Owner.SetActive(false);
+        Step();
+
+        Core.Locale.SetActiveLanguage("germ");
+        asleep.Owner.SetActive(true);
+        Assert.Equal(
+            ["1 von 3", "Hallo", "Hallo", "Hallo"],
+            new[] { label.Text, asleep.Text, sign.TextMesh.Text, handed }
+        );
+        Assert.False(Core.Locale.TryGetString("only", out string missing));
+        Assert.Equal("only", missing);
+
+        Core.Data.SaveAllImmediately();
+        RestartCore();
+        Assert.Equal("German", Core.Locale.ActiveLanguage.Name);
+        Core.Locale.SetActiveLanguage("Klingon");
+        Assert.Equal("Hello", Core.Locale.GetString("hello"));
+    }
+
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ArabicIsWrappedBeforeItIsReorderedAndRawTextIsLeftAlone(bool fitToTransform)
+    {
+        StartCore(typeof(LocaleService));
+        Core.Locale.SetActiveLanguage("Arabic");
+        var label = NewLabel(new(90, 400), fitToTransform);
+        label.Wrapping = WrapMode.Allowed;
+
+        label.SetText("two");
+        Assert.Equal("\uFE8F\uFE8E\uFE91\n\uFEE6\uFEE3", label.Text);
+        label.Text = "من";
+        Assert.Equal("من", label.Text);
+    }
+
+    [IsolatedFact]
+    public void ALongTextShrinksOrWrapsIntoItsRectangle()
+    {
+        StartCore(typeof(LocaleService));
+        var label = NewLabel(new(400, 200));
+        label.Text = Sentence;
+        int oneLine = label.FontSize;
+        Assert.InRange(label.Layout.Size.X, 360, 400);
+
+        label.Wrapping = WrapMode.Allowed;
+        Assert.True(label.FontSize > 2 * oneLine);
+        Assert.True(label.Layout.Size is { X: <= 400, Y: <= 200 });
+
+        label.labelController.maxWrapLines = 2;
+        label.labelController.MarkDirty();
+        Assert.Equal(2, label.Layout.LineCount);
+
+        var copy = label.Copy();
+        copy.Rect.SizeDelta = new(2000, 200);
+        copy.Owner.SetActive(false);
+        copy.Owner.SetActive(true);
+        Assert.Equal((Sentence, 40), (copy.Text, copy.FontSize));
+    }
+
+    [IsolatedFact]
+    public void ParametersAreOverwrittenByPositionAndAMismatchShowsThePlainText()
+    {
+        StartCore(typeof(LocaleService));
+        ExpectError("Incorrect parameters count (1) in label using locale key \"score\"");
+        var label = NewLabel();
+
+        label.SetText("score", "1");
+        Assert.Equal("{0} of {1}", label.Text);
+        label.SetParameter(3, "x");
+        label.SetParameters("2", "5");
+        label.SetText("score");
+        Assert.Equal("2 of 5", label.Text);
+        Assert.Equal(["2", "5", "", "x"], label.Parameters);
+        Assert.Throws<ArgumentException>(() => label.SetParameter(-1, ""));
+    }
+
+    [IsolatedFact]
+    public void ABatchOfChangesResolvesATextOnce()
+    {
+        StartCore(typeof(LocaleService));
+        var text = new LocalizedText();
+        int updates = 0;
+        text.ValueUpdated += () => updates++;
+
+        text.BeginBatchEdit();
+        text.SetLocaleKey("score");
+        text.SetLocaleKeyParameter(1, "unknown");
+        text.SetLocaleKeyParameter(0, "hello");
+        Assert.Null(text.ToString());
+        text.EndBatchEdit();
+
+        Assert.Equal(("Hello of unknown", 1), (text.Value, updates));
+    }
+
+    [IsolatedFact]
+    public void OlderDialogContentMovesIntoTheCurrentForm()
+    {
+        StartCore(typeof(LocaleService));
+        var content = new MessageDialogContent
+        {
+            title = "hello",
+            buttons = ["score", "only"],
+            buttonParams =
+            [
+                ["1", "2"],
+            ],
+        };
+
+        content.OnValidate();
+
+        Assert.Equal("Hello", content.titleContent.Value);
+        Assert.Equal(["1 of 2", "Only here"], content.buttonsContent?.Select(button => button.Value));
+        Assert.Empty(content.buttons);
+    }
+
+    static Label NewLabel(Vector2? size = null, bool fitToTransform = true)
+    {
+        var place = RectObject.Spawn("label");
+        place.SizeDelta = size ?? new(1000, 100);
+        return place.Add(new Label { DefaultFontSize = 40, fitToTransform = fitToTransform });
+    }
+}

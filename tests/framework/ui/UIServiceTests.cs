@@ -1,0 +1,195 @@
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Engine.Graphics;
+
+namespace Quiverhall.Framework.Tests;
+
+public class UIServiceTests : UiTest
+{
+    [IsolatedFact]
+    public void SceneWindowsComeAndGoWithTheirSceneAcrossRestarts()
+    {
+        Catalog.Replace("preloaded", () => Build<HudWindow>("hud", hud => hud.visibleOnActivation = true));
+        Catalog.Replace<IEnumerable<SceneObject>>(
+            "menu",
+            () => [new SceneObject("windows").With(Build<StandardWindow>("page").Owner).Add<WindowGroup>().Owner]
+        );
+        Configure("""{"UI": {"definedWindowsConfig": {"preloadedWindowsPrefabsPaths": ["preloaded"]}}}""");
+        ExpectError("Can't unload window page because it's bound to scene");
+        StartUi();
+
+        for (int run = 0; run < 3; run++)
+        {
+            var scene = Scenes.Load("menu");
+            var page = Core.UI.RequireWindow<StandardWindow>();
+            page.Show();
+            Core.UI.UnloadRegisteredWindow(page);
+            Scenes.Unload(scene);
+            Step();
+            Assert.Null(Core.UI.GetWindow("page"));
+            Assert.False(page.IsAlive());
+
+            RestartCore();
+            Assert.True(Assert.Single(Scenes.FindAll<Window>(includeInactive: true)).IsVisible);
+            Assert.Single(Camera.All);
+        }
+    }
+
+    [IsolatedFact]
+    public void ATemplateIsLoadedOncePerKey()
+    {
+        StartUi();
+        ExpectError("already registered");
+        ExpectError("[ui] Loaded prefab is null");
+        var original = Register<FreeWindow>("note");
+
+        Assert.Throws<ArgumentException>(() => Core.UI.LoadAndRegisterWindow("note"));
+        Assert.Null(Core.UI.LoadAndRegisterWindow("nowhere"));
+        Assert.Equal("other", Core.UI.LoadAndRegisterWindow("note", "other")?.Key);
+        original.SetKey("renamed");
+        Assert.Same(original, Core.UI.GetWindow("renamed"));
+        Assert.Null(Core.UI.GetWindow("note"));
+    }
+
+    [IsolatedFact]
+    public void APooledWindowShowsCopiesAndReusesThem()
+    {
+        StartUi();
+        var origin = Register<ModalWindow>("toast", window => window.useWindowPool = true);
+        origin.Show();
+        origin.Show();
+        Settle();
+        Assert.Equal("toast1 toast2", History);
+
+        var second = Core.UI.GetWindow("toast2");
+        Escape();
+        Assert.Null(Core.UI.GetWindow("toast2"));
+        origin.Show();
+        Settle();
+        Assert.Same(second, Core.UI.GetTopHistoryWindow());
+
+        Core.UI.UnloadRegisteredWindow(origin);
+        Step();
+        Assert.Empty(Scenes.FindAll<Window>(includeInactive: true));
+        Assert.False(Hierarchy.IsLockedByModal);
+    }
+
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMessageDialogReportsOneAnswerPerShow(bool pooled)
+    {
+        Catalog.Replace("UI/DefinedWindows/MessageDialog", () => BuildDialog(pooled));
+        StartUi();
+        var dialog = Core.UI.PredefinedWindows.MessageDialog;
+        List<int> answers = [];
+
+        dialog.Show(
+            "title",
+            "text",
+            ["no", "yes"],
+            first =>
+            {
+                answers.Add(first);
+                dialog.Show("title", "sure?", ["ok"], answers.Add);
+            }
+        );
+        Settle();
+        Tap(300);
+        Assert.Empty(answers);
+
+        Tap();
+        Settle();
+        Assert.Equal("sure?", Assert.IsType<MessageDialogWindow>(Core.UI.GetCurrentFocusedWindow()).message.Text);
+        Escape();
+        Assert.Equal([1, 0], answers);
+        Assert.Equal("", History);
+    }
+
+    [IsolatedFact]
+    public void TheActivityWindowJumpsTheQueueAndSwallowsEscape()
+    {
+        Catalog.Replace("UI/DefinedWindows/ActivityWindow", () => Build<ActivityWindow>("activity"));
+        StartUi();
+        Register<StandardWindow>("slow", window => window.showTransitionTime = 10).Show();
+
+        Core.UI.PredefinedWindows.ActivityWindow?.Show();
+        Settle();
+        Escape();
+
+        Assert.True(Core.UI.DefinedWindows.ActivityWindow?.IsVisible);
+    }
+
+    [IsolatedFact]
+    public void CanvasesSplitAndMergeToKeepTheDrawOrder()
+    {
+        Configure("""{"UI": {"useCanvasHierarchy": true, "alternativeCanvases": [{"name": "other"}]}}""");
+        StartUi();
+        var low = Register<HudWindow>("low");
+        var high = Register<HudWindow>("high", hud => hud.renderOffset = 2);
+        var between = Register<HudWindow>("between", hud => (hud.renderOffset, hud.alternativeCanvas) = (1, "other"));
+
+        Array.ForEach([low, high, between], window => window.ShowWithoutTransition());
+        Assert.Equal([0, 10, 20], new[] { low, between, high }.Select(window => window.Canvas?.SortOrder));
+
+        between.HideWithoutTransition();
+        Assert.Same(low.Canvas, high.Canvas);
+        Assert.Equal("Canvas - other(inactive)", between.Canvas?.Owner.Name);
+    }
+
+    [IsolatedFact]
+    public void AnElongatedScreenInsetsWindowsButNotTheirBackdrops()
+    {
+        Configure("""{"UI": {"safeAreaProportions": 0.25, "mainCanvas": {"referenceResolutionHeight": 1520}}}""");
+        StartUi();
+        var window = Register<FreeWindow>("page", page => AddControl<SafeAreaStretch>(page));
+        window.ShowWithoutTransition();
+        Step();
+
+        Assert.True(Core.UI.IsShrankToSafeArea);
+        Assert.Equal(1520, window.Rect.Height, 0.1f);
+        Assert.Equal(100, Assert.IsType<RectObject>(window.Owner.Parent).LocalPosition.Y, 0.1f);
+        Assert.Equal(1924, window.Owner.GetInChildren<SafeAreaStretch>()?.Rect.Height ?? 0, 0.1f);
+    }
+
+    [IsolatedFact]
+    public void ControlsRunTheirActionsBeforeTheirEvents()
+    {
+        StartUi();
+        List<string> seen = [];
+        var window = Register<FreeWindow>("form");
+        var (button, toggle, field) = (
+            AddControl<Button>(window, -300),
+            AddControl<Toggle>(window),
+            AddControl<InputField>(window, 300)
+        );
+        var slider = window.Owner.Add<Slider>();
+        field.textComponent = RectObject.Spawn("text", field.Owner).Add<Label>();
+        button.trackingId = "buy";
+        button.events.Add(() => seen.Add("action"));
+        button.Click += _ => seen.Add("click");
+        Core.UI.ButtonClicked += seen.Add;
+        toggle.onValueChanged.Add(on => seen.Add($"action {on}"));
+        toggle.ValueChanged += on => seen.Add($"toggle {on}");
+        slider.ValueChanged += value => seen.Add($"slider {value}");
+        field.onValueChange.Add(seen.Add);
+        field.ValueChanged += text => seen.Add($"entered {text}");
+        window.ShowWithoutTransition();
+        Step();
+
+        Tap(-300);
+        Tap();
+        toggle.Set(false, notify: false);
+        slider.Set(0.5f, notify: false);
+        slider.Content = 7;
+        Tap(300);
+        InputQueue.Type("a\u007f");
+        InputQueue.Press(Key.Enter);
+        Step(3);
+
+        Assert.Equal(
+            ["action", "click", "buy", "action True", "toggle True", "toggle False", "slider 1", "a", "entered a"],
+            seen
+        );
+    }
+}
