@@ -57,6 +57,8 @@ public class ShippedPresentationTests : ScreenTest
         dialog.Show("sampleTitle", "sampleText", ["sampleNo", "sampleYes"], index => answer = index);
         Run(1);
         Screenshot("dialog-arabic");
+        var buttons = Core.UI.RequireWindow<MessageDialogWindow>().buttons;
+        Assert.Equal(buttons[0].label.FontSize, buttons[1].label.FontSize);
         Tap("\uFEE2\uFECC\uFEE7");
         Assert.Equal(1, answer);
     }

@@ -67,7 +67,7 @@ public class LocaleTests : FrameworkTest
     {
         StartCore(typeof(LocaleService));
         Core.Locale.SetActiveLanguage("Arabic");
-        var label = NewLabel(new(90, 400), fitToTransform);
+        var label = NewLabel(new(60, 400), fitToTransform);
         label.Wrapping = WrapMode.Allowed;
 
         label.SetText("two");

@@ -151,7 +151,7 @@ public class LocalizedLabelController : ILanguageChangeObserver
 
     FittedText Fit(ILocalizedLabel target, string text, bool reorders)
     {
-        var fitter = new TextFitter(target);
+        var fitter = new TextFitter(target, shapes: reorders);
         if (target.Resize && text.Length > 0)
             return fitter.Fit(text, wrapMode, maxWrapLines);
 

@@ -6,7 +6,8 @@ namespace Keystane.Localization;
 readonly record struct FittedText(string Text, float Scale, Vector2 Size);
 
 /// <summary>Measures texts in a label's font and finds the line breaks that let them be drawn largest.</summary>
-readonly partial struct TextFitter(ILocalizedLabel label)
+/// <param name="shapes">Measures Arabic letters in their joined forms, which are much narrower.</param>
+readonly partial struct TextFitter(ILocalizedLabel label, bool shapes)
 {
     const int WrapStep = 6;
 
@@ -68,8 +69,9 @@ readonly partial struct TextFitter(ILocalizedLabel label)
 
     int Measure(string word)
     {
+        string letters = label.SupportRichText ? RichTextRegex.Replace(word, "") : word;
         float advance = 0;
-        foreach (char character in label.SupportRichText ? RichTextRegex.Replace(word, "") : word)
+        foreach (char character in shapes ? BidirectionalText.ToVisualOrder(letters, rightToLeft: false) : letters)
             advance += label.Font.Advance(character, label.FontSize, label.FontStyle);
         return (int)MathF.Ceiling(advance);
     }
