@@ -36,6 +36,8 @@ static class GameLaunch
                 Clipboard = window,
             }
         );
+        if (speaker.IsAudible)
+            SoundBank.RenderAhead();
         GameBoot.Start();
         new GameLoop(window).Run(signals.Token);
         Runtime.Quit();

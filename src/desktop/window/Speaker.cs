@@ -24,6 +24,8 @@ sealed unsafe class Speaker : IDisposable
         Raylib.PlayAudioStream(stream.Value);
     }
 
+    public bool IsAudible => stream is not null;
+
     public void Dispose()
     {
         if (stream is not { } playing)

@@ -20,6 +20,9 @@ sealed class Voice(SoundClip clip, float startSeconds, VoiceControls controls)
 
     public void MixInto(Span<float> output, bool audible)
     {
+        if (!clip.Prepare())
+            return;
+
         var samples = clip.Samples;
         int frames = samples.Length / clip.Channels;
         var target = audible && !Controls.Held ? Controls.Gain : Vector2.Zero;
