@@ -29,7 +29,7 @@ static class Ambiences
             track =>
             {
                 life(track);
-                Gusts(track.Reverberate(0.35f), count: 14, wind, resonance: 0.8f, gain: 0.16f);
+                Gusts(track.Reverberate(0.35f), count: 14, wind, resonance: 0.8f, gain: 0.085f);
             },
             Loops: true
         );

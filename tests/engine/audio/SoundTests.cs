@@ -31,6 +31,20 @@ public class SoundTests : EngineTest
     }
 
     [IsolatedFact]
+    public void TheMixerNeverWaitsForADeferredClip()
+    {
+        var samples = new TaskCompletionSource<float[]>();
+        var clip = SoundClip.Deferred("slow", Mixer.SampleRate, Mixer.SampleRate, 1, () => samples.Task.Result);
+        SceneObject.Spawn("ear").Add<SoundListener>();
+        Assert.True(Playing(clip).IsPlaying);
+        Assert.Equal(Vector2.Zero, Heard());
+
+        samples.SetResult(Steady(seconds: 1).Samples.ToArray());
+        Assert.Equal(Mixer.SampleRate, clip.Samples.Length);
+        Assert.Equal(new Vector2(0.5f), Heard());
+    }
+
+    [IsolatedFact]
     public void TheMixerPansAttenuatesAndFallsSilent()
     {
         SceneObject.Spawn("ear").Add<SoundListener>();
