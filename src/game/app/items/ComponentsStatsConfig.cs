@@ -1,5 +1,6 @@
 using Keystane;
 using Keystane.Plugins;
+using Quiverhall.Game;
 
 namespace Items;
 
@@ -56,13 +57,7 @@ public class ComponentsStatsConfig : ConfigNode
     /// <summary>The node of the configuration document, read on first use; defaults while no document is loaded.</summary>
     public static ComponentsStatsConfig Instance
     {
-        get =>
-            cachedInstance
-            ?? (
-                Core.HasConfig
-                    ? cachedInstance = Core.Config.GetDeserializedPropertyTree<ComponentsStatsConfig>(DefaultConfigKey)
-                    : cachedInstance = new()
-            );
+        get => cachedInstance ??= GameConfig.Read<ComponentsStatsConfig>(DefaultConfigKey);
         set => cachedInstance = value;
     }
 

@@ -1,4 +1,5 @@
 using Keystane;
+using Quiverhall.Game;
 
 namespace Gameplay;
 
@@ -29,13 +30,7 @@ public class ApplauzEffectsConfig : ConfigNode
 
     public static ApplauzEffectsConfig Instance
     {
-        get =>
-            cachedInstance
-            ?? (
-                cachedInstance = Core.HasConfig
-                    ? Core.Config.GetDeserializedPropertyTree<ApplauzEffectsConfig>(ConfigKey)
-                    : new()
-            );
+        get => cachedInstance ??= GameConfig.Read<ApplauzEffectsConfig>(ConfigKey);
         set => cachedInstance = value;
     }
 

@@ -1,4 +1,5 @@
 using Keystane;
+using Quiverhall.Game;
 
 namespace Gameplay;
 
@@ -13,13 +14,7 @@ public class BowModesConfig : ConfigNode
 
     public static BowModesConfig Instance
     {
-        get =>
-            cachedInstance
-            ?? (
-                cachedInstance = Core.HasConfig
-                    ? Core.Config.GetDeserializedContainer<BowModesConfig>(DefaultCongigKey)
-                    : new()
-            );
+        get => cachedInstance ??= GameConfig.Read<BowModesConfig>(DefaultCongigKey);
         set => cachedInstance = value;
     }
 

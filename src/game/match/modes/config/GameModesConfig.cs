@@ -1,4 +1,5 @@
 using Keystane;
+using Quiverhall.Game;
 
 namespace Modes;
 
@@ -15,13 +16,7 @@ public class GameModesConfig : ConfigNode
     /// <summary>The node of the configuration document, read once for the run; empty while no document is loaded.</summary>
     public static GameModesConfig Instance
     {
-        get =>
-            cachedInstance
-            ?? (
-                cachedInstance = Core.HasConfig
-                    ? Core.Config.GetDeserializedPropertyTree<GameModesConfig>(DefaultConfigKey)
-                    : new()
-            );
+        get => cachedInstance ??= GameConfig.Read<GameModesConfig>(DefaultConfigKey);
         set => cachedInstance = value;
     }
 
