@@ -46,7 +46,7 @@ public class ChestsConfig : ConfigNode
     public int VideosPerInterval;
     public float VideosInterval;
 
-    public static ChestsConfig Instance => instance ??= Core.Config.GetDeserializedContainer<ChestsConfig>(ConfigKey);
+    public static ChestsConfig Instance => instance ??= Quiverhall.Game.GameConfig.Read<ChestsConfig>(ConfigKey);
 
     public override string Key => ConfigKey;
 

@@ -41,7 +41,7 @@ public partial class ComponentsConfig : ConfigNode
     public List<ComponentSet> AllSets = [];
 
     public static ComponentsConfig Instance =>
-        instance ??= Core.Config.GetDeserializedPropertyTree<ComponentsConfig>(ConfigKey);
+        instance ??= Quiverhall.Game.GameConfig.Read<ComponentsConfig>(ConfigKey);
 
     public override string Key => ConfigKey;
 
