@@ -98,11 +98,34 @@ public partial class StoreService
             return;
         }
         ShowActivity(_ =>
-        {
-            StoreInitializationSuccess += OnReady;
-            StoreInitializationFail += OnNotReady;
-            InitializeInappItems(null);
-        });
+            AfterItemSetUp(
+                () =>
+                {
+                    HideActivity();
+                    ProcessInappPurchase(item);
+                },
+                () =>
+                {
+                    HideActivity();
+                    popups.StoreNotReadyPopup.ShowPopup(
+                        item.itemID,
+                        _ =>
+                        {
+                            TakeAndCall(ref purchaseItemCallback, item.itemID, false);
+                            OnItemPurchaseFail(item.itemID);
+                        }
+                    );
+                }
+            )
+        );
+    }
+
+    /// <summary>Sets the in-app items up, then goes on by the outcome.</summary>
+    void AfterItemSetUp(Action ready, Action notReady)
+    {
+        StoreInitializationSuccess += OnReady;
+        StoreInitializationFail += OnNotReady;
+        InitializeInappItems(null);
 
         void Unsubscribe()
         {
@@ -113,22 +136,13 @@ public partial class StoreService
         void OnReady()
         {
             Unsubscribe();
-            HideActivity();
-            ProcessInappPurchase(item);
+            ready();
         }
 
         void OnNotReady()
         {
             Unsubscribe();
-            HideActivity();
-            popups.StoreNotReadyPopup.ShowPopup(
-                item.itemID,
-                _ =>
-                {
-                    TakeAndCall(ref purchaseItemCallback, item.itemID, false);
-                    OnItemPurchaseFail(item.itemID);
-                }
-            );
+            notReady();
         }
     }
 
@@ -302,36 +316,22 @@ public partial class StoreService
             Restore();
             return;
         }
-        StoreInitializationSuccess += OnReady;
-        StoreInitializationFail += OnNotReady;
-        InitializeInappItems(null);
-
-        void Unsubscribe()
-        {
-            StoreInitializationSuccess -= OnReady;
-            StoreInitializationFail -= OnNotReady;
-        }
-
-        void OnReady()
-        {
-            Unsubscribe();
-            Restore();
-        }
-
-        void OnNotReady()
-        {
-            Unsubscribe();
-            if (configData.EnterActivityDuringItemRestore)
-                HideActivity();
-            popups.StoreNotReadyPopup.ShowPopup(
-                currentPurchaseRequest?.StoreItem.itemID,
-                _ =>
-                {
-                    TakeAndCall(ref restoreItemCallback, false);
-                    OnRestoreFail();
-                }
-            );
-        }
+        AfterItemSetUp(
+            Restore,
+            () =>
+            {
+                if (configData.EnterActivityDuringItemRestore)
+                    HideActivity();
+                popups.StoreNotReadyPopup.ShowPopup(
+                    currentPurchaseRequest?.StoreItem.itemID,
+                    _ =>
+                    {
+                        TakeAndCall(ref restoreItemCallback, false);
+                        OnRestoreFail();
+                    }
+                );
+            }
+        );
     }
 
     void Restore()
