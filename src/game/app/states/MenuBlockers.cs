@@ -1,0 +1,14 @@
+namespace GameStates;
+
+/// <summary>What in the menu may hold back the back key, the cloud save link and the popups.</summary>
+static class MenuBlockers
+{
+    /// <summary>The tutorial's forced-click overlay is up.</summary>
+    public static bool ForcedClickShown() => false;
+}
+
+/// <summary>Whether spoken lines play in the active language.</summary>
+static class VoiceOvers
+{
+    public static bool ShouldPlayForActiveLanguage() => false;
+}
