@@ -39,7 +39,7 @@ public class SoundTests : EngineTest
         Assert.True(Playing(clip).IsPlaying);
         Assert.Equal(Vector2.Zero, Heard());
 
-        samples.SetResult(Steady(seconds: 1).Samples.ToArray());
+        samples.SetResult([.. Enumerable.Repeat(0.5f, Mixer.SampleRate)]);
         Assert.Equal(Mixer.SampleRate, clip.Samples.Length);
         Assert.Equal(new Vector2(0.5f), Heard());
     }
