@@ -7,7 +7,10 @@ using Keystane.Data;
 using Keystane.Plugins;
 using Keystane.Store;
 using ORVEX;
+using Keystane.Utility;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Presentation;
 
 namespace Modules;
 
@@ -19,7 +22,7 @@ namespace Modules;
 [InitializeAfterServices(typeof(IStoreService))]
 public sealed partial class AppModule : CoreModule
 {
-    const int TargetFrameRate = 60;
+    const string DefaultFontResource = "arial black";
     const string DefaultRegions = "eu,us,asia,jp,au,usw,sa,cae,kr,in";
 
     static bool isSessionValidating;
@@ -54,8 +57,7 @@ public sealed partial class AppModule : CoreModule
     protected override void Initialize()
     {
         DeviceData = new DeviceData();
-        Tween.Capacity(500, 150);
-        Display.TargetFrameRate = TargetFrameRate;
+        TextUtility.DefaultFont = Catalog.Find<Font>(DefaultFontResource) ?? TextUtility.DefaultFont;
         ORVEXHandler.Initialized += OrvexHandlerOnInitialized;
         MultiplayerSettings.facebookPictureResolution = DeviceData.LowMemory ? 128 : 256;
         if (Core.GetService<GameHostClient>() is { } gameHost)

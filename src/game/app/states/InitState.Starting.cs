@@ -17,13 +17,13 @@ public sealed partial class InitState
     {
         var assets = Core.Require<DownloadAssetsManager>();
         if (assets.CheckAllAssetsDownloaded(ignoreArenaAssets: true))
-            assets.StartLoadingAllAssets(OnLoadAssetsComplete, null);
+            assets.StartLoadingAllAssets(OnLoadAssetsComplete, null, OnAssetsFailed);
         else
             assets.StartDownloadingAllAssets(OnDownloadAssetsComplete, null, ignoreArenaAssets: true, OnAssetsFailed);
     }
 
     public void OnDownloadAssetsComplete() =>
-        Core.Require<DownloadAssetsManager>().StartLoadingAllAssets(OnLoadAssetsComplete, null);
+        Core.Require<DownloadAssetsManager>().StartLoadingAllAssets(OnLoadAssetsComplete, null, OnAssetsFailed);
 
     public void OnLoadAssetsComplete() => StartGame();
 

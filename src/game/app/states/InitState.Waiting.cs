@@ -23,7 +23,7 @@ public sealed partial class InitState
         bool showPopup = true;
         playerDataRequestSend = false;
         startTime = Clock.RealTime;
-        var serverTime = Core.GetService<ServerDateTime>();
+        var serverTime = Core.GetService<ServerDateTimeService>();
         if (Core.Plugins.Config.GetParameter("IS_MAINTENANCE", "FALSE").ToUpperInvariant() == "TRUE")
         {
             AppUpdateModal.ShowMaintenance();
@@ -109,7 +109,7 @@ public sealed partial class InitState
         return arrived && (PlayerProfile.isAssignedToLeague || !DefinedProperties.TutorialMenuPassed.Value);
     }
 
-    void TimeOut(bool showPopup, bool consent, ServerDateTime? serverTime)
+    void TimeOut(bool showPopup, bool consent, ServerDateTimeService? serverTime)
     {
         var data = Core.Data;
         bool cloud = data.IsContainerInitialized(data.DefaultCloudContainerKey);

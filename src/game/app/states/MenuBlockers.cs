@@ -6,9 +6,3 @@ static class MenuBlockers
     /// <summary>The tutorial's forced-click overlay is up.</summary>
     public static bool ForcedClickShown() => false;
 }
-
-/// <summary>Whether spoken lines play in the active language.</summary>
-static class VoiceOvers
-{
-    public static bool ShouldPlayForActiveLanguage() => false;
-}

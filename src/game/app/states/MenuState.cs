@@ -4,6 +4,7 @@ using Keystane.Audio;
 using Keystane.Plugins;
 using Keystane.States;
 using Keystane.UI;
+using Gameplay.UI;
 using UI.Menu;
 
 namespace GameStates;
@@ -61,7 +62,7 @@ public sealed partial class MenuState : State
         previousStateName = previousState?.Key ?? "";
         Quiverhall.Engine.Ui.UiEvents.DragThreshold = MenuDragThreshold;
         base.OnEnter(previousState);
-        if (previousStateName == "init" && VoiceOvers.ShouldPlayForActiveLanguage())
+        if (previousStateName == "init" && VoiceOversConfig.Instance.ShouldPlayVoiceOver(Core.Locale.ActiveLanguage.Name))
             Core.Audio.Play("welcome");
         Core.Plugins.SetGameState(Plugins.GameState.MainMenu);
 
@@ -69,7 +70,6 @@ public sealed partial class MenuState : State
         Core.UI.GetWindow<TopBarHud>()?.ShowWithoutTransition();
         waitToHideLoading = Core.EngineHost.StartCoroutine(WaitToHideLoading());
         StartCheck();
-        StartRegionPing();
         Core.Plugins.GameServices.LoginSuccess += GameServicesOnLoginSuccess;
     }
 
