@@ -17,10 +17,7 @@ static class StartWindowsContent
                     Kit.Backdrop(),
                     Kit.Picture("loading", 1080).Fill(),
                     Kit.Picture("logo", 760).At(Alignment.Top, y: -260),
-                    Kit.Column(
-                            Kit.Spinner(120),
-                            Kit.Text("connecting").Outlined().Into(out window.ConnectingLabel)
-                        )
+                    Kit.Column(Kit.Spinner(120), Kit.Text("connecting").Outlined().Into(out window.ConnectingLabel))
                         .Gap(24)
                         .At(Alignment.Bottom, y: 220)
                 )

@@ -11,7 +11,9 @@ public class BootTests : Journey
     {
         Launch();
         WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
         Run(4);
         Screenshot("menu-after-boot");
+        Assert.True(Sees("homeTab"));
     }
 }

@@ -89,7 +89,10 @@ static class MenuSceneContent
                 button.selectedHighlightImage = highlight;
                 button.selectedTransform = picture;
                 button.nameLabel = label;
-                return Kit.Box(highlight, picture.At(Alignment.Center, y: 8), label).Named($"{key} button").GrowX().High(184);
+                return Kit.Box(highlight, picture.At(Alignment.Center, y: 8), label)
+                    .Named($"{key} button")
+                    .GrowX()
+                    .High(184);
             })
             .Named(key);
 

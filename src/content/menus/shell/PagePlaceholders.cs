@@ -20,6 +20,8 @@ static class PagePlaceholders
 
     static RectObject Page(string titleKey, string icon) =>
         Kit.Widget<MenuPage>(page =>
-            Kit.Column(Kit.Title(titleKey), Kit.Picture(icon, 320), Kit.List().Into(out page.pageScroll)).Gap(Metrics.Gap).Pad(Metrics.Margin)
+            Kit.Column(Kit.Title(titleKey), Kit.Picture(icon, 320), Kit.List().Into(out page.pageScroll))
+                .Gap(Metrics.Gap)
+                .Pad(Metrics.Margin)
         );
 }

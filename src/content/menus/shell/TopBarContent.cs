@@ -12,7 +12,10 @@ static class TopBarContent
             bar =>
             {
                 var avatar = Kit.Picture("avatars/avatar_0", 150).Into(out bar.avatar);
-                var level = Kit.Stack(Kit.Picture("ui/star", 84), Kit.Value("1", TypeScale.Small).Outlined().Into(out bar.level))
+                var level = Kit.Stack(
+                        Kit.Picture("ui/star", 84),
+                        Kit.Value("1", TypeScale.Small).Outlined().Into(out bar.level)
+                    )
                     .On(Alignment.BottomRight, -6, 6);
                 var player = Kit.Column(
                         Kit.Text().Outlined().AlignLeft().Into(out bar.playerName),
@@ -24,7 +27,11 @@ static class TopBarContent
                 bar.experienceLabel = bar.experience.Owner.GetInChildren<Keystane.UI.Label>()!;
                 var coins = Kit.Chip(Kit.Amount(Money.Coins).Into(out bar.softCurrencyLabel)).Named("coinCounter");
                 var gems = Kit.Chip(Kit.Amount(Money.Gems).Into(out bar.hardCurrencyLabel)).Named("gemCounter");
-                return Kit.Row(Kit.Box(avatar, level).Sized(160, 160), player, Kit.Column(coins, gems).Gap(12).Align(Alignment.Right))
+                return Kit.Row(
+                        Kit.Box(avatar, level).Sized(160, 160),
+                        player,
+                        Kit.Column(coins, gems).Gap(12).Align(Alignment.Right)
+                    )
                     .Gap(Metrics.Gap)
                     .Backed(Shapes.Slab(Palette.Panel, 8))
                     .Pad(new Insets(Metrics.Margin, 24, Metrics.Margin, 16))

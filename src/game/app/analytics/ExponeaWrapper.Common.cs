@@ -29,8 +29,10 @@ public static partial class ExponeaWrapper
         attributes["loose_streak"] = stats.consecutiveLoses;
         attributes["best_win_streak"] = stats.bestConsecutiveWins;
         attributes["tier"] = Tier(PlayerProfile.league);
-        if (Core.GetService<Keystane.Data.IDataService>() is { } data
-            && DataPoint.TryGetValidDataProvider(data.DefaultCloudContainerKey, out var provider))
+        if (
+            Core.GetService<Keystane.Data.IDataService>() is { } data
+            && DataPoint.TryGetValidDataProvider(data.DefaultCloudContainerKey, out var provider)
+        )
             attributes["datapoint_id"] = provider.DataPointId ?? "";
         attributes["advertising_id"] = PMNativeUtils.GetAdvertisingId();
         DebugLogEvent("EXPONEA common parameters: ", attributes);

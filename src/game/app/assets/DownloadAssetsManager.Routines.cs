@@ -113,7 +113,11 @@ public sealed partial class DownloadAssetsManager
         }
     }
 
-    public void StartLoadingAllAssets(Action? onLoadFinish, Action<float, int, int>? updateLoadProgress, Action? onFailed = null)
+    public void StartLoadingAllAssets(
+        Action? onLoadFinish,
+        Action<float, int, int>? updateLoadProgress,
+        Action? onFailed = null
+    )
     {
         if (isLoaded || allBundlesDictionary.Count == 0)
         {

@@ -63,7 +63,9 @@ public sealed partial class DownloadAssetsManager : CoreModule
         if (isLoaded)
             return true;
         bool allThere = true;
-        foreach (var resource in Core.Config.GetDeserializedPropertyTree<AssetsConfig>(AssetsConfig.ConfigKey).resources)
+        foreach (
+            var resource in Core.Config.GetDeserializedPropertyTree<AssetsConfig>(AssetsConfig.ConfigKey).resources
+        )
         {
             string id = resource.Identifier;
             bool upToDate = Assets.IsBundleUpToDate(id, variantID);
@@ -95,7 +97,8 @@ public sealed partial class DownloadAssetsManager : CoreModule
 
     public DownloadAssetHelper? GetDownloadAssetHelperForID(string bundleID) => new(bundleID, variantID);
 
-    public Bundle? GetAssetBundleForID(string bundleID) => allBundlesDictionary.GetValueOrDefault(bundleID)?.assetBundle;
+    public Bundle? GetAssetBundleForID(string bundleID) =>
+        allBundlesDictionary.GetValueOrDefault(bundleID)?.assetBundle;
 
     /// <summary>A bundle that one of the standard mode's arenas is built from.</summary>
     public bool IsArenaAsset(string bundleID)
@@ -117,9 +120,7 @@ public sealed partial class DownloadAssetsManager : CoreModule
         );
 
     static IEnumerable<string> ArenaBundleNames() =>
-        Core.Config.GetDeserializedPropertyTree<AssetsConfig>(AssetsConfig.ConfigKey)
-            .resources.Select(resource => resource.Identifier)
-            .Where(id => id.StartsWith("arena_", StringComparison.Ordinal));
+        Modes.GameModesConfig.Instance.GetGameMode(StandardMode)?.Stakes.Select(stake => stake.BundleName) ?? [];
 
     void DropCallbacks()
     {

@@ -26,7 +26,12 @@ public sealed partial class AppModule
             titleContent = new Keystane.Localization.LocalizedText("googlePlayAlert"),
             textContent = new Keystane.Localization.LocalizedText(
                 "doYouWantToLoadAnotherProgressWithPlayerLevel",
-                [new Keystane.Localization.LocalizedEntry((level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), isLocaleKey: false)]
+                [
+                    new Keystane.Localization.LocalizedEntry(
+                        (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        isLocaleKey: false
+                    ),
+                ]
             ),
             buttonsContent = [new("yes"), new("cancel")],
         };

@@ -2,12 +2,13 @@ using DataPointProvider;
 using ExponeaEvents;
 using FWSDK;
 using GameHost;
+using Gameplay;
 using Keystane;
 using Keystane.Data;
 using Keystane.Plugins;
 using Keystane.Store;
-using ORVEX;
 using Keystane.Utility;
+using ORVEX;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Presentation;
@@ -81,6 +82,7 @@ public sealed partial class AppModule : CoreModule
     protected override void Deinitialize()
     {
         ORVEXHandler.Initialized -= OrvexHandlerOnInitialized;
+        GameStateData.getArenasTrophiesArgs.ValueChanged -= PlayerProfileOnDartsLeagueStatusChanged;
         if (Core.GetService<IDataService>() is { } data)
         {
             data.ContainerInitializationSucceeded -= LoadData;
@@ -105,6 +107,8 @@ public sealed partial class AppModule : CoreModule
         string cloud = data.DefaultCloudContainerKey;
         if (containerKey != cloud)
             return;
+        GameStateData.getArenasTrophiesArgs.ValueChanged += PlayerProfileOnDartsLeagueStatusChanged;
+        PlayerProfileOnDartsLeagueStatusChanged(GameStateData.getArenasTrophiesArgs.Value);
         data.ContainerInitializationSucceeded -= LoadData;
         softCurrencyToShownAfterGame = data.GetProperty("Game-SoftCurrencyToShownAfterGame", 0, cloud);
         dailyRewardsAfterGameCount = data.GetProperty("Game-DailyRewardsAfterGameCount", 0, cloud);
@@ -121,6 +125,7 @@ public sealed partial class AppModule : CoreModule
     public void OrvexHandlerOnInitialized()
     {
         ORVEXHandler.Initialized -= OrvexHandlerOnInitialized;
+        GameStateData.GetArenaTrophies();
     }
 
     public void GameHostOnWillValidateSession()
@@ -153,7 +158,8 @@ public sealed partial class AppModule : CoreModule
         Core.Deinitialize(Core.Initialize);
     }
 
-    public void GameServicesOnLoggedOut() => DataPoint.ClearAlias(Core.Data.DefaultCloudContainerKey, "GameServices", null);
+    public void GameServicesOnLoggedOut() =>
+        DataPoint.ClearAlias(Core.Data.DefaultCloudContainerKey, "GameServices", null);
 
     public void EngineHostOnApplicationPause(bool pause)
     {

@@ -81,7 +81,11 @@ public static class DefinedProperties
         SeenTrainingInfo = data.GetProperty("Game-SeenTrainingInfo", false, local);
         ShowChallengesAtStart = data.GetProperty("Game-ShowChallengesAtStart", false, cloud);
         ShowTutorialReward = data.GetProperty("Game-ShowTutorialReward", false, cloud);
-        TutorialCurrentBowmodeIndex = data.GetProperty("Game-TutorialCurrentBowmodeIndex", FirstTutorialBowMode(), cloud);
+        TutorialCurrentBowmodeIndex = data.GetProperty(
+            "Game-TutorialCurrentBowmodeIndex",
+            FirstTutorialBowMode(),
+            cloud
+        );
         MatchesInArena = data.GetProperty("Game-MatchesInArena", new Dictionary<int, int>(), cloud);
         LastResultOnArena = data.GetProperty("Game-LastResultOnArena", new Dictionary<int, EloWinner>(), cloud);
         FreeMatchAvailableOnArena = data.GetProperty(

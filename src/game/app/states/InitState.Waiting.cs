@@ -1,5 +1,6 @@
 using DataPointProvider;
 using FWSDK;
+using Gameplay;
 using Keystane;
 using Keystane.Plugins;
 using Modules;
@@ -97,14 +98,14 @@ public sealed partial class InitState
     /// <summary>Asks for the trophies once; true when the reply is there and the player's league is settled.</summary>
     bool TrophiesArrived()
     {
-        bool arrived = StartupTrophies.HasReply;
+        bool arrived = GameStateData.getArenasTrophiesArgs.Value is not null;
         if (arrived)
             playerDataRequestSend = true;
         if (!playerDataRequestSend)
         {
             startTime = Clock.RealTime;
             playerDataRequestSend = true;
-            StartupTrophies.Request();
+            GameStateData.GetArenaTrophies();
         }
         return arrived && (PlayerProfile.isAssignedToLeague || !DefinedProperties.TutorialMenuPassed.Value);
     }

@@ -92,11 +92,7 @@ public sealed partial class InitState : State
     public IEnumerator<Wait> UpdateCheck()
     {
         yield return Wait.NextFrame;
-        loginToGameCenter = Core.Data.GetProperty(
-            "Game-LoginToGameCenter",
-            true,
-            Core.Data.DefaultLocalContainerKey
-        );
+        loginToGameCenter = Core.Data.GetProperty("Game-LoginToGameCenter", true, Core.Data.DefaultLocalContainerKey);
         yield return Wait.NextFrame;
 
         loading =
@@ -206,7 +202,8 @@ public sealed partial class InitState : State
     {
         var data = Core.Data;
         string cloud = data.DefaultCloudContainerKey;
-        return data.IsContainerInitialized(cloud)
+        return
+            data.IsContainerInitialized(cloud)
             && DataPointProvider.DataPoint.TryGetValidDataProvider(cloud, out var provider)
             ? provider.DataPointId
             : null;

@@ -1,10 +1,10 @@
 using DataPointProvider;
+using Gameplay.UI;
 using Keystane;
 using Keystane.Audio;
 using Keystane.Plugins;
 using Keystane.States;
 using Keystane.UI;
-using Gameplay.UI;
 using UI.Menu;
 
 namespace GameStates;
@@ -62,7 +62,10 @@ public sealed partial class MenuState : State
         previousStateName = previousState?.Key ?? "";
         Quiverhall.Engine.Ui.UiEvents.DragThreshold = MenuDragThreshold;
         base.OnEnter(previousState);
-        if (previousStateName == "init" && VoiceOversConfig.Instance.ShouldPlayVoiceOver(Core.Locale.ActiveLanguage.Name))
+        if (
+            previousStateName == "init"
+            && VoiceOversConfig.Instance.ShouldPlayVoiceOver(Core.Locale.ActiveLanguage.Name)
+        )
             Core.Audio.Play("welcome");
         Core.Plugins.SetGameState(Plugins.GameState.MainMenu);
 
@@ -88,7 +91,9 @@ public sealed partial class MenuState : State
     /// <summary>Holds the switch into the menu while a player past the menu tutorial still has no league.</summary>
     public override IEnumerator<Wait> ProcessLoad()
     {
-        while (!ORVEX.PlayerProfile.isAssignedToLeague && Quiverhall.Game.App.DefinedProperties.TutorialMenuPassed.Value)
+        while (
+            !ORVEX.PlayerProfile.isAssignedToLeague && Quiverhall.Game.App.DefinedProperties.TutorialMenuPassed.Value
+        )
             yield return Wait.NextFrame;
     }
 

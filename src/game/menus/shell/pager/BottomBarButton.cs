@@ -56,8 +56,6 @@ public class BottomBarButton : CustomButton
                 if (overlay.IsVisible)
                     overlay.Hide();
         selectedTransform.TweenScale(selected ? selectedScale : notSelectedScale, MoveSeconds).Eased(Ease.OutCubic);
-        selectedTransform
-            .TweenLocalY(basePosition + (selected ? RaiseHeight : 0), MoveSeconds)
-            .Eased(Ease.OutCubic);
+        selectedTransform.TweenLocalY(basePosition + (selected ? RaiseHeight : 0), MoveSeconds).Eased(Ease.OutCubic);
     }
 }

@@ -26,7 +26,12 @@ public class MenuPage : Behaviour
         PageId = Owner.Parent?.Children.ToList().IndexOf(Owner) ?? 0;
         containers = pageScroll is null
             ? []
-            : [.. pageScroll.Content.Children.OfType<RectObject>().Where(row => row.Get<LayoutItem>() is not { IgnoresLayout: true })];
+            :
+            [
+                .. pageScroll
+                    .Content.Children.OfType<RectObject>()
+                    .Where(row => row.Get<LayoutItem>() is not { IgnoresLayout: true }),
+            ];
         Initialized = true;
     }
 
@@ -68,7 +73,14 @@ public class MenuPage : Behaviour
         if (!focusing || pageScroll is null)
             return;
         float now = pageScroll.VerticalPosition;
-        pageScroll.VerticalPosition = SmoothDamp(now, focusPosition, ref focusVelo, FocusSmoothTime, focusSpeed, Clock.UnscaledDelta);
+        pageScroll.VerticalPosition = SmoothDamp(
+            now,
+            focusPosition,
+            ref focusVelo,
+            FocusSmoothTime,
+            focusSpeed,
+            Clock.UnscaledDelta
+        );
         if (Math.Abs(pageScroll.VerticalPosition - focusPosition) < 0.001f || pageScroll.Dragging)
             focusing = false;
     }
@@ -89,7 +101,14 @@ public class MenuPage : Behaviour
     }
 
     /// <summary>Critically damped approach to a target, limited to a maximum speed.</summary>
-    static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float maxSpeed, float delta)
+    static float SmoothDamp(
+        float current,
+        float target,
+        ref float velocity,
+        float smoothTime,
+        float maxSpeed,
+        float delta
+    )
     {
         float omega = 2f / smoothTime;
         float x = omega * delta;

@@ -24,5 +24,6 @@ public class InitWindow : StandardWindow
             return;
         proceeded = true;
         InitState.Proceed();
+        Hide();
     }
 }

@@ -46,7 +46,9 @@ public partial class TopBarHud : HudWindow
     public void UpdateCounter(string? currencyKey, bool blockSound)
     {
         if (CounterOf(currencyKey) is { } label && Core.GetService<IStoreService>() is { } store)
-            label.SetTextDirectly(store.GetCurrencyCount(currencyKey!).ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+            label.SetTextDirectly(
+                store.GetCurrencyCount(currencyKey!).ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
+            );
     }
 
     public void UpdatePlayerData()
