@@ -1,3 +1,4 @@
+using System.Reflection;
 using Keystane;
 
 namespace Quiverhall.Content;
@@ -8,14 +9,14 @@ public static class GameBoot
     public const string FirstScene = "Scenes/Init";
 
     /// <summary>
-    /// The production plug-ins are named only by the configuration; naming one here keeps their assembly among the
-    /// program's own, where the framework looks the configured types up.
+    /// The game's assemblies for the engine's list of own types. The plug-ins are named in configuration only, so
+    /// nothing would load them.
     /// </summary>
-    static readonly Type ProductionPlugins = typeof(PM.CoreModule.PluginsService);
+    public static IReadOnlyList<Assembly> Assemblies { get; } =
+    [typeof(GameBoot).Assembly, typeof(PM.CoreModule.PluginsService).Assembly];
 
     public static void Start()
     {
-        _ = ProductionPlugins;
         Scenes.Active = Scenes.Load(FirstScene);
         Core.Boot();
     }
