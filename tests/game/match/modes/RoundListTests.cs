@@ -46,7 +46,13 @@ public class RoundListTests : EngineTest
     {
         var random = new MatchRandom(99);
         float[] keys = [(float)random.NextDouble(), (float)random.NextDouble(), (float)random.NextDouble()];
-        string[] expected = [.. new[] { "CompositeBow", "LongBow", "ParallelShortBow" }.Zip(keys).OrderBy(pair => pair.Second).Select(pair => pair.First)];
+        string[] expected =
+        [
+            .. new[] { "CompositeBow", "LongBow", "ParallelShortBow" }
+                .Zip(keys)
+                .OrderBy(pair => pair.Second)
+                .Select(pair => pair.First),
+        ];
 
         var list = Rounds("", "", "");
         list.Shuffle(99);
