@@ -1,0 +1,260 @@
+using Quiverhall.Engine;
+
+namespace Keystane.Networking;
+
+/// <summary>
+/// The one entry point of the match's real-time layer: it holds the active room connection, forwards commands to it
+/// and re-raises its events, so that nobody else holds the connection.
+/// </summary>
+public static class Networking
+{
+    /// <summary>The template whose root carries the room connection.</summary>
+    public const string ConnectorTemplate = "RoomLinkConnector";
+
+    const string NoConnection = "No connection avalible";
+    const string ReconnectingRoomNameKey = "RTNetReconnectingRoomName";
+
+    public static string networkingVersion = "1.0";
+    public static int sceneObjectPlayerID = 99;
+    public static byte defaultMaxPlayers = 4;
+    public static bool allowConnectAfterGameStart;
+    public static bool allowReconnecting;
+    public static bool allowConnectAfterGameStart_autoSyncAfterStart = true;
+    public static bool overrideKinematicFlag = true;
+    public static bool sendPingMessages = true;
+    public static bool enableDisconnectForOnRoomLinkJoinRoomFailed;
+    public static float syncObjectTimeout = 10f;
+    public static float maxInputDelay = 0.2f;
+    public static float matchmakingTimeout = 20f;
+
+    public static ConnectionMode connectionMode { get; private set; } = ConnectionMode.RoomLink;
+
+    /// <summary>The active connection, or null; callers test it to learn whether a connection exists.</summary>
+    public static IConnection? connection { get; private set; }
+
+    public static event Action<IPlayer, string, object?>? PlayerPropertyChangedEvent;
+    public static event Action<string>? DisconectedEvent;
+    public static event Action<IPlayer>? PlayerDisconectedEvent;
+    public static event Action<IPlayer>? PlayerConnectedEvent;
+    public static event Action<IPlayer>? masterClientChanged;
+    public static event Action<ConnectionStatus, ConnectionStatus>? ConnectionStateChangedEvent;
+    public static event Action<string, object?>? RoomPropertyChangedEvent;
+    public static event Action<int, object?, object?, object?>? onMessageRecived;
+    public static event Action<StartGameMode>? StartGameRecivedEvent;
+    public static event Action<bool>? syncFinished;
+
+    public static float timestamp => connection?.gameTime.timestamp ?? 0;
+    public static int myID => connection?.myID ?? -1;
+    public static IPlayer? myPlayer => connection is null ? null : GetPlayer(myID);
+    public static float inputDelay => connection?.inputDelay ?? 0;
+    public static bool isMasterClient => connection?.IsMasterClient() ?? false;
+    public static ConnectionStatus connectionState => connection?.GetConnectionState() ?? ConnectionStatus.NotConnected;
+    public static IPlayer[] players => connection?.players ?? [];
+    public static bool syncInProgress => connection?.syncInProgress ?? false;
+
+    /// <summary>Whether the client library reports that it holds a link to the service.</summary>
+    public static bool IsLinked => connection?.IsLinked ?? false;
+
+    public static void ConnectUsingRoomLinkToRoomRegion(
+        string appID,
+        string appUniqueName,
+        string roomName,
+        string region,
+        string gameVersion
+    ) => ConnectRoomLink(appID, appUniqueName, roomName, region, gameVersion);
+
+    public static void ConnectUsingRoomLinkToRoom(
+        string appID,
+        string appUniqueName,
+        string roomName,
+        string region,
+        string gameVersion
+    ) => ConnectRoomLink(appID, appUniqueName, roomName, region, gameVersion);
+
+    public static void ConnectUsingRoomLinkToRoom(
+        string appID,
+        string appUniqueName,
+        string roomName,
+        string gameVersion
+    ) => ConnectRoomLink(appID, appUniqueName, roomName, null, gameVersion);
+
+    public static void ConnectUsingRoomLink(string appID, string appUniqueName, string region, string gameVersion) =>
+        ConnectRoomLink(appID, appUniqueName, null, region, gameVersion);
+
+    public static void ConnectUsingRoomLink(string appID, string appUniqueName, string gameVersion) =>
+        ConnectRoomLink(appID, appUniqueName, null, null, gameVersion);
+
+    /// <summary>Adopts a connection and relays its events; the connect operations call it with their new one.</summary>
+    public static void Connect(IConnection newConnection, ConnectionMode mode)
+    {
+        connection = newConnection;
+        connectionMode = mode;
+        newConnection.startGameRecived += RelayStartGame;
+        newConnection.messageRecived += RelayMessage;
+        newConnection.connectionStateChanged += RelayConnectionState;
+        newConnection.disconected += OnConnectionLost;
+        newConnection.playerConnected += RelayPlayerConnected;
+        newConnection.playerDisconected += RelayPlayerDisconnected;
+        newConnection.roomPropertyChanged += RelayRoomProperty;
+        newConnection.playerPropertyChanged += RelayPlayerProperty;
+        newConnection.masterClientChanged += RelayMasterClient;
+        newConnection.syncFinished += RelaySyncFinished;
+    }
+
+    public static void SendMessage(NetworkTargets targets, int param1, object? param2, object? param3, object? param4)
+    {
+        if (connection is null)
+        {
+            EngineLog.Warning(NoConnection);
+            return;
+        }
+        connection.SendMessage(targets, param1, param2, param3, param4);
+    }
+
+    public static void SendMessage(
+        NetworkTargets targets,
+        bool flushCommands,
+        int param1,
+        object? param2,
+        object? param3,
+        object? param4
+    )
+    {
+        SendMessage(targets, param1, param2, param3, param4);
+        if (flushCommands && connection is not null)
+            connection.FlushCommands = true;
+    }
+
+    public static void FlushCommands()
+    {
+        if (connectionMode == ConnectionMode.RoomLink && connection is not null)
+            connection.FlushCommands = true;
+    }
+
+    public static void StartGame()
+    {
+        if (connection is null)
+            EngineLog.Warning(NoConnection);
+        else
+            connection.StartGame();
+    }
+
+    public static void Disconect() => Disconect("manual disconnect", false);
+
+    /// <summary>Leaves the room; a silent disconnect keeps the reconnection data and raises no event.</summary>
+    public static void Disconect(string reason, bool isSilent)
+    {
+        if (connection is not { } leaving)
+        {
+            EngineLog.Warning("No connection available");
+            return;
+        }
+        Unsubscribe(leaving, keepStateRelay: true);
+        leaving.removeReconnectDataOnDisconnect = !isSilent;
+        leaving.Disconect();
+        leaving.connectionStateChanged -= RelayConnectionState;
+        connection = null;
+        if (!isSilent)
+            DisconectedEvent?.Invoke(reason);
+    }
+
+    public static void Reconnect()
+    {
+        if (connection is not null)
+        {
+            EngineLog.Info("Connection allready exists");
+            return;
+        }
+        if (CreateConnector() is { } connector)
+            connector.Reconnect();
+    }
+
+    public static bool IsReconectingPossible() => Preferences.Has(ReconnectingRoomNameKey);
+
+    public static bool SetRoomProperty(string propertyName, object? value) =>
+        Require().SetRoomProperty(propertyName, value);
+
+    public static object? GetRoomProperty(string propertyName) => Require().GetRoomProperty(propertyName);
+
+    public static void SyncObjects() => connection?.SyncObjects();
+
+    public static IPlayer? GetPlayer(int ID) => connection?.GetPlayer(ID);
+
+    public static IPlayer? GetMasterClient() => players.FirstOrDefault(player => player.isMasterClient);
+
+    static IConnection Require() =>
+        connection ?? throw new InvalidOperationException("A room property needs a connection.");
+
+    static void ConnectRoomLink(string appID, string appUniqueName, string? roomName, string? region, string version)
+    {
+        if (connection is not null)
+        {
+            EngineLog.Info("Connection allready exists");
+            return;
+        }
+        CreateConnector()?.ConnectToRoom(appID, appUniqueName, roomName, region, version);
+    }
+
+    static IRoomLinkConnector? CreateConnector()
+    {
+        if (Catalog.Find<Template>(ConnectorTemplate)?.Instantiate() is not { } root)
+        {
+            EngineLog.Error($"The template '{ConnectorTemplate}' that makes room connections is missing.");
+            return null;
+        }
+        root.Persist();
+        if (root.Get<IConnection>() is not { } made || made is not IRoomLinkConnector connector)
+        {
+            EngineLog.Error($"'{ConnectorTemplate}' carries no room connection.");
+            root.Destroy();
+            return null;
+        }
+        Connect(made, ConnectionMode.RoomLink);
+        return connector;
+    }
+
+    static void OnConnectionLost(string reason)
+    {
+        if (connection is { } lost)
+        {
+            Unsubscribe(lost, keepStateRelay: false);
+            connection = null;
+        }
+        DisconectedEvent?.Invoke(reason);
+    }
+
+    static void Unsubscribe(IConnection from, bool keepStateRelay)
+    {
+        from.startGameRecived -= RelayStartGame;
+        from.messageRecived -= RelayMessage;
+        from.disconected -= OnConnectionLost;
+        from.playerConnected -= RelayPlayerConnected;
+        from.playerDisconected -= RelayPlayerDisconnected;
+        from.roomPropertyChanged -= RelayRoomProperty;
+        from.playerPropertyChanged -= RelayPlayerProperty;
+        from.masterClientChanged -= RelayMasterClient;
+        from.syncFinished -= RelaySyncFinished;
+        if (!keepStateRelay)
+            from.connectionStateChanged -= RelayConnectionState;
+    }
+
+    static void RelayStartGame(int startGameTime, StartGameMode mode) => StartGameRecivedEvent?.Invoke(mode);
+
+    static void RelayMessage(int id, object? p2, object? p3, object? p4) => onMessageRecived?.Invoke(id, p2, p3, p4);
+
+    static void RelayConnectionState(ConnectionStatus from, ConnectionStatus to) =>
+        ConnectionStateChangedEvent?.Invoke(from, to);
+
+    static void RelayPlayerConnected(IPlayer player) => PlayerConnectedEvent?.Invoke(player);
+
+    static void RelayPlayerDisconnected(IPlayer player) => PlayerDisconectedEvent?.Invoke(player);
+
+    static void RelayRoomProperty(string name, object? value) => RoomPropertyChangedEvent?.Invoke(name, value);
+
+    static void RelayPlayerProperty(IPlayer player, string name, object? value) =>
+        PlayerPropertyChangedEvent?.Invoke(player, name, value);
+
+    static void RelayMasterClient(IPlayer player) => masterClientChanged?.Invoke(player);
+
+    static void RelaySyncFinished(bool success) => syncFinished?.Invoke(success);
+}

@@ -1,0 +1,26 @@
+using Keystane;
+
+namespace Gameplay.UI;
+
+/// <summary>Switches the game's voice-overs on or off per language.</summary>
+public sealed class VoiceOversConfig : ConfigNode
+{
+    public const string ConfigKey = "VoiceOversConfig";
+
+    public List<VoiceOverData> voiceOversList = [];
+
+    public static VoiceOversConfig Instance =>
+        field ??= Core.Config.GetDeserializedPropertyTree<VoiceOversConfig>(ConfigKey);
+
+    public override string Key => ConfigKey;
+
+    /// <summary>The entry of the language decides; a language without an entry hears every voice.</summary>
+    public bool ShouldPlayVoiceOver(string currentLanguague) =>
+        voiceOversList.Find(entry => entry.languauge == currentLanguague)?.enabled ?? true;
+}
+
+public sealed class VoiceOverData
+{
+    public string languauge = "";
+    public bool enabled = true;
+}
