@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match;
 using Gameplay;
 using Keystane;
 
@@ -98,8 +99,8 @@ public class TargetController : Behaviour
 
     public virtual void Initialize()
     {
-        gameModesList = GameDIContainer.Instance.GetReference<GameModesList>();
-        gameNetworkData = GameDIContainer.Instance.GetReference<GameNetworkData>();
+        gameModesList = GameDIContainer.Instance?.GetReference<GameModesList>();
+        gameNetworkData = GameDIContainer.Instance?.GetReference<GameNetworkData>();
         targetMoveController ??= Owner.GetInParents<TargetMoveController>();
         if (shortBowLastingTime > 0f && Catalog.Find<Template>(HpBarPath) is { } bar)
         {

@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match;
 using Gameplay;
 using Keystane;
 
@@ -36,7 +37,7 @@ public sealed class TargetMoveController : Behaviour
     public void Initialize()
     {
         targetController ??= Owner.GetInChildren<TargetController>(includeInactive: true);
-        gameModesList = GameDIContainer.Instance.GetReference<GameModesList>();
+        gameModesList = GameDIContainer.Instance?.GetReference<GameModesList>();
     }
 
     public float GetFullLengthOfAnimations()

@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match;
 using Gameplay;
 using Modes;
 using ORVEX;
@@ -25,7 +26,7 @@ public sealed class TargetsManager : Behaviour
     public float timeToNext;
     public float shortBowTargetTime;
     public bool isInitialized;
-    Random rnd = new(0);
+    MatchRandom rnd = new(0);
     BaseGameMode? gameMode;
 
     /// <summary>Seconds since the synchronised start of the match.</summary>
@@ -61,7 +62,7 @@ public sealed class TargetsManager : Behaviour
     public void InitWithSeed(int seed, BaseGameMode mode)
     {
         gameMode = mode;
-        rnd = new Random(seed);
+        rnd = new MatchRandom(seed);
         maximumTargetsInGame = int.MaxValue;
         shownTargets = 0;
         if (mode.BowIndex == 2)
@@ -209,7 +210,7 @@ public sealed class TargetsManager : Behaviour
         if (gameModeHandler.BowIndex != 1 || gameModeHandler is PracticeGameMode)
             return;
         GameSceneReferences? references =
-            gameSceneReferences ?? GameDIContainer.Instance.GetReference<GameSceneReferences>();
+            gameSceneReferences ?? GameDIContainer.Instance?.GetReference<GameSceneReferences>();
         if (references is null)
             return;
         BowController? shooter =

@@ -13,13 +13,13 @@ public sealed class TargetsSequenceBuilder
 
     TargetsManager? targetsManager;
     BaseGameMode? gameMode;
-    Random? rnd;
+    MatchRandom? rnd;
 
-    Random Rnd => rnd ?? throw new InvalidOperationException("The sequence builder has no generator.");
+    MatchRandom Rnd => rnd ?? throw new InvalidOperationException("The sequence builder has no generator.");
     BaseGameMode Mode => gameMode ?? throw new InvalidOperationException("The sequence builder has no game mode.");
     TargetsManager Manager => targetsManager ?? throw new InvalidOperationException("The sequence builder has no manager.");
 
-    public void Initialize(TargetsManager targetsManager, Random rnd, BaseGameMode gameMode)
+    public void Initialize(TargetsManager targetsManager, MatchRandom rnd, BaseGameMode gameMode)
     {
         this.targetsManager = targetsManager;
         this.rnd = rnd;
