@@ -95,15 +95,21 @@ static class Arena
     static Mesh Ground(ArenaLook look, Func<float, float, float> height)
     {
         var model = new ModelBuilder(look.Seed + 2);
-        model.Smooth(25).Paint(
-            (middle, normal) =>
-            {
-                float patch = Noise.At(middle.X / 9f, middle.Z / 9f, look.Seed + 5);
-                Color land = Color.Lerp(look.Ground, look.GroundHigh, Maths.Clamp01(middle.Y / 14f + patch * 0.35f));
-                return normal.Y < 0.8f ? Color.Lerp(land, look.Rock, 0.45f) : land;
-            },
-            0.03f
-        );
+        model
+            .Smooth(25)
+            .Paint(
+                (middle, normal) =>
+                {
+                    float patch = Noise.At(middle.X / 9f, middle.Z / 9f, look.Seed + 5);
+                    Color land = Color.Lerp(
+                        look.Ground,
+                        look.GroundHigh,
+                        Maths.Clamp01(middle.Y / 14f + patch * 0.35f)
+                    );
+                    return normal.Y < 0.8f ? Color.Lerp(land, look.Rock, 0.45f) : land;
+                },
+                0.03f
+            );
         model.HeightField(new Vector2(-170, -60), new Vector2(170, 250), 7f, height);
         return model.Build();
     }
@@ -114,13 +120,28 @@ static class Arena
         for (float z = -4f; z < LaneEnd; z += 5f)
         {
             Color stripe = (int)MathF.Round(z / 5f) % 2 == 0 ? look.Lane : look.LaneStripe;
-            model.Paint(stripe, 0.01f).Faces([new(-LaneHalfWidth, 0.16f, z), new(-LaneHalfWidth, 0.16f, z + 5f), new(LaneHalfWidth, 0.16f, z + 5f), new(LaneHalfWidth, 0.16f, z)]);
+            model
+                .Paint(stripe, 0.01f)
+                .Faces([
+                    [
+                        new(-LaneHalfWidth, 0.16f, z),
+                        new(-LaneHalfWidth, 0.16f, z + 5f),
+                        new(LaneHalfWidth, 0.16f, z + 5f),
+                        new(LaneHalfWidth, 0.16f, z),
+                    ],
+                ]);
         }
         // The shooting line, and a plank stage under each shooter.
-        model.Paint(Color.Hex(0xF6F1E6), 0f).Faces([new(-6f, 0.18f, 0.55f), new(-6f, 0.18f, 0.7f), new(6f, 0.18f, 0.7f), new(6f, 0.18f, 0.55f)]);
+        model
+            .Paint(Color.Hex(0xF6F1E6), 0f)
+            .Faces([
+                [new(-6f, 0.18f, 0.55f), new(-6f, 0.18f, 0.7f), new(6f, 0.18f, 0.7f), new(6f, 0.18f, 0.55f)],
+            ]);
         foreach (float x in (ReadOnlySpan<float>)[-2f, 2f])
             for (int plank = 0; plank < 6; plank++)
-                model.Paint(Woods.Timber, Woods.TimberLight, 0.05f).Box(new Vector3(x, 0.2f, -2.3f + plank * 0.45f), new Vector3(2.2f, 0.1f, 0.42f), bevel: 0.02f);
+                model
+                    .Paint(Woods.Timber, Woods.TimberLight, 0.05f)
+                    .Box(new Vector3(x, 0.2f, -2.3f + plank * 0.45f), new Vector3(2.2f, 0.1f, 0.42f), bevel: 0.02f);
     }
 
     static void Foreground(ModelBuilder model, ArenaLook look, Func<float, float, float> height)
@@ -140,7 +161,13 @@ static class Arena
             float z = model.Between(-1f, 70f);
             if (MathF.Abs(x) < LaneHalfWidth - 0.5f && z > 1.5f)
                 x = MathF.CopySign(LaneHalfWidth + model.Between(0.2f, 5f), x);
-            Props.Tuft(model, new Vector3(x, height(x, z) + 0.15f, z), model.Between(0.25f, 0.5f), look.Ground, look.LeavesLight);
+            Props.Tuft(
+                model,
+                new Vector3(x, height(x, z) + 0.15f, z),
+                model.Between(0.25f, 0.5f),
+                look.Ground,
+                look.LeavesLight
+            );
         }
     }
 
@@ -149,28 +176,36 @@ static class Arena
     static void Boards(ModelBuilder model, ArenaLook look)
     {
         foreach (float z in BoardDistances)
-            foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-                Props.DistanceBoard(model, new Vector3(side * (LaneHalfWidth - 0.3f), 0.15f, z), look.Trim, Woods.TimberDark);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            Props.DistanceBoard(
+                model,
+                new Vector3(side * (LaneHalfWidth - 0.3f), 0.15f, z),
+                look.Trim,
+                Woods.TimberDark
+            );
     }
 
     static IEnumerable<SceneObject> BoardLabels()
     {
         foreach (float z in BoardDistances)
-            foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var label = new SceneObject($"Board{z:0}")
             {
-                var label = new SceneObject($"Board{z:0}") { LocalPosition = new Vector3(side * (LaneHalfWidth - 0.3f), 1.2f, z - 0.06f) };
-                label.Add(
-                    new TextRenderer
-                    {
-                        Text = z.ToString("0", CultureInfo.InvariantCulture) + " m",
-                        FontSize = 40,
-                        CharacterSize = 0.085f,
-                        Style = FontStyle.Bold,
-                        Color = Color.Hex(0x3A2A1A),
-                    }
-                );
-                yield return label;
-            }
+                LocalPosition = new Vector3(side * (LaneHalfWidth - 0.3f), 1.2f, z - 0.06f),
+            };
+            label.Add(
+                new TextRenderer
+                {
+                    Text = z.ToString("0", CultureInfo.InvariantCulture) + " m",
+                    FontSize = 40,
+                    CharacterSize = 0.085f,
+                    Style = FontStyle.Bold,
+                    Color = Color.Hex(0x3A2A1A),
+                }
+            );
+            yield return label;
+        }
     }
 
     static IEnumerable<SceneObject> Sky()

@@ -53,7 +53,14 @@ static class AutumnForest
                 float x = side * (Arena.LaneHalfWidth + model.Between(3f, 18f));
                 var at = new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.2f, z);
                 if (i % 3 == 0)
-                    Props.Pine(model, at, model.Between(1.2f, 1.8f), Color.Hex(0x2E5A3A), Color.Hex(0x4A7A48), Look.Bark);
+                    Props.Pine(
+                        model,
+                        at,
+                        model.Between(1.2f, 1.8f),
+                        Color.Hex(0x2E5A3A),
+                        Color.Hex(0x4A7A48),
+                        Look.Bark
+                    );
                 else
                 {
                     var (dark, light) = Canopies[i % Canopies.Length];
@@ -65,7 +72,13 @@ static class AutumnForest
                 float z = model.Between(8f, 70f);
                 float x = side * (Arena.LaneHalfWidth + model.Between(1.5f, 4f));
                 Props.Rock(model, new Vector3(x, 0.1f, z), model.Between(0.6f, 1.2f), Look.Rock);
-                Props.Bush(model, new Vector3(x + side * 1.2f, 0.1f, z + 1.5f), 0.9f, Canopies[i % 3].Dark, Canopies[i % 3].Light);
+                Props.Bush(
+                    model,
+                    new Vector3(x + side * 1.2f, 0.1f, z + 1.5f),
+                    0.9f,
+                    Canopies[i % 3].Dark,
+                    Canopies[i % 3].Light
+                );
             }
         }
         Lodge(model, new Vector3(-17, 0.1f, -8));
@@ -73,7 +86,15 @@ static class AutumnForest
 
     static void Lodge(ModelBuilder model, Vector3 at)
     {
-        Props.House(model, at, 30f, new Vector3(6, 3f, 5), Color.Hex(0x7A5234), Color.Hex(0x4E6A3A), Color.Hex(0x3A2616));
+        Props.House(
+            model,
+            at,
+            30f,
+            new Vector3(6, 3f, 5),
+            Color.Hex(0x7A5234),
+            Color.Hex(0x4E6A3A),
+            Color.Hex(0x3A2616)
+        );
         model.Paint(Color.Hex(0x6E6258)).Box(at + new Vector3(1.6f, 4.6f, 1f), new Vector3(0.7f, 2.2f, 0.7f));
     }
 
@@ -91,8 +112,21 @@ static class AutumnForest
                 Props.BroadTree(model, at, model.Between(2.2f, 3f), dark, light, Look.Bark);
         }
         foreach (var (x, z, w) in new[] { (-150f, 300f, 120f), (-20f, 330f, 130f), (130f, 310f, 130f) })
-            Props.Hill(model, new Vector3(x, -15, z), new Vector3(w, 55, 60), Look.Far, Color.Lerp(Look.Far, Look.LeavesLight, 0.35f));
+            Props.Hill(
+                model,
+                new Vector3(x, -15, z),
+                new Vector3(w, 55, 60),
+                Look.Far,
+                Color.Lerp(Look.Far, Look.LeavesLight, 0.35f)
+            );
         foreach (var (x, z, h) in new[] { (-110f, 470f, 140f), (0f, 490f, 110f), (120f, 460f, 150f) })
-            Props.Mountain(model, new Vector3(x, -10, z), 100f, h, Look.Farther, Color.Lerp(Look.Farther, Color.White, 0.3f));
+            Props.Mountain(
+                model,
+                new Vector3(x, -10, z),
+                100f,
+                h,
+                Look.Farther,
+                Color.Lerp(Look.Farther, Color.White, 0.3f)
+            );
     }
 }

@@ -39,7 +39,8 @@ static class DesertRuins
     static IEnumerable<SceneObject> Build() => Arena.Build(Look, Relief, Scenery, Skyline);
 
     // Long dunes with sharp crests.
-    static float Relief(float x, float z) => 3f + 9f * MathF.Pow(MathF.Abs(MathF.Sin(x / 28f + z / 60f)), 3f) + 6f * Noise.At(x / 40f, z / 40f, 3);
+    static float Relief(float x, float z) =>
+        3f + 9f * MathF.Pow(MathF.Abs(MathF.Sin(x / 28f + z / 60f)), 3f) + 6f * Noise.At(x / 40f, z / 40f, 3);
 
     static void Scenery(ModelBuilder model)
     {
@@ -55,7 +56,13 @@ static class DesertRuins
             {
                 float z = model.Between(-4f, 85f);
                 float x = side * (Arena.LaneHalfWidth + model.Between(7f, 16f));
-                Props.Palm(model, new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.3f, z), model.Between(1f, 1.4f), Look.Leaves, Look.Bark);
+                Props.Palm(
+                    model,
+                    new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.3f, z),
+                    model.Between(1f, 1.4f),
+                    Look.Leaves,
+                    Look.Bark
+                );
             }
             for (int i = 0; i < 6; i++)
             {
@@ -72,7 +79,10 @@ static class DesertRuins
 
     static void Column(ModelBuilder model, Vector3 at, float height, bool broken)
     {
-        model.Smooth(30).Paint(Color.Lerp(Sandstone, Color.Black, 0.15f), Sandstone, 0.03f).Jitter(broken ? 0.05f : 0.01f);
+        model
+            .Smooth(30)
+            .Paint(Color.Lerp(Sandstone, Color.Black, 0.15f), Sandstone, 0.03f)
+            .Jitter(broken ? 0.05f : 0.01f);
         model.Box(at + new Vector3(0, 0.25f, 0), new Vector3(1.5f, 0.5f, 1.5f), bevel: 0.05f);
         model.Cylinder(at + new Vector3(0, 0.5f, 0), at + new Vector3(0, height, 0), 0.55f, 0.5f, 10);
         if (!broken)
@@ -107,7 +117,12 @@ static class DesertRuins
         {
             float x = model.Between(-100f, 100f);
             float z = model.Between(120f, 190f);
-            Column(model, new Vector3(x, Arena.Height(Look, x, z, Relief) - 1f, z), model.Between(5f, 10f), broken: i % 3 != 0);
+            Column(
+                model,
+                new Vector3(x, Arena.Height(Look, x, z, Relief) - 1f, z),
+                model.Between(5f, 10f),
+                broken: i % 3 != 0
+            );
         }
         foreach (var (x, z, w) in new[] { (-140f, 320f, 140f), (40f, 360f, 160f), (190f, 330f, 110f) })
             Props.Hill(model, new Vector3(x, -20, z), new Vector3(w, 40, 60), Look.Far, Look.GroundHigh, 0.05f);
@@ -121,7 +136,9 @@ static class DesertRuins
         for (int step = 0; step < 6; step++)
         {
             float size = 60f - step * 9f;
-            model.Paint(Color.Lerp(Sandstone, Color.Black, 0.1f + 0.02f * step), Sandstone, 0.03f).Box(at + new Vector3(0, 3f + step * 6f, 0), new Vector3(size, 6f, size), bevel: 0.4f);
+            model
+                .Paint(Color.Lerp(Sandstone, Color.Black, 0.1f + 0.02f * step), Sandstone, 0.03f)
+                .Box(at + new Vector3(0, 3f + step * 6f, 0), new Vector3(size, 6f, size), bevel: 0.4f);
         }
         model.Paint(Color.Hex(0x6A4A2E)).Box(at + new Vector3(0, 8f, -30.2f), new Vector3(6f, 10f, 0.5f));
         model.Jitter(0f);
@@ -129,6 +146,11 @@ static class DesertRuins
 
     static void Mesa(ModelBuilder model, Vector3 at, float width)
     {
-        model.Smooth(0).Paint(Color.Hex(0xB8785A), Look.Farther, 0.04f).Jitter(2.5f).Cylinder(at, at + new Vector3(0, 55, 0), width, width * 0.8f, 9).Jitter(0f);
+        model
+            .Smooth(0)
+            .Paint(Color.Hex(0xB8785A), Look.Farther, 0.04f)
+            .Jitter(2.5f)
+            .Cylinder(at, at + new Vector3(0, 55, 0), width, width * 0.8f, 9)
+            .Jitter(0f);
     }
 }

@@ -42,7 +42,8 @@ static class DuskCastle
     [Resource("Bundles/arena_castle/" + Scene)]
     static IEnumerable<SceneObject> Build() => Arena.Build(Look, Relief, Scenery, Skyline);
 
-    static float Relief(float x, float z) => 3f + 12f * Noise.At(x / 36f, z / 36f, 17, 3) + Maths.SmoothStep(0f, 18f, (z - 150f) / 40f);
+    static float Relief(float x, float z) =>
+        3f + 12f * Noise.At(x / 36f, z / 36f, 17, 3) + Maths.SmoothStep(0f, 18f, (z - 150f) / 40f);
 
     static void Scenery(ModelBuilder model)
     {
@@ -54,9 +55,23 @@ static class DuskCastle
             {
                 float z = model.Between(10f, 95f);
                 float x = side * (Arena.LaneHalfWidth + model.Between(5f, 16f));
-                Props.Pine(model, new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.2f, z), model.Between(1.2f, 1.8f), Look.Leaves, Look.LeavesLight, Look.Bark);
+                Props.Pine(
+                    model,
+                    new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.2f, z),
+                    model.Between(1.2f, 1.8f),
+                    Look.Leaves,
+                    Look.LeavesLight,
+                    Look.Bark
+                );
             }
-            Props.Stand(model, new Vector3(side * 9.5f, 0.15f, -6f), 7f, side * -20f, Color.Hex(0x6A4A34), [Color.Hex(0x6A2A8A), Color.Hex(0xE5533D), Color.Hex(0xFFC928), Color.Hex(0x1E3A7A)]);
+            Props.Stand(
+                model,
+                new Vector3(side * 9.5f, 0.15f, -6f),
+                7f,
+                side * -20f,
+                Color.Hex(0x6A4A34),
+                [Color.Hex(0x6A2A8A), Color.Hex(0xE5533D), Color.Hex(0xFFC928), Color.Hex(0x1E3A7A)]
+            );
         }
         Props.Wall(model, new Vector3(-26, 0, -4), new Vector3(-26, 0, 60), 4f, Stone);
         Props.Tower(model, new Vector3(-26, 0, 60), 2.6f, 9f, Stone, Color.Hex(0x3A3A6A));
@@ -66,7 +81,10 @@ static class DuskCastle
     static void Skyline(ModelBuilder model)
     {
         var keep = new Vector3(10, 18, 210);
-        model.Smooth(0).Paint(Color.Lerp(Stone, Color.Black, 0.25f), Stone, 0.03f).Box(keep + new Vector3(0, 14, 0), new Vector3(24, 28, 18), bevel: 0.3f);
+        model
+            .Smooth(0)
+            .Paint(Color.Lerp(Stone, Color.Black, 0.25f), Stone, 0.03f)
+            .Box(keep + new Vector3(0, 14, 0), new Vector3(24, 28, 18), bevel: 0.3f);
         foreach (var (dx, dz) in new[] { (-14f, -11f), (14f, -11f), (-14f, 11f), (14f, 11f) })
             Props.Tower(model, keep + new Vector3(dx, 0, dz), 4f, 36f, Stone, Color.Hex(0x3A3A6A));
         Props.Tower(model, keep + new Vector3(0, 28, 0), 5f, 14f, Stone, Color.Hex(0x6A2A8A));
@@ -84,8 +102,21 @@ static class DuskCastle
         model.Glow(0f);
         Props.Hill(model, keep + new Vector3(0, -28, 0), new Vector3(90, 30, 50), Look.Ground, Look.GroundHigh);
         foreach (var (x, z, w) in new[] { (-170f, 320f, 120f), (150f, 330f, 140f) })
-            Props.Hill(model, new Vector3(x, -15, z), new Vector3(w, 50, 60), Look.Far, Color.Lerp(Look.Far, Look.Horizon, 0.2f));
+            Props.Hill(
+                model,
+                new Vector3(x, -15, z),
+                new Vector3(w, 50, 60),
+                Look.Far,
+                Color.Lerp(Look.Far, Look.Horizon, 0.2f)
+            );
         foreach (var (x, z, h) in new[] { (-80f, 480f, 120f), (90f, 470f, 140f) })
-            Props.Mountain(model, new Vector3(x, -10, z), 100f, h, Look.Farther, Color.Lerp(Look.Farther, Look.Horizon, 0.35f));
+            Props.Mountain(
+                model,
+                new Vector3(x, -10, z),
+                100f,
+                h,
+                Look.Farther,
+                Color.Lerp(Look.Farther, Look.Horizon, 0.35f)
+            );
     }
 }

@@ -49,24 +49,45 @@ static class HarbourCliffs
         {
             float z = model.Between(0f, 95f);
             float x = -(Arena.LaneHalfWidth + model.Between(3f, 14f));
-            Props.BroadTree(model, new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.2f, z), model.Between(0.9f, 1.3f), Look.Leaves, Look.LeavesLight, Look.Bark);
+            Props.BroadTree(
+                model,
+                new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.2f, z),
+                model.Between(0.9f, 1.3f),
+                Look.Leaves,
+                Look.LeavesLight,
+                Look.Bark
+            );
         }
         for (int i = 0; i < 10; i++)
         {
             float z = model.Between(0f, 110f);
             float x = model.Between(Arena.LaneHalfWidth + 2f, 24f);
-            Props.Rock(model, new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.2f, z), model.Between(0.7f, 1.6f), Look.Rock);
+            Props.Rock(
+                model,
+                new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.2f, z),
+                model.Between(0.7f, 1.6f),
+                Look.Rock
+            );
         }
         // Cliff faces under the edge.
         for (float z = -20f; z < 140f; z += 6f)
             Props.Rock(model, new Vector3(30f + model.Between(-1f, 1f), Sea + 5f, z), model.Between(4f, 6f), Look.Rock);
-        Props.Stand(model, new Vector3(-9.5f, 0.15f, -6f), 7f, 20f, Woods.TimberLight, [Color.Hex(0x3D9BE9), Color.Hex(0xFFF4DC), Color.Hex(0x1E5468), Color.Hex(0xE5533D)]);
+        Props.Stand(
+            model,
+            new Vector3(-9.5f, 0.15f, -6f),
+            7f,
+            20f,
+            Woods.TimberLight,
+            [Color.Hex(0x3D9BE9), Color.Hex(0xFFF4DC), Color.Hex(0x1E5468), Color.Hex(0xE5533D)]
+        );
     }
 
     static void Skyline(ModelBuilder model)
     {
         model.Flat().Paint(Color.Hex(0x2A78B0), Color.Hex(0x3A98C8), 0.02f).Sheen(0.8f);
-        model.Faces([new(-400, Sea, -80), new(-400, Sea, 560), new(400, Sea, 560), new(400, Sea, -80)]);
+        model.Faces([
+            [new(-400, Sea, -80), new(-400, Sea, 560), new(400, Sea, 560), new(400, Sea, -80)],
+        ]);
         model.Sheen(0f);
         Lighthouse(model, new Vector3(58, Sea + 14f, 150));
         Props.Hill(model, new Vector3(58, Sea - 4f, 150), new Vector3(24, 18, 20), Look.Rock, Look.Ground);
@@ -74,7 +95,15 @@ static class HarbourCliffs
         for (int i = 0; i < 12; i++)
         {
             var at = new Vector3(-70 + i * 9f + model.Between(-2, 2), Sea + 1.5f + (i % 3) * 2.5f, 230 + (i % 4) * 7f);
-            Props.House(model, at, model.Between(-10, 10), new Vector3(6, 5, 5), Color.Hex(0xF2ECE0), Color.Hex(roofs[i % 4]), Color.Hex(0x3A4A5A));
+            Props.House(
+                model,
+                at,
+                model.Between(-10, 10),
+                new Vector3(6, 5, 5),
+                Color.Hex(0xF2ECE0),
+                Color.Hex(roofs[i % 4]),
+                Color.Hex(0x3A4A5A)
+            );
         }
         for (int i = 0; i < 4; i++)
             Boat(model, new Vector3(-30 + i * 28f, Sea, 190 + (i % 2) * 25f), Look.Banners[i % 3]);
@@ -88,17 +117,42 @@ static class HarbourCliffs
         for (int band = 0; band < 4; band++)
         {
             Color paint = band % 2 == 0 ? Color.Hex(0xF6F1E6) : Color.Hex(0xE5533D);
-            model.Smooth(35).Paint(paint, 0.02f).Cylinder(at + new Vector3(0, band * 4f, 0), at + new Vector3(0, band * 4f + 4f, 0), 2.4f - band * 0.25f, 2.15f - band * 0.25f, 10);
+            model
+                .Smooth(35)
+                .Paint(paint, 0.02f)
+                .Cylinder(
+                    at + new Vector3(0, band * 4f, 0),
+                    at + new Vector3(0, band * 4f + 4f, 0),
+                    2.4f - band * 0.25f,
+                    2.15f - band * 0.25f,
+                    10
+                );
         }
-        model.Smooth(0).Paint(Color.Hex(0x2E2A28)).Cylinder(at + new Vector3(0, 16, 0), at + new Vector3(0, 16.4f, 0), 2.2f, sides: 10);
-        model.Glow(1f).Paint(Color.Hex(0xFFE9A0), 0f).Cylinder(at + new Vector3(0, 16.4f, 0), at + new Vector3(0, 18f, 0), 1.2f, sides: 8).Glow(0f);
+        model
+            .Smooth(0)
+            .Paint(Color.Hex(0x2E2A28))
+            .Cylinder(at + new Vector3(0, 16, 0), at + new Vector3(0, 16.4f, 0), 2.2f, sides: 10);
+        model
+            .Glow(1f)
+            .Paint(Color.Hex(0xFFE9A0), 0f)
+            .Cylinder(at + new Vector3(0, 16.4f, 0), at + new Vector3(0, 18f, 0), 1.2f, sides: 8)
+            .Glow(0f);
         model.Paint(Color.Hex(0x2E2A28)).Cone(at + new Vector3(0, 18f, 0), at + new Vector3(0, 20f, 0), 1.6f, 8);
     }
 
     static void Boat(ModelBuilder model, Vector3 at, Color sail)
     {
-        model.Smooth(0).Paint(Color.Hex(0x6E4A30), Color.Hex(0x9A6A44)).Box(at + new Vector3(0, 0.4f, 0), new Vector3(2.2f, 1f, 6f), bevel: 0.4f);
-        model.Paint(Woods.TimberDark).Cylinder(at + new Vector3(0, 0.8f, 0), at + new Vector3(0, 7f, 0), 0.12f, sides: 5);
-        model.Paint(sail, 0.02f).Sway(0.03f).Leaf(at + new Vector3(0, 1.4f, 0.3f), at + new Vector3(0, 6.8f, 0.2f), at + new Vector3(0, 1.4f, 3.2f)).Sway(0f);
+        model
+            .Smooth(0)
+            .Paint(Color.Hex(0x6E4A30), Color.Hex(0x9A6A44))
+            .Box(at + new Vector3(0, 0.4f, 0), new Vector3(2.2f, 1f, 6f), bevel: 0.4f);
+        model
+            .Paint(Woods.TimberDark)
+            .Cylinder(at + new Vector3(0, 0.8f, 0), at + new Vector3(0, 7f, 0), 0.12f, sides: 5);
+        model
+            .Paint(sail, 0.02f)
+            .Sway(0.03f)
+            .Leaf(at + new Vector3(0, 1.4f, 0.3f), at + new Vector3(0, 6.8f, 0.2f), at + new Vector3(0, 1.4f, 3.2f))
+            .Sway(0f);
     }
 }

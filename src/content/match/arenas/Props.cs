@@ -9,7 +9,11 @@ static class Props
     {
         using (model.At(at, new Vector3(0, model.Between(0, 360), 0), size))
         {
-            model.Smooth(0).Paint(bark).Jitter(0.04f).Cylinder(Vector3.Zero, new Vector3(0.1f, 2.4f, 0), 0.26f, 0.15f, 6);
+            model
+                .Smooth(0)
+                .Paint(bark)
+                .Jitter(0.04f)
+                .Cylinder(Vector3.Zero, new Vector3(0.1f, 2.4f, 0), 0.26f, 0.15f, 6);
             model.Paint(leaves, light, 0.06f).Jitter(0.18f).Sway(point => 0.04f * Math.Max(point.Y - 1.5f, 0f));
             model.Icosphere(new Vector3(0, 3.3f, 0), new Vector3(1.7f, 1.5f, 1.7f), 1);
             model.Icosphere(new Vector3(0.9f, 2.7f, 0.4f), new Vector3(1.1f, 1f, 1.1f), 1);
@@ -18,7 +22,15 @@ static class Props
         }
     }
 
-    public static void Pine(ModelBuilder model, Vector3 at, float size, Color leaves, Color light, Color bark, Color? snow = null)
+    public static void Pine(
+        ModelBuilder model,
+        Vector3 at,
+        float size,
+        Color leaves,
+        Color light,
+        Color bark,
+        Color? snow = null
+    )
     {
         using (model.At(at, new Vector3(0, model.Between(0, 360), 0), size))
         {
@@ -29,7 +41,12 @@ static class Props
                 float foot = 0.9f + tier * 1.25f;
                 Color top = snow is { } white && tier == 2 ? white : light;
                 model.Paint(leaves, snow is { } cap ? Color.Lerp(top, cap, 0.45f) : top, 0.05f).Jitter(0.08f);
-                model.Cone(new Vector3(0, foot, 0), new Vector3(0, foot + 2.1f - tier * 0.25f, 0), 1.55f - tier * 0.4f, 7);
+                model.Cone(
+                    new Vector3(0, foot, 0),
+                    new Vector3(0, foot + 2.1f - tier * 0.25f, 0),
+                    1.55f - tier * 0.4f,
+                    7
+                );
             }
             model.Sway(0f).Jitter(0f);
         }
@@ -40,7 +57,10 @@ static class Props
         using (model.At(at, new Vector3(0, model.Between(0, 360), 0), size))
         {
             Vector3[] trunk = Paths.Through(3, Vector3.Zero, new(0.3f, 2f, 0), new(0.9f, 4.2f, 0), new(1.5f, 5.6f, 0));
-            model.Smooth(30).Paint(bark, Color.Lerp(bark, Color.White, 0.2f)).Sweep(trunk, along => new Vector2(0.22f - 0.08f * along), 6);
+            model
+                .Smooth(30)
+                .Paint(bark, Color.Lerp(bark, Color.White, 0.2f))
+                .Sweep(trunk, along => new Vector2(0.22f - 0.08f * along), 6);
             var crown = new Vector3(1.5f, 5.6f, 0);
             model.Smooth(0).Paint(leaves, 0.07f).Sway(0.05f);
             for (int i = 0; i < 7; i++)
@@ -58,13 +78,25 @@ static class Props
     public static void Rock(ModelBuilder model, Vector3 at, float size, Color rock)
     {
         using (model.At(at, new Vector3(0, model.Between(0, 360), 0), size))
-            model.Smooth(0).Paint(Color.Lerp(rock, Color.Black, 0.25f), rock, 0.05f).Jitter(0.22f).Icosphere(new Vector3(0, 0.3f, 0), new Vector3(1.1f, 0.75f, 0.9f), 0).Jitter(0f);
+            model
+                .Smooth(0)
+                .Paint(Color.Lerp(rock, Color.Black, 0.25f), rock, 0.05f)
+                .Jitter(0.22f)
+                .Icosphere(new Vector3(0, 0.3f, 0), new Vector3(1.1f, 0.75f, 0.9f), 0)
+                .Jitter(0f);
     }
 
     public static void Bush(ModelBuilder model, Vector3 at, float size, Color leaves, Color light)
     {
         using (model.At(at, default, size))
-            model.Smooth(0).Paint(leaves, light, 0.06f).Jitter(0.12f).Sway(0.02f).Icosphere(new Vector3(0, 0.45f, 0), new Vector3(0.9f, 0.65f, 0.8f), 1).Sway(0f).Jitter(0f);
+            model
+                .Smooth(0)
+                .Paint(leaves, light, 0.06f)
+                .Jitter(0.12f)
+                .Sway(0.02f)
+                .Icosphere(new Vector3(0, 0.45f, 0), new Vector3(0.9f, 0.65f, 0.8f), 1)
+                .Sway(0f)
+                .Jitter(0f);
     }
 
     /// <summary>A clump of blades that the wind combs.</summary>
@@ -117,7 +149,10 @@ static class Props
     /// <summary>A board on two legs that says how far the targets stand.</summary>
     public static void DistanceBoard(ModelBuilder model, Vector3 at, Color paint, Color wood)
     {
-        model.Smooth(0).Paint(wood).Beam(at + new Vector3(-0.35f, 0, 0), at + new Vector3(-0.35f, 1.1f, 0), 0.08f, bevel: 0.01f);
+        model
+            .Smooth(0)
+            .Paint(wood)
+            .Beam(at + new Vector3(-0.35f, 0, 0), at + new Vector3(-0.35f, 1.1f, 0), 0.08f, bevel: 0.01f);
         model.Beam(at + new Vector3(0.35f, 0, 0), at + new Vector3(0.35f, 1.1f, 0), 0.08f, bevel: 0.01f);
         model.Paint(paint).Box(at + new Vector3(0, 1.05f, -0.02f), new Vector3(1.1f, 0.55f, 0.06f), bevel: 0.02f);
     }
@@ -132,8 +167,12 @@ static class Props
             {
                 float y = 0.45f + row * 0.5f;
                 float z = row * 0.8f;
-                model.Paint(Color.Lerp(wood, Color.Black, 0.15f * row), wood, 0.03f).Box(new Vector3(0, y, z), new Vector3(length, 0.12f, 0.7f), bevel: 0.02f);
-                model.Paint(Color.Lerp(wood, Color.Black, 0.35f)).Box(new Vector3(0, y / 2, z + 0.3f), new Vector3(length, y, 0.1f));
+                model
+                    .Paint(Color.Lerp(wood, Color.Black, 0.15f * row), wood, 0.03f)
+                    .Box(new Vector3(0, y, z), new Vector3(length, 0.12f, 0.7f), bevel: 0.02f);
+                model
+                    .Paint(Color.Lerp(wood, Color.Black, 0.35f))
+                    .Box(new Vector3(0, y / 2, z + 0.3f), new Vector3(length, y, 0.1f));
                 for (float x = -length / 2 + 0.5f; x < length / 2 - 0.3f; x += model.Between(0.55f, 0.9f))
                 {
                     if (model.Between(0, 1) < 0.2f)
@@ -151,39 +190,71 @@ static class Props
     }
 
     /// <summary>A cottage with a pitched roof, a door and two windows facing -z.</summary>
-    public static void House(ModelBuilder model, Vector3 at, float yaw, Vector3 size, Color walls, Color roof, Color trim)
+    public static void House(
+        ModelBuilder model,
+        Vector3 at,
+        float yaw,
+        Vector3 size,
+        Color walls,
+        Color roof,
+        Color trim
+    )
     {
         using (model.At(at, new Vector3(0, yaw, 0)))
         {
             model.Smooth(0).Paint(walls, 0.03f).Box(new Vector3(0, size.Y / 2, 0), size, bevel: 0.05f);
             float ridge = size.Y + size.X * 0.45f;
             var (hx, hz) = (size.X / 2 + 0.25f, size.Z / 2 + 0.25f);
-            model.Paint(roof, 0.05f).Faces(
-                [new(-hx, size.Y - 0.1f, -hz), new(0, ridge, -hz), new(0, ridge, hz), new(-hx, size.Y - 0.1f, hz)],
-                [new(hx, size.Y - 0.1f, hz), new(0, ridge, hz), new(0, ridge, -hz), new(hx, size.Y - 0.1f, -hz)]
-            );
-            model.Paint(walls).Faces(
-                [new(-size.X / 2, size.Y, -size.Z / 2), new(0, ridge - 0.15f, -size.Z / 2), new(size.X / 2, size.Y, -size.Z / 2)],
-                [new(size.X / 2, size.Y, size.Z / 2), new(0, ridge - 0.15f, size.Z / 2), new(-size.X / 2, size.Y, size.Z / 2)]
-            );
+            model
+                .Paint(roof, 0.05f)
+                .Faces(
+                    [new(-hx, size.Y - 0.1f, -hz), new(0, ridge, -hz), new(0, ridge, hz), new(-hx, size.Y - 0.1f, hz)],
+                    [new(hx, size.Y - 0.1f, hz), new(0, ridge, hz), new(0, ridge, -hz), new(hx, size.Y - 0.1f, -hz)]
+                );
+            model
+                .Paint(walls)
+                .Faces(
+                    [
+                        new(-size.X / 2, size.Y, -size.Z / 2),
+                        new(0, ridge - 0.15f, -size.Z / 2),
+                        new(size.X / 2, size.Y, -size.Z / 2),
+                    ],
+                    [
+                        new(size.X / 2, size.Y, size.Z / 2),
+                        new(0, ridge - 0.15f, size.Z / 2),
+                        new(-size.X / 2, size.Y, size.Z / 2),
+                    ]
+                );
             model.Paint(trim).Box(new Vector3(0, 0.9f, -size.Z / 2 - 0.02f), new Vector3(0.9f, 1.8f, 0.08f));
             foreach (float x in (ReadOnlySpan<float>)[-size.X * 0.3f, size.X * 0.3f])
-                model.Paint(Color.Hex(0x2E4A5E)).Box(new Vector3(x, size.Y * 0.6f, -size.Z / 2 - 0.02f), new Vector3(0.7f, 0.7f, 0.08f));
+                model
+                    .Paint(Color.Hex(0x2E4A5E))
+                    .Box(new Vector3(x, size.Y * 0.6f, -size.Z / 2 - 0.02f), new Vector3(0.7f, 0.7f, 0.08f));
         }
     }
 
     /// <summary>A round tower with a cone roof, or a flat crenellated top.</summary>
     public static void Tower(ModelBuilder model, Vector3 at, float radius, float height, Color stone, Color? roof)
     {
-        model.Smooth(35).Paint(Color.Lerp(stone, Color.Black, 0.2f), stone, 0.04f).Cylinder(at, at + Vector3.UnitY * height, radius, radius * 0.92f, 10);
+        model
+            .Smooth(35)
+            .Paint(Color.Lerp(stone, Color.Black, 0.2f), stone, 0.04f)
+            .Cylinder(at, at + Vector3.UnitY * height, radius, radius * 0.92f, 10);
         model.Smooth(0);
         if (roof is { } cap)
-            model.Paint(cap, 0.05f).Cone(at + Vector3.UnitY * height, at + Vector3.UnitY * (height + radius * 2.2f), radius * 1.2f, 10);
+            model
+                .Paint(cap, 0.05f)
+                .Cone(at + Vector3.UnitY * height, at + Vector3.UnitY * (height + radius * 2.2f), radius * 1.2f, 10);
         else
             for (int i = 0; i < 8; i++)
             {
                 var (sin, cos) = MathF.SinCos(i * MathF.Tau / 8f);
-                model.Paint(stone).Box(at + new Vector3(cos * radius * 0.85f, height + 0.35f, sin * radius * 0.85f), new Vector3(radius * 0.45f, 0.7f, radius * 0.45f));
+                model
+                    .Paint(stone)
+                    .Box(
+                        at + new Vector3(cos * radius * 0.85f, height + 0.35f, sin * radius * 0.85f),
+                        new Vector3(radius * 0.45f, 0.7f, radius * 0.45f)
+                    );
             }
     }
 
@@ -220,6 +291,11 @@ static class Props
     /// <summary>A peak whose top may be white.</summary>
     public static void Mountain(ModelBuilder model, Vector3 at, float radius, float height, Color foot, Color top)
     {
-        model.Smooth(0).Paint(foot, top, 0.04f).Jitter(radius * 0.08f).Cone(at, at + new Vector3(0, height, 0), radius, 7).Jitter(0f);
+        model
+            .Smooth(0)
+            .Paint(foot, top, 0.04f)
+            .Jitter(radius * 0.08f)
+            .Cone(at, at + new Vector3(0, height, 0), radius, 7)
+            .Jitter(0f);
     }
 }

@@ -49,13 +49,26 @@ static class SnowyPass
             {
                 float z = model.Between(-6f, 100f);
                 float x = side * (Arena.LaneHalfWidth + model.Between(3f, 20f));
-                Props.Pine(model, new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.2f, z), model.Between(1.1f, 1.9f), Look.Leaves, Look.LeavesLight, Look.Bark, Snow);
+                Props.Pine(
+                    model,
+                    new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.2f, z),
+                    model.Between(1.1f, 1.9f),
+                    Look.Leaves,
+                    Look.LeavesLight,
+                    Look.Bark,
+                    Snow
+                );
             }
             for (int i = 0; i < 5; i++)
             {
                 float z = model.Between(5f, 80f);
                 float x = side * (Arena.LaneHalfWidth + model.Between(1f, 6f));
-                Props.Rock(model, new Vector3(x, Arena.Height(Look, x, z, Relief), z), model.Between(0.6f, 1.4f), Look.Rock);
+                Props.Rock(
+                    model,
+                    new Vector3(x, Arena.Height(Look, x, z, Relief), z),
+                    model.Between(0.6f, 1.4f),
+                    Look.Rock
+                );
                 Drift(model, new Vector3(x + side * 1.5f, Arena.Height(Look, x, z, Relief), z + 2f));
             }
         }
@@ -63,7 +76,13 @@ static class SnowyPass
     }
 
     static void Drift(ModelBuilder model, Vector3 at) =>
-        model.Smooth(30).Paint(Color.Hex(0xDCE6F0), Snow, 0.02f).Jitter(0.08f).Icosphere(at, new Vector3(1.6f, 0.45f, 1.1f), 1).Jitter(0f).Smooth(0);
+        model
+            .Smooth(30)
+            .Paint(Color.Hex(0xDCE6F0), Snow, 0.02f)
+            .Jitter(0.08f)
+            .Icosphere(at, new Vector3(1.6f, 0.45f, 1.1f), 1)
+            .Jitter(0f)
+            .Smooth(0);
 
     static void Chalet(ModelBuilder model, Vector3 at, float yaw)
     {
@@ -77,11 +96,29 @@ static class SnowyPass
         {
             float x = model.Between(-120f, 120f);
             float z = model.Between(100f, 190f);
-            Props.Pine(model, new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.5f, z), model.Between(2.2f, 3.2f), Look.Leaves, Look.LeavesLight, Look.Bark, Snow);
+            Props.Pine(
+                model,
+                new Vector3(x, Arena.Height(Look, x, z, Relief) - 0.5f, z),
+                model.Between(2.2f, 3.2f),
+                Look.Leaves,
+                Look.LeavesLight,
+                Look.Bark,
+                Snow
+            );
         }
         for (int i = 0; i < 3; i++)
-            Props.House(model, new Vector3(-40 + i * 11f, Arena.Height(Look, -40 + i * 11f, 130, Relief), 130 + i * 4f), 10f * i, new Vector3(7, 4, 6), Color.Hex(0x8A5A3A), Snow, Color.Hex(0x3A2616));
-        foreach (var (x, z, h) in new[] { (-170f, 260f, 140f), (-60f, 330f, 190f), (70f, 310f, 170f), (180f, 270f, 150f) })
+            Props.House(
+                model,
+                new Vector3(-40 + i * 11f, Arena.Height(Look, -40 + i * 11f, 130, Relief), 130 + i * 4f),
+                10f * i,
+                new Vector3(7, 4, 6),
+                Color.Hex(0x8A5A3A),
+                Snow,
+                Color.Hex(0x3A2616)
+            );
+        foreach (
+            var (x, z, h) in new[] { (-170f, 260f, 140f), (-60f, 330f, 190f), (70f, 310f, 170f), (180f, 270f, 150f) }
+        )
             Props.Mountain(model, new Vector3(x, 0, z), 85f, h, Look.Far, Snow);
         foreach (var (x, z, h) in new[] { (-120f, 480f, 230f), (40f, 500f, 260f), (200f, 470f, 210f) })
             Props.Mountain(model, new Vector3(x, 0, z), 110f, h, Look.Farther, Snow);

@@ -41,7 +41,10 @@ static class BossModels
         for (int ring = 0; ring < factors.Length; ring++)
         {
             float outer = radius * factors[ring];
-            model.Flat().Paint(colours[ring % colours.Length], 0.01f).Ring(new Vector3(0, 0, -0.004f), inner, outer, 48);
+            model
+                .Flat()
+                .Paint(colours[ring % colours.Length], 0.01f)
+                .Ring(new Vector3(0, 0, -0.004f), inner, outer, 48);
             inner = outer;
         }
         model.Paint(Woods.White, 0.01f).Ring(new Vector3(0, 0, -0.004f), inner, radius, 48);
@@ -73,8 +76,22 @@ static class BossModels
     static void Cross(ModelBuilder model, float size)
     {
         model.Paint(Woods.Line, 0f);
-        model.Faces([new(-size, -0.004f, -0.008f), new(-size, 0.004f, -0.008f), new(size, 0.004f, -0.008f), new(size, -0.004f, -0.008f)]);
-        model.Faces([new(-0.004f, -size, -0.008f), new(-0.004f, size, -0.008f), new(0.004f, size, -0.008f), new(0.004f, -size, -0.008f)]);
+        model.Faces([
+            [
+                new(-size, -0.004f, -0.008f),
+                new(-size, 0.004f, -0.008f),
+                new(size, 0.004f, -0.008f),
+                new(size, -0.004f, -0.008f),
+            ],
+        ]);
+        model.Faces([
+            [
+                new(-0.004f, -size, -0.008f),
+                new(-0.004f, size, -0.008f),
+                new(0.004f, size, -0.008f),
+                new(0.004f, -size, -0.008f),
+            ],
+        ]);
     }
 
     /// <summary>A timber easel whose crossbar, at <paramref name="bar"/> high, carries a boss leaning on its two front legs.</summary>
@@ -84,20 +101,43 @@ static class BossModels
         model.Paint(Woods.TimberDark, Woods.Timber).Jitter(0.004f);
         float top = bar + width * 1.05f;
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-            model.Beam(new Vector3(side * width * 0.62f, 0, 0.34f), new Vector3(side * width * 0.4f, top, 0.3f), 0.09f, bevel: 0.012f);
+            model.Beam(
+                new Vector3(side * width * 0.62f, 0, 0.34f),
+                new Vector3(side * width * 0.4f, top, 0.3f),
+                0.09f,
+                bevel: 0.012f
+            );
         model.Beam(new Vector3(0, 0, 1.2f), new Vector3(0, top - 0.1f, 0.36f), 0.085f, bevel: 0.012f);
         model.Paint(Woods.Timber, Woods.TimberLight);
         model.Box(new Vector3(0, bar - 0.04f, 0.28f), new Vector3(width * 1.2f, 0.09f, 0.12f), bevel: 0.015f);
         model.Box(new Vector3(0, top - 0.12f, 0.33f), new Vector3(width * 0.95f, 0.07f, 0.07f), bevel: 0.01f);
         // Pegs and a tuft of fallen straw at the feet.
-        model.Paint(Woods.Iron).Cylinder(new Vector3(-width * 0.3f, bar + 0.01f, 0.2f), new Vector3(-width * 0.3f, bar + 0.01f, 0.36f), 0.02f, sides: 5);
-        model.Paint(Woods.Iron).Cylinder(new Vector3(width * 0.3f, bar + 0.01f, 0.2f), new Vector3(width * 0.3f, bar + 0.01f, 0.36f), 0.02f, sides: 5);
+        model
+            .Paint(Woods.Iron)
+            .Cylinder(
+                new Vector3(-width * 0.3f, bar + 0.01f, 0.2f),
+                new Vector3(-width * 0.3f, bar + 0.01f, 0.36f),
+                0.02f,
+                sides: 5
+            );
+        model
+            .Paint(Woods.Iron)
+            .Cylinder(
+                new Vector3(width * 0.3f, bar + 0.01f, 0.2f),
+                new Vector3(width * 0.3f, bar + 0.01f, 0.36f),
+                0.02f,
+                sides: 5
+            );
         model.Paint(Woods.StrawDark, Woods.Straw).Sway(0.05f);
         for (int i = 0; i < 7; i++)
         {
             float x = model.Between(-width * 0.7f, width * 0.7f);
             float z = model.Between(0f, 0.6f);
-            model.Leaf(new(x - 0.05f, 0, z), new(x + model.Between(-0.05f, 0.05f), model.Between(0.12f, 0.22f), z + 0.02f), new(x + 0.05f, 0, z));
+            model.Leaf(
+                new(x - 0.05f, 0, z),
+                new(x + model.Between(-0.05f, 0.05f), model.Between(0.12f, 0.22f), z + 0.02f),
+                new(x + 0.05f, 0, z)
+            );
         }
         return model.Build();
     }
@@ -106,9 +146,14 @@ static class BossModels
     public static Mesh Post(float height)
     {
         var model = new ModelBuilder(seed: 9);
-        model.Paint(Woods.TimberDark, Woods.Timber).Jitter(0.003f).Box(new Vector3(0, height / 2, 0.12f), new Vector3(0.11f, height, 0.11f), bevel: 0.015f);
+        model
+            .Paint(Woods.TimberDark, Woods.Timber)
+            .Jitter(0.003f)
+            .Box(new Vector3(0, height / 2, 0.12f), new Vector3(0.11f, height, 0.11f), bevel: 0.015f);
         model.Paint(Woods.TimberDark).Box(new Vector3(0, 0.05f, 0.12f), new Vector3(0.34f, 0.1f, 0.34f), bevel: 0.02f);
-        model.Paint(Woods.Iron).Box(new Vector3(0, height - 0.02f, 0.06f), new Vector3(0.22f, 0.06f, 0.03f), bevel: 0.005f);
+        model
+            .Paint(Woods.Iron)
+            .Box(new Vector3(0, height - 0.02f, 0.06f), new Vector3(0.22f, 0.06f, 0.03f), bevel: 0.005f);
         return model.Build();
     }
 
@@ -119,8 +164,12 @@ static class BossModels
         foreach (float turn in (ReadOnlySpan<float>)[45f, -45f])
             using (model.At(angles: new Vector3(0, 0, turn)))
             {
-                model.Paint(Color.Hex(0x4A0E0A), 0f).Box(new Vector3(0, 0, 0.02f), new Vector3(5.6f, 1.15f, 0.2f), bevel: 0.1f);
-                model.Paint(Color.Hex(0xE5533D), 0f).Box(new Vector3(0, 0, -0.06f), new Vector3(5.2f, 0.8f, 0.12f), bevel: 0.08f);
+                model
+                    .Paint(Color.Hex(0x4A0E0A), 0f)
+                    .Box(new Vector3(0, 0, 0.02f), new Vector3(5.6f, 1.15f, 0.2f), bevel: 0.1f);
+                model
+                    .Paint(Color.Hex(0xE5533D), 0f)
+                    .Box(new Vector3(0, 0, -0.06f), new Vector3(5.2f, 0.8f, 0.12f), bevel: 0.08f);
             }
         return model.Build();
     }

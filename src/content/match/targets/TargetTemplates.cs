@@ -30,12 +30,24 @@ static class TargetTemplates
     [ResourceSet]
     static void Register()
     {
-        Catalog.Add<Template>(TargetElement.TemplateFolder + Boss, () => new Template(() => RoundTarget(Boss, RadiusTargetCollider.Mode.Standard)));
-        Catalog.Add<Template>(TargetElement.TemplateFolder + Pinboss, () => new Template(() => RoundTarget(Pinboss, RadiusTargetCollider.Mode.DistanceFromMiddle)));
+        Catalog.Add<Template>(
+            TargetElement.TemplateFolder + Boss,
+            () => new Template(() => RoundTarget(Boss, RadiusTargetCollider.Mode.Standard))
+        );
+        Catalog.Add<Template>(
+            TargetElement.TemplateFolder + Pinboss,
+            () => new Template(() => RoundTarget(Pinboss, RadiusTargetCollider.Mode.DistanceFromMiddle))
+        );
         Catalog.Add<Template>(TargetElement.TemplateFolder + Popper, () => new Template(PopUpTarget));
-        Catalog.Add<Template>(TargetElement.TemplateFolder + Shield, () => new Template(() => RoundTarget(Shield, RadiusTargetCollider.Mode.IrregularZonesStandard)));
+        Catalog.Add<Template>(
+            TargetElement.TemplateFolder + Shield,
+            () => new Template(() => RoundTarget(Shield, RadiusTargetCollider.Mode.IrregularZonesStandard))
+        );
         foreach (AnimalModels.Kind kind in AnimalModels.All)
-            Catalog.Add<Template>(TargetElement.TemplateFolder + kind.Name, () => new Template(() => AnimalTarget(kind)));
+            Catalog.Add<Template>(
+                TargetElement.TemplateFolder + kind.Name,
+                () => new Template(() => AnimalTarget(kind))
+            );
     }
 
     static SceneObject RoundTarget(string name, RadiusTargetCollider.Mode mode)
@@ -46,7 +58,13 @@ static class TargetTemplates
         BossModels.Easel(EaselBar, radius).ToObject("Easel").SetParent(root, keepWorldPose: false);
         Vector3 middle = new(0, radius + 0.04f, -0.02f);
         Mesh face = name == Shield ? BossModels.Shield(radius, ShieldFactors) : BossModels.Boss(radius);
-        var (mount, board) = Board<RadiusTargetController>(root, hinge, face, middle, MainMovement: TargetMotions.Stand(hinge));
+        var (mount, board) = Board<RadiusTargetController>(
+            root,
+            hinge,
+            face,
+            middle,
+            MainMovement: TargetMotions.Stand(hinge)
+        );
         RadiusTargetCollider collider = Face(board, middle, radius, mode);
         if (name == Shield)
             collider.irregularZonesFactors = ShieldFactors;
@@ -67,7 +85,13 @@ static class TargetTemplates
         var root = new SceneObject(Popper);
         BossModels.Post(post).ToObject("Post").SetParent(root, keepWorldPose: false);
         Vector3 middle = new(0, radius + 0.02f, -0.02f);
-        var (mount, board) = Board<RadiusTargetController>(root, hinge, BossModels.Boss(radius), middle, TargetMotions.Stand(hinge, 60f));
+        var (mount, board) = Board<RadiusTargetController>(
+            root,
+            hinge,
+            BossModels.Boss(radius),
+            middle,
+            TargetMotions.Stand(hinge, 60f)
+        );
         Face(board, middle, radius, RadiusTargetCollider.Mode.Standard);
         var target = board.Get<RadiusTargetController>()!;
         target.repeatable = true;
@@ -98,7 +122,11 @@ static class TargetTemplates
             BodyPart(board, part);
         var controller = board.Require<AnimalTargetController>();
         controller.TargetCenter.LocalPosition = heart;
-        controller.AITargetPoints = [Marker(board, "AimHeart", heart), Marker(board, "AimHead", kind.Parts.First(p => p.Name == "Head").Middle with { Z = AnimalModels.Front })];
+        controller.AITargetPoints =
+        [
+            Marker(board, "AimHeart", heart),
+            Marker(board, "AimHead", kind.Parts.First(p => p.Name == "Head").Middle with { Z = AnimalModels.Front }),
+        ];
         Finish(root, mount, board, hinge + heart, 0.6f);
         return root;
     }
@@ -112,14 +140,14 @@ static class TargetTemplates
         TargetAnimation MainMovement,
         TargetAnimation? close = null
     )
-        where T : TargetController, new()
+        where T : TargetController
     {
         var mount = SceneObject.Spawn("Mount", root);
         mount.LocalPosition = hinge;
         var board = SceneObject.Spawn("Board", mount);
         model.ToObject("Model").SetParent(board, keepWorldPose: false);
         var center = Marker(board, "Center", middle);
-        var controller = board.Add(new T { TargetCenter = center, MainWholeTarget = board });
+        var controller = board.Add(Create<T>(center, board));
         var movement = mount.Add(
             new TargetMoveController
             {
@@ -136,6 +164,12 @@ static class TargetTemplates
             controller.AITargetPoints = [center];
         return (mount, board);
     }
+
+    static T Create<T>(SceneObject center, SceneObject board)
+        where T : TargetController =>
+        typeof(T) == typeof(AnimalTargetController)
+            ? (T)(TargetController)new AnimalTargetController { TargetCenter = center, MainWholeTarget = board }
+            : (T)(TargetController)new RadiusTargetController { TargetCenter = center, MainWholeTarget = board };
 
     static SceneObject Marker(SceneObject parent, string name, Vector3 at)
     {

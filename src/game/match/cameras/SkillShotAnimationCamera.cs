@@ -51,9 +51,7 @@ public sealed class SkillShotAnimationCamera : Behaviour
             .Join(cameraTransform.TweenLocalPosition(OnCircle(startCameraRotation, -3.6f), animationTime))
             .AppendCallback(() => rotate = true)
             .Append(
-                Tween
-                    .To(() => timeForRotation, angle => timeForRotation = angle, 7f, rotationTime)
-                    .Eased(Ease.InSine)
+                Tween.To(() => timeForRotation, angle => timeForRotation = angle, 7f, rotationTime).Eased(Ease.InSine)
             );
         started = true;
     }
@@ -82,7 +80,8 @@ public sealed class SkillShotAnimationCamera : Behaviour
                 {
                     float amplitude = 0.07f - 0.07f * progress;
                     cameraTransform.LocalPosition =
-                        rest + new Vector3(Chance.Range(-amplitude, amplitude), Chance.Range(-amplitude, amplitude), 0f);
+                        rest
+                        + new Vector3(Chance.Range(-amplitude, amplitude), Chance.Range(-amplitude, amplitude), 0f);
                 }
             )
             .For(cameraTransform);

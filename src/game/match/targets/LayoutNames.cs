@@ -13,7 +13,11 @@ static class LayoutNames
     }
 
     /// <summary>Spawns decorations under a parent; a missing template is left out.</summary>
-    public static void Spawn(SceneObject? parent, string folder, IEnumerable<(string Name, Vector3 Position, Vector3 Rotation, Vector3 Scale, bool Enabled)> parts)
+    public static void Spawn(
+        SceneObject? parent,
+        string folder,
+        IEnumerable<(string Name, Vector3 Position, Vector3 Rotation, Vector3 Scale, bool Enabled)> parts
+    )
     {
         if (parent is null)
             return;
@@ -30,8 +34,12 @@ static class LayoutNames
         }
     }
 
-    public static IEnumerable<(string Name, Vector3 Position, Vector3 Rotation, Vector3 Scale, bool Enabled)> Gather(SceneObject? parent) =>
+    public static IEnumerable<(string Name, Vector3 Position, Vector3 Rotation, Vector3 Scale, bool Enabled)> Gather(
+        SceneObject? parent
+    ) =>
         parent is null
             ? []
-            : parent.Children.Select(child => (AssetNameOf(child), child.LocalPosition, child.LocalEulerAngles, child.LocalScale, child.IsActive));
+            : parent.Children.Select(child =>
+                (AssetNameOf(child), child.LocalPosition, child.LocalEulerAngles, child.LocalScale, child.IsActive)
+            );
 }

@@ -1,6 +1,6 @@
-using Quiverhall.Game.Match;
 using Gameplay;
 using Keystane;
+using Quiverhall.Game.Match;
 
 namespace Quiverhall.Game.Match.Targets;
 
@@ -108,7 +108,7 @@ public class TargetController : Behaviour
             ring.LocalPosition = hpBarPosition;
             ring.LocalScale = hpBarScale;
         }
-        if (Round?.BowMode.scoreAnnouncerMode == ScoreAnnouncerMode.WorldSpace)
+        if (Round?.BowMode?.scoreAnnouncerMode == ScoreAnnouncerMode.WorldSpace)
             Catalog.Find<Template>(WorldAnnouncerPath)?.Instantiate(Owner.Parent?.Parent);
         Movement.TargetShown += OnTargetShown;
     }
@@ -189,7 +189,9 @@ public class TargetController : Behaviour
     {
         if (!hideWithCoupled)
             TargetsManager.Instance?.HideTargetsToBeHiddenCoupled();
-        PointsScored?.Invoke(hit.Points == 0 ? "Miss!" : hit.Points.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        PointsScored?.Invoke(
+            hit.Points == 0 ? "Miss!" : hit.Points.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
     }
 
     public bool IsPossibleToHit(float timeToHit, bool aiCheck)
@@ -197,7 +199,12 @@ public class TargetController : Behaviour
         float now = Now;
         if (timeOfClosingHit != 0f && timeOfClosingHit - 0.1f <= now + timeToHit)
             return false;
-        if (GetCurrentAnimationType() is TARGET_ANIMATION_TYPE.CLOSE or TARGET_ANIMATION_TYPE.HIT_CLOSE or TARGET_ANIMATION_TYPE.NONE)
+        if (
+            GetCurrentAnimationType()
+            is TARGET_ANIMATION_TYPE.CLOSE
+                or TARGET_ANIMATION_TYPE.HIT_CLOSE
+                or TARGET_ANIMATION_TYPE.NONE
+        )
             return false;
         return !aiCheck || now >= calculatedStartTime + 1.0f;
     }

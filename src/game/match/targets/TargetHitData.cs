@@ -1,4 +1,5 @@
 using Keystane;
+using Keystane.Serialization.Json;
 
 namespace Quiverhall.Game.Match.Targets;
 
@@ -38,8 +39,7 @@ public sealed class TargetHitData
     public string Serialize() => Json.SerializeToString(this);
 
     public static TargetHitData Deserialize(string value) =>
-        Json.DeserializeFromString<TargetHitData>(value)
-        ?? throw new FormatException($"'{value}' is no shot record.");
+        Json.DeserializeFromString<TargetHitData>(value) ?? throw new FormatException($"'{value}' is no shot record.");
 
     public override string ToString() =>
         $"target {targetID}, {points} points at {hitTime:0.00} s{(IsPerfect ? ", perfect" : "")}";

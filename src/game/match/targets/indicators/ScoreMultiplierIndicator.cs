@@ -24,13 +24,14 @@ public sealed class ScoreMultiplierIndicator : Behaviour
     void Refresh()
     {
         cachedGameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>();
-        if (cachedGameModesList?.Current is not { } round)
+        if (cachedGameModesList?.Current is not { BowMode: { } bowMode } round)
             return;
-        int multiplier = round.BowMode.GetCombackMultiplier(round.currentFullTurn);
+        int multiplier = (int)bowMode.GetCombackMultiplier(round.currentFullTurn);
         if (multiplier == displayedMultiplier)
             return;
         string word = Core.GetService<ILocaleService>()?.GetString("score") ?? "score";
-        string text = $"{word.ToUpper(CultureInfo.CurrentCulture)} {multiplier.ToString(CultureInfo.InvariantCulture)}x";
+        string text =
+            $"{word.ToUpper(CultureInfo.CurrentCulture)} {multiplier.ToString(CultureInfo.InvariantCulture)}x";
         var scale = new Vector3(DistanceIndicator.ScaleFor(text, DEFAULT_LABEL_SCALE, DEFAULT_LABEL_CHARS_COUNT));
         foreach (TextRenderer label in (ReadOnlySpan<TextRenderer>)[multiplierLabel, multiplierLabelShadow])
         {

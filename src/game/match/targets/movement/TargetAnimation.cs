@@ -116,7 +116,8 @@ public class TargetAnimation
     /// <summary>Closes from wherever the mount is: the first position value is a displacement, the first rotation a goal.</summary>
     public virtual void SetValuesOfObjectForTimeAsOffsets(SceneObject mount, Vector3 startPosition, float timeProgress)
     {
-        float share = timeProgress < animationHitDelayTime ? 0f : (timeProgress - animationHitDelayTime) / animationTime;
+        float share =
+            timeProgress < animationHitDelayTime ? 0f : (timeProgress - animationHitDelayTime) / animationTime;
         mount.LocalPosition = GetPositionValueAsOffset(startPosition, share);
         mount.LocalRotation = GetRotationValueAsOffset(mount.LocalRotation, share);
     }

@@ -1,6 +1,7 @@
-using Quiverhall.Game.Match;
 using Gameplay;
 using Keystane;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Game.Match;
 
 namespace Quiverhall.Game.Match.Targets;
 
@@ -96,10 +97,14 @@ public sealed class TargetMoveController : Behaviour
             }
             target.Owner.SetActive(true);
         }
-        if (previousAnimationType != TARGET_ANIMATION_TYPE.ACTIVE && currentAnimationType == TARGET_ANIMATION_TYPE.ACTIVE)
+        if (
+            previousAnimationType != TARGET_ANIMATION_TYPE.ACTIVE
+            && currentAnimationType == TARGET_ANIMATION_TYPE.ACTIVE
+        )
         {
             TargetShown?.Invoke();
-            TargetsManager.Instance?.shownTargets++;
+            if (TargetsManager.Instance is { } manager)
+                manager.shownTargets++;
         }
         previousAnimationType = currentAnimationType;
         SetValuesForTimeOffset(t);
@@ -197,7 +202,11 @@ public sealed class TargetMoveController : Behaviour
         return true;
     }
 
-    public void SetPositionForAnimationWithTimeProgress(TargetAnimation selectedAnimation, float timeProgress, bool reversed)
+    public void SetPositionForAnimationWithTimeProgress(
+        TargetAnimation selectedAnimation,
+        float timeProgress,
+        bool reversed
+    )
     {
         bool travels = animations.Count > 0 && animations[0].finalMoveType == FINAL_MOVE_TYPE.FINAL_BY_TIME;
         if (travels && selectedAnimation.animationType == TARGET_ANIMATION_TYPE.CLOSE)

@@ -65,7 +65,14 @@ public sealed class MeshBuilder
         AddQuad(positions, [default, default, default, default], [Color.White, Color.White, Color.White, Color.White]);
     }
 
-    void AddFlat(IReadOnlyList<Vector3> positions, IReadOnlyList<Vector2> uvs, IReadOnlyList<Color> colors, int a, int b, int c)
+    void AddFlat(
+        IReadOnlyList<Vector3> positions,
+        IReadOnlyList<Vector2> uvs,
+        IReadOnlyList<Color> colors,
+        int a,
+        int b,
+        int c
+    )
     {
         Vector3 normal = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]).Normalized;
         int first = AddVertex(positions[a], normal, uvs[a], colors[a]);

@@ -95,10 +95,19 @@ public sealed class TargetsArenaConfiguration : Behaviour
             Owner.GetAllInChildren<TargetElement>(includeInactive: true),
             Owner.GetAllInChildren<StandElement>(includeInactive: true)
         );
-        return new TargetsSetDataResponse { ArenaName = sceneName, TargetsSet = set, VariantId = variantId };
+        return new TargetsSetDataResponse
+        {
+            ArenaName = sceneName,
+            TargetsSet = set,
+            VariantId = variantId,
+        };
     }
 
-    public static void FillTargetDataListWithData(TargetsSetData set, List<TargetElement> targets, List<StandElement> stands)
+    public static void FillTargetDataListWithData(
+        TargetsSetData set,
+        List<TargetElement> targets,
+        List<StandElement> stands
+    )
     {
         set.Targets = [.. targets.Select(target => target.GetTargetData())];
         set.Stands = [.. stands.Select(stand => stand.GetStandData())];

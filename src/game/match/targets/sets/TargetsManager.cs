@@ -1,7 +1,7 @@
-using Quiverhall.Game.Match;
 using Gameplay;
 using Modes;
 using ORVEX;
+using Quiverhall.Game.Match;
 
 namespace Quiverhall.Game.Match.Targets;
 
@@ -45,8 +45,7 @@ public sealed class TargetsManager : Behaviour
     public event Action<float>? AllTargetsDownEvent;
 
     /// <summary>The scene's manager, or null when the scene has none.</summary>
-    public static TargetsManager? Instance =>
-        instance.IsAlive() ? instance : instance = Scenes.Find<TargetsManager>();
+    public static TargetsManager? Instance => instance.IsAlive() ? instance : instance = Scenes.Find<TargetsManager>();
 
     public BaseGameMode? GameMode => gameMode;
 
@@ -73,7 +72,7 @@ public sealed class TargetsManager : Behaviour
             shortBowTargetTime = CurrentStake()?.ShortBowTargetTime ?? 3f;
         }
         else if (GameStateData.CurrentGameType == GameType.Standard)
-            maximumTargetsInGame = 2 * mode.BowMode.turnsNumber;
+            maximumTargetsInGame = 2 * (mode.BowMode?.turnsNumber ?? 0);
 
         TargetController[] found = [.. targetsHolder.GetAllInChildren<TargetController>(includeInactive: true)];
         if (minimumTargetsInGame != 0 && minimumTargetsInGame > startTargets)
@@ -214,7 +213,9 @@ public sealed class TargetsManager : Behaviour
         if (references is null)
             return;
         BowController? shooter =
-            gameModeHandler.whosTurn == WhosTurn.Player ? references.MyPlayerBowReference : references.OpponentBowReference;
+            gameModeHandler.whosTurn == WhosTurn.Player
+                ? references.MyPlayerBowReference
+                : references.OpponentBowReference;
         if (shooter.IsAlive())
             CrossForbiddenTarget(shooter.Owner.Position, mustBeActive);
     }

@@ -17,7 +17,8 @@ public sealed class TargetsSequenceBuilder
 
     MatchRandom Rnd => rnd ?? throw new InvalidOperationException("The sequence builder has no generator.");
     BaseGameMode Mode => gameMode ?? throw new InvalidOperationException("The sequence builder has no game mode.");
-    TargetsManager Manager => targetsManager ?? throw new InvalidOperationException("The sequence builder has no manager.");
+    TargetsManager Manager =>
+        targetsManager ?? throw new InvalidOperationException("The sequence builder has no manager.");
 
     public void Initialize(TargetsManager targetsManager, MatchRandom rnd, BaseGameMode gameMode)
     {
@@ -30,7 +31,7 @@ public sealed class TargetsSequenceBuilder
 
     public void BuildSequenceFromGroups(TargetController[] found, GameType gameType)
     {
-        if (!Mode.BowMode.oneShotForTurn)
+        if (Mode.BowMode is not { oneShotForTurn: true })
             return;
         List<List<TargetController>> groups = AssingTargetsToGroups(found);
         if (gameType != GameType.Skillshot && groups.Count < 2)
@@ -71,7 +72,9 @@ public sealed class TargetsSequenceBuilder
             TargetController selected = group[Rnd.Next(group.Count)];
             group.Remove(selected);
             TargetController? partner = selected.isDuplicated
-                ? group.Find(other => other.targetID == selected.targetID + 1000 || other.targetID + 1000 == selected.targetID)
+                ? group.Find(other =>
+                    other.targetID == selected.targetID + 1000 || other.targetID + 1000 == selected.targetID
+                )
                 : Nearest(selected, group);
             sequence.Add(selected);
             if (partner is not null)
@@ -154,7 +157,7 @@ public sealed class TargetsSequenceBuilder
     /// <summary>A standard composite round shows at most six animals.</summary>
     public void ShortenSequenceIfNeeded(TargetController[] found, List<TargetController> sequence, bool isPractice)
     {
-        if (Mode.BowMode.Name != "CompositeBow" || isPractice)
+        if (Mode.BowMode?.Name != "CompositeBow" || isPractice)
             return;
         Keep(found, sequence, 6);
     }

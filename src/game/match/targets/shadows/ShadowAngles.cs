@@ -11,9 +11,11 @@ public abstract class ProjectedShadowAdjuster : Behaviour
     /// <summary>Whether the projector came from the scene, whose values then stand.</summary>
     protected bool ProjectorWasSet { get; private set; }
 
-    protected SceneObject Parent => parentTransform ?? throw new InvalidOperationException($"{Owner.Path} has no parent.");
+    protected SceneObject Parent =>
+        parentTransform ?? throw new InvalidOperationException($"{Owner.Path} has no parent.");
 
-    protected ShadowProjector Projector => projector ?? throw new InvalidOperationException($"{Owner.Path} has no projector.");
+    protected ShadowProjector Projector =>
+        projector ?? throw new InvalidOperationException($"{Owner.Path} has no projector.");
 
     protected override void OnCreate()
     {

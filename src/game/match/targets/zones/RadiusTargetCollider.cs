@@ -1,3 +1,4 @@
+using Keystane;
 using Keystane.Audio;
 using Quiverhall.Engine.Physics;
 
