@@ -3,12 +3,11 @@ using Quiverhall.Engine.Graphics;
 namespace Quiverhall.Game.Match.Targets;
 
 /// <summary>Tilts a stand arm's shadow as the stand turns, and moves it with the stand's height.</summary>
-public sealed class StandArmShadowAdjuster : ProjectedShadowAdjuster
+public sealed class StandArmShadowAdjuster : TurningShadowAdjuster
 {
     public float shadowAngle;
     public float orthographicSize = 5f;
     public Vector3 defaultPosition = new(5.5f, 0f, 0f);
-    public float lastSavedParentRotation;
 
     protected override void TakeProjectorValues(ShadowProjector own)
     {
@@ -16,19 +15,7 @@ public sealed class StandArmShadowAdjuster : ProjectedShadowAdjuster
         defaultPosition = Owner.LocalPosition;
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        UpdateShadow();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!Maths.IsNear(Parent.EulerAngles.Y, lastSavedParentRotation))
-            UpdateShadow();
-    }
-
-    public void UpdateShadow()
+    public override void UpdateShadow()
     {
         float yaw = Parent.EulerAngles.Y;
         float facingAway = Reach(180f < yaw ? 360f : 0f, 180f, yaw);

@@ -3,12 +3,11 @@ using Quiverhall.Engine.Graphics;
 namespace Quiverhall.Game.Match.Targets;
 
 /// <summary>Keeps a stand's shadow cast at one angle, and its size with the stand's.</summary>
-public sealed class StandShadowAdjuster : ProjectedShadowAdjuster
+public sealed class StandShadowAdjuster : TurningShadowAdjuster
 {
     public float shadowAngle = 30f;
     public float shadowClippingPlane = 15f;
     public float orthographicSize = 1f;
-    public float lastSavedParentRotation;
 
     protected override void TakeProjectorValues(ShadowProjector own)
     {
@@ -16,19 +15,7 @@ public sealed class StandShadowAdjuster : ProjectedShadowAdjuster
         orthographicSize = own.OrthographicSize;
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        UpdateShadow();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!Maths.IsNear(Parent.EulerAngles.Y, lastSavedParentRotation))
-            UpdateShadow();
-    }
-
-    public void UpdateShadow()
+    public override void UpdateShadow()
     {
         Owner.Rotation = Quaternion.Euler(0f, shadowAngle, 0f);
         lastSavedParentRotation = Parent.EulerAngles.Y;

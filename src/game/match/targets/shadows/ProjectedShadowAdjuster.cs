@@ -31,3 +31,23 @@ public abstract class ProjectedShadowAdjuster : Behaviour
     /// <summary>(v − a) / (b − a), clamped to [0, 1].</summary>
     protected static float Reach(float a, float b, float v) => Maths.Clamp01((v - a) / (b - a));
 }
+
+/// <summary>A shadow that is recomputed only when its parent turns.</summary>
+public abstract class TurningShadowAdjuster : ProjectedShadowAdjuster
+{
+    public float lastSavedParentRotation;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        UpdateShadow();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Maths.IsNear(Parent.EulerAngles.Y, lastSavedParentRotation))
+            UpdateShadow();
+    }
+
+    public abstract void UpdateShadow();
+}
