@@ -80,7 +80,11 @@ public sealed class BowController : Behaviour
         if (gameModeHandler?.BowIndex != 0)
             return 0;
         var tuning = ComponentsStatsConfig.Instance;
-        return float.Lerp(tuning.minimumPenetration, tuning.maximumPenetration, statisticsHandler.PenetrationBonusPercentage);
+        return float.Lerp(
+            tuning.minimumPenetration,
+            tuning.maximumPenetration,
+            statisticsHandler.PenetrationBonusPercentage
+        );
     }
 
     public void SetBowState(BowState newBowState, bool fromReset = false)
