@@ -9,9 +9,13 @@ public partial class ChestsController
     /// <summary>The arena of the free and crown chests: the last unlocked arena, within the standard mode's stakes.</summary>
     static int ArenaOfTimedChests() => 1;
 
-    static bool IsTutorialMenuPassed() => true;
+    static bool IsTutorialMenuPassed() => Quiverhall.Game.App.DefinedProperties.TutorialMenuPassed.Value;
 
-    static bool IsChestTutorialStep() => false;
+    /// <summary>Opening the tour's chest costs no gems.</summary>
+    static bool IsChestTutorialStep() =>
+        Quiverhall.Game.Tutorial.TutorialConfig.Instance.IsCurrentMenuStep(
+            Quiverhall.Game.Tutorial.DefinedTutorialSteps.TutorialChestOpenning
+        );
 
     static void OnCrownChestClaimed() { }
 
