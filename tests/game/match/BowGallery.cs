@@ -1,6 +1,7 @@
 using Items;
 using Quiverhall.Content.Match;
 using Quiverhall.Game.Match.Bow;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests;
@@ -65,25 +66,35 @@ public class BowGallery : ScreenTest
         foreach (var (bowIndex, parts) in Loadouts)
         {
             SceneObject bow = BowRigs.Build("Bow", bowIndex, out BowReferences rig);
-            bow.SetLayerOfSubtree(0);
             var spawner = new BowSpawner { bowReferences = rig };
-            OwnedComponent[][] loadout =
-            [
-                [],
-                [],
-                [],
-            ];
+            OwnedComponent[][] loadout = [[], [], []];
             loadout[bowIndex] = [.. parts.Select(Owned)];
-            Show(bow);
+            // As in a match: the bow hangs on an overlay camera that draws only its layer, over the range.
+            var view = new SceneObject("view") { Position = new Vector3(0, 1.6f, 0) };
+            var overlay = view.Add(
+                new Camera
+                {
+                    IsOrthographic = true,
+                    OrthographicSize = 0.42f,
+                    Near = 0.02f,
+                    Far = 4f,
+                    Depth = 5,
+                    LayerMask = Layers.Mask(BowRigs.Layer),
+                }
+            );
+            view.Add(new Camera { FieldOfView = 50f, Backdrop = Backdrop.Sky, LayerMask = ~Layers.Mask(BowRigs.Layer) });
+            bow.SetParent(view, keepWorldPose: false);
+            Show(view);
             spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
             spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
             Assert.Single(rig.pullWristRotatePivot.Children, child => child.Get<ComponentReprezentation>() is not null);
             Assert.Single(rig.arrowEndTransform.Children);
             Step();
             string name = parts[0].Split(':')[0];
-            LookFrom(new(0.02f, 0.06f, -0.1f), at: new(0, 0.02f, 0.6f), fieldOfView: 60);
             Screenshot($"bow-{name}-aim");
-            LookFrom(new(1.3f, 0.3f, 0.3f), at: new(0, 0, 0.5f), fieldOfView: 55);
+            overlay.Enabled = false;
+            bow.SetLayerOfSubtree(0);
+            LookFrom(new(1.4f, 1.9f, -0.2f), at: new(0, 1.6f, 0.55f), fieldOfView: 50);
             Screenshot($"bow-{name}-side");
         }
     }
