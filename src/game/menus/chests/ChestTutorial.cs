@@ -1,0 +1,37 @@
+using Chests;
+using Keystane;
+using Quiverhall.Game.Tutorial;
+
+namespace UI.Chests;
+
+/// <summary>What the menu tutorial and the due popups make of a chest that has just been opened.</summary>
+static class ChestTutorial
+{
+    /// <summary>Points at the bow-parts page after the tutorial's chest, or offers the next popup that suits the chest.</summary>
+    public static void AfterOpening(string chestName, List<ChestReward>? rewards, bool allowRateMe)
+    {
+        var tutorial = TutorialConfig.Instance;
+        string step = tutorial.CurrentMenuStep.ID;
+        var config = ChestsConfig.Instance;
+        if (step is DefinedTutorialSteps.TutorialChestOpenning or DefinedTutorialSteps.TutorialUpgradeGoToInventory && rewards is { Count: > 0 })
+        {
+            var next = step == DefinedTutorialSteps.TutorialChestOpenning ? tutorial.GoToNextMenuStep() : tutorial.CurrentMenuStep;
+            if (Core.UI.GetWindow<ForceClickHud>() is { dartsPageButtonTransform: { } target } pointer)
+                pointer.Show(target, next);
+        }
+        else if (chestName == config.FreeChestName && Core.GetModule<ChestsController>()?.IsFreeChestReady() == false)
+            NotyficationModal.TryShow();
+        else if (allowRateMe && (chestName == config.CrownChestName || chestName == config.DoubleCrownChestName))
+            RateUsWindow.ShowPopupIfPossibly(true);
+    }
+
+    /// <summary>Keeps the tutorial's pointer off the opening screen while the tutorial runs.</summary>
+    public static void HidePointerWhileShown()
+    {
+        var tutorial = TutorialConfig.Instance;
+        if (DefinedProperties.TutorialMenuSteps.Value == tutorial.GetMenuStepIndex(DefinedTutorialSteps.TutorialMenuFinished))
+            return;
+        if (Core.UI.GetWindow<ForceClickHud>() is { } pointer && (pointer.IsVisible || pointer.IsShowing))
+            pointer.HideWithoutTransition();
+    }
+}
