@@ -1,5 +1,6 @@
 using System.Globalization;
 using Chests;
+using Items;
 using Keystane.UI;
 using Quiverhall.Game.Leagues;
 

@@ -1,3 +1,4 @@
+using Quiverhall.Game.App;
 using Chests;
 using Keystane;
 using Quiverhall.Game.Tutorial;

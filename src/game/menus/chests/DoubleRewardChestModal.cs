@@ -1,3 +1,4 @@
+using ExponeaEvents;
 using Quiverhall.Engine.Graphics;
 using System.Globalization;
 using Chests;

@@ -1,5 +1,7 @@
+using Quiverhall.Game.App;
 using System.Globalization;
 using Chests;
+using Items;
 using Keystane;
 using Keystane.Audio;
 using Keystane.Effects;
@@ -95,7 +97,7 @@ public partial class OpenChestModal
         lastSound = null;
         if (hideBonus)
             leagueBonusPanel.SetActive(false);
-        rewardPanel.Owner.SetActive(false);
+        rewardPanel.SetActive(false);
         rewardPanel.LocalRotation = Quaternion.Identity;
         cardNameLabel.Material = null;
         cardNameLabel.Owner.SetActive(false);
@@ -114,7 +116,7 @@ public partial class OpenChestModal
     void ShowReward(ChestReward reward)
     {
         rewardPanel.LocalScale = Vector3.Zero;
-        rewardPanel.Owner.SetActive(true);
+        rewardPanel.SetActive(true);
         if (chestAnimation)
             rewardPanel.Position = FlightStart;
         descriptionCanvasGroup.Alpha = 0;
@@ -192,7 +194,7 @@ public partial class OpenChestModal
         bool atMax = level >= catalogue.GetMaxRarityLevel(rarity);
         int needed = atMax ? 1 : catalogue.GetRarityLevel(rarity, level + 1)?.cardsNeeded ?? 1;
         nextLevelLabel.SetTextDirectly(CardCountText(reward.CountBeforeAdd, needed, atMax));
-        cardCountSlider.MaxValue = needed;
+        cardCountSlider.Max = needed;
         bool upgradable = !atMax && reward.CountBeforeAdd >= needed;
         upgradeAvailableLabel.SetActive(upgradable);
         upArrow.SetActive(upgradable);

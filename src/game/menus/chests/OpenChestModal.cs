@@ -1,4 +1,7 @@
+using UI.Menu;
+using GameStates;
 using Chests;
+using Items;
 using Keystane;
 using Keystane.Audio;
 using Keystane.Effects;
@@ -31,8 +34,8 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
     /// <summary>A developer's override of every part's rarity: "All" leaves them as they are.</summary>
     public static string testRarity = "All";
 
-    public required Camera chestCamera;
-    public required SceneObject chestParent;
+    /// <summary>The camera and the spot where the chests stand, far from everything else.</summary>
+    public required Template chestStage;
     public required SceneObject tapToOpenHint;
     public required SceneObject remainingCountObject;
     public required Label remainingCountLabel;
@@ -43,6 +46,8 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
 
     public bool AllowCheckRateMe;
 
+    Camera? chestCamera;
+    SceneObject? chestParent;
     AnimationState state;
     List<ChestReward>? currentRewards;
     List<ChestReward>? currentBonusRewards;
@@ -74,7 +79,7 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
         remainingCountObject.SetActive(false);
         HideReward(true);
         state = AnimationState.Preparing;
-        chestCamera.Enabled = true;
+        chestCamera?.Enabled = true;
         seenRewards = 0;
         InstantiateChest(chest);
         currentChestAnimator?.SetBool("DropChest", true);
@@ -180,7 +185,10 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
     {
         base.Initialize();
         state = AnimationState.Preparing;
-        chestCamera.Enabled = false;
+        var stage = chestStage.Instantiate();
+        chestCamera = stage.GetInChildren<Camera>();
+        chestParent = stage.Find("Chests");
+        chestCamera?.Enabled = false;
         testRarity = "All";
         CacheCardPanel();
     }
@@ -217,7 +225,7 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
         base.OnHidden();
         if (!chestAnimation)
             return;
-        chestCamera.Enabled = false;
+        chestCamera?.Enabled = false;
         currentChestAnimator?.SetTrigger("Reset");
         ChestTutorial.AfterOpening(currentChest, currentRewards, AllowCheckRateMe);
         AllowCheckRateMe = false;
@@ -329,6 +337,7 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
         if (!chestAnimators.TryGetValue(path, out var animator))
         {
             animator = Catalog.Find<Template>(path)?.Instantiate(chestParent).Get<Animator>();
+            animator?.Owner.SetLayerOfSubtree(chestParent?.Layer ?? 0);
             if (animator is not null)
                 chestAnimators[path] = animator;
         }

@@ -1,3 +1,5 @@
+using SolvaryStore;
+using ExponeaEvents;
 using Chests;
 using Gameplay;
 using Keystane;

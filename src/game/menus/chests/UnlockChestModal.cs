@@ -180,7 +180,7 @@ public partial class UnlockChestModal : ModalWindow
         }
         bool boosted = controller?.IsSuperTimeBoosterActive() == true;
         videoButton.Owner.SetActive(step != DefinedTutorialSteps.TutorialChestOpenning && unlocking && !boosted);
-        bool queueable = UINormalChestSlot.IsSubscriber() && opening && !unlocking;
+        bool queueable = Subscription.IsActive() && opening && !unlocking;
         queuePanel.SetActive(queueable);
         if (queueable)
         {

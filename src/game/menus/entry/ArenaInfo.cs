@@ -1,3 +1,4 @@
+using DownloadAssetsManagerSpace;
 using Quiverhall.Engine.Graphics;
 using System.Globalization;
 using Keystane;

@@ -1,3 +1,4 @@
+using Quiverhall.Game.Progression;
 using Quiverhall.Engine.Graphics;
 using Gameplay;
 using Keystane;

@@ -1,3 +1,4 @@
+using DownloadAssetsManagerSpace;
 using System.Globalization;
 using Gameplay;
 using Keystane;

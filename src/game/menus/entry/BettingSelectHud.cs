@@ -1,3 +1,4 @@
+using Quiverhall.Game.Progression;
 using Gameplay;
 using Keystane;
 using Keystane.UI;

@@ -2,7 +2,6 @@ using Quiverhall.Engine.Ui;
 using Gameplay;
 using GameStates;
 using Keystane;
-using Keystane.Networking;
 using Modes;
 using ORVEX;
 using Quiverhall.Game.App;
@@ -44,15 +43,15 @@ public partial class DrawingOpponentWindow
 
     public void PlayChallengeMatch()
     {
-        if (Core.GetModule<ChallengesController>()?.CurrentJoinedChallenge.Value is not { } challenge)
+        if (JoinedChallenge() is not { } challenge)
             return;
-        BettingManager.gameMode = challenge.ChallengeId;
+        BettingManager.gameMode = challenge;
         (selectedArenaID, playForAd) = (0, false);
         CancelInvitation();
         BettingManager.friendToChallenge = null;
         DefinedProperties.TutorialAI = false;
         BettingManager.forceBot = BettingManager.isFirstMatch = false;
-        if (GameModesConfig.Instance.GetGameMode(challenge.ChallengeId)?.Stakes is [var first, ..])
+        if (GameModesConfig.Instance.GetGameMode(challenge)?.Stakes is [var first, ..])
             BettingManager.bettingConfig.waitingForOpponentTimeOut = first.SearchingOpponentTime;
         CheckPing();
         MatchmakingManager.noHighscore = true;
@@ -139,15 +138,13 @@ public partial class DrawingOpponentWindow
     {
         while (MenuState.IsWhileCheckingPing)
             yield return Wait.NextFrame;
-        if (Networking.connection is not null)
-            Networking.Disconect("Removed left connection", false);
+        CloseLeftConnection();
         onPingEnd();
     }
 
     public static void ClearWaitForPing()
     {
-        if (waitForPing is not null)
-            Core.EngineHost.StopCoroutine(waitForPing);
+        waitForPing?.Stop();
         waitForPing = null;
     }
 
@@ -168,15 +165,6 @@ public partial class DrawingOpponentWindow
         BettingManager.opponentData = opponent;
         OnConnectionEstablished(opponent, 0, true);
         SetOpponentAvatar(SpritesProvider.Instance?.DefaultAvatarSprite);
-        Core.EngineHost.InvokeAfterRealtime(
-            () =>
-            {
-                GameStateData.CurrentGameType = GameType.Standard;
-                GameStateData.IsVsAi = true;
-                cachedModule?.SetWinLosePointsValues(0, 0);
-                CommunicationModule.EnterTheGame();
-            },
-            1.5f
-        );
+        Core.EngineHost.InvokeAfterRealtime(EnterTrainingMatch, 1.5f);
     }
 }

@@ -1,16 +1,17 @@
+using SolvaryStore;
+using ExponeaEvents;
 using System.Globalization;
 using Gameplay;
 using GameStates;
 using Keystane;
 using Keystane.Audio;
-using Keystane.Networking;
 using Keystane.UI;
 using Modes;
 using ORVEX;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
-using Quiverhall.Game.Tutorial;
+using Quiverhall.Game.Progression;
 using UI.Controls;
 using UI.Menu;
 
@@ -24,6 +25,8 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
 {
     const float CoinsAnimationTime = 0.8f;
     const int PotCoins = 20;
+    static readonly Color PremiumTop = Color.Hex(0xFFE27A);
+    static readonly Color PremiumBottom = Color.Hex(0xFF9F1C);
 
     public required SceneObject magniferImage;
     public Vector3[] magnifierPath = [];
@@ -50,7 +53,6 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
     public required SceneObject opponentTrophiesPanel;
     public SceneObject[] coinsAnimationRects = [];
 
-    CommunicationModule? cachedModule;
     AvatarsController? avatarsController;
     Tween? magnifierTween;
     int playerLevel;
@@ -94,13 +96,13 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
     {
         var avatars = avatarsController ?? Core.GetModule<AvatarsController>();
         if (DefinedProperties.TutorialAI)
-            sprite = avatars?.GetAvatarSprite(0);
+            sprite = AvatarsController.GetAvatarSprite(0);
         else if (sprite is null && BettingManager.opponentData is { } opponent)
         {
             if (isBot)
-                sprite = ORVEXUtil.GetBotSex(opponent.name) is { } sex ? avatars?.GetRandomAvatarBySex(sex) : avatars?.GetAvatarSprite(0);
+                sprite = ORVEXUtil.GetBotSex(opponent.name) is { } sex ? AvatarsController.GetRandomAvatarBySex(sex) : AvatarsController.GetAvatarSprite(0);
             else
-                sprite = avatars?.GetAvatarSprite(opponent.userData?.avatarId ?? 0);
+                sprite = AvatarsController.GetAvatarSprite(opponent.userData?.avatarId ?? 0);
         }
 
         if (ChallengingFriend || !(IsVisible || IsShowing))
@@ -113,7 +115,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
                     drawingLoop?.Stop();
                     drawingLoop = null;
                     Core.Audio.Play("drawing_end");
-                    cachedModule?.TryEnterGame();
+                    OnRollStopped();
                 }
             );
         avatars?.opponentAvatar = sprite;
@@ -122,15 +124,14 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
     protected override void Initialize()
     {
         base.Initialize();
-        cachedModule = Core.GetModule<CommunicationModule>();
         avatarsController = Core.GetModule<AvatarsController>();
-        cachedModule?.ConnectionEstablished += OnConnectionEstablished;
+        SubscribeToMatchSetUp(subscribe: true);
         MatchmakingManager.OpponentFound += OpponentFound;
     }
 
     protected override void Deinitialize()
     {
-        cachedModule?.ConnectionEstablished -= OnConnectionEstablished;
+        SubscribeToMatchSetUp(subscribe: false);
         MatchmakingManager.OpponentFound -= OpponentFound;
         magnifierTween?.Kill();
         base.Deinitialize();
@@ -149,7 +150,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             playerNameLabel.SetText("you");
         bool premium = BettingStatistics.GetStats<DartsStats>()?.preregisteredUser == true;
         ShowPremiumName(playerNameLabelGradient, premium);
-        playerLevel = Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1;
+        playerLevel = ShownPlayerLevel();
         playerLevelLabel.SetTextDirectly(playerLevel.ToString(CultureInfo.InvariantCulture));
         playerImage.Sprite = (avatarsController ?? Core.GetModule<AvatarsController>())?.GetChosenAvatarSprite();
         playerAvatarDecoration.SetView(premium);
@@ -216,7 +217,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             Charge(fee, stake);
 
         int level = bot ? playerLevel + Chance.Range(-1, 2) : opponentData.visibleLevel ?? 1;
-        level = Math.Clamp(level, 1, Math.Max(LevelingConfig.Instance.ObscuredLevels.Count, 1));
+        level = Math.Clamp(level, 1, LevelCount);
         if (bot)
             opponentData.level = level - 1;
         opponentNameLabel.SetTextDirectly(opponentData.name ?? "");
@@ -252,8 +253,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         if (gradient is null)
             return;
         gradient.Enabled = premium;
-        var colours = PreregisterConfig.Instance;
-        gradient.SetColors(colours.preregisteredTopColor, colours.preregisteredBottomColor, false);
+        gradient.SetColors(PremiumTop, PremiumBottom, false);
     }
 
     void StartMagnifier()

@@ -23,13 +23,15 @@ public class GameModeInfoTab : IScrollableElement
     public SceneObject[] chains = [];
 
     GameModeInfo? gameModeInfo;
-    SkillShotManagerModule? skillShotManager;
+    bool watchesSkillShot;
 
     public GameModeInfo? Row => gameModeInfo;
 
     bool IsSkillshot => gameModeInfo?.NameLocaleKey == GameModeInfo.Skillshot;
 
-    static SkillShotManagerModule? SkillShot => Core.GetModule<SkillShotManagerModule>();
+    static bool SkillshotUnlocked => SkillShot.IsUnlocked();
+
+    static bool SkillshotSeen => SkillShot.IsSeenUnlocked();
 
     public void SetGameModeData(GameModeInfo info)
     {
@@ -48,7 +50,7 @@ public class GameModeInfoTab : IScrollableElement
     {
         if (gameModeInfo is null || Core.UI.GetWindow(gameModeInfo.WindowKey) is not { } window)
             return;
-        if (IsSkillshot && SkillShot?.isSkillshotUnlocked.Value != true)
+        if (IsSkillshot && !SkillshotUnlocked)
             return;
         Core.UI.GetWindow<GameModeSelectHud>()?.HideWithoutPlayPageShow();
         window.Show();
@@ -63,7 +65,7 @@ public class GameModeInfoTab : IScrollableElement
         if (sprites is not null && info.BackgroundSpriteIndex < sprites.GameModeInfoSprites.Length)
             backgroundImage.Sprite = sprites.GameModeInfoSprites[info.BackgroundSpriteIndex];
         skillShotLogo.SetActive(IsSkillshot);
-        timerObject?.SetActive(IsSkillshot && SkillShot?.isSkillshotUnlocked.Value == true);
+        timerObject?.SetActive(IsSkillshot && SkillshotUnlocked);
         if (info.NameLocaleKey == GameModeInfo.BettingMatch)
         {
             titleLabel.SetText("play");
@@ -77,7 +79,7 @@ public class GameModeInfoTab : IScrollableElement
         {
             titleLabel.Owner.SetActive(false);
             subtitleLabel.Owner.SetActive(false);
-            bool seen = SkillShot?.isSkillshotSeenUnlocked.Value == true;
+            bool seen = SkillshotSeen;
             var grey = seen ? null : sprites?.GrayscaleMaterial;
             skillShotLogoImage?.Material = grey;
             backgroundImage.Material = grey;
@@ -113,16 +115,16 @@ public class GameModeInfoTab : IScrollableElement
         base.OnEnable();
         if (!IsSkillshot)
             return;
-        skillShotManager = SkillShot;
-        if (skillShotManager is null || skillShotManager.isSkillshotSeenUnlocked.Value || !skillShotManager.isSkillshotUnlocked.Value)
+        watchesSkillShot = true;
+        if (SkillshotSeen || !SkillshotUnlocked)
             return;
-        skillShotManager.isSkillshotSeenUnlocked.Value = true;
+        SkillShot.MarkSeenUnlocked();
         PlayUnlockTween();
     }
 
     protected override void OnUpdate()
     {
-        if (skillShotManager is { } skillShot && skillShot.isSkillshotUnlocked.Value)
-            timeLeftLabel?.SetParameter(0, MoreUtils.GetFormattedTimeLeft(skillShot.GetTimeLeftForCurrentCycle(), true));
+        if (watchesSkillShot && SkillshotUnlocked)
+            timeLeftLabel?.SetParameter(0, MoreUtils.GetFormattedTimeLeft(SkillShot.TimeLeftForCurrentCycle(), true));
     }
 }

@@ -1,3 +1,5 @@
+using Quiverhall.Engine.Ui;
+using UI.Menu;
 using Chests;
 using Keystane;
 using Quiverhall.Game.App;
@@ -22,10 +24,7 @@ public partial class PlayPage
             chests.CrownChestSeenProgress.Value = chests.CrownChestProgress.Value;
             crownUIChestSlot?.SetState();
             if (app.IsLastGameWon)
-            {
                 save = true;
-                LiveOffers.Trigger(0);
-            }
         }
         else
         {

@@ -1,3 +1,4 @@
+using UI.Menu;
 using System.Globalization;
 using Chests;
 using Gameplay;
@@ -226,8 +227,6 @@ public partial class PlayPage : MenuPage
         int arena = PlayerArena;
         if (updateLastDisplayedArena && appModule is not null)
             appModule.LastDisplayedArena.Value = arena;
-        if (tutorialPassed)
-            LiveOffers.Trigger(arena);
         throphiesLabel.SetTextDirectly(trophies.ToString("N0", CultureInfo.InvariantCulture));
         if (BettingStatistics.GetStats<DartsStats>() is { } stats && trophies > stats.highestTrophies)
         {

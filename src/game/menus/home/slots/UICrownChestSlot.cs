@@ -30,7 +30,7 @@ public class UICrownChestSlot : UIChestSlot
             baseChestPosition = chestImage.Owner.LocalPosition;
         if (progressSlider is not null)
         {
-            progressSlider.MaxValue = WinsNeeded;
+            progressSlider.Max = WinsNeeded;
             if (dividerGameObject is not null)
                 LayDividers(dividerGameObject);
         }

@@ -30,7 +30,6 @@ public class UIFreeChestSlot : UIChestSlot
 
     public override void SetState()
     {
-        PlayPage.Current?.UpdateFreeRewardsButton();
         if (chestsController is not { } controller)
             return;
         bool ready = controller.IsFreeChestReady();

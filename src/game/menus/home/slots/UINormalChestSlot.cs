@@ -45,9 +45,6 @@ public class UINormalChestSlot : UIChestSlot
     float startOpenDelay;
     bool endingUnlock;
 
-    /// <summary>Whether the player's subscription lets chests queue; the store layer answers it.</summary>
-    public static Func<bool> IsSubscriber { get; set; } = () => false;
-
     public bool IsBadgeBobbing => readyOpenSequence is not null;
 
     public override void Initialize(ChestSlot chestSlot)
@@ -145,7 +142,7 @@ public class UINormalChestSlot : UIChestSlot
             return;
         bool opening = chestsController?.IsAnyChestOpening() ?? false;
         bool waiting = !slot.IsEmpty && slot.IsSeen && !slot.IsOppening;
-        bool subscriber = IsSubscriber();
+        bool subscriber = Subscription.IsActive();
         tapToUnlockPanel?.SetActive(waiting && !opening);
         lockedLabel?.SetActive(waiting && opening && !subscriber);
         tapToQueuePanel?.SetActive(waiting && opening && subscriber);
