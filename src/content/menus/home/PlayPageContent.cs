@@ -36,7 +36,8 @@ static class PlayPageContent
                     .Fill()
                     .Into(out page.playPageContentTransform);
                 page.contentScaleEffect = content.Having<CanvasGroup>().Add(ScaleAway());
-                var root = Kit.Box(content, ChestInfoContent.Bubble().At(Alignment.Center).Into(out page.chestInfo));
+                var crowns = FlightContent.Crowns(page.crownUIChestSlot?.chestImage?.Owner).Into(out page.victoryCurrencyAnimation);
+                var root = Kit.Box(content, ChestInfoContent.Bubble().At(Alignment.Center).Into(out page.chestInfo), crowns);
                 Catalog.Load<Template>(SpritesProviderContent.Path).Build().SetParent(root, keepWorldPose: false);
                 return root;
             })

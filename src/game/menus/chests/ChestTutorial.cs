@@ -6,8 +6,14 @@ using Quiverhall.Game.Tutorial;
 namespace UI.Chests;
 
 /// <summary>What the menu tutorial and the due popups make of a chest that has just been opened.</summary>
-static class ChestTutorial
+public static class ChestTutorial
 {
+    /// <summary>Raised when the free chest was opened and the next is not ready: the notifications offer answers it.</summary>
+    public static event Action? FreeChestClosed;
+
+    /// <summary>Raised after a crown chest from its popup: the rate-us prompt answers it.</summary>
+    public static event Action? CrownChestClosed;
+
     /// <summary>Points at the bow-parts page after the tutorial's chest, or offers the next popup that suits the chest.</summary>
     public static void AfterOpening(string chestName, List<ChestReward>? rewards, bool allowRateMe)
     {
@@ -21,9 +27,9 @@ static class ChestTutorial
                 pointer.Show(target, next);
         }
         else if (chestName == config.FreeChestName && Core.GetModule<ChestsController>()?.IsFreeChestReady() == false)
-            NotyficationModal.TryShow();
+            FreeChestClosed?.Invoke();
         else if (allowRateMe && (chestName == config.CrownChestName || chestName == config.DoubleCrownChestName))
-            RateUsWindow.ShowPopupIfPossibly(true);
+            CrownChestClosed?.Invoke();
     }
 
     /// <summary>Keeps the tutorial's pointer off the opening screen while the tutorial runs.</summary>

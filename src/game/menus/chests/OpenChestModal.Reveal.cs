@@ -207,7 +207,7 @@ public partial class OpenChestModal
         {
             Core.Audio.Play("coinsSound");
             long cards = reward.CountBeforeAdd + reward.Count - (owned?.Count ?? 0);
-            long coins = cards * catalogue.GetCardConversion(rarity).softCurrencyPerCard;
+            long coins = cards * (catalogue.GetCardConversion(rarity)?.softCurrencyPerCard ?? 0);
             extraSoftCurrencyLabel.SetParameter(0, coins.ToString("N0", CultureInfo.InvariantCulture));
         }
         bool legendary = rarity == "Legendary";

@@ -358,20 +358,8 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
 
     void StartAmbient() => ambient ??= Core.Audio.Play("chest_ambient");
 
-    // A video may pay for one extra per chest: a mystery card, or the coins doubled.
-    void SetExtraReward()
-    {
-        isMysteryRewardInChest = isExtraGoldInChest = false;
-        if (Core.Adverts?.Videos.IsAvailable("overall") != true)
-            return;
-        var shop = GameShopConfig.Instance;
-        var controller = Core.GetModule<GameShopController>();
-        int extraGold = controller?.GetExtraGoldReceivedCount() ?? int.MaxValue;
-        int mystery = controller?.GetMysteryRewardReceivedCount() ?? int.MaxValue;
-        bool mysteryAllowed = shop.IsChestCorrectForReward(currentChest, true) && mystery < shop.mysteryRewardPerInterval;
-        bool goldAllowed = shop.IsChestCorrectForReward(currentChest, false) && extraGold < shop.extraGoldPerInterval;
-        (isMysteryRewardInChest, isExtraGoldInChest) = ChooseExtra(mysteryAllowed, goldAllowed, Chance.Value);
-    }
+    // A video may pay for one extra per chest; which chests allow which extra is the daily shop's to say.
+    void SetExtraReward() => isMysteryRewardInChest = isExtraGoldInChest = false;
 
     /// <summary>The mystery card above an even chance, the coins at or below it, or whichever one is allowed.</summary>
     public static (bool Mystery, bool ExtraGold) ChooseExtra(bool mysteryAllowed, bool goldAllowed, float chance)

@@ -17,6 +17,7 @@ public partial class UnlockChestModal
 {
     const string VideoPlacement = "overall";
     const string VideoLocation = "UnlockChestModal";
+    const int GemsShopSection = 1;
 
     public void StartUnlockingChest()
     {
@@ -59,7 +60,7 @@ public partial class UnlockChestModal
             return;
         }
         Hide();
-        OutOfHardCurrencyModal.Show((int)(cost - gems));
+        OpenGemShop();
         gemCounter?.BlockSound = false;
     }
 
@@ -93,6 +94,9 @@ public partial class UnlockChestModal
         );
     }
 
+    // Not enough gems: the shop's gem offers make up the difference.
+    static void OpenGemShop() => Core.UI.GetWindow<MenuHud>()?.ShowShop(GemsShopSection);
+
     public void QueueChest()
     {
         if (currentSlot is not { IsOppening: false } slot)
@@ -115,7 +119,7 @@ public partial class UnlockChestModal
         if (gems < cost)
         {
             Hide();
-            OutOfHardCurrencyModal.Show((int)(cost - gems));
+            OpenGemShop();
             return;
         }
         var store = Core.Store;
@@ -124,8 +128,6 @@ public partial class UnlockChestModal
         store.AddCurrency("gems", -cost);
         ExponeaWrapper.LogCurrencyPayment("gems", cost, "shop", 1, chest.Name, null);
         var rewards = ChestsController.OpenBoughtChest(chest.Name, arena, arena, 1, null);
-        if (chest.Name == "Legendary" && Core.GetModule<GameShopController>() is { } shop)
-            shop.LegendaryChestPurchaseTimes.Value--;
         store.EndTransaction();
         Hide();
         var opening = Core.UI.RequireWindow<OpenChestModal>();

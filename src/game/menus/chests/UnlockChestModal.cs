@@ -1,3 +1,4 @@
+using SolvaryStore;
 using Quiverhall.Engine.Graphics;
 using System.Globalization;
 using Chests;

@@ -1,3 +1,4 @@
+using Keystane.Networking;
 using DownloadAssetsManagerSpace;
 using System.Globalization;
 using Gameplay;

@@ -118,13 +118,13 @@ public partial class DrawingOpponentWindow
 
     public static void CheckPing()
     {
-        var region = MenuState.BestRegion;
+        var region = BestRegion();
         bool forceBot =
             Core.Plugins.Config.GetParameter("CONNECTION_FORCE_BOT", "TRUE") == "TRUE"
-            && (region is null || region.Ping >= PingTooSlow);
+            && (region is null || region.Value.Ping >= PingTooSlow);
         MatchmakingManager.forceBot = forceBot;
-        if (region is not null)
-            PlayerProfile.preferredRegion = region.Code.ToString();
+        if (region is { } best)
+            PlayerProfile.preferredRegion = best.Code;
     }
 
     public static void CancelInvitation()
@@ -136,7 +136,7 @@ public partial class DrawingOpponentWindow
 
     public static IEnumerator<Wait> WaitForPing(Action onPingEnd)
     {
-        while (MenuState.IsWhileCheckingPing)
+        while (IsCheckingPing())
             yield return Wait.NextFrame;
         CloseLeftConnection();
         onPingEnd();

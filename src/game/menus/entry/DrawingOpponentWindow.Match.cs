@@ -1,30 +1,50 @@
+using Gameplay;
+using Keystane;
+using Keystane.Networking;
 using Quiverhall.Game.Progression;
 
 namespace Quiverhall.Game.Entry;
 
-// What the search hands to the match once the roulette has stopped, and the levels it shows.
+// What the search hands to the communication module: the start of the match once the roulette has stopped.
 public partial class DrawingOpponentWindow
 {
-    partial void SubscribeToMatchSetUpCore(bool subscribe);
+    CommunicationModule? cachedModule;
 
-    partial void OnRollStoppedCore();
+    static int LevelCount => Math.Max(LevelingConfig.Instance.levels.Count, 1);
 
-    partial void EnterTrainingMatchCore();
+    void SubscribeToMatchSetUp(bool subscribe)
+    {
+        cachedModule ??= Core.GetModule<CommunicationModule>();
+        if (cachedModule is null)
+            return;
+        cachedModule.ConnectionEstablished -= OnConnectionEstablished;
+        if (subscribe)
+            cachedModule.ConnectionEstablished += OnConnectionEstablished;
+    }
 
-    partial void CloseLeftConnectionCore();
+    void OnRollStopped() => cachedModule?.TryEnterGame();
 
-    void SubscribeToMatchSetUp(bool subscribe) => SubscribeToMatchSetUpCore(subscribe);
+    void EnterTrainingMatch()
+    {
+        GameStateData.CurrentGameType = GameType.Standard;
+        GameStateData.IsVsAi = true;
+        cachedModule?.SetWinLosePointsValues(0, 0);
+        CommunicationModule.EnterTheGame();
+    }
 
-    void OnRollStopped() => OnRollStoppedCore();
+    static void CloseLeftConnection()
+    {
+        if (Networking.connection is not null)
+            Networking.Disconect("Removed left connection", false);
+    }
 
-    void EnterTrainingMatch() => EnterTrainingMatchCore();
+    /// <summary>The nearest region of the real-time service and its ping, once the menu has measured it.</summary>
+    static (string Code, int Ping)? BestRegion() => null;
 
-    static void CloseLeftConnection() { }
+    static bool IsCheckingPing() => false;
 
     /// <summary>The game mode of the challenge that the player has joined, if any.</summary>
     static string? JoinedChallenge() => null;
 
-    int ShownPlayerLevel() => 1;
-
-    static int LevelCount => Math.Max(LevelingConfig.Instance.levels.Count, 1);
+    int ShownPlayerLevel() => Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1;
 }

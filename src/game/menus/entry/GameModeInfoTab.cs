@@ -1,3 +1,4 @@
+using SolvaryStore;
 using Quiverhall.Engine.Graphics;
 using Keystane;
 using Keystane.UI;

@@ -1,3 +1,4 @@
+using Quiverhall.Game.Progression;
 using Keystane;
 using Keystane.UI;
 using UI.Menu.Play;

@@ -124,11 +124,9 @@ public partial class PlayPage : MenuPage
         superTimeBoosterButton?.Refresh();
     }
 
-    /// <summary>The Play button: league screens first, then the rewards limit, then the game modes.</summary>
+    /// <summary>The Play button: the rewards limit first, then the game modes.</summary>
     public void Play()
     {
-        if (Core.UI.GetWindow<MenuHud>() is { } menu && menu.CheckWeekEnded(WeekEndedWindowOnHidden))
-            return;
         if (chestsController is { } chests && IsRewardsLimitReached(chests))
         {
             Core.UI.ShowWindow("RewardsLimit");
@@ -142,10 +140,6 @@ public partial class PlayPage : MenuPage
         chests.GetEmptySlot() is null
         && appModule?.DailyRewardsReached() == true
         && (!chests.IsCrownChestReady() || chests.IsCrownChestRequirementsCompleted());
-
-    /// <summary>Runs the week-end check again whenever a window hides, so that pending league screens follow each other.</summary>
-    public static void WeekEndedWindowOnHidden(IWindow window) =>
-        Core.UI.GetWindow<MenuHud>()?.CheckWeekEnded(WeekEndedWindowOnHidden);
 
     /// <summary>Opens the contents bubble over a chest; a later release of the pointer closes it.</summary>
     public void ShowChestInfo(Chest chest, Vector3 position)

@@ -1,3 +1,4 @@
+using SolvaryStore;
 using Chests;
 using Keystane;
 using Keystane.UI;
