@@ -50,17 +50,32 @@ public static class SpritesProviderContent
                 bowAttributeIcons = [.. Attributes.Select(name => Named("stats/stats_" + name, "stats_" + name))],
                 shopComponentBottomSprites = [Shapes.Slab(Palette.Green, 20), Shapes.Slab(Palette.Amber, 20)],
                 ArenaImages = [.. Enumerable.Range(0, 6).Select(i => Art.Load($"arenas/arena_{i}"))],
-                GameModeInfoSprites = [Art.Load("arenas/arena_0"), Art.Load("arenas/skill_shot"), Art.Load("arenas/practice")],
+                GameModeInfoSprites =
+                [
+                    Art.Load("arenas/arena_0"),
+                    Art.Load("arenas/skill_shot"),
+                    Art.Load("arenas/practice"),
+                ],
                 RarityFrameSprites = [.. Rarities.Select(Shapes.Card)],
                 RarityBgSprites = [.. Rarities.Select(rarity => Shapes.Slab(Palette.Of(rarity).Shaded(0.35f)))],
                 RarityFrameLabelColor = [.. Rarities.Select(Palette.Of)],
                 RarityBowColor = [Palette.Of(Rarity.Common), Palette.Of(Rarity.Rare), Palette.Of(Rarity.Epic)],
-                RewardCardsCurrencySprites = [Art.Load("currency/cards_common"), Art.Load("currency/cards_rare"), Art.Load("currency/cards_epic")],
+                RewardCardsCurrencySprites =
+                [
+                    Art.Load("currency/cards_common"),
+                    Art.Load("currency/cards_rare"),
+                    Art.Load("currency/cards_epic"),
+                ],
                 LevelBgSprites = [.. Rarities.Select(rarity => Shapes.Pill(Palette.Of(rarity)))],
                 currencySprites = [Art.Load("ui/coin"), Art.Load("ui/gem")],
                 TierImages = [.. Enumerable.Range(0, 6).Select(i => Art.Load($"leagues/league_{i}"))],
                 DefaultAvatarSprite = Art.Load("avatars/coach"),
-                challengeTitleIcons = [.. new[] { "desert_trial", "forest_trial", "frost_trial", "night_trial" }.Select(name => Named("challenges/" + name, name))],
+                challengeTitleIcons =
+                [
+                    .. new[] { "desert_trial", "forest_trial", "frost_trial", "night_trial" }.Select(name =>
+                        Named("challenges/" + name, name)
+                    ),
+                ],
                 LegendaryFontMaterial = CanvasMaterials.Shine(),
                 GrayscaleMaterial = CanvasMaterials.Grey(),
                 ArenaMaterials = [.. Enumerable.Range(0, 6).Select(_ => CanvasMaterials.Shine())],

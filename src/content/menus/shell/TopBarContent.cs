@@ -25,8 +25,14 @@ static class TopBarContent
                     .Align(Alignment.Left)
                     .GrowX();
                 bar.experienceLabel = bar.experience.Owner.GetInChildren<Keystane.UI.Label>()!;
-                var coins = FlightContent.Counter(Money.Coins, focusInShop: 0).Named("coinCounter").Into(out bar.SoftCurrencyCounter);
-                var gems = FlightContent.Counter(Money.Gems, focusInShop: 1).Named("gemCounter").Into(out bar.HardCurrencyCounter);
+                var coins = FlightContent
+                    .Counter(Money.Coins, focusInShop: 0)
+                    .Named("coinCounter")
+                    .Into(out bar.SoftCurrencyCounter);
+                var gems = FlightContent
+                    .Counter(Money.Gems, focusInShop: 1)
+                    .Named("gemCounter")
+                    .Into(out bar.HardCurrencyCounter);
                 var row = Kit.Row(
                         Kit.Box(avatar, level).Sized(160, 160),
                         player,
@@ -38,9 +44,15 @@ static class TopBarContent
                     .High(MenuSceneContent.TopBarHeight)
                     .Dock(Alignment.Top);
                 var flights = Kit.Box(
-                        FlightContent.Flight("ui/coin", bar.SoftCurrencyCounter.animationTransform).Into(out bar.SoftCurrencyAnimationController),
-                        FlightContent.Flight("ui/gem", bar.HardCurrencyCounter.animationTransform).Into(out bar.HardCurrencyAnimationController),
-                        FlightContent.Flight("currency/experience", bar.experience.Owner).Into(out bar.ExperienceAnimationController),
+                        FlightContent
+                            .Flight("ui/coin", bar.SoftCurrencyCounter.animationTransform)
+                            .Into(out bar.SoftCurrencyAnimationController),
+                        FlightContent
+                            .Flight("ui/gem", bar.HardCurrencyCounter.animationTransform)
+                            .Into(out bar.HardCurrencyAnimationController),
+                        FlightContent
+                            .Flight("currency/experience", bar.experience.Owner)
+                            .Into(out bar.ExperienceAnimationController),
                         FlightContent.Flight("currency/league_point", null).Into(out bar.LeagueAnimationController)
                     )
                     .Named("Flights")

@@ -139,5 +139,8 @@ public class AtlasImageScrollController : Behaviour
         nextImage.Rect.AnchoredPosition = new Vector2(0, (1 - progress) * height);
     }
 
-    Sprite? FaceOf(int index) => index >= SqrAtlasSize ? faceTexture : faces.Length > 0 ? faces[index % faces.Length] : null;
+    Sprite? FaceOf(int index) =>
+        index >= SqrAtlasSize ? faceTexture
+        : faces.Length > 0 ? faces[index % faces.Length]
+        : null;
 }

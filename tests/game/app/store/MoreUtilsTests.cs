@@ -11,7 +11,14 @@ public class MoreUtilsTests
     [InlineData(0, 0, 3, 0, true, "3m 0s")]
     [InlineData(2, 5, 30, 0, false, "2d 5h")]
     [InlineData(0, 0, 0, 0, true, "")]
-    public void TimeLeftShowsTheLargestUnitAndTheNext(int days, int hours, int minutes, int seconds, bool reportZero, string expected) =>
+    public void TimeLeftShowsTheLargestUnitAndTheNext(
+        int days,
+        int hours,
+        int minutes,
+        int seconds,
+        bool reportZero,
+        string expected
+    ) =>
         Assert.Equal(expected, MoreUtils.GetFormattedTimeLeft(new TimeSpan(days, hours, minutes, seconds), reportZero));
 
     [Fact]

@@ -1,6 +1,5 @@
 using ORVEX;
 using Quiverhall.Engine.Ui;
-using Quiverhall.Game.Entry;
 
 namespace Keystane.Networking;
 
@@ -9,29 +8,13 @@ public partial class CommunicationModule
 {
     void ShowOpponentMessage(string text) { }
 
-    static DrawingOpponentWindow? OpponentSearch => Core.UI.GetWindow<DrawingOpponentWindow>();
+    void CancelOpponentSearch() { }
 
-    static bool IsOnScreen(DrawingOpponentWindow search) => search.IsShowing || search.IsVisible;
+    bool CancelVisibleOpponentSearch() => false;
 
-    void CancelOpponentSearch() => OpponentSearch?.Cancel();
+    void ForwardOpponentAvatar(Sprite? sprite) { }
 
-    bool CancelVisibleOpponentSearch()
-    {
-        if (OpponentSearch is not { } search || !IsOnScreen(search))
-            return false;
-        search.Cancel();
-        return true;
-    }
-
-    void ForwardOpponentAvatar(Sprite? sprite) => OpponentSearch?.SetOpponentAvatar(sprite);
-
-    bool HideOpponentSearch()
-    {
-        if (OpponentSearch is not { } search)
-            return false;
-        search.Hide();
-        return true;
-    }
+    bool HideOpponentSearch() => false;
 
     void QueueRoundSummary(EloWinner winner, int roundIndex, bool isLastRound) { }
 

@@ -22,7 +22,12 @@ public partial class TopBarHud
     }
 
     /// <summary>Flies coin or gem icons from a place to the bar, and counts the counter up as they arrive.</summary>
-    public void PlayCurrencyParticlesAndUpdateCounter(Vector3 startPosition, string? currencyKey, int currencyAmount, float timeDelay)
+    public void PlayCurrencyParticlesAndUpdateCounter(
+        Vector3 startPosition,
+        string? currencyKey,
+        int currencyAmount,
+        float timeDelay
+    )
     {
         var (counter, flight) = currencyKey switch
         {

@@ -30,7 +30,6 @@ public partial class TopBarHud : HudWindow
         base.Deinitialize();
     }
 
-
     public void UpdatePlayerData()
     {
         if (!this.IsAlive())
