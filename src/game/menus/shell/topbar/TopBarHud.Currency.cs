@@ -41,13 +41,6 @@ public partial class TopBarHud
         counter.UpdateCounter(arrival, -1);
     }
 
-    protected override void OnWillShow()
-    {
-        base.OnWillShow();
-        SoftCurrencyCounter.UpdateOnWillShow();
-        HardCurrencyCounter.UpdateOnWillShow();
-    }
-
     protected override void OnShown()
     {
         base.OnShown();

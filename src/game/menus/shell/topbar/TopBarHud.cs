@@ -1,5 +1,4 @@
 using Keystane;
-using Keystane.Store;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
@@ -19,6 +18,7 @@ public partial class TopBarHud : HudWindow
     {
         base.Initialize();
         UpdatePlayerData();
+        InitializeExperience();
         Core.Locale.LanguageChanged += OnLanguageChanged;
     }
 
@@ -28,6 +28,15 @@ public partial class TopBarHud : HudWindow
         if (Core.GetService<Keystane.Localization.ILocaleService>() is { } locale)
             locale.LanguageChanged -= OnLanguageChanged;
         base.Deinitialize();
+    }
+
+    protected override void OnWillShow()
+    {
+        base.OnWillShow();
+        ShowSeenExperience();
+        ShowAvatar();
+        SoftCurrencyCounter.UpdateOnWillShow();
+        HardCurrencyCounter.UpdateOnWillShow();
     }
 
     public void UpdatePlayerData()
