@@ -29,6 +29,7 @@ static class HarbourCliffs
         Far = Color.Hex(0x6E9CB0),
         Farther = Color.Hex(0x9AB8CC),
         Banners = [Color.Hex(0x3D9BE9), Color.Hex(0xFFF4DC), Color.Hex(0xE5533D)],
+        Motes = new(Color.Hex(0xFFFFFF), 0.035f, 16f, 0.02f),
         Trim = Color.Hex(0x1E5468),
     };
 
