@@ -51,8 +51,10 @@ static class Arena
         skyline(far);
         yield return far.Build().ToObject("Skyline");
 
+        // Figures in dark ink on a light board, in cream on a dark one.
+        Color ink = look.Trim.R + look.Trim.G + look.Trim.B > 1.5f ? Color.Hex(0x3A2A1A) : Color.Hex(0xFFF4DC);
         if (boards)
-            foreach (SceneObject label in BoardLabels())
+            foreach (SceneObject label in BoardLabels(ink))
                 yield return label;
         foreach (SceneObject wall in Sky())
             yield return wall;
@@ -224,7 +226,7 @@ static class Arena
             );
     }
 
-    static IEnumerable<SceneObject> BoardLabels()
+    static IEnumerable<SceneObject> BoardLabels(Color ink)
     {
         foreach (float z in BoardDistances)
         foreach (float side in new[] { -1f, 1f })
