@@ -1,8 +1,8 @@
 using System.Globalization;
-using Quiverhall.Engine.Graphics;
-using Quiverhall.Engine.Physics;
 using Gameplay.Background;
 using Gameplay.UI;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Physics;
 using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Content.Match;
@@ -82,19 +82,30 @@ static class Arena
                 Size = Spread.Between(motes.Size * 0.6f, motes.Size),
                 Spin = motes.Flakes ? Spread.Between(-180f, 180f) : 0f,
                 StartColor = motes.Color,
-                ColorOverLife = new Gradient((0f, motes.Color with { A = 0f }), (0.15f, motes.Color), (0.85f, motes.Color), (1f, motes.Color with { A = 0f })),
+                ColorOverLife = new Gradient(
+                    (0f, motes.Color with { A = 0f }),
+                    (0.15f, motes.Color),
+                    (0.85f, motes.Color),
+                    (1f, motes.Color with { A = 0f })
+                ),
                 Gravity = new Vector3(0, motes.Fall, 0),
                 DriftX = Spread.Between(0.2f, 0.5f),
                 InWorldSpace = true,
                 Model = motes.Flakes ? Flake : null,
-                SharedMaterial = motes.Glows ? Material.Additive() : motes.Flakes ? Material.Lit() : Material.Transparent(),
+                SharedMaterial =
+                    motes.Glows ? Material.Additive()
+                    : motes.Flakes ? Material.Lit()
+                    : Material.Transparent(),
             }
         );
         background.Add(new ParticlesArenaController { windControlled = [emitter] });
         return background;
     }
 
-    static readonly Mesh Flake = new ModelBuilder(3).Paint(Color.White, 0f).Leaf(new(-0.5f, 0, 0), new(0, 0.4f, 0.1f), new(0.5f, 0, 0), new(0, -0.4f, -0.1f)).Build();
+    static readonly Mesh Flake = new ModelBuilder(3)
+        .Paint(Color.White, 0f)
+        .Leaf(new(-0.5f, 0, 0), new(0, 0.4f, 0.1f), new(0.5f, 0, 0), new(0, -0.4f, -0.1f))
+        .Build();
 
     static SceneObject Air(ArenaLook look)
     {

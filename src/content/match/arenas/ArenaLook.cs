@@ -42,6 +42,4 @@ sealed record ArenaLook(string Name, int Seed)
 }
 
 /// <summary>Specks that the wind carries across the lane: their colour, size, number per second and fall.</summary>
-sealed record Motes(Color Color, float Size, float Rate, float Fall, bool Glows = false, bool Flakes = false)
-{
-}
+sealed record Motes(Color Color, float Size, float Rate, float Fall, bool Glows = false, bool Flakes = false) { }

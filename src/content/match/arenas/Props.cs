@@ -293,8 +293,18 @@ static class Props
     {
         model.Smooth(0).Paint(foot, top, 0.05f).Jitter(radius * 0.14f);
         model.Cone(at, at + new Vector3(radius * 0.08f, height, 0), radius, 9);
-        model.Cone(at + new Vector3(-radius * 0.75f, 0, radius * 0.2f), at + new Vector3(-radius * 0.6f, height * 0.62f, radius * 0.2f), radius * 0.7f, 8);
-        model.Cone(at + new Vector3(radius * 0.8f, 0, radius * 0.3f), at + new Vector3(radius * 0.7f, height * 0.5f, radius * 0.3f), radius * 0.6f, 8);
+        model.Cone(
+            at + new Vector3(-radius * 0.75f, 0, radius * 0.2f),
+            at + new Vector3(-radius * 0.6f, height * 0.62f, radius * 0.2f),
+            radius * 0.7f,
+            8
+        );
+        model.Cone(
+            at + new Vector3(radius * 0.8f, 0, radius * 0.3f),
+            at + new Vector3(radius * 0.7f, height * 0.5f, radius * 0.3f),
+            radius * 0.6f,
+            8
+        );
         model.Jitter(0f);
     }
 }
