@@ -1,7 +1,7 @@
 using Items;
 using Quiverhall.Content.Match;
-using Quiverhall.Game.Match.Bow;
 using Quiverhall.Engine.Graphics;
+using Quiverhall.Game.Match.Bow;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests;
@@ -67,7 +67,12 @@ public class BowGallery : ScreenTest
         {
             SceneObject bow = BowRigs.Build("Bow", bowIndex, out BowReferences rig);
             var spawner = new BowSpawner { bowReferences = rig };
-            OwnedComponent[][] loadout = [[], [], []];
+            OwnedComponent[][] loadout =
+            [
+                [],
+                [],
+                [],
+            ];
             loadout[bowIndex] = [.. parts.Select(Owned)];
             // As in a match: the bow hangs on an overlay camera that draws only its layer, over the range.
             var view = new SceneObject("view") { Position = new Vector3(0, 1.6f, 0) };
@@ -82,7 +87,14 @@ public class BowGallery : ScreenTest
                     LayerMask = Layers.Mask(BowRigs.Layer),
                 }
             );
-            view.Add(new Camera { FieldOfView = 50f, Backdrop = Backdrop.Sky, LayerMask = ~Layers.Mask(BowRigs.Layer) });
+            view.Add(
+                new Camera
+                {
+                    FieldOfView = 50f,
+                    Backdrop = Backdrop.Sky,
+                    LayerMask = ~Layers.Mask(BowRigs.Layer),
+                }
+            );
             bow.SetParent(view, keepWorldPose: false);
             Show(view);
             spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);

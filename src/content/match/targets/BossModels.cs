@@ -46,11 +46,19 @@ static class BossModels
 
     /// <summary>One disc of a shield's ring, of the given radius, that faces the shooter.</summary>
     public static Mesh ShieldDisc(float radius, int ring) =>
-        new ModelBuilder(ring).Flat().Paint(ShieldColours[ring % ShieldColours.Length], 0.01f).Ring(Vector3.Zero, 0f, radius, 48).Build();
+        new ModelBuilder(ring)
+            .Flat()
+            .Paint(ShieldColours[ring % ShieldColours.Length], 0.01f)
+            .Ring(Vector3.Zero, 0f, radius, 48)
+            .Build();
 
     /// <summary>The dark line round a shield's ring.</summary>
     public static Mesh ShieldEdge(float radius) =>
-        new ModelBuilder().Flat().Paint(Woods.Line, 0f).Ring(Vector3.Zero, radius - 0.006f, radius + 0.006f, 48).Build();
+        new ModelBuilder()
+            .Flat()
+            .Paint(Woods.Line, 0f)
+            .Ring(Vector3.Zero, radius - 0.006f, radius + 0.006f, 48)
+            .Build();
 
     static ModelBuilder Drum(float radius)
     {

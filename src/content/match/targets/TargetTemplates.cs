@@ -95,7 +95,14 @@ static class TargetTemplates
             edge.LocalPosition = at + new Vector3(0, 0, -0.001f);
             outsides.Add(edge);
         }
-        board.Add(new RiggedShieldController { radiusTargetCollider = collider, insides = [.. insides], outsides = [.. outsides] });
+        board.Add(
+            new RiggedShieldController
+            {
+                radiusTargetCollider = collider,
+                insides = [.. insides],
+                outsides = [.. outsides],
+            }
+        );
     }
 
     static SceneObject PopUpTarget()
