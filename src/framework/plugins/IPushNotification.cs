@@ -13,7 +13,7 @@ public interface IPushNotification : IPluginArea
     List<Push> Notifications { get; }
 
     /// <summary>Empty while unknown.</summary>
-    string PushToken { get; }
+    string? PushToken { get; }
 
     void SetNotificationAlert(bool enable);
 }

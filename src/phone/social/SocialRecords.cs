@@ -10,12 +10,21 @@ public sealed record SocialLoginResult(string RawResult, SocialAccessToken? Acce
     public bool Cancelled => AccessToken is null && Error is null;
 }
 
-/// <summary>The proof of a login.</summary>
-public sealed class SocialAccessToken(string userId, string tokenString)
+/// <summary>The proof of a login, with what it allows and until when.</summary>
+public sealed class SocialAccessToken(
+    string userId,
+    string tokenString,
+    DateTime expirationTime = default,
+    IReadOnlyList<string>? permissions = null
+)
 {
     public string UserId => userId;
 
     public string TokenString => tokenString;
+
+    public DateTime ExpirationTime => expirationTime;
+
+    public IReadOnlyList<string> Permissions => permissions ?? [];
 }
 
 /// <summary>The method of a graph request.</summary>

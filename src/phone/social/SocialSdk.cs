@@ -18,7 +18,12 @@ public static class SocialSdk
 
     public static SocialAccessToken? AccessToken =>
         IsInitialized && session.Value.IsLoggedIn
-            ? new SocialAccessToken(Account.Current.SocialId, "simulated-" + Account.Current.SocialId)
+            ? new SocialAccessToken(
+                Account.Current.SocialId,
+                "simulated-" + Account.Current.SocialId,
+                session.Value.LoggedInAt.AddDays(60),
+                session.Value.Permissions
+            )
             : null;
 
     /// <summary>Reports completion whether or not it worked; <see cref="IsInitialized"/> tells which.</summary>
@@ -54,7 +59,12 @@ public static class SocialSdk
 
         void Confirm()
         {
-            session.Change(kept => kept.IsLoggedIn = true);
+            session.Change(kept =>
+            {
+                kept.IsLoggedIn = true;
+                kept.LoggedInAt = Clock.UtcNow;
+                kept.Permissions = [.. permissions];
+            });
             done(
                 new SocialLoginResult(JsonSerializer.Serialize(new { user_id = Account.Current.SocialId }), AccessToken)
             );
@@ -153,5 +163,9 @@ public static class SocialSdk
     sealed class Session
     {
         public bool IsLoggedIn { get; set; }
+
+        public DateTime LoggedInAt { get; set; }
+
+        public List<string> Permissions { get; set; } = [];
     }
 }

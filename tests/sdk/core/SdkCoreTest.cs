@@ -35,6 +35,9 @@ public abstract class SdkCoreTest : FrameworkTest
     /// <summary>What the server answers below "/static/".</summary>
     protected Dictionary<string, string> Documents { get; } = [];
 
+    /// <summary>Files that are not text, also below "/static/".</summary>
+    protected Dictionary<string, byte[]> Downloads { get; } = [];
+
     /// <summary>How the adverts and videos of the test have ended, in order.</summary>
     protected List<string> Outcomes { get; } = [];
 
@@ -75,7 +78,9 @@ public abstract class SdkCoreTest : FrameworkTest
                 RemoteParameters = Remote,
                 Reported = (path, body) => Reports.Enqueue((path, body)),
                 StaticFiles = path =>
-                    Documents.TryGetValue(path, out string? text) ? System.Text.Encoding.UTF8.GetBytes(text) : null,
+                    Documents.TryGetValue(path, out string? text)
+                        ? System.Text.Encoding.UTF8.GetBytes(text)
+                        : Downloads.GetValueOrDefault(path),
             }
         );
         Network.Server = server.Address;
@@ -83,9 +88,15 @@ public abstract class SdkCoreTest : FrameworkTest
 
     protected void Launch()
     {
+        ShipParameters();
+        PluginManager.StartPluginManager();
+    }
+
+    /// <summary>Gives the SDK its local parameters and providers data, for whoever starts it.</summary>
+    protected void ShipParameters()
+    {
         Catalog.Add(PlistLocalConfig.ResourcePath, () => PlainJson.Write(Local));
         Catalog.Add(PMUtils.GetProvidersDataFilePath(PlatformEnum.Android), () => PlainJson.Write(providersData));
-        PluginManager.StartPluginManager();
     }
 
     /// <summary>Starts the SDK with a running network for each tag. Without a server, the remote parameters are handed over.</summary>

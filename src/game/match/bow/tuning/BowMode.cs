@@ -1,0 +1,61 @@
+using Items;
+
+namespace Gameplay;
+
+/// <summary>The tuning of one kind of round: which bow, how turns run, how the bow draws, aims and zooms, and how hits score.</summary>
+public class BowMode
+{
+    public string Name = "";
+    public string AiTypeName = "";
+
+    /// <summary>0 composite bow, 1 long bow, 2 short bow.</summary>
+    public int BowIndex;
+
+    public string LocaleKey = "";
+    public bool isTurnbased;
+    public float turnTime;
+    public int turnsNumber;
+    public bool oneShotForTurn;
+    public bool closeViewForRivalTurnAvailable;
+    public bool focusOnArrow;
+    public Vector3 bowPosition;
+    public Vector3 bowRotation;
+    public float pullAnimationTime;
+    public float maxAimSpeed;
+    public float maxAimSpeedIncrease;
+    public float maxStabilityPunish = 0.005f;
+    public float arrowFlyTimePer100m;
+    public float arrowTrailSize;
+    public bool cameraFollowsArrow;
+    public float zoomBaseValue;
+    public bool zoomEnabled;
+    public float zoomMaxBonus;
+    public float zoomMaxBonusIncrease;
+    public bool blurAroundZoomEnabled;
+    public bool crosshairEnabled;
+    public bool display2dCrosshair;
+    public float crosshairSize;
+    public bool gravityEnabled;
+    public bool windEnabled;
+    public float windBowFactor = 1;
+    public float pointsOrMultiplierForPerfectShoot;
+    public bool invertedScoring;
+    public bool includeInStandardArenaModes;
+    public ScoreAnnouncerMode scoreAnnouncerMode;
+    public bool highlightLeaderScore;
+    public bool animateOpponentScore;
+    public bool animatePlayerScore;
+    public List<int>? comebackMultipliersPerTurn;
+
+    /// <summary>How much the draw-time bonus takes off the draw; only the short-bow rows have any.</summary>
+    public float PullAnimationTimeDecrease =>
+        Name is "ShortBow" or "ParallelShortBow" ? ComponentsStatsConfig.Instance.pullTimeDecrease : 0;
+
+    public float GetCombackMultiplier(int currentTurn) =>
+        comebackMultipliersPerTurn is { } multipliers && currentTurn >= 0 && currentTurn < multipliers.Count
+            ? multipliers[currentTurn]
+            : 1;
+
+    public float GetCombackMultiplierSum() =>
+        comebackMultipliersPerTurn is { Count: > 0 } multipliers ? multipliers.Sum() : 1;
+}

@@ -1,0 +1,18 @@
+using Quiverhall.Game.Match;
+
+namespace Gameplay.Commands;
+
+/// <summary>A match step that occupies the screen for a while; the queue starts it, polls it and finishes it.</summary>
+public abstract class AbstractCommand
+{
+    /// <summary>Starts the command's work.</summary>
+    public abstract void PerformCommand();
+
+    /// <summary>The command's work is complete.</summary>
+    public abstract bool IsReady();
+
+    public virtual void FinishCommand() => GameEventBus.Instance?.Fire(new CommandExecutedEvent { Command = this });
+
+    /// <summary>Fills the command's injectable fields from the match container.</summary>
+    protected void FetchDependencies() => GameDIContainer.Instance?.Fetch(this);
+}

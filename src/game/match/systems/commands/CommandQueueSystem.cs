@@ -1,0 +1,24 @@
+using Quiverhall.Game.Match;
+
+namespace Gameplay.Commands;
+
+/// <summary>A reactive system of the command queue, which takes the queue from the match container when initialised.</summary>
+public abstract class CommandQueueSystem<T>(IEventBus eventBus) : ReactiveSystem<T>(eventBus), IInitializeSystem
+    where T : EventEntity, new()
+{
+    [DIInject]
+    protected CommandQueueDictionary? commandQueue;
+
+    public void Initialize() => GameDIContainer.Instance?.Fetch(this);
+
+    /// <summary>Starts the next waiting command when the queue is open and idle.</summary>
+    protected void Pop()
+    {
+        if (commandQueue is not { IsOpened: true, CommandInProgress: null } queue)
+            return;
+        if (queue.GetCommand() is not { } command)
+            return;
+        command.PerformCommand();
+        queue.CommandInProgress = command;
+    }
+}

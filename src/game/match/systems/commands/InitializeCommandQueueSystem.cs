@@ -1,0 +1,13 @@
+using Quiverhall.Game.Match;
+
+namespace Gameplay.Commands;
+
+/// <summary>Creates the match's command queue and shares it through the container.</summary>
+public sealed class InitializeCommandQueueSystem : IInitializeSystem
+{
+    public void Initialize()
+    {
+        if (GameEventBus.Instance is { } bus)
+            GameDIContainer.Instance?.Register(new CommandQueueDictionary(bus), null, typeof(CommandQueueDictionary));
+    }
+}

@@ -1,0 +1,163 @@
+using System.Globalization;
+using Keystane;
+using Keystane.Store;
+using Keystane.UI;
+
+namespace UI.Controls;
+
+/// <summary>
+/// A coin or gem counter. Spending counts down at once; a gain waits until whoever granted it counts it in, so that the
+/// number rises as the flying icons arrive.
+/// </summary>
+public class CurrencyCounter : Behaviour
+{
+    const int Bounces = 6;
+    const float BounceHeight = 15;
+
+    public string CurrencyKey = "coins";
+    public required Label currencyLabel;
+    public SceneObject? animationTransform;
+
+    /// <summary>The shop section to open when the counter is tapped.</summary>
+    public int focusInShop;
+    public float animationTime = 1;
+
+    /// <summary>The label is held at a value that a caller set; balance changes do not move it.</summary>
+    public bool BlockUpdate;
+
+    /// <summary>The next change animation plays no sound.</summary>
+    public bool BlockSound;
+
+    long currentDisplayCount = -1;
+    bool animating;
+    bool registerd;
+    Vector3 basePosition;
+    IStoreService? store;
+    Routine? change;
+
+    /// <summary>Raised by a tap on the counter, with the shop section to show.</summary>
+    public static event Action<int>? ShopRequested;
+
+    public long DisplayedCount => currentDisplayCount;
+
+    public void Register()
+    {
+        if (registerd)
+            return;
+        registerd = true;
+        basePosition = animationTransform?.LocalPosition ?? Vector3.Zero;
+        store = Core.GetService<IStoreService>();
+        store?.CurrencyCountChanged += OnCurrencyCountChanged;
+    }
+
+    public void Unregister()
+    {
+        ResetEffect();
+        store?.CurrencyCountChanged -= OnCurrencyCountChanged;
+        registerd = false;
+    }
+
+    public void UpdateOnWillShow()
+    {
+        if (!BlockUpdate)
+            UpdateCurrencyLabel(Balance);
+    }
+
+    /// <param name="targetValue">-1 counts to the balance that the store has when the animation starts.</param>
+    public void UpdateCounter(float timeDelay = 0, long targetValue = -1)
+    {
+        BlockUpdate = false;
+        ResetEffect();
+        change = StartRoutine(Change(timeDelay, targetValue));
+    }
+
+    public void SetCurrencyLabel(long count)
+    {
+        BlockUpdate = true;
+        UpdateCurrencyLabel(count);
+    }
+
+    /// <summary>Shows the balance as it was before a reward that is still to be counted in.</summary>
+    public void UpdateCurrencyLabelSubstracted(long toSubstract)
+    {
+        BlockUpdate = true;
+        UpdateCurrencyLabel(Balance - toSubstract);
+    }
+
+    public void UpdateCurrencyLabel(long count)
+    {
+        if (count == currentDisplayCount)
+            return;
+        currentDisplayCount = count;
+        currencyLabel.SetTextDirectly(count.ToString("N0", CultureInfo.InvariantCulture));
+    }
+
+    public void ResetEffect()
+    {
+        animating = false;
+        change?.Stop();
+        change = null;
+        if (animationTransform is null)
+            return;
+        animationTransform.KillTweens();
+        animationTransform.LocalPosition = basePosition;
+    }
+
+    public void OpenCurrencyShopWindow() => ShopRequested?.Invoke(focusInShop);
+
+    protected override void OnDestroy() => Unregister();
+
+    long Balance => (store ?? Core.GetService<IStoreService>())?.GetCurrencyCount(CurrencyKey) ?? 0;
+
+    void OnCurrencyCountChanged(string currencyId, long count)
+    {
+        if (currencyId != CurrencyKey)
+            return;
+        if (count >= currentDisplayCount && currentDisplayCount >= 0 && !animating)
+            return;
+        if (BlockUpdate)
+        {
+            BlockUpdate = BlockSound = false;
+            return;
+        }
+        ResetEffect();
+        change = StartRoutine(Change(0, -1));
+    }
+
+    IEnumerator<Wait> Change(float timeDelay, long target)
+    {
+        animating = true;
+        if (timeDelay > 0)
+            yield return Wait.Seconds(timeDelay);
+        if (BlockSound)
+            BlockSound = false;
+        else
+            Core.GetService<Keystane.Audio.IAudioService>()?.Play(CurrencyKey == "coins" ? "coinsSound" : "gemsSound");
+        Bounce();
+
+        long start = Math.Max(currentDisplayCount, 0);
+        if (target < 0)
+            target = Balance;
+        for (float t = 0; t < 1; )
+        {
+            t = Math.Clamp(t + Clock.Delta / animationTime, 0, 1);
+            UpdateCurrencyLabel((long)(start + (target - start) * t));
+            if (t < 1)
+                yield return Wait.NextFrame;
+        }
+        animating = false;
+    }
+
+    void Bounce()
+    {
+        if (animationTransform is null)
+            return;
+        animationTransform.KillTweens();
+        animationTransform.LocalPosition = basePosition;
+        animationTransform
+            .TweenLocalY(basePosition.Y + BounceHeight, animationTime / Bounces)
+            .Eased(Ease.OutCubic)
+            .Looped(Bounces, LoopMode.Yoyo)
+            .For(animationTransform);
+    }
+}

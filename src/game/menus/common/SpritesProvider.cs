@@ -1,0 +1,129 @@
+using Keystane;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
+
+namespace UI.Menu;
+
+/// <summary>The menu's shared pictures, colours and materials, found in the loaded scenes.</summary>
+public class SpritesProvider : Behaviour
+{
+    static SpritesProvider? instance;
+    bool destroyed;
+
+    public Sprite[] chestIcons = [];
+    public Sprite[] bowAttributeIcons = [];
+
+    /// <summary>0: the price bar of a part offered for an advert; 1: of a part bought with currency.</summary>
+    public Sprite[] shopComponentBottomSprites = [];
+
+    /// <summary>By arena index.</summary>
+    public Sprite[] ArenaImages = [];
+
+    /// <summary>By a game-mode row's background index.</summary>
+    public Sprite[] GameModeInfoSprites = [];
+
+    /// <summary>These four go by rarity: Common 0, Rare 1, Epic 2, Legendary 3.</summary>
+    public Sprite[] RarityFrameSprites = [];
+    public Sprite[] RarityBgSprites = [];
+    public Color[] RarityFrameLabelColor = [];
+    public Sprite[] LevelBgSprites = [];
+
+    /// <summary>0 Common, 1 Rare, 2 anything higher.</summary>
+    public Color[] RarityBowColor = [];
+
+    /// <summary>The wheel's card packs: Common 0, Rare 1, Epic 2.</summary>
+    public Sprite[] RewardCardsCurrencySprites = [];
+
+    /// <summary>0 coins, 1 gems.</summary>
+    public Sprite[] currencySprites = [];
+    public Sprite[] TierImages = [];
+    public Sprite? DefaultAvatarSprite;
+    public Sprite[] challengeTitleIcons = [];
+
+    /// <summary>Part icons by their name followed by "_icon", from the parts' bundles or the catalog.</summary>
+    public Dictionary<string, Sprite> componentIconSources = [];
+
+    public Material? LegendaryFontMaterial;
+    public Material? GrayscaleMaterial;
+
+    /// <summary>By arena index: the material of an arena's name.</summary>
+    public Material[] ArenaMaterials = [];
+
+    readonly Dictionary<string, Sprite> challengeIconsDictionary = [];
+    readonly Dictionary<string, Sprite> componentIconsDictionary = [];
+    readonly Dictionary<string, Sprite> chestIconsDictionary = [];
+    readonly Dictionary<string, Sprite> bowAttributeIconsDictionary = [];
+
+    /// <summary>Turns a part's name into the name of its premium variant for pre-registered players.</summary>
+    public static Func<string, string>? PremiumPartOf;
+
+    /// <summary>The provider of the loaded scenes, or null before one is loaded.</summary>
+    public static SpritesProvider? Instance
+    {
+        get
+        {
+            if (instance is null && Scenes.Find<SpritesProvider>(includeInactive: true) is { destroyed: false } found)
+                instance = found;
+            return instance;
+        }
+    }
+
+    public Sprite? GetChestIconSprite(string chestName)
+    {
+        if (chestIconsDictionary.TryGetValue(chestName, out var sprite))
+            return sprite;
+        Log.Error("Missing chest sprite: " + chestName);
+        return null;
+    }
+
+    public Sprite? GetComponentIconSprite(string componentName, bool preregisteredUser)
+    {
+        if (preregisteredUser && PremiumPartOf is { } premium)
+            componentName = premium(componentName);
+        string key = componentName + "_icon";
+        if (componentIconsDictionary.TryGetValue(key, out var sprite))
+            return sprite;
+        Log.Info("Missing component sprite: " + key);
+        return null;
+    }
+
+    public Sprite? GetChallengeTitleIconSprite(string componentName)
+    {
+        if (challengeIconsDictionary.TryGetValue(componentName, out var sprite))
+            return sprite;
+        if (Array.Find(challengeTitleIcons, icon => icon.Name == componentName) is { } named)
+            return named;
+        Log.Error("Missing challenge sprite: " + componentName);
+        return null;
+    }
+
+    public Sprite? GetBowAttributeIconSprite(string attributeName)
+    {
+        if (bowAttributeIconsDictionary.TryGetValue(attributeName, out var sprite))
+            return sprite;
+        Log.Error("Missing attribute sprite: " + attributeName);
+        return null;
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var (key, sprite) in componentIconSources)
+            componentIconsDictionary[key] = sprite;
+        Fill(challengeIconsDictionary, challengeTitleIcons);
+        Fill(chestIconsDictionary, chestIcons);
+        Fill(bowAttributeIconsDictionary, bowAttributeIcons);
+    }
+
+    protected override void OnDestroy()
+    {
+        destroyed = true;
+        if (instance == this)
+            instance = null;
+    }
+
+    static void Fill(Dictionary<string, Sprite> dictionary, Sprite[] sprites)
+    {
+        foreach (var sprite in sprites)
+            dictionary[sprite.Name] = sprite;
+    }
+}

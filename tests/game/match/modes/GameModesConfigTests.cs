@@ -1,0 +1,73 @@
+using Gameplay;
+using Keystane.Serialization.Json;
+using Modes;
+
+namespace Quiverhall.Game.Tests.Match;
+
+public class GameModesConfigTests : EngineTest
+{
+    static T Read<T>(string json) => Json.DeserializeFromString<T>(json)!;
+
+    [IsolatedFact]
+    public void AFriendlyBattleRowIsAlwaysMarkedAsOne()
+    {
+        var config = Read<GameModesConfig>("""{"modes": [{"Name": "FriendlyBattle", "FriendlyBattle": false}]}""");
+        Assert.True(config.GetGameMode("FriendlyBattle")?.FriendlyBattle);
+        Assert.Null(config.GetGameMode("Nothing"));
+    }
+
+    [IsolatedTheory]
+    [InlineData("""[]""", 3f)]
+    [InlineData("""[{"Key": "shortBowTargetTime", "Value": "soon"}]""", 3f)]
+    [InlineData("""[{"Key": "shortBowTargetTime", "Value": "2.5"}]""", 2.5f)]
+    public void TheShortBowTargetTimeFallsBackToThreeSeconds(string data, float seconds)
+    {
+        var mode = Read<GameMode>($$"""{"Name": "x", "Stakes": [{"SceneName": "Meadow", "stakeDatas": {{data}}}]}""");
+        Assert.Equal(seconds, mode.Stakes[0].ShortBowTargetTime);
+    }
+
+    [IsolatedFact]
+    public void ARepeatedStakeKeyKeepsTheFirstValueAndNamesTheStake()
+    {
+        ExpectError("[Meadow] Already contains key entryFee");
+        var mode = Read<GameMode>(
+            """{"Name": "x", "Stakes": [{"SceneName": "Meadow", "stakeDatas": [{"Key": "entryFee", "Value": "10"}, {"Key": "entryFee", "Value": "20"}]}]}"""
+        );
+        Assert.Equal("10", mode.Stakes[0].StakeDatas["entryFee"]);
+    }
+
+    [IsolatedFact]
+    public void ModeDataChangedByAPatchIsSeenAfterTheRebuild()
+    {
+        var mode = Read<GameMode>("""{"Name": "x", "gameModeDatas": [{"Key": "firstFree", "Value": "true"}]}""");
+        Assert.True(mode.IsModeDataTrue("firstFree"));
+        mode.gameModeDatas[0].Value = "no";
+        ((Keystane.IExternalUpdateNotifier)mode).UpdatedExternally();
+        Assert.False(mode.IsModeDataTrue("firstFree"));
+    }
+
+    [IsolatedFact]
+    public void TheShippedTuningGivesEveryArenaTwoDrawnRoundsAndTheTieBreak()
+    {
+        var bows = Read<BowModesConfig>(File.ReadAllText(Tuning("BowModesConfig")));
+        var modes = Read<GameModesConfig>(File.ReadAllText(Tuning("GameModesConfig")));
+        Assert.Equal(["CompositeBow", "LongBow", "ParallelShortBow"], bows.GetStandardArenaModes().Select(m => m.Name));
+        foreach (var row in bows.modes)
+        {
+            Assert.True(row.turnsNumber > 0 && row.turnTime > 0 && row.pullAnimationTime > 0, row.Name);
+            Assert.True(!row.isTurnbased || row.cameraFollowsArrow, row.Name);
+        }
+        foreach (string name in new[] { "StandardMode", "FriendlyBattle" })
+        {
+            var stakes = modes.GetGameMode(name)!.Stakes;
+            Assert.Equal(6, stakes.Count);
+            Assert.All(stakes, stake => Assert.Equal("TieBreakerLongBow", stake.BowModes[^1].bowGameModeName));
+            Assert.All(stakes, stake => Assert.Equal(3, stake.BowModes.Count));
+        }
+        Assert.Equal(6, modes.GetGameMode("Tutorial")!.Stakes.Count);
+        Assert.Equal(0f, modes.GetGameMode("StandardMode")!.Stakes[0].GetFloat("maxWindForce", "0.05"));
+    }
+
+    static string Tuning(string node, [System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "../../../../src/content/tuning", node + ".json"));
+}

@@ -1,0 +1,125 @@
+using FWSDK;
+using FWSDK.Tests;
+using Keystane.Plugins;
+using PM.CoreModule;
+using Quiverhall.Phone;
+using static FWSDK.Tests.ScriptedNetwork;
+
+namespace PM.CoreModule.Tests;
+
+public sealed class PluginAdapterTests : SdkCoreTest
+{
+    readonly List<string> heard = [];
+
+    public PluginAdapterTests()
+    {
+        Remote["VIDEO_VARIANT_default"] = "A;B";
+        Remote["AD_SEQUENCE"] = "A";
+    }
+
+    PluginsService Listening(PluginsService service)
+    {
+        service.Initialized += () => heard.Add($"initialized {service.IsInitialized}");
+        var video = service.Ads.Video;
+        video.ShowingStart += variant => heard.Add($"start '{variant}'");
+        video.ShowingSuccess += variant => heard.Add($"success '{variant}' showing {video.IsShowing}");
+        video.ShowingCancel += variant => heard.Add($"cancel '{variant}'");
+        video.ShowingFail += variant => heard.Add($"fail '{variant}'");
+        var interstitial = service.Ads.Interstitial;
+        interstitial.InterstitialWillShow += variant => heard.Add($"will show {variant}");
+        interstitial.InterstitialHide += variant => heard.Add($"hide {variant}");
+        return service;
+    }
+
+    [IsolatedFact]
+    public void OnAColdStartTheServiceIsReadyFramesLaterAndASecondStartSubscribesNothingTwice()
+    {
+        Describe("A");
+        Describe("B");
+        var service = Listening(new PluginsService());
+        ShipParameters();
+        service.Initialize();
+        service.Initialize();
+        Assert.False(service.IsInitialized);
+        RunUntil(() => service.IsInitialized);
+        PluginManager.RefreshConfig(Remote);
+        RunUntil(() => Platform.Providers.ContainsKey("B"));
+
+        service.Ads.Video.Show("default");
+        service.Ads.Video.Show("default");
+        Running("A").PayVideo(5);
+
+        Assert.Equal(["initialized True", "start 'default'", "success 'default' showing True"], heard);
+        Assert.False(service.Ads.Video.IsShowing);
+        Assert.Null(service.Ads.Video.ShownVariant);
+    }
+
+    [IsolatedFact]
+    public void ARestartedServiceIsReadyInsideTheCallAndRelaysEachOutcomeOnce()
+    {
+        StartSdk("A", "B");
+        var service = Listening(new PluginsService());
+        service.Initialize();
+        service.Deinitialize();
+        service.Initialize();
+        Assert.True(service.IsInitialized);
+
+        service.Ads.Video.Show();
+        Running("A").CancelVideo();
+        service.Ads.Interstitial.Show("DEFAULT");
+        Running("A").EndAd();
+        service.Ads.Video.Show("default");
+        FailLastAsked();
+        FailLastAsked();
+
+        Assert.Equal(
+            [
+                "initialized True",
+                "initialized True",
+                "start ''",
+                "cancel ''",
+                "will show DEFAULT",
+                "hide DEFAULT",
+                "start 'default'",
+                "fail 'default'",
+            ],
+            heard
+        );
+        Assert.Equal("DEFAULT", service.Ads.Interstitial.LastShown?.Variant);
+        Assert.Equal("", service.Ads.Video.LastShown?.Variant);
+    }
+
+    [IsolatedFact]
+    public void RemoteParametersWinOverLocalOnesOnlyWhenTheyHoldSomething()
+    {
+        Local["BOTH"] = Local["ONLY_LOCAL"] = Local["EMPTY_REMOTE"] = "local";
+        Remote["BOTH"] = "remote";
+        Remote["EMPTY_REMOTE"] = "";
+        StartSdk();
+        var config = new PluginsService().Config;
+
+        Assert.Equal("remote", config.GetParameter("BOTH", "default"));
+        Assert.Equal("local", config.GetParameter("ONLY_LOCAL", "default"));
+        Assert.Equal("local", config.GetParameter("EMPTY_REMOTE", "default"));
+        Assert.Equal("default", config.GetParameter("NOWHERE", "default"));
+        Assert.Null(config.GetParameter("NOWHERE", null));
+    }
+
+    [IsolatedFact]
+    public void TheLocalNotificationsAreNeverStartedAndTheVibrationLevelFallsBackToMedium()
+    {
+        var service = new PluginsService();
+        StartSdk();
+        service.Initialize();
+        int launches = 0;
+        service.LocalNotification.LaunchAfterLocalNotification += _ => launches++;
+        service.System.Vibrate((Keystane.Plugins.Sys.VibrationLevel)7);
+
+        Assert.True(service.IsInitialized);
+        Assert.Equal(0, launches);
+        Assert.Equal([(object)40], Journal.Of("handset.vibrate").Select(entry => entry.Subject));
+    }
+
+    /// <summary>A failure gives way to another network, so the outcome comes when the last one asked fails too.</summary>
+    static void FailLastAsked() => Running(Calls[^1].Split(' ')[0]).FailVideo();
+}
