@@ -1,3 +1,4 @@
+using System.Reflection;
 using Keystane;
 
 namespace Quiverhall.Content;
@@ -6,6 +7,13 @@ namespace Quiverhall.Content;
 public static class GameBoot
 {
     public const string FirstScene = "Scenes/Init";
+
+    /// <summary>
+    /// The game's assemblies for the engine's list of own types. The plug-ins are named in configuration only, so
+    /// nothing would load them.
+    /// </summary>
+    public static IReadOnlyList<Assembly> Assemblies { get; } =
+    [typeof(GameBoot).Assembly, typeof(PM.CoreModule.PluginsService).Assembly];
 
     public static void Start()
     {

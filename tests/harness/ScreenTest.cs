@@ -128,7 +128,7 @@ public abstract class ScreenTest(Func<Host, Host>? adjust = null)
     protected static Camera LookFrom(Vector3 position, Vector3 at, float fieldOfView = 50f) =>
         Stage.LookFrom(position, at, fieldOfView);
 
-    static Host WithContent(Host host) => host with { Assemblies = [.. host.Assemblies, typeof(GameBoot).Assembly] };
+    static Host WithContent(Host host) => host with { Assemblies = [.. host.Assemblies, .. GameBoot.Assemblies] };
 
     static Sight? Spot(string textOrName)
     {

@@ -28,7 +28,7 @@ static class GameLaunch
             new Host
             {
                 DataFolder = profile.Inside("game"),
-                Assemblies = [typeof(GameBoot).Assembly],
+                Assemblies = GameBoot.Assemblies,
                 Server = options.Server ?? ownServer?.Address,
                 Profile = options.Profile,
                 Language = language is "iv" ? "en" : language,

@@ -1,4 +1,5 @@
 using Items;
+using Keystane;
 
 namespace Gameplay;
 
@@ -58,4 +59,17 @@ public class BowMode
 
     public float GetCombackMultiplierSum() =>
         comebackMultipliersPerTurn is { Count: > 0 } multipliers ? multipliers.Sum() : 1;
+
+    /// <summary>A new game mode of the class named after the row; none for a row without one.</summary>
+    public BaseGameMode? CreateGameMode()
+    {
+        if (string.IsNullOrEmpty(Name))
+            return null;
+        if (!GameModeRegistry.TryCreate($"Gameplay.{Name}GameMode", out var mode))
+        {
+            Log.Error("Mode " + Name + "GameMode is not correct BowGameMode name.");
+            return null;
+        }
+        return mode;
+    }
 }

@@ -1,0 +1,70 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using UI.Init;
+using LoadingWindow = UI.Common.LoadingWindow;
+
+namespace Quiverhall.Content;
+
+/// <summary>The windows of the start-up: loading, the update and maintenance popup, and the first launch's welcome.</summary>
+static class StartWindowsContent
+{
+    [Resource("UI/DefinedWindows/LoadingWindow")]
+    static RectObject Loading() =>
+        Kit.Window<LoadingWindow>(
+            "LoadingWindow",
+            window =>
+                Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Picture("loading", 1080).Fill(),
+                    Kit.Picture("logo", 760).At(Alignment.Top, y: -260),
+                    Kit.Column(Kit.Spinner(120), Kit.Text("connecting").Outlined().Into(out window.ConnectingLabel))
+                        .Gap(24)
+                        .At(Alignment.Bottom, y: 220)
+                )
+        );
+
+    [Resource("UI/Init/AppUpdateModal")]
+    static RectObject Update() =>
+        Kit.Window<AppUpdateModal>(
+            "AppUpdateModal",
+            modal =>
+            {
+                var buttons = new[] { Tone.Main, Tone.Neutral }
+                    .Select((tone, index) => Kit.Button(tone, "", () => modal.ButtonPressed(index)).GrowX())
+                    .ToList();
+                modal.buttons =
+                [
+                    .. buttons.Select(slot => new WindowButton
+                    {
+                        button = slot.Part<Button>(),
+                        label = slot.Part<Label>(),
+                    }),
+                ];
+                return Kit.Dialog(
+                    Kit.Title().Into(out modal.title),
+                    onClose: null,
+                    Kit.Picture("ui/maintenance", 240),
+                    Kit.Paper(Kit.Paragraph(lines: 4).Into(out modal.message)),
+                    Kit.Row(buttons)
+                );
+            }
+        );
+
+    [Resource("UI/Init/InitWindow")]
+    static RectObject Welcome() =>
+        Kit.Window<InitWindow>(
+            "InitWindow",
+            window =>
+                Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Picture("loading", 1080).Fill(),
+                    Kit.Picture("logo", 760).At(Alignment.Top, y: -260),
+                    Kit.Column(
+                            Kit.Paragraph("welcomeArcher", lines: 2),
+                            Kit.Button(Tone.Main, "playAsGuest", window.GuestPlay).Wide(640)
+                        )
+                        .Gap(32)
+                        .At(Alignment.Bottom, y: 200)
+                )
+        );
+}

@@ -1,0 +1,27 @@
+using Quiverhall.Engine.Ui;
+using UI.Menu;
+
+namespace Quiverhall.Content;
+
+/// <summary>The menu's pages until their own screens provide them under the same paths.</summary>
+static class PagePlaceholders
+{
+    [Resource("UI/Menu/Pages/Shop")]
+    static RectObject Shop() => Page("shopTab", "tabs/shop");
+
+    [Resource("UI/Menu/Pages/Darts")]
+    static RectObject Darts() => Page("partsTab", "tabs/parts");
+
+    [Resource("UI/Menu/Pages/Play")]
+    static RectObject Play() => Page("homeTab", "tabs/home");
+
+    [Resource("UI/Menu/Pages/Challenges")]
+    static RectObject Challenges() => Page("challengesTab", "tabs/challenges");
+
+    static RectObject Page(string titleKey, string icon) =>
+        Kit.Widget<MenuPage>(page =>
+            Kit.Column(Kit.Title(titleKey), Kit.Picture(icon, 320), Kit.List().Into(out page.pageScroll))
+                .Gap(Metrics.Gap)
+                .Pad(Metrics.Margin)
+        );
+}

@@ -1,0 +1,42 @@
+using Quiverhall.Engine.Ui;
+using UI.Menu;
+
+namespace Quiverhall.Content;
+
+/// <summary>The menu's top bar: avatar, name, level with experience, and the two currencies.</summary>
+static class TopBarContent
+{
+    public static RectObject Bar() =>
+        Kit.Window<TopBarHud>(
+            "TopBarHud",
+            bar =>
+            {
+                var avatar = Kit.Picture("avatars/avatar_0", 150).Into(out bar.avatar);
+                var level = Kit.Stack(
+                        Kit.Picture("ui/star", 84),
+                        Kit.Value("1", TypeScale.Small).Outlined().Into(out bar.level)
+                    )
+                    .On(Alignment.BottomRight, -6, 6);
+                var player = Kit.Column(
+                        Kit.Text().Outlined().AlignLeft().Into(out bar.playerName),
+                        Kit.Bar(Palette.Blue, 0).Wide(300).High(44).Into(out bar.experience)
+                    )
+                    .Gap(8)
+                    .Align(Alignment.Left)
+                    .GrowX();
+                bar.experienceLabel = bar.experience.Owner.GetInChildren<Keystane.UI.Label>()!;
+                var coins = Kit.Chip(Kit.Amount(Money.Coins).Into(out bar.softCurrencyLabel)).Named("coinCounter");
+                var gems = Kit.Chip(Kit.Amount(Money.Gems).Into(out bar.hardCurrencyLabel)).Named("gemCounter");
+                return Kit.Row(
+                        Kit.Box(avatar, level).Sized(160, 160),
+                        player,
+                        Kit.Column(coins, gems).Gap(12).Align(Alignment.Right)
+                    )
+                    .Gap(Metrics.Gap)
+                    .Backed(Shapes.Slab(Palette.Panel, 8))
+                    .Pad(new Insets(Metrics.Margin, 24, Metrics.Margin, 16))
+                    .High(MenuSceneContent.TopBarHeight)
+                    .Dock(Alignment.Top);
+            }
+        );
+}

@@ -1,0 +1,34 @@
+using Items;
+using Keystane;
+
+namespace Chests;
+
+/// <summary>One drawn reward: coins, gems or the cards of a part, with the player's amount before and after it.</summary>
+public class ChestReward
+{
+    public string Name;
+    public int Count;
+    public long CountBeforeAdd;
+    public long CountAfterAdd;
+
+    public ChestReward(string name, int count)
+    {
+        Name = name;
+        Count = count;
+        if (IsCurrency)
+            CountBeforeAdd = Core.GetService<Keystane.Store.IStoreService>()?.GetCurrencyCount(name) ?? 0;
+        else if (Core.GetModule<Inventory>()?.GetOwnedComponent(name) is { } owned)
+            CountBeforeAdd = owned.Count;
+        CountAfterAdd = CountBeforeAdd;
+    }
+
+    public bool IsCurrency => Name is DefinedStrings.softCurrencyKey or DefinedStrings.hardCurrencyKey;
+
+    public void UpdateCountAfterAdd()
+    {
+        if (!IsCurrency && Core.GetModule<Inventory>()?.GetOwnedComponent(Name) is { } owned)
+            CountAfterAdd = owned.Count;
+    }
+
+    public override string ToString() => $"{Name} x{Count}";
+}

@@ -1,0 +1,220 @@
+using Keystane;
+using Keystane.Data;
+
+namespace Items;
+
+/// <summary>What upgrading a part answers.</summary>
+public enum UpgradeResult
+{
+    Upgraded = 0,
+    NotEnoughCoins = 1,
+    NotEnoughCards = 2,
+    CannotUpgrade = 3,
+}
+
+/// <summary>The player's bow parts: owned with level and cards, equipped in each slot of each bow, and a challenge loadout.</summary>
+[RequiredServices(typeof(IDataService))]
+[InitializeAfterServices("Leveling.LevelingController", "Keystane.Store.IStoreService")]
+public partial class Inventory : CoreModule
+{
+    public const string EquippedItemsKey = "Game-EquipedItems";
+    public const string EquippedChallengeItemsKey = "Game-EquipedChallengeItems";
+    public const string OwnedComponentsKey = "Game-OwnedComponents";
+    public const string TotalCardsFoundsKey = "Game-TotalCardsFounds";
+    const string NotLoaded = "Inventory data not loaded";
+
+    public SmartProperty<List<Item>> EquippedItems { get; private set; } = new([]);
+    public SmartProperty<List<Item>> EquippedChallengeItems { get; private set; } = new([]);
+    public SmartProperty<List<OwnedComponent>>? OwnedComponents { get; private set; }
+    public SmartProperty<int> TotalCardsFounds { get; private set; } = new(0);
+
+    /// <summary>A part was owned for the first time; the bow-parts page clears it once it has refreshed.</summary>
+    public bool NewComponentUnlocked;
+    public int OwnedCommonSets,
+        OwnedRareSets,
+        OwnedEpicSets,
+        OwnedLegendarySets;
+
+    public bool IsDataLoaded { get; private set; }
+
+    public event Action? DataLoaded;
+
+    /// <summary>Cards were added to a part; true when it was owned for the first time.</summary>
+    public event Action<bool>? ComponentsAdded;
+    public event Action<Component>? ComponentUpgraded;
+    public event Action<Component>? ComponentVisualUpgraded;
+    public event Action<Component, int>? ComponentEquipped;
+
+    /// <summary>The challenge loadout changed: whether every slot is used, and the rarities it holds.</summary>
+    public event Action<bool, List<string>>? EquippedChallengeItemsChanged;
+
+    static ComponentsConfig Catalogue => ComponentsConfig.Instance;
+
+    static string CloudKey => Core.Data.DefaultCloudContainerKey;
+
+    protected override void Initialize()
+    {
+        if (Core.Data.IsContainerInitialized(CloudKey))
+            LoadData(CloudKey);
+        else
+            Core.Data.ContainerInitializationSucceeded += LoadData;
+    }
+
+    protected override void Deinitialize() => Core.Data.ContainerInitializationSucceeded -= LoadData;
+
+    public void LoadData(string containerKey)
+    {
+        if (containerKey != CloudKey)
+            return;
+        Core.Data.ContainerInitializationSucceeded -= LoadData;
+        EquippedItems = Core.Data.GetProperty(EquippedItemsKey, new List<Item>(), CloudKey);
+        EquippedChallengeItems = Core.Data.GetProperty(EquippedChallengeItemsKey, new List<Item>(), CloudKey);
+        OwnedComponents = Core.Data.GetProperty(OwnedComponentsKey, new List<OwnedComponent>(), CloudKey);
+        TotalCardsFounds = Core.Data.GetProperty(TotalCardsFoundsKey, 0, CloudKey);
+        EquippedItems.Value ??= [];
+        EquippedChallengeItems.Value ??= [];
+        OwnedComponents.Value ??= [];
+        ValidateDefaultEquipment();
+        UpdateOwnedSets();
+        IsDataLoaded = true;
+        DataLoaded?.Invoke();
+    }
+
+    List<OwnedComponent> Owned => OwnedComponents?.Value ?? [];
+
+    public OwnedComponent? GetOwnedComponent(string? name)
+    {
+        if (OwnedComponents is null)
+        {
+            Log.Error(NotLoaded);
+            return null;
+        }
+        return OwnedComponents.Value.Find(owned => owned.Name == name);
+    }
+
+    public bool IsComponentOwned(string? name) => Owned.Exists(owned => owned.Name == name);
+
+    public bool IsComponentEquipped(string? name) =>
+        EquippedItems.Value.Exists(bow => bow.components.Contains(name ?? ""));
+
+    /// <summary>Adds cards of a part; cards beyond an owned part's cap are paid out as coins.</summary>
+    public void IncreaseComponentCount(Component? part, int amount, string unlockCase)
+    {
+        if (part is null || OwnedComponents is null)
+            return;
+        TotalCardsFounds.Value += amount;
+        var owned = GetOwnedComponent(part.Name);
+        bool isNew = owned is null;
+        if (owned is not null)
+            AddToOwned(owned, part, amount);
+        else
+        {
+            OwnedComponents.Value.Add(new OwnedComponent(part, level: 0, count: amount));
+            NewComponentUnlocked = true;
+            UpdateOwnedSets();
+        }
+        ComponentsAdded?.Invoke(isNew);
+    }
+
+    void AddToOwned(OwnedComponent owned, Component part, int amount)
+    {
+        owned.Count += amount;
+        int cap = Catalogue.GetMaxCardsCount(owned.Level, part.Rarity);
+        if (owned.Count <= cap)
+            return;
+        int surplus = owned.Count - cap;
+        owned.Count = cap;
+        long coins = (long)surplus * (Catalogue.GetCardConversion(part.Rarity)?.softCurrencyPerCard ?? 0);
+        Core.GetService<Keystane.Store.IStoreService>()?.AddCurrency(DefinedStrings.softCurrencyKey, coins);
+    }
+
+    /// <summary>Levels a part up for the next level's cards and coins.</summary>
+    public int UpgradeComponent(Component? part) => (int)Upgrade(part);
+
+    public UpgradeResult Upgrade(Component? part)
+    {
+        var verdict = CanUpgrade(part, CoinBalance(), out var owned, out var next);
+        if (verdict != UpgradeResult.Upgraded)
+            return verdict;
+        owned!.Level++;
+        owned.Count -= next!.cardsNeeded;
+        int price = Math.Max(0, next.softCurrencyNeeded);
+        Core.GetService<Keystane.Store.IStoreService>()?.AddCurrency(DefinedStrings.softCurrencyKey, -price);
+        ComponentUpgraded?.Invoke(part!);
+        return UpgradeResult.Upgraded;
+    }
+
+    public bool CanComponentBeUpgraded(Component? part) =>
+        CanUpgrade(part, CoinBalance(), out _, out _) == UpgradeResult.Upgraded;
+
+    UpgradeResult CanUpgrade(Component? part, long coins, out OwnedComponent? owned, out RarityLevel? next)
+    {
+        owned = part is null ? null : Owned.Find(entry => entry.Name == part.Name);
+        next = null;
+        if (part is null || owned is null || owned.Level >= Catalogue.GetMaxRarityLevel(part.Rarity))
+            return UpgradeResult.CannotUpgrade;
+        next = Catalogue.GetRarityLevel(part.Rarity, owned.Level + 1);
+        if (next is null)
+            return UpgradeResult.CannotUpgrade;
+        if (owned.Count < next.cardsNeeded)
+            return UpgradeResult.NotEnoughCards;
+        return coins < next.softCurrencyNeeded ? UpgradeResult.NotEnoughCoins : UpgradeResult.Upgraded;
+    }
+
+    static long CoinBalance() =>
+        Core.GetService<Keystane.Store.IStoreService>()?.GetCurrencyCount(DefinedStrings.softCurrencyKey) ?? 0;
+
+    public void TriggerComponentVisualUpgraded(Component part) => ComponentVisualUpgraded?.Invoke(part);
+
+    /// <summary>Puts an owned part that no bow wears into its slot of a bow.</summary>
+    public bool EquipComponent(Component? part, int bowIndex, bool logChange)
+    {
+        if (part is null || !IsComponentOwned(part.Name) || IsComponentEquipped(part.Name))
+            return false;
+        var bowName = Catalogue.itemConstructions[bowIndex].BowName;
+        int slot = Catalogue.GetItemSlotByType(part.Type, bowName);
+        if (slot < 0 || bowIndex >= EquippedItems.Value.Count)
+            return false;
+        var names = EquippedItems.Value[bowIndex].components;
+        while (names.Count <= slot)
+            names.Add("");
+        names[slot] = part.Name;
+        ComponentEquipped?.Invoke(part, bowIndex);
+        return true;
+    }
+
+    public int GetUpgradableComponentsCount() => CountUpgradable(_ => true);
+
+    public int GetUpgradableComponentsCountByBowMode(string bowName) =>
+        CountUpgradable(part => part.bowModeRequirement == bowName);
+
+    int CountUpgradable(Func<Component, bool> filter)
+    {
+        long coins = CoinBalance();
+        return Owned.Count(owned =>
+            Catalogue.GetComponent(owned.Name) is { } part
+            && filter(part)
+            && CanUpgrade(part, coins, out _, out _) == UpgradeResult.Upgraded
+        );
+    }
+
+    public List<OwnedComponent> GetOwnedComponentsByRarity(string rarity)
+    {
+        if (OwnedComponents is null)
+        {
+            Log.Error(NotLoaded);
+            return [];
+        }
+        return [.. Owned.Where(owned => Catalogue.GetComponent(owned.Name)?.Rarity == rarity)];
+    }
+
+    public List<OwnedComponent> GetOwnedComponentsByRarity(string rarity, int currentArena, bool shopAvailability) =>
+        [
+            .. GetOwnedComponentsByRarity(rarity)
+                .Where(owned =>
+                    Catalogue.GetComponent(owned.Name) is { } part
+                    && part.ShopAvailability == shopAvailability
+                    && part.Arena <= currentArena
+                ),
+        ];
+}

@@ -1,0 +1,25 @@
+namespace Items;
+
+/// <summary>A bow part that a player or a bot holds, at a level and with a number of cards.</summary>
+public class OwnedComponent
+{
+    public string Name = "";
+    public int Level;
+    public int Count;
+
+    /// <summary>Carried for older saves; nothing reads it.</summary>
+    public int ConsumableCount;
+
+    [NonSerialized]
+    public Component? Component;
+
+    public OwnedComponent() { }
+
+    public OwnedComponent(Component part, int level = 0, int count = 0)
+    {
+        Name = part.Name;
+        Level = level;
+        Count = count;
+        Component = part;
+    }
+}

@@ -1,0 +1,24 @@
+using Keystane;
+using UI.Common;
+
+namespace GameStates;
+
+// The back key in the menu: it closes what is open, and with nothing open asks whether to quit.
+public sealed partial class MenuState
+{
+    public override void ProcessBackRequest()
+    {
+        if (Core.Input.EventSystem is null || Core.UI.GetTopHistoryWindow() is LoadingWindow)
+            return;
+        if (MenuBlockers.ForcedClickShown() && !BackAllowedDuringTutorialStep())
+            return;
+        if (Core.UI.GetTopHistoryWindow() is not null)
+        {
+            base.ProcessBackRequest();
+            return;
+        }
+        Core.UI.ShowWindow("Exit");
+    }
+
+    static bool BackAllowedDuringTutorialStep() => false;
+}

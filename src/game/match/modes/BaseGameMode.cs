@@ -1,0 +1,129 @@
+using Keystane.Networking;
+using Quiverhall.Game.Match;
+
+namespace Gameplay;
+
+/// <summary>The rules of one round: its bow mode, its clock and turn counters, how a turn ends and when the round is over.</summary>
+public class BaseGameMode
+{
+    public float FullTime;
+    public float maxTimePerGame = 120;
+    public bool isWhileEndTime;
+    public bool isEndGameFinished;
+    public bool IsInitialized;
+    public bool WasCloseViewUsed;
+    public bool WasFarViewUsed;
+    public bool anyShotMadeInTurn;
+    public WhosTurn whosTurn = WhosTurn.Player;
+    public WhosTurn whosStartedGame = WhosTurn.None;
+    public WhosTurn whosVisibleByCamera = WhosTurn.Player;
+    public int currentTurn;
+    public int currentFullTurn;
+    public float currentTurnTime;
+
+    [DIInject]
+    public GameSceneReferences? gameSceneReferences;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    [DIInject]
+    public GamePlayersData? playersData;
+
+    BowMode? _bowMode;
+
+    /// <summary>The bow mode row of the round, looked up once and shared, so that later edits of the row reach the round.</summary>
+    public BowMode? BowMode => _bowMode ??= BowModesConfig.Instance.GetGameMode(BowModeName);
+
+    public virtual int BowIndex => BowMode?.BowIndex ?? 0;
+
+    public virtual string BowModeName => "CompositeBow";
+
+    public bool isTurnBasedGame => BowMode?.isTurnbased ?? false;
+
+    /// <summary>The shared match clock in seconds.</summary>
+    protected static float MatchClock => Networking.timestamp;
+
+    /// <summary>Fills the round's injectable fields from the match container.</summary>
+    public void FetchDependencies() => GameDIContainer.Instance?.Fetch(this);
+
+    public virtual void Initialize(bool isFirstRound)
+    {
+        IsInitialized = true;
+        anyShotMadeInTurn = false;
+    }
+
+    /// <summary>Advances the round's clock while the match runs.</summary>
+    public virtual void OnUpdate()
+    {
+        if (gameSceneReferences is null || GameStateData.CurrentGameState != GameState.Enabled)
+            return;
+        if (gameNetworkData is { StopTime: true })
+            return;
+        FullTime += Clock.Delta;
+        UpdateTimer();
+        HandleTime();
+    }
+
+    public virtual bool CanContinueShooting(int totalShotsDone) => true;
+
+    public virtual void HandleTurnEnd(bool received, float timestamp) { }
+
+    public virtual void OnShootFinished() => anyShotMadeInTurn = true;
+
+    public virtual Score GetScoreData() => new();
+
+    public virtual bool CheckEndGameConditionForMode() => false;
+
+    public virtual bool IsNextShootLastInTheRound() => false;
+
+    public virtual void EndGameAction(bool disconnection) => isEndGameFinished = true;
+
+    public bool IsTimeOut() => isWhileEndTime;
+
+    public virtual void UpdateTimer() => UpdateScoreBoard(maxTimePerGame - FullTime);
+
+    public virtual void HandleTime()
+    {
+        if (FullTime < maxTimePerGame || isWhileEndTime)
+            return;
+        isWhileEndTime = true;
+        isEndGameFinished = false;
+        EndGameAction(false);
+    }
+
+    /// <summary>Seconds of the current turn so far.</summary>
+    protected float TurnDuration => FullTime - currentTurnTime;
+
+    protected void UpdateScoreBoard(float timeLeft) { }
+
+    /// <summary>Tells the other device that this device's turn has ended, when a human there waits for it.</summary>
+    protected void SendTurnEndMessage(bool received)
+    {
+        if (received || !isTurnBasedGame || GameStateData.IsVsAi)
+            return;
+        if (gameSceneReferences?.OpponentPlayer is not { IsAI: false })
+            return;
+        Networking.SendMessage(
+            NetworkTargets.Others,
+            (int)MessageType.TurnEnd,
+            (int)whosTurn,
+            Networking.timestamp,
+            currentTurn
+        );
+    }
+
+    protected void ResetBows()
+    {
+        gameSceneReferences?.MyGamePlayer.Bow.Reset();
+        gameSceneReferences?.OpponentPlayer?.Bow.Reset();
+    }
+
+    protected void UpdateTurnEndUI()
+    {
+        if (gameSceneReferences?.GetCurrentPlayer(whosTurn)?.ScoreData is StandardScore score)
+            score.OnTurnEnd(TurnDuration);
+    }
+
+    protected BowController? LocalBow => gameSceneReferences?.MyGamePlayer.Bow;
+}

@@ -1,0 +1,116 @@
+using Quiverhall.Game.Match;
+
+namespace Gameplay;
+
+/// <summary>A round in which the two players shoot in turns, for a fixed number of full turns.</summary>
+public class TurnBasedGameMode : BaseGameMode
+{
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    public override void Initialize(bool isFirstRound)
+    {
+        base.Initialize(isFirstRound);
+        if (!GameStateData.IsWhileTutorial)
+            UpdateTimer();
+    }
+
+    public virtual float GetMaxTurnTime() => BowMode?.turnTime ?? 0;
+
+    public override void UpdateTimer() => UpdateScoreBoard(GetMaxTurnTime() - TurnDuration);
+
+    /// <summary>A turn that has run out ends, unless the local arrow is just leaving: then that shot ends it.</summary>
+    public override void HandleTime()
+    {
+        if (TurnDuration < GetMaxTurnTime())
+            return;
+        switch (whosTurn)
+        {
+            case WhosTurn.Player when LocalBow is { BowState: BowState.Release } bow:
+                bow.LastShot = true;
+                break;
+            case WhosTurn.Player:
+                HandleTurnEnd(false, MatchClock);
+                break;
+            case WhosTurn.Opponent when gameSceneReferences?.OpponentPlayer is { IsAI: true }:
+                HandleTurnEnd(false, MatchClock);
+                break;
+        }
+    }
+
+    public override void OnShootFinished() => base.OnShootFinished();
+
+    public override Score GetScoreData() => new StandardScore();
+
+    public override bool CheckEndGameConditionForMode() => currentFullTurn >= (BowMode?.turnsNumber ?? 0);
+
+    public override bool IsNextShootLastInTheRound() =>
+        currentFullTurn + 1 >= (BowMode?.turnsNumber ?? 0) && whosTurn != whosStartedGame;
+
+    public override void HandleTurnEnd(bool received, float timestamp)
+    {
+        SendTurnEndMessage(received);
+        ResetBows();
+        UpdateTurnEndUI();
+        IncrementTurnsCounter();
+        NotifyIfShootWasntMade();
+        if (CheckEndGameConditionForMode())
+            EndGameAction(false);
+        else
+            StartNextTurn(timestamp);
+    }
+
+    public override void EndGameAction(bool disconnection)
+    {
+        if (isEndGameFinished && !disconnection)
+            return;
+        base.EndGameAction(disconnection);
+        if (disconnection)
+            GameEventBus.Instance?.Fire(new FinalRoundEndedEvent { Disconnected = true });
+        else
+            GameEventBus.Instance?.Fire<SyncRoundResultEvent>();
+    }
+
+    void IncrementTurnsCounter()
+    {
+        currentTurn++;
+        if (whosTurn != whosStartedGame)
+            currentFullTurn++;
+    }
+
+    /// <summary>A turn without a shot scores nothing, or no valid distance in the tie-break.</summary>
+    void NotifyIfShootWasntMade()
+    {
+        if (!anyShotMadeInTurn && gameSceneReferences?.GetCurrentPlayer(whosTurn)?.ScoreData is { } score)
+        {
+            int points = BowModeName == "TieBreakerLongBow" ? -1 : 0;
+            score.ReportScore(points, 1, TurnDuration, BowIndex == 2);
+        }
+        anyShotMadeInTurn = false;
+    }
+
+    void StartNextTurn(float timestamp)
+    {
+        whosTurn = WhosTurn.None;
+    }
+}
+
+public class CompositeBowGameMode : TurnBasedGameMode
+{
+    public override string BowModeName => "CompositeBow";
+}
+
+public class LongBowGameMode : TurnBasedGameMode
+{
+    public override string BowModeName => "LongBow";
+}
+
+public class ShortBowGameMode : TurnBasedGameMode
+{
+    public override string BowModeName => "ShortBow";
+}
+
+public class TieBreakerLongBowGameMode : TurnBasedGameMode
+{
+    public override string BowModeName => "TieBreakerLongBow";
+}

@@ -1,0 +1,81 @@
+using GameStates;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Game.App;
+
+namespace UI.Menu;
+
+// Each entry into the menu: the cloud save link, the after-match animations, then the due popups one at a time.
+public partial class MenuHud
+{
+    const float PauseAfterPopup = 0.2f;
+
+    /// <summary>The popups the menu offers on entry, in their order of priority; each shows itself when it is due.</summary>
+    public static List<Func<MenuHud, bool>> PopupQueue { get; } = [];
+
+    public IEnumerator<Wait> ProcessMenuEnter(string prevStateKey)
+    {
+        previousStateName = prevStateKey;
+        if (!MenuState.WaitForGameServices && Core.Plugins.GameServices.IsLoggedIn())
+        {
+            MenuState.WaitForGameServices = true;
+            MenuState.GameServicesOnLoginSuccess();
+        }
+        while (MenuState.WaitForGameServices)
+            yield return Wait.NextFrame;
+
+        var input = Core.Input.EventSystem;
+        if (input is not null)
+            input.Enabled = false;
+        MenuState.PlayMenuMusic();
+        if (TryShowPopup())
+            yield return Wait.Seconds(PauseAfterPopup);
+        if (input.IsAlive())
+            input.Enabled = true;
+    }
+
+    /// <summary>One run of the queue: the first due popup shows, and the queue goes on when it hides.</summary>
+    public bool TryShowPopup()
+    {
+        if (BlockPopups)
+        {
+            BlockPopups = false;
+            return false;
+        }
+        foreach (var popup in PopupQueue)
+            if (popup(this))
+                return true;
+        return false;
+    }
+
+    /// <summary>Waits for the window of that key to hide before the queue runs again.</summary>
+    public void AwaitWindow(string key)
+    {
+        ClearWaitForWindow();
+        waitForWindow = key;
+        Core.UI.WindowHidden += WaitForWindowHidden;
+    }
+
+    public void WaitForWindowHidden(IWindow window)
+    {
+        if (!string.Equals(window.Key, waitForWindow, StringComparison.Ordinal))
+            return;
+        ClearWaitForWindow();
+        TryShowPopup();
+    }
+
+    public void ClearWaitForWindow()
+    {
+        waitForWindow = null;
+        if (Core.GetService<IUIService>() is { } ui)
+            ui.WindowHidden -= WaitForWindowHidden;
+    }
+
+    /// <summary>The special offer may show once the player has won on the first arena after enough matches there.</summary>
+    public static bool CanShowSpecialOffer(int minimumGames) =>
+        DefinedProperties.SeenSpecialOffer.Value
+        || (
+            DefinedProperties.GetMatchesOnArena(0) >= minimumGames
+            && DefinedProperties.GetLastResultOnArena(0) == ORVEX.EloWinner.Player
+        );
+}
