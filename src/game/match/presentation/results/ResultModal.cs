@@ -1,4 +1,4 @@
-using Gameplay.Modes;
+using Modes;
 using Keystane;
 using Keystane.Networking;
 using Keystane.States;

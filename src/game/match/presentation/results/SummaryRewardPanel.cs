@@ -1,6 +1,6 @@
 using System.Globalization;
 using Chests;
-using Gameplay.Modes;
+using Modes;
 using Keystane;
 using Keystane.UI;
 using Modules;

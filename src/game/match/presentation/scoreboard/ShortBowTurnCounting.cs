@@ -1,6 +1,7 @@
 using System.Globalization;
 using Keystane;
 using Keystane.UI;
+using Quiverhall.Engine.Ui;
 
 namespace Gameplay.UI;
 

@@ -17,7 +17,7 @@ namespace Gameplay.UI;
 public sealed class RoundSummaryModal : ModalWindow
 {
     public const float COUNTDOWN_TIME = 3.0f;
-    const float MatchEndCountdown = 4f;
+    const float MatchEndCountdownTime = 4f;
 
     public required Label playerScore;
     public required Label opponentScore;
@@ -256,8 +256,8 @@ public sealed class RoundSummaryModal : ModalWindow
 
     IEnumerator<Wait> MatchEndCountdown()
     {
-        ShowCountdownBox((int)MatchEndCountdown, "matchEnds");
-        yield return Wait.For(Count(MatchEndCountdown));
+        ShowCountdownBox((int)MatchEndCountdownTime, "matchEnds");
+        yield return Wait.For(Count(MatchEndCountdownTime));
         countdown = null;
         Hide();
     }
