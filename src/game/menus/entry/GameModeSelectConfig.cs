@@ -1,4 +1,5 @@
 using Keystane;
+using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Game.Entry;
 

@@ -1,4 +1,5 @@
 using Keystane;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
 
 namespace UI.Controls;

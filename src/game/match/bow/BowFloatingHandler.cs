@@ -1,0 +1,138 @@
+using Items;
+using Quiverhall.Game.Match;
+
+namespace Gameplay;
+
+/// <summary>
+/// The wandering of a drawn bow: weak while the archer is fresh, growing once the bow is held beyond the archer's
+/// stamina; the short bow tires over the whole match.
+/// </summary>
+public class BowFloatingHandler
+{
+    [DIInject]
+    public BowController? bow;
+
+    [DIInject]
+    public GameModesList? gameModesList;
+
+    [DIInject]
+    public BowStatisticsHandler? statisticsHandler;
+
+    [DIInject]
+    public GameSceneReferences? gameSceneReferences;
+
+    public bool applyFloating;
+    public float playerEnduranceStart;
+    public float shortBowLastEnduranceTime;
+
+    Vector2 floatingTarget;
+    Vector2 prevFloatingTarget;
+    float floatingTimer;
+
+    public Vector2 FloatingOffset { get; set; }
+
+    static ComponentsStatsConfig Tuning => ComponentsStatsConfig.Instance;
+
+    bool IsShortBow => gameModesList?.Current?.BowIndex == 2;
+
+    float MatchClock => bow?.GetCurrentOffsetFromGameStart() ?? 0;
+
+    public void Initialize(bool applyFloating) => this.applyFloating = applyFloating;
+
+    public void Update()
+    {
+        if (GameStateData.CurrentGameState != GameState.Enabled)
+            return;
+        if (applyFloating)
+        {
+            UpdateFloating();
+            if (bow?.BowState == BowState.None)
+                UpdateIdleNoise();
+        }
+        if (IsShortBow && ShouldFloatingWork())
+            UpdateStaminaUI();
+    }
+
+    public bool ShouldFloatingWork() =>
+        IsShortBow ? bow?.BowState is BowState.Pull or BowState.ReadyToShoot : bow?.BowState == BowState.ReadyToShoot;
+
+    public float CalculateStaminaTime()
+    {
+        float bonus = statisticsHandler?.StaminaBonusPercentage ?? 0;
+        return IsShortBow
+            ? Tuning.baseShortBowStaminaTime + Tuning.shortBowStaminaTimeIncrease * bonus
+            : Tuning.baseStaminaTime + Tuning.staminaTimeIncrease * bonus;
+    }
+
+    public float CalculateEnduranceTime() =>
+        MatchClock - playerEnduranceStart + (IsShortBow ? shortBowLastEnduranceTime : 0);
+
+    public float CalculateEnduranceFactor(float staminaTime, float enduranceTime) =>
+        Math.Clamp((enduranceTime - staminaTime) / Tuning.maxTimeEndurance, 0, 1);
+
+    public float CalculateFloatingPunishement(float enduranceFactor)
+    {
+        float stability = statisticsHandler?.StabilityBonusPercentage ?? 0;
+        float endurance = statisticsHandler?.EnduranceBonusPercentage ?? 0;
+        float stabilityPunish = gameModesList?.Current?.BowMode?.maxStabilityPunish ?? 0.005f;
+        return (1 - stability) * stabilityPunish + (1 - endurance) * Tuning.maxEndurancePunish * enduranceFactor;
+    }
+
+    public float CalculateFloatingSpeed()
+    {
+        float stability = statisticsHandler?.StabilityBonusPercentage ?? 0;
+        float endurance = statisticsHandler?.EnduranceBonusPercentage ?? 0;
+        return (1 - stability) * Tuning.moveStabilitySpeed + (1 - endurance) * Tuning.moveEnduranceSpeed;
+    }
+
+    public void OnBowStateChanged()
+    {
+        switch (bow?.BowState)
+        {
+            case BowState.None:
+                OnRest();
+                break;
+            case BowState.Pull when IsShortBow:
+                playerEnduranceStart = MatchClock;
+                break;
+            case BowState.ReadyToShoot when !IsShortBow:
+                playerEnduranceStart = MatchClock;
+                break;
+            case BowState.Release when IsShortBow:
+                shortBowLastEnduranceTime += MatchClock - playerEnduranceStart;
+                break;
+        }
+    }
+
+    void UpdateFloating()
+    {
+        if (!ShouldFloatingWork())
+            return;
+        float staminaTime = CalculateStaminaTime();
+        float factor = CalculateEnduranceFactor(staminaTime, CalculateEnduranceTime());
+        UpdateFloatingOffset(CalculateFloatingPunishement(factor), CalculateFloatingSpeed());
+    }
+
+    /// <summary>Moves along the current leg of the sway; a leg lasts 1 / speed seconds and ends exactly on its target.</summary>
+    void UpdateFloatingOffset(float amplitude, float speed)
+    {
+        if (Vector2.DistanceSquared(FloatingOffset, floatingTarget) < 1e-10f)
+        {
+            floatingTarget = Chance.InUnitCircle * amplitude;
+            prevFloatingTarget = FloatingOffset;
+            floatingTimer = 0;
+        }
+        floatingTimer += Clock.Delta * speed;
+        FloatingOffset = prevFloatingTarget + (floatingTarget - prevFloatingTarget) * Math.Clamp(floatingTimer, 0, 1);
+    }
+
+    void UpdateIdleNoise() { }
+
+    void UpdateStaminaUI() { }
+
+    void OnRest()
+    {
+        floatingTarget = prevFloatingTarget = FloatingOffset = Vector2.Zero;
+        floatingTimer = 0;
+    }
+}
