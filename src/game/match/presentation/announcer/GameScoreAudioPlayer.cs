@@ -7,7 +7,7 @@ namespace Gameplay.UI;
 public sealed class GameScoreAudioPlayer
 {
     [DIInject]
-    GameModesList? gameModesList;
+    public GameModesList? gameModesList;
 
     /// <summary>Draws the 0..99 roll that decides between a group call and the number; the engine's chance by default.</summary>
     public Func<int> roll = () => Chance.Range(0, 100);

@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match.Targets;
 using System.Globalization;
 using Quiverhall.Engine.Graphics;
 

@@ -1,4 +1,5 @@
 using Keystane;
+using Quiverhall.Game;
 
 namespace Gameplay.UI;
 
@@ -10,7 +11,7 @@ public sealed class VoiceOversConfig : ConfigNode
     public List<VoiceOverData> voiceOversList = [];
 
     public static VoiceOversConfig Instance =>
-        field ??= Core.Config.GetDeserializedPropertyTree<VoiceOversConfig>(ConfigKey);
+        field ??= GameConfig.Read<VoiceOversConfig>(ConfigKey);
 
     public override string Key => ConfigKey;
 

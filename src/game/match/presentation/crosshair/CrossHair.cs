@@ -1,3 +1,4 @@
+using Preregister;
 using Quiverhall.Engine.Ui;
 using Items;
 using Quiverhall.Game.Match;
@@ -25,22 +26,22 @@ public sealed class CrossHair : Behaviour
     Animator? animator;
 
     [DIInject]
-    CameraController? cameraController;
+    public CameraController? cameraController;
 
     [DIInject]
-    GameSceneReferences? gameSceneReferences;
+    public GameSceneReferences? gameSceneReferences;
 
     [DIInject]
-    BowController? bowController;
+    public BowController? bowController;
 
     [DIInject]
-    GamePlayerController? playerController;
+    public GamePlayerController? playerController;
 
     [DIInject]
-    BowStatisticsHandler? bowStatisticsHandler;
+    public BowStatisticsHandler? bowStatisticsHandler;
 
     [DIInject]
-    GameModesList? gameModesList;
+    public GameModesList? gameModesList;
 
     Vector2 currentScale = Vector2.One;
     float lastValue;
@@ -188,6 +189,11 @@ public sealed class CrossHair : Behaviour
             1.3f / bowController.PullAnimationTime * 0.75f / (1f - stats.shortBowPullTimeForbiddenFactor);
     }
 
+    /// <summary>The premium variant of a part that pre-registered players see, or the part itself.</summary>
+    static string PremiumPartOf(string name) =>
+        PreregisterConfig.Instance.itemsToReplace.Find(swap => swap.normalComponentName == name)?.preregisteredComponentName
+        ?? name;
+
     void ScaleTo(float scale)
     {
         currentScale = new Vector2(scale);
@@ -211,7 +217,7 @@ public sealed class CrossHair : Behaviour
         {
             string name = component.SetNameLocaleKey;
             if (playerController?.IsPreregistered == true)
-                name = PreregisterController.GetPremiumPartIfExists(name);
+                name = PremiumPartOf(name);
             if (PartArt.Find(component.BundleName, name + "_crosshair") is { } found)
                 return found;
         }

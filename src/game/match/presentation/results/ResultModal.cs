@@ -1,3 +1,4 @@
+using Quiverhall.Game.Challenges;
 using Modes;
 using Keystane;
 using Keystane.Networking;
@@ -140,7 +141,7 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
             CrownStartOffset
         );
         var opponent = Betting.opponentData;
-        int levels = LevelingConfig.Instance.ObscuredLevels.Count;
+        int levels = LevelingConfig.Instance.levels.Count;
         int opponentTrophies = Core.GetModule<CommunicationModule>()?.OpponentPoints ?? 0;
         opponentSummaryPanel.Initialize(
             opponent?.name ?? ORVEXUtil.CreateGuestName(),
@@ -177,7 +178,7 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
     }
 
     static bool PlayerPreregistered() =>
-        Client.Instance?.UserData?.GetStats() is Quiverhall.Game.Leagues.DartsStats { preregisteredUser: true };
+        PlayerProfile.GetUserData()?.GetStats() is Quiverhall.Game.Leagues.DartsStats { preregisteredUser: true };
 
     Sequence CreateShowSequence()
     {

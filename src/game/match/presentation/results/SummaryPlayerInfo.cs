@@ -1,3 +1,4 @@
+using Preregister;
 using System.Globalization;
 using Keystane.UI;
 using Quiverhall.Engine.Graphics;

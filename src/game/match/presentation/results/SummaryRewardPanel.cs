@@ -1,3 +1,4 @@
+using Quiverhall.Game.Challenges;
 using System.Globalization;
 using Chests;
 using Modes;
@@ -84,7 +85,7 @@ public sealed class SummaryRewardPanel
 
     public bool HasChallangeAvailable(ChallengesController? challengesController, GameMode? gameMode) =>
         challengesController is not null
-        && gameMode is { Challenge: not ChallengeType.None }
+        && gameMode is { Challenge: not GameMode.ChallengeType.None }
         && challengesController.CurrentJoinedChallenge.Value is not null;
 
     public void AnimateChallangeRewardsInSequence(

@@ -24,7 +24,7 @@ public sealed class StartGameAnimation : Behaviour
         float wait = Maths.Clamp(-currentOffsetFromGameStart, 0f, MathF.Abs(currentOffsetFromGameStart));
         bool isMyPlayer = whosTurn == WhosTurn.Player || GameStateData.CurrentGameType != GameType.Standard;
         var bow = isMyPlayer ? sceneReferences.MyPlayerBowReference : sceneReferences.OpponentBowReference;
-        sceneReferences.CameraController.StartAnimationSinglePlayer(
+        GameDIContainer.Instance?.GetReference<CameraController>(null)?.StartAnimationSinglePlayer(
             bow?.Owner,
             wait * 0.5f,
             isMyPlayer,

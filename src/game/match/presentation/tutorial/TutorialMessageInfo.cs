@@ -1,3 +1,4 @@
+using Quiverhall.Game.Tutorial;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
 
