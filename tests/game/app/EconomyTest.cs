@@ -18,7 +18,9 @@ public abstract class EconomyTest : FrameworkTest
     protected EconomyTest()
         : base(host => host with { Assemblies = [.. host.Assemblies, typeof(Quiverhall.Content.GameBoot).Assembly] })
     {
-        Server = LocalServer.Start(new ServerOptions { DataFolder = Path.Combine(TempFolder, "server"), Time = Time });
+        Server = LocalServer.Start(
+            new ServerOptions { DataFolder = Path.Combine(TempFolder, "server"), Time = ServerTime }
+        );
         Network.Server = Server.Address;
         Configure(
             """
@@ -34,6 +36,9 @@ public abstract class EconomyTest : FrameworkTest
     }
 
     protected LocalServer Server { get; }
+
+    /// <summary>The server's own calendar, which moves with the device's unless a test turns the device's alone.</summary>
+    protected VirtualTime ServerTime { get; } = new();
 
     protected static Type[] Economy =>
         [
@@ -75,12 +80,22 @@ public abstract class EconomyTest : FrameworkTest
         AwaitLoaded();
     }
 
-    void AwaitLoaded() => RunUntil(() => Inventory.IsDataLoaded && Chests.IsDataLoaded);
+    // The test plug-ins answer the store's item set-up a little later; a restart must not cut that answer off.
+    void AwaitLoaded() =>
+        RunUntil(() => Inventory.IsDataLoaded && Chests.IsDataLoaded && Store.State == StoreState.Idle);
 
     /// <summary>Moves the calendar and the server's clock on.</summary>
     protected void PassTime(TimeSpan span)
     {
         Time.Advance(span);
+        ServerTime.Advance(span);
+        Step();
+    }
+
+    /// <summary>The device's date setting jumps; the server's clock does not.</summary>
+    protected void TurnDeviceCalendar(TimeSpan span)
+    {
+        Time.TurnCalendar(span);
         Step();
     }
 
@@ -112,6 +127,10 @@ public abstract class EconomyTest : FrameworkTest
         RunUntil(() => answered);
         return rewards;
     }
+
+    // The server's clock keeps step with the device's frames.
+    protected override void BeforeFrame() =>
+        ServerTime.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Clock.StepsPerSecond + 1));
 
     protected override void CleanUp() => Server.Dispose();
 }

@@ -1,13 +1,16 @@
+using Gameplay;
+using Quiverhall.Game.Leagues;
+
 namespace Chests;
 
 /// <summary>What the chests read of the rest of the game: the arena, the league bonus and the tutorial's progress.</summary>
 public partial class ChestsController
 {
     /// <summary>The card multiplier of the player's league.</summary>
-    static float LeagueBonusMultiplier() => 1f;
+    static float LeagueBonusMultiplier() => TiersController.GetCurrentBonusMultiplier();
 
-    /// <summary>The arena of the free and crown chests: the last unlocked arena, within the standard mode's stakes.</summary>
-    static int ArenaOfTimedChests() => 1;
+    /// <summary>The arena of the free, crown and coming-back chests: the last unlocked one, within the standard mode's stakes.</summary>
+    public static int ArenaOfTimedChests() => GameStateData.GetCurrentArena();
 
     static bool IsTutorialMenuPassed() => true;
 

@@ -37,6 +37,22 @@ public sealed partial class PluginManager
     public static void ShowVideoForCoin(string variant, bool ignoreBlockAllAds) =>
         Platform?.ShowVideoForCoin(variant, ignoreBlockAllAds, placement: null);
 
+    /// <summary>Asks the player for a redeem code; each reward it gives arrives by <see cref="GetRewardSuccessEvent"/>.</summary>
+    public static void GetRewardForCode()
+    {
+        StartPluginManager();
+        PMRewardForCode.InitIfDoesntExist(PlatformPluginManager.instance?.Owner);
+        PMRewardForCode.GetRewardForCode();
+    }
+
+    /// <summary>Sends a redeem code that the game already has.</summary>
+    public static void GetRewardForCode(string code)
+    {
+        StartPluginManager();
+        PMRewardForCode.InitIfDoesntExist(PlatformPluginManager.instance?.Owner);
+        PMRewardForCode.GetRewardForCode(code);
+    }
+
     static void RelayRewards(IPlatformRewards platform)
     {
         platform.VideoWillShowEvent += providerTag => VideoWillShowEvent?.Invoke(providerTag);

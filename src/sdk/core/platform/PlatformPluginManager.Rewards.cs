@@ -82,6 +82,9 @@ public abstract partial class PlatformPluginManager
 
     void StartRewards()
     {
+        PMRewardForCode.InitIfDoesntExist(Owner);
+        PMRewardForCode.FailToGetRewardEvent += OnFailToGetReward;
+        PMRewardForCode.GetRewardSuccessEvent += OnGetRewardSuccess;
         AddChild("PMFreePointsEarning", FreePoints);
         FreePoints.VideoWillShowEvent += OnVideoWillShow;
         FreePoints.VideoWatchedWithSuccessEvent += OnVideoWatchedSuccess;

@@ -1,0 +1,229 @@
+using System.Globalization;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Physics;
+using Quiverhall.Engine.Ui;
+
+namespace Quiverhall.Content.Match;
+
+/// <summary>
+/// What every range has: its air, a calm mown lane from the shooting line to the far targets, ground that rises into
+/// its own country, distance boards, a foreground of fence, grass and banners, and the colliders that catch arrows.
+/// </summary>
+static class Arena
+{
+    /// <summary>The mown lane runs this far to either side of the middle.</summary>
+    public const float LaneHalfWidth = 11f;
+    public const float LaneEnd = 95f;
+
+    /// <summary>Arrows stick in what is named so, and vanish in what is named with "Destroy".</summary>
+    public const string Catches = "EnvCollider";
+    public const string Swallows = "EnvColliderDestroy";
+
+    /// <summary>The range's scene objects: air, ground, scenery and skyline.</summary>
+    public static IEnumerable<SceneObject> Build(
+        ArenaLook look,
+        Func<float, float, float>? relief,
+        Action<ModelBuilder> scenery,
+        Action<ModelBuilder> skyline,
+        bool boards = true
+    )
+    {
+        yield return Air(look);
+        Func<float, float, float> height = (x, z) => Height(look, x, z, relief);
+        Mesh ground = Ground(look, height);
+        var land = ground.ToObject("Ground");
+        land.Add(new MeshCollider { Mesh = ground });
+        land.Name = Catches;
+        yield return land;
+
+        var near = new ModelBuilder(look.Seed);
+        Lane(near, look);
+        Foreground(near, look, height);
+        if (boards)
+            Boards(near, look);
+        scenery(near);
+        yield return near.Build().ToObject("Scenery");
+
+        var far = new ModelBuilder(look.Seed + 1);
+        skyline(far);
+        yield return far.Build().ToObject("Skyline");
+
+        if (boards)
+            foreach (SceneObject label in BoardLabels())
+                yield return label;
+        foreach (SceneObject wall in Sky())
+            yield return wall;
+    }
+
+    static SceneObject Air(ArenaLook look)
+    {
+        var air = new SceneObject("Atmosphere");
+        air.Add(
+            new Atmosphere
+            {
+                SunHeight = look.SunHeight,
+                SunBearing = look.SunBearing,
+                SunColor = look.Sun,
+                SunStrength = look.SunStrength,
+                SkyLight = look.SkyLight,
+                GroundLight = look.GroundLight,
+                ZenithColor = look.Zenith,
+                SkyColor = look.Sky,
+                HorizonColor = look.Horizon,
+                CloudColor = look.Cloud,
+                CloudCover = look.Clouds,
+                HazeStart = look.HazeStart,
+                HazeDistance = look.HazeDistance,
+                ShadowArea = new Bounds(new Vector3(0, 2, 40), new Vector3(46, 14, 96)),
+            }
+        );
+        return air;
+    }
+
+    /// <summary>Flat in the lane, rising beside and beyond it into the range's own relief.</summary>
+    public static float Height(ArenaLook look, float x, float z, Func<float, float, float>? relief)
+    {
+        float side = Maths.SmoothStep(0f, 1f, (MathF.Abs(x) - (LaneHalfWidth + 4f)) / 30f);
+        float end = Maths.SmoothStep(0f, 1f, (z - LaneEnd - 10f) / 60f);
+        float behind = Maths.SmoothStep(0f, 1f, (-z - 12f) / 20f);
+        float open = Math.Max(side, Math.Max(end, behind));
+        float rolling = Noise.At(x / 38f, z / 38f, look.Seed, 3);
+        float lift = relief?.Invoke(x, z) ?? (2f + 14f * rolling);
+        return open * lift + (1 - open) * 0.15f * rolling;
+    }
+
+    static Mesh Ground(ArenaLook look, Func<float, float, float> height)
+    {
+        var model = new ModelBuilder(look.Seed + 2);
+        model
+            .Smooth(25)
+            .Paint(
+                (middle, normal) =>
+                {
+                    float patch = Noise.At(middle.X / 9f, middle.Z / 9f, look.Seed + 5);
+                    Color land = Color.Lerp(
+                        look.Ground,
+                        look.GroundHigh,
+                        Maths.Clamp01(middle.Y / 14f + patch * 0.35f)
+                    );
+                    return normal.Y < 0.8f ? Color.Lerp(land, look.Rock, 0.45f) : land;
+                },
+                0.03f
+            );
+        model.HeightField(new Vector2(-170, -60), new Vector2(170, 250), 7f, height);
+        return model.Build();
+    }
+
+    static void Lane(ModelBuilder model, ArenaLook look)
+    {
+        model.Flat();
+        for (float z = -4f; z < LaneEnd; z += 5f)
+        {
+            Color stripe = (int)MathF.Round(z / 5f) % 2 == 0 ? look.Lane : look.LaneStripe;
+            model
+                .Paint(stripe, 0.01f)
+                .Faces([
+                    [
+                        new(-LaneHalfWidth, 0.16f, z),
+                        new(-LaneHalfWidth, 0.16f, z + 5f),
+                        new(LaneHalfWidth, 0.16f, z + 5f),
+                        new(LaneHalfWidth, 0.16f, z),
+                    ],
+                ]);
+        }
+        // The shooting line, and a plank stage under each shooter.
+        model
+            .Paint(Color.Hex(0xF6F1E6), 0f)
+            .Faces([
+                [new(-6f, 0.18f, 0.55f), new(-6f, 0.18f, 0.7f), new(6f, 0.18f, 0.7f), new(6f, 0.18f, 0.55f)],
+            ]);
+        foreach (float x in (ReadOnlySpan<float>)[-2f, 2f])
+            for (int plank = 0; plank < 6; plank++)
+                model
+                    .Paint(Woods.Timber, Woods.TimberLight, 0.05f)
+                    .Box(new Vector3(x, 0.2f, -2.3f + plank * 0.45f), new Vector3(2.2f, 0.1f, 0.42f), bevel: 0.02f);
+    }
+
+    static void Foreground(ModelBuilder model, ArenaLook look, Func<float, float, float> height)
+    {
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Props.Fence(model, side * (LaneHalfWidth + 0.6f), -3f, 60f, Woods.Timber);
+            for (int i = 0; i < 3; i++)
+            {
+                var at = new Vector3(side * (6.5f + i * 1.6f), 0.15f, 2.5f + i * 3.5f);
+                Props.Banner(model, at, 4.2f, look.Banners[(i + (side > 0 ? 1 : 0)) % look.Banners.Length], look.Trim);
+            }
+        }
+        for (int i = 0; i < 70; i++)
+        {
+            float x = model.Between(-LaneHalfWidth - 6f, LaneHalfWidth + 6f);
+            float z = model.Between(-1f, 70f);
+            if (MathF.Abs(x) < LaneHalfWidth - 0.5f && z > 1.5f)
+                x = MathF.CopySign(LaneHalfWidth + model.Between(0.2f, 5f), x);
+            Props.Tuft(
+                model,
+                new Vector3(x, height(x, z) + 0.15f, z),
+                model.Between(0.25f, 0.5f),
+                look.Ground,
+                look.LeavesLight
+            );
+        }
+    }
+
+    static readonly float[] BoardDistances = [10f, 20f, 30f, 40f, 50f, 60f];
+
+    static void Boards(ModelBuilder model, ArenaLook look)
+    {
+        foreach (float z in BoardDistances)
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            Props.DistanceBoard(
+                model,
+                new Vector3(side * (LaneHalfWidth - 0.3f), 0.15f, z),
+                look.Trim,
+                Woods.TimberDark
+            );
+    }
+
+    static IEnumerable<SceneObject> BoardLabels()
+    {
+        foreach (float z in BoardDistances)
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var label = new SceneObject($"Board{z:0}")
+            {
+                LocalPosition = new Vector3(side * (LaneHalfWidth - 0.3f), 1.2f, z - 0.06f),
+            };
+            label.Add(
+                new TextRenderer
+                {
+                    Text = z.ToString("0", CultureInfo.InvariantCulture) + " m",
+                    FontSize = 40,
+                    CharacterSize = 0.085f,
+                    Style = FontStyle.Bold,
+                    Color = Color.Hex(0x3A2A1A),
+                }
+            );
+            yield return label;
+        }
+    }
+
+    static IEnumerable<SceneObject> Sky()
+    {
+        (string Name, Vector3 Middle, Vector3 Size)[] walls =
+        [
+            ("Far", new(0, 60, 196), new(400, 240, 2)),
+            ("Left", new(-150, 60, 80), new(2, 240, 400)),
+            ("Right", new(150, 60, 80), new(2, 240, 400)),
+            ("Top", new(0, 120, 80), new(400, 2, 400)),
+            ("Behind", new(0, 60, -40), new(400, 240, 2)),
+        ];
+        foreach (var (name, middle, size) in walls)
+        {
+            var wall = new SceneObject(Swallows) { LocalPosition = middle };
+            wall.Add(new BoxCollider { Size = size });
+            wall.Tag = name;
+            yield return wall;
+        }
+    }
+}

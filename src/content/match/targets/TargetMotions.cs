@@ -1,0 +1,73 @@
+using Quiverhall.Game.Match.Targets;
+
+namespace Quiverhall.Content.Match;
+
+/// <summary>The movements the target templates share: rising from lying flat, standing, travelling and going down.</summary>
+static class TargetMotions
+{
+    static readonly Vector3 Lying = new(90f, 0f, 0f);
+
+    /// <summary>The board swings up about its hinge.</summary>
+    public static TargetAnimation Rise(Vector3 hinge, float seconds = 0.45f) =>
+        new()
+        {
+            animationType = TARGET_ANIMATION_TYPE.OPEN,
+            animationTime = seconds,
+            positionValues = [hinge],
+            rotationValues = [Lying, Vector3.Zero],
+            rotationAnimationCurve = Curve.Through((0f, 0f), (0.7f, 1.08f), (1f, 1f)),
+        };
+
+    public static TargetAnimation Fall(Vector3 hinge, float seconds = 0.4f) =>
+        new()
+        {
+            animationType = TARGET_ANIMATION_TYPE.CLOSE,
+            animationTime = seconds,
+            positionValues = [hinge],
+            rotationValues = [Vector3.Zero, Lying],
+            rotationAnimationCurve = Curve.EaseInOut(),
+        };
+
+    /// <summary>Going down from wherever the board is, once the arrow has been seen to stick.</summary>
+    public static TargetAnimation FallAfterHit(float delay = 0.9f) =>
+        new()
+        {
+            animationType = TARGET_ANIMATION_TYPE.HIT_CLOSE,
+            animationHitDelayTime = delay,
+            animationTime = 0.45f,
+            positionValues = [Vector3.Zero],
+            rotationValues = [Lying],
+            rotationAnimationCurve = Curve.EaseInOut(),
+        };
+
+    /// <summary>Closing from wherever a travelling target's path left it.</summary>
+    public static TargetAnimation FallWhereItIs(float seconds = 0.4f) =>
+        new()
+        {
+            animationType = TARGET_ANIMATION_TYPE.CLOSE,
+            animationTime = seconds,
+            positionValues = [Vector3.Zero],
+            rotationValues = [Lying],
+            rotationAnimationCurve = Curve.EaseInOut(),
+        };
+
+    /// <summary>Standing still for as long as a round can last.</summary>
+    public static TargetAnimation Stand(Vector3 hinge, float seconds = 900f) =>
+        new()
+        {
+            animationType = TARGET_ANIMATION_TYPE.ACTIVE,
+            animationTime = seconds,
+            positionValues = [hinge],
+        };
+
+    /// <summary>Walking a path at a pace; the set gives the path.</summary>
+    public static TargetAnimation Walk(Vector3 hinge, float speed, float seconds) =>
+        new()
+        {
+            finalMoveType = FINAL_MOVE_TYPE.FINAL_BY_TIME,
+            animationType = TARGET_ANIMATION_TYPE.ACTIVE,
+            animationTime = seconds,
+            animationSpeed = speed,
+            positionValues = [hinge, hinge],
+        };
+}

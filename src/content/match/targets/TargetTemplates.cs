@@ -1,0 +1,279 @@
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Physics;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Match.Targets;
+
+namespace Quiverhall.Content.Match;
+
+/// <summary>
+/// The targets a set can spawn, by name under "Prefabs/Targets/". Each carries the element on its root, the movement
+/// on its mount, and below that the board with the colliders of its zones.
+/// </summary>
+static class TargetTemplates
+{
+    /// <summary>The long-bow boss: ten rings on a 1.6 m face.</summary>
+    public const string Boss = "Boss";
+
+    /// <summary>The tie-break boss, scored in millimetres from its middle.</summary>
+    public const string Pinboss = "Pinboss";
+
+    /// <summary>The small boss that pops up on a post in short-bow rounds, with a draining ring.</summary>
+    public const string Popper = "Popper";
+
+    /// <summary>The skill-shot shield, whose few rings follow the event's configuration.</summary>
+    public const string Shield = "Shield";
+
+    public const float BossRadius = 0.8f;
+    public const float PopperRadius = 0.36f;
+    const float EaselBar = 0.62f;
+
+    [ResourceSet]
+    static void Register()
+    {
+        Catalog.Add<Template>(
+            TargetElement.TemplateFolder + Boss,
+            () => new Template(() => RoundTarget(Boss, RadiusTargetCollider.Mode.Standard))
+        );
+        Catalog.Add<Template>(
+            TargetElement.TemplateFolder + Pinboss,
+            () => new Template(() => RoundTarget(Pinboss, RadiusTargetCollider.Mode.DistanceFromMiddle))
+        );
+        Catalog.Add<Template>(TargetElement.TemplateFolder + Popper, () => new Template(PopUpTarget));
+        Catalog.Add<Template>(
+            TargetElement.TemplateFolder + Shield,
+            () => new Template(() => RoundTarget(Shield, RadiusTargetCollider.Mode.IrregularZonesStandard))
+        );
+        foreach (AnimalModels.Kind kind in AnimalModels.All)
+            Catalog.Add<Template>(
+                TargetElement.TemplateFolder + kind.Name,
+                () => new Template(() => AnimalTarget(kind))
+            );
+    }
+
+    static SceneObject RoundTarget(string name, RadiusTargetCollider.Mode mode)
+    {
+        float radius = BossRadius;
+        var hinge = new Vector3(0, EaselBar, 0.1f);
+        var root = new SceneObject(name);
+        BossModels.Easel(EaselBar, radius).ToObject("Easel").SetParent(root, keepWorldPose: false);
+        Vector3 middle = new(0, radius + 0.04f, -0.02f);
+        Mesh face = name == Shield ? BossModels.Shield(radius, ShieldFactors) : BossModels.Boss(radius);
+        var (mount, board) = Board<RadiusTargetController>(
+            root,
+            hinge,
+            face,
+            middle,
+            MainMovement: TargetMotions.Stand(hinge)
+        );
+        RadiusTargetCollider collider = Face(board, middle, radius, mode);
+        if (name == Shield)
+            collider.irregularZonesFactors = ShieldFactors;
+        board.Get<RadiusTargetController>()!.linerRendererMaterial = Material.Unlit(Color.Hex(0xFFE14A));
+        Finish(root, mount, board, hinge + middle, radius);
+        DistancePlaque(root, radius);
+        return root;
+    }
+
+    /// <summary>The rings of the shield at rest, as shares of its radius; the event's configuration rescales them.</summary>
+    static readonly float[] ShieldFactors = [0.04f, 0.1125f, 0.264f, 0.51f];
+
+    static SceneObject PopUpTarget()
+    {
+        float radius = PopperRadius;
+        const float post = 1.05f;
+        var hinge = new Vector3(0, post, 0.02f);
+        var root = new SceneObject(Popper);
+        BossModels.Post(post).ToObject("Post").SetParent(root, keepWorldPose: false);
+        Vector3 middle = new(0, radius + 0.02f, -0.02f);
+        var (mount, board) = Board<RadiusTargetController>(
+            root,
+            hinge,
+            BossModels.Boss(radius),
+            middle,
+            TargetMotions.Stand(hinge, 60f)
+        );
+        Face(board, middle, radius, RadiusTargetCollider.Mode.Standard);
+        var target = board.Get<RadiusTargetController>()!;
+        target.repeatable = true;
+        target.repeatTimes = -1;
+        target.hpBarPosition = middle + new Vector3(0, radius + 0.2f, -0.02f);
+        target.hpBarScale = new Vector3(0.16f);
+        Finish(root, mount, board, hinge + middle, radius);
+        return root;
+    }
+
+    static SceneObject AnimalTarget(AnimalModels.Kind kind)
+    {
+        var root = new SceneObject(kind.Name);
+        var hinge = new Vector3(0, 0.08f, 0f);
+        var (mount, board) = Board<AnimalTargetController>(
+            root,
+            hinge,
+            AnimalModels.Figure(kind),
+            Vector3.Zero,
+            TargetMotions.Walk(hinge, speed: 1.1f, seconds: 8f),
+            close: TargetMotions.FallWhereItIs()
+        );
+        var movement = mount.Require<TargetMoveController>();
+        movement.reverseAnimations = true;
+        movement.looped = true;
+        var heart = new Vector3(kind.Heart, AnimalModels.Front);
+        foreach (AnimalModels.Part part in kind.Parts)
+            BodyPart(board, part);
+        var controller = board.Require<AnimalTargetController>();
+        controller.TargetCenter.LocalPosition = heart;
+        controller.AITargetPoints =
+        [
+            Marker(board, "AimHeart", heart),
+            Marker(board, "AimHead", kind.Parts.First(p => p.Name == "Head").Middle with { Z = AnimalModels.Front }),
+        ];
+        Finish(root, mount, board, hinge + heart, 0.6f);
+        return root;
+    }
+
+    /// <summary>The element, mount and board of a target; the board holds the model and is what shows and hides.</summary>
+    static (SceneObject Mount, SceneObject Board) Board<T>(
+        SceneObject root,
+        Vector3 hinge,
+        Mesh model,
+        Vector3 middle,
+        TargetAnimation MainMovement,
+        TargetAnimation? close = null
+    )
+        where T : TargetController
+    {
+        var mount = SceneObject.Spawn("Mount", root);
+        mount.LocalPosition = hinge;
+        var board = SceneObject.Spawn("Board", mount);
+        model.ToObject("Model").SetParent(board, keepWorldPose: false);
+        var center = Marker(board, "Center", middle);
+        var controller = board.Add(Create<T>(center, board));
+        var movement = mount.Add(
+            new TargetMoveController
+            {
+                openAnimation = TargetMotions.Rise(hinge),
+                closeAnimation = close ?? TargetMotions.Fall(hinge),
+                closeHitAnimation = TargetMotions.FallAfterHit(),
+                animations = [MainMovement],
+                hideTarget = true,
+                targetController = controller,
+            }
+        );
+        controller.targetMoveController = movement;
+        if (controller.AITargetPoints.Count == 0)
+            controller.AITargetPoints = [center];
+        return (mount, board);
+    }
+
+    static T Create<T>(SceneObject center, SceneObject board)
+        where T : TargetController =>
+        typeof(T) == typeof(AnimalTargetController)
+            ? (T)(TargetController)new AnimalTargetController { TargetCenter = center, MainWholeTarget = board }
+            : (T)(TargetController)new RadiusTargetController { TargetCenter = center, MainWholeTarget = board };
+
+    static SceneObject Marker(SceneObject parent, string name, Vector3 at)
+    {
+        var marker = SceneObject.Spawn(name, parent);
+        marker.LocalPosition = at;
+        return marker;
+    }
+
+    /// <summary>The scoring face, in a holder scaled so that its edge lies at 10, as the ring highlight expects.</summary>
+    static RadiusTargetCollider Face(SceneObject board, Vector3 middle, float radius, RadiusTargetCollider.Mode mode)
+    {
+        var holder = SceneObject.Spawn("CollidersHolder", board);
+        holder.LocalPosition = middle;
+        holder.LocalScale = new Vector3(radius / 10f);
+        var face = SceneObject.Spawn("Face", holder);
+        var size = SceneObject.Spawn("Size", face);
+        size.LocalScale = new Vector3(20f, 20f, 1f);
+        face.Add(new MeshCollider { Mesh = FaceCollider });
+        return face.Add(new RadiusTargetCollider { sizeCube = size, mode = mode });
+    }
+
+    // The drum's front and sides, a little wider than the scoring face so that its rim holds arrows.
+    static readonly Mesh FaceCollider = new ModelBuilder()
+        .Cylinder(new Vector3(0, 0, -0.05f), new Vector3(0, 0, BossModels.Depth * 10f / BossRadius), 10.2f, sides: 20)
+        .Build();
+
+    static void BodyPart(SceneObject board, AnimalModels.Part part)
+    {
+        var zone = SceneObject.Spawn(part.Name, board);
+        zone.LocalPosition = part.Middle;
+        if (part.Round)
+            zone.Add(new SphereCollider { Radius = part.Size.X / 2 });
+        else
+            zone.Add(new BoxCollider { Size = part.Size });
+        var collider = zone.Add(new AnimalTargetCollider { points = part.Points });
+        if (part.Name is "Heart" or "Head")
+        {
+            var label = SceneObject.Spawn("Points", zone);
+            label.LocalPosition = new Vector3(0, part.Name == "Head" ? 0.12f : -0.03f, AnimalModels.Front - 0.01f);
+            var text = label.Add(
+                new TextRenderer
+                {
+                    Text = part.Points.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+                    FontSize = 40,
+                    CharacterSize = 0.016f,
+                    Style = FontStyle.Bold,
+                    Color = Color.White,
+                    Outline = new TextOutline(Color.Hex(0x1A120A), 3f),
+                }
+            );
+            collider.pointsLabels = [text];
+        }
+    }
+
+    /// <summary>The cross, the shadow and the decorations' parent that every target has on its root.</summary>
+    static void Finish(SceneObject root, SceneObject mount, SceneObject board, Vector3 middle, float radius)
+    {
+        var attachments = SceneObject.Spawn("Attachements", root);
+        var cross = BossModels.ForbiddenCross().ToObject("Cross", Material.Unlit());
+        cross.SetParent(root, keepWorldPose: false);
+        cross.LocalPosition = middle + new Vector3(0, 0, -0.25f);
+        cross.LocalScale = new Vector3(0.3f * radius / 0.8f);
+        cross.SetActive(false);
+        var shadow = SceneObject.Spawn("Shadow", root);
+        shadow.LocalPosition = new Vector3(0, 2.5f, middle.Z);
+        shadow.LocalEulerAngles = new Vector3(90, 0, 0);
+        shadow.Add(new ShadowProjector { OrthographicSize = radius * 1.1f, Far = 3f });
+        shadow.Add(new TargetsShadowAdjuster { parentTransform = mount, finalAspectRatio = radius * 1.1f });
+        root.Add(
+            new TargetElement
+            {
+                targetMoveController = mount.Require<TargetMoveController>(),
+                targetController = board.Require<TargetController>(),
+                AttachementsParent = attachments,
+                crossGameObject = cross,
+            }
+        );
+    }
+
+    /// <summary>A painted board at the easel's foot that reads the target's distance.</summary>
+    static void DistancePlaque(SceneObject root, float radius)
+    {
+        var plaque = new ModelBuilder(seed: 2)
+            .Paint(Woods.TimberDark, Woods.Timber)
+            .Box(new Vector3(0, 0.2f, 0.05f), new Vector3(0.5f, 0.24f, 0.05f), bevel: 0.015f)
+            .Paint(Woods.TimberDark)
+            .Beam(new Vector3(0, 0, 0.08f), new Vector3(0, 0.14f, 0.08f), 0.05f)
+            .Build()
+            .ToObject("Plaque");
+        plaque.SetParent(root, keepWorldPose: false);
+        plaque.LocalPosition = new Vector3(radius * 0.9f, 0, -0.2f);
+        var label = SceneObject.Spawn("Distance", plaque);
+        label.LocalPosition = new Vector3(0, 0.2f, 0.018f);
+        // At the indicator's own scale of 0.03 the figures stand 12 cm high.
+        var text = label.Add(
+            new TextRenderer
+            {
+                FontSize = 40,
+                CharacterSize = 1f,
+                Style = FontStyle.Bold,
+                Color = Color.Hex(0xFFF4DC),
+            }
+        );
+        label.LocalScale = new Vector3(DistanceIndicator.DEFAULT_LABEL_SCALE);
+        root.Add(new DistanceIndicator { distanceLabel = text });
+    }
+}

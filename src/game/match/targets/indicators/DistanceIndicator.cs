@@ -1,0 +1,38 @@
+using System.Globalization;
+using Quiverhall.Engine.Graphics;
+
+namespace Quiverhall.Game.Match.Targets;
+
+/// <summary>A target's distance in metres, kept to the width of four characters, following a target that travels in depth.</summary>
+public sealed class DistanceIndicator : Behaviour
+{
+    public const float DEFAULT_LABEL_SCALE = 0.03f;
+    public const int DEFAULT_LABEL_CHARS_COUNT = 4;
+
+    public required TextRenderer distanceLabel;
+    public float displayedPositionZ;
+
+    protected override void OnStart()
+    {
+        displayedPositionZ = Owner.Position.Z;
+        distanceLabel.Text = Format(displayedPositionZ);
+    }
+
+    protected override void OnUpdate()
+    {
+        float z = Owner.Position.Z;
+        if (Maths.IsNear(z, displayedPositionZ))
+            return;
+        displayedPositionZ = z;
+        distanceLabel.Text = Format(z);
+        distanceLabel.Owner.LocalScale = new Vector3(
+            ScaleFor(distanceLabel.Text, DEFAULT_LABEL_SCALE, DEFAULT_LABEL_CHARS_COUNT)
+        );
+    }
+
+    static string Format(float metres) => metres.ToString("N0", CultureInfo.CurrentCulture) + " m";
+
+    /// <summary>The scale that keeps a text within the width of a number of characters.</summary>
+    internal static float ScaleFor(string text, float scale, int characters) =>
+        text.Length > characters ? scale / (text.Length / (float)characters) : scale;
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using Gameplay;
+using Keystane;
+using Keystane.Localization;
+using Quiverhall.Engine.Graphics;
+
+namespace Quiverhall.Game.Match.Targets;
+
+/// <summary>The comeback multiplier of the current full turn, as "SCORE 2x" on a target.</summary>
+public sealed class ScoreMultiplierIndicator : Behaviour
+{
+    public const float DEFAULT_LABEL_SCALE = 0.065f;
+    public const int DEFAULT_LABEL_CHARS_COUNT = 8;
+
+    public required TextRenderer multiplierLabel;
+    public required TextRenderer multiplierLabelShadow;
+    GameModesList? cachedGameModesList;
+    public int displayedMultiplier = -1;
+
+    protected override void OnStart() => Refresh();
+
+    protected override void OnUpdate() => Refresh();
+
+    void Refresh()
+    {
+        cachedGameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>();
+        if (cachedGameModesList?.Current is not { BowMode: { } bowMode } round)
+            return;
+        int multiplier = (int)bowMode.GetCombackMultiplier(round.currentFullTurn);
+        if (multiplier == displayedMultiplier)
+            return;
+        string word = Core.GetService<ILocaleService>()?.GetString("score") ?? "score";
+        string text =
+            $"{word.ToUpper(CultureInfo.CurrentCulture)} {multiplier.ToString(CultureInfo.InvariantCulture)}x";
+        var scale = new Vector3(DistanceIndicator.ScaleFor(text, DEFAULT_LABEL_SCALE, DEFAULT_LABEL_CHARS_COUNT));
+        foreach (TextRenderer label in (ReadOnlySpan<TextRenderer>)[multiplierLabel, multiplierLabelShadow])
+        {
+            label.Text = text;
+            label.Owner.LocalScale = scale;
+        }
+        displayedMultiplier = multiplier;
+    }
+}

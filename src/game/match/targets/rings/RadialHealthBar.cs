@@ -1,0 +1,78 @@
+using Quiverhall.Engine.Graphics;
+
+namespace Quiverhall.Game.Match.Targets;
+
+/// <summary>A threshold of a bar's fill and the colour the bar takes from it on.</summary>
+public sealed record ColorRangeHelper(float value, Color color);
+
+/// <summary>A ring of sections that fills clockwise from the top as its amount grows.</summary>
+public sealed class RadialHealthBar : Behaviour
+{
+    public float outerRadius = 0.8f;
+    public float innerRadius = 1.0f;
+    public int sections = 60;
+    public Color emptyColor = new(0f, 0f, 0f, 0f);
+    public List<ColorRangeHelper> colorRanges =
+    [
+        new(1.0f, new Color(0f, 1f, 0f, 1f)),
+        new(0.5f, new Color(1f, 235f / 255f, 4f / 255f, 1f)),
+        new(0.0f, new Color(1f, 0f, 0f, 1f)),
+    ];
+    float fillAmount = 1f;
+    MeshRenderer? meshFilter;
+
+    public float FillAmount
+    {
+        get => fillAmount;
+        set
+        {
+            if (value == fillAmount)
+                return;
+            fillAmount = Maths.Clamp01(value);
+            RebuildMesh();
+        }
+    }
+
+    protected override void OnCreate() => meshFilter = Owner.Get<MeshRenderer>();
+
+    protected override void OnEnable() => RebuildMesh();
+
+    public void RebuildMesh()
+    {
+        Mesh mesh = meshFilter?.Mesh ?? new Mesh();
+        MeshBuilder builder = MeshBuilder.Instance;
+        builder.Clear();
+        if (sections > 0)
+        {
+            float step = MathF.Tau / sections;
+            float fill = fillAmount * MathF.Tau;
+            Color filled = GetColorForValue(fillAmount);
+            for (int i = 0; i < sections; i++)
+            {
+                float from = step * i;
+                float to = step * (i + 1);
+                if (from < fill && fill < to)
+                {
+                    builder.AddRingQuad(from, fill, outerRadius, innerRadius, filled);
+                    builder.AddRingQuad(fill, to, outerRadius, innerRadius, emptyColor);
+                }
+                else
+                    builder.AddRingQuad(from, to, outerRadius, innerRadius, fill >= to ? filled : emptyColor);
+            }
+        }
+        builder.PopulateMesh(mesh);
+        meshFilter?.Mesh = mesh;
+    }
+
+    /// <summary>The colour of the highest threshold that the value reaches; later entries win ties.</summary>
+    public Color GetColorForValue(float value)
+    {
+        float v = Maths.Clamp01(value);
+        Color result = new(0f, 0f, 0f, 1f);
+        float best = -1f;
+        for (int i = colorRanges.Count - 1; i >= 0; i--)
+            if (colorRanges[i].value <= v && colorRanges[i].value > best)
+                (best, result) = (colorRanges[i].value, colorRanges[i].color);
+        return result;
+    }
+}

@@ -1,0 +1,53 @@
+using Quiverhall.Phone;
+using Quiverhall.Server;
+
+namespace FWSDK.Tests;
+
+public sealed class RedeemCodeTests : SdkCoreTest
+{
+    readonly List<string> heard = [];
+
+    public RedeemCodeTests()
+    {
+        Local["PM_REWARD_SIGNING_KEY"] = ServiceKeys.Shipped.RedeemKey;
+        PluginManager.GetRewardSuccessEvent += (name, amount) => heard.Add($"{name} {amount}");
+        PluginManager.FailToGetRewardEvent += code => heard.Add(code);
+    }
+
+    void Redeem(string code)
+    {
+        int before = heard.Count;
+        PluginManager.GetRewardForCode(code);
+        RunUntil(() => heard.Count > before);
+    }
+
+    [IsolatedFact]
+    public void AValidCodePaysOnceAndEveryRefusalSaysWhy()
+    {
+        Remote["PM_REWARD_SHOW_FAIL"] = "FALSE";
+        StartServer();
+        StartSdk();
+
+        foreach (string code in (string[])["BULLSEYE", "BULLSEYE", "NOSUCHCODE", "OPENINGDAY", "a&b=c#d"])
+            Redeem(code);
+
+        Assert.Equal(["coins 500", "gems 25", "CODE_USED", "WRONG_CODE", "CAMPAIGN_DISABLED", "WRONG_CODE"], heard);
+        Assert.False(Sheets.IsOpen);
+    }
+
+    [IsolatedFact]
+    public void AForgedSignatureAndADeadServerFailWithAPopup()
+    {
+        Local["PM_REWARD_SIGNING_KEY"] = "not-the-key";
+        StartServer();
+        StartSdk();
+        Redeem("FLETCHER");
+        Run(0.5f);
+        Assert.True(Sheets.IsOpen);
+
+        Server.Stop();
+        Redeem("FLETCHER");
+
+        Assert.Equal(["AUTHORIZATION_FAILED", "SERVICE_NOT_WORK"], heard);
+    }
+}
