@@ -50,7 +50,7 @@ static class AimingContent
     public static RectObject WatchOpponent() =>
         Kit.Widget<WatchOpponent>(watch =>
             Kit.Box(
-                    Kit.Shape(Shapes.Pill(Palette.Amber)).Fill(new Insets(-14)).Faded(0).Untouchable().Into(out watch.glowCanvasGroup),
+                    Kit.Shape(Shapes.Halo).Tinted(Palette.Amber).Fill(new Insets(-6, -6)).Faded(0).Untouchable().Into(out watch.glowCanvasGroup),
                     Kit.Button(Tone.Neutral, "ui/eye", "watchOpponentFar", () => watch.OnButtonPressed())
                         .Fill()
                         .Set<Label>(label => label.FontSize = TypeScale.Body)

@@ -26,7 +26,7 @@ static class AnnouncerContent
     /// <summary>Bold digits with a thick dark outline, which read over any sky.</summary>
     static RectObject Number(string text, int size) =>
         Kit.Value(text, size)
-            .Set<Label>(label => label.Outline = new TextOutline(Palette.Line, size / 10f))
+            .Set<Label>(label => label.Outline = new TextOutline(Palette.Line, 0.09f, ShadowDrop: 0.06f))
             .Wide(800)
             .High(size * 1.3f);
 

@@ -46,8 +46,7 @@ static class HudWidgets
             .Tinted(Palette.Red.Lighter(0.2f))
             .Wide(700)
             .High(110)
-            .Flashes(out Effect _, seconds: 1.4f)
-            .Faded(0);
+            .Flashes(out Effect _, seconds: 1.4f);
 
     public static RectObject PlayOffPanel(GameplayHudWindow hud)
     {

@@ -8,6 +8,10 @@ namespace Quiverhall.Content;
 /// <summary>What acts on the next arrow: the wind, the drop over the distance, and the damage of the bow.</summary>
 static class IndicatorsContent
 {
+    /// <summary>Where the wind and the damage indicators rest, from the top left, after they have presented themselves.</summary>
+    public static readonly Vector2 Resting = new(50, GameplayHudContent.Below(230));
+    public static readonly Vector2 DamageResting = new(50, GameplayHudContent.Below(480));
+
     static Sprite[] RarityGrounds => [.. Enum.GetValues<Rarity>().Select(rarity => Shapes.Slab(Palette.Of(rarity), 28))];
 
     static Sprite[] RarityFrames => [.. Enum.GetValues<Rarity>().Select(rarity => Shapes.Card(rarity))];
@@ -16,10 +20,10 @@ static class IndicatorsContent
         Kit.Widget<WindInfo>(wind =>
         {
             (wind.bowRaritySprites, wind.bowPartRaritySprites) = (RarityGrounds, RarityFrames);
-            wind.endWindIndicatorPosition = new Vector2(170, -ScoreboardContent.Height - 110);
+            wind.endWindIndicatorPosition = Resting;
             var compass = Kit.Box(
                     Kit.Shape(Shapes.Disc).Tinted(Palette.Night.WithAlpha(0.9f)).Fill(),
-                    Kit.Shape(Shapes.Ring(70)).Tinted(Palette.Mist.WithAlpha(0.6f)).Fill(new Insets(6)),
+                    Kit.Shape(Shapes.Ring(70)).Tinted(Palette.Mist.WithAlpha(0.6f)).Fill(new Insets(6, 6)),
                     Kit.Box(Kit.Picture("ui/arrow_up", 92).At(Alignment.Center).Into(out wind.directionArrowImage))
                         .Fill()
                         .Into(out wind.directionImageParent)
@@ -31,7 +35,7 @@ static class IndicatorsContent
                     Kit.Caption("windReduction").FontSize(TypeScale.Small).Wide(180).At(Alignment.Top, 0, 30).Hidden().Into(out wind.windReductionObject)
                 )
                 .Sized(206, 60)
-                .At(Alignment.Bottom, 0, -40)
+                .At(Alignment.Bottom, 0, -70)
                 .Into(out wind.windLabelBkgRect);
             var part = PartBadge(out wind.bowRarityImage, out wind.bowPartRarityImage, out wind.bowPartImage, out wind.raysImage)
                 .At(Alignment.Right, 96, 0)
@@ -63,7 +67,7 @@ static class IndicatorsContent
         Kit.Widget<DamageInfo>(damage =>
         {
             (damage.bowRaritySprites, damage.bowPartRaritySprites) = (RarityGrounds, RarityFrames);
-            damage.endWindIndicatorPosition = new Vector2(170, -ScoreboardContent.Height - 260);
+            damage.endWindIndicatorPosition = DamageResting;
             var part = PartBadge(out damage.bowRarityImage, out damage.bowRarityBoxImage, out damage.bowPartImage, out _);
             return Kit.Row(
                     part,
@@ -86,7 +90,7 @@ static class IndicatorsContent
         Kit.Box(
                 Kit.Rays(220, Palette.Amber).Into(out rays),
                 Kit.Shape(Shapes.Slab(Palette.Of(Rarity.Common), 28)).Fill().Into(out ground),
-                Kit.Shape(Shapes.Card(Rarity.Common)).Fill(new Insets(-4)).Into(out frame),
+                Kit.Shape(Shapes.Card(Rarity.Common)).Fill(new Insets(-4, -4)).Into(out frame),
                 Kit.Picture("stats/stats_WindResistance", 84).At(Alignment.Center).Into(out icon)
             )
             .Sized(112);

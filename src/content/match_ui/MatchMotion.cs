@@ -7,6 +7,12 @@ namespace Quiverhall.Content;
 static class MatchMotion
 {
     static readonly Curve Overshoot = new(new CurveKey(0, 0, OutTangent: 5), new CurveKey(1, 1));
+    static readonly Curve RiseHoldFall = new(
+        new CurveKey(0, 0, 0, 10),
+        new CurveKey(0.1f, 1),
+        new CurveKey(0.8f, 1),
+        new CurveKey(1, 0, -5, 0)
+    );
     static readonly Curve Even = new(new CurveKey(0, 0, 1, 1), new CurveKey(1, 1, 1, 1));
 
     extension(RectObject element)
@@ -14,12 +20,12 @@ static class MatchMotion
         /// <summary>Pops in, holds, and fades out: an emoticon bubble, a warning, a flash of text.</summary>
         public RectObject Flashes(out Effect effect, float seconds = 2.2f, float from = 0.3f)
         {
-            element.Having<CanvasGroup>();
+            element.Having<CanvasGroup>(group => group.Alpha = 0);
             effect = element.Add(
                 Play(
                     seconds,
                     Span(new ScaleEffectorData { UseUnifiedScale = true, UnifiedFrom = from, UnifiedTo = 1 }, 0, 0.15f, Overshoot),
-                    Span(new AlphaEffectorData { StartAlpha = 1, EndAlpha = 0 }, 0.78f, 1f, Even)
+                    Span(new AlphaEffectorData { StartAlpha = 0, EndAlpha = 1 }, 0, 1, RiseHoldFall)
                 )
             );
             return element;

@@ -1,3 +1,7 @@
+using Keystane.UI;
+using Quiverhall.Game.Match;
+using Quiverhall.Engine.Ui;
+
 namespace Quiverhall.Content;
 
 /// <summary>Every window of the match, which the match scene carries.</summary>
@@ -19,6 +23,17 @@ public static class MatchWindows
         "UI/Match/CheckGear",
     ];
 
-    /// <summary>Fresh copies of the windows, to be put into the match scene with the rest of it.</summary>
-    public static IEnumerable<SceneObject> Build() => Paths.Select(path => Catalog.Load<Template>(path).Build());
+    /// <summary>
+    /// A fresh group of the match's windows, for the match scene, with the container in which they find each other.
+    /// The UI service takes the windows over when the scene loads.
+    /// </summary>
+    public static RectObject Group()
+    {
+        var windows = Kit.Box(Paths.Select(path => (RectObject)Catalog.Load<Template>(path).Instantiate()).ToList())
+            .Named("Match windows")
+            .Fill();
+        windows.Add<WindowGroup>();
+        windows.Add<UiDIContainer>();
+        return windows;
+    }
 }

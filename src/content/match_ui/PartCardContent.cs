@@ -16,7 +16,7 @@ static class PartCardContent
             card.hasTooltipUp = tooltipUp;
             return Kit.Box(
                     Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill().Into(out card.componentBgImage),
-                    Kit.Shape(Shapes.Ring(24)).Tinted(Palette.Of(Rarity.Common)).Fill(new Insets(-2)).Into(out card.rarityFrameImage),
+                    Kit.Shape(Shapes.Ring(24)).Tinted(Palette.Of(Rarity.Common)).Fill(new Insets(-2, -2)).Into(out card.rarityFrameImage),
                     Kit.Picture("stats/stats_Accuracy", 118).At(Alignment.Center, 0, 18).Into(out card.iconImage),
                     Kit.Caption("").Raw("Sight").Tinted(Palette.Paper).Wide(Width - 24).At(Alignment.Bottom, 0, 14).Into(out card.nameLabel),
                     Kit.Box(

@@ -58,9 +58,9 @@ static class ResultContent
                 Kit.Rays(560, Palette.Coins).At(Alignment.Center).Into(out Picture rays),
                 Kit.Shape(Shapes.Halo).Tinted(Palette.Amber).Sized(380).At(Alignment.Center).Untouchable().Into(out SceneObject glow),
                 Kit.Box(
-                        Kit.Shape(Shapes.Disc).Tinted(Palette.Night).Fill(new Insets(-10)),
+                        Kit.Shape(Shapes.Disc).Tinted(Palette.Night).Fill(new Insets(-10, -10)),
                         Kit.Picture(avatar, 230).Fill().Into(out Picture picture),
-                        Kit.Shape(Shapes.Ring(125)).Tinted(Palette.Paper).Fill(new Insets(-10))
+                        Kit.Shape(Shapes.Ring(125)).Tinted(Palette.Paper).Fill(new Insets(-10, -10))
                     )
                     .Sized(230)
                     .At(Alignment.Center)

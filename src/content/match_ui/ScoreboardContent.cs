@@ -22,6 +22,7 @@ static class ScoreboardContent
     public static RectObject Standard() =>
         Kit.Widget<ScoreboardStandard>(board =>
         {
+            (board.normalTimeColor, board.timeEndingColor) = (Palette.Paper, Palette.Red.Lighter(0.25f));
             board.medalSprites = MedalSprites;
             board.highlightMaterial = CanvasMaterials.Shine();
             return Board(
@@ -50,7 +51,7 @@ static class ScoreboardContent
                 player,
                 opponent,
                 Clock(board).At(Alignment.Top, 0, board.timerDefaultYPos).Into(out board.timerRect),
-                Kit.Chip(Kit.Caption("roundNumber").Tinted(Palette.Paper).Into(out board.roundNumberLabel))
+                Kit.Chip(Kit.Caption("roundNumber").Args("1").Tinted(Palette.Paper).Into(out board.roundNumberLabel))
                     .Wide(190)
                     .At(Alignment.Bottom, 0, 18)
             )
@@ -58,14 +59,14 @@ static class ScoreboardContent
 
     static RectObject Clock(Scoreboard board)
     {
-        var fill = Kit.Shape(Shapes.Disc).Tinted(Palette.Green).Fill(new Insets(8)).Into(out board.timerFillImage);
+        var fill = Kit.Shape(Shapes.Disc).Tinted(Palette.Green).Fill(new Insets(8, 8)).Into(out board.timerFillImage);
         board.timerFillImage.FillDirection = FillDirection.Clockwise;
         return Kit.Box(
                 Kit.Shape(Shapes.Disc).Tinted(Palette.Line).Fill(),
                 fill,
-                Kit.Shape(Shapes.Disc).Tinted(Palette.Night).Fill(new Insets(22)),
-                Kit.Box(Kit.Value("00:20", 40).Into(out board.timeLabel).Fill(new Insets(8, 0))).Fill(new Insets(22)),
-                Kit.Shape(Shapes.Ring(80)).Tinted(Palette.Red).Fill(new Insets(-10)).Hidden().Into(out board.endTurnFrame)
+                Kit.Shape(Shapes.Disc).Tinted(Palette.Night).Fill(new Insets(22, 22)),
+                Kit.Box(Kit.Value("00:20", 40).Into(out board.timeLabel).Fill(new Insets(8, 0))).Fill(new Insets(22, 22)),
+                Kit.Shape(Shapes.Ring(80)).Tinted(Palette.Red).Fill(new Insets(-10, -10)).Hidden().Into(out board.endTurnFrame)
             )
             .Sized(168)
             .Into(out board.timerObject);
@@ -74,9 +75,11 @@ static class ScoreboardContent
     static RectObject Side(Scoreboard board, bool forOpponent)
     {
         var avatar = Kit.Box(
-                Kit.Shape(Shapes.Disc).Tinted(forOpponent ? Palette.Red.Shaded(0.2f) : Palette.Blue.Shaded(0.2f)).Fill(new Insets(-8)),
-                Kit.Picture(forOpponent ? "avatars/avatar_3" : "avatars/avatar_0", 132).Fill().Into(out Picture picture),
-                Kit.Shape(Shapes.Ring(70)).Tinted(Palette.Paper).Fill(new Insets(-8))
+                Kit.Shape(Shapes.Disc).Tinted(forOpponent ? Palette.Red.Shaded(0.2f) : Palette.Blue.Shaded(0.2f)).Fill(new Insets(-8, -8)),
+                Kit.Box(Kit.Picture(forOpponent ? "avatars/avatar_3" : "avatars/avatar_0", 132).Fill().Into(out Picture picture))
+                    .Fill()
+                    .Clipped(66),
+                Kit.Shape(Shapes.Ring(70)).Tinted(Palette.Paper).Fill(new Insets(-8, -8))
             )
             .Sized(132);
         var name = Kit.Text().Raw(forOpponent ? "Rival" : "You").FontSize(34).Wide(250).Into(out Label nameLabel);
@@ -112,7 +115,7 @@ static class ScoreboardContent
             Kit.Box(
                     Kit.Dimmer(0.55f).Having<CanvasGroup>().Into(out counting.fadeImage),
                     Kit.Value("3", TypeScale.Hero * 2)
-                        .Set<Label>(label => label.Outline = new TextOutline(Palette.Line, 22))
+                        .Set<Label>(label => label.Outline = new TextOutline(Palette.Line, 0.08f, ShadowDrop: 0.05f))
                         .Tinted(Palette.Amber)
                         .Sized(700, 320)
                         .At(Alignment.Center, 0, 120)

@@ -27,7 +27,7 @@ static class TutorialHudContent
                     Board("stats/stats_Damage", "boardDamage").AddTo(boards),
                     Board("stats/stats_Penetration", "boardMultiplier").AddTo(boards),
                     Kit.Value("", TypeScale.Hero * 2)
-                        .Set<Label>(label => label.Outline = new TextOutline(Palette.Line, 22))
+                        .Set<Label>(label => label.Outline = new TextOutline(Palette.Line, 0.08f, ShadowDrop: 0.05f))
                         .Tinted(Palette.Amber)
                         .Sized(700, 320)
                         .At(Alignment.Center, 0, 120)
@@ -91,10 +91,10 @@ static class TutorialHudContent
                 .Sized(120)
                 .At(Alignment.Center)
                 .Into(out hint.circlePressTransform);
-            var hand = Kit.Picture("ui/hand", 160).At(Alignment.Center, 40, -70).Into(out hint.handTransform);
+            var hand = Kit.Picture("ui/hand", 150).At(Alignment.Center, 36, -40).Into(out hint.handTransform);
             return Kit.Box(
                     Kit.Box(circle, hand).Sized(200).At(Alignment.Center, 0, -150).Into(out hint.pressParentTransform),
-                    Kit.Chip(Kit.Text("pressAndHold").Tinted(Palette.Paper)).At(Alignment.Bottom, 0, -40)
+                    Kit.Chip(Kit.Text("pressAndHold").Tinted(Palette.Paper)).At(Alignment.Bottom, 0, -110)
                 )
                 .Sized(420, 360)
                 .Having<CanvasGroup>()

@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match.Targets;
 using Keystane;
 using Quiverhall.Game.Match;
 

@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match.Targets;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Game.Match;
 

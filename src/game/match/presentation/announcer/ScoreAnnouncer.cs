@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match.Targets;
 using System.Globalization;
 using Keystane;
 using Keystane.UI;
@@ -64,7 +65,7 @@ public sealed class ScoreAnnouncer : Behaviour
         Pop(2f);
     }
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
         scoreLabel.Enabled = false;
         damageLabelRectTransform = damageLabel.Rect;

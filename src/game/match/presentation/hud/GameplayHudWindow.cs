@@ -1,3 +1,4 @@
+using Quiverhall.Game.Progression;
 using System.Globalization;
 using Keystane;
 using Keystane.Effects;

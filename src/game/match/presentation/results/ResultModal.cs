@@ -104,7 +104,10 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
             Networking.Disconect();
         playerSummaryPanel.StopParticles();
         opponentSummaryPanel.StopParticles();
-        Core.UI.DefinedWindows.LoadingWindow.Show(SwitchState, SwitchState);
+        if (Core.UI.DefinedWindows.LoadingWindow is { } loading)
+            loading.Show(SwitchState, SwitchState);
+        else
+            SwitchState();
         if (ModeRow is { FriendlyBattle: true })
             MatchmakingManager.CancelBattle();
     }
