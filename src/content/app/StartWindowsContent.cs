@@ -40,10 +40,12 @@ static class StartWindowsContent
                         label = slot.Part<Label>(),
                     }),
                 ];
+                modal.updateSprite = Art.Load("ui/download");
+                modal.maintenanceSprite = Art.Load("ui/maintenance");
                 return Kit.Dialog(
                     Kit.Title().Into(out modal.title),
                     onClose: null,
-                    Kit.Picture("ui/maintenance", 240),
+                    Kit.Picture("ui/maintenance", 240).Into(out modal.icon),
                     Kit.Paper(Kit.Paragraph(lines: 4).Into(out modal.message)),
                     Kit.Row(buttons)
                 );

@@ -22,6 +22,8 @@ public abstract class EconomyTest : FrameworkTest
             new ServerOptions { DataFolder = Path.Combine(TempFolder, "server"), Time = ServerTime }
         );
         Network.Server = Server.Address;
+        // The payment event asks the SDK for a price's currency; with the test plug-ins the SDK has no products.
+        TolerateError("GetInappCurrency Key not configured");
         Configure(
             """
             {"dataConfig": {

@@ -3,7 +3,7 @@ using UI.Menu;
 
 namespace Quiverhall.Journeys.App;
 
-/// <summary>The road from launch to the first screen.</summary>
+/// <summary>The road from launch to the first screen, and what the player sees when it is blocked.</summary>
 public class BootTests : Journey
 {
     [IsolatedFact]
@@ -15,5 +15,61 @@ public class BootTests : Journey
         Run(4);
         Screenshot("menu-after-boot");
         Assert.True(Sees("homeTab"));
+    }
+
+    [IsolatedFact]
+    public void MaintenanceHoldsTheStartWithNoWayOn()
+    {
+        RemoteParameters["IS_MAINTENANCE"] = "true";
+        Launch();
+        WaitFor("We'll be back soon");
+        Run(1);
+        Screenshot("maintenance");
+        Escape();
+        Run(25);
+        Assert.True(Sees("We'll be back soon"));
+        Assert.False(Sees("homeTab"));
+    }
+
+    [IsolatedFact]
+    public void AForcedUpdateNeverCloses()
+    {
+        RemoteParameters["ACTUAL_VERSION_ON_APPSTORE"] = "2.0";
+        RemoteParameters["ACTUAL_VERSION_FORCE_MIN"] = "1.5";
+        Launch();
+        WaitFor("Update to keep playing");
+        Screenshot("forced-update");
+        Tap("Update");
+        Tap("Back to the game");
+        Escape();
+        Tap("Back to the game");
+        Run(2);
+        Assert.True(Sees("Update to keep playing"));
+        Assert.False(Sees("homeTab"));
+    }
+
+    [IsolatedFact]
+    public void AnOfferedUpdateCanBeDeclined()
+    {
+        RemoteParameters["ACTUAL_VERSION_ON_APPSTORE"] = "1.1";
+        Launch();
+        WaitFor("Update now?");
+        Screenshot("offered-update");
+        Tap("No");
+        WaitFor<MenuHud>();
+        WaitFor("homeTab");
+    }
+
+    [IsolatedFact]
+    public void AFailedConnectionSaysSoAndRecoversOnRetry()
+    {
+        Server.Stop();
+        Launch();
+        WaitFor("Can't connect", limit: 120);
+        Run(1);
+        Screenshot("cannot-connect");
+        Server.Restart();
+        Tap("OK");
+        WaitFor("homeTab", limit: 120);
     }
 }

@@ -41,7 +41,7 @@ static class MenuSceneContent
             "MenuHud",
             menu =>
             {
-                var pages = PagePaths.Select(path => (RectObject)Catalog.Load<Template>(path).Instantiate()).ToList();
+                var pages = PagePaths.Select(path => (RectObject)Catalog.Load<Template>(path).Build()).ToList();
                 menu.pages = [.. pages.Select(page => page.Require<MenuPage>())];
                 var pager = Pager(pages).Fill(new Insets(0, TopBarHeight, 0, BottomBarHeight));
                 menu.PageScroll = pager.Require<ScrollSnapRect>();
@@ -64,7 +64,7 @@ static class MenuSceneContent
                     Vertical = false,
                     WheelStep = 0,
                     HasInertia = false,
-                    Limit = ScrollLimit.Clamped,
+                    Limit = ScrollLimit.Elastic,
                 }
             )
             .Rect;

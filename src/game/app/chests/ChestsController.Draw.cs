@@ -1,3 +1,4 @@
+using ExponeaEvents;
 using Items;
 using Keystane;
 using SolvaryStore;
@@ -142,7 +143,10 @@ public partial class ChestsController
             foreach (var reward in rewards)
             {
                 if (reward.IsCurrency)
+                {
                     store.AddCurrency(reward.Name, reward.Count);
+                    ExponeaWrapper.LogRewardCurrency(reward.Name, reward.Count, fromChest);
+                }
                 else if (Catalogue.GetComponent(reward.Name) is { } part && inventory is not null)
                 {
                     inventory.IncreaseComponentCount(part, reward.Count, fromChest);

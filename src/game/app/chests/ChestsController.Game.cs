@@ -1,4 +1,6 @@
+using ExponeaEvents;
 using Gameplay;
+using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
 
 namespace Chests;
@@ -12,13 +14,19 @@ public partial class ChestsController
     /// <summary>The arena of the free, crown and coming-back chests: the last unlocked one, within the standard mode's stakes.</summary>
     public static int ArenaOfTimedChests() => GameStateData.GetCurrentArena();
 
-    static bool IsTutorialMenuPassed() => true;
+    // Until the menu tutorial is passed a chest opens on the time at hand, without asking the server.
+    static bool IsTutorialMenuPassed() => DefinedProperties.TutorialMenuPassed.Value;
 
     static bool IsChestTutorialStep() => false;
 
-    static void OnCrownChestClaimed() { }
+    static void OnCrownChestClaimed()
+    {
+        if (DefinedProperties.CrownChestClaimed.Value)
+            return;
+        DefinedProperties.CrownChestClaimed.Value = true;
+    }
 
-    void OnSuperTimeBoosterClaimed() { }
+    void OnSuperTimeBoosterClaimed() => ExponeaWrapper.LogChestSpeedUpBooster();
 
     void AnimateSlotStartingToUnlock(int slotIndex) { }
 }

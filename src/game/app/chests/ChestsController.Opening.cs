@@ -1,3 +1,4 @@
+using ExponeaEvents;
 using Keystane;
 using Keystane.Store;
 using SolvaryStore;
@@ -54,6 +55,14 @@ public partial class ChestsController
         slot.IsEmpty = true;
         slot.IsOppening = slot.IsQueued = slot.IsOpen = false;
         ChestEndUnlocking?.Invoke();
+        ExponeaWrapper.LogCurrencyPayment(
+            Items.DefinedStrings.hardCurrencyKey,
+            price,
+            "open_chest",
+            1,
+            slot.ChestName,
+            null
+        );
         var rewards = GetChestRewards(slot.ChestName, slot.ArenaNumber, slot.ArenaNumber, 1f);
         GiveChestRewards(rewards, slot.ChestName);
         InterfaceExtension.EndTransaction(store);

@@ -27,6 +27,9 @@ public static class Networking
     public static float maxInputDelay = 0.2f;
     public static float matchmakingTimeout = 20f;
 
+    /// <summary>How long a connection is kept while the application is in the background.</summary>
+    public static TimeSpan backgroundTimeout = TimeSpan.FromSeconds(10);
+
     public static ConnectionMode connectionMode { get; private set; } = ConnectionMode.RoomLink;
 
     /// <summary>The active connection, or null; callers test it to learn whether a connection exists.</summary>

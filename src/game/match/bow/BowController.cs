@@ -1,3 +1,4 @@
+using Items;
 using Quiverhall.Game.Match;
 
 namespace Gameplay;
@@ -31,6 +32,9 @@ public sealed class BowController : Behaviour
     [DIInject]
     public BowStateHandler? stateHandler;
 
+    public readonly BowStatisticsHandler statisticsHandler = new();
+    public readonly BowFloatingHandler floatingHandler = new();
+
     Tween? pullTimeSyncTween;
 
     /// <summary>Points and multiplier of each scored shot of this bow.</summary>
@@ -40,10 +44,54 @@ public sealed class BowController : Behaviour
 
     public bool IsSlowMotion => true;
 
+    BowMode? RoundBowMode => gameModeHandler?.BowMode;
+
+    /// <summary>Seconds of a full draw: the bow mode's, shortened by the draw-time bonus on the short bow.</summary>
+    public float PullAnimationTime =>
+        RoundBowMode is { } mode
+            ? Math.Max(
+                mode.pullAnimationTime - mode.PullAnimationTimeDecrease * statisticsHandler.DrawTimeBonusPercentage,
+                0.01f
+            )
+            : 0.01f;
+
+    /// <summary>How fast the drag turns the view: the bow mode's speed, raised by the control bonus.</summary>
+    public float Sensitivity =>
+        RoundBowMode is { } mode
+            ? mode.maxAimSpeed + mode.maxAimSpeedIncrease * statisticsHandler.ControlBonusPercentage
+            : 0;
+
+    public Vector2 FloatingOffset => floatingHandler.FloatingOffset;
+
+    /// <summary>Seconds of flight per 100 m; the short bow's arrows are sped up by the arrow-speed bonus.</summary>
+    public float GetArrowTimeFor100m()
+    {
+        float time = RoundBowMode?.arrowFlyTimePer100m ?? 0;
+        if (gameModeHandler?.BowIndex == 2)
+            time -= ComponentsStatsConfig.Instance.arrowFlyTimeDecrease * statisticsHandler.ArrowSpeedBonusPercentage;
+        return time;
+    }
+
+    public float GetArrowFlightAnimTime(float distance) => GetArrowTimeFor100m() * distance / 100;
+
+    /// <summary>The composite bow's reach around the hit point, in metres; none for the other bows.</summary>
+    public float GetPenetration()
+    {
+        if (gameModeHandler?.BowIndex != 0)
+            return 0;
+        var tuning = ComponentsStatsConfig.Instance;
+        return float.Lerp(
+            tuning.minimumPenetration,
+            tuning.maximumPenetration,
+            statisticsHandler.PenetrationBonusPercentage
+        );
+    }
+
     public void SetBowState(BowState newBowState, bool fromReset = false)
     {
         var previous = BowState;
         BowState = newBowState;
+        floatingHandler.OnBowStateChanged();
         stateHandler?.SetBowState(previous, fromReset);
     }
 
@@ -80,6 +128,7 @@ public sealed class BowController : Behaviour
     {
         if (gameSceneReferences is null)
             return;
+        floatingHandler.Update();
         stateHandler?.Update();
     }
 }

@@ -63,6 +63,7 @@ public abstract partial class PlatformPluginManager : Behaviour, IPlatformPlugin
         ApplyLogging(LocalConfig.Get("PM_DEBUG_ON").IsTrue());
 
         StartPopups();
+        AddChild("PMAdTracker", new PMAdTracker()).Initialize();
         StartRewards();
         AddChild("PMBannersMechanism", Banners);
         AddChild("PMLocalizationManager", new PMLocalizationManager()).Initialize();

@@ -135,17 +135,63 @@ sealed class ProviderLauncher(PlatformPluginManager platform)
 
     void ListenToInterstitials(IInterstitialTracking provider)
     {
+        var variants = new Dictionary<string, string>();
         provider.InterstitialCachedSuccessfulEvent += platform.OnInterstitialAvailable;
-        provider.GetInterstitialRequestEvent += (network, _) => platform.OnInterstitialRequested(network);
-        provider.InterstitialDisplayEvent += platform.OnInterstitialDisplayed;
-        provider.InterstitialClickedEvent += platform.OnInterstitialClicked;
+        provider.GetInterstitialRequestEvent += (network, variant) =>
+        {
+            platform.OnInterstitialRequested(network);
+            variants[network] = variant;
+            PMAdTracker.instance?.TrackRequest(network, PMAdType.interstitial, "", variant, "");
+        };
+        provider.InterstitialDisplayEvent += network =>
+        {
+            platform.OnInterstitialDisplayed(network);
+            PMAdTracker.instance?.TrackDisplay(
+                network,
+                PMAdType.interstitial,
+                "",
+                variants.GetValueOrDefault(network, ""),
+                ""
+            );
+        };
+        provider.InterstitialClickedEvent += network =>
+        {
+            platform.OnInterstitialClicked(network);
+            PMAdTracker.instance?.TrackClick(
+                network,
+                PMAdType.interstitial,
+                "",
+                variants.GetValueOrDefault(network, ""),
+                ""
+            );
+        };
     }
 
     void ListenToVideos(IVideoTracking provider)
     {
+        var variants = new Dictionary<string, string>();
         provider.VideoCachedSuccessfulEvent += platform.OnVideoAvailable;
-        provider.GetVideoRequestEvent += (network, _) => platform.OnVideoRequested(network);
-        provider.VideoDisplayEvent += platform.OnVideoDisplayed;
-        provider.VideoClickEvent += platform.OnVideoClicked;
+        provider.GetVideoRequestEvent += (network, variant) =>
+        {
+            platform.OnVideoRequested(network);
+            variants[network] = variant;
+            PMAdTracker.instance?.TrackRequest(network, PMAdType.video, "", variant, "");
+        };
+        provider.VideoDisplayEvent += network =>
+        {
+            platform.OnVideoDisplayed(network);
+            PMAdTracker.instance?.TrackDisplay(
+                network,
+                PMAdType.video,
+                "",
+                variants.GetValueOrDefault(network, ""),
+                ""
+            );
+        };
+        provider.VideoClickEvent += network =>
+        {
+            platform.OnVideoClicked(network);
+            PMAdTracker.instance?.TrackClick(network, PMAdType.video, "", variants.GetValueOrDefault(network, ""), "");
+        };
     }
 }

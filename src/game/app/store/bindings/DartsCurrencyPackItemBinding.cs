@@ -1,3 +1,4 @@
+using ExponeaEvents;
 using Keystane;
 using Keystane.Native;
 using SolvaryStore;
@@ -30,8 +31,17 @@ public class DartsCurrencyPackItemBinding : IStoreItemBinding
     /// <summary>Grants on every call, acknowledged or not; the store's purchase holds the transaction.</summary>
     public void ItemPurchased(StoreItem storeItem, IPurchaseArgs? purchaseArgs)
     {
+        if (storeItem.isInapp)
+            ExponeaWrapper.LogRealMoneyPurchase(
+                storeItem.itemID,
+                currendyId,
+                storeItem.itemID,
+                purchaseArgs?.BaseCost ?? "",
+                false
+            );
         int amount = GetCurrencyCount();
         Core.Store.AddCurrency(currendyId, amount);
+        ExponeaWrapper.LogRewardCurrency(currendyId, amount, storeItem.itemID);
     }
 
     public void Unbind(StoreItem storeItem) { }

@@ -10,6 +10,11 @@ public class AppUpdateModal : ModalWindow, IBackRequestHandler
     public required Label message;
     public required WindowButton[] buttons;
 
+    /// <summary>The picture over the message, which tells an update from maintenance at a glance.</summary>
+    public Quiverhall.Engine.Ui.Picture? icon;
+    public Quiverhall.Engine.Ui.Sprite? updateSprite;
+    public Quiverhall.Engine.Ui.Sprite? maintenanceSprite;
+
     Action<int>? callback;
     bool[] hideForButton = [];
 
@@ -18,6 +23,7 @@ public class AppUpdateModal : ModalWindow, IBackRequestHandler
         if (Core.UI.GetWindow<AppUpdateModal>() is not { } modal)
             return;
         modal.title.SetText("weWillBeBackSoon");
+        modal.ShowIcon(modal.maintenanceSprite);
         string key = Core.Plugins.Config.GetParameter("IS_MAINTENANCE_MSG", "null");
         modal.message.SetText(key is "null" or "" ? "sorryForTheInconvenience" : key);
         foreach (var slot in modal.buttons)
@@ -37,6 +43,7 @@ public class AppUpdateModal : ModalWindow, IBackRequestHandler
         if (Core.UI.GetWindow<AppUpdateModal>() is not { } modal)
             return;
         modal.title.SetText("goodNews");
+        modal.ShowIcon(modal.updateSprite);
         modal.message.SetText(messageText);
         for (int i = 0; i < modal.buttons.Length; i++)
         {
@@ -61,6 +68,12 @@ public class AppUpdateModal : ModalWindow, IBackRequestHandler
 
     /// <summary>The back key acts as the first button, but never closes the popup.</summary>
     public void ProcessBackRequest() => ButtonAction(0);
+
+    void ShowIcon(Quiverhall.Engine.Ui.Sprite? sprite)
+    {
+        if (icon is not null && sprite is not null)
+            icon.Sprite = sprite;
+    }
 
     bool ButtonAction(int buttonIndex)
     {

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Keystane;
+using Keystane.Store;
+using SolvaryStore;
+
+namespace Quiverhall.Game.Tests.App;
+
+public class StoreRulesTests : EconomyTest
+{
+    [IsolatedFact]
+    public void Remote_overrides_find_their_keys_in_every_culture()
+    {
+        Configure(
+            """
+            {"testPlugins": {"config": {"parameters": {
+              "CURRENCY_INITIAL_AMOUNT_COINS": "900",
+              "STORE_ITEM_COST_COINS_1_GEMS": "45",
+              "STORE_ITEM_PARAMETER_COINS_1_COUNT": "1500"}}}}
+            """
+        );
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("tr-TR");
+        try
+        {
+            Launch();
+            Assert.Equal("STORE_ITEM_COST_COINS_1_GEMS", StoreService.CreateItemConfigKey("COST", "coins_1", "gems"));
+            Assert.Equal(900, Coins);
+            Assert.Equal(45, Store.GetItemCurrencyCost("coins_1", "gems"));
+            Store.SetCurrencyCount("gems", 45);
+            Assert.True(Store.TryItemPurchaseForCurrency("coins_1", "gems", 1));
+            Assert.Equal(2400, Coins);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [IsolatedFact]
+    public void A_restored_purchase_that_the_platform_had_acknowledged_is_reported_but_not_granted_again()
+    {
+        Configure("""{"testPlugins": {"store": {"restoredItemsIds": ["gems_4"]}}}""");
+        Launch();
+        long gems = Gems;
+        List<string> events = [];
+        Store.InAppItemPurchaseSuccess += (id, args) => events.Add($"inapp {id} {args.Restored}");
+        Store.ItemPurchaseSuccess += id => events.Add("success " + id);
+        bool? restored = null;
+
+        Store.RestoreItems(ok => restored = ok);
+        RunUntil(() => events.Count == 2);
+
+        Assert.True(restored);
+        Assert.Equal(gems, Gems);
+        Assert.Equal(["inapp gems_4 True", "success gems_4"], events);
+        Assert.Equal(StoreState.Idle, Store.State);
+    }
+
+    [IsolatedFact]
+    public void A_store_whose_item_set_up_failed_stays_unready_after_a_failed_purchase_and_tries_again_next_time()
+    {
+        Configure("""{"testPlugins": {"store": {"initItemsResult": "Fail"}}}""");
+        StartCore(Economy);
+        RunUntil(() => Store.State == StoreState.NotInitialized && Inventory.IsDataLoaded);
+        int setUps = 0;
+        Store.StoreInitializationStarted += () => setUps++;
+        (string, bool)? answer = null;
+
+        Store.TryItemPurchaseForRealMoney("gems_1", (id, ok) => answer = (id, ok));
+        RunUntil(() => answer is not null);
+
+        Assert.Equal(("gems_1", false), answer);
+        Assert.Equal(StoreState.NotInitialized, Store.State);
+        Assert.Equal(1, setUps);
+        Store.TryItemPurchaseForRealMoney("gems_1");
+        Assert.Equal(2, setUps);
+        RunUntil(() => Store.State == StoreState.NotInitialized);
+    }
+
+    [IsolatedFact]
+    public void Only_a_class_that_is_a_binding_is_ever_created_for_an_item()
+    {
+        ExpectError("Cannot create binding for item 'odd' from type 'SolvaryStore.StoreConfigData'");
+        Configure(
+            """
+            {"storeConfig": {"storeItems": {"10": {"itemID": "odd", "bindingClassName": "SolvaryStore.StoreConfigData"}}}}
+            """
+        );
+        Launch();
+
+        Assert.Null(((StoreService)Store).GetItemBinding("odd"));
+        Assert.NotNull(((StoreService)Store).GetItemBinding("coins_1"));
+    }
+}
