@@ -29,7 +29,7 @@ public static class MatchWindows
     /// </summary>
     public static RectObject Group()
     {
-        var windows = Kit.Box(Paths.Select(path => (RectObject)Catalog.Load<Template>(path).Instantiate()).ToList())
+        var windows = Kit.Box(Paths.Select(path => (RectObject)Catalog.Load<Template>(path).Build()).ToList())
             .Named("Match windows")
             .Fill();
         windows.Add<WindowGroup>();

@@ -10,7 +10,10 @@ namespace Quiverhall.Content;
 static class ResultContent
 {
     const float CardX = 280;
-    const float CardY = 250;
+    const float CardY = 360;
+
+    /// <summary>A soft round glow, to be tinted.</summary>
+    static readonly Sprite Glow = new ShapeSprite(ShapeSprite.Round, new ShapeLayer(Color.White) { Inset = 30, Blur = 60 });
     const int Rows = 3;
 
     [Resource("UI/Match/Result")]
@@ -37,10 +40,10 @@ static class ResultContent
                     Kit.Sparkles(420, Palette.Coins).At(Alignment.Center, 0, 220),
                     Player(out result.playerSummaryPanel, "avatars/avatar_0").At(Alignment.Center, -CardX, CardY),
                     Player(out result.opponentSummaryPanel, "avatars/avatar_3").At(Alignment.Center, CardX, CardY),
-                    Banner(out result.winnerPanel).At(Alignment.Center, -CardX, CardY + 330),
+                    Banner(out result.winnerPanel).At(Alignment.Center, -CardX, CardY - 345),
                     Trophies(out result.trophiesPanel).At(Alignment.Center, 0, CardY - 330),
-                    Table(scores).At(Alignment.Center, 0, -220),
-                    Rewards(out result.rewardPannel).At(Alignment.Center, 0, -560),
+                    Table(scores).At(Alignment.Center, 0, -250),
+                    Rewards(out result.rewardPannel).At(Alignment.Center, 0, -580),
                     Kit.Row(
                             Kit.IconButton("ui/shield", result.CheckGearButton).Named("CheckGear").Into(out result.checkGearButtonObject),
                             Kit.IconButton("ui/chat", result.MessagesButton).Named("Messages"),
@@ -56,10 +59,10 @@ static class ResultContent
     {
         var portrait = Kit.Box(
                 Kit.Rays(560, Palette.Coins).At(Alignment.Center).Into(out Picture rays),
-                Kit.Shape(Shapes.Halo).Tinted(Palette.Amber).Sized(380).At(Alignment.Center).Untouchable().Into(out SceneObject glow),
+                Kit.Shape(Glow).Tinted(Palette.Amber).Sized(420).At(Alignment.Center).Untouchable().Into(out SceneObject glow),
                 Kit.Box(
                         Kit.Shape(Shapes.Disc).Tinted(Palette.Night).Fill(new Insets(-10, -10)),
-                        Kit.Picture(avatar, 230).Fill().Into(out Picture picture),
+                        Kit.Box(Kit.Picture(avatar, 230).Fill().Into(out Picture picture)).Fill().Clipped(115),
                         Kit.Shape(Shapes.Ring(125)).Tinted(Palette.Paper).Fill(new Insets(-10, -10))
                     )
                     .Sized(230)
@@ -108,7 +111,7 @@ static class ResultContent
     {
         var element = Kit.Box(
                 Kit.Ribbon(Kit.Title("winner").Into(out Label title))
-                    .Scaled(0.7f)
+                    .Scaled(0.56f)
                     .At(Alignment.Center)
                     .Having<CanvasGroup>()
                     .Into(out CanvasGroup winner),
@@ -201,8 +204,11 @@ static class ResultContent
                     .Gap(8)
                     .At(Alignment.Center, 220, 0)
                     .Into(out SceneObject chest),
-                Kit.Paper(Kit.Paragraph("noChestSlots", lines: 2).Wide(380))
-                    .Wide(420)
+                Kit.Row(Kit.Picture("chests/WoodenChest", 110).Faded(0.5f), Kit.Paragraph("noChestSlots", lines: 3).Wide(300))
+                    .Gap(8)
+                    .Pad(new Insets(16, 12, 20, 16))
+                    .Backed(Shapes.Inset)
+                    .Wide(440)
                     .At(Alignment.Center, 220, 0)
                     .Into(out SceneObject noChestSlots),
                 Kit.Row(

@@ -48,17 +48,17 @@ static class RoundSummaryContent
     static RectObject Verdict(RoundSummaryModal summary) =>
         Kit.Box(
                 Kit.Rays(520, Palette.Amber).At(Alignment.Center).Into(out summary.resultGlow),
-                Kit.Picture("medals/won", 190).At(Alignment.Center, 0, 30).Into(out summary.medalImage),
+                Kit.Picture("medals/won", 170).At(Alignment.Top, 0, -14).Into(out summary.medalImage),
                 Kit.Title("youWin")
                     .FontSize(TypeScale.Hero)
                     .Set<Label>(label => label.Outline = null)
                     .Wide(820)
                     .High(150)
-                    .At(Alignment.Bottom, 0, -30)
+                    .At(Alignment.Bottom, 0, 10)
                     .Into(out summary.resultLabel),
-                Burst().At(Alignment.Center, 0, 30).Into(out summary.winRoundParticle)
+                Burst().At(Alignment.Top, 0, -100).Into(out summary.winRoundParticle)
             )
-            .High(300)
+            .High(330)
             .Backed(Shapes.Paper)
             .GrowX();
 

@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Game.Match.Targets;
 using System.Globalization;
 using Keystane;

@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match.Cameras;
 using Preregister;
 using Quiverhall.Engine.Ui;
 using Items;
@@ -211,7 +212,7 @@ public sealed class CrossHair : Behaviour
 
     Sprite? SightSprite(int bowIndex)
     {
-        var parts = bowController?.CurrentComponentsList is { } lists && bowIndex < lists.Length ? lists[bowIndex] : null;
+        var parts = bowController?.CurrentComponentsList is { } lists && bowIndex < lists.Count ? lists[bowIndex] : null;
         var sight = parts?.FirstOrDefault(part => part?.Component?.Type == "Sight");
         if (sight?.Component is { } component)
         {

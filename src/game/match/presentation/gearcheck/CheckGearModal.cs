@@ -140,8 +140,8 @@ public sealed class CheckGearModal : ModalWindow
         return (DefinedStrings.GetBowIndexForLocale(key), key, winner);
     }
 
-    static OwnedComponent[]? At(OwnedComponent[][]? sets, int index) =>
-        sets is not null && index >= 0 && index < sets.Length ? sets[index] : null;
+    static OwnedComponent[]? At(IReadOnlyList<OwnedComponent[]>? sets, int index) =>
+        sets is not null && index >= 0 && index < sets.Count ? sets[index] : null;
 
     static void Fill(List<SimpleComponentInfo> cards, OwnedComponent[]? parts, bool preregistered, bool player)
     {

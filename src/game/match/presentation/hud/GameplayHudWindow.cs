@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Game.Progression;
 using System.Globalization;
 using Keystane;

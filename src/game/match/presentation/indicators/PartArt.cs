@@ -16,6 +16,18 @@ public static class PartArt
         Color.Hex(0xFF9F1C),
     ];
 
+    static readonly Dictionary<string, string> KindIcons = new()
+    {
+        ["MainPart"] = "stats/stats_Accuracy",
+        ["Limbs"] = "stats/stats_Power",
+        ["String"] = "stats/stats_DrawTime",
+        ["Sight"] = "stats/stats_Zoom",
+        ["ArrowHead"] = "stats/stats_Damage",
+        ["Quiver"] = "stats/stats_ArrowSpeed",
+        ["Stabilizer"] = "stats/stats_Stability",
+        ["HandGloves"] = "stats/stats_Control",
+    };
+
     /// <summary>The part's name without its tutorial prefix and its suffix, followed by "_icon".</summary>
     public static string IconName(OwnedComponent part)
     {
@@ -24,7 +36,10 @@ public static class PartArt
         return (cut >= 0 ? name[..cut] : name) + "_icon";
     }
 
-    public static Sprite? Icon(OwnedComponent part) => Find(part.Component?.BundleName ?? "", IconName(part));
+    /// <summary>The part's own icon, or the icon of what its kind of part improves while the part has none.</summary>
+    public static Sprite? Icon(OwnedComponent part) =>
+        Find(part.Component?.BundleName ?? "", IconName(part))
+        ?? (KindIcons.GetValueOrDefault(part.Component?.Type ?? "") is { } kind ? Catalog.Find<Sprite>(kind) : null);
 
     /// <summary>A picture of a part's bundle, looked up as the bundle's own asset or in the shipped parts.</summary>
     public static Sprite? Find(string bundle, string name) =>

@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Engine.Graphics;
 
 namespace Gameplay.UI;
@@ -17,10 +18,16 @@ public sealed class SlowmotionWindEffect : Behaviour
         Follow(followTransform);
         windParticles.Play();
         Tween.Value(0f, 1f, duration, _ => Follow(followTransform)).For(this);
-        MoreUtils.WaitForSecondsGlobal(this, duration + 1f, () => windCamera.Enabled = false);
+        StartRoutine(SwitchOffAfter(duration + 1f));
     }
 
     protected override void OnCreate() => windCamera.Enabled = false;
+
+    IEnumerator<Wait> SwitchOffAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        windCamera.Enabled = false;
+    }
 
     void Follow(SceneObject followed)
     {

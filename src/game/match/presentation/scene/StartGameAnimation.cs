@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match.Cameras;
 using Keystane;
 using Quiverhall.Game.Match;
 
@@ -30,17 +31,7 @@ public sealed class StartGameAnimation : Behaviour
             isMyPlayer,
             closeViewForRivalTurnAvailable
         );
-        MoreUtils.WaitForSecondsGlobal(
-            this,
-            wait,
-            () =>
-            {
-                ShowUI();
-                if (GameStateData.CurrentGameState != GameState.Finished)
-                    callback?.Invoke();
-                IsPlaying = false;
-            }
-        );
+        StartRoutine(Complete(wait, callback));
     }
 
     /// <summary>Ends a playing opening at once, without its callback.</summary>
@@ -54,6 +45,16 @@ public sealed class StartGameAnimation : Behaviour
     }
 
     protected override void OnDestroy() => StopRoutines();
+
+    /// <summary>Waits in game time on this component, so that a skip or the component's end cancels the rest.</summary>
+    IEnumerator<Wait> Complete(float wait, Action? callback)
+    {
+        yield return Wait.Seconds(wait);
+        ShowUI();
+        if (GameStateData.CurrentGameState != GameState.Finished)
+            callback?.Invoke();
+        IsPlaying = false;
+    }
 
     static void ShowUI()
     {

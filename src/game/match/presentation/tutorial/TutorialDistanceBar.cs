@@ -1,3 +1,4 @@
+using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
 
