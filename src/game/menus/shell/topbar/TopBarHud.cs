@@ -21,6 +21,7 @@ public partial class TopBarHud : HudWindow
     {
         base.Initialize();
         UpdatePlayerData();
+        InitializeExperience();
         if (Core.GetService<IStoreService>() is { } store)
             store.CurrencyCountChanged += OnCurrencyCountChanged;
         Core.Locale.LanguageChanged += OnLanguageChanged;
@@ -38,6 +39,8 @@ public partial class TopBarHud : HudWindow
     protected override void OnWillShow()
     {
         base.OnWillShow();
+        ShowSeenExperience();
+        ShowAvatar();
         UpdateCounter("coins", blockSound: true);
         UpdateCounter("gems", blockSound: true);
     }
