@@ -224,22 +224,6 @@ public partial class ChestsController : CoreModule
         currentChestCycle.Value++;
     }
 
-    /// <summary>
-    /// The tutorial's chest: into an empty slot like a won chest, outside the cycle; opened at once when asked or
-    /// when no slot is free.
-    /// </summary>
-    public void TryAddChestAfterTutorial(int arena, string chestName, bool instant)
-    {
-        if (!instant && GetEmptySlot() is { } slot)
-        {
-            Fill(slot, chestName, arena);
-            return;
-        }
-        var rewards = GetChestRewards(chestName, arena, arena, 1f);
-        GiveChestRewards(rewards, chestName);
-        ShowOpenedChest(Settings.GetChest(chestName), rewards);
-    }
-
     static void Fill(ChestSlot slot, string chestName, int arena)
     {
         slot.IsSeen = slot.IsEmpty = slot.IsOppening = slot.IsQueued = slot.IsOpen = false;
