@@ -51,7 +51,8 @@ static class BottomBarContent
                                         .Named($"Emote{id}")
                                 )
                                 .ToList()
-                        ),
+                        )
+                        .Set<GridLayout>(grid => grid.Spacing = new Vector2(14)),
                         Kit.Row(
                             Kit.Button(Tone.Danger, "ui/mute", "muteEmotes", panel.OnEmoteMuteButtonPressed)
                                 .Wide(540)

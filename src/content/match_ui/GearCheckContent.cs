@@ -85,10 +85,10 @@ static class GearCheckContent
                 Kit.Row(
                         Enumerable
                             .Range(0, Parts)
-                            .Select(_ => PartCardContent.Card(tooltipUp).Scaled(0.82f).AddTo(cards))
+                            .Select(_ => PartCardContent.Card(tooltipUp, scale: 0.8f).AddTo(cards))
                             .ToList()
                     )
-                    .Gap(-18)
+                    .Gap(10)
             )
             .Gap(4);
 

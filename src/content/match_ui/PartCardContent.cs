@@ -10,15 +10,15 @@ static class PartCardContent
     public const float Width = 184;
     public const float Height = 232;
 
-    public static RectObject Card(bool tooltipUp = false) =>
+    public static RectObject Card(bool tooltipUp = false, float scale = 1) =>
         Kit.Widget<SimpleComponentInfo>(card =>
         {
             card.hasTooltipUp = tooltipUp;
             return Kit.Box(
                     Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill().Into(out card.componentBgImage),
                     Kit.Shape(Shapes.Ring(24)).Tinted(Palette.Of(Rarity.Common)).Fill(new Insets(-2, -2)).Into(out card.rarityFrameImage),
-                    Kit.Picture("stats/stats_Accuracy", 118).At(Alignment.Center, 0, 18).Into(out card.iconImage),
-                    Kit.Caption("").Raw("Sight").Tinted(Palette.Paper).Wide(Width - 24).At(Alignment.Bottom, 0, 14).Into(out card.nameLabel),
+                    Kit.Picture("stats/stats_Accuracy", 118 * scale).At(Alignment.Center, 0, 18 * scale).Into(out card.iconImage),
+                    Kit.Caption("").Raw("Sight").Tinted(Palette.Paper).Wide(Width * scale - 16).At(Alignment.Bottom, 0, 12 * scale).Into(out card.nameLabel),
                     Kit.Box(
                             Kit.Shape(Shapes.Pill(Palette.Night)).Fill().Into(out card.levelBgImage),
                             Kit.Value("1", TypeScale.Small).Fill(new Insets(8, 0)).Into(out card.levelLabel)
@@ -26,6 +26,6 @@ static class PartCardContent
                         .Sized(64, 48)
                         .At(Alignment.TopLeft, 8, -8)
                 )
-                .Sized(Width, Height);
+                .Sized(Width * scale, Height * scale);
         });
 }

@@ -41,7 +41,7 @@ static class TutorialHudContent
                                 .Into(out tutorial.continueButtonLabel),
                             Kit.Picture("ui/hand", 150)
                                 .Turned(-20)
-                                .At(Alignment.Right, 40, -70)
+                                .At(Alignment.Right, 10, -60)
                                 .Untouchable()
                                 .Into(out tutorial.continueButtonTapHereObject)
                         )

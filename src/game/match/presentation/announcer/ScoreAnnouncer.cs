@@ -82,14 +82,14 @@ public sealed class ScoreAnnouncer : Behaviour
         scoreLabel.SetTextDirectly(scoreText);
         scoreLabel.Color = points < 1 ? redTargetColor : Color.White;
         scoreLabel.Owner.LocalScale = Vector3.One;
-        if (mode != ScoreAnnouncerMode.HUDRings || skillShotConfig is not { } config)
+        if (mode != ScoreAnnouncerMode.HUDRings || skillShotConfig?.ringsColors is not { } colors)
             return;
         int ring = 5 - points;
-        if (ring < 0 || ring >= config.ringsColors.Length)
+        if (ring < 0 || ring >= colors.Length)
             return;
-        scoreLabel.Color = config.ringsColors[ring];
-        if (ring < config.ringsLocaleKeys.Length)
-            scoreLabel.SetText(config.ringsLocaleKeys[ring]);
+        scoreLabel.Color = colors[ring];
+        if (skillShotConfig.ringsLocaleKeys is { } keys && ring < keys.Length)
+            scoreLabel.SetText(keys[ring]);
     }
 
     void SetUpMultiplied(string scoreText, TargetHitData hitData)

@@ -1,6 +1,8 @@
-using Chests;
+using Keystane;
+using Store;
 using Items;
 using Keystane.UI;
+using Quiverhall.Engine.Ui;
 using UI.Parts;
 
 namespace Gameplay.UI;
@@ -40,17 +42,17 @@ public sealed class CheckGearTooltip : Behaviour
         Set(playerComponentInfo.CurrentOwnedComponent, opponentComponentInfo.CurrentOwnedComponent);
         bool up = playerComponentInfo.hasTooltipUp;
         var card = playerComponentInfo.Owner.Position;
-        float unit = UnitSize();
         tooltipTransform.Position = new(
-            card.X + horizontalOffset * unit,
-            card.Y + (up ? tooltipUpVerticalOffset : regularVerticalOffset) * unit,
+            card.X + horizontalOffset,
+            card.Y + (up ? tooltipUpVerticalOffset : regularVerticalOffset),
             tooltipTransform.Position.Z
         );
+        KeepOnScreen();
         regularArrows.ForEach(arrow => arrow.SetActive(!up));
         tooltipUpArrows.ForEach(arrow => arrow.SetActive(up));
         (playerComponentInfoRealParent, playerCardSibling) = Hold(playerComponentInfo, playerCardSlot);
         (opponentComponentInfoRealParent, opponentCardSibling) = Hold(opponentComponentInfo, opponentCardSlot);
-        var offers = GameShopController.GetShopComponentsList();
+        var offers = Core.GetModule<GameShopController>()?.GetShopComponentsList() ?? [];
         shopAvailability.SetActive(
             offers.Contains(playerComponentInfo.CurrentOwnedComponent?.Name ?? "")
                 || offers.Contains(opponentComponentInfo.CurrentOwnedComponent?.Name ?? "")
@@ -79,8 +81,16 @@ public sealed class CheckGearTooltip : Behaviour
         (playerComponentInfo, opponentComponentInfo) = (null, null);
     }
 
-    /// <summary>The offsets are given in cards: one unit is the height of a part card.</summary>
-    float UnitSize() => playerComponentInfo?.Rect.Height * 0.5f ?? 100f;
+    /// <summary>A tooltip beside a card near the screen's edge is pushed back inside it.</summary>
+    void KeepOnScreen()
+    {
+        if (tooltipTransform is not RectObject body || body.Parent is not RectObject screen)
+            return;
+        var room = (screen.Size - body.Size) / 2 - new Vector2(24);
+        var centre = body.AnchoredPosition + (new Vector2(0.5f) - body.Pivot) * body.Size - (body.AnchorMin - new Vector2(0.5f)) * screen.Size;
+        var clamped = Vector2.Clamp(centre, -Vector2.Max(room, Vector2.Zero), Vector2.Max(room, Vector2.Zero));
+        body.AnchoredPosition += clamped - centre;
+    }
 
     (SceneObject? Parent, int Sibling) Hold(SimpleComponentInfo card, SceneObject? slot)
     {

@@ -1,4 +1,4 @@
-using Quiverhall.Game.Challenges;
+using Challenges;
 using Modes;
 using Keystane;
 using Keystane.Networking;

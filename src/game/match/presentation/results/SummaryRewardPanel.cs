@@ -1,4 +1,4 @@
-using Quiverhall.Game.Challenges;
+using Challenges;
 using System.Globalization;
 using Chests;
 using Modes;
