@@ -25,9 +25,15 @@ static class TopBarContent
                     .Align(Alignment.Left)
                     .GrowX();
                 bar.experienceLabel = bar.experience.Owner.GetInChildren<Keystane.UI.Label>()!;
-                var coins = Kit.Chip(Kit.Amount(Money.Coins).Into(out bar.softCurrencyLabel)).Named("coinCounter");
-                var gems = Kit.Chip(Kit.Amount(Money.Gems).Into(out bar.hardCurrencyLabel)).Named("gemCounter");
-                return Kit.Row(
+                var coins = FlightContent
+                    .Counter(Money.Coins, focusInShop: 0)
+                    .Named("coinCounter")
+                    .Into(out bar.SoftCurrencyCounter);
+                var gems = FlightContent
+                    .Counter(Money.Gems, focusInShop: 1)
+                    .Named("gemCounter")
+                    .Into(out bar.HardCurrencyCounter);
+                var row = Kit.Row(
                         Kit.Box(avatar, level).Sized(160, 160),
                         player,
                         Kit.Column(coins, gems).Gap(12).Align(Alignment.Right)
@@ -37,6 +43,22 @@ static class TopBarContent
                     .Pad(new Insets(Metrics.Margin, 24, Metrics.Margin, 16))
                     .High(MenuSceneContent.TopBarHeight)
                     .Dock(Alignment.Top);
+                var flights = Kit.Box(
+                        FlightContent
+                            .Flight("ui/coin", bar.SoftCurrencyCounter.animationTransform)
+                            .Into(out bar.SoftCurrencyAnimationController),
+                        FlightContent
+                            .Flight("ui/gem", bar.HardCurrencyCounter.animationTransform)
+                            .Into(out bar.HardCurrencyAnimationController),
+                        FlightContent
+                            .Flight("currency/experience", bar.experience.Owner)
+                            .Into(out bar.ExperienceAnimationController),
+                        FlightContent.Flight("currency/league_point", null).Into(out bar.LeagueAnimationController)
+                    )
+                    .Named("Flights")
+                    .Fill()
+                    .Untouchable();
+                return Kit.Box(row, flights);
             }
         );
 }

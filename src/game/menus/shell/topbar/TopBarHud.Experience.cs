@@ -6,14 +6,10 @@ using UI.Controls;
 
 namespace UI.Menu;
 
-// The level and experience bar, which counts up from what the bar showed last, and the flights of won currency.
+// The level and experience bar, which counts up from what the bar showed last.
 public partial class TopBarHud
 {
     const float FillSeconds = 0.8f;
-
-    public CurrencyAnimationController? coinsFlight;
-    public CurrencyAnimationController? gemsFlight;
-    public CurrencyAnimationController? experienceFlight;
 
     LevelingController? leveling;
     Tween? experienceTween;
@@ -100,27 +96,7 @@ public partial class TopBarHud
     {
         if (leveling is not { IsDataLoaded: true } data || data.IsSeenDataActual())
             return;
-        float flight = experienceFlight?.Play(startPosition, Math.Max(amount, 1), 0) ?? 0;
+        float flight = ExperienceAnimationController.Play(startPosition, Math.Max(amount, 1), 0);
         Core.EngineHost.InvokeAfterRealtime(AddExperience, flight);
-    }
-
-    /// <summary>Flies coins or gems from a point to their counter after the delay, then counts the counter up.</summary>
-    public void PlayCurrencyParticlesAndUpdateCounter(
-        Vector3 startPosition,
-        string currencyKey,
-        int currencyAmount,
-        float timeDelay
-    )
-    {
-        var flight = currencyKey switch
-        {
-            "coins" => coinsFlight,
-            "gems" => gemsFlight,
-            _ => null,
-        };
-        if (CounterOf(currencyKey) is null)
-            return;
-        float seconds = flight?.Play(startPosition, Math.Max(currencyAmount, 1), timeDelay) ?? timeDelay;
-        Core.EngineHost.InvokeAfterRealtime(() => UpdateCounter(currencyKey, blockSound: false), seconds);
     }
 }
