@@ -39,7 +39,12 @@ static class AimingContent
                 .Into(out zoom.bowPartBkgRect);
             var value = Kit.Box(
                     Kit.Shape(Shapes.Pill(Palette.Night.WithAlpha(0.9f))).Fill(),
-                    Kit.Row(Kit.Picture("ui/magnifier", 40), Kit.Value("0", 40).Into(out zoom.zoomValueLabel), Kit.Value("%", 34)).Gap(4)
+                    Kit.Row(
+                            Kit.Picture("ui/magnifier", 40),
+                            Kit.Value("0", 40).Into(out zoom.zoomValueLabel),
+                            Kit.Value("%", 34)
+                        )
+                        .Gap(4)
                 )
                 .Sized(206, 60)
                 .At(Alignment.Left, 120, 0)
@@ -50,7 +55,12 @@ static class AimingContent
     public static RectObject WatchOpponent() =>
         Kit.Widget<WatchOpponent>(watch =>
             Kit.Box(
-                    Kit.Shape(Shapes.Halo).Tinted(Palette.Amber).Fill(new Insets(-6, -6)).Faded(0).Untouchable().Into(out watch.glowCanvasGroup),
+                    Kit.Shape(Shapes.Halo)
+                        .Tinted(Palette.Amber)
+                        .Fill(new Insets(-6, -6))
+                        .Faded(0)
+                        .Untouchable()
+                        .Into(out watch.glowCanvasGroup),
                     Kit.Button(Tone.Neutral, "ui/eye", "watchOpponentFar", () => watch.OnButtonPressed())
                         .Fill()
                         .Set<Label>(label => label.FontSize = TypeScale.Body)

@@ -35,7 +35,15 @@ static class AnnouncerContent
     {
         var root = new SceneObject("ScoreAnnouncerWorldSpace");
         var text = SceneObject.Spawn("Text", root);
-        text.Add(new TextRenderer { Text = "10", FontSize = 96, CharacterSize = 0.02f, SharedMaterial = Material.Unlit() });
+        text.Add(
+            new TextRenderer
+            {
+                Text = "10",
+                FontSize = 96,
+                CharacterSize = 0.02f,
+                SharedMaterial = Material.Unlit(),
+            }
+        );
         return root.Add<ScoreAnnouncerWorldSpace>();
     }
 }

@@ -21,11 +21,12 @@ static class CrossHairContent
         var root = Kit.Widget<CrossHair>(crosshair =>
         {
             var lines = Kit.Box(
-                Line(Span * 0.42f, 6).At(Alignment.Center, -Span * 0.29f, 0),
-                Line(Span * 0.42f, 6).At(Alignment.Center, Span * 0.29f, 0),
-                Line(6, Span * 0.3f).At(Alignment.Center, 0, Span * 0.22f),
-                Kit.Shape(Shapes.Ring(12)).Tinted(Palette.Red).Sized(26).At(Alignment.Center)
-            ).Fill();
+                    Line(Span * 0.42f, 6).At(Alignment.Center, -Span * 0.29f, 0),
+                    Line(Span * 0.42f, 6).At(Alignment.Center, Span * 0.29f, 0),
+                    Line(6, Span * 0.3f).At(Alignment.Center, 0, Span * 0.22f),
+                    Kit.Shape(Shapes.Ring(12)).Tinted(Palette.Red).Sized(26).At(Alignment.Center)
+                )
+                .Fill();
             var sight = Kit.Picture(Span).At(Alignment.Center).Into(out crosshair.crosshairImage);
             sight.With(Kit.Box().Having<Animator>().Named("SightAnimator").Fill());
             return Kit.Box(

@@ -69,7 +69,8 @@ static class GearCheckContent
         Kit.Column(
                 Kit.Row(
                     Kit.Picture("bows/long", 96).Into(out bow),
-                    Kit.Column(Kit.Heading("roundNumber").Into(out title), Kit.Caption("").Into(out bowName)).AlignLeft()
+                    Kit.Column(Kit.Heading("roundNumber").Into(out title), Kit.Caption("").Into(out bowName))
+                        .AlignLeft()
                 ),
                 Side("you", out playerMedal, player, tooltipUp),
                 Side("rival", out opponentMedal, opponent, tooltipUp)
@@ -96,13 +97,25 @@ static class GearCheckContent
     static RectObject Tooltip() =>
         Kit.Widget<CheckGearTooltip>(tooltip =>
         {
-            var first = StatRow(Kit.Text("").Into(out tooltip.firstStatLabel), out var playerFirst, out var opponentFirst);
-            var second = StatRow(Kit.Text("").Into(out tooltip.secondStatLabel), out var playerSecond, out var opponentSecond);
+            var first = StatRow(
+                Kit.Text("").Into(out tooltip.firstStatLabel),
+                out var playerFirst,
+                out var opponentFirst
+            );
+            var second = StatRow(
+                Kit.Text("").Into(out tooltip.secondStatLabel),
+                out var playerSecond,
+                out var opponentSecond
+            );
             var body = Kit.Column(
                     Kit.Row(
-                            Kit.Box().Sized(PartCardContent.Width, PartCardContent.Height).Into(out tooltip.playerCardSlot),
+                            Kit.Box()
+                                .Sized(PartCardContent.Width, PartCardContent.Height)
+                                .Into(out tooltip.playerCardSlot),
                             Kit.Value("VS", TypeScale.Title).Tinted(Palette.Amber),
-                            Kit.Box().Sized(PartCardContent.Width, PartCardContent.Height).Into(out tooltip.opponentCardSlot)
+                            Kit.Box()
+                                .Sized(PartCardContent.Width, PartCardContent.Height)
+                                .Into(out tooltip.opponentCardSlot)
                         )
                         .Gap(60),
                     first,
@@ -162,7 +175,10 @@ static class GearCheckContent
                 Kit.Bar(Palette.Green.Lighter(0.3f), 0).Fill().Into(out Slider next),
                 Kit.Bar(color, 0).Fill().Into(out Slider current),
                 Kit.Value("0", TypeScale.Small).At(Alignment.Left, 16, 0).Into(out Label value),
-                Kit.Value("+0", TypeScale.Small).Tinted(Palette.Green.Lighter(0.3f)).At(Alignment.Right, -16, 0).Into(out Label bonus)
+                Kit.Value("+0", TypeScale.Small)
+                    .Tinted(Palette.Green.Lighter(0.3f))
+                    .At(Alignment.Right, -16, 0)
+                    .Into(out Label bonus)
             )
             .Sized(360, 56);
         bar = new StatBar(value, bonus, current, next, max);

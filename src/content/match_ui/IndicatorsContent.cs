@@ -12,7 +12,8 @@ static class IndicatorsContent
     public static readonly Vector2 Resting = new(50, GameplayHudContent.Below(230));
     public static readonly Vector2 DamageResting = new(50, GameplayHudContent.Below(480));
 
-    static Sprite[] RarityGrounds => [.. Enum.GetValues<Rarity>().Select(rarity => Shapes.Slab(Palette.Of(rarity), 28))];
+    static Sprite[] RarityGrounds =>
+        [.. Enum.GetValues<Rarity>().Select(rarity => Shapes.Slab(Palette.Of(rarity), 28))];
 
     static Sprite[] RarityFrames => [.. Enum.GetValues<Rarity>().Select(rarity => Shapes.Card(rarity))];
 
@@ -32,12 +33,22 @@ static class IndicatorsContent
             var value = Kit.Box(
                     Kit.Shape(Shapes.Pill(Palette.Night.WithAlpha(0.9f))).Fill(),
                     Kit.Value("0.00", 40).Fill(new Insets(12, 0)).Into(out wind.windValueLabel),
-                    Kit.Caption("windReduction").FontSize(TypeScale.Small).Wide(180).At(Alignment.Top, 0, 30).Hidden().Into(out wind.windReductionObject)
+                    Kit.Caption("windReduction")
+                        .FontSize(TypeScale.Small)
+                        .Wide(180)
+                        .At(Alignment.Top, 0, 30)
+                        .Hidden()
+                        .Into(out wind.windReductionObject)
                 )
                 .Sized(206, 60)
                 .At(Alignment.Bottom, 0, -70)
                 .Into(out wind.windLabelBkgRect);
-            var part = PartBadge(out wind.bowRarityImage, out wind.bowPartRarityImage, out wind.bowPartImage, out wind.raysImage)
+            var part = PartBadge(
+                    out wind.bowRarityImage,
+                    out wind.bowPartRarityImage,
+                    out wind.bowPartImage,
+                    out wind.raysImage
+                )
                 .At(Alignment.Right, 96, 0)
                 .Throbs(out wind.bowPartPulseEffect, scale: 1.12f, seconds: 0.3f, loops: 0)
                 .Into(out wind.bowPartBkgRect);
@@ -68,12 +79,20 @@ static class IndicatorsContent
         {
             (damage.bowRaritySprites, damage.bowPartRaritySprites) = (RarityGrounds, RarityFrames);
             damage.endWindIndicatorPosition = DamageResting;
-            var part = PartBadge(out damage.bowRarityImage, out damage.bowRarityBoxImage, out damage.bowPartImage, out _);
+            var part = PartBadge(
+                out damage.bowRarityImage,
+                out damage.bowRarityBoxImage,
+                out damage.bowPartImage,
+                out _
+            );
             return Kit.Row(
                     part,
                     Kit.Column(
                         Kit.Caption("damage").Tinted(Palette.Mist),
-                        Kit.Row(Kit.Picture("stats/stats_Damage", 48), Kit.Value("0", TypeScale.Heading).Into(out damage.damageValueLabel))
+                        Kit.Row(
+                                Kit.Picture("stats/stats_Damage", 48),
+                                Kit.Value("0", TypeScale.Heading).Into(out damage.damageValueLabel)
+                            )
                             .Gap(6)
                     )
                 )

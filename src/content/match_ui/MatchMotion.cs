@@ -24,7 +24,17 @@ static class MatchMotion
             effect = element.Add(
                 Play(
                     seconds,
-                    Span(new ScaleEffectorData { UseUnifiedScale = true, UnifiedFrom = from, UnifiedTo = 1 }, 0, 0.15f, Overshoot),
+                    Span(
+                        new ScaleEffectorData
+                        {
+                            UseUnifiedScale = true,
+                            UnifiedFrom = from,
+                            UnifiedTo = 1,
+                        },
+                        0,
+                        0.15f,
+                        Overshoot
+                    ),
                     Span(new AlphaEffectorData { StartAlpha = 0, EndAlpha = 1 }, 0, 1, RiseHoldFall)
                 )
             );
@@ -35,7 +45,9 @@ static class MatchMotion
         public RectObject Fades(out Effect effect, float from, float to, float seconds = 0.3f)
         {
             element.Having<CanvasGroup>(group => group.Alpha = from);
-            effect = element.Add(Play(seconds, Span(new AlphaEffectorData { StartAlpha = from, EndAlpha = to }, 0, 1, Even)));
+            effect = element.Add(
+                Play(seconds, Span(new AlphaEffectorData { StartAlpha = from, EndAlpha = to }, 0, 1, Even))
+            );
             return element;
         }
 
@@ -43,7 +55,20 @@ static class MatchMotion
         public RectObject Bounces(out Effect effect, float seconds = 0.35f)
         {
             effect = element.Add(
-                Play(seconds, Span(new ScaleEffectorData { UseUnifiedScale = true, UnifiedFrom = 0, UnifiedTo = 1 }, 0, 1, Overshoot))
+                Play(
+                    seconds,
+                    Span(
+                        new ScaleEffectorData
+                        {
+                            UseUnifiedScale = true,
+                            UnifiedFrom = 0,
+                            UnifiedTo = 1,
+                        },
+                        0,
+                        1,
+                        Overshoot
+                    )
+                )
             );
             return element;
         }

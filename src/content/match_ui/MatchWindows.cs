@@ -1,6 +1,6 @@
 using Keystane.UI;
-using Quiverhall.Game.Match;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Match;
 
 namespace Quiverhall.Content;
 

@@ -16,9 +16,19 @@ static class PartCardContent
             card.hasTooltipUp = tooltipUp;
             return Kit.Box(
                     Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill().Into(out card.componentBgImage),
-                    Kit.Shape(Shapes.Ring(24)).Tinted(Palette.Of(Rarity.Common)).Fill(new Insets(-2, -2)).Into(out card.rarityFrameImage),
-                    Kit.Picture("stats/stats_Accuracy", 118 * scale).At(Alignment.Center, 0, 18 * scale).Into(out card.iconImage),
-                    Kit.Caption("").Raw("Sight").Tinted(Palette.Paper).Wide(Width * scale - 16).At(Alignment.Bottom, 0, 12 * scale).Into(out card.nameLabel),
+                    Kit.Shape(Shapes.Ring(24))
+                        .Tinted(Palette.Of(Rarity.Common))
+                        .Fill(new Insets(-2, -2))
+                        .Into(out card.rarityFrameImage),
+                    Kit.Picture("stats/stats_Accuracy", 118 * scale)
+                        .At(Alignment.Center, 0, 18 * scale)
+                        .Into(out card.iconImage),
+                    Kit.Caption("")
+                        .Raw("Sight")
+                        .Tinted(Palette.Paper)
+                        .Wide(Width * scale - 16)
+                        .At(Alignment.Bottom, 0, 12 * scale)
+                        .Into(out card.nameLabel),
                     Kit.Box(
                             Kit.Shape(Shapes.Pill(Palette.Night)).Fill().Into(out card.levelBgImage),
                             Kit.Value("1", TypeScale.Small).Fill(new Insets(8, 0)).Into(out card.levelLabel)

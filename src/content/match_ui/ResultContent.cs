@@ -13,7 +13,10 @@ static class ResultContent
     const float CardY = 360;
 
     /// <summary>A soft round glow, to be tinted.</summary>
-    static readonly Sprite Glow = new ShapeSprite(ShapeSprite.Round, new ShapeLayer(Color.White) { Inset = 30, Blur = 60 });
+    static readonly Sprite Glow = new ShapeSprite(
+        ShapeSprite.Round,
+        new ShapeLayer(Color.White) { Inset = 30, Blur = 60 }
+    );
     const int Rows = 3;
 
     [Resource("UI/Match/Result")]
@@ -45,7 +48,9 @@ static class ResultContent
                     Table(scores).At(Alignment.Center, 0, -250),
                     Rewards(out result.rewardPannel).At(Alignment.Center, 0, -580),
                     Kit.Row(
-                            Kit.IconButton("ui/shield", result.CheckGearButton).Named("CheckGear").Into(out result.checkGearButtonObject),
+                            Kit.IconButton("ui/shield", result.CheckGearButton)
+                                .Named("CheckGear")
+                                .Into(out result.checkGearButtonObject),
                             Kit.IconButton("ui/chat", result.MessagesButton).Named("Messages"),
                             Kit.Button(Tone.Main, "continue", result.BackToMenu).Wide(520)
                         )
@@ -59,7 +64,12 @@ static class ResultContent
     {
         var portrait = Kit.Box(
                 Kit.Rays(560, Palette.Coins).At(Alignment.Center).Into(out Picture rays),
-                Kit.Shape(Glow).Tinted(Palette.Amber).Sized(420).At(Alignment.Center).Untouchable().Into(out SceneObject glow),
+                Kit.Shape(Glow)
+                    .Tinted(Palette.Amber)
+                    .Sized(420)
+                    .At(Alignment.Center)
+                    .Untouchable()
+                    .Into(out SceneObject glow),
                 Kit.Box(
                         Kit.Shape(Shapes.Disc).Tinted(Palette.Night).Fill(new Insets(-10, -10)),
                         Kit.Box(Kit.Picture(avatar, 230).Fill().Into(out Picture picture)).Fill().Clipped(115),
@@ -123,7 +133,12 @@ static class ResultContent
                     .Into(out CanvasGroup draw)
             )
             .Sized(600, 140);
-        banner = new SummaryWinnerPanel { winnerPanel = winner, drawPanel = draw, winnerLabel = title };
+        banner = new SummaryWinnerPanel
+        {
+            winnerPanel = winner,
+            drawPanel = draw,
+            winnerLabel = title,
+        };
         return element;
     }
 
@@ -150,7 +165,10 @@ static class ResultContent
     }
 
     static RectObject Change(out Label label, List<SceneObject> icons) =>
-        Kit.Row(Kit.Picture("currency/trophy", 72).AddTo(icons), Kit.Value("+0", TypeScale.Title).Tinted(Palette.Coins).Into(out label))
+        Kit.Row(
+                Kit.Picture("currency/trophy", 72).AddTo(icons),
+                Kit.Value("+0", TypeScale.Title).Tinted(Palette.Coins).Into(out label)
+            )
             .Gap(8);
 
     static RectObject Table(SummaryScoresManager scores) =>
@@ -199,12 +217,18 @@ static class ResultContent
                 Kit.Chip(Kit.Text("noCoins")).At(Alignment.Center, -220, 0).Into(out SceneObject noCoins),
                 Kit.Row(
                         Kit.Picture("chests/WoodenChest", 150).Into(out Picture chestImage),
-                        Kit.Column(Kit.Text("").Into(out Label chestName), Kit.Caption("chestArena").Into(out Label chestArena))
+                        Kit.Column(
+                            Kit.Text("").Into(out Label chestName),
+                            Kit.Caption("chestArena").Into(out Label chestArena)
+                        )
                     )
                     .Gap(8)
                     .At(Alignment.Center, 220, 0)
                     .Into(out SceneObject chest),
-                Kit.Row(Kit.Picture("chests/WoodenChest", 110).Faded(0.5f), Kit.Paragraph("noChestSlots", lines: 3).Wide(300))
+                Kit.Row(
+                        Kit.Picture("chests/WoodenChest", 110).Faded(0.5f),
+                        Kit.Paragraph("noChestSlots", lines: 3).Wide(300)
+                    )
                     .Gap(8)
                     .Pad(new Insets(16, 12, 20, 16))
                     .Backed(Shapes.Inset)
@@ -290,11 +314,14 @@ static class ResultContent
             {
                 var buttons = Enumerable
                     .Range(0, 6)
-                    .Select(id => Kit.Button(Tone.Neutral, "", () => modal.SendMessage(id)).GrowX().Named($"Message{id}"))
+                    .Select(id =>
+                        Kit.Button(Tone.Neutral, "", () => modal.SendMessage(id)).GrowX().Named($"Message{id}")
+                    )
                     .ToList();
                 modal.messageButtons = [.. buttons];
                 modal.messageLabels = [.. buttons.Select(button => button.Part<Label>())];
-                return Kit.Grid(2, 400, Metrics.ButtonHeight, buttons).Set<GridLayout>(grid => grid.Spacing = new Vector2(16));
+                return Kit.Grid(2, 400, Metrics.ButtonHeight, buttons)
+                    .Set<GridLayout>(grid => grid.Spacing = new Vector2(16));
             }
         );
 }

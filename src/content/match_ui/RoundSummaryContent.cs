@@ -73,7 +73,10 @@ static class RoundSummaryContent
     static RectObject Side(out Label score, out Picture medal, string nameKey) =>
         Kit.Column(
                 Kit.Caption(nameKey),
-                Kit.Row(Kit.Picture("medals/won", 64).Into(out medal), Kit.Value("0", TypeScale.Title).Into(out score).Wide(200))
+                Kit.Row(
+                        Kit.Picture("medals/won", 64).Into(out medal),
+                        Kit.Value("0", TypeScale.Title).Into(out score).Wide(200)
+                    )
                     .Gap(8)
             )
             .Gap(2)

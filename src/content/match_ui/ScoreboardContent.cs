@@ -35,14 +35,21 @@ static class ScoreboardContent
     /// <summary>The second scoreboard of the window, which the match never chooses.</summary>
     public static RectObject TimeAttack() =>
         Kit.Widget<Scoreboard>(board =>
-        {
-            board.medalSprites = MedalSprites;
-            return Board(
-                board,
-                Kit.Box(Kit.Value("0", TypeScale.Title).Into(out board.playerScoreLabel).Fill()).Sized(300, 120).At(Alignment.Left, 40).Into(out board.playerObject),
-                Kit.Box(Kit.Value("0", TypeScale.Title).Into(out board.opponentScoreLabel).Fill()).Sized(300, 120).At(Alignment.Right, -40).Into(out board.opponentObject)
-            );
-        }).Hidden();
+            {
+                board.medalSprites = MedalSprites;
+                return Board(
+                    board,
+                    Kit.Box(Kit.Value("0", TypeScale.Title).Into(out board.playerScoreLabel).Fill())
+                        .Sized(300, 120)
+                        .At(Alignment.Left, 40)
+                        .Into(out board.playerObject),
+                    Kit.Box(Kit.Value("0", TypeScale.Title).Into(out board.opponentScoreLabel).Fill())
+                        .Sized(300, 120)
+                        .At(Alignment.Right, -40)
+                        .Into(out board.opponentObject)
+                );
+            })
+            .Hidden();
 
     static RectObject Board(Scoreboard board, RectObject player, RectObject opponent) =>
         Kit.Box(
@@ -65,8 +72,13 @@ static class ScoreboardContent
                 Kit.Shape(Shapes.Disc).Tinted(Palette.Line).Fill(),
                 fill,
                 Kit.Shape(Shapes.Disc).Tinted(Palette.Night).Fill(new Insets(22, 22)),
-                Kit.Box(Kit.Value("00:20", 40).Into(out board.timeLabel).Fill(new Insets(8, 0))).Fill(new Insets(22, 22)),
-                Kit.Shape(Shapes.Ring(80)).Tinted(Palette.Red).Fill(new Insets(-10, -10)).Hidden().Into(out board.endTurnFrame)
+                Kit.Box(Kit.Value("00:20", 40).Into(out board.timeLabel).Fill(new Insets(8, 0)))
+                    .Fill(new Insets(22, 22)),
+                Kit.Shape(Shapes.Ring(80))
+                    .Tinted(Palette.Red)
+                    .Fill(new Insets(-10, -10))
+                    .Hidden()
+                    .Into(out board.endTurnFrame)
             )
             .Sized(168)
             .Into(out board.timerObject);
@@ -75,8 +87,14 @@ static class ScoreboardContent
     static RectObject Side(Scoreboard board, bool forOpponent)
     {
         var avatar = Kit.Box(
-                Kit.Shape(Shapes.Disc).Tinted(forOpponent ? Palette.Red.Shaded(0.2f) : Palette.Blue.Shaded(0.2f)).Fill(new Insets(-8, -8)),
-                Kit.Box(Kit.Picture(forOpponent ? "avatars/avatar_3" : "avatars/avatar_0", 132).Fill().Into(out Picture picture))
+                Kit.Shape(Shapes.Disc)
+                    .Tinted(forOpponent ? Palette.Red.Shaded(0.2f) : Palette.Blue.Shaded(0.2f))
+                    .Fill(new Insets(-8, -8)),
+                Kit.Box(
+                        Kit.Picture(forOpponent ? "avatars/avatar_3" : "avatars/avatar_0", 132)
+                            .Fill()
+                            .Into(out Picture picture)
+                    )
                     .Fill()
                     .Clipped(66),
                 Kit.Shape(Shapes.Ring(70)).Tinted(Palette.Paper).Fill(new Insets(-8, -8))
@@ -94,7 +112,11 @@ static class ScoreboardContent
         var details = Kit.Column(name, score, medals).Gap(4);
         if (forOpponent)
         {
-            (board.opponentAvatar, board.opponentNameLabel, board.opponentScoreLabel) = (picture, nameLabel, scoreLabel);
+            (board.opponentAvatar, board.opponentNameLabel, board.opponentScoreLabel) = (
+                picture,
+                nameLabel,
+                scoreLabel
+            );
             board.opponentMedalImages = [.. medalPictures];
             if (board is ScoreboardStandard standard)
                 standard.opponentScoreBg = ground;

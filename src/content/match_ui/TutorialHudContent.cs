@@ -61,10 +61,7 @@ static class TutorialHudContent
             var text = Kit.Paper(Kit.Paragraph("", lines: 3).Into(out message.topMessageLabel))
                 .Wide(900)
                 .Into(out message.messageParent);
-            var panel = Kit.Column(
-                    Kit.Ribbon(Kit.Title().Into(out message.topMessageBowName)).Scaled(0.8f),
-                    text
-                )
+            var panel = Kit.Column(Kit.Ribbon(Kit.Title().Into(out message.topMessageBowName)).Scaled(0.8f), text)
                 .Gap(-30)
                 .Wide(960)
                 .At(Alignment.Top)

@@ -60,7 +60,11 @@ public class HudGallery : MatchWindowsTest
         var (shown, willHide, hidden) = (0f, 0f, 0f);
         float start = Clock.Time;
         Assert.NotNull(hud.PlayerTurnStartInfo);
-        hud.PlayerTurnStartInfo.Show(() => shown = Clock.Time - start, () => willHide = Clock.Time - start, () => hidden = Clock.Time - start);
+        hud.PlayerTurnStartInfo.Show(
+            () => shown = Clock.Time - start,
+            () => willHide = Clock.Time - start,
+            () => hidden = Clock.Time - start
+        );
         Run(0.45f);
         Screenshot("banner-your-turn");
         Run(1f);

@@ -24,7 +24,12 @@ public class PresentationRulesTests
     [InlineData(-1, -1, false, false)]
     [InlineData(30, 30, true, true)]
     [InlineData(SummaryScoresTable.NoValue, 30, false, true)]
-    public void NearerTheCentreWinsTheTieBreakAndAMissLosesToAnyHit(int player, int opponent, bool playerBeats, bool opponentBeats)
+    public void NearerTheCentreWinsTheTieBreakAndAMissLosesToAnyHit(
+        int player,
+        int opponent,
+        bool playerBeats,
+        bool opponentBeats
+    )
     {
         Assert.Equal(playerBeats, SummaryScoresManager.Beats(player, opponent));
         Assert.Equal(opponentBeats, SummaryScoresManager.Beats(opponent, player));
@@ -86,7 +91,10 @@ public class PresentationRulesTests
     {
         var manager = new ShaderFeatureManager();
         var material = new Material { Shader = UniversalShaderUtility.ShaderName };
-        material.SetFloat("_FeatureMask", (int)(FeatureFlags.MainTexture | FeatureFlags.NormalMap | FeatureFlags.CubeReflection));
+        material.SetFloat(
+            "_FeatureMask",
+            (int)(FeatureFlags.MainTexture | FeatureFlags.NormalMap | FeatureFlags.CubeReflection)
+        );
         material.SetFloat("_LightMode", (int)LightingMode.Lambert);
         material.SetFloat("_LodLimit", 250);
         material.Texture = Texture.Solid(Color.White);
@@ -125,7 +133,10 @@ public class PresentationRulesTests
 
         Assert.Equal(3000, material.Queue);
         Assert.Equal(["_ALPHABLEND_ON"], material.Keywords);
-        Assert.Equal((5f, 10f, 0f), (material.GetFloat("_SrcBlend"), material.GetFloat("_DstBlend"), material.GetFloat("_ZWrite")));
+        Assert.Equal(
+            (5f, 10f, 0f),
+            (material.GetFloat("_SrcBlend"), material.GetFloat("_DstBlend"), material.GetFloat("_ZWrite"))
+        );
     }
 
     [Fact]

@@ -1,8 +1,8 @@
+using Gameplay;
 using Gameplay.UI;
 using Items;
 using ORVEX;
 using Quiverhall.Harness;
-using Gameplay;
 
 namespace Quiverhall.Game.Tests.Match.Presentation;
 
@@ -53,8 +53,18 @@ public class ResultGallery : MatchWindowsTest
                 gameWinner = EloWinner.Player,
                 playerPoints = 30,
                 opponentPoints = -25,
-                playerScores = new() { ["compoundBow"] = 320, ["longBow"] = 18, ["playOff"] = 12 },
-                opponentScores = new() { ["compoundBow"] = 280, ["longBow"] = 24, ["playOff"] = 30 },
+                playerScores = new()
+                {
+                    ["compoundBow"] = 320,
+                    ["longBow"] = 18,
+                    ["playOff"] = 12,
+                },
+                opponentScores = new()
+                {
+                    ["compoundBow"] = 280,
+                    ["longBow"] = 24,
+                    ["playOff"] = 30,
+                },
             }
         );
         Run(1.2f);
@@ -68,7 +78,8 @@ public class ResultGallery : MatchWindowsTest
 
     static OwnedComponent[] Parts() =>
         [
-            .. ComponentsConfig.Instance.AllComponents.Where(part => part.bowModeRequirement == "CompositeBow")
+            .. ComponentsConfig
+                .Instance.AllComponents.Where(part => part.bowModeRequirement == "CompositeBow")
                 .GroupBy(part => part.Type)
                 .Select(kind => new OwnedComponent(kind.First(), level: 2))
                 .Take(4),

@@ -25,7 +25,12 @@ public class WindowsGallery : MatchWindowsTest
         );
         gear.Show();
         RunUntil(() => gear.IsVisible);
-        gear.SetComponents(Parts("CompositeBow", 1), Parts("CompositeBow", 4), Parts("LongBow", 2), Parts("LongBow", 0));
+        gear.SetComponents(
+            Parts("CompositeBow", 1),
+            Parts("CompositeBow", 4),
+            Parts("LongBow", 2),
+            Parts("LongBow", 0)
+        );
         Run(0.5f);
         Screenshot("gear-check");
 

@@ -1,6 +1,6 @@
-using Quiverhall.Game.Match.Targets;
 using Keystane;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Targets;
 
 namespace Gameplay.UI;
 
@@ -31,7 +31,8 @@ public sealed class GameScoreAudioPlayer
         }
         switch (mode.BowIndex)
         {
-            case 0 when hitData.multiplier > ScoreThresholds.At(config.animalTargetThresholdList_8p, mode.currentFullTurn):
+            case 0
+                when hitData.multiplier > ScoreThresholds.At(config.animalTargetThresholdList_8p, mode.currentFullTurn):
                 Applause();
                 Voice("niceGroup");
                 break;
@@ -53,12 +54,14 @@ public sealed class GameScoreAudioPlayer
                     || playerData.playerTurnScore > config.scorePerTurnApplauzThreshold_II
                 )
                     Applause();
-                Voice(p switch
-                {
-                    6 => "hit_group10",
-                    5 => "hit_group78",
-                    _ => voice,
-                });
+                Voice(
+                    p switch
+                    {
+                        6 => "hit_group10",
+                        5 => "hit_group78",
+                        _ => voice,
+                    }
+                );
                 break;
         }
     }
@@ -69,13 +72,15 @@ public sealed class GameScoreAudioPlayer
         if (bowMode.Name == "SkillShotLongBow")
         {
             Applause();
-            Voice(p switch
-            {
-                3 => "skillShot3",
-                4 => "skillShot4",
-                5 => "skillShot5",
-                _ => "skillShot12",
-            });
+            Voice(
+                p switch
+                {
+                    3 => "skillShot3",
+                    4 => "skillShot4",
+                    5 => "skillShot5",
+                    _ => "skillShot12",
+                }
+            );
             return;
         }
         if (bowMode.Name == "TieBreakerLongBow")

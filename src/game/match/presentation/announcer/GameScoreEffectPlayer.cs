@@ -1,6 +1,6 @@
-using Quiverhall.Game.Match.Targets;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Targets;
 
 namespace Gameplay.UI;
 

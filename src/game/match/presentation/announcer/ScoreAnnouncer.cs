@@ -1,10 +1,10 @@
-using Quiverhall.Game.Match.Cameras;
-using Quiverhall.Game.Match.Targets;
 using System.Globalization;
 using Keystane;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Cameras;
+using Quiverhall.Game.Match.Targets;
 using Quiverhall.Game.SkillShot;
 
 namespace Gameplay.UI;
@@ -49,7 +49,8 @@ public sealed class ScoreAnnouncer : Behaviour
         Owner.KillTweens();
         string scoreText = Core.Locale.GetString("miss");
         if (hitData.Points > 0)
-            scoreText = hitData.Points.ToString(CultureInfo.InvariantCulture) + (name == "TieBreakerLongBow" ? " mm" : "");
+            scoreText =
+                hitData.Points.ToString(CultureInfo.InvariantCulture) + (name == "TieBreakerLongBow" ? " mm" : "");
         if (parallelRival)
         {
             Core.UI.GetWindow<GameplayHudWindow>()?.DisplaySideScoreInfo(scoreText, false);
@@ -134,7 +135,11 @@ public sealed class ScoreAnnouncer : Behaviour
 
     void AnimateMultiplied(Vector2 point)
     {
-        if (!Owner.IsAlive() || pointsLabelRectTransform is not { } points || damageLabelRectTransform is not { } damage)
+        if (
+            !Owner.IsAlive()
+            || pointsLabelRectTransform is not { } points
+            || damageLabelRectTransform is not { } damage
+        )
             return;
         if (xLabelRectTransform is not { } x)
             return;

@@ -1,6 +1,6 @@
-using Quiverhall.Game.Match.Targets;
 using System.Globalization;
 using Quiverhall.Engine.Graphics;
+using Quiverhall.Game.Match.Targets;
 
 namespace Gameplay.UI;
 
@@ -46,11 +46,12 @@ public sealed class ScoreAnnouncerWorldSpace : Behaviour
 
     /// <summary>Blue for 1 or 2, white for 3 or 4, red for anything else.</summary>
     public Color ColorOf(string text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int points) ? points switch
-        {
-            1 or 2 => blueTargetColor,
-            3 or 4 => Color.White,
-            _ => redTargetColor,
-        }
-        : redTargetColor;
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int points)
+            ? points switch
+            {
+                1 or 2 => blueTargetColor,
+                3 or 4 => Color.White,
+                _ => redTargetColor,
+            }
+            : redTargetColor;
 }

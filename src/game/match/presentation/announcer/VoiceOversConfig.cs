@@ -10,8 +10,7 @@ public sealed class VoiceOversConfig : ConfigNode
 
     public List<VoiceOverData> voiceOversList = [];
 
-    public static VoiceOversConfig Instance =>
-        field ??= GameConfig.Read<VoiceOversConfig>(ConfigKey);
+    public static VoiceOversConfig Instance => field ??= GameConfig.Read<VoiceOversConfig>(ConfigKey);
 
     public override string Key => ConfigKey;
 

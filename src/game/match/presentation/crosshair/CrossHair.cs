@@ -1,8 +1,8 @@
-using Quiverhall.Game.Match.Cameras;
+using Items;
 using Preregister;
 using Quiverhall.Engine.Ui;
-using Items;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay.UI;
 
@@ -183,7 +183,11 @@ public sealed class CrossHair : Behaviour
             bowStatisticsHandler?.AccuracyBonusPercentage ?? 0f
         );
         shortBowCrosshairAnimator.Owner.LocalScale = new Vector3(animationScaleFactor * ring);
-        if (bowController is null || Mode is null || gameSceneReferences?.GetCurrentPlayer(Mode.whosTurn)?.Bow != bowController)
+        if (
+            bowController is null
+            || Mode is null
+            || gameSceneReferences?.GetCurrentPlayer(Mode.whosTurn)?.Bow != bowController
+        )
             return;
         SetCrosshairVisibility(true);
         shortBowCrosshairAnimator.Speed =
@@ -192,7 +196,9 @@ public sealed class CrossHair : Behaviour
 
     /// <summary>The premium variant of a part that pre-registered players see, or the part itself.</summary>
     static string PremiumPartOf(string name) =>
-        PreregisterConfig.Instance.itemsToReplace.Find(swap => swap.normalComponentName == name)?.preregisteredComponentName
+        PreregisterConfig
+            .Instance.itemsToReplace.Find(swap => swap.normalComponentName == name)
+            ?.preregisteredComponentName
         ?? name;
 
     void ScaleTo(float scale)
@@ -212,7 +218,8 @@ public sealed class CrossHair : Behaviour
 
     Sprite? SightSprite(int bowIndex)
     {
-        var parts = bowController?.CurrentComponentsList is { } lists && bowIndex < lists.Count ? lists[bowIndex] : null;
+        var parts =
+            bowController?.CurrentComponentsList is { } lists && bowIndex < lists.Count ? lists[bowIndex] : null;
         var sight = parts?.FirstOrDefault(part => part?.Component?.Type == "Sight");
         if (sight?.Component is { } component)
         {

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Items;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
-using Items;
 using Quiverhall.Game.Match;
 
 namespace Gameplay.UI;
@@ -22,8 +22,7 @@ public class DistanceBar : Behaviour
 
     protected RectObject CachedRect => cachedRectTransform ??= Rect;
 
-    GameModesList? ModesList =>
-        cachedGameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
+    GameModesList? ModesList => cachedGameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
 
     public void Set(
         int distanceValue,
@@ -65,12 +64,8 @@ public class DistanceBar : Behaviour
         if (onlyIfFitsInCrosshair && CachedRect.AnchoredPosition.Y < minBarOffsetY)
             return;
         Owner.SetActive(true);
-        Tween.To(
-                () => Owner.LocalScale.X,
-                x => Owner.LocalScale = Owner.LocalScale with { X = x },
-                barBaseScale,
-                0.3f
-            )
+        Tween
+            .To(() => Owner.LocalScale.X, x => Owner.LocalScale = Owner.LocalScale with { X = x }, barBaseScale, 0.3f)
             .For(Owner);
     }
 

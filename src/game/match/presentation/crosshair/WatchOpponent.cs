@@ -1,8 +1,8 @@
-using Quiverhall.Game.Match.Cameras;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay.UI;
 
@@ -56,9 +56,7 @@ public sealed class WatchOpponent : Behaviour
         float alpha = glowCanvasGroup.Alpha;
         if (IsSpectatorView)
         {
-            glowTween = glowCanvasGroup
-                .TweenAlpha(0f, glowFadeTime * alpha)
-                .OnComplete(() => glowTween = null);
+            glowTween = glowCanvasGroup.TweenAlpha(0f, glowFadeTime * alpha).OnComplete(() => glowTween = null);
             return;
         }
         glowTween = glowCanvasGroup

@@ -1,9 +1,9 @@
 using System.Globalization;
+using Items;
 using Keystane;
 using Keystane.Effects;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
-using Items;
 
 namespace Gameplay.UI;
 

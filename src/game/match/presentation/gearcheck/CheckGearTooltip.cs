@@ -1,5 +1,3 @@
-using Keystane;
-using Store;
 using Items;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
@@ -8,7 +6,7 @@ using UI.Parts;
 namespace Gameplay.UI;
 
 /// <summary>Puts a tapped part beside the other player's part of the same kind and compares their two statistics.</summary>
-public sealed class CheckGearTooltip : Behaviour
+public sealed partial class CheckGearTooltip : Behaviour
 {
     public const float horizontalOffset = 1.1f;
     public const float regularVerticalOffset = -1.4f;
@@ -52,12 +50,15 @@ public sealed class CheckGearTooltip : Behaviour
         tooltipUpArrows.ForEach(arrow => arrow.SetActive(up));
         (playerComponentInfoRealParent, playerCardSibling) = Hold(playerComponentInfo, playerCardSlot);
         (opponentComponentInfoRealParent, opponentCardSibling) = Hold(opponentComponentInfo, opponentCardSlot);
-        var offers = Core.GetModule<GameShopController>()?.GetShopComponentsList() ?? [];
-        shopAvailability.SetActive(
-            offers.Contains(playerComponentInfo.CurrentOwnedComponent?.Name ?? "")
-                || offers.Contains(opponentComponentInfo.CurrentOwnedComponent?.Name ?? "")
+        shopAvailability.SetActive(false);
+        MarkDailyOffers(
+            playerComponentInfo.CurrentOwnedComponent?.Name ?? "",
+            opponentComponentInfo.CurrentOwnedComponent?.Name ?? ""
         );
     }
+
+    /// <summary>Shows the mark when either part is on offer in the daily part shop, where the shop is served.</summary>
+    partial void MarkDailyOffers(string playerPart, string opponentPart);
 
     public void Set(OwnedComponent? playerComponent, OwnedComponent? opponentComponent)
     {
@@ -87,7 +88,10 @@ public sealed class CheckGearTooltip : Behaviour
         if (tooltipTransform is not RectObject body || body.Parent is not RectObject screen)
             return;
         var room = (screen.Size - body.Size) / 2 - new Vector2(24);
-        var centre = body.AnchoredPosition + (new Vector2(0.5f) - body.Pivot) * body.Size - (body.AnchorMin - new Vector2(0.5f)) * screen.Size;
+        var centre =
+            body.AnchoredPosition
+            + (new Vector2(0.5f) - body.Pivot) * body.Size
+            - (body.AnchorMin - new Vector2(0.5f)) * screen.Size;
         var clamped = Vector2.Clamp(centre, -Vector2.Max(room, Vector2.Zero), Vector2.Max(room, Vector2.Zero));
         body.AnchoredPosition += clamped - centre;
     }

@@ -45,8 +45,16 @@ public sealed class CheckGearTooltipBars : Behaviour
             config.GetRarityLevel(part.Rarity, level + 1) is { } next && ownedComponent.Count >= next.cardsNeeded;
         Next(firstStatNextSlider, part, s1, level, belowTop, upgradable, most);
         Next(secondStatNextSlider, part, s2, level, belowTop, upgradable, most);
-        Bonus(firstStatBonusLabel, belowTop ? part.GetStatValue(s1, level + 1) - part.GetStatValue(s1, level) : 0, upgradable);
-        Bonus(secondStatBonusLabel, belowTop ? part.GetStatValue(s2, level + 1) - part.GetStatValue(s2, level) : 0, upgradable);
+        Bonus(
+            firstStatBonusLabel,
+            belowTop ? part.GetStatValue(s1, level + 1) - part.GetStatValue(s1, level) : 0,
+            upgradable
+        );
+        Bonus(
+            secondStatBonusLabel,
+            belowTop ? part.GetStatValue(s2, level + 1) - part.GetStatValue(s2, level) : 0,
+            upgradable
+        );
     }
 
     public Color GetCompareColor(float current, float compared) =>
@@ -54,7 +62,15 @@ public sealed class CheckGearTooltipBars : Behaviour
         : current < compared ? Color.Red
         : Color.White;
 
-    static void Next(Slider? slider, Component part, ComponentStat stat, int level, bool belowTop, bool upgradable, float most)
+    static void Next(
+        Slider? slider,
+        Component part,
+        ComponentStat stat,
+        int level,
+        bool belowTop,
+        bool upgradable,
+        float most
+    )
     {
         if (slider is null)
             return;

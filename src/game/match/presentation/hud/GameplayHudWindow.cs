@@ -1,5 +1,3 @@
-using Quiverhall.Game.Match.Cameras;
-using Quiverhall.Game.Progression;
 using System.Globalization;
 using Keystane;
 using Keystane.Effects;
@@ -7,6 +5,8 @@ using Keystane.Networking;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Cameras;
+using Quiverhall.Game.Progression;
 
 namespace Gameplay.UI;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Items;
 using Keystane;
-using Quiverhall.Engine.Ui;
 using Keystane.UI;
+using Quiverhall.Engine.Ui;
 
 namespace Gameplay.UI;
 

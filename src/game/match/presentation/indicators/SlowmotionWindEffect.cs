@@ -1,5 +1,5 @@
-using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Engine.Graphics;
+using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay.UI;
 

@@ -111,7 +111,8 @@ public sealed class WindInfo : Behaviour
                 "LongBowCompleted",
                 DefinedProperties.TutorialCurrentBowmodeIndex.Value
             );
-            showWindSequence = completed < (tutorialData?.CurrentStepNumber ?? 0) ? SilentSequence() : TutorialSequence();
+            showWindSequence =
+                completed < (tutorialData?.CurrentStepNumber ?? 0) ? SilentSequence() : TutorialSequence();
         }
         else
             showWindSequence = ReductionSequence();
@@ -169,7 +170,10 @@ public sealed class WindInfo : Behaviour
             .Join(bowPartBkgRect.TweenScale(1f, 0.6f))
             .Join(windValueLabel.TweenColor(rarityColor, 0.6f))
             .InsertCallback(1.3f, () => StartRoutine(CountDown()))
-            .Insert(1.3f + coroutineTime + 0.2f, windIndicator.TweenAnchoredPosition(endWindIndicatorPosition, 0.6f).Eased(Ease.InQuint))
+            .Insert(
+                1.3f + coroutineTime + 0.2f,
+                windIndicator.TweenAnchoredPosition(endWindIndicatorPosition, 0.6f).Eased(Ease.InQuint)
+            )
             .Insert(1.3f + coroutineTime + 0.2f, windIndicator.TweenScale(1f, 0.6f).Eased(Ease.InQuint))
             .Delayed(showAnimationDelay)
             .For(this)
@@ -208,11 +212,14 @@ public sealed class WindInfo : Behaviour
         bowPartPulseEffect.CancelLoop();
     }
 
-    void ShowStrength(float value) => windValueLabel.SetTextDirectly(value.ToString("0.00", CultureInfo.InvariantCulture));
+    void ShowStrength(float value) =>
+        windValueLabel.SetTextDirectly(value.ToString("0.00", CultureInfo.InvariantCulture));
 
     static float UnsignedAngle(Vector2 from, Vector2 to)
     {
         float lengths = from.Length() * to.Length();
-        return lengths < 1e-6f ? 0f : MathF.Acos(Math.Clamp(Vector2.Dot(from, to) / lengths, -1f, 1f)) * 180f / MathF.PI;
+        return lengths < 1e-6f
+            ? 0f
+            : MathF.Acos(Math.Clamp(Vector2.Dot(from, to) / lengths, -1f, 1f)) * 180f / MathF.PI;
     }
 }

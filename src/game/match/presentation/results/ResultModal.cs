@@ -1,9 +1,8 @@
-using Challenges;
-using Modes;
 using Keystane;
 using Keystane.Networking;
 using Keystane.States;
 using Keystane.UI;
+using Modes;
 using ORVEX;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Presentation;
@@ -203,9 +202,8 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
         if (currentWinner != EloWinner.Player || friendly)
             return show;
         rewardPannel.AnimateCurrencyInSequence(show, IsStandardMode);
-        var challenges = Core.GetModule<ChallengesController>();
-        if (!IsStandardMode && rewardPannel.HasChallangeAvailable(challenges, row))
-            rewardPannel.AnimateChallangeRewardsInSequence(show, challenges, row, true);
+        if (!IsStandardMode)
+            rewardPannel.AnimateChallenge(show, row);
         return show;
     }
 }

@@ -1,6 +1,6 @@
-using Preregister;
 using System.Globalization;
 using Keystane.UI;
+using Preregister;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
 using UI.Controls;

@@ -1,9 +1,8 @@
-using Challenges;
 using System.Globalization;
 using Chests;
-using Modes;
 using Keystane;
 using Keystane.UI;
+using Modes;
 using Modules;
 using ORVEX;
 using Quiverhall.Engine.Ui;
@@ -12,7 +11,7 @@ using Quiverhall.Game.Presentation;
 namespace Gameplay.UI;
 
 /// <summary>The rewards of a won match: coins, the new chest or the note that no slot was free, and a challenge's growth.</summary>
-public sealed class SummaryRewardPanel
+public sealed partial class SummaryRewardPanel
 {
     public const string StandardMode = "StandardMode";
 
@@ -59,8 +58,7 @@ public sealed class SummaryRewardPanel
         if (BettingManager.isFirstMatch)
             currencyPanel.AnchoredPosition = currencyPanel.AnchoredPosition with { X = 0 };
         challengePanel.SetActive(false);
-        chestSlot = Core
-            .GetModule<ChestsController>()
+        chestSlot = Core.GetModule<ChestsController>()
             ?.ChestSlots.Value.Find(slot => !slot.IsEmpty && !slot.IsSeen && !slot.IsOppening);
         if (chestSlot is null || ChestsConfig.Instance.GetChest(chestSlot.ChestName) is not { } chest)
             return;
@@ -83,35 +81,10 @@ public sealed class SummaryRewardPanel
             sequence.AppendCallback(() => FinishCurrencyAnimation(coins));
     }
 
-    public bool HasChallangeAvailable(ChallengesController? challengesController, GameMode? gameMode) =>
-        challengesController is not null
-        && gameMode is { Challenge: not GameMode.ChallengeType.None }
-        && challengesController.CurrentJoinedChallenge.Value is not null;
+    /// <summary>Appends the growth of the joined challenge's reward, where the challenges are served.</summary>
+    public void AnimateChallenge(Sequence sequence, GameMode? gameMode) => AppendChallengeRewards(sequence, gameMode);
 
-    public void AnimateChallangeRewardsInSequence(
-        Sequence sequence,
-        ChallengesController? challengesController,
-        GameMode? gameMode,
-        bool animate
-    )
-    {
-        if (!animate || challengesController?.CurrentJoinedChallenge.Value is not { } challenge)
-            return;
-        if (gameMode?.GameModesDatas.GetValueOrDefault("chestReward") is not { } chestName)
-            return;
-        if (ChestsConfig.Instance.GetChest(chestName) is not { PerArenaData: { Count: > 0 } entries })
-            return;
-        var now = entries[Math.Clamp(challenge.CurrentWins, 0, entries.Count - 1)];
-        var seen = entries[Math.Clamp(challenge.LastSeenWins, 0, entries.Count - 1)];
-        int coins = now.MinimumSoftCurrency - seen.MinimumSoftCurrency;
-        int cards = now.GetCardsCount(1) - seen.GetCardsCount(1);
-        sequence.AppendCallback(() =>
-        {
-            Core.Audio.Play("coinsSound");
-            Run(challengeCurrencyLabel.ValueChangeAnimation(0, coins, 0.5f, "+{0}"));
-            Run(challengeCardsLabel.ValueChangeAnimation(0, cards, 0.5f, "+{0}"));
-        });
-    }
+    partial void AppendChallengeRewards(Sequence sequence, GameMode? gameMode);
 
     void FinishCurrencyAnimation(int currencyCount)
     {

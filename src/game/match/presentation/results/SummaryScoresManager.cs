@@ -48,7 +48,8 @@ public sealed class SummaryScoresManager
         for (int a = 0; a < summaryScoreTables.Count; a++)
         {
             summaryScoreTables[a].SetPanelActive(a < keys.Count);
-            summaryScoreTables[a].UpdateIfDisconnected(resultArgs.gameWinner, resultArgs.disconnect, a + 1 == keys.Count);
+            summaryScoreTables[a]
+                .UpdateIfDisconnected(resultArgs.gameWinner, resultArgs.disconnect, a + 1 == keys.Count);
         }
     }
 
@@ -68,6 +69,5 @@ public sealed class SummaryScoresManager
 
     /// <summary>Nearer the centre wins; a miss (-1) loses to any hit.</summary>
     public static bool Beats(int distance, int other) =>
-        distance != SummaryScoresTable.NoValue
-        && (distance <= other ? distance != -1 : other == -1 && distance >= 0);
+        distance != SummaryScoresTable.NoValue && (distance <= other ? distance != -1 : other == -1 && distance >= 0);
 }

@@ -37,7 +37,9 @@ public sealed class SummaryTrophiesPanel
     public void UpdateValues()
     {
         playerTrophiesChangeLabel.SetTextDirectly(currentPlayerTrophiesChange.ToString(CultureInfo.InvariantCulture));
-        opponentTrophiesChangeLabel.SetTextDirectly(currentOpponentTrophiesChange.ToString(CultureInfo.InvariantCulture));
+        opponentTrophiesChangeLabel.SetTextDirectly(
+            currentOpponentTrophiesChange.ToString(CultureInfo.InvariantCulture)
+        );
     }
 
     public void AnimateTrophiesInSequence(Sequence sequence, EloWinner currentWinner)

@@ -28,7 +28,11 @@ public sealed class BowMaterialsSwitcher : Behaviour
     void Switch(Renderer renderer)
     {
         var shared = renderer.SharedMaterial;
-        if (string.IsNullOrEmpty(shared.Name) || highEndMaterial is not { Name.Length: > 0 } high || lowEndMaterial is null)
+        if (
+            string.IsNullOrEmpty(shared.Name)
+            || highEndMaterial is not { Name.Length: > 0 } high
+            || lowEndMaterial is null
+        )
             return;
         if (shared.Name == high.Name)
             renderer.SharedMaterial = lowEndMaterial;

@@ -34,10 +34,7 @@ public sealed class ScoreInfo : Behaviour
             .Value(0f, 1f, 0.5f, value => moveObject.LocalScale = Jitter(0.1f - 0.1f * value))
             .For(moveObject)
             .OnComplete(() => moveObject.LocalScale = Vector3.One);
-        moveObject
-            .TweenLocalX(startXPosition, 0.125f)
-            .Delayed(1f)
-            .OnComplete(() => Owner.SetActive(false));
+        moveObject.TweenLocalX(startXPosition, 0.125f).Delayed(1f).OnComplete(() => Owner.SetActive(false));
     }
 
     static Vector3 Jitter(float amount) =>

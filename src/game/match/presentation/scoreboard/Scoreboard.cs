@@ -1,9 +1,9 @@
-using Preregister;
 using System.Globalization;
 using Keystane.UI;
+using ORVEX;
+using Preregister;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
-using ORVEX;
 using UI.Controls;
 
 namespace Gameplay.UI;
@@ -56,8 +56,7 @@ public class Scoreboard : Behaviour
 
     protected BaseGameMode? CurrentMode => ModesList?.Current;
 
-    protected GameModesList? ModesList =>
-        gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
+    protected GameModesList? ModesList => gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
 
     protected bool IsTieBreak => CurrentMode?.BowMode?.Name == TieBreakerName;
 

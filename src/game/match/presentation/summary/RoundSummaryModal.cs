@@ -173,7 +173,9 @@ public sealed class RoundSummaryModal : ModalWindow
         AppendMedalFlight(sequence, winner, roundIndex);
         AppendCards(sequence, playerComponentsRoot, playerComponentsList);
         AppendCards(sequence, opponentComponentsRoot, opponentComponentsList);
-        return sequence.AppendCallback(() => countdown = StartRoutine(lastRound ? MatchEndCountdown() : NextRoundCountdown())).For(this);
+        return sequence
+            .AppendCallback(() => countdown = StartRoutine(lastRound ? MatchEndCountdown() : NextRoundCountdown()))
+            .For(this);
     }
 
     // A tie-break after three rounds has no medal slot on the scoreboard: its medals stay in the window.

@@ -1,6 +1,6 @@
-using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay.UI;
 

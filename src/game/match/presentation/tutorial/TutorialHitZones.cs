@@ -1,7 +1,7 @@
-using Quiverhall.Game.Match.Targets;
 using System.Globalization;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Match.Targets;
 
 namespace Gameplay.UI;
 

@@ -124,10 +124,7 @@ public sealed class TutorialHud : HudWindow
             indicator.LocalScale = Vector3.One;
             indicator.SetParent(middleIndicatorsPosition);
             indicator.Position = middleIndicatorsPosition.Position;
-            showIndicatorTween = indicator
-                .TweenScale(1.2f, 1f)
-                .Eased(Ease.Linear)
-                .Looped(Tween.Forever, LoopMode.Yoyo);
+            showIndicatorTween = indicator.TweenScale(1.2f, 1f).Eased(Ease.Linear).Looped(Tween.Forever, LoopMode.Yoyo);
             return;
         }
         showIndicatorTween?.Kill();

@@ -1,6 +1,6 @@
-using Quiverhall.Game.Tutorial;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Tutorial;
 
 namespace Gameplay.UI;
 
