@@ -31,7 +31,14 @@ static class MenuSceneContent
     [Resource("Menu")]
     static IEnumerable<SceneObject> Build()
     {
-        var windows = Kit.Box([Shell(), TopBarContent.Bar(), Exit(), NoInternet(), .. HomeWindows.Build()])
+        var windows = Kit.Box([
+                Shell(),
+                TopBarContent.Bar(),
+                Exit(),
+                NoInternet(),
+                .. TutorialMenuContent.MenuWindows(),
+                .. HomeWindows.Build(),
+            ])
             .Named("Menu windows")
             .Fill();
         windows.Add<WindowGroup>();

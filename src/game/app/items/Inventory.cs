@@ -1,3 +1,4 @@
+using ExponeaEvents;
 using Keystane;
 using Keystane.Data;
 
@@ -142,6 +143,14 @@ public partial class Inventory : CoreModule
         Core.GetModule<Quiverhall.Game.Progression.LevelingController>()?.AddExperience(next.xpGain);
         Core.GetModule<Quiverhall.Game.Progression.AchievementsController>()?.UpdateCoinsSpentOnUpgrade(price);
         Core.GetService<Keystane.Store.IStoreService>()?.AddCurrency(DefinedStrings.softCurrencyKey, -price);
+        ExponeaWrapper.LogCurrencyPayment(
+            DefinedStrings.softCurrencyKey,
+            next.softCurrencyNeeded,
+            "upgrade",
+            1,
+            part!.Name,
+            part.Rarity
+        );
         ComponentUpgraded?.Invoke(part!);
         return UpgradeResult.Upgraded;
     }

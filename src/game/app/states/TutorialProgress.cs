@@ -1,3 +1,5 @@
+using Gameplay;
+using Keystane.Networking;
 using Quiverhall.Game.Tutorial;
 
 namespace GameStates;
@@ -9,7 +11,17 @@ static class TutorialProgress
 
     public static bool CanEnterLesson => false;
 
-    public static void EnterLesson() { }
+    /// <summary>
+    /// Enters the first lesson straight from start-up, keeping its saved step so that a lesson broken off resumes at
+    /// its checkpoint.
+    /// </summary>
+    public static void EnterLesson()
+    {
+        GameStateData.CurrentGameType = GameType.Practice;
+        GameStateData.CurrentLevel = 0;
+        GameStateData.IsWhileTutorial = true;
+        CommunicationModule.EnterTheGame();
+    }
 
     public static void RestoreToCheckPoint() => TutorialConfig.Instance.RestoreMenuStepToCheckpoint();
 
