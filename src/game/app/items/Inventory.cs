@@ -115,6 +115,9 @@ public partial class Inventory : CoreModule
             UpdateOwnedSets();
         }
         ComponentsAdded?.Invoke(isNew);
+        ExponeaWrapper.LogPartReward(part, unlockCase, amount, isNew);
+        if (isNew)
+            ExponeaWrapper.LogPartUnlocked(part);
     }
 
     void AddToOwned(OwnedComponent owned, Component part, int amount)
@@ -151,6 +154,7 @@ public partial class Inventory : CoreModule
             part!.Name,
             part.Rarity
         );
+        ExponeaWrapper.LogPartUpgraded(part!, owned.Level, next.softCurrencyNeeded);
         ComponentUpgraded?.Invoke(part!);
         return UpgradeResult.Upgraded;
     }
@@ -189,6 +193,8 @@ public partial class Inventory : CoreModule
         var names = EquippedItems.Value[bowIndex].components;
         while (names.Count <= slot)
             names.Add("");
+        if (logChange && GetOwnedComponent(names[slot]) is { } current && GetOwnedComponent(part.Name) is { } replacing)
+            ExponeaWrapper.LogPartChanged(current, replacing);
         names[slot] = part.Name;
         ComponentEquipped?.Invoke(part, bowIndex);
         return true;
