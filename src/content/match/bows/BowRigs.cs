@@ -20,7 +20,6 @@ public static class BowRigs
     public static SceneObject Build(string name, int bowIndex, out BowReferences references)
     {
         var bow = new SceneObject(name);
-        bow.Add(new BowController { currentBowIndex = bowIndex });
         var root = SceneObject.Spawn("Root", bow);
         var aim = Spawn("AimCenter", root, BowController.DEFAULT_AIM_POSITION);
         var pull = Spawn("PullRotatePivot", root, BowController.DEFAULT_AIM_POSITION);
@@ -54,6 +53,7 @@ public static class BowRigs
             leftHand = new HandReferences { handObject = leftHand },
             rightHand = new HandReferences { handObject = rightHand },
         };
+        bow.Add(new BowController { currentBowIndex = bowIndex, bowReferences = references });
         return bow;
     }
 

@@ -1,4 +1,8 @@
 using Gameplay.Background;
+using Postprocessing;
+using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay;
 
@@ -8,6 +12,7 @@ public sealed class GameSceneReferences : Behaviour
     public required GamePlayerController MyGamePlayer;
     public required BowController MyPlayerBowReference;
     public required BowController OpponentBowReference;
+    public required CameraController CameraController;
 
     /// <summary>The opponent's controller, set when the opponent is created; none in single-player matches.</summary>
     public GamePlayerController? OpponentPlayer;
