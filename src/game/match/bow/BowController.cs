@@ -1,4 +1,5 @@
 using Gameplay.Commands;
+using Gameplay.UI;
 using Items;
 using Keystane;
 using Keystane.Audio;
@@ -30,6 +31,7 @@ public sealed class BowController : Behaviour
     public readonly BowSpawner bowSpawner = new();
     public readonly BowFloatingHandler floatingHandler = new();
     public readonly BowStatisticsHandler statisticsHandler = new();
+    public CrossHair? crossHair;
 
     [DIInject]
     public GameSceneReferences? gameSceneReferences;
@@ -97,6 +99,7 @@ public sealed class BowController : Behaviour
 
     public void Initalize(object context)
     {
+        crossHair = Owner.GetInChildren<CrossHair>(includeInactive: true);
         Install(context);
         floatingHandler.applyFloating = player is { } owner && (owner.IsLocalPlayer || owner.IsAI);
         SetBowState(BowState.None, false);
@@ -111,7 +114,9 @@ public sealed class BowController : Behaviour
         object[] owned = [bowReferences, bowSpawner, floatingHandler, statisticsHandler];
         foreach (var part in owned)
             container.Register(part, context);
-        object?[] parts = [.. owned, stateHandler];
+        if (crossHair is not null)
+            container.Register(crossHair, context);
+        object?[] parts = [.. owned, stateHandler, crossHair];
         foreach (var part in parts)
         {
             if (part is not null)
@@ -233,7 +238,7 @@ public sealed class BowController : Behaviour
 
     public void SetSpecatorFlag(bool isSpecator) => bowReferences.bowAnimator?.SetBool("IsSpecator", isSpecator);
 
-    public void RefreshCrossHair() { }
+    public void RefreshCrossHair() => crossHair?.RefreshCrossHair();
 
     /// <summary>Seconds of flight per 100 m; the short bow's arrows are sped up by the arrow-speed bonus.</summary>
     public float GetArrowTimeFor100m()
@@ -285,6 +290,8 @@ public sealed class BowController : Behaviour
         if (points == 0)
             TargetsManager.Instance?.OnShootMissed();
         gameModeHandler?.OnShootFinished();
+        int fullScore = player?.ScoreData?.CurrentScore ?? 0;
+        gameSceneReferences?.HudWindow?.UpdateScoreboard(points * multipler, fullScore, !IsLocalBow);
     }
 
     /// <summary>Ends a shot; the turn's last shot ends the turn shortly after, for the bot and for a followed local arrow.</summary>
@@ -455,6 +462,7 @@ public sealed class BowController : Behaviour
                 !(comebackToMyPlayer || goToCenter)
                 && !(DefinedProperties.OpponentCloseViewSelected.Value && mode!.closeViewForRivalTurnAvailable);
             rig.SetCameraView(spectator);
+            gameSceneReferences?.HudWindow?.watchOpponent.SetActive(false);
             var position = rig.GetCombackPosition(comebackToMyPlayer, goToCenter);
             var rotation = rig.GetComebackRotation(comebackToMyPlayer, goToCenter);
             rig.arrowCameraController.FollowArrow(

@@ -1,3 +1,4 @@
+using Gameplay.UI;
 using Items;
 using Postprocessing;
 using Quiverhall.Game.Match;
@@ -44,6 +45,8 @@ public class GamePlayerController : Behaviour
         Bow.Initalize(this);
         ScoreData = gameModeHandler?.GetScoreData();
         Bow.Owner.SetActive(true);
+        if (IsLocalPlayer && gameSceneReferences?.HudWindow is { } hud)
+            hud.Input.OnDown += HandleTouchDown;
     }
 
     public virtual void OnStartTurn(WhosTurn turn) => ScoreData?.OnStartTurn();
@@ -118,9 +121,17 @@ public class GamePlayerController : Behaviour
             return;
         if (round.isTurnBasedGame && round.whosTurn != WhosTurn.Player)
         {
+            if (round.whosTurn != WhosTurn.None)
+                gameSceneReferences?.HudWindow?.RivalTurn.DisplayWarning(new Vector3(Pointer.Position, 0));
             return;
         }
         if (Bow.BowState == BowState.None)
             Bow.SetBowState(BowState.Pull, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (gameSceneReferences?.HudWindow is { } hud)
+            hud.Input.OnDown -= HandleTouchDown;
     }
 }

@@ -1,3 +1,4 @@
+using Gameplay.UI;
 using Items;
 using Keystane;
 using Keystane.Audio;
@@ -14,6 +15,9 @@ public class DefaultBowStateHandler : BowStateHandler
 {
     [DIInject]
     public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public CrossHair? crossHair;
 
     protected ICoreAudioSource? pullSound;
     protected bool isPickedUp;
@@ -32,6 +36,8 @@ public class DefaultBowStateHandler : BowStateHandler
 
     /// <summary>In a parallel short-bow round only the local bow is heard.</summary>
     protected bool MakesSounds => Mode?.Name != "ParallelShortBow" || IsLocalBow;
+
+    protected GameplayHudWindow? Hud => sceneReferences?.HudWindow;
 
     public override void SpawnBow() => ResetPickupAnimator();
 
@@ -74,8 +80,9 @@ public class DefaultBowStateHandler : BowStateHandler
             return;
         float pulled = Math.Clamp(pullBowTime / bow.PullAnimationTime, 0, 1);
         if (BowIndex == 2 && Mode is { crosshairEnabled: true })
-            if (pullSound is null && MakesSounds && Core.GetService<IAudioService>() is { } audio)
-                pullSound = audio.Play(BowIndex == 2 ? "pullS" : "pullLC");
+            crossHair?.SetLoader(pulled);
+        if (pullSound is null && MakesSounds && Core.GetService<IAudioService>() is { } audio)
+            pullSound = audio.Play(BowIndex == 2 ? "pullS" : "pullLC");
         SetPickupAnimationParameter(pulled);
         var arrow = references.arrowObjectNode;
         var end =
@@ -116,17 +123,24 @@ public class DefaultBowStateHandler : BowStateHandler
             && rig.BlurEffect is { CurrentStatus: TransitionStatus.Sharp or TransitionStatus.Sharpening } blur
         )
             blur.Blur(0);
+        if (mode.crosshairEnabled)
+            crossHair?.SetCrossHairAlpha(alpha);
     }
 
     protected void ShowZoomIndicator(float time)
     {
+        if (isZoomIndicatorShown || Hud is not { } hud || bow is null)
+            return;
         isZoomIndicatorShown = true;
+        hud.zoomInfo.SetZoomPart(bow.ReturnZoomPart());
+        hud.zoomInfo.ShowZoomStat((statisticsHandler?.ZoomBonusPercentage ?? 0) * 100, time);
     }
 
     protected void HideZoomIndicator()
     {
         if (!isZoomIndicatorShown)
             return;
+        Hud?.zoomInfo.HideZoomInfo();
         isZoomIndicatorShown = false;
     }
 
@@ -137,6 +151,12 @@ public class DefaultBowStateHandler : BowStateHandler
             return false;
         bowReferences?.bowAnimator?.SetFloat("pull", 0);
         pullSound = null;
+        if (BowIndex == 2 && Mode is { crosshairEnabled: true })
+        {
+            crossHair?.SetLoader(0);
+            if (prevState == BowState.Pull && !fromReset)
+                Hud?.PlayIncorrectShotEffect(Mode.isTurnbased, IsLocalBow);
+        }
         if (bowReferences is { } references)
             references.rightHand.handObject.LocalPosition = references.arrowObjectNode.LocalPosition;
         bow.LastShot = false;
@@ -159,7 +179,8 @@ public class DefaultBowStateHandler : BowStateHandler
         if (MakesSounds)
             Core.GetService<IAudioService>()?.Play("Ready");
         if (BowIndex == 2 && Mode is { crosshairEnabled: true })
-            zoomBowTime = 0;
+            crossHair?.SetLoader(1);
+        zoomBowTime = 0;
         return true;
     }
 
@@ -173,6 +194,7 @@ public class DefaultBowStateHandler : BowStateHandler
             Core.GetService<IAudioService>()?.Play(BowIndex == 2 ? "releaseS" : "releaseLC");
         if (BowIndex == 2)
         {
+            crossHair?.SetLoader(0);
             isPickedUp = true;
         }
         bowReferences?.bowAnimator?.SetFloat("pull", 0);
@@ -182,6 +204,8 @@ public class DefaultBowStateHandler : BowStateHandler
             rig.MainCamera.Near = Tuning.minCameraNearClippingPlane;
             if (mode.blurAroundZoomEnabled)
                 rig.BlurEffect?.Sharpen(0);
+            if (mode.crosshairEnabled && BowIndex is 0 or 1)
+                crossHair?.SetCrosshairVisibility(false);
         }
         return false;
     }

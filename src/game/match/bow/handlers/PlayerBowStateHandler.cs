@@ -1,3 +1,4 @@
+using Gameplay.UI;
 using Keystane;
 using Keystane.Networking;
 using Postprocessing;
@@ -44,6 +45,12 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
             return;
         }
         timerToDisplayHint += Clock.Delta;
+        if (
+            timerToDisplayHint >= TutorialConfig.Instance.timeToDisplayHints
+            && Hud?.touchHint is { } hint
+            && !hint.IsShown()
+        )
+            hint.SetTips(true, false);
     }
 
     public override bool SetPullState(BowState prevState, bool fromReset)
@@ -107,6 +114,7 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
     public override bool SetReadyToShootState(BowState prevState, bool fromReset)
     {
         base.SetReadyToShootState(prevState, fromReset);
+        Hud?.touchHint.SetTips(false, false);
         timerToDisplayHint = 0;
         return true;
     }
@@ -219,10 +227,12 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
             return;
         }
         bow?.SetBowState(BowState.None);
+        Hud?.touchHint.SetTips(true, false);
         ResetView();
         bow?.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
         if (BowIndex == 1 && bowReferences is { } references)
         {
+            crossHair?.SetCrosshairVisibility(false);
             HideZoomIndicator();
             references.bowPrefabNode.LocalPosition = Vector3.Zero;
         }

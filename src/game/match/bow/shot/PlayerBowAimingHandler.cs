@@ -1,3 +1,4 @@
+using Gameplay.UI;
 using Items;
 using Postprocessing;
 using Quiverhall.Engine.Physics;
@@ -28,6 +29,9 @@ public class PlayerBowAimingHandler
     public BowStatisticsHandler? statisticsHandler;
 
     [DIInject]
+    public CrossHair? crossHair;
+
+    [DIInject]
     public CameraController? camera;
 
     [DIInject]
@@ -49,7 +53,7 @@ public class PlayerBowAimingHandler
     public Vector3 CalculateTarget(out TargetHitData hitData)
     {
         var eye = camera?.MainCamera.Owner.Position ?? Vector3.Zero;
-        var aimObject = bowReferences?.AimCenter;
+        var aimObject = crossHair is { } cross ? cross.Owner : bowReferences?.AimCenter;
         var aimPosition = aimObject?.Position ?? eye + Vector3.UnitZ;
         var direction = CalculateAimDirection(aimPosition, eye);
         hitData = CalculateTarget(aimPosition, eye, direction);
