@@ -88,17 +88,7 @@ static class GameScene
         );
         main.Add<BlurEffect>();
         var overlay = SceneObject.Spawn("OverlayCamera", main);
-        var overlayCamera = overlay.Add(
-            new Camera
-            {
-                IsOrthographic = true,
-                OrthographicSize = 0.42f,
-                Near = 0.02f,
-                Far = 4f,
-                Depth = 5,
-                LayerMask = Layers.Mask(BowRigs.Layer),
-            }
-        );
+        var overlayCamera = overlay.Add(BowRigs.OverlayCamera());
         var spectator = new SceneObject("SpectatorCamera");
         var spectatorCamera = spectator.Add(
             new Camera

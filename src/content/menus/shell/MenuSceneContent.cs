@@ -39,6 +39,7 @@ static class MenuSceneContent
                 .. TutorialMenuContent.MenuWindows(),
                 .. ProgressionContent.MenuWindows(),
                 .. SkillShotContent.MenuWindows(),
+                .. HomeWindows.Build(),
             ])
             .Named("Menu windows")
             .Fill();
