@@ -8,8 +8,8 @@ using Quiverhall.Game.Match.Targets;
 namespace Quiverhall.Content.Match;
 
 /// <summary>
-/// The match scene: the systems and their container and bus, the players and their bows, the camera rig and the
-/// targets. The arena stands behind it in a scene of its own.
+/// The match scene: the systems and their container and bus, the players and their bows, the camera rig, the
+/// targets and the match's windows. The arena stands behind it in a scene of its own.
 /// </summary>
 static class GameScene
 {
@@ -44,10 +44,12 @@ static class GameScene
                 MyGamePlayer = player.Require<GamePlayerController>(),
                 MyPlayerBowReference = playerBow.Require<BowController>(),
                 OpponentBowReference = opponentBow.Require<BowController>(),
+                CameraController = rig.Require<CameraController>(),
             }
         );
         yield return references;
         yield return Targets();
+        yield return MatchWindows.Group();
     }
 
     /// <summary>The manager of the targets, and the holder under which each round's set is spawned.</summary>
