@@ -17,7 +17,11 @@ public partial class ChestsController
     // Until the menu tutorial is passed a chest opens on the time at hand, without asking the server.
     static bool IsTutorialMenuPassed() => DefinedProperties.TutorialMenuPassed.Value;
 
-    static bool IsChestTutorialStep() => false;
+    /// <summary>Opening the tour's chest costs no gems.</summary>
+    static bool IsChestTutorialStep() =>
+        Quiverhall.Game.Tutorial.TutorialConfig.Instance.IsCurrentMenuStep(
+            Quiverhall.Game.Tutorial.DefinedTutorialSteps.TutorialChestOpenning
+        );
 
     static void OnCrownChestClaimed()
     {

@@ -14,7 +14,7 @@ public enum UpgradeResult
 
 /// <summary>The player's bow parts: owned with level and cards, equipped in each slot of each bow, and a challenge loadout.</summary>
 [RequiredServices(typeof(IDataService))]
-[InitializeAfterServices("Leveling.LevelingController", "Keystane.Store.IStoreService")]
+[InitializeAfterServices("Quiverhall.Game.Progression.LevelingController", "Keystane.Store.IStoreService")]
 public partial class Inventory : CoreModule
 {
     public const string EquippedItemsKey = "Game-EquipedItems";
@@ -139,6 +139,8 @@ public partial class Inventory : CoreModule
         owned!.Level++;
         owned.Count -= next!.cardsNeeded;
         int price = Math.Max(0, next.softCurrencyNeeded);
+        Core.GetModule<Quiverhall.Game.Progression.LevelingController>()?.AddExperience(next.xpGain);
+        Core.GetModule<Quiverhall.Game.Progression.AchievementsController>()?.UpdateCoinsSpentOnUpgrade(price);
         Core.GetService<Keystane.Store.IStoreService>()?.AddCurrency(DefinedStrings.softCurrencyKey, -price);
         ComponentUpgraded?.Invoke(part!);
         return UpgradeResult.Upgraded;

@@ -2,6 +2,7 @@ using ABTests;
 using Keystane;
 using Keystane.Data;
 using ORVEX;
+using Quiverhall.Game.Tutorial;
 
 namespace Quiverhall.Game.App;
 
@@ -19,7 +20,7 @@ public static class DefinedProperties
     public const int MatchesWithWindDirectionLabel = 10;
 
     /// <summary>Where a new player's tutorial starts, until the tutorial's configuration says otherwise.</summary>
-    public static Func<int> FirstTutorialBowMode { get; set; } = () => 0;
+    public static Func<int> FirstTutorialBowMode { get; set; } = () => TutorialConfig.Instance.FirstBowMode;
 
     static DefinedProperties()
     {

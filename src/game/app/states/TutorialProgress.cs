@@ -1,15 +1,33 @@
+using Gameplay;
+using Keystane.Networking;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Tutorial;
+
 namespace GameStates;
 
-/// <summary>What start-up asks of the tutorial: which lesson comes first, and how to enter it.</summary>
+/// <summary>What start-up asks of the tutorial: which lesson comes first, where its progress resumes, and the way in.</summary>
 static class TutorialProgress
 {
-    public static int FirstBowMode => 0;
+    /// <summary>The scene of every match, the first lesson's included.</summary>
+    const string MatchScene = "Game";
 
-    public static bool CanEnterLesson => false;
+    public static int FirstBowMode => TutorialConfig.Instance.FirstBowMode;
 
-    public static void EnterLesson() { }
+    /// <summary>A build without the match scene cannot hold a lesson; its players start in the menu.</summary>
+    public static bool CanEnterLesson => Catalog.Contains(MatchScene);
 
-    public static void RestoreToCheckPoint() { }
+    public static void EnterLesson()
+    {
+        GameStateData.IsWhileTutorial = true;
+        CommunicationModule.EnterTheGame();
+    }
 
-    public static void MigrateFromOlderVersion() { }
+    public static void RestoreToCheckPoint() => TutorialConfig.Instance.RestoreMenuStepToCheckpoint();
+
+    public static void MigrateFromOlderVersion()
+    {
+        TutorialConfig.Instance.MigrateMenuProgress();
+        if (DefinedProperties.ShortbowTutorialPassed.Value)
+            DefinedProperties.SeenWindFeature.Value = true;
+    }
 }

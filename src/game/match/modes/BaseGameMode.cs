@@ -1,4 +1,6 @@
+using Keystane;
 using Keystane.Networking;
+using Keystane.States;
 using Quiverhall.Game.Match;
 
 namespace Gameplay;
@@ -126,4 +128,11 @@ public class BaseGameMode
     }
 
     protected BowController? LocalBow => gameSceneReferences?.MyGamePlayer.Bow;
+
+    /// <summary>Fades out the match's music and ambience, which the application's game state plays.</summary>
+    protected static void StopInGameMusic()
+    {
+        if (Core.GetService<IStateService>()?.Active is GameStates.GameState game)
+            game.StopInGameMusic();
+    }
 }

@@ -48,6 +48,7 @@ public class PracticeGameMode : BaseGameMode
         if (isEndGameFinished)
             return;
         base.EndGameAction(disconnection);
+        StopInGameMusic();
         GameStateData.CurrentGameState = GameState.Finished;
         TriggerFinalRoundEnd(disconnection);
     }

@@ -44,6 +44,7 @@ public class SkillshotGameMode : BaseGameMode
         if (!isEndGameFinished)
         {
             base.EndGameAction(disconnection);
+            StopInGameMusic();
             GameStateData.CurrentGameState = GameState.Finished;
             int score = gameSceneReferences?.MyGamePlayer.ScoreData?.CurrentScore ?? 0;
             GameEventBus.Instance?.Fire(new ReportSkillShotEvent { score = score });

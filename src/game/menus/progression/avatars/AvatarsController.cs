@@ -85,7 +85,8 @@ public class AvatarsController : CoreModule
         chosenAvatarSprite = null;
         ChosenAvatarID = ID;
         PlayerProfile.avatarId = ID;
-        Client.Instance.SetPlayerDataRequest(PlayerProfile.myNickname);
+        if (Client.initialized)
+            Client.Instance.SetPlayerDataRequest(PlayerProfile.myNickname);
         Core.Data.SaveAll();
     }
 

@@ -1,9 +1,101 @@
+using System.Globalization;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Game.Progression;
+
 namespace UI.Menu;
 
-// The level and the experience bar, which show what the player has already been shown and catch up by animation.
+// The level and experience bar, which counts up from what the bar showed last.
 public partial class TopBarHud
 {
-    void InitializeLeveling() { }
+    const float FillSeconds = 0.8f;
 
-    void DeinitializeLeveling() { }
+    LevelingController? leveling;
+    Tween? experienceTween;
+
+    /// <summary>Shows the real level at once, so that only experience won from now on is animated.</summary>
+    void InitializeExperience()
+    {
+        leveling = Core.GetModule<LevelingController>();
+        if (leveling is null)
+            return;
+        if (leveling.IsDataLoaded)
+            OnLevelingLoaded();
+        else
+            leveling.OnDataLoaded += OnLevelingLoaded;
+    }
+
+    void OnLevelingLoaded()
+    {
+        leveling?.OnDataLoaded -= OnLevelingLoaded;
+        leveling?.UpdateSeenData();
+        ShowSeenExperience();
+    }
+
+    void ShowAvatar()
+    {
+        if (Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite() is { } picture)
+            avatar.Sprite = picture;
+    }
+
+    void ShowSeenExperience()
+    {
+        if (leveling is not { IsDataLoaded: true } data)
+            return;
+        level.SetTextDirectly(data.VisibleSeenLevel.ToString(CultureInfo.InvariantCulture));
+        if (data.MaxLevelReached())
+        {
+            experienceLabel.SetText("maxLevel");
+            experience.Set(1, notify: false);
+            return;
+        }
+        ShowExperience(data.CurrentSeenProgress.Value, data.ExperienceNeededForSeenLevelUp());
+    }
+
+    void ShowExperience(float progress, int needed)
+    {
+        experienceLabel.SetTextDirectly(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", (int)progress, needed));
+        experience.Set(needed > 0 ? Math.Clamp(progress / needed, 0, 1) : 1, notify: false);
+    }
+
+    /// <summary>Fills the bar towards the real level and progress: to the end of a level, then the level-up window.</summary>
+    public void AddExperience()
+    {
+        if (leveling is not { IsDataLoaded: true } data || data.IsSeenDataActual())
+            return;
+        experienceTween?.Kill();
+        int needed = data.ExperienceNeededForSeenLevelUp();
+        bool levelsUp = data.VisibleSeenLevel < data.VisibleLevel;
+        float from = data.CurrentSeenProgress.Value;
+        float to = levelsUp ? needed : data.CurrentProgress.Value;
+        float shown = from;
+        experienceTween = Tween
+            .Value(from, to, FillSeconds, value => ShowExperience(shown = value, needed))
+            .Eased(Ease.OutCubic)
+            .OnComplete(() =>
+            {
+                experienceTween = null;
+                if (levelsUp)
+                {
+                    data.IncreaseSeenLevel();
+                    ShowSeenExperience();
+                    Core.UI.GetWindow<LevelUpModal>()?.Show();
+                }
+                else
+                {
+                    data.UpdateSeenData((int)MathF.Round(shown));
+                    Core.Data.SaveAll();
+                }
+            })
+            .For(this);
+    }
+
+    /// <summary>Flies experience from a point to the bar, then fills it; nothing when the bar is up to date.</summary>
+    public void AddExperienceWithParticles(Vector3 startPosition, int amount)
+    {
+        if (leveling is not { IsDataLoaded: true } data || data.IsSeenDataActual())
+            return;
+        float flight = ExperienceAnimationController?.Play(startPosition, Math.Max(amount, 1), 0) ?? 0;
+        Core.EngineHost.InvokeAfterRealtime(AddExperience, flight);
+    }
 }

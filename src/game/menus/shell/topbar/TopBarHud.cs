@@ -32,14 +32,12 @@ public partial class TopBarHud : HudWindow
     public CurrencyAnimationController? LeagueAnimationController;
 
     ICoreAudioSource? xpSound;
-    AvatarsController? avatarsController;
 
     protected override void Initialize()
     {
         base.Initialize();
-        avatarsController = Core.GetService<AvatarsController>();
-        InitializeLeveling();
         UpdatePlayerData();
+        InitializeExperience();
         if (ORVEXHandler.IsInitialized())
             Client.Instance.PlayerDataSet += OnPlayerDataSet;
         Core.Locale.LanguageChanged += OnLanguageChanged;
@@ -47,7 +45,8 @@ public partial class TopBarHud : HudWindow
 
     protected override void Deinitialize()
     {
-        DeinitializeLeveling();
+        leveling?.OnDataLoaded -= OnLevelingLoaded;
+        experienceTween?.Kill();
         if (ORVEXHandler.IsInitialized())
             Client.Instance.PlayerDataSet -= OnPlayerDataSet;
         if (Core.GetService<ILocaleService>() is { } locale)
@@ -60,6 +59,8 @@ public partial class TopBarHud : HudWindow
     protected override void OnWillShow()
     {
         base.OnWillShow();
+        ShowSeenExperience();
+        ShowAvatar();
         SoftCurrencyCounter.UpdateOnWillShow();
         HardCurrencyCounter.UpdateOnWillShow();
     }
@@ -113,8 +114,7 @@ public partial class TopBarHud : HudWindow
     {
         if (!this.IsAlive())
             return;
-        if (avatarsController?.GetChosenAvatarSprite() is { } sprite)
-            avatar.Sprite = sprite;
+        ShowAvatar();
         if (DefinedProperties.TutorialMenuPassed.Value)
             playerName.SetTextDirectly(PlayerProfile.myNickname);
         else

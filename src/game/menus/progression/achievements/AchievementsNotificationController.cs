@@ -1,0 +1,145 @@
+using Keystane;
+using Keystane.UI;
+
+namespace Quiverhall.Game.Progression;
+
+/// <summary>One popup waiting to announce progress.</summary>
+public sealed class AchievementQueueElement
+{
+    public required Achievement Achievement;
+    public int Level;
+    public float PreviousProgress;
+    public float CurrentProgress;
+}
+
+/// <summary>
+/// Queues the progress of achievements and shows it one popup after another: in the menu at once, and in a match only
+/// when one of the configured windows shows.
+/// </summary>
+[InitializeAfterServices(typeof(AchievementsController), typeof(IUIService), typeof(IEngineHostService))]
+public class AchievementsNotificationController : CoreModule
+{
+    public const string achievementNotificationWindowPath = "UIGame/AchievementNotification";
+    const string MenuState = "menu";
+    const string GameState = "game";
+
+    readonly List<AchievementQueueElement> queue = [];
+    AchievementsController? achievementsController;
+    AchievementNotification? notificationWindow;
+    bool queueInProgress;
+    int queueIndex;
+
+    public IReadOnlyList<AchievementQueueElement> Queue => queue;
+
+    public bool QueueInProgress => queueInProgress;
+
+    protected override void Initialize()
+    {
+        achievementsController = Core.GetModule<AchievementsController>();
+        if (achievementsController is not null)
+            achievementsController.OnAchievementProgressUpdate += Enqueue;
+        Core.EngineHost.Update += OnUpdate;
+        Core.UI.WindowShown += OnWindowShown;
+    }
+
+    protected override void Deinitialize()
+    {
+        if (achievementsController is not null)
+            achievementsController.OnAchievementProgressUpdate -= Enqueue;
+        Core.EngineHost.Update -= OnUpdate;
+        Core.UI.WindowShown -= OnWindowShown;
+    }
+
+    public AchievementQueueElement? GetFromQueue(AchievementType type) =>
+        queue.Find(element => element.Achievement.Type == type);
+
+    void Enqueue(Achievement achievement, float previous, float current)
+    {
+        float shown = Math.Clamp(current, previous, Math.Max(previous, achievement.Parameter));
+        var queued = GetFromQueue(achievement.Type);
+        if (queued is null)
+            queue.Add(
+                new AchievementQueueElement
+                {
+                    Achievement = achievement,
+                    Level = achievement.Level,
+                    PreviousProgress = previous,
+                    CurrentProgress = shown,
+                }
+            );
+        else if (queued.Level == achievement.Level)
+            queued.CurrentProgress = shown;
+        else if (queued.Level > achievement.Level)
+        {
+            queued.Achievement = achievement;
+            queued.Level = achievement.Level;
+            queued.PreviousProgress = previous;
+            queued.CurrentProgress = shown;
+        }
+    }
+
+    void OnUpdate()
+    {
+        if (!queueInProgress && queue.Count > 0 && StateIs(MenuState))
+            StartQueue();
+    }
+
+    void OnWindowShown(IWindow window)
+    {
+        var gameplayWindows = achievementsController?.Config.NotificationGameplayDefinedWindows;
+        if (
+            !queueInProgress
+            && StateIs(GameState)
+            && gameplayWindows is not null
+            && gameplayWindows.Contains(window.Key)
+        )
+            StartQueue();
+    }
+
+    static bool StateIs(string identifier) => Core.States.CurrentState?.Identifier == identifier;
+
+    public void LaunchShowQueue()
+    {
+        if (!queueInProgress)
+            StartQueue();
+    }
+
+    void StartQueue()
+    {
+        queueInProgress = true;
+        queueIndex = 0;
+        Show();
+    }
+
+    public void Show()
+    {
+        if (!queueInProgress || queueIndex >= queue.Count || GetAchievementNotification() is not { } popup)
+        {
+            EndQueue();
+            return;
+        }
+        var element = queue[queueIndex];
+        popup.Hidden += OnNotificationHidden;
+        popup.Show(element.Achievement, element.PreviousProgress, element.CurrentProgress);
+    }
+
+    void OnNotificationHidden()
+    {
+        if (notificationWindow is not null)
+            notificationWindow.Hidden -= OnNotificationHidden;
+        queueIndex++;
+        Core.EngineHost.InvokeAfterRealtime(Show, 0.1f);
+    }
+
+    public void EndQueue()
+    {
+        queue.Clear();
+        queueIndex = 0;
+        queueInProgress = false;
+    }
+
+    public AchievementNotification? GetAchievementNotification() =>
+        notificationWindow ??=
+            Core.UI.GetWindow<AchievementNotification>()
+            ?? Core.UI.LoadAndRegisterWindow(achievementNotificationWindowPath, "") as AchievementNotification;
+}
