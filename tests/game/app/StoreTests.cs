@@ -72,6 +72,26 @@ public class StoreTests : EconomyTest
     }
 
     [IsolatedFact]
+    public void Another_items_success_during_a_purchase_is_granted_but_leaves_the_purchase_to_its_own_result()
+    {
+        Launch();
+        long gems = Gems;
+        List<(string, bool)> answers = [];
+        List<string> granted = [];
+        Store.InAppItemPurchaseSuccess += (id, _) => granted.Add(id);
+
+        Core.Plugins.Store.PurchaseItem("gems_2", true);
+        Store.TryItemPurchaseForRealMoney("gems_1", (id, ok) => answers.Add((id, ok)));
+        RunUntil(() => granted.Count == 2);
+        Step(5);
+
+        Assert.Equal(["gems_2", "gems_1"], granted);
+        Assert.Equal([("gems_1", true)], answers);
+        Assert.Equal(gems + 580, Gems);
+        Assert.Equal(StoreState.Idle, Store.State);
+    }
+
+    [IsolatedFact]
     public void A_platform_purchase_that_arrives_before_the_store_is_set_up_is_applied_once_it_is()
     {
         StartCore(Economy);

@@ -30,7 +30,8 @@ public partial class CommunicationModule
                 if (saveData)
                     Core.Data.SaveAll();
             }
-            MatchmakingManager.ReportResult();
+            if (Client.initialized)
+                MatchmakingManager.ReportResult();
         }
         UpdateResultUI(resultArgs, showResultScreen);
     }
@@ -49,6 +50,7 @@ public partial class CommunicationModule
         CachedLeagueListModule? leagues = Core.GetModule<CachedLeagueListModule>();
         leagues?.StartSynchronization();
         if (Client.initialized)
+        {
             Client.Instance.ReportArcheryBattleResult(
                 currentOpponentId ?? "",
                 resultArgs.gameWinner,
@@ -56,7 +58,8 @@ public partial class CommunicationModule
                 coinsGained,
                 MatchmakingManager.noHighscore
             );
-        GameStateData.GetArenaTrophies();
+            GameStateData.GetArenaTrophies();
+        }
         leagues?.RefreshLeagueList();
     }
 
