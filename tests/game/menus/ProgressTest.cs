@@ -5,32 +5,36 @@ namespace Quiverhall.Game.Tests;
 /// <summary>The framework on the shipped tuning, with the cloud container kept in the preferences like the local one.</summary>
 public abstract class ProgressTest : FrameworkTest
 {
-    protected ProgressTest()
+    protected ProgressTest() => Configure(LocalCloud);
+
+    /// <summary>The data containers of the shipped tuning, both kept in the preferences.</summary>
+    public static string LocalCloud
     {
-        string container(string key, string id) =>
-            $$"""
-                {
-                  "key": "{{key}}",
-                  "uniqueDataIdentifier": "{{id}}",
-                  "storingConfigHistory": [{
-                    "providerTypeName": "Keystane.Data.PreferencesDataProvider",
-                    "formatterTypeName": "Keystane.Data.StringContainerToDictionaryProviderFormatter",
-                    "serializationFormat": "Binary"
-                  }]
+        get
+        {
+            string container(string key, string id) =>
+                $$"""
+                    {
+                      "key": "{{key}}",
+                      "uniqueDataIdentifier": "{{id}}",
+                      "storingConfigHistory": [{
+                        "providerTypeName": "Keystane.Data.PreferencesDataProvider",
+                        "formatterTypeName": "Keystane.Data.StringContainerToDictionaryProviderFormatter",
+                        "serializationFormat": "Binary"
+                      }]
+                    }
+                    """;
+            return $$"""
+                {"dataConfig": {
+                  "defaultDataContainerKey": "Local",
+                  "defaultLocalDataContainerKey": "Local",
+                  "defaultCloudDataContainerKey": "Cloud",
+                  "internalDataContainer": "Local",
+                  "dataContainers": [{{container("Local", "0")}}, {{container("Cloud", "1")}}]
+                }
                 }
                 """;
-        Configure(
-            $$"""
-            {"dataConfig": {
-              "defaultDataContainerKey": "Local",
-              "defaultLocalDataContainerKey": "Local",
-              "defaultCloudDataContainerKey": "Cloud",
-              "internalDataContainer": "Local",
-              "dataContainers": [{{container("Local", "0")}}, {{container("Cloud", "1")}}]
-            }
-            }
-            """
-        );
+        }
     }
 
     /// <summary>Starts the data service and the named services and modules.</summary>

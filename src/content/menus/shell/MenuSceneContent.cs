@@ -31,7 +31,15 @@ static class MenuSceneContent
     [Resource("Menu")]
     static IEnumerable<SceneObject> Build()
     {
-        var windows = Kit.Box(Shell(), TopBarContent.Bar(), Exit(), NoInternet()).Named("Menu windows").Fill();
+        var windows = Kit.Box([
+                Shell(),
+                TopBarContent.Bar(),
+                Exit(),
+                NoInternet(),
+                .. TutorialMenuContent.MenuWindows(),
+            ])
+            .Named("Menu windows")
+            .Fill();
         windows.Add<WindowGroup>();
         return [windows];
     }

@@ -16,8 +16,14 @@ static class TutorialProgress
     /// <summary>A build without the match scene cannot hold a lesson; its players start in the menu.</summary>
     public static bool CanEnterLesson => Catalog.Contains(MatchScene);
 
+    /// <summary>
+    /// Enters the first lesson straight from start-up, keeping its saved step so that a lesson broken off resumes at
+    /// its checkpoint.
+    /// </summary>
     public static void EnterLesson()
     {
+        GameStateData.CurrentGameType = GameType.Practice;
+        GameStateData.CurrentLevel = 0;
         GameStateData.IsWhileTutorial = true;
         CommunicationModule.EnterTheGame();
     }

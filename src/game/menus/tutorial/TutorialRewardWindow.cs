@@ -31,7 +31,16 @@ public class TutorialRewardWindow : ModalWindow
     /// <summary>Raised when the tour of the menu has moved on, for the home page to run its after-game routine.</summary>
     public static event Action? AfterGameRewardsRequested;
 
+    static readonly Func<MenuHud, bool> Popup = _ => Core.UI.GetWindow<TutorialRewardWindow>()?.TryShow() ?? false;
+
     static TutorialConfig Config => TutorialConfig.Instance;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        MenuHud.PopupQueue.Remove(Popup);
+        MenuHud.PopupQueue.Add(Popup);
+    }
 
     static bool IsFirstLesson => DefinedProperties.TutorialCurrentBowmodeIndex.Value == Config.FirstBowMode;
 
@@ -54,7 +63,9 @@ public class TutorialRewardWindow : ModalWindow
         gemsLabel.SetTextDirectly((rewards?.gemsValue ?? 0).ToString(CultureInfo.InvariantCulture));
         if (ChestsConfig.Instance.GetChest(ChestName) is { } chest)
         {
-            chestImage.Sprite = SpritesProvider.Instance?.GetChestIconSprite(chest.IconName);
+            chestImage.Sprite =
+                SpritesProvider.Instance?.GetChestIconSprite(chest.IconName)
+                ?? Catalog.Find<Sprite>("chests/" + chest.IconName);
             chestName.SetText(chest.LocaleKey);
         }
         int shown = bowModeIndex switch

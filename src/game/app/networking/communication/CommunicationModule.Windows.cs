@@ -22,7 +22,9 @@ public partial class CommunicationModule
 
     static void LogTrainingStart() { }
 
-    static bool IsSkillShotPremiumTabSelected() => false;
+    static bool IsSkillShotPremiumTabSelected() =>
+        Core.GetService<Quiverhall.Game.SkillShot.SkillShotManagerModule>()?.IsPremiumTabSelected ?? false;
 
-    static void ReportSkillShotStart() { }
+    static void ReportSkillShotStart() =>
+        Core.GetService<Quiverhall.Game.SkillShot.SkillShotManagerModule>()?.ReportStartGame();
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Keystane;
 using Keystane.UI;
 using Quiverhall.Game.Progression;
+using UI.Controls;
 
 namespace UI.Menu;
 
@@ -95,7 +96,7 @@ public partial class TopBarHud
     {
         if (leveling is not { IsDataLoaded: true } data || data.IsSeenDataActual())
             return;
-        float flight = ExperienceAnimationController?.Play(startPosition, Math.Max(amount, 1), 0) ?? 0;
+        float flight = ExperienceAnimationController.Play(startPosition, Math.Max(amount, 1), 0);
         Core.EngineHost.InvokeAfterRealtime(AddExperience, flight);
     }
 }

@@ -1,0 +1,49 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using UI.Controls;
+
+namespace Quiverhall.Content;
+
+/// <summary>Counters that count gains in, and the icons that fly to them.</summary>
+public static class FlightContent
+{
+    /// <summary>A coin or gem counter in a capsule; a tap opens the shop at that currency.</summary>
+    public static RectObject Counter(Money money, int focusInShop) =>
+        Kit.Widget<CurrencyCounter>(counter =>
+        {
+            counter.CurrencyKey = money == Money.Coins ? "coins" : "gems";
+            counter.focusInShop = focusInShop;
+            return Kit.Chip(
+                    Kit.Picture(Kit.IconOf(money), 64).Named("Icon").Into(out counter.animationTransform),
+                    Kit.Value("0", TypeScale.Body).Into(out counter.currencyLabel),
+                    Kit.Picture("ui/plus", 44)
+                )
+                .Tappable(counter.OpenCurrencyShopWindow);
+        });
+
+    /// <summary>A pool of icons that burst out where a gain happens and fly to the target.</summary>
+    public static RectObject Flight(string icon, SceneObject? target, float size = 72) =>
+        Kit.Widget<CurrencyAnimationController>(flight =>
+        {
+            flight.defaultTarget = target;
+            flight.prefab = Kit.Template<CurrencyObject>(coin =>
+                Kit.Picture(icon, size).Set<Picture>(picture => coin.particleRenderer = picture)
+            );
+            return Kit.Box().Named(icon + " flight").Fill().Untouchable();
+        });
+
+    /// <summary>Crowns that spin as they fly to the crown chest.</summary>
+    public static RectObject Crowns(SceneObject? target) =>
+        Kit.Widget<CurrencyAnimationController>(flight =>
+        {
+            flight.defaultTarget = target;
+            flight.amountRanges = [new(0, 100)];
+            flight.particlestRanges = [new(1, 8)];
+            flight.spreadRanges = [0.6f];
+            var crowns = Kit.Template<VictoryObject>(crown =>
+                Kit.Box(Kit.Picture("currency/crown", 84).Fill().Into(out crown.child)).Sized(84)
+            );
+            flight.prefab = new Template<CurrencyObject>(() => crowns.Build());
+            return Kit.Box().Named("Crown flight").Fill().Untouchable();
+        });
+}

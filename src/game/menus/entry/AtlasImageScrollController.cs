@@ -1,0 +1,146 @@
+using Keystane;
+using Quiverhall.Engine.Ui;
+
+namespace Quiverhall.Game.Entry;
+
+/// <summary>
+/// The roulette of faces in the opponent's frame: faces flick past while the search runs, and when the opponent is
+/// known it slows down over a fixed number of faces and lands on the opponent's own.
+/// </summary>
+public class AtlasImageScrollController : Behaviour
+{
+    public const int AtlasSize = 4;
+    public const int SqrAtlasSize = AtlasSize * AtlasSize;
+
+    public enum State
+    {
+        Stopped,
+        Scrolling,
+        StopRequested,
+        Stopping,
+    }
+
+    public float imagesPerSecond = 1;
+    public int imagesBeforeStop = 10;
+
+    /// <summary>The sixteen faces of the atlas.</summary>
+    public Sprite[] faces = [];
+
+    /// <summary>The face on show, which slides out as the next one slides in from above.</summary>
+    public required Picture currentImage;
+    public required Picture nextImage;
+
+    State state;
+    Action? onStopCompletedCallback;
+    Sprite? faceTexture;
+    int currentIndex;
+    int nextIndex;
+    float timePassed;
+    float stopTimePassed;
+    float stopProgress;
+    int stopImagesShown;
+
+    public State CurrentState => state;
+
+    /// <summary>The two faces blended and the progress between them; index 16 is the opponent's face.</summary>
+    public Vector3 AnimVec { get; private set; }
+
+    public void StartRoll()
+    {
+        if (state != State.Stopped)
+        {
+            Log.Error("Scroller has to stop before starting again!");
+            return;
+        }
+        (state, currentIndex, nextIndex, timePassed) = (State.Scrolling, 0, 1, 0);
+        Show(currentIndex, nextIndex, 0);
+    }
+
+    public void StopRoll(Sprite? faceImage, Action? callback)
+    {
+        if (state != State.Scrolling)
+        {
+            Log.Error("Scroller is not running, can't stop!");
+            callback?.Invoke();
+            return;
+        }
+        onStopCompletedCallback = callback;
+        state = State.StopRequested;
+        faceTexture = faceImage;
+    }
+
+    public void StopRollImmediately(Sprite? faceImage)
+    {
+        faceTexture = faceImage;
+        state = State.Stopped;
+        Show(SqrAtlasSize, SqrAtlasSize, 1);
+    }
+
+    public void Cancel() => state = State.Stopped;
+
+    protected override void OnUpdate()
+    {
+        switch (state)
+        {
+            case State.Stopped:
+                return;
+            case State.Scrolling:
+            case State.StopRequested:
+                timePassed += Clock.Delta * imagesPerSecond;
+                if (timePassed > 1)
+                {
+                    currentIndex = nextIndex;
+                    nextIndex = Chance.Range(0, SqrAtlasSize);
+                    timePassed %= 1;
+                }
+                Show(currentIndex, nextIndex, timePassed);
+                if (state == State.StopRequested)
+                    (stopTimePassed, stopProgress, stopImagesShown, state) = (timePassed, 0, 0, State.Stopping);
+                return;
+            case State.Stopping:
+                Decelerate();
+                return;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(state), state, null);
+        }
+    }
+
+    void Decelerate()
+    {
+        stopTimePassed += imagesPerSecond * (1.2f - stopProgress) * Clock.Delta;
+        if (stopTimePassed > 1)
+        {
+            stopImagesShown++;
+            if (stopImagesShown == imagesBeforeStop)
+            {
+                (nextIndex, stopTimePassed, state) = (SqrAtlasSize, 1, State.Stopped);
+                Show(currentIndex, nextIndex, stopTimePassed);
+                var callback = onStopCompletedCallback;
+                onStopCompletedCallback = null;
+                callback?.Invoke();
+                return;
+            }
+            currentIndex = nextIndex;
+            nextIndex = stopImagesShown == imagesBeforeStop - 1 ? SqrAtlasSize : Chance.Range(0, SqrAtlasSize);
+            stopTimePassed %= 1;
+        }
+        stopProgress = (stopImagesShown + stopTimePassed) / imagesBeforeStop;
+        Show(currentIndex, nextIndex, stopTimePassed);
+    }
+
+    // Stands in for the atlas shader: the current face slides down and out while the next slides in from above.
+    void Show(int current, int next, float progress)
+    {
+        AnimVec = new Vector3(current, next, progress);
+        float height = currentImage.Rect.Size.Y;
+        currentImage.Sprite = FaceOf(current);
+        nextImage.Sprite = FaceOf(next);
+        currentImage.Rect.AnchoredPosition = new Vector2(0, -progress * height);
+        nextImage.Rect.AnchoredPosition = new Vector2(0, (1 - progress) * height);
+    }
+
+    Sprite? FaceOf(int index) =>
+        index >= SqrAtlasSize ? faceTexture
+        : faces.Length > 0 ? faces[index % faces.Length]
+        : null;
+}
