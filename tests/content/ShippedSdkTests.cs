@@ -29,6 +29,23 @@ public sealed class ShippedSdkTests : ScreenTest
     }
 
     [IsolatedFact]
+    public void AShippedRewardedVideoIsSoonReadyAndPaysOnce()
+    {
+        var paid = new List<int>();
+        PluginManager.VideoWatchedWithSuccessEvent += paid.Add;
+        Start("US", []);
+        RunUntil(() => PluginManager.IsAnyVideoAdAvaileable("default", true), limit: 5f);
+
+        PluginManager.ShowVideoForCoin("default");
+        WaitFor("Collect reward");
+        Screenshot("rewarded-video-watched");
+        Tap("Collect reward");
+        Run(1f);
+
+        Assert.Equal([1], paid);
+    }
+
+    [IsolatedFact]
     public void APlayerInEuropeCanRefuseEverything()
     {
         Start(

@@ -33,4 +33,6 @@ public partial class ChestsController
     void OnSuperTimeBoosterClaimed() => ExponeaWrapper.LogChestSpeedUpBooster();
 
     void AnimateSlotStartingToUnlock(int slotIndex) { }
+
+    static void ShowOpenedChest(Chest? chest, List<ChestReward> rewards) { }
 }

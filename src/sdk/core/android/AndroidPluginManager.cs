@@ -57,6 +57,7 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
 
     protected override void InitUtilityProviders()
     {
+        StartEmptyAdverts();
         StartSocialNetwork();
         StartGameServices();
         Store.Initialize();
@@ -129,4 +130,14 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
         ad.Location != "" && provider is ILocationAdsProvider located
             ? located.ShowMoreGamesWithLocation(ad.Location)
             : provider.ShowMoreGames(ad.Variant);
+
+    /// <summary>The advert name "Empty" stands for no network; its provider ends every show at once.</summary>
+    void StartEmptyAdverts()
+    {
+        var empty = AddChild("EmptyAdProvider", new EmptyAdProvider());
+        foreach (string tag in (string[])["Empty", "empty", "EMPTY"])
+            Providers.Add(tag, empty);
+        empty.Initialize(Owner, []);
+        empty.EndOfAdEvent += EndOfAd;
+    }
 }

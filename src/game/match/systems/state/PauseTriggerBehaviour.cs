@@ -1,0 +1,22 @@
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+
+namespace Gameplay;
+
+/// <summary>Tells the match how long the application was paused, so that the connection systems can judge the gap.</summary>
+public sealed class PauseTriggerBehaviour : Behaviour
+{
+    GameEventBus? eventBus;
+    float timeWhenPause;
+
+    protected override void OnPause(bool paused)
+    {
+        eventBus ??= GameDIContainer.Instance?.GetReference<GameEventBus>();
+        if (GameStateData.IsVsAi && DefinedProperties.TutorialAI)
+            return;
+        if (paused)
+            timeWhenPause = Clock.RealTime;
+        else
+            eventBus?.Fire(new ReturnFromPauseEvent { TimeInPause = Clock.RealTime - timeWhenPause });
+    }
+}

@@ -1,0 +1,74 @@
+using Quiverhall.Phone;
+using Quiverhall.Phone.Adverts;
+
+namespace FWSDK.Tests;
+
+public sealed class AdNetworkTests : ProviderTest
+{
+    public AdNetworkTests()
+    {
+        Remote["VIDEO_VARIANT_default"] = "MP;AdMob";
+        Remote["AD_SEQUENCE"] = "MP";
+        var mopub = Describe("MP");
+        mopub["className"] = nameof(MoPubProvider);
+        mopub["keys"] = new[] { "mp_banner", "mp_interstitial", "mp_video" };
+        var admob = Describe("AdMob");
+        admob["className"] = nameof(AndroidAdMobProvider);
+        admob["keys"] = new[] { "am_banner", "am_interstitial", "am_video", "am_house", "am_unused", "am_app" };
+        foreach (string key in (string[])["mp_banner", "mp_interstitial", "mp_video"])
+            Local[key] = key;
+        foreach (
+            string key in (string[])["am_banner", "am_interstitial", "am_video", "am_house", "am_unused", "am_app"]
+        )
+            Local[key] = key;
+        Local["AdMob_On"] = "TRUE";
+    }
+
+    void Watch(bool toTheEnd)
+    {
+        RunUntil(() => PluginManager.IsAnyVideoAdAvaileable("default", true));
+        PluginManager.ShowVideoForCoin("default");
+        if (toTheEnd)
+        {
+            Run(AdvertSimulator.VideoSeconds + 0.5f);
+            Press("Collect reward");
+        }
+        else
+            Press("Skip without reward");
+        Step(3);
+    }
+
+    [IsolatedFact]
+    public void AWatchedVideoPaysOnceAndASkippedOneNothingAndTheGameIsBackInHand()
+    {
+        StartSdk();
+        RunUntil(() => Platform.Providers.ContainsKey("MP") && Platform.Providers.ContainsKey("AdMob"));
+
+        Watch(toTheEnd: true);
+        Watch(toTheEnd: false);
+
+        Assert.Equal(["video paid 1", "video cancelled"], Outcomes);
+        Assert.False(Platform.IsScreenTaken);
+        Assert.False(Sheets.IsOpen);
+        Assert.False(Lifecycle.IsPaused);
+    }
+
+    [IsolatedFact]
+    public void WithNoFillAnywhereAVideoFailsOnceAndAnInterstitialEndsAtTheEndOfTheFrame()
+    {
+        Faults.FailAlways(AdvertSimulator.Load, "MP");
+        Faults.FailAlways(AdvertSimulator.Load, "AdMob");
+        StartSdk();
+        RunUntil(() => Platform.Providers.ContainsKey("MP") && Platform.Providers.ContainsKey("AdMob"));
+        Run(1);
+
+        PluginManager.ShowVideoForCoin("default");
+        Run(1);
+        PluginManager.ShowAdWithVariant("DEFAULT");
+        Assert.DoesNotContain("ad failed", Outcomes);
+        Run(1);
+
+        Assert.Equal(["video failed", "ad failed"], Outcomes);
+        Assert.False(Platform.IsScreenTaken);
+    }
+}
