@@ -36,7 +36,8 @@ static class TopBarContent
                 var row = Kit.Row(
                         Kit.Box(avatar, level).Sized(160, 160).Tappable(bar.OpenPlayerProfile),
                         player,
-                        Kit.Column(coins, gems).Gap(12).Align(Alignment.Right)
+                        Kit.Column(coins, gems).Gap(12).Align(Alignment.Right),
+                        Kit.IconButton("ui/settings", bar.OpenSettings).Named("settingsButton")
                     )
                     .Gap(Metrics.Gap)
                     .Backed(Shapes.Slab(Palette.Panel, 8))

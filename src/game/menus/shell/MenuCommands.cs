@@ -16,7 +16,9 @@ public static class MenuCommands
         Device.OpenAddress(Core.Plugins.Config.GetParameter("SUPPORT_URL", HelpHost + "/help/quiverhall"));
 
     public static void OpenPrivacyPolicyUrl() =>
-        PluginManager.OpenWebView(Core.Plugins.Config.GetParameter("PRIVACY_POLICY_URL", HelpHost + "/privacy-policy/"));
+        PluginManager.OpenWebView(
+            Core.Plugins.Config.GetParameter("PRIVACY_POLICY_URL", HelpHost + "/privacy-policy/")
+        );
 
     public static void OpenTermsOfUseUrl() =>
         PluginManager.OpenWebView(Core.Plugins.Config.GetParameter("TERMS_OF_USE_URL", HelpHost + "/tos/"));
@@ -34,7 +36,12 @@ public static class MenuCommands
             titleContent = new LocalizedText("facebookLogin"),
             textContent = new LocalizedText(
                 "facebookThanksForLogin",
-                [new LocalizedEntry(rewardCount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), isLocaleKey: false)]
+                [
+                    new LocalizedEntry(
+                        rewardCount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+                        isLocaleKey: false
+                    ),
+                ]
             ),
             buttonsContent = [new LocalizedText("collect")],
         };

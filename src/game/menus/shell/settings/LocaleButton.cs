@@ -20,7 +20,9 @@ public class LocaleButton : CustomButton
         languageName.Owner.SetActive(!arabic);
         languageNameArabic?.Owner.SetActive(arabic);
         if (arabic && languageNameArabic is not null)
-            languageNameArabic.SetTextDirectly(BidirectionalText.ToVisualOrder(entry.TranslatedName, rightToLeft: true));
+            languageNameArabic.SetTextDirectly(
+                BidirectionalText.ToVisualOrder(entry.TranslatedName, rightToLeft: true)
+            );
         else
             languageName.SetTextDirectly(entry.TranslatedName);
     }

@@ -1,10 +1,10 @@
 using FWSDK;
 using GameStates;
-using ORVEX;
 using Keystane;
 using Keystane.Audio;
 using Keystane.Plugins;
 using Keystane.UI;
+using ORVEX;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
 using UI.Menu;
@@ -124,8 +124,22 @@ public partial class SettingsWindow : StandardWindow
 
     void RefreshSoundButtons()
     {
-        SetSwitch(soundFrameLeftImage, soundFrameRightImage, soundStatusLabel, !Core.Audio.IsMuted(AudioType.Sfx), "on", "off");
-        SetSwitch(musicFrameLeftImage, musicFrameRightImage, musicStatusLabel, !Core.Audio.IsMuted(AudioType.Music), "on", "off");
+        SetSwitch(
+            soundFrameLeftImage,
+            soundFrameRightImage,
+            soundStatusLabel,
+            !Core.Audio.IsMuted(AudioType.Sfx),
+            "on",
+            "off"
+        );
+        SetSwitch(
+            musicFrameLeftImage,
+            musicFrameRightImage,
+            musicStatusLabel,
+            !Core.Audio.IsMuted(AudioType.Music),
+            "on",
+            "off"
+        );
     }
 
     void RefreshRankingButton() =>
@@ -144,7 +158,8 @@ public partial class SettingsWindow : StandardWindow
         status.SetText(on ? onKey : offKey);
     }
 
-    void ShowLanguage(string language) => currentLanguageLabel.SetTextDirectly(Core.Locale.ActiveLanguage.TranslatedName);
+    void ShowLanguage(string language) =>
+        currentLanguageLabel.SetTextDirectly(Core.Locale.ActiveLanguage.TranslatedName);
 
     static void HideMatchEntry()
     {

@@ -1,7 +1,7 @@
 using Keystane;
 using Keystane.UI;
-using Quiverhall.Engine.Ui;
 using ORVEX;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
 
@@ -60,6 +60,8 @@ public partial class TopBarHud : HudWindow
 
     /// <summary>Opens the player's own profile.</summary>
     public void OpenPlayerProfile() => Core.UI.ShowWindow("PlayerProfileWindow");
+
+    public void OpenSettings() => Core.UI.GetWindow<UI.Settings.SettingsWindow>()?.Show();
 
     void OnPlayerDataSet(string? playerId) => UpdatePlayerData();
 
