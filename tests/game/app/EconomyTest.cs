@@ -48,6 +48,7 @@ public abstract class EconomyTest : FrameworkTest
             typeof(DataService),
             typeof(ServerDateTimeService),
             typeof(ActivityService),
+            typeof(Quiverhall.Game.Progression.LevelingController),
             typeof(StoreService),
             typeof(Inventory),
             typeof(ChestsController),

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Gameplay.Background;
+using Gameplay.UI;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Physics;
 using Quiverhall.Engine.Ui;
@@ -29,6 +31,7 @@ static class Arena
     )
     {
         yield return Air(look);
+        yield return Background(look);
         Func<float, float, float> height = (x, z) => Height(look, x, z, relief);
         Mesh ground = Ground(look, height);
         var land = ground.ToObject("Ground");
@@ -48,12 +51,61 @@ static class Arena
         skyline(far);
         yield return far.Build().ToObject("Skyline");
 
+        // Figures in dark ink on a light board, in cream on a dark one.
+        Color ink = look.Trim.R + look.Trim.G + look.Trim.B > 1.5f ? Color.Hex(0x3A2A1A) : Color.Hex(0xFFF4DC);
         if (boards)
-            foreach (SceneObject label in BoardLabels())
+            foreach (SceneObject label in BoardLabels(ink))
                 yield return label;
         foreach (SceneObject wall in Sky())
             yield return wall;
     }
+
+    /// <summary>Marks the arena for the match, names its ambience, and carries the specks that follow the wind.</summary>
+    static SceneObject Background(ArenaLook look)
+    {
+        var background = new SceneObject("Background");
+        background.Add(new BackgroundController { AmbientAudioKey = look.Name });
+        var air = SceneObject.Spawn("Motes", background);
+        air.Position = new Vector3(0, 4f, 22f);
+        Motes motes = look.Motes;
+        var emitter = air.Add(
+            new ParticleEmitter
+            {
+                Loops = true,
+                Prewarms = true,
+                Duration = 4f,
+                Rate = motes.Rate,
+                MaxParticles = 400,
+                Shape = EmitterShape.Box(new Vector3(40f, 8f, 40f)),
+                Lifetime = Spread.Between(5f, 9f),
+                Speed = Spread.Between(0.05f, 0.2f),
+                Size = Spread.Between(motes.Size * 0.6f, motes.Size),
+                Spin = motes.Flakes ? Spread.Between(-180f, 180f) : 0f,
+                StartColor = motes.Color,
+                ColorOverLife = new Gradient(
+                    (0f, motes.Color with { A = 0f }),
+                    (0.15f, motes.Color),
+                    (0.85f, motes.Color),
+                    (1f, motes.Color with { A = 0f })
+                ),
+                Gravity = new Vector3(0, motes.Fall, 0),
+                DriftX = Spread.Between(0.2f, 0.5f),
+                InWorldSpace = true,
+                Model = motes.Flakes ? Flake : null,
+                SharedMaterial =
+                    motes.Glows ? Material.Additive()
+                    : motes.Flakes ? Material.Lit()
+                    : Material.Transparent(),
+            }
+        );
+        background.Add(new ParticlesArenaController { windControlled = [emitter] });
+        return background;
+    }
+
+    static readonly Mesh Flake = new ModelBuilder(3)
+        .Paint(Color.White, 0f)
+        .Leaf(new(-0.5f, 0, 0), new(0, 0.4f, 0.1f), new(0.5f, 0, 0), new(0, -0.4f, -0.1f))
+        .Build();
 
     static SceneObject Air(ArenaLook look)
     {
@@ -185,7 +237,7 @@ static class Arena
             );
     }
 
-    static IEnumerable<SceneObject> BoardLabels()
+    static IEnumerable<SceneObject> BoardLabels(Color ink)
     {
         foreach (float z in BoardDistances)
         foreach (float side in new[] { -1f, 1f })

@@ -36,4 +36,10 @@ sealed record ArenaLook(string Name, int Seed)
     /// <summary>The banners' cloth, and their trim.</summary>
     public Color[] Banners { get; init; } = [Color.Hex(0xE5533D), Color.Hex(0x3D9BE9), Color.Hex(0xFFB627)];
     public Color Trim { get; init; } = Color.Hex(0xFFF4DC);
+
+    /// <summary>What drifts in the air on the wind: pollen, leaves, sand, spray, snow or fireflies.</summary>
+    public Motes Motes { get; init; } = new(Color.Hex(0xFFF0A0), 0.05f, 18f, -0.05f);
 }
+
+/// <summary>Specks that the wind carries across the lane: their colour, size, number per second and fall.</summary>
+sealed record Motes(Color Color, float Size, float Rate, float Fall, bool Glows = false, bool Flakes = false) { }

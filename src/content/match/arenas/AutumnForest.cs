@@ -29,6 +29,7 @@ static class AutumnForest
         Far = Color.Hex(0xA0664A),
         Farther = Color.Hex(0x8C7C96),
         Banners = [Color.Hex(0x2F7A4A), Color.Hex(0xE5533D), Color.Hex(0xFFB627)],
+        Motes = new(Color.Hex(0xE8702A), 0.09f, 14f, -0.35f, Flakes: true),
     };
 
     static readonly (Color Dark, Color Light)[] Canopies =

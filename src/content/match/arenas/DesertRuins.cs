@@ -33,6 +33,7 @@ static class DesertRuins
         Far = Color.Hex(0xD8A872),
         Farther = Color.Hex(0xC8A8A0),
         Banners = [Color.Hex(0xB05CF0), Color.Hex(0xFFB627), Color.Hex(0x39E0B0)],
+        Motes = new(Color.Hex(0xF2D8A8), 0.04f, 40f, -0.02f),
     };
 
     [Resource("Bundles/arena_desert/" + Scene)]

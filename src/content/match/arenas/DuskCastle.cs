@@ -23,8 +23,8 @@ static class DuskCastle
         Horizon = Color.Hex(0xF8A060),
         Cloud = Color.Hex(0xF0A0A0),
         Clouds = 0.4f,
-        HazeStart = 30f,
-        HazeDistance = 260f,
+        HazeStart = 45f,
+        HazeDistance = 340f,
         Lane = Color.Hex(0x5E8A48),
         LaneStripe = Color.Hex(0x557E42),
         Ground = Color.Hex(0x4E7244),
@@ -36,6 +36,7 @@ static class DuskCastle
         Far = Color.Hex(0x5A4A78),
         Farther = Color.Hex(0x7A5E8C),
         Banners = [Color.Hex(0x6A2A8A), Color.Hex(0xE5533D), Color.Hex(0x1E3A7A)],
+        Motes = new(Color.Hex(0xFFE27A), 0.05f, 22f, 0.03f, Glows: true),
         Trim = Color.Hex(0xFFC928),
     };
 

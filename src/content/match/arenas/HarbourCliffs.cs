@@ -29,6 +29,7 @@ static class HarbourCliffs
         Far = Color.Hex(0x6E9CB0),
         Farther = Color.Hex(0x9AB8CC),
         Banners = [Color.Hex(0x3D9BE9), Color.Hex(0xFFF4DC), Color.Hex(0xE5533D)],
+        Motes = new(Color.Hex(0xFFFFFF), 0.035f, 16f, 0.02f),
         Trim = Color.Hex(0x1E5468),
     };
 
@@ -39,7 +40,7 @@ static class HarbourCliffs
     static float Relief(float x, float z)
     {
         float downs = 3f + 10f * Noise.At(x / 35f, z / 35f, 11, 3);
-        float cliff = Maths.SmoothStep(0f, 1f, (x - 26f) / 6f) + Maths.SmoothStep(0f, 1f, (z - 135f) / 8f);
+        float cliff = Maths.SmoothStep(0f, 1f, (x - 26f) / 6f) + Maths.SmoothStep(0f, 1f, (z - 112f) / 8f);
         return float.Lerp(downs, Sea - 6f, Maths.Clamp01(cliff));
     }
 
@@ -89,8 +90,8 @@ static class HarbourCliffs
             [new(-400, Sea, -80), new(-400, Sea, 560), new(400, Sea, 560), new(400, Sea, -80)],
         ]);
         model.Sheen(0f);
-        Lighthouse(model, new Vector3(58, Sea + 14f, 150));
-        Props.Hill(model, new Vector3(58, Sea - 4f, 150), new Vector3(24, 18, 20), Look.Rock, Look.Ground);
+        Lighthouse(model, new Vector3(34, Sea + 14f, 150));
+        Props.Hill(model, new Vector3(34, Sea - 4f, 150), new Vector3(16, 18, 14), Look.Rock, Look.Ground);
         int[] roofs = [0xC8503A, 0x3D6E9C, 0xD89A3A, 0x8A4A3A];
         for (int i = 0; i < 12; i++)
         {
@@ -107,7 +108,7 @@ static class HarbourCliffs
         }
         for (int i = 0; i < 4; i++)
             Boat(model, new Vector3(-30 + i * 28f, Sea, 190 + (i % 2) * 25f), Look.Banners[i % 3]);
-        foreach (var (x, z, w) in new[] { (-170f, 300f, 110f), (-60f, 350f, 120f) })
+        foreach (var (x, z, w) in new[] { (-190f, 330f, 110f), (-120f, 380f, 90f) })
             Props.Hill(model, new Vector3(x, Sea - 10, z), new Vector3(w, 45, 60), Look.Far, Look.GroundHigh);
         Props.Mountain(model, new Vector3(-150, Sea, 470), 110f, 120f, Look.Farther, Color.Hex(0xE8EEF2));
     }

@@ -96,7 +96,7 @@ static class Meadow
                 Look.Far,
                 Color.Lerp(Look.Far, Look.GroundHigh, 0.4f)
             );
-        foreach (var (x, z, h) in new[] { (-90f, 480f, 120f), (20f, 500f, 150f), (150f, 470f, 110f) })
+        foreach (var (x, z, h) in new[] { (-90f, 480f, 80f), (20f, 500f, 100f), (150f, 470f, 75f) })
             Props.Mountain(model, new Vector3(x, -10, z), 90f, h, Look.Farther, Color.Hex(0xE8EEF2));
     }
 

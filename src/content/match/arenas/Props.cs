@@ -279,7 +279,7 @@ static class Props
         model.Smooth(0).Paint(Color.Hex(0x2E2A28)).Cylinder(at, at + Vector3.UnitY * height, 0.06f, 0.05f, 6);
         var lamp = at + Vector3.UnitY * (height + 0.2f);
         model.Paint(Color.Hex(0x2E2A28)).Box(lamp + Vector3.UnitY * 0.24f, new Vector3(0.34f, 0.06f, 0.34f));
-        model.Glow(1f).Paint(light, 0f).Box(lamp, new Vector3(0.24f, 0.36f, 0.24f)).Glow(0f);
+        model.Glow(1f).Paint(light, 0f).Box(lamp, new Vector3(0.34f, 0.46f, 0.34f)).Glow(0f);
     }
 
     /// <summary>A hill of faceted land, wide and low, for the layers of a skyline.</summary>
@@ -288,14 +288,23 @@ static class Props
         model.Smooth(0).Paint(foot, top, 0.04f).Jitter(radii.Y * jitter).Icosphere(at, radii, 1).Jitter(0f);
     }
 
-    /// <summary>A peak whose top may be white.</summary>
+    /// <summary>A craggy peak with two lower shoulders, whose top may be white.</summary>
     public static void Mountain(ModelBuilder model, Vector3 at, float radius, float height, Color foot, Color top)
     {
-        model
-            .Smooth(0)
-            .Paint(foot, top, 0.04f)
-            .Jitter(radius * 0.08f)
-            .Cone(at, at + new Vector3(0, height, 0), radius, 7)
-            .Jitter(0f);
+        model.Smooth(0).Paint(foot, top, 0.05f).Jitter(radius * 0.14f);
+        model.Cone(at, at + new Vector3(radius * 0.08f, height, 0), radius, 9);
+        model.Cone(
+            at + new Vector3(-radius * 0.75f, 0, radius * 0.2f),
+            at + new Vector3(-radius * 0.6f, height * 0.62f, radius * 0.2f),
+            radius * 0.7f,
+            8
+        );
+        model.Cone(
+            at + new Vector3(radius * 0.8f, 0, radius * 0.3f),
+            at + new Vector3(radius * 0.7f, height * 0.5f, radius * 0.3f),
+            radius * 0.6f,
+            8
+        );
+        model.Jitter(0f);
     }
 }

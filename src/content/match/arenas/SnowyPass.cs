@@ -33,6 +33,7 @@ static class SnowyPass
         Far = Color.Hex(0x8CA4C4),
         Farther = Color.Hex(0xA8BCD8),
         Banners = [Color.Hex(0xE5533D), Color.Hex(0x1E5468), Color.Hex(0xFFB627)],
+        Motes = new(Color.Hex(0xFFFFFF), 0.06f, 60f, -0.6f, Flakes: true),
     };
 
     [Resource("Bundles/arena_snow/" + Scene)]

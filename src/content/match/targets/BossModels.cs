@@ -33,24 +33,32 @@ static class BossModels
         return model.Build();
     }
 
+    // A plain white face: the shield's rings are objects of their own, which the event rescales.
     static Mesh BuildShield(float radius, float[] factors)
     {
         var model = Drum(radius);
-        Color[] colours = [Woods.Gold, Woods.Red, Woods.Blue, Woods.White, Woods.Black];
-        float inner = 0f;
-        for (int ring = 0; ring < factors.Length; ring++)
-        {
-            float outer = radius * factors[ring];
-            model
-                .Flat()
-                .Paint(colours[ring % colours.Length], 0.01f)
-                .Ring(new Vector3(0, 0, -0.004f), inner, outer, 48);
-            inner = outer;
-        }
-        model.Paint(Woods.White, 0.01f).Ring(new Vector3(0, 0, -0.004f), inner, radius, 48);
-        Lines(model, [.. factors.Select(factor => factor * radius), radius]);
+        model.Flat().Paint(Woods.White, 0.01f).Ring(new Vector3(0, 0, -0.003f), 0f, radius, 48);
+        Lines(model, [radius]);
         return model.Build();
     }
+
+    public static readonly Color[] ShieldColours = [Woods.Gold, Woods.Red, Woods.Blue, Woods.Black];
+
+    /// <summary>One disc of a shield's ring, of the given radius, that faces the shooter.</summary>
+    public static Mesh ShieldDisc(float radius, int ring) =>
+        new ModelBuilder(ring)
+            .Flat()
+            .Paint(ShieldColours[ring % ShieldColours.Length], 0.01f)
+            .Ring(Vector3.Zero, 0f, radius, 48)
+            .Build();
+
+    /// <summary>The dark line round a shield's ring.</summary>
+    public static Mesh ShieldEdge(float radius) =>
+        new ModelBuilder()
+            .Flat()
+            .Paint(Woods.Line, 0f)
+            .Ring(Vector3.Zero, radius - 0.006f, radius + 0.006f, 48)
+            .Build();
 
     static ModelBuilder Drum(float radius)
     {

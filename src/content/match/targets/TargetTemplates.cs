@@ -67,7 +67,7 @@ static class TargetTemplates
         );
         RadiusTargetCollider collider = Face(board, middle, radius, mode);
         if (name == Shield)
-            collider.irregularZonesFactors = ShieldFactors;
+            ShieldRings(board, middle, radius, collider);
         board.Get<RadiusTargetController>()!.linerRendererMaterial = Material.Unlit(Color.Hex(0xFFE14A));
         Finish(root, mount, board, hinge + middle, radius);
         DistancePlaque(root, radius);
@@ -75,7 +75,35 @@ static class TargetTemplates
     }
 
     /// <summary>The rings of the shield at rest, as shares of its radius; the event's configuration rescales them.</summary>
-    static readonly float[] ShieldFactors = [0.04f, 0.1125f, 0.264f, 0.51f];
+    static readonly float[] ShieldFactors = RiggedShieldController.basicZonesFactors;
+
+    static void ShieldRings(SceneObject board, Vector3 middle, float radius, RadiusTargetCollider collider)
+    {
+        collider.irregularZonesFactors = [.. ShieldFactors];
+        List<SceneObject> insides = [];
+        List<SceneObject> outsides = [];
+        for (int ring = 0; ring < ShieldFactors.Length; ring++)
+        {
+            // Smaller rings lie a little nearer the shooter, so that each covers the one round it.
+            var at = middle + new Vector3(0, 0, -0.006f - 0.003f * (ShieldFactors.Length - ring));
+            var disc = BossModels.ShieldDisc(ShieldFactors[ring] * radius, ring).ToObject($"Inside{ring}");
+            disc.SetParent(board, keepWorldPose: false);
+            disc.LocalPosition = at;
+            insides.Add(disc);
+            var edge = BossModels.ShieldEdge(ShieldFactors[ring] * radius).ToObject($"Outside{ring}");
+            edge.SetParent(board, keepWorldPose: false);
+            edge.LocalPosition = at + new Vector3(0, 0, -0.001f);
+            outsides.Add(edge);
+        }
+        board.Add(
+            new RiggedShieldController
+            {
+                radiusTargetCollider = collider,
+                insides = [.. insides],
+                outsides = [.. outsides],
+            }
+        );
+    }
 
     static SceneObject PopUpTarget()
     {

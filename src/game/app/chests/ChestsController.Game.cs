@@ -2,6 +2,7 @@ using ExponeaEvents;
 using Gameplay;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
+using Quiverhall.Game.Tutorial;
 
 namespace Chests;
 
@@ -27,12 +28,11 @@ public partial class ChestsController
     {
         if (DefinedProperties.CrownChestClaimed.Value)
             return;
+        ExponeaWrapper.LogTutorialStep("VictoryChestClaimed", 26, "started");
         DefinedProperties.CrownChestClaimed.Value = true;
     }
 
     void OnSuperTimeBoosterClaimed() => ExponeaWrapper.LogChestSpeedUpBooster();
 
     void AnimateSlotStartingToUnlock(int slotIndex) { }
-
-    static void ShowOpenedChest(Chest? chest, List<ChestReward> rewards) { }
 }

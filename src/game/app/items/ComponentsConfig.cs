@@ -77,6 +77,15 @@ public partial class ComponentsConfig : ConfigNode
 
     public List<Component> GetAllAvailableComponents() => allAvailableComponentsList;
 
+    /// <summary>The available parts of the bows whose lesson the player has passed, in the tutorial's bow order.</summary>
+    public List<Component> GetAvailableComponentsBaseOnTutorialProgress()
+    {
+        var tutorial = Quiverhall.Game.Tutorial.TutorialConfig.Instance;
+        if (tutorial.bowModesOrder.TrueForAll(tutorial.IsBowTypeUnlocked))
+            return allAvailableComponentsList;
+        return [.. tutorial.bowModesOrder.Where(tutorial.IsBowTypeUnlocked).SelectMany(GetComponentsByBowType)];
+    }
+
     public List<Component> GetComponentsByBowType(int bowIndex) =>
         bowIndex switch
         {

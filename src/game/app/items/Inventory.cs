@@ -1,3 +1,4 @@
+using ExponeaEvents;
 using Keystane;
 using Keystane.Data;
 
@@ -114,6 +115,9 @@ public partial class Inventory : CoreModule
             UpdateOwnedSets();
         }
         ComponentsAdded?.Invoke(isNew);
+        ExponeaWrapper.LogPartReward(part, unlockCase, amount, isNew);
+        if (isNew)
+            ExponeaWrapper.LogPartUnlocked(part);
     }
 
     void AddToOwned(OwnedComponent owned, Component part, int amount)
@@ -142,6 +146,15 @@ public partial class Inventory : CoreModule
         Core.GetModule<Quiverhall.Game.Progression.LevelingController>()?.AddExperience(next.xpGain);
         Core.GetModule<Quiverhall.Game.Progression.AchievementsController>()?.UpdateCoinsSpentOnUpgrade(price);
         Core.GetService<Keystane.Store.IStoreService>()?.AddCurrency(DefinedStrings.softCurrencyKey, -price);
+        ExponeaWrapper.LogCurrencyPayment(
+            DefinedStrings.softCurrencyKey,
+            next.softCurrencyNeeded,
+            "upgrade",
+            1,
+            part!.Name,
+            part.Rarity
+        );
+        ExponeaWrapper.LogPartUpgraded(part!, owned.Level, next.softCurrencyNeeded);
         ComponentUpgraded?.Invoke(part!);
         return UpgradeResult.Upgraded;
     }
@@ -180,6 +193,8 @@ public partial class Inventory : CoreModule
         var names = EquippedItems.Value[bowIndex].components;
         while (names.Count <= slot)
             names.Add("");
+        if (logChange && GetOwnedComponent(names[slot]) is { } current && GetOwnedComponent(part.Name) is { } replacing)
+            ExponeaWrapper.LogPartChanged(current, replacing);
         names[slot] = part.Name;
         ComponentEquipped?.Invoke(part, bowIndex);
         return true;

@@ -1,0 +1,157 @@
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Targets;
+
+namespace Quiverhall.Content.Match;
+
+/// <summary>What an arrow leaves behind it and where it lands: trails by rarity, chips and sparks, the hole and the aura.</summary>
+static class ArrowEffects
+{
+    static readonly (string Rarity, Color Color)[] RarityTrails =
+    [
+        ("Common", Color.Hex(0xFFF4DC)),
+        ("Rare", Color.Hex(0x3D9BE9)),
+        ("Epic", Color.Hex(0xB05CF0)),
+        ("Legendary", Color.Hex(0xFF9F1C)),
+    ];
+
+    public static ArrowController Controller() =>
+        new()
+        {
+            arrowTrailParticlePrefab = new Template(() => Trail(0.3f, 0.035f)),
+            arrowTrailSlowMotionParticlePrefab = new Template(() => Trail(0.6f, 0.05f)),
+            arrowTrailPerfectSlowMotionParticlePrefab = new Template(() =>
+                Trail(0.9f, 0.07f, Color.Hex(0xFFD23F), sparkles: true)
+            ),
+            arrowHitDecayParticlePrefab = new Template(() => Burst("Chips", Woods.Straw, Woods.StrawDark, 14, 1.6f)),
+            arrowHitPerfectDecayParticlePrefab = new Template(() =>
+                Burst("Sparks", Color.Hex(0xFFE27A), Color.Hex(0xFF9F1C), 26, 2.4f, glow: true)
+            ),
+            arrowHit3PointParticlePrefab = new Template(() =>
+                Burst("Stars", Color.Hex(0xFFF4DC), Color.Hex(0xFFD23F), 18, 2f, glow: true)
+            ),
+            penetrationHitParticlePrefab = new Template(Aura),
+            arrowHoleAfterHitPrefab = new Template(Hole),
+            arrowPremiumVFXPrefab = new Template(() => Trail(0.8f, 0.06f, Color.Hex(0x39E0B0), sparkles: true)),
+            arrowShortPremiumVFXPrefab = new Template(() => Trail(0.4f, 0.05f, Color.Hex(0x39E0B0), sparkles: true)),
+            skillshotArrowVFXPrefab = new Template(() => Trail(1f, 0.08f, Color.Hex(0xFF9F1C), sparkles: true)),
+            skillshotHitVFXPrefab = new Template(() =>
+                Burst("Confetti", Color.Hex(0xE5533D), Color.Hex(0x3D9BE9), 40, 3f)
+            ),
+        };
+
+    static SceneObject Trail(float seconds, float width, Color? tint = null, bool sparkles = false)
+    {
+        var trail = new SceneObject("Trail");
+        var ribbon = trail.Add(
+            new TrailRenderer
+            {
+                Lifetime = seconds,
+                Spacing = 0.05f,
+                StartWidth = width,
+                EndWidth = 0f,
+                FacesCamera = true,
+                Colors = Gradient.FadeOut(tint ?? Color.Hex(0xFFF4DC)),
+                SharedMaterial = Material.Additive(),
+            }
+        );
+        List<ParticleEmitter> glitter = [];
+        if (sparkles)
+            glitter.Add(
+                trail.Add(
+                    new ParticleEmitter
+                    {
+                        Loops = true,
+                        Rate = 60,
+                        Lifetime = Spread.Between(0.3f, 0.6f),
+                        Speed = Spread.Between(0.1f, 0.4f),
+                        Size = Spread.Between(0.02f, 0.05f),
+                        StartColor = tint ?? Color.White,
+                        ColorOverLife = Gradient.FadeOut(tint ?? Color.White),
+                        InWorldSpace = true,
+                        SharedMaterial = Material.Additive(texture: null),
+                    }
+                )
+            );
+        trail.Add(
+            new ArrowTrailColorizer
+            {
+                trails = [ribbon],
+                particles = glitter,
+                availableColors =
+                [
+                    .. RarityTrails.Select(entry => new ColorizerData
+                    {
+                        rarity = entry.Rarity,
+                        color = tint ?? entry.Color,
+                        gradient = Gradient.FadeOut(tint ?? entry.Color),
+                    }),
+                ],
+            }
+        );
+        return trail;
+    }
+
+    static SceneObject Burst(string name, Color first, Color second, int count, float speed, bool glow = false)
+    {
+        var burst = new SceneObject(name);
+        burst.Add(
+            new ParticleEmitter
+            {
+                Burst = count,
+                Duration = 0.2f,
+                Lifetime = Spread.Between(0.4f, 0.9f),
+                Speed = Spread.Between(speed * 0.4f, speed),
+                Size = Spread.Between(0.02f, 0.05f),
+                Spin = Spread.Between(-360f, 360f),
+                Shape = EmitterShape.Sphere(0.05f),
+                StartColors = Gradient.Of(first, second),
+                ColorOverLife = Gradient.FadeOut(Color.White),
+                Gravity = new Vector3(0, -4f, 0),
+                InWorldSpace = true,
+                Model = glow ? null : Chip,
+                SharedMaterial = glow ? Material.Additive() : Material.Lit(),
+            }
+        );
+        return burst;
+    }
+
+    static readonly Mesh Chip = new ModelBuilder(4)
+        .Paint(Color.White, 0f)
+        .Box(Vector3.Zero, new Vector3(1f, 0.25f, 0.6f))
+        .Build();
+
+    static SceneObject Aura()
+    {
+        var aura = new SceneObject("Aura");
+        var circle = aura.Add(
+            new ParticleEmitter
+            {
+                Burst = 1,
+                Duration = 0.1f,
+                Lifetime = 1.4f,
+                Speed = 0f,
+                Size = 0.2f,
+                SizeOverLife = new Spread
+                {
+                    Mode = SpreadMode.Curve,
+                    Max = 1f,
+                    Curve = t => 0.6f + 0.4f * t,
+                },
+                StartColor = Color.Hex(0x39E0B0),
+                ColorOverLife = Gradient.FadeOut(Color.Hex(0x39E0B0)),
+                SharedMaterial = Material.Additive(texture: null),
+            }
+        );
+        aura.Add(new PenetrationIndicator { mainCircleAura = circle });
+        aura.With(Burst("Chips", Woods.TimberLight, Woods.Timber, 10, 1.4f));
+        return aura;
+    }
+
+    static SceneObject Hole() =>
+        new ModelBuilder(6)
+            .Paint(Color.Hex(0x1A120A), 0f)
+            .Ring(Vector3.Zero, 0f, 0.018f, 10)
+            .Build()
+            .ToObject("Hole", Material.Transparent(new Color(1, 1, 1, 0.8f)));
+}

@@ -1,0 +1,98 @@
+using Gameplay;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Bow;
+
+namespace Quiverhall.Content.Match;
+
+/// <summary>
+/// The rig that a bow's parts are assembled on: the aim centre, the pivots, the nocked arrow with its effects, the
+/// two hands and the string. It hangs on the overlay camera, its aim centre 60 cm ahead.
+/// </summary>
+public static class BowRigs
+{
+    /// <summary>The layer that only the overlay camera draws.</summary>
+    public const int Layer = 9;
+
+    public static readonly string[] Names = ["CompositeBow", "LongBow", "ShortBow"];
+
+    /// <summary>A bow object with its controller and its rig; the references are handed back for the controller.</summary>
+    public static SceneObject Build(string name, int bowIndex, out BowReferences references)
+    {
+        var bow = new SceneObject(name);
+        bow.Add(new BowController { currentBowIndex = bowIndex });
+        var root = SceneObject.Spawn("Root", bow);
+        var aim = Spawn("AimCenter", root, BowController.DEFAULT_AIM_POSITION);
+        var pull = Spawn("PullRotatePivot", root, BowController.DEFAULT_AIM_POSITION);
+        var wrist = Spawn("PullWristRotatePivot", pull, Vector3.Zero);
+        var node = Spawn("BowPrefabNode", wrist, Vector3.Zero);
+        var rest = Spawn("ArrowRestPoint", root, BowController.DEFAULT_AIM_POSITION);
+        var arrow = NockedArrow(root, bowIndex, out SceneObject arrowEnd);
+        var leftHand = Spawn("LeftHand", root, BowController.DEFAULT_AIM_POSITION);
+        var model = new ModelBuilder(bowIndex);
+        Hands.BowHand(model, Hands.Leather, Hands.LeatherDark);
+        model.Build().ToObject("Hand").SetParent(leftHand, keepWorldPose: false);
+        var rightParent = Spawn("RightHandParent", root, Vector3.Zero);
+        var rightHand = Spawn("RightHand", rightParent, arrow.LocalPosition);
+        var drawing = new ModelBuilder(bowIndex + 7);
+        Hands.DrawingHand(drawing, Hands.Leather, Hands.LeatherDark, Hands.LeatherDark);
+        var hand = drawing.Build().ToObject("Hand");
+        hand.SetParent(rightHand, keepWorldPose: false);
+        hand.LocalPosition = new Vector3(0, 0, -BowParts.ArrowLength[bowIndex]);
+        String(root, arrowEnd, pull);
+        bow.SetLayerOfSubtree(Layer);
+        references = new BowReferences
+        {
+            Root = root,
+            AimCenter = aim,
+            pullRotatePivot = pull,
+            pullWristRotatePivot = wrist,
+            bowPrefabNode = node,
+            arrowObjectNode = arrow,
+            arrowRestPoint = rest,
+            arrowEndTransform = arrowEnd,
+            leftHand = new HandReferences { handObject = leftHand },
+            rightHand = new HandReferences { handObject = rightHand },
+        };
+        return bow;
+    }
+
+    static SceneObject Spawn(string name, SceneObject parent, Vector3 at)
+    {
+        var node = SceneObject.Spawn(name, parent);
+        node.LocalPosition = at;
+        return node;
+    }
+
+    /// <summary>The arrow on the string, its tip at its origin; every shot flies a copy of it.</summary>
+    static SceneObject NockedArrow(SceneObject root, int bowIndex, out SceneObject arrowEnd)
+    {
+        var arrow = Spawn("Arrow", root, BowController.DEFAULT_AIM_POSITION + new Vector3(0, 0, 0.4f));
+        SceneObject.Spawn("Effects", arrow);
+        arrowEnd = Spawn("ArrowEnd", arrow, new Vector3(0, 0, -BowParts.ArrowLength[bowIndex]));
+        arrow.Add(ArrowEffects.Controller());
+        return arrow;
+    }
+
+    static void String(SceneObject root, SceneObject nock, SceneObject bow)
+    {
+        var holder = SceneObject.Spawn("String", root);
+        var line = holder.Add(
+            new LineRenderer
+            {
+                StartWidth = 0.003f,
+                EndWidth = 0.003f,
+                Colors = Gradient.Of(Color.Hex(0xF4EAD2)),
+                SharedMaterial = Material.Unlit(Color.Hex(0xF4EAD2)),
+            }
+        );
+        holder.Add(
+            new BowString
+            {
+                line = line,
+                nock = nock,
+                bow = bow,
+            }
+        );
+    }
+}

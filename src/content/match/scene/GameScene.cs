@@ -1,0 +1,141 @@
+using Gameplay;
+using Postprocessing;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Cameras;
+using Quiverhall.Game.Match.Targets;
+
+namespace Quiverhall.Content.Match;
+
+/// <summary>
+/// The match scene: the systems and their container and bus, the players and their bows, the camera rig and the
+/// targets. The arena stands behind it in a scene of its own.
+/// </summary>
+static class GameScene
+{
+    public const string Name = "Game";
+
+    [Resource(Name)]
+    static IEnumerable<SceneObject> Build()
+    {
+        var systems = new SceneObject("GameSystems");
+        systems.Add<GameDIContainer>();
+        systems.Add<GameEventBus>();
+        systems.Add<GameSystemsCascade>();
+        yield return systems;
+
+        var (rig, views) = CameraRig();
+        yield return rig;
+        foreach (SceneObject view in views)
+            yield return view;
+
+        var playerBow = BowRigs.Build("PlayerBow", 1, out _);
+        var opponentBow = BowRigs.Build("OpponentBow", 1, out _);
+        var player = new SceneObject("MyPlayer");
+        player.Add(new GamePlayerController { Bow = playerBow.Require<BowController>() });
+        yield return playerBow;
+        yield return opponentBow;
+        yield return player;
+
+        var references = new SceneObject("GameSceneReferences");
+        references.Add(
+            new GameSceneReferences
+            {
+                MyGamePlayer = player.Require<GamePlayerController>(),
+                MyPlayerBowReference = playerBow.Require<BowController>(),
+                OpponentBowReference = opponentBow.Require<BowController>(),
+            }
+        );
+        yield return references;
+        yield return Targets();
+    }
+
+    /// <summary>The manager of the targets, and the holder under which each round's set is spawned.</summary>
+    static SceneObject Targets()
+    {
+        var targets = new SceneObject("Targets");
+        var holder = SceneObject.Spawn("TargetsHolder", targets);
+        targets.Add(
+            new TargetsManager
+            {
+                targetsHolder = holder,
+                startTargets = 2,
+                minimumTargetsInGame = 0,
+                timeToNext = 4f,
+            }
+        );
+        return targets;
+    }
+
+    /// <summary>
+    /// The player's view with the overlay camera that draws the bow, the close view of the opponent and the camera
+    /// that rides the arrow. Their poses are world poses, set by the rig.
+    /// </summary>
+    static (SceneObject Rig, SceneObject[] Views) CameraRig()
+    {
+        int world = ~Layers.Mask(BowRigs.Layer);
+        var main = new SceneObject("MainCamera") { LocalPosition = new Vector3(-2, 1.8f, 0) };
+        var mainCamera = main.Add(
+            new Camera
+            {
+                IsMain = true,
+                FieldOfView = 50f,
+                Near = 0.1f,
+                Far = 1000f,
+                Backdrop = Backdrop.Sky,
+                LayerMask = world,
+            }
+        );
+        main.Add<BlurEffect>();
+        var overlay = SceneObject.Spawn("OverlayCamera", main);
+        var overlayCamera = overlay.Add(
+            new Camera
+            {
+                IsOrthographic = true,
+                OrthographicSize = 0.42f,
+                Near = 0.02f,
+                Far = 4f,
+                Depth = 5,
+                LayerMask = Layers.Mask(BowRigs.Layer),
+            }
+        );
+        var spectator = new SceneObject("SpectatorCamera");
+        var spectatorCamera = spectator.Add(
+            new Camera
+            {
+                FieldOfView = 45f,
+                Near = 0.1f,
+                Far = 1000f,
+                Backdrop = Backdrop.Sky,
+                LayerMask = world,
+                Enabled = false,
+            }
+        );
+        var follow = new SceneObject("ArrowCamera");
+        follow.Add(
+            new Camera
+            {
+                FieldOfView = 50f,
+                Near = 0.05f,
+                Far = 1000f,
+                Backdrop = Backdrop.Sky,
+                LayerMask = world,
+                Depth = 1,
+            }
+        );
+        var arrowCamera = follow.Add<ArrowCameraController>();
+        follow.SetActive(false);
+        var rig = new SceneObject("CameraRig");
+        rig.Add(
+            new CameraController
+            {
+                MainCamera = mainCamera,
+                SpectatorCamera = spectatorCamera,
+                CameraObject = main,
+                CameraOrtho = overlayCamera,
+                arrowCameraController = arrowCamera,
+            }
+        );
+        return (rig, [main, spectator, follow]);
+    }
+}

@@ -1,0 +1,348 @@
+using Gameplay;
+using Gameplay.UI;
+using Keystane;
+using Keystane.Audio;
+using Keystane.Localization;
+using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Match.Cameras;
+using Quiverhall.Game.Match.Targets;
+
+namespace Quiverhall.Game.Match.Arrow;
+
+/// <summary>
+/// One flying arrow. The hit was decided at the release; the arrow shows it, arriving exactly when the match clock
+/// reaches the record's landing time, and then sticks, scores and calls the bow back.
+/// </summary>
+public sealed class ArrowController : Behaviour
+{
+    const float SpinDegreesPerSecond = 720f;
+    const float TurnTowardsPointSeconds = 0.12f;
+
+    public Template? arrowTrailParticlePrefab;
+    public Template? arrowTrailSlowMotionParticlePrefab;
+    public Template? arrowTrailPerfectSlowMotionParticlePrefab;
+    public Template? arrowHitDecayParticlePrefab;
+    public Template? arrowHitPerfectDecayParticlePrefab;
+    public Template? arrowHit3PointParticlePrefab;
+    public Template? penetrationHitParticlePrefab;
+    public Template? arrowHoleAfterHitPrefab;
+    public Template? arrowPremiumVFXPrefab;
+    public Template? arrowShortPremiumVFXPrefab;
+    public Template? skillshotArrowVFXPrefab;
+    public Template? skillshotHitVFXPrefab;
+
+    public Vector3 targetPosition;
+    public float flightTime;
+    public float flightPassTime;
+    public float speedPerSecond;
+    public Vector3 startPosition;
+    public Vector3 targetDirection;
+    public Vector3 startForwardVector;
+    public bool targetLookSet;
+    public bool flying;
+    public TargetHitData? hitData;
+    public TargetController? targetController;
+    public float penetration;
+    public ArrowAnimationBlend? currentArrowAnimation;
+
+    SceneObject? arrowTrailParticle;
+    SceneObject? arrowPremiumTrailParticle;
+    SceneObject? arrowSkillshotTrailParticle;
+    SceneObject? arrowHitDecayParticle;
+    SceneObject? transformToRotate;
+
+    public readonly List<SceneObject> arrowsOnMap = [];
+
+    [DIInject]
+    public BowController? bowController;
+
+    [DIInject]
+    public GamePlayerController? player;
+
+    [DIInject]
+    public GameModesList? gameModesList;
+
+    [DIInject]
+    public CameraController? cameraController;
+
+    Action<int, int>? onHitCallback;
+
+    /// <summary>Where the arrow lands: on its target, which may have moved since the release, or in the scenery.</summary>
+    public Vector3 TargetPosition =>
+        hitData is not null && targetController.IsAlive()
+            ? targetController.Owner.Position + hitData.targetHitOffset
+            : targetPosition;
+
+    BaseGameMode? Round => gameModesList?.Current;
+
+    BowMode? Mode => Round?.BowMode;
+
+    /// <summary>The arrow takes its bow, player and rounds from the shooter's own context.</summary>
+    public void Initialize(object? context, Action<int, int> onHitCallback)
+    {
+        GameDIContainer.Instance?.Fetch(this, context);
+        this.onHitCallback = onHitCallback;
+    }
+
+    public void SetPenetration(float value) => penetration = value;
+
+    public void SetTargetHitData(
+        Vector3 targetPosition,
+        float flightTime,
+        TargetHitData hitData,
+        ArrowAnimationBlend? arrowAnimation
+    )
+    {
+        this.targetPosition = targetPosition;
+        this.flightTime = flightTime;
+        this.hitData = hitData;
+        currentArrowAnimation = arrowAnimation;
+        targetController =
+            hitData.targetID == 0
+                ? null
+                : TargetsManager.Instance?.GetTargetsProvider().GetTargetByID(hitData.targetID);
+        flying = true;
+        SetupFlyingParameters();
+        SetupArrowView();
+    }
+
+    void SetupFlyingParameters()
+    {
+        startPosition = Owner.Position;
+        Vector3 toPoint = targetPosition - Owner.Position;
+        targetDirection = toPoint.Normalized;
+        speedPerSecond = toPoint.Length() / flightTime;
+        startForwardVector = Owner.Forward.Normalized * 1000f;
+    }
+
+    void SetupArrowView()
+    {
+        SceneObject holder = Owner.Children.Count > 0 ? Owner.Children[0] : Owner;
+        Template? trail =
+            hitData?.IsPerfect == true ? arrowTrailPerfectSlowMotionParticlePrefab
+            : Mode?.cameraFollowsArrow == true ? arrowTrailSlowMotionParticlePrefab
+            : arrowTrailParticlePrefab;
+        arrowTrailParticle = trail?.Instantiate(holder);
+        if (Mode?.Name == "SkillShotLongBow")
+            arrowSkillshotTrailParticle = skillshotArrowVFXPrefab?.Instantiate(holder);
+        if (player?.IsPreregistered == true)
+            arrowPremiumTrailParticle = (
+                Mode?.cameraFollowsArrow == true ? arrowPremiumVFXPrefab : arrowShortPremiumVFXPrefab
+            )?.Instantiate(holder);
+        transformToRotate = Owner.GetInChildren<ComponentReprezentation>(includeInactive: true)?.Owner;
+        transformToRotate?.LocalScale = new Vector3(1f, 1f, transformToRotate.LocalScale.Z);
+        arrowTrailParticle?.Get<ArrowTrailColorizer>()?.SetRarity(bowController?.BodyRarity ?? "");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (flying)
+            UpdateFlyingAnimation();
+    }
+
+    public void UpdateFlyingAnimation()
+    {
+        float delta = Clock.Delta;
+        if (hitData?.IsPerfect == true && currentArrowAnimation is { } curve)
+            Owner.Position = Vector3.Lerp(
+                startPosition,
+                TargetPosition,
+                Maths.Clamp01(curve.GetEvaluatedArrowTranslate(flightPassTime / flightTime))
+            );
+        else
+            Owner.Position += targetDirection * speedPerSecond * delta;
+        transformToRotate?.Rotate(new Vector3(0f, 0f, SpinDegreesPerSecond * delta));
+        if (!targetLookSet)
+        {
+            float turned = Maths.Clamp01(flightPassTime / TurnTowardsPointSeconds);
+            if (turned >= 1f)
+            {
+                Owner.LookAt(TargetPosition);
+                targetLookSet = true;
+            }
+            else
+                Owner.LookAt(Vector3.Lerp(startForwardVector, TargetPosition, turned));
+        }
+        flightPassTime += delta;
+        if (hitData is { } hit && hit.hitTime <= ShooterClock)
+            FinishHit();
+    }
+
+    float ShooterClock =>
+        bowController?.GetCurrentOffsetFromGameStart() ?? TargetsManager.Instance?.GetCurrentGameStartOffset() ?? 0f;
+
+    /// <summary>The arrow arrives: the tip sinks a little past the point, and the hit is resolved.</summary>
+    public void FinishHit()
+    {
+        flying = false;
+        Owner.Position = TargetPosition + targetDirection * 0.1f;
+        if (hitData?.targetID != 0)
+            HitInTarget();
+        else
+            HitInEnvTarget();
+        DestroyParticles();
+    }
+
+    bool IsLive => GameStateData.CurrentGameState == GameState.Enabled && Round is { whosTurn: not WhosTurn.None };
+
+    void HitInTarget()
+    {
+        if (!IsLive || hitData is not { } hit)
+            return;
+        if (hit.Points > 0)
+            Play("dart_hit");
+        if (targetController.IsAlive())
+        {
+            targetController.PutObjectOnTarget(Owner);
+            targetController.VisualHitForData(hit);
+        }
+        transformToRotate?.Punch(PoseChannel.Rotation, new Vector3(10f, 10f, 0f), 0.5f, vibrato: 20, elasticity: 1f);
+        AddArrowOnMap(Owner);
+        SpawnDecayParticles();
+        HighlightHitPoint(targetController);
+        ReportScore(hit);
+    }
+
+    void HitInEnvTarget()
+    {
+        DestroyArrowAfterHittingEnv();
+        if (!IsLive || hitData is not { } hit)
+            return;
+        PlayRandomlyMissSound();
+        AnnounceScore();
+        ReportScore(hit);
+    }
+
+    void ReportScore(TargetHitData hit)
+    {
+        bool result =
+            player?.ScoreData?.ReportScore(
+                hit.Points,
+                1,
+                (Round?.FullTime ?? 0f) - (Round?.currentTurnTime ?? 0f),
+                Round?.BowIndex == 2
+            ) ?? false;
+        if (result && bowController is { } bow)
+            bow.LastShot = true;
+        onHitCallback?.Invoke(hit.Points, 1);
+    }
+
+    void DestroyArrowAfterHittingEnv()
+    {
+        if (hitData?.destroyProjectileOnHit == true)
+        {
+            // The follow camera may ride this arrow; it must outlive it.
+            if (cameraController?.arrowCameraController is { } follow && follow.Owner.IsWithin(Owner))
+                follow.Owner.SetParent(null, keepWorldPose: true);
+            Owner.Destroy();
+            return;
+        }
+        Play("dart_hit");
+        AddArrowOnMap(Owner);
+        SpawnDecayParticles();
+    }
+
+    void SpawnDecayParticles()
+    {
+        SceneObject holder = Owner.Children.Count > 0 ? Owner.Children[0] : Owner;
+        int bow = Round?.BowIndex ?? 1;
+        SceneObject? effect;
+        if (bow == 2 && hitData?.points > 0)
+        {
+            effect = arrowHit3PointParticlePrefab?.Instantiate();
+            DestroyLater(effect);
+        }
+        else if (bow != 0)
+        {
+            SpawnHoleToHighlightArrow(holder);
+            effect = (
+                hitData?.IsPerfect == true ? arrowHitPerfectDecayParticlePrefab : arrowHitDecayParticlePrefab
+            )?.Instantiate(holder);
+        }
+        else
+        {
+            effect = penetrationHitParticlePrefab?.Instantiate(holder);
+            effect?.GetInChildren<PenetrationIndicator>(includeInactive: true)?.SetPenetration(penetration);
+            DestroyLater(effect);
+        }
+        arrowHitDecayParticle = effect;
+        if (effect is null)
+            return;
+        effect.Position = TargetPosition - targetDirection * 0.05f;
+        effect.Rotation = Quaternion.Euler(0f, 180f, 0f);
+    }
+
+    static void DestroyLater(SceneObject? effect)
+    {
+        if (effect is null)
+            return;
+        if (Core.GetService<IEngineHostService>() is { } host)
+            host.InvokeAfterRealtime(() => effect.Destroy(), 3f);
+        else
+            effect.Destroy(3f);
+    }
+
+    void SpawnHoleToHighlightArrow(SceneObject holder)
+    {
+        Vector3 at = TargetPosition - targetDirection * 0.05f;
+        if (Mode?.focusOnArrow == true && arrowHoleAfterHitPrefab?.Instantiate(holder) is { } hole)
+            hole.Position = at;
+        if (Mode?.Name == "SkillShotLongBow" && skillshotHitVFXPrefab?.Instantiate(holder) is { } burst)
+            burst.Position = at;
+    }
+
+    /// <summary>A miss is met with the announcer's sigh three times in ten, where voices are on.</summary>
+    void PlayRandomlyMissSound()
+    {
+        if (Chance.Range(0, 100) > 29)
+            return;
+        string language = Core.GetService<ILocaleService>()?.ActiveLanguage?.Name ?? "";
+        if (VoiceOversConfig.Instance.ShouldPlayVoiceOver(language))
+            Play("miss");
+    }
+
+    void HighlightHitPoint(TargetController? target)
+    {
+        if (GameStateData.CurrentGameState != GameState.Enabled || hitData is not { } hit)
+            return;
+        AnnounceScore();
+        if (player is { IsLocalPlayer: false })
+            LogOpponentShot(hit);
+        switch (target)
+        {
+            case RadiusTargetController round:
+                int turn = Round?.currentFullTurn ?? 0;
+                round.HighlightHit([hit, (int)(Mode?.GetCombackMultiplier(turn) ?? 1f)]);
+                break;
+            case AnimalTargetController animal:
+                animal.HighlightHit([hit]);
+                break;
+        }
+    }
+
+    void AnnounceScore() { }
+
+    void LogOpponentShot(TargetHitData hit) { }
+
+    /// <summary>Records the landed arrow; the oldest of eleven is taken off its target and destroyed.</summary>
+    public void AddArrowOnMap(SceneObject arrow)
+    {
+        arrowsOnMap.Add(arrow);
+        if (arrowsOnMap.Count < 11)
+            return;
+        SceneObject oldest = arrowsOnMap[0];
+        arrowsOnMap.RemoveAt(0);
+        oldest.GetInParents<TargetController>()?.RemoveObjectOnTarget(oldest);
+        oldest.Destroy();
+    }
+
+    void DestroyParticles()
+    {
+        arrowTrailParticle?.Destroy();
+        arrowPremiumTrailParticle?.Destroy();
+        arrowSkillshotTrailParticle?.Destroy();
+        arrowTrailParticle = arrowPremiumTrailParticle = arrowSkillshotTrailParticle = null;
+    }
+
+    static void Play(string sound) => Core.GetService<IAudioService>()?.Play(sound);
+}
