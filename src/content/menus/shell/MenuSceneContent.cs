@@ -39,6 +39,7 @@ static class MenuSceneContent
                 Exit(),
                 NoInternet(),
                 .. TutorialMenuContent.MenuWindows(),
+                .. HomeWindows.Build(),
             ])
             .Named("Menu windows")
             .Fill();

@@ -12,9 +12,6 @@ static class PagePlaceholders
     [Resource("UI/Menu/Pages/Darts")]
     static RectObject Darts() => Page("partsTab", "tabs/parts");
 
-    [Resource("UI/Menu/Pages/Play")]
-    static RectObject Play() => Page("homeTab", "tabs/home");
-
     [Resource("UI/Menu/Pages/Challenges")]
     static RectObject Challenges() => Page("challengesTab", "tabs/challenges");
 

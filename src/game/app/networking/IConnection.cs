@@ -31,6 +31,9 @@ public interface IConnection
     /// <summary>Whether the client library currently holds a link to the service.</summary>
     bool IsLinked { get; }
 
+    /// <summary>Milliseconds since the room last acknowledged what this device sent; 0 while nothing is outstanding.</summary>
+    int MillisecondsSinceAcknowledged => 0;
+
     /// <summary>The local round trip to the service, in milliseconds.</summary>
     int RoundTripMilliseconds { get; }
 

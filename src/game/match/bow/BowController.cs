@@ -33,6 +33,9 @@ public sealed class BowController : Behaviour
     public BowStateHandler? stateHandler;
 
     public readonly BowStatisticsHandler statisticsHandler = new();
+
+    /// <summary>The equipped part sets, one array of parts per bow index.</summary>
+    public List<OwnedComponent[]> CurrentComponentsList = [];
     public readonly BowFloatingHandler floatingHandler = new();
 
     Tween? pullTimeSyncTween;

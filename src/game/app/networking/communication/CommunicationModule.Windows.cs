@@ -1,5 +1,6 @@
 using ORVEX;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Entry;
 
 namespace Keystane.Networking;
 
@@ -8,13 +9,29 @@ public partial class CommunicationModule
 {
     void ShowOpponentMessage(string text) { }
 
-    void CancelOpponentSearch() { }
+    static DrawingOpponentWindow? OpponentSearch => Core.UI.GetWindow<DrawingOpponentWindow>();
 
-    bool CancelVisibleOpponentSearch() => false;
+    static bool IsOnScreen(DrawingOpponentWindow search) => search.IsShowing || search.IsVisible;
 
-    void ForwardOpponentAvatar(Sprite? sprite) { }
+    void CancelOpponentSearch() => OpponentSearch?.Cancel();
 
-    bool HideOpponentSearch() => false;
+    bool CancelVisibleOpponentSearch()
+    {
+        if (OpponentSearch is not { } search || !IsOnScreen(search))
+            return false;
+        search.Cancel();
+        return true;
+    }
+
+    void ForwardOpponentAvatar(Sprite? sprite) => OpponentSearch?.SetOpponentAvatar(sprite);
+
+    bool HideOpponentSearch()
+    {
+        if (OpponentSearch is not { } search)
+            return false;
+        search.Hide();
+        return true;
+    }
 
     void QueueRoundSummary(EloWinner winner, int roundIndex, bool isLastRound) { }
 

@@ -1,4 +1,5 @@
 using Keystane;
+using Quiverhall.Game;
 
 namespace Gameplay.UI;
 
@@ -9,8 +10,7 @@ public sealed class VoiceOversConfig : ConfigNode
 
     public List<VoiceOverData> voiceOversList = [];
 
-    public static VoiceOversConfig Instance =>
-        field ??= Core.Config.GetDeserializedPropertyTree<VoiceOversConfig>(ConfigKey);
+    public static VoiceOversConfig Instance => field ??= GameConfig.Read<VoiceOversConfig>(ConfigKey);
 
     public override string Key => ConfigKey;
 

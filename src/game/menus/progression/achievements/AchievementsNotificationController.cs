@@ -96,7 +96,8 @@ public class AchievementsNotificationController : CoreModule
             StartQueue();
     }
 
-    static bool StateIs(string identifier) => Core.States.CurrentState?.Identifier == identifier;
+    static bool StateIs(string identifier) =>
+        Core.GetService<Keystane.States.IStateService>()?.CurrentState?.Identifier == identifier;
 
     public void LaunchShowQueue()
     {

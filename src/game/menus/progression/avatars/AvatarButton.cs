@@ -19,6 +19,7 @@ public class AvatarButton : CustomButton
         avatar = item;
         avatarsController = Core.GetModule<AvatarsController>();
         avatarImage.Sprite = item.GetSprite();
+        Owner.Name = $"avatar {item.ID}";
         bool chosen = avatarsController?.ChosenAvatarID == item.ID;
         avatarSelectedImage.SetActive(chosen);
         avatarFrameImage.SetActive(!chosen);

@@ -1,0 +1,187 @@
+using Gameplay.UI;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using UI.Parts;
+
+namespace Quiverhall.Content;
+
+/// <summary>Both archers' parts of the first two rounds, and the tooltip that compares two parts of a kind.</summary>
+static class GearCheckContent
+{
+    const int Parts = 4;
+
+    [Resource("UI/Match/CheckGear")]
+    static RectObject Window() =>
+        Kit.Window<CheckGearModal>(
+            "CheckGear",
+            gear =>
+            {
+                gear.miniMedalSprites =
+                [
+                    Art.Load("medals/won"),
+                    Art.Load("medals/lost"),
+                    Art.Load("medals/opponent_won"),
+                    Art.Load("medals/lost"),
+                ];
+                gear.bowSprites = [Art.Load("bows/composite"), Art.Load("bows/long"), Art.Load("bows/short")];
+                var round2 = Round(
+                    out gear.round2Label,
+                    out gear.round2Bow,
+                    out gear.round2BowLabel,
+                    out gear.playerMedalImageR2,
+                    out gear.opponentMedalImageR2,
+                    gear.playerComponentsListR2,
+                    gear.opponentComponentsListR2,
+                    tooltipUp: true
+                );
+                gear.round2Objects = [round2];
+                return Kit.Box(
+                    Kit.Dialog(
+                        "checkGear",
+                        gear.Hide,
+                        Round(
+                            out gear.round1Label,
+                            out gear.round1Bow,
+                            out gear.round1BowLabel,
+                            out gear.playerMedalImage,
+                            out gear.opponentMedalImage,
+                            gear.playerComponentsList,
+                            gear.opponentComponentsList,
+                            tooltipUp: false
+                        ),
+                        round2
+                    ),
+                    Tooltip().Fill().Into(out gear.checkGearTooltip)
+                );
+            }
+        );
+
+    static RectObject Round(
+        out Label title,
+        out Picture bow,
+        out Label bowName,
+        out Picture playerMedal,
+        out Picture opponentMedal,
+        List<SimpleComponentInfo> player,
+        List<SimpleComponentInfo> opponent,
+        bool tooltipUp
+    ) =>
+        Kit.Column(
+                Kit.Row(
+                    Kit.Picture("bows/long", 96).Into(out bow),
+                    Kit.Column(Kit.Heading("roundNumber").Into(out title), Kit.Caption("").Into(out bowName))
+                        .AlignLeft()
+                ),
+                Side("you", out playerMedal, player, tooltipUp),
+                Side("rival", out opponentMedal, opponent, tooltipUp)
+            )
+            .Gap(10)
+            .Pad(new Insets(20, 16, 20, 24))
+            .Backed(Shapes.Inset)
+            .GrowX();
+
+    static RectObject Side(string nameKey, out Picture medal, List<SimpleComponentInfo> cards, bool tooltipUp) =>
+        Kit.Row(
+                Kit.Column(Kit.Picture("medals/won", 64).Into(out medal), Kit.Caption(nameKey)).Wide(110),
+                Kit.Row(
+                        Enumerable
+                            .Range(0, Parts)
+                            .Select(_ => PartCardContent.Card(tooltipUp, scale: 0.8f).AddTo(cards))
+                            .ToList()
+                    )
+                    .Gap(10)
+            )
+            .Gap(4);
+
+    /// <summary>Two part cards side by side with their two statistics compared on bars.</summary>
+    static RectObject Tooltip() =>
+        Kit.Widget<CheckGearTooltip>(tooltip =>
+        {
+            var first = StatRow(
+                Kit.Text("").Into(out tooltip.firstStatLabel),
+                out var playerFirst,
+                out var opponentFirst
+            );
+            var second = StatRow(
+                Kit.Text("").Into(out tooltip.secondStatLabel),
+                out var playerSecond,
+                out var opponentSecond
+            );
+            var body = Kit.Column(
+                    Kit.Row(
+                            Kit.Box()
+                                .Sized(PartCardContent.Width, PartCardContent.Height)
+                                .Into(out tooltip.playerCardSlot),
+                            Kit.Value("VS", TypeScale.Title).Tinted(Palette.Amber),
+                            Kit.Box()
+                                .Sized(PartCardContent.Width, PartCardContent.Height)
+                                .Into(out tooltip.opponentCardSlot)
+                        )
+                        .Gap(60),
+                    first,
+                    second,
+                    Kit.Row(Kit.Picture("ui/gift", 56), Kit.Text("inDailyShop").Tinted(Palette.Coins))
+                        .Gap(8)
+                        .Hidden()
+                        .Into(out tooltip.shopAvailability),
+                    Kit.Button(Tone.Neutral, "close", () => tooltip.Hide()).Wide(360)
+                )
+                .Gap(16)
+                .Pad(Metrics.Padding)
+                .Backed(Shapes.Panel)
+                .Wide(860);
+            body.With(
+                Kit.Picture("ui/arrow_down", 64).On(Alignment.Top, 0, 20).AddTo(tooltip.tooltipUpArrows),
+                Kit.Picture("ui/arrow_up", 64).On(Alignment.Bottom, 0, -20).AddTo(tooltip.regularArrows)
+            );
+            tooltip.playerBars = body.Add(Side(playerFirst, playerSecond));
+            tooltip.opponentBars = body.Add(Side(opponentFirst, opponentSecond));
+            return Kit.Box(
+                    Kit.Dimmer(0.5f).Tappable(() => tooltip.Hide()).Named("CloseTooltip"),
+                    body.At(Alignment.Center).Into(out tooltip.tooltipTransform)
+                )
+                .Hidden();
+        });
+
+    record StatBar(Label Value, Label Bonus, Slider Current, Slider Next, Slider Max);
+
+    static CheckGearTooltipBars Side(StatBar first, StatBar second) =>
+        new()
+        {
+            firstStatValueLabel = first.Value,
+            secondStatValueLabel = second.Value,
+            firstStatBonusLabel = first.Bonus,
+            secondStatBonusLabel = second.Bonus,
+            firstStatSlider = first.Current,
+            secondStatSlider = second.Current,
+            firstStatNextSlider = first.Next,
+            secondStatNextSlider = second.Next,
+            firstStatMaxSider = first.Max,
+            secondStatMaxSlider = second.Max,
+        };
+
+    static RectObject StatRow(RectObject name, out StatBar player, out StatBar opponent) =>
+        Kit.Column(
+                name.Tinted(Palette.Mist),
+                Kit.Row(Bar(out player, Palette.Blue), Bar(out opponent, Palette.Red)).Gap(40)
+            )
+            .Gap(4);
+
+    /// <summary>The rarity's top faint behind, the next upgrade lighter, the value in front, and the numbers over them.</summary>
+    static RectObject Bar(out StatBar bar, Color color)
+    {
+        var element = Kit.Box(
+                Kit.Bar(color.Lighter(0.6f), 1).Fill().Faded(0.35f).Into(out Slider max),
+                Kit.Bar(Palette.Green.Lighter(0.3f), 0).Fill().Into(out Slider next),
+                Kit.Bar(color, 0).Fill().Into(out Slider current),
+                Kit.Value("0", TypeScale.Small).At(Alignment.Left, 16, 0).Into(out Label value),
+                Kit.Value("+0", TypeScale.Small)
+                    .Tinted(Palette.Green.Lighter(0.3f))
+                    .At(Alignment.Right, -16, 0)
+                    .Into(out Label bonus)
+            )
+            .Sized(360, 56);
+        bar = new StatBar(value, bonus, current, next, max);
+        return element;
+    }
+}

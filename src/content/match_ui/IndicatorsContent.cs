@@ -1,0 +1,116 @@
+using Gameplay.UI;
+using Keystane.Effects;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+
+namespace Quiverhall.Content;
+
+/// <summary>What acts on the next arrow: the wind, the drop over the distance, and the damage of the bow.</summary>
+static class IndicatorsContent
+{
+    /// <summary>Where the wind and the damage indicators rest, from the top left, after they have presented themselves.</summary>
+    public static readonly Vector2 Resting = new(50, GameplayHudContent.Below(230));
+    public static readonly Vector2 DamageResting = new(50, GameplayHudContent.Below(480));
+
+    static Sprite[] RarityGrounds =>
+        [.. Enum.GetValues<Rarity>().Select(rarity => Shapes.Slab(Palette.Of(rarity), 28))];
+
+    static Sprite[] RarityFrames => [.. Enum.GetValues<Rarity>().Select(rarity => Shapes.Card(rarity))];
+
+    public static RectObject Wind() =>
+        Kit.Widget<WindInfo>(wind =>
+        {
+            (wind.bowRaritySprites, wind.bowPartRaritySprites) = (RarityGrounds, RarityFrames);
+            wind.endWindIndicatorPosition = Resting;
+            var compass = Kit.Box(
+                    Kit.Shape(Shapes.Disc).Tinted(Palette.Night.WithAlpha(0.9f)).Fill(),
+                    Kit.Shape(Shapes.Ring(70)).Tinted(Palette.Mist.WithAlpha(0.6f)).Fill(new Insets(6, 6)),
+                    Kit.Box(Kit.Picture("ui/arrow_up", 92).At(Alignment.Center).Into(out wind.directionArrowImage))
+                        .Fill()
+                        .Into(out wind.directionImageParent)
+                )
+                .Sized(140);
+            var value = Kit.Box(
+                    Kit.Shape(Shapes.Pill(Palette.Night.WithAlpha(0.9f))).Fill(),
+                    Kit.Value("0.00", 40).Fill(new Insets(12, 0)).Into(out wind.windValueLabel),
+                    Kit.Caption("windReduction")
+                        .FontSize(TypeScale.Small)
+                        .Wide(180)
+                        .At(Alignment.Top, 0, 30)
+                        .Hidden()
+                        .Into(out wind.windReductionObject)
+                )
+                .Sized(206, 60)
+                .At(Alignment.Bottom, 0, -70)
+                .Into(out wind.windLabelBkgRect);
+            var part = PartBadge(
+                    out wind.bowRarityImage,
+                    out wind.bowPartRarityImage,
+                    out wind.bowPartImage,
+                    out wind.raysImage
+                )
+                .At(Alignment.Right, 96, 0)
+                .Throbs(out wind.bowPartPulseEffect, scale: 1.12f, seconds: 0.3f, loops: 0)
+                .Into(out wind.bowPartBkgRect);
+            return Kit.Box(
+                    compass.At(Alignment.Center),
+                    Kit.Picture("ui/wind", 56).At(Alignment.TopLeft, -10, 10),
+                    value,
+                    part,
+                    Kit.Caption("wind").Hidden().At(Alignment.Top, 0, 40).Into(out wind.windDirectionLabelObject)
+                )
+                .Sized(140)
+                .Into(out wind.windIndicator)
+                .Hidden();
+        });
+
+    public static RectObject Gravity() =>
+        Kit.Widget<GravityInfo>(gravity =>
+            Kit.Row(Kit.Picture("ui/gravity", 64), Kit.Value("30 m", 40).Into(out gravity.gravityValueLabel).Wide(170))
+                .Gap(8)
+                .Pad(new Insets(18, 10, 26, 16))
+                .Backed(Shapes.Pill(Palette.Night.WithAlpha(0.9f)))
+                .High(92)
+                .Hidden()
+        );
+
+    public static RectObject Damage() =>
+        Kit.Widget<DamageInfo>(damage =>
+        {
+            (damage.bowRaritySprites, damage.bowPartRaritySprites) = (RarityGrounds, RarityFrames);
+            damage.endWindIndicatorPosition = DamageResting;
+            var part = PartBadge(
+                out damage.bowRarityImage,
+                out damage.bowRarityBoxImage,
+                out damage.bowPartImage,
+                out _
+            );
+            return Kit.Row(
+                    part,
+                    Kit.Column(
+                        Kit.Caption("damage").Tinted(Palette.Mist),
+                        Kit.Row(
+                                Kit.Picture("stats/stats_Damage", 48),
+                                Kit.Value("0", TypeScale.Heading).Into(out damage.damageValueLabel)
+                            )
+                            .Gap(6)
+                    )
+                )
+                .Gap(10)
+                .Pad(new Insets(14, 10, 28, 16))
+                .Backed(Shapes.Slab(Palette.Night.WithAlpha(0.9f), 30))
+                .High(140)
+                .Into(out damage.damageIndicator)
+                .Hidden();
+        });
+
+    /// <summary>A bow part's icon on the ground and in the frame of its rarity, with rays behind.</summary>
+    static RectObject PartBadge(out Picture ground, out Picture frame, out Picture icon, out Picture rays) =>
+        Kit.Box(
+                Kit.Rays(220, Palette.Amber).Into(out rays),
+                Kit.Shape(Shapes.Slab(Palette.Of(Rarity.Common), 28)).Fill().Into(out ground),
+                Kit.Shape(Shapes.Card(Rarity.Common)).Fill(new Insets(-4, -4)).Into(out frame),
+                Kit.Picture("stats/stats_WindResistance", 84).At(Alignment.Center).Into(out icon)
+            )
+            .Sized(112);
+}

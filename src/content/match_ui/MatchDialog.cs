@@ -1,0 +1,23 @@
+using Quiverhall.Engine.Ui;
+
+namespace Quiverhall.Content;
+
+/// <summary>A dialog of the match that leaves the scoreboard at the top in plain view.</summary>
+static class MatchDialog
+{
+    public static RectObject Below(RectObject title, float width, params IEnumerable<RectObject?> children)
+    {
+        var frame = Kit.Column(children)
+            .Named("Frame")
+            .Backed(Shapes.Frame)
+            .Gap(Metrics.Gap)
+            .Pad(new Insets(48, 116, 48, 56))
+            .Wide(width);
+        frame.With(Kit.Ribbon(title.FontSize(64)).On(Alignment.Top, y: -4));
+        return Kit.Box(
+                Kit.Dimmer(0.7f).Fill(new Insets(0, ScoreboardContent.Height + 20, 0, 0)),
+                frame.At(Alignment.Top, 0, -ScoreboardContent.Height - 110).PopsIn()
+            )
+            .Fill();
+    }
+}

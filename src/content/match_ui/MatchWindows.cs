@@ -1,0 +1,39 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Match;
+
+namespace Quiverhall.Content;
+
+/// <summary>Every window of the match, which the match scene carries.</summary>
+public static class MatchWindows
+{
+    public static readonly string[] Paths =
+    [
+        "UI/Match/GameplayHud",
+        "UI/Match/HelpHud",
+        "UI/Match/BottomBar",
+        "UI/Match/Emoticon",
+        "UI/Match/FireCombo",
+        "UI/Match/DebugHud",
+        "UI/Match/Exit",
+        "UI/Match/TutorialHud",
+        "UI/Match/RoundSummary",
+        "UI/Match/Result",
+        "UI/Match/ResultMessage",
+        "UI/Match/CheckGear",
+    ];
+
+    /// <summary>
+    /// A fresh group of the match's windows, for the match scene, with the container in which they find each other.
+    /// The UI service takes the windows over when the scene loads.
+    /// </summary>
+    public static RectObject Group()
+    {
+        var windows = Kit.Box(Paths.Select(path => (RectObject)Catalog.Load<Template>(path).Build()).ToList())
+            .Named("Match windows")
+            .Fill();
+        windows.Add<WindowGroup>();
+        windows.Add<UiDIContainer>();
+        return windows;
+    }
+}

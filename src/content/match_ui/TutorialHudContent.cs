@@ -1,0 +1,103 @@
+using Gameplay.UI;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+
+namespace Quiverhall.Content;
+
+/// <summary>The lessons' overlay: the step's panel at the top, the continue button with its pointing hand, and the boards.</summary>
+static class TutorialHudContent
+{
+    [Resource("UI/Match/TutorialHud")]
+    static RectObject Window() =>
+        Kit.Window<TutorialHud>(
+            "TutorialHud",
+            tutorial =>
+            {
+                var boards = new List<SceneObject>();
+                var window = Kit.Box(
+                    Kit.Dimmer(0.6f).Fades(out tutorial.fadeBkgEffect, 0, 1, 0.35f).Hidden(),
+                    MessagePanel().At(Alignment.Top, 0, -40).Into(out tutorial.topMessageInfo),
+                    Kit.Box()
+                        .Sized(10)
+                        .At(Alignment.Center, 0, 180)
+                        .Named("MiddleIndicators")
+                        .Into(out tutorial.middleIndicatorsPosition),
+                    Board("stats/stats_DrawTime", "boardReload").AddTo(boards),
+                    Board("stats/stats_Stamina", "boardStamina").AddTo(boards),
+                    Board("stats/stats_Damage", "boardDamage").AddTo(boards),
+                    Board("stats/stats_Penetration", "boardMultiplier").AddTo(boards),
+                    Kit.Value("", TypeScale.Hero * 2)
+                        .Set<Label>(label => label.Outline = new TextOutline(Palette.Line, 0.08f, ShadowDrop: 0.05f))
+                        .Tinted(Palette.Amber)
+                        .Sized(700, 320)
+                        .At(Alignment.Center, 0, 120)
+                        .Into(out tutorial.countingLabel),
+                    TouchHint().At(Alignment.Center, 0, -360).Into(out tutorial.touchHint),
+                    Kit.Box(
+                            Kit.Button(Tone.Main, "continue", tutorial.ContinueButton)
+                                .Wide(520)
+                                .At(Alignment.Center)
+                                .Bounces(out tutorial.continueButtonEffect)
+                                .Into(out tutorial.continueButtonLabel),
+                            Kit.Picture("ui/hand", 150)
+                                .Turned(-20)
+                                .At(Alignment.Right, 10, -60)
+                                .Untouchable()
+                                .Into(out tutorial.continueButtonTapHereObject)
+                        )
+                        .Sized(560, 140)
+                        .At(Alignment.Bottom, 0, 260)
+                        .Hidden()
+                        .Into(out tutorial.continueButton)
+                );
+                tutorial.tutorialBoards = [.. boards];
+                return window;
+            }
+        );
+
+    static RectObject MessagePanel() =>
+        Kit.Widget<TutorialMessageInfo>(message =>
+        {
+            var text = Kit.Paper(Kit.Paragraph("", lines: 3).Into(out message.topMessageLabel))
+                .Wide(900)
+                .Into(out message.messageParent);
+            var panel = Kit.Column(Kit.Ribbon(Kit.Title().Into(out message.topMessageBowName)).Scaled(0.8f), text)
+                .Gap(-30)
+                .Wide(960)
+                .At(Alignment.Top)
+                .Into(out message.panelParent);
+            return Kit.Box(panel).Sized(960, 420).Untouchable();
+        });
+
+    static RectObject Board(string icon, string textKey) =>
+        Kit.Row(Kit.Picture(icon, 140), Kit.Paragraph(textKey, lines: 3).Wide(560))
+            .Gap(20)
+            .Pad(Metrics.Padding)
+            .Backed(Shapes.Panel)
+            .Wide(860)
+            .At(Alignment.Center, 0, -120)
+            .Hidden();
+
+    /// <summary>A hand that presses the screen with a ring growing under its finger: "press and hold".</summary>
+    public static RectObject TouchHint()
+    {
+        var root = Kit.Widget<TouchHintInfo>(hint =>
+        {
+            var circle = Kit.Shape(Shapes.Ring(60))
+                .Tinted(Palette.Amber)
+                .Sized(120)
+                .At(Alignment.Center)
+                .Into(out hint.circlePressTransform);
+            var hand = Kit.Picture("ui/hand", 150).At(Alignment.Center, 36, -40).Into(out hint.handTransform);
+            return Kit.Box(
+                    Kit.Box(circle, hand).Sized(200).At(Alignment.Center, 0, -150).Into(out hint.pressParentTransform),
+                    Kit.Chip(Kit.Text("pressAndHold").Tinted(Palette.Paper)).At(Alignment.Bottom, 0, -110)
+                )
+                .Sized(420, 360)
+                .Having<CanvasGroup>()
+                .Untouchable()
+                .Into(out hint.touchHintCanvasGroup);
+        });
+        return root.Set<TouchHintInfo>(hint => hint.pressAndHoldObject = root);
+    }
+}

@@ -1,0 +1,56 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using UI.Controls;
+
+namespace Quiverhall.Content;
+
+/// <summary>The bubble that says what a chest holds: its coins, its cards and the rare cards it promises.</summary>
+public static class ChestInfoContent
+{
+    public static RectObject Bubble() =>
+        Kit.Widget<ChestInfo>(info =>
+            {
+                var promised = Kit.Column(
+                        Kit.Caption("containsAtLeast"),
+                        Promise("currency/cards_rare", Rarity.Rare, out info.rareCardsPanel, out info.rareCardsLabel),
+                        Promise("currency/cards_epic", Rarity.Epic, out info.epicCardsPanel, out info.epicCardsLabel),
+                        Promise(
+                            "currency/cards_legendary",
+                            Rarity.Legendary,
+                            out info.legendaryCardsPanel,
+                            out info.legendaryCardsLabel
+                        ),
+                        Kit.Caption("onlyCommonCards").Into(out info.onlyCommonsLabel)
+                    )
+                    .Gap(6)
+                    .Into(out info.containsAtLeastPanel);
+                info.showOnlyCommons = true;
+                var bubble = Kit.Paper(
+                        Kit.Row(
+                            Kit.Amount(Money.Coins).Set<Label>(label => info.softCurrencyLabel = label),
+                            Kit.SpringX(),
+                            Kit.Amount("currency/card").Set<Label>(label => info.cardsLabel = label)
+                        ),
+                        promised
+                    )
+                    .Gap(10)
+                    .Wide(520)
+                    .Untouchable();
+                info.AnimationTransform = bubble;
+                return bubble;
+            })
+            .Named("Chest contents");
+
+    static RectObject Promise(string icon, Rarity rarity, out SceneObject panel, out Label label)
+    {
+        var row = Kit.Row(
+                Kit.Picture(icon, 56),
+                Kit.Value("1").Tinted(Palette.Of(rarity)),
+                Kit.Text(rarity.ToString().ToLowerInvariant() + "Cards").AlignLeft()
+            )
+            .Gap(10);
+        panel = row;
+        label = row.Children.OfType<RectObject>().ElementAt(1).Require<Label>();
+        return row;
+    }
+}

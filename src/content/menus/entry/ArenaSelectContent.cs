@@ -1,0 +1,126 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Entry;
+
+namespace Quiverhall.Content;
+
+/// <summary>The arena list of the duel: one card per arena with its fee, prize and trophies, locked until reached.</summary>
+public static class ArenaSelectContent
+{
+    const float CardWidth = 900;
+    const float CardHeight = 1180;
+
+    static readonly (string Mode, string Icon)[] Bows =
+    [
+        ("CompositeBow", "bows/composite"),
+        ("LongBow", "bows/long"),
+        ("ParallelShortBow", "bows/short"),
+    ];
+
+    [Resource("UI/Menu/BettingSelectHud")]
+    static RectObject Window() =>
+        Kit.Window<BettingSelectHud>(
+            "BettingSelect",
+            hud =>
+            {
+                hud.bettingArenaInfoPrefab = Kit.Template<BettingArenaInfo>(Card);
+                return Kit.Box(
+                    Kit.Dimmer(0.75f).Tappable(hud.Hide),
+                    Kit.Title("chooseArena").At(Alignment.Top, 0, -250),
+                    GameModeSelectContent
+                        .Carousel(hud.bettingArenaInfoPrefab, out hud.scrollList, CardWidth, CardHeight)
+                        .On(Alignment.Center, 0, -60),
+                    Kit.Box().Named("Arenas").Hidden().Into(out hud.arenasParent),
+                    Kit.BackButton(hud.Hide).At(Alignment.TopLeft, Metrics.Margin, -236)
+                );
+            }
+        );
+
+    static RectObject Card(BettingArenaInfo card)
+    {
+        var body = ArenaInfoContent.Body(withStakes: true).Into(out card.arenaInfo);
+        var bows = Kit.Row(
+                Bows.Select(bow =>
+                    Kit.Widget<BowMenuItem>(item =>
+                        {
+                            item.bowMode = new() { bowGameModeName = bow.Mode };
+                            item.showNewIndicator = true;
+                            return Kit.Box(
+                                    Kit.Picture(bow.Icon, 110),
+                                    Kit.Badge("new", Tone.Danger)
+                                        .On(Alignment.TopRight, -6, -6)
+                                        .Hidden()
+                                        .Into(out item.newItem)
+                                )
+                                .Sized(124);
+                        })
+                        .AddTo(card.bows)
+                )
+            )
+            .Gap(16);
+        var chains = new[] { 16f, -16f }
+            .Select(angle => Kit.Picture("ui/chain", 1000).Turned(angle).On(Alignment.Center, 0, 320))
+            .ToList();
+        card.chains = [.. chains];
+        var locked = Kit.Box(
+                Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.55f))).Fill(),
+                chains[0],
+                chains[1],
+                Kit.Picture("ui/lock", 200).On(Alignment.Center, 0, 320).Into(out card.lockTransform),
+                Kit.Column(
+                        Kit.Heading("winToUnlock").Args("0").Into(out card.winToUnlockLabel),
+                        Kit.Caption("winTrophiesToOpen").Outlined()
+                    )
+                    .At(Alignment.Bottom, 0, 60)
+            )
+            .Fill()
+            .Hidden()
+            .Into(out card.lockedPanel);
+        var loading = Kit.Widget<ArenaLoadingHandler>(handler =>
+            {
+                var ring = Kit.Box(
+                        Kit.Shape(Shapes.Ring(60)).Sized(120).Tinted(Palette.Mist.WithAlpha(0.3f)),
+                        Kit.Shape(Shapes.Ring(60))
+                            .Sized(120)
+                            .Tinted(Palette.Amber)
+                            .Set<Picture>(fill => (fill.FillDirection, fill.FillAmount) = (FillDirection.Clockwise, 0))
+                            .Into(out handler.loadingIndicator),
+                        Kit.Caption("downloading").Outlined().At(Alignment.Bottom, 0, -50)
+                    )
+                    .Sized(140)
+                    .Hidden()
+                    .Into(out handler.loadingGO);
+                return Kit.Row(
+                        Kit.Button(Tone.Main, "ui/target", "play", card.PlayArena).GrowX(),
+                        Kit.Button(Tone.Go, "ui/video", "playForVideo", card.PlayForAdButton)
+                            .Hidden()
+                            .Into(out card.playForAdButton),
+                        ring
+                    )
+                    .Gap(Metrics.Gap)
+                    .GrowX();
+            })
+            .Into(out card.loadingHandler)
+            .Then(() => card.loadingHandler.bettingArenaInfo = card);
+        var unlocked = Kit.Column(loading).GrowX().Into(out card.unlockedPanel);
+        return Kit.Column(
+                Kit.Box(body.Fill(), locked).GrowX().High(620),
+                Kit.Row(
+                        Kit.Chip(
+                            Kit.Picture("currency/trophy", 56),
+                            Kit.Value("0", TypeScale.Heading).Into(out card.throphiesRangeLabel)
+                        ),
+                        Kit.SpringX(),
+                        Kit.IconButton("chests/GoldenChest", card.ShowChestsInfo)
+                    )
+                    .GrowX(),
+                bows,
+                Kit.SpringY(),
+                unlocked
+            )
+            .Backed(Shapes.Panel)
+            .Pad(new Insets(24, 24, 24, 40))
+            .Gap(Metrics.Gap)
+            .Sized(CardWidth, CardHeight);
+    }
+}

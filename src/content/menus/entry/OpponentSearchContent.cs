@@ -1,0 +1,135 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Entry;
+using UI.Controls;
+using UI.Menu;
+
+namespace Quiverhall.Content;
+
+/// <summary>The opponent search: the player against a rolling face, the arena above, the pot between them.</summary>
+public static class OpponentSearchContent
+{
+    const float AvatarSize = 300;
+
+    [Resource("UI/Menu/DrawingOpponentWindow")]
+    static RectObject Window() =>
+        Kit.Window<DrawingOpponentWindow>(
+            "DrawingOpponentWindow",
+            search =>
+            {
+                var pot = Kit.Column(
+                        Kit.Picture("ui/coin", 120).Into(out search.bettingCoins),
+                        Kit.Chip(Kit.Picture("ui/coin", 56), Kit.Value("0", TypeScale.Heading).Into(out search.allBet))
+                            .High(96)
+                    )
+                    .Gap(8);
+                var versus = Kit.Column(Kit.Value("VS", TypeScale.Hero).Tinted(Palette.Amber), pot)
+                    .Gap(Metrics.Gap)
+                    .Wide(240);
+                var player = Side(
+                    Kit.Box(Kit.Picture(AvatarSize - 40).On(Alignment.Center).Into(out search.playerImage))
+                        .Sized(AvatarSize)
+                        .Clipped(AvatarSize / 2),
+                    Kit.Value("", TypeScale.Heading)
+                        .Into(out search.playerNameLabel)
+                        .Having<GradientText>(gradient => (search.playerNameLabelGradient = gradient).Enabled = false),
+                    Kit.Badge("", Tone.Neutral).Set<Label>(label => search.playerLevelLabel = label),
+                    Kit.Chip(Kit.Picture("currency/trophy", 52), Kit.Value("0").Into(out search.playerTrophiesLabel))
+                        .Into(out search.playerTrophiesPanel),
+                    Kit.Chip(Kit.Picture("ui/coin", 44), Kit.Value("").Into(out search.playerBet)),
+                    search.playerAvatarDecoration
+                );
+                var opponent = Side(
+                    Kit.Widget<AtlasImageScrollController>(roulette =>
+                        {
+                            roulette.faces = [.. Enumerable.Range(0, 16).Select(i => Art.Load($"avatars/avatar_{i}"))];
+                            roulette.imagesPerSecond = 8;
+                            return Kit.Box(
+                                    Kit.Picture(AvatarSize - 40).On(Alignment.Center).Into(out roulette.currentImage),
+                                    Kit.Picture(AvatarSize - 40).On(Alignment.Center).Into(out roulette.nextImage)
+                                )
+                                .Sized(AvatarSize)
+                                .Clipped(AvatarSize / 2);
+                        })
+                        .Into(out search.drawingAnimation),
+                    Kit.Value("", TypeScale.Heading)
+                        .Into(out search.opponentNameLabel)
+                        .Having<GradientText>(gradient =>
+                            (search.opponentNameLabelGradient = gradient).Enabled = false
+                        ),
+                    Kit.Badge("", Tone.Neutral).Set<Label>(label => search.opponentLevelLabel = label),
+                    Kit.Chip(Kit.Picture("currency/trophy", 52), Kit.Value("").Into(out search.opponentTrophiesLabel))
+                        .Into(out search.opponentTrophiesPanel),
+                    Kit.Chip(Kit.Picture("ui/coin", 44), Kit.Value("").Into(out search.opponentBet)),
+                    search.opponentAvatarDecoration
+                );
+                var found = Kit.Heading("opponentFound")
+                    .Tinted(Palette.Green)
+                    .Hidden()
+                    .Into(out search.opponentFoundPanel);
+                var magnifier = Kit.Picture("ui/magnifier", 140)
+                    .On(Alignment.Center, 230, 180)
+                    .Untouchable()
+                    .Into(out search.magniferImage);
+                search.magnifierPath =
+                [
+                    new(190, 150, 0),
+                    new(270, 210, 0),
+                    new(250, 120, 0),
+                    new(200, 230, 0),
+                    new(190, 150, 0),
+                ];
+                return Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Rays(1400, Palette.Blue.Lighter(0.4f)).On(Alignment.Center, 0, 120).Faded(0.25f),
+                    Kit.Title("searchingOpponent").Dock(Alignment.Top, 150),
+                    ArenaInfoContent.Body().Wide(900).High(440).At(Alignment.Top, 0, -280).Into(out search.arenaInfo),
+                    Kit.Row(player, versus, opponent).Gap(8).On(Alignment.Center, 0, -260),
+                    found.On(Alignment.Center, 0, -720),
+                    magnifier,
+                    CoinPlaces(search),
+                    Kit.Button(Tone.Danger, "cancel", search.Cancel)
+                        .Wide(480)
+                        .Dock(Alignment.Bottom, 120)
+                        .Into(out search.cancelButton)
+                );
+            }
+        );
+
+    // The two stakes fly from under the players to the pot between them.
+    static RectObject CoinPlaces(DrawingOpponentWindow search)
+    {
+        RectObject[] places =
+        [
+            Kit.Box().Named("Player coins").Sized(10).On(Alignment.Center, -380, -560),
+            Kit.Box().Named("Opponent coins").Sized(10).On(Alignment.Center, 380, -560),
+            Kit.Box().Named("Pot").Sized(10).On(Alignment.Center, 0, -360),
+        ];
+        search.coinsAnimationRects = places;
+        return Kit.Box(places).Fill().Untouchable();
+    }
+
+    static RectObject Side(
+        RectObject avatar,
+        RectObject name,
+        RectObject level,
+        RectObject trophies,
+        RectObject bet,
+        PlayerAvatarDecoration decoration
+    )
+    {
+        var frame = Kit.Box(
+                avatar.On(Alignment.Center),
+                Kit.Shape(Shapes.Ring(AvatarSize / 2))
+                    .Tinted(Palette.Amber)
+                    .Fill()
+                    .Untouchable()
+                    .Set<Picture>(ring => decoration.avatarBorderImage = ring),
+                level.On(Alignment.Bottom, 0, 10)
+            )
+            .Sized(AvatarSize);
+        decoration.avatarNormalBorderSprite = Shapes.Ring(AvatarSize / 2);
+        decoration.avatarPremiumBorderSprite = Shapes.Ring(AvatarSize / 2);
+        return Kit.Column(frame, name.Wide(380), trophies, bet).Gap(16).Wide(380);
+    }
+}

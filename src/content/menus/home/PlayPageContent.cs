@@ -1,0 +1,120 @@
+using Keystane.Effects;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Entry;
+using Quiverhall.Game.Leagues;
+using UI.Controls;
+using UI.Menu;
+using UI.Menu.Play;
+
+namespace Quiverhall.Content;
+
+/// <summary>The home page: league and trophies, the arena, Play, the crown chest and the four chest slots.</summary>
+static class PlayPageContent
+{
+    [Resource("UI/Menu/Pages/Play")]
+    static RectObject Page() =>
+        Kit.Widget<PlayPage>(page =>
+            {
+                var content = Kit.Column(
+                        LeagueRow(page),
+                        ArenaCard(page),
+                        PlayButton(page),
+                        ChestSlotContent.CrownSlot().Into(out page.crownUIChestSlot),
+                        Kit.Row(
+                                Enumerable
+                                    .Range(0, 4)
+                                    .Select(i =>
+                                        ChestSlotContent
+                                            .NormalSlot(i)
+                                            .Set<UINormalChestSlot>(slot =>
+                                                page.uIChestSlot = [.. page.uIChestSlot, slot]
+                                            )
+                                    )
+                            )
+                            .Named("Chest slots")
+                            .Gap(12)
+                    )
+                    .Named("Content")
+                    .Gap(Metrics.Gap)
+                    .Align(Alignment.Top)
+                    .Pad(new Insets(Metrics.Margin, Metrics.Gap, Metrics.Margin, Metrics.Gap))
+                    .Fill()
+                    .Into(out page.playPageContentTransform);
+                page.contentScaleEffect = content.Having<CanvasGroup>().Add(ScaleAway());
+                var crowns = FlightContent
+                    .Crowns(page.crownUIChestSlot?.chestImage?.Owner)
+                    .Into(out page.victoryCurrencyAnimation);
+                var root = Kit.Box(
+                    content,
+                    ChestInfoContent.Bubble().At(Alignment.Center).Into(out page.chestInfo),
+                    crowns
+                );
+                Catalog.Load<Template>(SpritesProviderContent.Path).Build().SetParent(root, keepWorldPose: false);
+                return root;
+            })
+            .Fill();
+
+    static RectObject LeagueRow(PlayPage page) =>
+        Kit.Row(
+                Kit.Widget<TierIcon>(icon =>
+                        Kit.Row(
+                                Kit.Picture("leagues/league_0", 112)
+                                    .Set<Picture>(picture => icon.tierImages = [picture]),
+                                Kit.Heading().AlignLeft().Into(out icon.tierNameLabel)
+                            )
+                            .Gap(16)
+                    )
+                    .Into(out page.tierIcon),
+                Kit.SpringX(),
+                Kit.Chip(
+                        Kit.Picture("currency/trophy", 76),
+                        Kit.Value("0", TypeScale.Heading).Into(out page.throphiesLabel)
+                    )
+                    .Named("trophies")
+                    .High(96)
+            )
+            .Named("League")
+            .High(120)
+            .With(
+                Kit.Picture("ui/glow", 420)
+                    .Tinted(Palette.Coins)
+                    .On(Alignment.Left, 120)
+                    .Untouchable()
+                    .Into(out page.hightLightLeagueImage)
+            );
+
+    static RectObject ArenaCard(PlayPage page) =>
+        Kit.Stack(
+                ArenaInfoContent.Body().Into(out page.arenaInfo),
+                BoosterContent.Button().At(Alignment.TopRight, -16, -16).Into(out page.superTimeBoosterButton)
+            )
+            .Named("Arena")
+            .High(560);
+
+    static RectObject PlayButton(PlayPage page) =>
+        Kit.Button(Tone.Main, "ui/target", "play", page.Play)
+            .Named("Play")
+            .High(150)
+            .GrowX()
+            .Pulsing(1.03f, 0.9f)
+            .Into(out page.playButton);
+
+    // The home page shrinks away behind a mode or arena list, and comes back when that closes.
+    static Effect ScaleAway()
+    {
+        var shrink = new ScaleEffectorData
+        {
+            UseUnifiedScale = true,
+            UnifiedFrom = 1,
+            UnifiedTo = 0.9f,
+        };
+        var fade = new AlphaEffectorData { StartAlpha = 1, EndAlpha = 0 };
+        var curve = new Curve(new CurveKey(0, 0, OutTangent: 2), new CurveKey(1, 1));
+        return new Effect
+        {
+            data = new EffectData { mainEffectCurve = curve, effectorData = [shrink, fade] },
+            durationTime = 0.25f,
+        };
+    }
+}

@@ -1,0 +1,96 @@
+using Quiverhall.Game.SkillShot;
+
+namespace Gameplay.UI;
+
+/// <summary>The long bow's drop marks: where arrows shot at 20, 40 and 60 m (and further in the skill shot) land.</summary>
+public sealed class DistanceMeter : Behaviour
+{
+    public const int maxBars = 3;
+    public const int maxBarsSkillShot = 6;
+
+    /// <summary>Nearest first.</summary>
+    public List<DistanceBar> distanceBars = [];
+    public TutorialDistanceBar? tutorialBar;
+
+    float targetFoV;
+    float currentPower;
+    BowController? bow;
+    Routine? reveal;
+
+    int UsedBars =>
+        Math.Min(distanceBars.Count, GameStateData.CurrentGameType == GameType.Skillshot ? maxBarsSkillShot : maxBars);
+
+    static int DistanceOf(int index) => 20 * (index + 1);
+
+    public void Set(float targetFoV, float currentPower, BowController bow)
+    {
+        for (int i = 0; i < UsedBars; i++)
+        {
+            int distance = DistanceOf(i);
+            distanceBars[i].Set(distance, bow, true, targetFoV, currentPower, bow.GetArrowFlightAnimTime(distance));
+            distanceBars[i].Hide();
+        }
+    }
+
+    public void Show(float targetFoV, float currentPower, BowController bow)
+    {
+        (this.targetFoV, this.currentPower, this.bow) = (targetFoV, currentPower, bow);
+        Set(targetFoV, currentPower, bow);
+        reveal?.Stop();
+        reveal = StartRoutine(RevealFarthestFirst());
+    }
+
+    public void Hide()
+    {
+        reveal?.Stop();
+        for (int i = 0; i < UsedBars; i++)
+            distanceBars[i].Hide();
+    }
+
+    public void SetTutorialDistanceBar(Vector3 targetPosition, int distanceValue)
+    {
+        if (tutorialBar is null)
+            return;
+        tutorialBar.Set(distanceValue, bow, false, 0, 0, 0);
+        tutorialBar.Show(false);
+        if (bow is not null)
+            tutorialBar.SetHelperBars(
+                targetPosition,
+                distanceValue,
+                bow,
+                true,
+                targetFoV,
+                currentPower,
+                bow.GetArrowFlightAnimTime(distanceValue)
+            );
+    }
+
+    public void ChangeTutorialDistanceBarState(bool enabled)
+    {
+        if (tutorialBar is null)
+            return;
+        if (enabled)
+            tutorialBar.Show(false);
+        else
+            tutorialBar.Hide();
+    }
+
+    IEnumerator<Wait> RevealFarthestFirst()
+    {
+        for (int i = UsedBars - 1; i >= 0; i--)
+        {
+            if (IsVisibleMark(i))
+                distanceBars[i].Show(true);
+            yield return Wait.RealSeconds(0.1f);
+        }
+        reveal = null;
+    }
+
+    static bool IsVisibleMark(int index)
+    {
+        if (GameStateData.CurrentGameType != GameType.Skillshot)
+            return true;
+        var visibility = SkillShotConfig.Instance.distanceBarsVisibility;
+        return index < visibility.Length && visibility[index];
+    }
+}

@@ -1,0 +1,118 @@
+using Items;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using UI.Parts;
+
+namespace Gameplay.UI;
+
+/// <summary>Puts a tapped part beside the other player's part of the same kind and compares their two statistics.</summary>
+public sealed partial class CheckGearTooltip : Behaviour
+{
+    public const float horizontalOffset = 1.1f;
+    public const float regularVerticalOffset = -1.4f;
+    public const float tooltipUpVerticalOffset = 1.48f;
+
+    public required Label firstStatLabel;
+    public required Label secondStatLabel;
+    public required CheckGearTooltipBars playerBars;
+    public required CheckGearTooltipBars opponentBars;
+    public required SceneObject tooltipTransform;
+    public required SceneObject shopAvailability;
+    public List<SceneObject> regularArrows = [];
+    public List<SceneObject> tooltipUpArrows = [];
+
+    /// <summary>Where each shown card sits while the tooltip holds it.</summary>
+    public SceneObject? playerCardSlot;
+    public SceneObject? opponentCardSlot;
+
+    SceneObject? playerComponentInfoRealParent;
+    SceneObject? opponentComponentInfoRealParent;
+    int playerCardSibling;
+    int opponentCardSibling;
+    SimpleComponentInfo? playerComponentInfo;
+    SimpleComponentInfo? opponentComponentInfo;
+
+    public void Show(SimpleComponentInfo playerComponentInfo, SimpleComponentInfo opponentComponentInfo)
+    {
+        Hide();
+        Owner.SetActive(true);
+        (this.playerComponentInfo, this.opponentComponentInfo) = (playerComponentInfo, opponentComponentInfo);
+        Set(playerComponentInfo.CurrentOwnedComponent, opponentComponentInfo.CurrentOwnedComponent);
+        bool up = playerComponentInfo.hasTooltipUp;
+        var card = playerComponentInfo.Owner.Position;
+        tooltipTransform.Position = new(
+            card.X + horizontalOffset,
+            card.Y + (up ? tooltipUpVerticalOffset : regularVerticalOffset),
+            tooltipTransform.Position.Z
+        );
+        KeepOnScreen();
+        regularArrows.ForEach(arrow => arrow.SetActive(!up));
+        tooltipUpArrows.ForEach(arrow => arrow.SetActive(up));
+        (playerComponentInfoRealParent, playerCardSibling) = Hold(playerComponentInfo, playerCardSlot);
+        (opponentComponentInfoRealParent, opponentCardSibling) = Hold(opponentComponentInfo, opponentCardSlot);
+        shopAvailability.SetActive(false);
+        MarkDailyOffers(
+            playerComponentInfo.CurrentOwnedComponent?.Name ?? "",
+            opponentComponentInfo.CurrentOwnedComponent?.Name ?? ""
+        );
+    }
+
+    /// <summary>Shows the mark when either part is on offer in the daily part shop, where the shop is served.</summary>
+    partial void MarkDailyOffers(string playerPart, string opponentPart);
+
+    public void Set(OwnedComponent? playerComponent, OwnedComponent? opponentComponent)
+    {
+        if (playerComponent?.Component is not { } part)
+            return;
+        var stats = ComponentsConfig.Instance.GetStatsForComponent(part.bowModeRequirement, part.Type);
+        if (stats.Length > 0)
+            firstStatLabel.SetText(stats[0].ToString());
+        if (stats.Length > 1)
+            secondStatLabel.SetText(stats[1].ToString());
+        playerBars.Set(playerComponent);
+        if (opponentComponent is not null)
+            opponentBars.Set(opponentComponent);
+    }
+
+    public void Hide()
+    {
+        Owner.SetActive(false);
+        Return(playerComponentInfo, playerComponentInfoRealParent, playerCardSibling);
+        Return(opponentComponentInfo, opponentComponentInfoRealParent, opponentCardSibling);
+        (playerComponentInfo, opponentComponentInfo) = (null, null);
+    }
+
+    /// <summary>A tooltip beside a card near the screen's edge is pushed back inside it.</summary>
+    void KeepOnScreen()
+    {
+        if (tooltipTransform is not RectObject body || body.Parent is not RectObject screen)
+            return;
+        var room = (screen.Size - body.Size) / 2 - new Vector2(24);
+        var centre =
+            body.AnchoredPosition
+            + (new Vector2(0.5f) - body.Pivot) * body.Size
+            - (body.AnchorMin - new Vector2(0.5f)) * screen.Size;
+        var clamped = Vector2.Clamp(centre, -Vector2.Max(room, Vector2.Zero), Vector2.Max(room, Vector2.Zero));
+        body.AnchoredPosition += clamped - centre;
+    }
+
+    (SceneObject? Parent, int Sibling) Hold(SimpleComponentInfo card, SceneObject? slot)
+    {
+        var parent = card.Owner.Parent;
+        int sibling = card.Owner.SiblingIndex;
+        card.Owner.SetParent(slot ?? tooltipTransform, keepWorldPose: slot is null);
+        if (slot is not null)
+            card.Owner.LocalPosition = Vector3.Zero;
+        card.Interactable = false;
+        return (parent, sibling);
+    }
+
+    static void Return(SimpleComponentInfo? card, SceneObject? parent, int sibling)
+    {
+        if (card is null || parent is null || !card.Owner.IsAlive())
+            return;
+        card.Owner.SetParent(parent, keepWorldPose: false);
+        card.Owner.SiblingIndex = sibling;
+        card.Interactable = true;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Tutorial;
+
+namespace Gameplay.UI;
+
+/// <summary>The distance to the target, in rounds whose arrows drop.</summary>
+public sealed class GravityInfo : Behaviour
+{
+    public required Label gravityValueLabel;
+    public float currentDistance;
+
+    /// <summary>In the tutorial it stays hidden until the lesson that introduces it.</summary>
+    public void SetActive(bool enabled)
+    {
+        if (GameStateData.IsWhileTutorial && BeforeGravityLesson())
+        {
+            Owner.SetActive(false);
+            return;
+        }
+        Owner.SetActive(enabled);
+    }
+
+    public void UpdateGravityInfo(float targetDistance)
+    {
+        currentDistance = targetDistance;
+        gravityValueLabel.SetTextDirectly(
+            targetDistance.ToString("0", CultureInfo.InvariantCulture) + " " + Core.Locale.GetString("meters")
+        );
+    }
+
+    static bool BeforeGravityLesson()
+    {
+        int lesson = TutorialConfig.Instance.GetIngameStepIndex(
+            "LongBowGravityInfo",
+            DefinedProperties.TutorialCurrentBowmodeIndex.Value
+        );
+        int step = GameDIContainer.Instance?.GetReference<GameTutorialData>(null)?.CurrentStepNumber ?? 0;
+        return step < lesson;
+    }
+}

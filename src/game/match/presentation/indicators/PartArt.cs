@@ -1,0 +1,56 @@
+using Items;
+using Quiverhall.Engine.Ui;
+using UI.Menu;
+
+namespace Gameplay.UI;
+
+/// <summary>The pictures and colours by which the match's indicators show a bow part.</summary>
+public static class PartArt
+{
+    static readonly string[] Rarities = ["Common", "Rare", "Epic", "Legendary"];
+    static readonly Color[] RarityColors =
+    [
+        Color.Hex(0x9DB4C0),
+        Color.Hex(0x3D9BE9),
+        Color.Hex(0xB05CF0),
+        Color.Hex(0xFF9F1C),
+    ];
+
+    static readonly Dictionary<string, string> KindIcons = new()
+    {
+        ["MainPart"] = "stats/stats_Accuracy",
+        ["Limbs"] = "stats/stats_Power",
+        ["String"] = "stats/stats_DrawTime",
+        ["Sight"] = "stats/stats_Zoom",
+        ["ArrowHead"] = "stats/stats_Damage",
+        ["Quiver"] = "stats/stats_ArrowSpeed",
+        ["Stabilizer"] = "stats/stats_Stability",
+        ["HandGloves"] = "stats/stats_Control",
+    };
+
+    /// <summary>The part's name without its tutorial prefix and its suffix, followed by "_icon".</summary>
+    public static string IconName(OwnedComponent part)
+    {
+        string name = part.Name.Trim().Replace("Tutorial_", "", StringComparison.Ordinal);
+        int cut = name.IndexOf('-', StringComparison.Ordinal);
+        return (cut >= 0 ? name[..cut] : name) + "_icon";
+    }
+
+    /// <summary>The part's own icon, or the icon of what its kind of part improves while the part has none.</summary>
+    public static Sprite? Icon(OwnedComponent part) =>
+        Find(part.Component?.BundleName ?? "", IconName(part))
+        ?? (KindIcons.GetValueOrDefault(part.Component?.Type ?? "") is { } kind ? Catalog.Find<Sprite>(kind) : null);
+
+    /// <summary>A picture of a part's bundle, looked up as the bundle's own asset or in the shipped parts.</summary>
+    public static Sprite? Find(string bundle, string name) =>
+        Catalog.Find<Sprite>($"{bundle}/{name}") ?? Catalog.Find<Sprite>($"parts/{name}") ?? Catalog.Find<Sprite>(name);
+
+    /// <summary>0 Common to 3 Legendary; null for any other rarity.</summary>
+    public static int? RarityIndex(OwnedComponent part) =>
+        Array.IndexOf(Rarities, part.Component?.Rarity) is var index && index >= 0 ? index : null;
+
+    public static Color RarityColor(int rarity) =>
+        SpritesProvider.Instance?.RarityFrameLabelColor is { } colors && rarity < colors.Length
+            ? colors[rarity]
+            : RarityColors[Math.Clamp(rarity, 0, RarityColors.Length - 1)];
+}

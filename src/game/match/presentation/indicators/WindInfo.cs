@@ -1,0 +1,225 @@
+using System.Globalization;
+using Items;
+using Keystane;
+using Keystane.Effects;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Tutorial;
+
+namespace Gameplay.UI;
+
+/// <summary>
+/// The wind of the turn: an arrow along it and its strength. In a normal match the bow's wind-resistance part is
+/// revealed first, and the strength then counts down to what still acts on the bow.
+/// </summary>
+public sealed class WindInfo : Behaviour
+{
+    static readonly Vector2 startWindLabelSize = new(206, 60);
+    static readonly Vector2 smallWindLabelSize = new(120, 60);
+    static readonly Vector2 windLabelPositionWind = new(100.4f, 27.5f);
+    static readonly Vector2 windLabelPositionReduction = new(100.4f, 33.5f);
+
+    public required Label windValueLabel;
+    public required RectObject directionImageParent;
+    public required Picture directionArrowImage;
+    public required Picture bowRarityImage;
+    public required Picture bowPartRarityImage;
+    public required Picture bowPartImage;
+    public required RectObject windIndicator;
+
+    /// <summary>By rarity: Common, Rare, Epic, Legendary.</summary>
+    public Sprite[] bowRaritySprites = [];
+    public Sprite[] bowPartRaritySprites = [];
+    public SceneObject? windDirectionLabelObject;
+    public required RectObject windLabelBkgRect;
+    public required SceneObject windReductionObject;
+    public required RectObject bowPartBkgRect;
+    public required Effect bowPartPulseEffect;
+    public required Picture raysImage;
+    public float maxWindInfoScale = 1.4f;
+    public float showAnimationDelay = 0.5f;
+    public Vector2 endWindIndicatorPosition = new(113, -268);
+    public float coroutineTime = 0.8f;
+
+    Vector2 currentDirection;
+    float currentStrength;
+    ParticlesArenaController? particlesArenaController;
+    GameTutorialData? tutorialData;
+    Sequence? showWindSequence;
+    float windRes = 1f;
+    Color rarityColor = Color.White;
+    Sprite? rarityBkgSprite;
+    float currentReduction;
+
+    static TutorialHud? Tutorial => Core.UI.GetWindow<TutorialHud>();
+
+    /// <param name="value">The share of the wind that still acts on the bow.</param>
+    public void SetWindResistance(float value) => windRes = value;
+
+    public void SetWindResistancePart(OwnedComponent? component)
+    {
+        if (component?.Component is not { } part)
+        {
+            bowRarityImage.Owner.SetActive(false);
+            return;
+        }
+        currentReduction = part.GetWindResistanceBonusPercentage(component.Level);
+        var icon = PartArt.Icon(component);
+        if (icon is not null)
+            bowPartImage.Sprite = icon;
+        bowRarityImage.Owner.SetActive(icon is not null);
+        if (bowRaritySprites.Length > 0)
+            bowRarityImage.Sprite = bowRaritySprites[0];
+        windValueLabel.Color = Color.White;
+        if (PartArt.RarityIndex(component) is not { } rarity)
+            return;
+        if (rarity < bowRaritySprites.Length)
+            rarityBkgSprite = bowRaritySprites[rarity];
+        if (rarity < bowPartRaritySprites.Length)
+            bowPartRarityImage.Sprite = bowPartRaritySprites[rarity];
+        rarityColor = raysImage.Color = PartArt.RarityColor(rarity);
+    }
+
+    public void UpdateWindInfo(Vector2 direction, float strength)
+    {
+        particlesArenaController ??= Scenes.Find<ParticlesArenaController>();
+        particlesArenaController?.SetWindControlled(direction, strength);
+        (currentDirection, currentStrength) = (direction, strength);
+        windValueLabel.SetTextDirectly(strength.ToString("0.00", CultureInfo.InvariantCulture));
+        float side = direction.X < 0 ? 1f : -1f;
+        directionImageParent.Rotation = Quaternion.Euler(0, 0, side * UnsignedAngle(Vector2.UnitY, direction));
+        directionArrowImage.Enabled = strength > 0;
+    }
+
+    public bool IsShowAnimationPlaying() =>
+        !GameStateData.IsWhileTutorial && showWindSequence is { IsActive: true, IsComplete: false };
+
+    public void HideWindInfo() => windIndicator.SetActive(false);
+
+    public void SetWindDirectionLabelObject(bool enabled) => windDirectionLabelObject?.SetActive(enabled);
+
+    public void ShowWindInfoSequence()
+    {
+        tutorialData ??= GameDIContainer.Instance?.GetReference<GameTutorialData>(null);
+        showWindSequence?.Kill();
+        showWindSequence = null;
+        if (GameStateData.IsWhileTutorial)
+        {
+            int completed = TutorialConfig.Instance.GetIngameStepIndex(
+                "LongBowCompleted",
+                DefinedProperties.TutorialCurrentBowmodeIndex.Value
+            );
+            showWindSequence =
+                completed < (tutorialData?.CurrentStepNumber ?? 0) ? SilentSequence() : TutorialSequence();
+        }
+        else
+            showWindSequence = ReductionSequence();
+    }
+
+    Sequence TutorialSequence()
+    {
+        if (Tutorial?.middleIndicatorsPosition is { } middle)
+        {
+            windIndicator.SetParent(middle);
+            windIndicator.Position = middle.Position;
+        }
+        windIndicator.LocalScale = Vector3.One;
+        windIndicator.SetActive(true);
+        return Tween
+            .Sequence()
+            .Append(windIndicator.TweenScale(1.2f, 1f).Eased(Ease.Linear))
+            .Looped(Tween.Forever, LoopMode.Yoyo)
+            .For(this);
+    }
+
+    Sequence SilentSequence() =>
+        Tween
+            .Sequence()
+            .AppendCallback(() =>
+            {
+                windIndicator.SetActive(true);
+                if (Core.UI.GetWindow<GameplayHudWindow>()?.tutorialIntroductionMask is { } mask)
+                    windIndicator.SetParent(mask);
+                windIndicator.AnchoredPosition = endWindIndicatorPosition;
+                windIndicator.LocalScale = Vector3.Zero;
+            })
+            .Append(windIndicator.TweenScale(1f, 0.3f))
+            .For(this);
+
+    Sequence ReductionSequence()
+    {
+        var middle = Tutorial?.middleIndicatorsPosition;
+        if (middle is not null)
+            windIndicator.Position = middle.Position;
+        windLabelBkgRect.SizeDelta = startWindLabelSize;
+        bowPartBkgRect.LocalScale = Vector3.Zero;
+        return Tween
+            .Sequence()
+            .AppendCallback(() =>
+            {
+                windIndicator.SetActive(true);
+                if (middle is not null)
+                    windIndicator.Position = middle.Position;
+            })
+            .Append(windIndicator.TweenScale(maxWindInfoScale, 0.3f))
+            .AppendInterval(0.2f)
+            .AppendCallback(RevealReduction)
+            .Append(windLabelBkgRect.TweenSizeDelta(smallWindLabelSize, 0.6f))
+            .Join(bowPartBkgRect.TweenScale(1f, 0.6f))
+            .Join(windValueLabel.TweenColor(rarityColor, 0.6f))
+            .InsertCallback(1.3f, () => StartRoutine(CountDown()))
+            .Insert(
+                1.3f + coroutineTime + 0.2f,
+                windIndicator.TweenAnchoredPosition(endWindIndicatorPosition, 0.6f).Eased(Ease.InQuint)
+            )
+            .Insert(1.3f + coroutineTime + 0.2f, windIndicator.TweenScale(1f, 0.6f).Eased(Ease.InQuint))
+            .Delayed(showAnimationDelay)
+            .For(this)
+            .OnComplete(() => showWindSequence = null);
+    }
+
+    void RevealReduction()
+    {
+        if (rarityBkgSprite is not null)
+            bowRarityImage.Sprite = rarityBkgSprite;
+        windLabelBkgRect.AnchoredPosition = windLabelPositionReduction;
+        windReductionObject.SetActive(true);
+        windValueLabel.SetTextDirectly("-" + currentReduction.ToString("0", CultureInfo.InvariantCulture) + "%");
+    }
+
+    IEnumerator<Wait> CountDown()
+    {
+        bowPartPulseEffect.Play();
+        windLabelBkgRect.AnchoredPosition = windLabelPositionWind;
+        windReductionObject.SetActive(false);
+        float value = currentStrength;
+        ShowStrength(value);
+        yield return Wait.RealSeconds(0.2f);
+        float previous = value;
+        for (float elapsed = 0f; elapsed < coroutineTime; elapsed += Clock.Delta)
+        {
+            value = MathF.Round(Maths.Lerp(currentStrength, currentStrength * windRes, elapsed / coroutineTime), 2);
+            if (value != previous)
+            {
+                Core.Audio.Play("timerDown");
+                previous = value;
+            }
+            ShowStrength(value);
+            yield return Wait.EndOfFrame;
+        }
+        bowPartPulseEffect.CancelLoop();
+    }
+
+    void ShowStrength(float value) =>
+        windValueLabel.SetTextDirectly(value.ToString("0.00", CultureInfo.InvariantCulture));
+
+    static float UnsignedAngle(Vector2 from, Vector2 to)
+    {
+        float lengths = from.Length() * to.Length();
+        return lengths < 1e-6f
+            ? 0f
+            : MathF.Acos(Math.Clamp(Vector2.Dot(from, to) / lengths, -1f, 1f)) * 180f / MathF.PI;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Match.Targets;
+
+namespace Gameplay.UI;
+
+/// <summary>Labels and highlights of a target's hit zones, from the centre outwards, for the lessons.</summary>
+public sealed class TutorialHitZones : Behaviour
+{
+    /// <summary>One per zone from the centre outwards; the last is for a miss.</summary>
+    public Label[] zonesLabels = [];
+    public Picture?[] zonesHighlightBar = [];
+    public HighlightHitZoneRadial? highlightShield;
+
+    Routine? blinkHitZone;
+
+    public void SetForPoints()
+    {
+        for (int i = 0; i < zonesLabels.Length - 1; i++)
+            zonesLabels[i].SetTextDirectly((10 - i).ToString(CultureInfo.InvariantCulture));
+        if (zonesLabels.Length > 0)
+            zonesLabels[^1].SetText("miss");
+    }
+
+    public void SetForDamage()
+    {
+        for (int i = 0; i < zonesLabels.Length - 1; i++)
+            zonesLabels[i].SetTextDirectly((100 - 10 * i).ToString(CultureInfo.InvariantCulture) + "%");
+        if (zonesLabels.Length > 0)
+            zonesLabels[^1].SetTextDirectly("0");
+    }
+
+    public void HighlightPoints(int points)
+    {
+        highlightShield?.SetRadiusTutorial(10 - points, 11 - points, 0.5f);
+        blinkHitZone?.Stop();
+        blinkHitZone = StartRoutine(Blink(points));
+    }
+
+    public void ClearOnHide()
+    {
+        foreach (var highlight in zonesHighlightBar)
+            highlight?.Owner.SetActive(false);
+    }
+
+    IEnumerator<Wait> Blink(int points)
+    {
+        var highlight = points >= 0 && points < zonesHighlightBar.Length ? zonesHighlightBar[points] : null;
+        highlight?.Owner.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        highlight?.Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using Chests;
+using Keystane;
+using Keystane.UI;
+using Modes;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Leagues;
+using UI.Controls;
+
+namespace UI.Menu;
+
+/// <summary>What one arena's chests hold, the coins of a victory and the rewarded wins a day.</summary>
+public class ArenaChestsInfo : StandardWindow
+{
+    const float BubbleReach = 285;
+
+    public required Label arenaNameLabel;
+    public required Label victorySoftCurrencyLabel;
+    public required Label winsPerDayLabel;
+    public Label[] chestsCardsLabel = [];
+    public string[] chestsOrder = [];
+    public required ChestInfo chestInfo;
+    public Vector3[] chestInfoPositions = [];
+    public RectObject? layout;
+    public required RectObject chestInfoTick;
+
+    bool closeChestInfo = true;
+    int lastDisplayedChest = -1;
+    int arenaNumber;
+
+    public int ShownChest => lastDisplayedChest;
+
+    public void Show(int arena)
+    {
+        arenaNumber = arena;
+        arenaNameLabel.SetParameter(0, (arena + 1).ToString(CultureInfo.InvariantCulture));
+        winsPerDayLabel.SetParameter(
+            0,
+            GameModesConfig.Instance.DailySoftCurrencyRewards.ToString("N0", CultureInfo.InvariantCulture)
+        );
+        float multiplier = TiersController.GetCurrentBonusMultiplier();
+        for (int i = 0; i < chestsCardsLabel.Length && i < chestsOrder.Length; i++)
+            if (ChestsConfig.Instance.GetChest(chestsOrder[i]) is { } chest && arena < chest.PerArenaData.Count)
+                chestsCardsLabel[i]
+                    .SetTextDirectly(
+                        chest.PerArenaData[arena].GetCardsCount(multiplier).ToString("N0", CultureInfo.InvariantCulture)
+                    );
+        var stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes;
+        if (
+            stakes is not null
+            && arena >= 0
+            && arena < stakes.Count
+            && int.TryParse(
+                stakes[arena].StakeDatas.GetValueOrDefault("coins"),
+                CultureInfo.InvariantCulture,
+                out int coins
+            )
+        )
+            victorySoftCurrencyLabel.SetTextDirectly(coins.ToString("N0", CultureInfo.InvariantCulture));
+        Show();
+    }
+
+    public void ShowChestInfo(int index)
+    {
+        if (
+            index < 0
+            || index >= chestsOrder.Length
+            || ChestsConfig.Instance.GetChest(chestsOrder[index]) is not { } chest
+        )
+            return;
+        if (closeChestInfo && index == lastDisplayedChest)
+            return;
+        lastDisplayedChest = index;
+        var point = index < chestInfoPositions.Length ? chestInfoPositions[index] : Vector3.Zero;
+        float x = Math.Clamp(point.X, -BubbleReach, BubbleReach);
+        var bubble = chestInfo.AnimationTransform ?? chestInfo.Rect;
+        bubble.AnchoredPosition = new Vector2(x, point.Y);
+        chestInfoTick.AnchoredPosition = chestInfoTick.AnchoredPosition with { X = point.X - x };
+        bubble.LocalScale = new Vector3(0.95f);
+        if (arenaNumber < chest.PerArenaData.Count)
+            chestInfo.SetData(chest.PerArenaData[arenaNumber], arenaNumber + 1);
+        chestInfo.Owner.SetActive(true);
+        if (layout is not null)
+            Layouts.Refresh(layout);
+        bubble.TweenScale(1, 0.2f).Eased(Ease.OutBack).For(chestInfo.Owner);
+        closeChestInfo = false;
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        chestInfo.Owner.SetActive(false);
+    }
+
+    protected override void Deinitialize()
+    {
+        chestInfo.Owner.KillTweens();
+        base.Deinitialize();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!Pointer.WentUp)
+            return;
+        if (closeChestInfo)
+        {
+            chestInfo.Owner.SetActive(false);
+            lastDisplayedChest = -1;
+        }
+        else
+            closeChestInfo = true;
+    }
+}

@@ -1,0 +1,156 @@
+using Chests;
+using Keystane;
+using Quiverhall.Engine.Ui;
+
+namespace UI;
+
+public enum GridAlignment
+{
+    Left,
+    Middle,
+    Right,
+}
+
+/// <summary>The summary of an opening: every card in rows, fading in one after another.</summary>
+public class CardGridDisplay : Behaviour
+{
+    public float HeightToWidthAspectRatio = 1.3877552f;
+    public GridAlignment gridAligment = GridAlignment.Middle;
+    public required RectObject cardsParent;
+    public required CanvasGroup canvasGroup;
+    public required Template<RewardCard> cardTemplate;
+    public SceneObject? foundLabel;
+    public SceneObject? bonusLabel;
+
+    int numberOfCardsInRow = 5;
+    readonly List<RewardCard> rewardCards = [];
+    List<ChestReward> cardList = [];
+    Vector3 cardScale = Vector3.One;
+    Sequence? showCardsSequence;
+    bool dirty;
+
+    public int NumberOfCardsInRow
+    {
+        get => numberOfCardsInRow;
+        set
+        {
+            if (value != numberOfCardsInRow)
+                (numberOfCardsInRow, dirty) = (value, true);
+        }
+    }
+
+    public IReadOnlyList<RewardCard> Cards => rewardCards;
+
+    /// <summary>Lays the cards out at once and shows the grid, still transparent.</summary>
+    public void Show(List<ChestReward> rewards)
+    {
+        cardList = rewards;
+        ForceUpdateLayout();
+        Owner.SetActive(true);
+        canvasGroup.Alpha = 0;
+    }
+
+    public void Hide()
+    {
+        ClearSequence();
+        canvasGroup.Alpha = 0;
+        Owner.SetActive(false);
+    }
+
+    public void UpdateLayout() => dirty = true;
+
+    public void ForceUpdateLayout()
+    {
+        dirty = false;
+        int count = cardList.Count;
+        int perRow = Math.Max(numberOfCardsInRow, 1);
+        while (rewardCards.Count < count)
+            rewardCards.Add(cardTemplate.Instantiate(cardsParent));
+        for (int i = count; i < rewardCards.Count; i++)
+            rewardCards[i].Owner.SetActive(false);
+
+        int rows = (count + perRow - 1) / perRow;
+        int lastRow = (perRow - Math.Abs(count - rows * perRow)) % perRow;
+        float cell = cardsParent.Size.X / perRow;
+        for (int i = 0; i < count; i++)
+        {
+            var card = rewardCards[i];
+            card.Owner.SetActive(true);
+            card.rewardCard = cardList[i];
+            card.SetupCardPrefabFromSetting();
+            card.SetAdParent(false);
+            var size = card.Rect.Size;
+            cardScale = new Vector3(cell / size.X, HeightToWidthAspectRatio * cell / size.Y, 1);
+            card.Rect.LocalScale = cardScale;
+            card.Rect.LocalPosition = CellPosition(i, count, perRow, rows, lastRow, cell, size);
+        }
+    }
+
+    /// <summary>The centre of card i, from the parent's top left; an incomplete last row is aligned.</summary>
+    public Vector3 CellPosition(int i, int count, int perRow, int rows, int lastRow, float cell, Vector2 size)
+    {
+        int row = i / perRow;
+        int column = i % perRow;
+        float x = cell / 2 + column * (size.X * cardScale.X);
+        if (lastRow > 0 && row == rows - 1)
+            x += gridAligment switch
+            {
+                GridAlignment.Right => cell * (perRow - lastRow),
+                GridAlignment.Middle => cell * (perRow - lastRow) / 2,
+                _ => 0,
+            };
+        float y = -row * (size.Y * cardScale.Y) - HeightToWidthAspectRatio * cell / 2;
+        return new Vector3(x - cardsParent.Size.X / 2, y + cardsParent.Size.Y / 2, 0);
+    }
+
+    public void FadeIn(bool isBonus)
+    {
+        bonusLabel?.SetActive(isBonus);
+        foundLabel?.SetActive(!isBonus);
+        if (isBonus)
+            Core.Audio.Play("chest_epic");
+        ClearSequence();
+        var sequence = Tween.Sequence().Append(Tween.Value(0, 1, 0.5f, alpha => canvasGroup.Alpha = alpha));
+        for (int i = 0; i < cardList.Count && i < rewardCards.Count; i++)
+        {
+            var card = rewardCards[i];
+            var group = card.CanvasGroup;
+            float rest = card.Rect.LocalPosition.Y;
+            card.Rect.LocalPosition = card.Rect.LocalPosition with { Y = rest + 100 };
+            group?.Alpha = 0;
+            sequence.Insert(i * 0.15f, card.Rect.TweenLocalY(rest, 0.25f).Eased(Ease.OutCubic));
+            if (group is not null)
+                sequence.Insert(i * 0.15f, group.TweenAlpha(1, 0.25f).Eased(Ease.OutCubic));
+        }
+        showCardsSequence = sequence.For(this);
+    }
+
+    public void ClearSequence()
+    {
+        showCardsSequence?.Complete();
+        showCardsSequence = null;
+    }
+
+    /// <summary>Gives every coin card the button of a video that doubles it.</summary>
+    public void SetAdCards(bool active)
+    {
+        for (int i = 0; i < cardList.Count && i < rewardCards.Count; i++)
+            if (cardList[i].Name == "coins")
+            {
+                rewardCards[i].SetAdParent(active);
+                rewardCards[i].Rect.LocalScale = cardScale;
+            }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (dirty)
+            ForceUpdateLayout();
+    }
+
+    protected override void OnDisable()
+    {
+        ClearSequence();
+        canvasGroup.Alpha = 0;
+    }
+}

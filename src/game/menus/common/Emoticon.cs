@@ -1,0 +1,11 @@
+using Gameplay.UI;
+using Keystane;
+
+namespace UI;
+
+/// <summary>A button of the emote panel, which sends its emoticon through the match's HUD.</summary>
+public sealed class Emoticon : Behaviour
+{
+    public void SendEmoticon(int id) =>
+        (Core.UI.GetWindow(GameplayHudWindow.WindowKey) as GameplayHudWindow)?.SendEmoticon(id);
+}

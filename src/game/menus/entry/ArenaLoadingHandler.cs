@@ -1,0 +1,57 @@
+using Quiverhall.Engine.Ui;
+
+namespace Quiverhall.Game.Entry;
+
+/// <summary>The progress ring on an arena card while the arena's bundle downloads.</summary>
+public class ArenaLoadingHandler : Behaviour
+{
+    const float Follow = 0.05f;
+
+    public required SceneObject loadingGO;
+    public required Picture loadingIndicator;
+    public BettingArenaInfo? bettingArenaInfo;
+
+    Routine? fillingCoroutine;
+
+    /// <summary>The last progress of the download, from 0 to 1.</summary>
+    public float Progress { get; private set; }
+
+    public void ShowDownloadProgress(string assetName)
+    {
+        loadingIndicator.FillAmount = 0;
+        foreach (var child in Owner.Children)
+            child.SetActive(child == loadingGO);
+        loadingGO.SetActive(true);
+        fillingCoroutine?.Stop();
+        fillingCoroutine = StartRoutine(Fill());
+    }
+
+    public void HandleProgress(float progress) => Progress = progress;
+
+    public void OnAssetDownloaded(string assetName)
+    {
+        if (!Owner.IsAlive())
+            return;
+        foreach (var child in Owner.Children)
+            child.SetActive(child != loadingGO);
+        bettingArenaInfo?.UpdateCurrentArena();
+    }
+
+    protected override void OnCreate() => loadingGO.SetActive(false);
+
+    // The ring follows the reported progress a frame behind, a twentieth of the way at first.
+    IEnumerator<Wait> Fill()
+    {
+        var label = loadingGO.GetInChildren<Quiverhall.Engine.Ui.TextBlock>(includeInactive: true);
+        label?.Enabled = true;
+        float last = loadingIndicator.FillAmount;
+        while (loadingIndicator.FillAmount < 1)
+        {
+            yield return Wait.EndOfFrame;
+            loadingIndicator.FillAmount = last + Follow * (Progress - last);
+            last = Progress;
+        }
+        label?.Enabled = false;
+        fillingCoroutine = null;
+    }
+}

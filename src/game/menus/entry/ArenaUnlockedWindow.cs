@@ -1,0 +1,85 @@
+using Gameplay;
+using Keystane;
+using Keystane.UI;
+using Modes;
+using ORVEX;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Progression;
+using UI.Menu;
+using UI.Menu.Play;
+
+namespace Quiverhall.Game.Entry;
+
+/// <summary>Announces the lowest arena that the player has unlocked since the last announcement.</summary>
+public class ArenaUnlockedWindow : ModalWindow
+{
+    public required Label arenaNameLabel;
+    public Label? arenaAdditionalInfo;
+    public required Picture arenaImage;
+    public List<BowMenuItem> bows = [];
+
+    public int ArenaId { get; private set; }
+
+    public static bool TryShow()
+    {
+        if (
+            Core.UI.GetWindow<ArenaUnlockedWindow>() is not { } window
+            || Core.GetModule<LevelingController>() is not { } leveling
+        )
+            return false;
+        var trophies = GameStateData.getArenasTrophiesArgs.Value?.trophies ?? [];
+        int count = BettingManager.bettingConfig.stakeLevels?.Count ?? 0;
+        for (int index = 0; index < count; index++)
+        {
+            if (
+                index >= trophies.Length
+                || !trophies[index].unlocked
+                || index <= leveling.CurrentSeenLastUnlockedArenaIndex.Value
+            )
+                continue;
+            window.Show(index);
+            leveling.CurrentSeenLastUnlockedArenaIndex.Value = index;
+            leveling.ShowUnlockAnimationArena.Value = true;
+            return true;
+        }
+        return false;
+    }
+
+    public void Show(int index)
+    {
+        ArenaId = index;
+        var stakes = GameModesConfig.Instance.modes.FirstOrDefault()?.Stakes ?? [];
+        var stake = index < stakes.Count ? stakes[index] : null;
+        foreach (var bow in bows)
+            bow.SetVisibility(ArenaId);
+        var sprites = SpritesProvider.Instance;
+        if (sprites is not null && index < sprites.ArenaImages.Length)
+            arenaImage.Sprite = sprites.ArenaImages[index];
+        var material =
+            sprites is not null && index < sprites.ArenaMaterials.Length ? sprites.ArenaMaterials[index] : null;
+        var levels = BettingManager.bettingConfig.stakeLevels ?? [];
+        if (index < levels.Count)
+            arenaNameLabel.SetText(levels[index].levelName ?? "");
+        arenaNameLabel.Material = material;
+        if (arenaAdditionalInfo is not null)
+        {
+            bool extra = stake?.StakeDatas.ContainsKey("nameExtensionLocale") == true;
+            arenaAdditionalInfo.Owner.SetActive(extra);
+            if (extra && stake is not null)
+            {
+                arenaAdditionalInfo.Material = material;
+                arenaAdditionalInfo.SetText(stake.StakeDatas["nameExtensionLocale"]);
+            }
+        }
+        Show();
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        Core.UI.GetWindow<BettingSelectHud>()?.Show();
+        PlayPage.Current?.contentScaleEffect.Play();
+        Core.Audio.Play("UnlockArena");
+    }
+}

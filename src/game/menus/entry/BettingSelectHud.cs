@@ -1,0 +1,96 @@
+using Gameplay;
+using Keystane;
+using Keystane.UI;
+using Modes;
+using ORVEX.Lists;
+using Quiverhall.Game.Progression;
+using Quiverhall.Game.Tutorial;
+using UI.Menu;
+using UI.Menu.Play;
+
+namespace Quiverhall.Game.Entry;
+
+/// <summary>The arena list of the standard mode: one card per arena, scrolled to the highest that can be played.</summary>
+public class BettingSelectHud : HudWindow
+{
+    public required Template<BettingArenaInfo> bettingArenaInfoPrefab;
+    public required SceneObject arenasParent;
+    public required ScrollableList scrollList;
+
+    readonly List<BettingArenaInfo> arenas = [];
+    BettingArenaInfo? arenaToUnlock;
+
+    public IReadOnlyList<BettingArenaInfo> Cards => [.. scrollList.elements.OfType<BettingArenaInfo>()];
+
+    public void PlayUnlockAnimation() => arenaToUnlock?.PlayUnlockTween();
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        GameStateData.getArenasTrophiesArgs.ValueChanged += RefreshArenaList;
+        int count = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0;
+        for (int i = 0; i < count; i++)
+            arenas.Add(bettingArenaInfoPrefab.Instantiate(arenasParent));
+        scrollList.SetValue(arenas);
+        for (int i = 0; i < count && i < scrollList.elements.Count; i++)
+        {
+            (scrollList.elements[i] as BettingArenaInfo)?.SetArenaData(i);
+            arenas[i].Owner.Destroy();
+        }
+    }
+
+    protected override void Deinitialize()
+    {
+        GameStateData.getArenasTrophiesArgs.ValueChanged -= RefreshArenaList;
+        base.Deinitialize();
+    }
+
+    protected override void OnWillShow()
+    {
+        base.OnWillShow();
+        Core.UI.GetWindow<MenuHud>()?.PageScroll.Enabled = false;
+        scrollList.RefreshElements();
+        Core.UI.GetWindow<ForceClickHud>()?.Hide();
+        CheckLastUnlockedArena();
+        if (arenaToUnlock is null)
+            ScrollToHighestArenaAvailable();
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        arenaToUnlock?.PlayUnlockTween();
+    }
+
+    protected override void OnWillHide()
+    {
+        base.OnWillHide();
+        Core.UI.GetWindow<MenuHud>()?.PageScroll.Enabled = true;
+        PlayPage.Current?.contentScaleEffect.PlayReverse();
+    }
+
+    void RefreshArenaList(object? _) => scrollList.RefreshElements();
+
+    void CheckLastUnlockedArena()
+    {
+        arenaToUnlock = null;
+        if (Core.GetModule<LevelingController>() is not { } leveling || !leveling.ShowUnlockAnimationArena.Value)
+            return;
+        int index = leveling.CurrentSeenLastUnlockedArenaIndex.Value;
+        if (index < 0 || index >= scrollList.elements.Count)
+            return;
+        arenaToUnlock = scrollList.elements[index] as BettingArenaInfo;
+        arenaToUnlock?.FakeLockArena();
+        leveling.ShowUnlockAnimationArena.Value = false;
+        scrollList.ScrollTo(index, true, false);
+    }
+
+    void ScrollToHighestArenaAvailable()
+    {
+        int highest = 0;
+        for (int i = 0; i < scrollList.elements.Count; i++)
+            if (scrollList.elements[i] is BettingArenaInfo { IsUnlocked: true })
+                highest = i;
+        scrollList.ScrollTo(highest, true, false);
+    }
+}

@@ -1,0 +1,50 @@
+using Gameplay;
+using Keystane;
+using Keystane.Networking;
+using Quiverhall.Game.Progression;
+
+namespace Quiverhall.Game.Entry;
+
+// What the search hands to the communication module: the start of the match once the roulette has stopped.
+public partial class DrawingOpponentWindow
+{
+    CommunicationModule? cachedModule;
+
+    static int LevelCount => Math.Max(LevelingConfig.Instance.levels.Count, 1);
+
+    void SubscribeToMatchSetUp(bool subscribe)
+    {
+        cachedModule ??= Core.GetModule<CommunicationModule>();
+        if (cachedModule is null)
+            return;
+        cachedModule.ConnectionEstablished -= OnConnectionEstablished;
+        if (subscribe)
+            cachedModule.ConnectionEstablished += OnConnectionEstablished;
+    }
+
+    void OnRollStopped() => cachedModule?.TryEnterGame();
+
+    void EnterTrainingMatch()
+    {
+        GameStateData.CurrentGameType = GameType.Standard;
+        GameStateData.IsVsAi = true;
+        cachedModule?.SetWinLosePointsValues(0, 0);
+        CommunicationModule.EnterTheGame();
+    }
+
+    static void CloseLeftConnection()
+    {
+        if (Networking.connection is not null)
+            Networking.Disconect("Removed left connection", false);
+    }
+
+    /// <summary>The nearest region of the real-time service and its ping, once the menu has measured it.</summary>
+    static (string Code, int Ping)? BestRegion() => null;
+
+    static bool IsCheckingPing() => false;
+
+    /// <summary>The game mode of the challenge that the player has joined, if any.</summary>
+    static string? JoinedChallenge() => null;
+
+    int ShownPlayerLevel() => Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1;
+}

@@ -1,0 +1,320 @@
+using System.Globalization;
+using ExponeaEvents;
+using Gameplay;
+using GameStates;
+using Keystane;
+using Keystane.Audio;
+using Keystane.UI;
+using Modes;
+using ORVEX;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Leagues;
+using Quiverhall.Game.Progression;
+using SolvaryStore;
+using UI.Controls;
+using UI.Menu;
+
+namespace Quiverhall.Game.Entry;
+
+/// <summary>
+/// Between choosing a match and playing it: the player on one side and a rolling avatar on the other while an opponent
+/// is found. The fee is charged once the opponent is fixed; until then cancelling costs nothing.
+/// </summary>
+public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
+{
+    const float CoinsAnimationTime = 0.8f;
+    const int PotCoins = 20;
+    static readonly Color PremiumTop = Color.Hex(0xFFE27A);
+    static readonly Color PremiumBottom = Color.Hex(0xFF9F1C);
+
+    public required SceneObject magniferImage;
+    public Vector3[] magnifierPath = [];
+    public required Label playerNameLabel;
+    public GradientText? playerNameLabelGradient;
+    public required Label playerLevelLabel;
+    public required Picture playerImage;
+    public required Label playerTrophiesLabel;
+    public PlayerAvatarDecoration playerAvatarDecoration = new();
+    public required Label playerBet;
+    public required Label opponentNameLabel;
+    public GradientText? opponentNameLabelGradient;
+    public required Label opponentLevelLabel;
+    public PlayerAvatarDecoration opponentAvatarDecoration = new();
+    public required Label opponentBet;
+    public required Label opponentTrophiesLabel;
+    public required SceneObject opponentFoundPanel;
+    public required Label allBet;
+    public required SceneObject bettingCoins;
+    public required SceneObject cancelButton;
+    public required ArenaInfo arenaInfo;
+    public required AtlasImageScrollController drawingAnimation;
+    public required SceneObject playerTrophiesPanel;
+    public required SceneObject opponentTrophiesPanel;
+    public SceneObject[] coinsAnimationRects = [];
+
+    AvatarsController? avatarsController;
+    Tween? magnifierTween;
+    int playerLevel;
+    ICoreAudioSource? drawingLoop;
+    static Routine? waitForPing;
+    bool playForAd;
+    bool isBot;
+    int selectedArenaID;
+
+    /// <summary>The coins taken for the match on show, once its opponent is fixed.</summary>
+    public int ChargedFee { get; private set; }
+
+    public bool IsCancelShown => cancelButton.IsActive;
+
+    static bool ChallengingFriend => BettingManager.friendToChallenge is not null;
+
+    public void ProcessBackRequest()
+    {
+        if (cancelButton.IsActive)
+            Cancel();
+    }
+
+    public void Cancel()
+    {
+        if (drawingLoop is not null && !ChallengingFriend)
+        {
+            drawingLoop.Stop();
+            drawingLoop = null;
+        }
+        Hide();
+        MatchmakingManager.StopDrawing();
+        MenuState.PlayMenuMusic();
+    }
+
+    public void OpponentFound() => cancelButton.SetActive(false);
+
+    public void OnConnectionEstablished(PlayerData opponentData, int opponentPoints, bool isBot) =>
+        Establish(opponentData, opponentPoints, isBot, charge: true);
+
+    public void SetOpponentAvatar(Sprite? sprite)
+    {
+        var avatars = avatarsController ?? Core.GetModule<AvatarsController>();
+        if (DefinedProperties.TutorialAI)
+            sprite = AvatarsController.GetAvatarSprite(0);
+        else if (sprite is null && BettingManager.opponentData is { } opponent)
+        {
+            if (isBot)
+                sprite = ORVEXUtil.GetBotSex(opponent.name) is { } sex
+                    ? AvatarsController.GetRandomAvatarBySex(sex)
+                    : AvatarsController.GetAvatarSprite(0);
+            else
+                sprite = AvatarsController.GetAvatarSprite(opponent.userData?.avatarId ?? 0);
+        }
+
+        if (ChallengingFriend || !(IsVisible || IsShowing))
+            drawingAnimation.StopRollImmediately(sprite);
+        else
+            drawingAnimation.StopRoll(
+                sprite,
+                () =>
+                {
+                    drawingLoop?.Stop();
+                    drawingLoop = null;
+                    Core.Audio.Play("drawing_end");
+                    OnRollStopped();
+                }
+            );
+        avatars?.opponentAvatar = sprite;
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        avatarsController = Core.GetModule<AvatarsController>();
+        SubscribeToMatchSetUp(subscribe: true);
+        MatchmakingManager.OpponentFound += OpponentFound;
+    }
+
+    protected override void Deinitialize()
+    {
+        SubscribeToMatchSetUp(subscribe: false);
+        MatchmakingManager.OpponentFound -= OpponentFound;
+        magnifierTween?.Kill();
+        base.Deinitialize();
+    }
+
+    protected override void OnWillShow()
+    {
+        base.OnWillShow();
+        opponentFoundPanel.SetActive(false);
+        cancelButton.SetActive(!BettingManager.isFirstMatch);
+        ChargedFee = 0;
+        var profile = PlayerProfile.GetPlayerData();
+        if (DefinedProperties.TutorialMenuPassed.Value)
+            playerNameLabel.SetTextDirectly(profile.name ?? "");
+        else
+            playerNameLabel.SetText("you");
+        bool premium = BettingStatistics.GetStats<DartsStats>()?.preregisteredUser == true;
+        ShowPremiumName(playerNameLabelGradient, premium);
+        playerLevel = ShownPlayerLevel();
+        playerLevelLabel.SetTextDirectly(playerLevel.ToString(CultureInfo.InvariantCulture));
+        playerImage.Sprite = (avatarsController ?? Core.GetModule<AvatarsController>())?.GetChosenAvatarSprite();
+        playerAvatarDecoration.SetView(premium);
+        bettingCoins.SetActive(false);
+        StartMagnifier();
+
+        if (MatchmakingManager.noHighscore || ChallengingFriend)
+        {
+            arenaInfo.Owner.SetActive(false);
+            playerTrophiesPanel.SetActive(false);
+            opponentTrophiesPanel.SetActive(false);
+        }
+        else
+        {
+            arenaInfo.Owner.SetActive(true);
+            arenaInfo.SetArenaData(selectedArenaID, true);
+            playerTrophiesPanel.SetActive(true);
+            opponentTrophiesPanel.SetActive(true);
+            int trophies = GameStateData.getArenasTrophiesArgs.Value?.score ?? 0;
+            playerTrophiesLabel.SetTextDirectly(trophies.ToString("N0", CultureInfo.InvariantCulture));
+        }
+
+        if (ChallengingFriend)
+        {
+            Core.EngineHost.StartCoroutine(EstablishFriendlyBattleConnection());
+            cancelButton.SetActive(true);
+        }
+        else
+        {
+            opponentTrophiesLabel.SetTextDirectly("");
+            drawingAnimation.StartRoll();
+            drawingLoop = Core.Audio.Play("drawing_loop");
+        }
+        MenuState.StopMenuMusic(false);
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        magnifierTween?.Kill();
+        magnifierTween = null;
+        drawingAnimation.Cancel();
+    }
+
+    /// <param name="charge">
+    /// False for the inviter's first run, before the friend has answered: the fee is taken only once the match is set up.
+    /// </param>
+    void Establish(PlayerData opponentData, int opponentPoints, bool bot, bool charge)
+    {
+        isBot = bot;
+        opponentFoundPanel.SetActive(true);
+        cancelButton.SetActive(false);
+        bettingCoins.SetActive(!ChallengingFriend);
+
+        var mode = GameModesConfig.Instance.GetGameMode(BettingManager.gameMode);
+        bool friendly = mode?.FriendlyBattle == true;
+        int stakeIndex = friendly ? 0 : selectedArenaID;
+        bool paidByAdvert = !friendly && playForAd;
+        var stake =
+            mode?.Stakes is { } stakes && stakeIndex >= 0 && stakeIndex < stakes.Count ? stakes[stakeIndex] : null;
+        bool freeMatch = DefinedProperties.IsFreeMatchAvailableOnArena(stakeIndex);
+        int fee =
+            paidByAdvert || freeMatch || Subscription.IsDailyMatchAvailable(stakeIndex)
+                ? 0
+                : stake?.GetInt("entryFee") ?? 0;
+        if (charge)
+            Charge(fee, stake);
+
+        int level = bot ? playerLevel + Chance.Range(-1, 2) : opponentData.visibleLevel ?? 1;
+        level = Math.Clamp(level, 1, LevelCount);
+        if (bot)
+            opponentData.level = level - 1;
+        opponentNameLabel.SetTextDirectly(opponentData.name ?? "");
+        opponentLevelLabel.SetTextDirectly(level.ToString(CultureInfo.InvariantCulture));
+        var rival = (BettingManager.friendToChallenge ?? opponentData).userData?.GetStats() as DartsStats;
+        ShowPremiumName(opponentNameLabelGradient, rival?.preregisteredUser == true);
+        opponentAvatarDecoration.SetView(rival?.preregisteredUser == true);
+
+        if (!ChallengingFriend)
+            StartRoutine(GetCoinsCoro(2 * fee));
+        if (
+            charge
+            && !MatchmakingManager.noHighscore
+            && !ChallengingFriend
+            && DefinedProperties.TutorialMenuPassed.Value
+        )
+        {
+            if (freeMatch)
+                DefinedProperties.AddFreeMatchOnArena(stakeIndex);
+            else
+                Subscription.ClaimDailyMatch(stakeIndex);
+        }
+        opponentTrophiesLabel.SetTextDirectly(opponentPoints.ToString("N0", CultureInfo.InvariantCulture));
+    }
+
+    void Charge(int fee, GameModeStake? stake)
+    {
+        var store = Core.Store;
+        store.BeginTransaction();
+        store.AddCurrency("coins", -fee);
+        ExponeaWrapper.LogCurrencyPayment(
+            "coins",
+            fee,
+            "fee",
+            1,
+            stake?.StakeDatas.GetValueOrDefault("id") ?? "",
+            null
+        );
+        store.EndTransaction();
+        ChargedFee += fee;
+    }
+
+    static void ShowPremiumName(GradientText? gradient, bool premium)
+    {
+        if (gradient is null)
+            return;
+        gradient.Enabled = premium;
+        gradient.SetColors(PremiumTop, PremiumBottom, false);
+    }
+
+    void StartMagnifier()
+    {
+        magnifierTween?.Kill();
+        if (magnifierPath.Length == 0)
+            return;
+        magniferImage.LocalPosition = magnifierPath[^1];
+        magnifierTween = magniferImage.TweenLocalPath(magnifierPath, 5).Eased(Ease.Linear).Looped().For(magniferImage);
+    }
+
+    IEnumerator<Wait> EstablishFriendlyBattleConnection()
+    {
+        while (!Owner.IsActiveInScene)
+            yield return Wait.NextFrame;
+        if (BettingManager.friendToChallenge is { } friend)
+            Establish(friend, 0, false, charge: false);
+        cancelButton.SetActive(true);
+    }
+
+    IEnumerator<Wait> GetCoinsCoro(int coinNumber)
+    {
+        allBet.SetTextDirectly("");
+        opponentBet.SetTextDirectly("");
+        playerBet.SetTextDirectly("");
+        if (Core.UI.GetWindow<TopBarHud>() is { } topBar && coinsAnimationRects.Length >= 3)
+        {
+            var fly = topBar.SoftCurrencyAnimationController;
+            var pot = coinsAnimationRects[2];
+            fly.Play(coinsAnimationRects[0].Position, PotCoins, 0, pot, 0, false, CoinsAnimationTime, 0, false);
+            fly.Play(coinsAnimationRects[1].Position, PotCoins, 0, pot, 0, false, CoinsAnimationTime, 0, false);
+        }
+        int current = 0;
+        for (float t = 0; t <= CoinsAnimationTime; t += Clock.Delta)
+        {
+            allBet.SetTextDirectly(current.ToString("N0", CultureInfo.InvariantCulture));
+            string left = (coinNumber - current).ToString("N0", CultureInfo.InvariantCulture);
+            playerBet.SetTextDirectly(left);
+            opponentBet.SetTextDirectly(left);
+            current = (int)float.Lerp(0, coinNumber, t / CoinsAnimationTime);
+            yield return Wait.EndOfFrame;
+        }
+        allBet.SetTextDirectly(coinNumber.ToString("N0", CultureInfo.InvariantCulture));
+        playerBet.SetTextDirectly("0");
+        opponentBet.SetTextDirectly("0");
+    }
+}

@@ -1,0 +1,141 @@
+using Keystane;
+using Keystane.UI;
+using ORVEX.Lists;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.SkillShot;
+using SolvaryStore;
+using UI.Menu;
+
+namespace Quiverhall.Game.Entry;
+
+/// <summary>One mode card: its title and background, a lock until its mode opens, and a play button.</summary>
+public class GameModeInfoTab : IScrollableElement
+{
+    public required Picture backgroundImage;
+    public required Label titleLabel;
+    public required Label subtitleLabel;
+    public Label? timeLeftLabel;
+    public required SceneObject skillShotLogo;
+    public SceneObject? timerObject;
+    public Picture? skillShotLogoImage;
+    public required SceneObject lockGroup;
+    public required SceneObject lockTransform;
+    public ParticleEmitter? unlockParticle;
+    public SceneObject[] chains = [];
+
+    GameModeInfo? gameModeInfo;
+    bool watchesSkillShot;
+
+    public GameModeInfo? Row => gameModeInfo;
+
+    bool IsSkillshot => gameModeInfo?.NameLocaleKey == GameModeInfo.Skillshot;
+
+    static SkillShotManagerModule? SkillShotEvent => Core.GetModule<SkillShotManagerModule>();
+
+    static bool SkillshotUnlocked => SkillShotEvent?.IsSkillshotUnlocked == true;
+
+    static bool SkillshotSeen => SkillShotEvent?.IsSkillshotSeenUnlocked.Value == true;
+
+    public void SetGameModeData(GameModeInfo info)
+    {
+        gameModeInfo = info;
+        UpdateGameMode();
+    }
+
+    public override void DisplayValue(object? value)
+    {
+        Owner.SetActive(value is not null);
+        if (value is not null)
+            UpdateGameMode();
+    }
+
+    public void PlayButtonClick()
+    {
+        if (gameModeInfo is null || Core.UI.GetWindow(gameModeInfo.WindowKey) is not { } window)
+            return;
+        if (IsSkillshot && !SkillshotUnlocked)
+            return;
+        Core.UI.GetWindow<GameModeSelectHud>()?.HideWithoutPlayPageShow();
+        window.Show();
+    }
+
+    public void UpdateGameMode()
+    {
+        if (gameModeInfo is not { } info)
+            return;
+        titleLabel.SetTextDirectly(info.NameLocaleKey);
+        var sprites = SpritesProvider.Instance;
+        if (sprites is not null && info.BackgroundSpriteIndex < sprites.GameModeInfoSprites.Length)
+            backgroundImage.Sprite = sprites.GameModeInfoSprites[info.BackgroundSpriteIndex];
+        skillShotLogo.SetActive(IsSkillshot);
+        timerObject?.SetActive(IsSkillshot && SkillshotUnlocked);
+        if (info.NameLocaleKey == GameModeInfo.BettingMatch)
+        {
+            titleLabel.SetText("play");
+            subtitleLabel.SetTextDirectly("1 vs 1");
+            titleLabel.Owner.SetActive(true);
+            subtitleLabel.Owner.SetActive(true);
+            backgroundImage.Material = null;
+            lockGroup.SetActive(false);
+        }
+        else if (IsSkillshot)
+        {
+            titleLabel.Owner.SetActive(false);
+            subtitleLabel.Owner.SetActive(false);
+            bool seen = SkillshotSeen;
+            var grey = seen ? null : sprites?.GrayscaleMaterial;
+            skillShotLogoImage?.Material = grey;
+            backgroundImage.Material = grey;
+            lockGroup.SetActive(!seen);
+            backgroundImage.Rect.AnchoredPosition = backgroundImage.Rect.AnchoredPosition with { X = 41 };
+        }
+    }
+
+    /// <summary>The lock shakes, then bursts, and the card takes its colours.</summary>
+    public Sequence PlayUnlockTween()
+    {
+        var sequence = Tween
+            .Sequence()
+            .AppendInterval(0.3f)
+            .Append(
+                lockTransform.Shake(PoseChannel.Position, new Vector3(5), 1.8f, 30, fadeOut: false).Eased(Ease.Linear)
+            )
+            .Join(lockTransform.TweenScale(1.3f, 1.8f).Eased(Ease.Linear));
+        foreach (var chain in chains)
+            sequence.Join(
+                chain.Shake(PoseChannel.Scale, new Vector3(0.04f), 1.8f, 2, fadeOut: false).Eased(Ease.Linear)
+            );
+        return sequence
+            .AppendCallback(() =>
+            {
+                unlockParticle?.Owner.SetActive(true);
+                lockGroup.SetActive(false);
+                unlockParticle?.Play();
+                skillShotLogoImage?.Material = null;
+                backgroundImage.Material = null;
+            })
+            .For(this);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!IsSkillshot)
+            return;
+        watchesSkillShot = true;
+        if (SkillshotSeen || !SkillshotUnlocked)
+            return;
+        SkillShotEvent?.IsSkillshotSeenUnlocked.Value = true;
+        PlayUnlockTween();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (watchesSkillShot && SkillshotUnlocked)
+            timeLeftLabel?.SetParameter(
+                0,
+                MoreUtils.GetFormattedTimeLeft(SkillShotEvent?.GetTimeLeftForCurrentCycle() ?? TimeSpan.Zero, true)
+            );
+    }
+}

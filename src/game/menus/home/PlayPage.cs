@@ -1,0 +1,263 @@
+using System.Globalization;
+using Chests;
+using Gameplay;
+using Keystane;
+using Keystane.Effects;
+using Keystane.UI;
+using Modes;
+using Modules;
+using ORVEX;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Entry;
+using Quiverhall.Game.Leagues;
+using Quiverhall.Game.Tutorial;
+using UI.Controls;
+using UI.Menu;
+
+namespace UI.Menu.Play;
+
+/// <summary>
+/// The home page: the arena, the trophies, the league, the chest slots and the Play button. After a match it plays the
+/// gains in, one after another, and drops the new chest into its slot.
+/// </summary>
+public partial class PlayPage : MenuPage
+{
+    public UICrownChestSlot? crownUIChestSlot;
+    public UINormalChestSlot[] uIChestSlot = [];
+    public CurrencyAnimationController? victoryCurrencyAnimation;
+    public required Label throphiesLabel;
+    public required ArenaInfo arenaInfo;
+    public required ChestInfo chestInfo;
+    public SceneObject[] toDisableInTutorial = [];
+    public required SceneObject playButton;
+    public required TierIcon tierIcon;
+    public required Picture hightLightLeagueImage;
+    public required SceneObject playPageContentTransform;
+    public SuperTimeBoosterButton? superTimeBoosterButton;
+    public SimpleInfoPopup? freeRewardsInfo;
+    public required Effect contentScaleEffect;
+
+    AppModule? appModule;
+    TopBarHud? topHud;
+    ChestsController? chestsController;
+    TiersController? tiers;
+    bool closeChestInfo = true;
+    Chest? lastDisplayedChestInfoChest;
+    Sequence? leageuSequence;
+
+    public PlayPage() => focusSpeed = 10;
+
+    /// <summary>The page of the menu that is on show, if any.</summary>
+    public static PlayPage? Current => Core.UI.GetWindow<MenuHud>()?.GetPlayPage() as PlayPage;
+
+    /// <summary>The arena whose chests the player wins: the highest unlocked one, or 1 before the trophies arrive.</summary>
+    public static int PlayerArena
+    {
+        get
+        {
+            int stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
+            return Math.Min(GameStateData.league ?? 1, Math.Max(stakes - 1, 0));
+        }
+    }
+
+    public Chest? ShownChestInfo => lastDisplayedChestInfoChest;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        appModule = Core.GetModule<AppModule>();
+        topHud = Core.UI.GetWindow<TopBarHud>();
+        chestsController = Core.GetModule<ChestsController>();
+        if (chestsController is { IsDataLoaded: true })
+            InitializeSlots();
+        else
+            chestsController?.DataLoaded += InitializeSlots;
+        if (appModule is { IsDataLoaded: true })
+            OnAppModuleDataLoaded();
+        else
+            appModule?.OnDataLoaded += OnAppModuleDataLoaded;
+
+        UpdateStatsDisplayedData(false);
+        GameStateData.getArenasTrophiesArgs.ValueChanged += UpdateLeagueStatsData;
+        chestInfo.Owner.SetActive(false);
+        bool tutorialOver =
+            DefinedProperties.TutorialMenuSteps.Value
+            == TutorialConfig.Instance.GetMenuStepIndex(DefinedTutorialSteps.TutorialMenuFinished);
+        foreach (var item in toDisableInTutorial)
+            item.SetActive(tutorialOver);
+        tierIcon.SetTier(PlayerProfile.league);
+        tiers = Core.GetModule<TiersController>();
+        tiers?.TierChanged += OnTierChanged;
+        playPageContentTransform.LocalScale = Vector3.One;
+        hightLightLeagueImage.Owner.SetActive(false);
+        superTimeBoosterButton?.Owner.SetActive(false);
+        UpdateStatsDisplayedData(true);
+    }
+
+    public override void Deinitialize()
+    {
+        tiers?.TierChanged -= OnTierChanged;
+        GameStateData.getArenasTrophiesArgs.ValueChanged -= UpdateLeagueStatsData;
+        appModule?.OnDataLoaded -= OnAppModuleDataLoaded;
+        chestsController?.DataLoaded -= InitializeSlots;
+        foreach (var slot in uIChestSlot)
+            slot.Deinitialize();
+        crownUIChestSlot?.Deinitialize();
+        leageuSequence?.Kill();
+        leageuSequence = null;
+        chestInfo.Owner.KillTweens();
+        base.Deinitialize();
+    }
+
+    public override void OnPageSelected(bool thisPage)
+    {
+        base.OnPageSelected(thisPage);
+        var tutorial = TutorialConfig.Instance;
+        if (tutorial.CurrentMenuStep.ID == DefinedTutorialSteps.TutorialBackToHome)
+        {
+            Core.UI.GetWindow<ForceClickHud>()?.Hide();
+            Core.UI.GetWindow<MenuHud>()?.BlockPopups = true;
+            var next = tutorial.GoToNextMenuStep();
+            Core.EngineHost.StartCoroutine(ShowHintForPlay(next));
+        }
+        superTimeBoosterButton?.Refresh();
+    }
+
+    /// <summary>The Play button: the rewards limit first, then the game modes.</summary>
+    public void Play()
+    {
+        if (chestsController is { } chests && IsRewardsLimitReached(chests))
+        {
+            Core.UI.ShowWindow("RewardsLimit");
+            return;
+        }
+        contentScaleEffect.Play();
+        Core.UI.GetWindow<GameModeSelectHud>()?.Show();
+    }
+
+    bool IsRewardsLimitReached(ChestsController chests) =>
+        chests.GetEmptySlot() is null
+        && appModule?.DailyRewardsReached() == true
+        && (!chests.IsCrownChestReady() || chests.IsCrownChestRequirementsCompleted());
+
+    /// <summary>Opens the contents bubble over a chest; a later release of the pointer closes it.</summary>
+    public void ShowChestInfo(Chest chest, Vector3 position)
+    {
+        if (closeChestInfo && chest == lastDisplayedChestInfoChest)
+            return;
+        lastDisplayedChestInfoChest = chest;
+        var bubble = chestInfo.AnimationTransform ?? chestInfo.Rect;
+        bubble.AnchoredPosition = new Vector2(position.X, position.Y);
+        bubble.LocalScale = new Vector3(0.95f);
+        int arena = PlayerArena;
+        if (arena < chest.PerArenaData.Count)
+            chestInfo.SetData(chest.PerArenaData[arena], arena + 1);
+        chestInfo.Owner.SetActive(true);
+        bubble.TweenScale(1, 0.2f).Eased(Ease.OutBack).For(chestInfo.Owner);
+        closeChestInfo = false;
+    }
+
+    public void RefreshSlotsTimeLabels()
+    {
+        foreach (var slot in uIChestSlot)
+            slot.RefreshOpeningTime(null);
+    }
+
+    public void RefreshSlotsQueueIndicators()
+    {
+        foreach (var slot in uIChestSlot)
+            slot.UpdateTapToUnlockOrQueueBadge();
+    }
+
+    public void InitializeSlots()
+    {
+        if (chestsController is not { } chests)
+            return;
+        chests.DataLoaded -= InitializeSlots;
+        superTimeBoosterButton?.Refresh();
+        crownUIChestSlot?.Initialize(chests.CrownChestSlot.Value);
+        for (int i = 0; i < uIChestSlot.Length && i < chests.ChestSlots.Value.Count; i++)
+            uIChestSlot[i].Initialize(chests.ChestSlots.Value[i]);
+    }
+
+    public void UpdateCrownChestSlot()
+    {
+        if (chestsController is not { } chests)
+            return;
+        chests.CrownChestSeenProgress.Value = chests.CrownChestProgress.Value;
+        crownUIChestSlot?.SetState();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!Pointer.WentUp)
+            return;
+        if (closeChestInfo)
+        {
+            chestInfo.Owner.SetActive(false);
+            lastDisplayedChestInfoChest = null;
+        }
+        else
+            closeChestInfo = true;
+    }
+
+    void OnAppModuleDataLoaded()
+    {
+        appModule?.OnDataLoaded -= OnAppModuleDataLoaded;
+        if (GameStateData.getArenasTrophiesArgs.Value is not null)
+            UpdateArenaInfo();
+        if (appModule?.softCurrencyToShownAfterGame.Value >= 1)
+            topHud?.SoftCurrencyCounter.UpdateCurrencyLabelSubstracted(appModule.softCurrencyToShownAfterGame.Value);
+    }
+
+    void UpdateLeagueStatsData(GetArenasTrophiesArgs? _) => UpdateStatsDisplayedData(true);
+
+    void UpdateStatsDisplayedData(bool updateLastDisplayedArena)
+    {
+        bool tutorialPassed = DefinedProperties.TutorialMenuPassed.Value;
+        int trophies = tutorialPassed ? GameStateData.getArenasTrophiesArgs.Value?.score ?? 0 : 0;
+        int arena = PlayerArena;
+        if (updateLastDisplayedArena && appModule is not null)
+            appModule.LastDisplayedArena.Value = arena;
+        throphiesLabel.SetTextDirectly(trophies.ToString("N0", CultureInfo.InvariantCulture));
+        if (BettingStatistics.GetStats<DartsStats>() is { } stats && trophies > stats.highestTrophies)
+        {
+            stats.highestTrophies = trophies;
+            BettingStatistics.SetStats(stats);
+            if (Core.Plugins.Config.GetParameter("DEBUG_MODE", "FALSE") != "TRUE")
+                Core.Plugins.GameServices.ReportLeaderboardsScore(trophies, "leaderboard_highest_trophies");
+        }
+        UpdateArenaInfo();
+    }
+
+    // The card shows the arena the page last displayed, which is already an index.
+    void UpdateArenaInfo()
+    {
+        if (appModule is { IsDataLoaded: true })
+            arenaInfo.SetArenaData(appModule.LastDisplayedArena.Value, true);
+    }
+
+    void OnTierChanged(int tier) => tierIcon.SetTier(tier);
+
+    IEnumerator<Wait> ShowHintForPlay(TutorialMenuStep step)
+    {
+        var input = Core.Input.EventSystem;
+        input?.Enabled = false;
+        yield return Wait.RealSeconds(0.3f);
+        Core.UI.GetWindow<ForceClickHud>()?.Show(playButton, step);
+        if (input.IsAlive())
+            input.Enabled = true;
+    }
+
+    IEnumerator<Wait> WaitAndShowForceClick(Action action)
+    {
+        var input = Core.Input.EventSystem;
+        input?.Enabled = false;
+        yield return Wait.RealSeconds(0.5f);
+        if (input.IsAlive())
+            input.Enabled = true;
+        action();
+    }
+}

@@ -1,0 +1,95 @@
+using Chests;
+using Keystane;
+using Keystane.UI;
+using SolvaryStore;
+using UI.Controls;
+using UI.Menu.Play;
+
+namespace UI.Menu;
+
+/// <summary>Explains the booster and claims it; while it runs, tells how long it has left.</summary>
+public class SuperTimeBoosterModal : ModalWindow
+{
+    public required Label messageLabel;
+    public required Label messageLabel2;
+    public required Label claimButtonLabel;
+    public required SceneObject laterButton;
+    public ClockHandAnimation? speedUpEffect;
+
+    ChestsController? cachedChestController;
+    Routine? timer;
+
+    public void Claim()
+    {
+        if (cachedChestController is { } chests && !chests.IsSuperTimeBoosterActive())
+        {
+            chests.SetSuperTimeBoosterClaimed();
+            speedUpEffect?.RefreshClock();
+        }
+        var page = PlayPage.Current;
+        page?.superTimeBoosterButton?.Refresh();
+        page?.RefreshSlotsTimeLabels();
+        Hide();
+    }
+
+    public void Later() => Hide();
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        cachedChestController = Core.GetModule<ChestsController>();
+    }
+
+    protected override void OnWillShow()
+    {
+        base.OnWillShow();
+        UpdateTimer();
+        bool active = cachedChestController?.IsSuperTimeBoosterActive() == true;
+        var opening = TimeSpan.FromSeconds(ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds);
+        messageLabel.SetText(
+            active ? "timeBoosterClaimed" : "timeBoosterWindowTitle",
+            MoreUtils.GetFormattedTimeLeft(opening, false)
+        );
+        laterButton.SetActive(!active);
+        claimButtonLabel.SetText(active ? "okText" : "claim");
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        timer = StartRoutine(Tick());
+    }
+
+    protected override void OnWillHide()
+    {
+        base.OnWillHide();
+        timer?.Stop();
+        timer = null;
+    }
+
+    IEnumerator<Wait> Tick()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(1);
+            UpdateTimer();
+        }
+    }
+
+    void UpdateTimer()
+    {
+        if (cachedChestController is not { } chests)
+            return;
+        if (chests.IsSuperTimeBoosterActive() && chests.GetSuperTimeBoosterTimeToEnd() is { } left)
+            messageLabel2.SetText("timeBoosterActiveTime", MoreUtils.GetFormattedTimeLeft(left, true));
+        else
+            messageLabel2.SetText(
+                "timeBoosterWindowDescription",
+                MoreUtils.GetFormattedTimeLeft(
+                    TimeSpan.FromSeconds(ChestsConfig.Instance.SecondsForSuperTimeBooster),
+                    false
+                ),
+                MoreUtils.GetFormattedTimeLeft(chests.GetSuperTimeBoosterClaimingTimeToEnd(), true)
+            );
+    }
+}

@@ -1,0 +1,172 @@
+using Gameplay;
+using Gameplay.UI;
+using Keystane;
+using ORVEX;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests.Match.Presentation;
+
+/// <summary>The rules that the match's windows apply themselves, on the shipped windows.</summary>
+public class HudBehaviourTests : MatchWindowsTest
+{
+    GameplayHudWindow Hud => Window<GameplayHudWindow>();
+
+    /// <summary>The HUD on screen, as the match's opening leaves it.</summary>
+    GameplayHudWindow ShownHud()
+    {
+        Hud.ShowWithoutTransition();
+        Run(0.1f);
+        return Hud;
+    }
+
+    [IsolatedFact]
+    public void EmoticonsComeAtMostOnceInThreeSecondsAndNotAtAllWhenMuted()
+    {
+        GameStateData.IsVsAi = true;
+        Hud.ShowWithoutTransition();
+        Run(3.1f);
+        var bubble = Hud.playerEmoticon.Owner;
+
+        Hud.SendEmoticon(1);
+        Assert.True(bubble.IsActive);
+        Run(2.9f);
+        Hud.SendEmoticon(2);
+        Assert.Same(Hud.playerEmoticon.iconsImages[1], Hud.playerEmoticon.icon.Sprite);
+        Run(0.2f);
+        Hud.SendEmoticon(3);
+        Assert.Same(Hud.playerEmoticon.iconsImages[3], Hud.playerEmoticon.icon.Sprite);
+
+        Run(3.1f);
+        Assert.False(bubble.IsActive);
+        Core.Data.GetProperty(GameplayHudWindow.EmoteMuteKey, false, Core.Data.DefaultLocalContainerKey).Value = true;
+        Hud.SendEmoticon(4);
+        Assert.False(bubble.IsActive);
+    }
+
+    [IsolatedFact]
+    public void TheTouchAreaLeavesTheTopOfTheScreenToButtonsDuringThePlayersTurn()
+    {
+        Hud.SetOpponentTurnIndicator(false);
+        Assert.Equal(new Vector2(1, 0.6f), Hud.inputTransform.AnchorMax);
+        Assert.False(Hud.OpponentTurnIndicator.IsActive);
+        Hud.SetOpponentTurnIndicator(true);
+        Assert.Equal(Vector2.One, Hud.inputTransform.AnchorMax);
+        Assert.True(Hud.OpponentTurnIndicator.IsActive);
+    }
+
+    [IsolatedFact]
+    public void TheConnectionIconBlinksOnceAndStopsOnReset()
+    {
+        Hud.ShowWithoutTransition();
+        Hud.PlayNoWifi();
+        Hud.PlayNoWifi();
+        Run(0.25f);
+        Assert.True(Hud.noWifiImage.Owner.IsActive);
+        Assert.InRange(Hud.noWifiImage.Alpha, 0.01f, 0.99f);
+        Hud.ResetNoWifi();
+        Assert.False(Hud.noWifiImage.Owner.IsActive);
+    }
+
+    [IsolatedFact]
+    public void TheTurnClockWritesOnlyWholeSecondsAndWarnsInTheLastFive()
+    {
+        var board = ShownHud().standardScoreboard;
+        board.UpdateTime(20);
+        Assert.Equal("00:20", board.timeLabel.Text);
+        board.UpdateTime(19.5f);
+        Assert.Equal("00:20", board.timeLabel.Text);
+        board.UpdateTime(18.9f);
+        Assert.Equal("00:18", board.timeLabel.Text);
+        Assert.False(board.endTurnFrame.IsActive);
+
+        board.UpdateTime(4.8f);
+        Assert.True(board.endTurnFrame.IsActive);
+        board.UpdateTime(1.2f);
+        Assert.True(board.endTurnFrame.IsActive);
+        board.UpdateTime(0.4f);
+        Assert.False(board.endTurnFrame.IsActive);
+    }
+
+    [IsolatedFact]
+    public void ARoundResultPutsItsMedalsOnAndStartsTheScoresAgain()
+    {
+        var board = ShownHud().standardScoreboard;
+        Assert.Equal([-1, -1], board.GetLastPoints());
+        board.UpdateScore(37, false, false);
+        board.UpdateScore(5, true, false);
+        board.UpdateScore(-1, true, false);
+        Run(0.05f);
+        Assert.Equal("N/A", board.opponentScoreLabel.Text);
+
+        board.SetRoundResult(1, EloWinner.Draw);
+
+        Assert.Same(board.medalSprites[3], board.playerMedalImages[1].Sprite);
+        Assert.Same(board.medalSprites[2], board.opponentMedalImages[1].Sprite);
+        Assert.Equal([0, 0], board.GetLastPoints());
+        Run(0.05f);
+        Assert.Equal("Round 2", board.roundNumberLabel.Text);
+        board.SetRoundLabel(4);
+        Run(0.05f);
+        Assert.Equal("Round 2", board.roundNumberLabel.Text);
+    }
+
+    [IsolatedFact]
+    public void AShortBowCountGoesAndAPauseCanShortenOrEndIt()
+    {
+        var counting = ShownHud().shortBowTurnCounting;
+        GameStateData.CurrentGameState = GameState.Transition;
+        counting.SetActive(true, 0);
+        Run(0.05f);
+        Assert.True(counting.isCounting);
+        Assert.Equal(0f, counting.SpeedUp(1f));
+        Assert.True(counting.isCounting);
+        Assert.Equal(3f, counting.SpeedUp(4f));
+        Assert.False(counting.isCounting);
+        Assert.Equal(GameState.Enabled, GameStateData.CurrentGameState);
+        Assert.False(counting.Owner.IsActive);
+
+        counting.SetActive(true, 0);
+        Run(1.5f);
+        GameStateData.CurrentGameState = GameState.Finished;
+        Run(3f);
+        Assert.False(counting.isCounting);
+        Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
+    }
+
+    [IsolatedFact]
+    public void ABannerOnAHiddenWindowCallsItsStepsAtOnceAndOneThatStaysWaitsForItsHide()
+    {
+        var bar = ShownHud().PlayerTurnStartInfo;
+        Assert.NotNull(bar);
+        List<string> steps = [];
+        bar.Show(() => steps.Add("shown"), () => steps.Add("will hide"), () => steps.Add("hidden"));
+        Assert.Equal(["shown", "will hide", "hidden"], steps);
+
+        Core.UI.ShowWindow(HelpHUDWindow.WindowKey);
+        Run(0.1f);
+        var waiting = Hud.WaitingForOpponentInfo;
+        Assert.NotNull(waiting);
+        steps.Clear();
+        waiting.Show(() => steps.Add("shown"), () => steps.Add("never"), () => steps.Add("never"));
+        Run(3f);
+        Assert.Equal(["shown"], steps);
+        Assert.True(waiting.content.IsActive);
+        waiting.Hide(() => steps.Add("will hide"), () => steps.Add("hidden"));
+        Run(0.05f);
+        Assert.Equal(["shown", "will hide"], steps);
+        Run(0.4f);
+        Assert.Equal(["shown", "will hide", "hidden"], steps);
+        Assert.False(waiting.content.IsActive);
+    }
+
+    [IsolatedFact]
+    public void ATieBreakAfterThreeRoundsStillSumsUpAndCloses()
+    {
+        Hud.ShowWithoutTransition();
+        var summary = Window<RoundSummaryModal>();
+        summary.Show(EloWinner.Opponent, roundIndex: 3, "playOff", lastRound: true);
+        RunUntil(() => summary.IsVisible);
+        RunUntil(() => summary.IsHidden, 20);
+        Assert.False(summary.playerFlyingMedalImage.Owner.IsActive);
+    }
+}

@@ -1,0 +1,85 @@
+using Gameplay.UI;
+using Keystane;
+using Quiverhall.Game.Match.Targets;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests.Match.Presentation;
+
+/// <summary>The match's HUD over an arena, in the states a player sees, driven through the widgets' own operations.</summary>
+public class HudGallery : MatchWindowsTest
+{
+    [IsolatedFact]
+    public void TheHudDuringALongBowTurn()
+    {
+        ArenaBehind();
+        var hud = Window<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        var board = hud.standardScoreboard;
+        board.Owner.SetActive(true);
+        board.SetNames("Robin", "Marian");
+        board.UpdateScore(27, false, false);
+        board.UpdateScore(19, true, false);
+        board.UpdateTime(12.4f);
+        hud.windInfo.UpdateWindInfo(new Vector2(0.8f, 0.6f), 0.43f);
+        hud.windInfo.windIndicator.SetActive(true);
+        hud.gravityInfo.Owner.SetActive(true);
+        hud.gravityInfo.UpdateGravityInfo(42.3f);
+        hud.scoreAnnouncer.HitScore(new TargetHitData { points = 10 }, isLocalPlayer: true);
+        hud.InstanceOnEmoticonRecived(2, forOpponent: true);
+        hud.DisplaySideScoreInfo("+10", isLocalPlayer: true);
+        Run(0.6f);
+        Screenshot("hud-long-bow");
+
+        Assert.Contains("00:12", Labels);
+        Assert.Contains("0.43", Labels);
+    }
+
+    [IsolatedFact]
+    public void TheHudDuringTheRivalsShortBowTurn()
+    {
+        ArenaBehind();
+        var hud = Window<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        hud.standardScoreboard.Owner.SetActive(true);
+        hud.SetOpponentTurnIndicator(true);
+        hud.staminaIndicator.SetActive(true, force: true);
+        hud.staminaIndicator.Set(0.35f, 0);
+        hud.watchOpponent.SetActive(true);
+        Run(1f);
+        Screenshot("hud-rival-turn");
+    }
+
+    [IsolatedFact]
+    public void TheBannersOfTheMatch()
+    {
+        ArenaBehind();
+        var hud = Window<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        Core.UI.ShowWindow(HelpHUDWindow.WindowKey);
+        Run(0.1f);
+        var (shown, willHide, hidden) = (0f, 0f, 0f);
+        float start = Clock.Time;
+        Assert.NotNull(hud.PlayerTurnStartInfo);
+        hud.PlayerTurnStartInfo.Show(
+            () => shown = Clock.Time - start,
+            () => willHide = Clock.Time - start,
+            () => hidden = Clock.Time - start
+        );
+        Run(0.45f);
+        Screenshot("banner-your-turn");
+        Run(1f);
+        Assert.Equal(0.3f, shown, 0.05f);
+        Assert.Equal(0.9f, willHide, 0.05f);
+        Assert.Equal(1.2f, hidden, 0.05f);
+
+        hud.DrawInfo?.Show();
+        Run(0.45f);
+        Screenshot("banner-tie-break");
+    }
+
+    void ArenaBehind()
+    {
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
+    }
+}

@@ -1,0 +1,87 @@
+using Gameplay;
+using Gameplay.UI;
+using Items;
+using ORVEX;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests.Match.Presentation;
+
+/// <summary>The windows at the end of a round and of a match, shown through their own operations.</summary>
+public class ResultGallery : MatchWindowsTest
+{
+    [IsolatedFact]
+    public void TheRoundSummaryFliesItsMedalsAndCountsDown()
+    {
+        var hud = Window<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        var board = hud.standardScoreboard;
+        board.Owner.SetActive(true);
+        board.SetNames("Robin", "Marian");
+        board.UpdateScore(64, false, false);
+        board.UpdateScore(51, true, false);
+        var summary = Window<RoundSummaryModal>();
+        var parts = Parts();
+        summary.SetComponents(parts, parts);
+        summary.Show(EloWinner.Player, 0, "CompositeBowFull", lastRound: false);
+        Run(1.4f);
+        Screenshot("round-summary-verdict");
+        Run(3.5f);
+        Screenshot("round-summary-parts");
+
+        Run(2f);
+        Screenshot("round-summary-countdown");
+
+        Assert.Contains("You win", Labels);
+        Assert.Equal([0, 0], board.GetLastPoints());
+    }
+
+    [IsolatedFact]
+    public void AWonMatchCrownsThePlayerAndCountsTheTrophies()
+    {
+        BettingManager.gameMode = "StandardMode";
+        var hud = Window<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        hud.standardScoreboard.Owner.SetActive(true);
+        hud.standardScoreboard.SetNames("Robin", "Marian");
+        hud.standardScoreboard.SetRoundResult(0, EloWinner.Player);
+        hud.standardScoreboard.SetRoundResult(1, EloWinner.Opponent);
+        hud.standardScoreboard.SetRoundResult(2, EloWinner.Player);
+        var result = Window<ResultModal>();
+        result.Show(
+            new GameEndResultArgs
+            {
+                gameWinner = EloWinner.Player,
+                playerPoints = 30,
+                opponentPoints = -25,
+                playerScores = new()
+                {
+                    ["compoundBow"] = 320,
+                    ["longBow"] = 18,
+                    ["playOff"] = 12,
+                },
+                opponentScores = new()
+                {
+                    ["compoundBow"] = 280,
+                    ["longBow"] = 24,
+                    ["playOff"] = 30,
+                },
+            }
+        );
+        Run(1.2f);
+        Screenshot("result-crown");
+        Run(2.5f);
+        Screenshot("result-trophies");
+
+        Assert.Contains("12 mm", Labels);
+        Assert.Contains("Winner", Labels);
+    }
+
+    static OwnedComponent[] Parts() =>
+        [
+            .. ComponentsConfig
+                .Instance.AllComponents.Where(part => part.bowModeRequirement == "CompositeBow")
+                .GroupBy(part => part.Type)
+                .Select(kind => new OwnedComponent(kind.First(), level: 2))
+                .Take(4),
+        ];
+}

@@ -1,0 +1,104 @@
+using Gameplay;
+using Gameplay.UI;
+using Items;
+using Keystane;
+using ORVEX;
+using Quiverhall.Game.Tutorial;
+using Quiverhall.Harness;
+using UI.Parts;
+
+namespace Quiverhall.Game.Tests.Match.Presentation;
+
+/// <summary>The gear check, the tutorial's overlay and the small windows round the HUD, reached as a player reaches them.</summary>
+public class WindowsGallery : MatchWindowsTest
+{
+    [IsolatedFact]
+    public void TheGearCheckComparesATappedPartWithTheRivals()
+    {
+        var gear = Window<CheckGearModal>();
+        gear.SetRoundFlow(
+            new GameEndResultArgs
+            {
+                playerScores = new() { ["compoundBow"] = 320, ["longBow"] = 18 },
+                opponentScores = new() { ["compoundBow"] = 280, ["longBow"] = 24 },
+            }
+        );
+        gear.Show();
+        RunUntil(() => gear.IsVisible);
+        gear.SetComponents(
+            Parts("CompositeBow", 1),
+            Parts("CompositeBow", 4),
+            Parts("LongBow", 2),
+            Parts("LongBow", 0)
+        );
+        Run(0.5f);
+        Screenshot("gear-check");
+
+        Tap("Sight");
+        Run(0.5f);
+        Screenshot("gear-check-tooltip");
+        Assert.True(gear.checkGearTooltip.Owner.IsActive);
+        Tap("Close");
+        Run(0.3f);
+        Assert.False(gear.checkGearTooltip.Owner.IsActive);
+        Assert.All(gear.playerComponentsList, card => Assert.True(card.Interactable));
+    }
+
+    [IsolatedFact]
+    public void TheTutorialShowsItsStepAndOffersToGoOn()
+    {
+        var hud = Window<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
+        var tutorial = Window<TutorialHud>();
+        tutorial.Show(
+            new TutorialStep
+            {
+                ID = "IntroduceGame",
+                mainPanelTitle = "CompositeBowFull",
+                mainPanelText = "boardMultiplier",
+                continueButton = true,
+                showInfoBoard = false,
+                centerTopPanel = true,
+            },
+            ""
+        );
+        Run(4f);
+        Screenshot("tutorial-step");
+        Assert.True(CanTap("Let's start"));
+    }
+
+    [IsolatedFact]
+    public void TheEmotePanelOpensFromTheBottomBarAndItsMuteSticks()
+    {
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
+        GameStateData.IsVsAi = true;
+        Window<GameplayHudWindow>().ShowWithoutTransition();
+        var bar = Window<BottomBar>();
+        bar.Show();
+        Run(4f);
+        Tap("EmoteButton");
+        Run(0.5f);
+        Screenshot("emote-panel");
+        Tap("Mute emotes");
+        Run(0.5f);
+        Assert.True(bar.emoteMuteStatus.IsActive);
+        Assert.False(Window<EmotesHudWindow>().IsVisible);
+
+        Tap("ExitButton");
+        Run(0.5f);
+        Screenshot("leave-match");
+        Assert.True(Sees("Leave the match?"));
+    }
+
+    static OwnedComponent[] Parts(string bow, int level) =>
+        [
+            .. ComponentsConfig
+                .Instance.AllComponents.Where(part => part.bowModeRequirement == bow)
+                .GroupBy(part => part.Type)
+                .Select(kind => new OwnedComponent(kind.Skip(level % 2).First(), level, count: 40))
+                .Take(4),
+        ];
+}

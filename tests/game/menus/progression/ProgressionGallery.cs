@@ -1,0 +1,106 @@
+using Keystane;
+using Keystane.Audio;
+using Keystane.Data;
+using Keystane.Engine;
+using Keystane.Localization;
+using Keystane.TestPlugins;
+using Keystane.UI;
+using Quiverhall.Content;
+using Quiverhall.Game.Progression;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests.Progression;
+
+public class ProgressionGallery : ScreenTest
+{
+    public ProgressionGallery()
+    {
+        bool? started = null;
+        Core.Boot(
+            new()
+            {
+                Services =
+                [
+                    typeof(EngineHostService),
+                    typeof(UIService),
+                    typeof(LocaleService),
+                    typeof(DataService),
+                    typeof(AudioService),
+                    typeof(TestPluginsService),
+                    typeof(SolvaryStore.StoreService),
+                    typeof(LevelingController),
+                    typeof(AchievementsController),
+                    typeof(AchievementsNotificationController),
+                    typeof(AvatarsController),
+                ],
+                ConfigOverlays =
+                [
+                    """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""",
+                    ProgressTest.LocalCloud,
+                ],
+            }
+        );
+        Core.Initialize(result => started = result);
+        RunUntil(() => started is not null);
+    }
+
+    static T Load<T>(string path)
+        where T : class => (T)Core.UI.LoadAndRegisterWindow(path)!;
+
+    [IsolatedFact]
+    public void The_level_up_window_pops_with_the_seen_level()
+    {
+        var leveling = Core.Require<LevelingController>();
+        leveling.AddExperience(100);
+        leveling.IncreaseSeenLevel();
+        var modal = Load<LevelUpModal>(ProgressionContent.LevelUpPath);
+        modal.Show();
+        RunUntil(() => modal.IsVisible);
+        Run(1);
+        Screenshot("level-up");
+        Assert.Equal("2", modal.levelLabel.Text);
+        Tap("Great");
+        RunUntil(() => modal.IsHidden);
+    }
+
+    [IsolatedFact]
+    public void An_achievement_popup_counts_up_and_the_window_offers_the_collect()
+    {
+        var controller = Core.Require<AchievementsController>();
+        controller.UpdateAchievementsProgress(AchievementType.UpgradeComponents, 5, -1);
+        controller.UpdateAchievementsProgress(AchievementType.WinGames, 3, -1);
+        var notifications = Core.Require<AchievementsNotificationController>();
+        Assert.Equal(2, notifications.Queue.Count);
+        notifications.LaunchShowQueue();
+        var popup = notifications.GetAchievementNotification()!;
+        RunUntil(() => popup.IsVisible);
+        Run(0.8f);
+        Screenshot("achievement-popup");
+        Run(4);
+        Assert.True(notifications.QueueInProgress);
+
+        var window = Load<AchievementWindow>(ProgressionContent.AchievementsPath);
+        window.Show();
+        RunUntil(() => window.IsVisible);
+        Run(0.5f);
+        Screenshot("achievements");
+        Assert.True(window.Entries[0].CanCollect);
+        long gems = Core.Store.GetCurrencyCount("gems");
+        Tap("Collect");
+        Assert.Equal(gems + 10, Core.Store.GetCurrencyCount("gems"));
+        Assert.False(window.Entries[0].CanCollect);
+    }
+
+    [IsolatedFact]
+    public void Choosing_an_avatar_keeps_it()
+    {
+        var window = Load<AvatarSelectionWindow>(ProgressionContent.AvatarsPath);
+        window.Show();
+        RunUntil(() => window.IsVisible);
+        Run(0.5f);
+        Screenshot("avatars");
+        Assert.Equal(16, window.AvatarButtons.Count);
+        Tap("avatar 5");
+        Assert.Equal(5, Core.Require<AvatarsController>().ChosenAvatarID);
+    }
+}
