@@ -88,4 +88,25 @@ public class CollectionTests : EconomyTest
             Assert.All(cards, card => Assert.True(Catalogue.GetComponent(card.Name)!.Arena <= 5));
         }
     }
+
+    [IsolatedFact]
+    public void A_multiplier_is_kept_within_0_and_5_and_a_tutorial_chest_gives_its_own_parts_and_no_random_cards()
+    {
+        Launch();
+        var wooden = ChestsConfig.Instance.GetChest("WoodenChest")!.PerArenaData[1];
+        Assert.Empty(ChestsController.GetChestRewards("WoodenChest", 1, 1, -1f));
+        Assert.Empty(ChestsController.GetChestRewards("NoSuchChest", 1, 1, 1f));
+        for (int draw = 0; draw < 20; draw++)
+        {
+            var rewards = ChestsController.GetChestRewards("WoodenChest", 1, 1, 7f);
+            Assert.InRange(rewards[0].Count, wooden.MinimumSoftCurrency * 5, wooden.MaximumSoftCurrency * 5);
+            Assert.Equal(wooden.GetCardsCount(5f), rewards.Skip(1).Sum(reward => reward.Count));
+        }
+
+        var tutorial = ChestsConfig.Instance.GetChest("TutorialChest")!;
+        var given = ChestsController.GetChestRewards(tutorial.Name, 0, 0, 2f);
+        Assert.Equal("coins", given[0].Name);
+        Assert.Equal(tutorial.PredefinedComponents, given.Skip(1).Select(reward => reward.Name));
+        Assert.All(given.Skip(1), reward => Assert.Equal(1, reward.Count));
+    }
 }
