@@ -40,6 +40,9 @@ public class SpritesProvider : Behaviour
     public Sprite? DefaultAvatarSprite;
     public Sprite[] challengeTitleIcons = [];
 
+    /// <summary>The picture of each part type, named by the type, for parts that have no icon of their own.</summary>
+    public Sprite[] partTypeIcons = [];
+
     /// <summary>Part icons by their name followed by "_icon", from the parts' bundles or the catalog.</summary>
     public Dictionary<string, Sprite> componentIconSources = [];
 
@@ -83,6 +86,9 @@ public class SpritesProvider : Behaviour
         string key = componentName + "_icon";
         if (componentIconsDictionary.TryGetValue(key, out var sprite))
             return sprite;
+        if (Items.ComponentsConfig.Instance.GetComponent(componentName)?.Type is { } type)
+            if (Array.Find(partTypeIcons, icon => icon.Name == type) is { } typeIcon)
+                return typeIcon;
         Log.Info("Missing component sprite: " + key);
         return null;
     }
