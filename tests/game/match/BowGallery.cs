@@ -76,17 +76,8 @@ public class BowGallery : ScreenTest
             loadout[bowIndex] = [.. parts.Select(Owned)];
             // As in a match: the bow hangs on an overlay camera that draws only its layer, over the range.
             var view = new SceneObject("view") { Position = new Vector3(0, 1.6f, 0) };
-            var overlay = view.Add(
-                new Camera
-                {
-                    IsOrthographic = true,
-                    OrthographicSize = 0.42f,
-                    Near = 0.02f,
-                    Far = 4f,
-                    Depth = 5,
-                    LayerMask = Layers.Mask(BowRigs.Layer),
-                }
-            );
+            var eye = SceneObject.Spawn("eye", view);
+            var overlay = eye.Add(BowRigs.OverlayCamera());
             view.Add(
                 new Camera
                 {
@@ -95,7 +86,7 @@ public class BowGallery : ScreenTest
                     LayerMask = ~Layers.Mask(BowRigs.Layer),
                 }
             );
-            bow.SetParent(view, keepWorldPose: false);
+            bow.SetParent(eye, keepWorldPose: false);
             Show(view);
             spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
             spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
@@ -106,7 +97,7 @@ public class BowGallery : ScreenTest
             Screenshot($"bow-{name}-aim");
             overlay.Enabled = false;
             bow.SetLayerOfSubtree(0);
-            LookFrom(new(1.4f, 1.9f, -0.2f), at: new(0, 1.6f, 0.55f), fieldOfView: 50);
+            LookFrom(new(1.3f, 1.85f, -0.5f), at: new(0, 1.6f, 0.3f), fieldOfView: 50);
             Screenshot($"bow-{name}-side");
         }
     }

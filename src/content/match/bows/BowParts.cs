@@ -232,7 +232,8 @@ static class BowParts
         Point(bow, "AttachmentPoint_Arrow", Rest[1]);
         Point(bow, "AttachmentPoint_ArrowString", Rest[1] + new Vector3(0, 0, -BraceDepth[1]));
         Point(bow, "AttachmentPoint_Hand", new Vector3(0, -0.02f, 0.02f));
-        Point(bow, "AttachmentPoint_SightCenter", Rest[1] + new Vector3(0, 0.01f, 0.1f));
+        // The eye sits above and to the right of the arrow, which then points in at the middle of the view.
+        Point(bow, "AttachmentPoint_SightCenter", Rest[1] + new Vector3(0.05f, 0.06f, 0.25f));
         StringPoints(bow, 0.88f, 0.07f);
         StringNode(bow, 0.88f, 0.07f);
         return bow;
@@ -277,7 +278,7 @@ static class BowParts
         Point(bow, "AttachmentPoint_Arrow", Rest[2]);
         Point(bow, "AttachmentPoint_ArrowString", Rest[2] + new Vector3(0, 0, -BraceDepth[2]));
         Point(bow, "AttachmentPoint_Hand", new Vector3(0, -0.05f, -0.015f));
-        Point(bow, "AttachmentPoint_SightCenter", Rest[2] + new Vector3(0, 0.012f, 0.06f));
+        Point(bow, "AttachmentPoint_SightCenter", Rest[2] + new Vector3(0.045f, 0.05f, 0.2f));
         StringPoints(bow, 0.44f, 0.04f);
         StringNode(bow, 0.44f, 0.04f);
         return bow;

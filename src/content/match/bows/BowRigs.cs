@@ -16,12 +16,30 @@ public static class BowRigs
 
     public static readonly string[] Names = ["CompositeBow", "LongBow", "ShortBow"];
 
+    /// <summary>
+    /// The camera that draws the bow over the view. It sees in perspective, where a flat projection would show the
+    /// arrow end on, as a dot.
+    /// </summary>
+    /// <summary>Where the rig stands ahead of the overlay camera, so that the bow is seen at arm's length.</summary>
+    public static readonly Vector3 Reach = new(0f, 0f, 0.35f);
+
+    public static Camera OverlayCamera() =>
+        new()
+        {
+            FieldOfView = 55f,
+            Near = 0.02f,
+            Far = 6f,
+            Depth = 5,
+            LayerMask = Layers.Mask(Layer),
+        };
+
     /// <summary>A bow object with its controller and its rig; the references are handed back for the controller.</summary>
     public static SceneObject Build(string name, int bowIndex, out BowReferences references)
     {
         var bow = new SceneObject(name);
         bow.Add(new BowController { currentBowIndex = bowIndex });
         var root = SceneObject.Spawn("Root", bow);
+        root.LocalPosition = Reach;
         var aim = Spawn("AimCenter", root, BowController.DEFAULT_AIM_POSITION);
         var pull = Spawn("PullRotatePivot", root, BowController.DEFAULT_AIM_POSITION);
         var wrist = Spawn("PullWristRotatePivot", pull, Vector3.Zero);

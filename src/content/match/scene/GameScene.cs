@@ -8,8 +8,8 @@ using Quiverhall.Game.Match.Targets;
 namespace Quiverhall.Content.Match;
 
 /// <summary>
-/// The match scene: the systems and their container and bus, the players and their bows, the camera rig and the
-/// targets. The arena stands behind it in a scene of its own.
+/// The match scene: the systems and their container and bus, the players and their bows, the camera rig, the
+/// targets and the match's windows. The arena stands behind it in a scene of its own.
 /// </summary>
 static class GameScene
 {
@@ -48,6 +48,7 @@ static class GameScene
         );
         yield return references;
         yield return Targets();
+        yield return MatchWindows.Group();
     }
 
     /// <summary>The manager of the targets, and the holder under which each round's set is spawned.</summary>
@@ -88,17 +89,7 @@ static class GameScene
         );
         main.Add<BlurEffect>();
         var overlay = SceneObject.Spawn("OverlayCamera", main);
-        var overlayCamera = overlay.Add(
-            new Camera
-            {
-                IsOrthographic = true,
-                OrthographicSize = 0.42f,
-                Near = 0.02f,
-                Far = 4f,
-                Depth = 5,
-                LayerMask = Layers.Mask(BowRigs.Layer),
-            }
-        );
+        var overlayCamera = overlay.Add(BowRigs.OverlayCamera());
         var spectator = new SceneObject("SpectatorCamera");
         var spectatorCamera = spectator.Add(
             new Camera

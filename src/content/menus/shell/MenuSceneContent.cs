@@ -37,6 +37,8 @@ static class MenuSceneContent
                 Exit(),
                 NoInternet(),
                 .. TutorialMenuContent.MenuWindows(),
+                .. ProgressionContent.MenuWindows(),
+                .. SkillShotContent.MenuWindows(),
                 .. HomeWindows.Build(),
             ])
             .Named("Menu windows")

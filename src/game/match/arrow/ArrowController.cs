@@ -297,7 +297,7 @@ public sealed class ArrowController : Behaviour
         if (Chance.Range(0, 100) > 29)
             return;
         string language = Core.GetService<ILocaleService>()?.ActiveLanguage?.Name ?? "";
-        if (VoiceOversConfig.Instance.ShouldPlayVoiceOver(language))
+        if (Core.HasConfig && VoiceOversConfig.Instance.ShouldPlayVoiceOver(language))
             Play("miss");
     }
 

@@ -41,12 +41,9 @@ public sealed class AnimalTargetController : TargetController
         BowController? opponentBow = GameDIContainer
             .Instance?.GetReference<GameSceneReferences>()
             ?.OpponentBowReference;
-        float penetration = opponentBow.IsAlive() ? OpponentPenetration(opponentBow) : 0f;
+        float penetration = opponentBow.IsAlive() ? opponentBow.GetPenetration() : 0f;
         AnimalTargetCollider.SetAnimalTargetColliderHit(point, penetration, this);
     }
-
-    // The opponent's bow reaches as far as its parts allow; until the bow reports it, the most any bow reaches.
-    static float OpponentPenetration(BowController bow) => Items.ComponentsStatsConfig.Instance.maximumPenetration;
 
     public void HighlightArea()
     {

@@ -238,6 +238,9 @@ public sealed class BowSpawner
     static SceneObject Place(ComponentReprezentation model, SceneObject? parent)
     {
         SceneObject placed = model.Owner.Copy(parent);
+        // A part is drawn by whatever draws the bow it hangs on.
+        if (parent is not null)
+            placed.SetLayerOfSubtree(parent.Layer);
         placed.LocalPosition = Vector3.Zero;
         placed.LocalRotation = Quaternion.Identity;
         return placed;
@@ -287,6 +290,7 @@ public sealed class BowSpawner
     public void InstantiateHandGloves(ComponentReprezentation model)
     {
         handGloves = model.Owner.Copy(Rig.rightHand.handObject);
+        handGloves.SetLayerOfSubtree(Rig.rightHand.handObject.Layer);
         handGloves.LocalPosition = model.Owner.LocalPosition;
         handGloves.LocalRotation = model.Owner.LocalRotation;
         if (model.componentData is { } part)

@@ -1,0 +1,201 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.SkillShot;
+
+namespace Quiverhall.Content;
+
+/// <summary>The skill-shot event's windows: the two tracks, the win, the miss, and a chest tier's contents.</summary>
+public static class SkillShotContent
+{
+    public const string WindowPath = "UI/Menu/SkillShotWindow";
+
+    static readonly Color[] Rings = [Palette.Paper, Color.Hex(0x2B2B2B), Palette.Blue, Palette.Red, Palette.Coins];
+
+    /// <summary>The windows that the menu scene carries for the skill shot.</summary>
+    public static IEnumerable<RectObject> MenuWindows() => [Window(), Win(), Sorry(), ChestInfo()];
+
+    [Resource(WindowPath)]
+    static RectObject Window() =>
+        Kit.Window<SkillShotWindow>(
+            "SkillShotWindow",
+            window =>
+            {
+                var premiumTab = Kit.Tab("skillShotPremiumTab", () => window.ChangeTab(0)).Named("PremiumTab");
+                var freeTab = Kit.Tab("skillShotFreeTab", () => window.ChangeTab(1)).Named("FreeTab");
+                window.premiumTabButton = premiumTab;
+                window.freeTabButton = freeTab;
+                window.disabledColor = Palette.Mist.WithAlpha(0.6f);
+                window.backgroundImages = [Shapes.Slab(Color.Hex(0x3A2560), 28), Shapes.Slab(Palette.Inset, 28)];
+                var circles = Enumerable.Range(0, 5).Select(Circle).ToList();
+                window.circles = [.. circles.AsEnumerable().Reverse()];
+                window.rewardPrefab = Kit.Template<SkillShotReward>(Row);
+                var rows = Kit.Column().Named("Rows").Gap(12).Into(out window.rewardsParent);
+                var target = Kit.Box(circles).Named("Target").Sized(260, 260);
+                var board = Kit.Box(
+                        Kit.Shape(Shapes.Panel).Fill().Into(out window.backgroundImage),
+                        Kit.Column(
+                                Kit.Row(
+                                        Kit.Caption("skillShotInfo").Lines(2).Into(out window.infoLabel).GrowX(),
+                                        Kit.Countdown()
+                                            .Set<Label>(label =>
+                                            {
+                                                window.timeLeftLabel = label;
+                                                label.SetText("skillShotEndsIn", "");
+                                            })
+                                            .Into(out window.timeLeftObject)
+                                    )
+                                    .Gap(Metrics.Gap),
+                                target,
+                                rows
+                            )
+                            .Gap(Metrics.Gap)
+                            .Pad(Metrics.Padding)
+                            .Fill()
+                    )
+                    .High(1180)
+                    .GrowX();
+                return Kit.Page(
+                    "skillShotTitle",
+                    window.Exit,
+                    Kit.Row(premiumTab, freeTab).Gap(Metrics.Gap),
+                    board,
+                    Premium(window),
+                    Free(window)
+                );
+            }
+        );
+
+    /// <summary>The ring of a tier, the innermost for tier 0, drawn outermost first.</summary>
+    static RectObject Circle(int index)
+    {
+        int ring = 4 - index;
+        float diameter = 52 + ring * 52;
+        return Kit.Shape(Shapes.Disc)
+            .Tinted(Rings[index])
+            .Sized(diameter, diameter)
+            .At(Alignment.Center)
+            .Named($"Ring {ring}");
+    }
+
+    static RectObject Premium(SkillShotWindow window) =>
+        Kit.Column(
+                Kit.Caption().Into(out window.iapRoundsLeftLabel),
+                Kit.Row(
+                    Kit.Button(Tone.Main, "skillShotPlay", window.SingleIapPlayClick)
+                        .Named("PlaySingle")
+                        .Into(out window.iapSinglePlayButton)
+                        .GrowX(),
+                    Kit.Button(Tone.Main, "skillShotPlay", window.PackIapPlayClick)
+                        .Named("PlayPack")
+                        .Into(out window.iapPlayButton)
+                        .GrowX(),
+                    Kit.Column(
+                            Kit.Caption("skillShotSingleInfo"),
+                            Kit.Button(Tone.Go, "buy", window.OnBuyOneShotClick)
+                                .Named("BuySingle")
+                                .Into(out window.buyOnePackButton)
+                                .Set<Label>(label => window.singlePriceBuyLabel = label)
+                        )
+                        .GrowX(),
+                    Kit.Column(
+                            Kit.Caption("skillShotPackInfo").Into(out window.packBuyLabel),
+                            Kit.Button(Tone.Go, "buy", window.OnBuyShotPackClick)
+                                .Named("BuyPack")
+                                .Into(out window.buyMultiPackButton)
+                                .Set<Label>(label => window.packPriceBuyLabel = label)
+                        )
+                        .GrowX()
+                )
+            )
+            .Named("PremiumButtons")
+            .Into(out window.premiumButtonsContainer);
+
+    static RectObject Free(SkillShotWindow window) =>
+        Kit.Column(
+                Kit.Caption().Into(out window.roundsLeftLabel),
+                Kit.Button(Tone.Main, "skillShotPlay", window.AdPlayClick)
+                    .Named("PlayFree")
+                    .Into(out window.playButton),
+                Kit.Button(Tone.Go, "ui/video", "skillShotWatch", window.WatchVideo)
+                    .Named("WatchVideo")
+                    .Into(out window.videoButton),
+                Kit.Caption().Into(out window.playRoundsLeftLabel).Hidden()
+            )
+            .Named("FreeButtons")
+            .Into(out window.freeButtonsContainer);
+
+    static RectObject Row(SkillShotReward row)
+    {
+        row.currencySprites = [Art.Load("ui/coin"), Art.Load("ui/gem")];
+        row.backgroundSprites = [Shapes.Card(Rarity.Rare)];
+        var tick = Kit.Picture("ui/check", 72).Named("Tick").Hidden();
+        row.tickTransform = tick;
+        var name = Kit.Row(Kit.Text().AlignLeft().Lines(2).Into(out row.nameLabel).GrowX())
+            .Named("Name")
+            .Tappable(row.OnRewardInfo)
+            .GrowX()
+            .Into(out row.nameButton);
+        var reward = Kit.Box(
+                Kit.Box(Kit.Picture(104).Into(out row.chestImage)).Named("Chest").Into(out row.chestPart).Fill(),
+                Kit.Box(Kit.Picture(104).Into(out row.componentBackground))
+                    .Named("Part")
+                    .Into(out row.componentPart)
+                    .Fill(),
+                Kit.Picture(88).Into(out row.currencyImage)
+            )
+            .Sized(112, 112)
+            .Into(out row.otherReward);
+        row.chestReward = row.otherReward;
+        var line = Kit.Shape(Shapes.Pill(Palette.Mist)).Named("Line").Sized(110, 8);
+        row.pointsLineImage = line;
+        return Kit.ListRow(
+                Kit.Column(Kit.Value("", TypeScale.Small).Into(out row.scoreLabel), line)
+                    .Gap(6)
+                    .Wide(120)
+                    .Into(out row.lineObject),
+                reward,
+                name,
+                Kit.Box(tick.Fill(), Kit.Picture("ui/check", 72).Named("Claimed").Into(out row.claimedImage).Hidden())
+                    .Sized(72, 72)
+            )
+            .High(124);
+    }
+
+    static RectObject Win() =>
+        Kit.Window<SkillShotWinWindow>(
+            "SkillShotWinWindow",
+            window =>
+                Kit.Dialog(
+                    "skillShotWinTitle",
+                    null,
+                    Kit.Inset(
+                        Kit.Rays(560, Palette.Coins),
+                        Kit.Widget<SkillShotReward>(Row).Into(out window.rewardItem)
+                    ),
+                    Kit.Button(Tone.Main, "skillShotWinContinue", window.ContinueButtonClicked).Named("Collect")
+                )
+        );
+
+    static RectObject Sorry() =>
+        Kit.Modal<ModalWindow>(
+            SkillShotWindow.SorryWindowKey,
+            "sorryTitle",
+            modal =>
+                Kit.Column(
+                    Kit.Paper(Kit.Paragraph("sorryText", lines: 3)),
+                    Kit.Button(Tone.Main, "sorryContinue", modal.Hide)
+                )
+        );
+
+    static RectObject ChestInfo() =>
+        Kit.Modal<SkillShotChestInfoModal>(
+            "SkillShotChestInfoModal",
+            "skillShotChestTitle",
+            modal =>
+                Kit.Column(
+                    Kit.Picture(280).Into(out modal.chestImage),
+                    Kit.Heading().Into(out modal.chestNameLabel),
+                    Kit.Caption("skillShotChestArena").Into(out modal.arenaNumberLabel)
+                )
+        );
+}

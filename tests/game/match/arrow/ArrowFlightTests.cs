@@ -1,0 +1,91 @@
+using Gameplay;
+using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Targets;
+
+namespace Quiverhall.Game.Tests;
+
+public class ArrowFlightTests : EngineTest
+{
+    static ArrowController Arrow(List<(int Points, int Multiplier)> calls)
+    {
+        var arrow = SceneObject.Spawn("arrow").Add<ArrowController>();
+        arrow.Initialize(null, (points, multiplier) => calls.Add((points, multiplier)));
+        return arrow;
+    }
+
+    [IsolatedFact]
+    public void TheArrowLandsWhenTheMatchClockReachesItsTimeAndFollowsAMovedTarget()
+    {
+        var rig = new TargetRig();
+        TargetController target = rig.Target(1, new Vector3(-2, 0, 30));
+        rig.Start();
+        rig.At(3f);
+        List<(int, int)> calls = [];
+        ArrowController arrow = Arrow(calls);
+        var record = new TargetHitData
+        {
+            targetID = 1,
+            targetHitOffset = new Vector3(0.1f, 0.2f, 0f),
+            hitTime = 3.5f,
+            points = 9,
+        };
+        arrow.SetTargetHitData(target.Owner.Position + record.targetHitOffset, 0.5f, record, null);
+        Step();
+        Assert.True(arrow.flying);
+        // The target moves aside while the arrow is in the air; the arrow lands where the point now is.
+        target.Owner.Position += new Vector3(1f, 0, 0);
+        rig.Now = 3.5f;
+        Step();
+        Assert.False(arrow.flying);
+        Assert.Same(target.Owner, arrow.Owner.Parent);
+        Vector3 expected = target.Owner.Position + record.targetHitOffset + arrow.targetDirection * 0.1f;
+        Assert.True(Vector3.Distance(expected, arrow.Owner.Position) < 1e-3f);
+        Assert.Equal([(9, 1)], calls);
+    }
+
+    [IsolatedFact]
+    public void OutsideAPlayedTurnTheArrowOnlyStops()
+    {
+        var rig = new TargetRig();
+        TargetController target = rig.Target(1, new Vector3(-2, 0, 30));
+        rig.Start();
+        GameStateData.CurrentGameState = GameState.Transition;
+        List<(int, int)> calls = [];
+        ArrowController arrow = Arrow(calls);
+        var record = new TargetHitData
+        {
+            targetID = 1,
+            hitTime = 0.2f,
+            points = 7,
+        };
+        arrow.SetTargetHitData(target.Owner.Position, 0.2f, record, null);
+        rig.Now = 0.3f;
+        Step();
+        Assert.False(arrow.flying);
+        Assert.Null(arrow.Owner.Parent);
+        Assert.Empty(calls);
+    }
+
+    [IsolatedFact]
+    public void AnArrowThatTheSceneryDestroysVanishesAndStillScores()
+    {
+        var rig = new TargetRig();
+        rig.Start();
+        List<(int, int)> calls = [];
+        ArrowController arrow = Arrow(calls);
+        var record = new TargetHitData
+        {
+            targetID = 0,
+            targetHitOffset = new Vector3(0, 40, 180),
+            hitTime = 1f,
+            points = 0,
+            destroyProjectileOnHit = true,
+        };
+        arrow.SetTargetHitData(record.targetHitOffset, 1f, record, null);
+        rig.Now = 1f;
+        Step();
+        Step();
+        Assert.True(arrow.IsDestroyed);
+        Assert.Equal([(0, 1)], calls);
+    }
+}

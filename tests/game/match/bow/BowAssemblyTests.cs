@@ -1,0 +1,79 @@
+using Gameplay;
+using Items;
+using Quiverhall.Content.Match;
+using Quiverhall.Game.Match.Bow;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests;
+
+public class BowAssemblyTests : ScreenTest
+{
+    static OwnedComponent Part(string name, string type) =>
+        new(
+            new Component
+            {
+                Name = name,
+                Type = type,
+                Rarity = "Common",
+                BundleName = "parts",
+                PrefabPath = "Prefabs/Components/" + name,
+            }
+        );
+
+    static (BowSpawner Spawner, BowReferences Rig) Bow(int index)
+    {
+        Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
+        SceneObject bow = BowRigs.Build("bow", index, out BowReferences rig);
+        bow.SetParent(SceneObject.Spawn("stage"), keepWorldPose: false);
+        return (new BowSpawner { bowReferences = rig }, rig);
+    }
+
+    [IsolatedFact]
+    public void RebuildingLeavesOneOfEachPartAndFillsTheQuiver()
+    {
+        var (spawner, rig) = Bow(1);
+        OwnedComponent[][] loadout =
+        [
+            [],
+            [
+                Part("HedgerowLongbow", "MainPart"),
+                Part("HedgerowArrows", "ArrowHead"),
+                Part("HedgerowQuiver", "Quiver"),
+                Part("HedgerowString", "String"),
+            ],
+            [],
+        ];
+        spawner.InstantiateBow(loadout, 1, false);
+        spawner.InstantiateBow(loadout, 1, false);
+        SceneObject main = Assert.Single(
+            rig.pullWristRotatePivot.Children,
+            child => child.Get<ComponentReprezentation>() is not null
+        );
+        Assert.Single(rig.arrowEndTransform.Children);
+        SceneObject quiver = main.Subtree()
+            .First(node => node.Get<ComponentReprezentation>()?.componentData?.Type == "Quiver");
+        var held = quiver
+            .Subtree()
+            .Where(node => node != quiver && node.Get<ComponentReprezentation>() is not null)
+            .ToList();
+        Assert.Equal(3, held.Count);
+        Assert.All(held, arrow => Assert.Equal(new Vector3(0.5f), arrow.LocalScale));
+        // The sight centre comes onto the aim line, and the nock onto the string.
+        Assert.True(Vector3.Distance(rig.sightCenterTransform!.Position, rig.AimCenter.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(rig.arrowEndTransform.Position, rig.arrowStringTransform!.Position) < 1e-4f);
+        Assert.False(main.Find("String")!.IsActive);
+    }
+
+    [IsolatedFact]
+    public void ABowWithoutAnArrowHeadCannotBeAssembled()
+    {
+        var (spawner, _) = Bow(0);
+        OwnedComponent[][] loadout =
+        [
+            [Part("FieldcraftRiser", "MainPart")],
+            [],
+            [],
+        ];
+        Assert.Throws<InvalidOperationException>(() => spawner.InstantiateBow(loadout, 0, false));
+    }
+}

@@ -1,0 +1,84 @@
+using Modes;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Game.Match.Cameras;
+
+namespace Quiverhall.Game.Tests;
+
+public class CameraRigTests : EngineTest
+{
+    static CameraController Rig()
+    {
+        var main = SceneObject.Spawn("main");
+        var overlay = SceneObject.Spawn("overlay", main);
+        var spectator = SceneObject.Spawn("spectator");
+        var follow = SceneObject.Spawn("follow");
+        return SceneObject
+            .Spawn("rig")
+            .Add(
+                new CameraController
+                {
+                    MainCamera = main.Add<Camera>(),
+                    SpectatorCamera = spectator.Add(new Camera { Enabled = false }),
+                    CameraObject = main,
+                    CameraOrtho = overlay.Add<Camera>(),
+                    arrowCameraController = follow.Add<ArrowCameraController>(),
+                }
+            );
+    }
+
+    [IsolatedFact]
+    public void TheOpponentsEntriesStandInTheirPlaceLookingAsThePlayerDoes()
+    {
+        CameraController rig = Rig();
+        var positions = new GameModePositionData();
+        positions.hostPlayerSetup.myPlayerOffsetRotation = new Vector3(3, 0, 0);
+        rig.SelectCameraSetup(true, positions, new Vector3(-2, 1.8f, 0), new Vector3(2, 1.8f, 0));
+        Assert.Equal(new Vector3(2, 1.8f, 0), rig.currentPlayerSetup.opponentOffsetPosition);
+        Assert.Equal(new Vector3(3, 0, 0), rig.currentPlayerSetup.opponentOffsetRotation);
+        Assert.Equal(new Vector3(1.875f, 1.9f, 0), rig.spectatorPosition);
+        Assert.Equal(new Vector3(0, 1.8f, 0), rig.GetCombackPosition(comebackToMyPlayer: false, goToCenter: true));
+    }
+
+    [IsolatedFact]
+    public void AMoveOfNoTimeOrToWhereItIsIsTakenAtOnce()
+    {
+        CameraController rig = Rig();
+        var thing = SceneObject.Spawn("thing");
+        Assert.Equal(0f, rig.MakeCameraMovement(thing, new Vector3(1, 2, 3), new Vector3(0, 10, 0), 0f));
+        Assert.Equal(new Vector3(1, 2, 3), thing.LocalPosition);
+        Assert.Equal(0f, rig.MakeCameraMovement(thing, new Vector3(1, 2, 3), new Vector3(0, 20, 0), 0.5f));
+        Assert.Equal(20f, thing.LocalEulerAngles.Y, 3);
+        Assert.Equal(0.5f, rig.MakeCameraMovement(thing, Vector3.Zero, Vector3.Zero, 0.5f));
+        Run(0.6f);
+        Assert.Equal(Vector3.Zero, thing.LocalPosition);
+    }
+
+    [IsolatedFact]
+    public void SwitchingTheViewKeepsBothCamerasOffWhenTheyWereOff()
+    {
+        CameraController rig = Rig();
+        rig.SetCameraState(false);
+        rig.SetCameraView(true);
+        Assert.False(rig.MainCamera.Enabled || rig.SpectatorCamera.Enabled);
+        rig.SetCameraState(true);
+        Assert.True(rig.SpectatorCamera.Enabled && !rig.MainCamera.Enabled);
+        rig.SetCameraView(false);
+        Assert.True(rig.MainCamera.Enabled && !rig.SpectatorCamera.Enabled);
+    }
+
+    [IsolatedFact]
+    public void TheBowLeavesTheOverlayAtOnceAndHangsOnItAfterTwiceTheMove()
+    {
+        CameraController rig = Rig();
+        rig.SelectCameraSetup(true, new GameModePositionData(), new Vector3(-2, 1.8f, 0), new Vector3(2, 1.8f, 0));
+        var old = SceneObject.Spawn("old", rig.CameraOrtho.Owner);
+        var bow = SceneObject.Spawn("bow");
+        rig.AnimationObserveOpponent(bow, 0.5f);
+        Assert.Null(old.Parent);
+        Assert.Equal(new Vector3(-2, 1.8f, 0), old.Position);
+        Run(0.9f);
+        Assert.NotSame(rig.CameraOrtho.Owner, bow.Parent);
+        Run(0.2f);
+        Assert.Same(rig.CameraOrtho.Owner, bow.Parent);
+    }
+}
