@@ -37,19 +37,6 @@ public static class SpritesProviderContent
         "DrawTime",
     ];
 
-    static readonly string[] PartTypes =
-    [
-        "MainPart",
-        "ArrowHead",
-        "Sight",
-        "Stabilizer",
-        "String",
-        "Quiver",
-        "Limbs",
-        "HandGloves",
-        "ArrowRest",
-    ];
-
     static readonly Rarity[] Rarities = [Rarity.Common, Rarity.Rare, Rarity.Epic, Rarity.Legendary];
 
     [Resource(Path)]
@@ -61,7 +48,6 @@ public static class SpritesProviderContent
             {
                 chestIcons = [.. Chests.Select(name => Named("chests/" + name, name))],
                 bowAttributeIcons = [.. Attributes.Select(name => Named("stats/stats_" + name, "stats_" + name))],
-                partTypeIcons = [.. PartTypes.Select(type => Named("slots/" + type, type))],
                 shopComponentBottomSprites = [Shapes.Slab(Palette.Green, 20), Shapes.Slab(Palette.Amber, 20)],
                 ArenaImages = [.. Enumerable.Range(0, 6).Select(i => Art.Load($"arenas/arena_{i}"))],
                 GameModeInfoSprites =

@@ -40,12 +40,6 @@ public class SpritesProvider : Behaviour
     public Sprite? DefaultAvatarSprite;
     public Sprite[] challengeTitleIcons = [];
 
-    /// <summary>The picture of each part type, named by the type, for parts that have no icon of their own.</summary>
-    public Sprite[] partTypeIcons = [];
-
-    /// <summary>Part icons by their name followed by "_icon", from the parts' bundles or the catalog.</summary>
-    public Dictionary<string, Sprite> componentIconSources = [];
-
     public Material? LegendaryFontMaterial;
     public Material? GrayscaleMaterial;
 
@@ -86,9 +80,6 @@ public class SpritesProvider : Behaviour
         string key = componentName + "_icon";
         if (componentIconsDictionary.TryGetValue(key, out var sprite))
             return sprite;
-        if (Items.ComponentsConfig.Instance.GetComponent(componentName)?.Type is { } type)
-            if (Array.Find(partTypeIcons, icon => icon.Name == type) is { } typeIcon)
-                return typeIcon;
         Log.Info("Missing component sprite: " + key);
         return null;
     }
@@ -113,8 +104,7 @@ public class SpritesProvider : Behaviour
 
     protected override void OnCreate()
     {
-        foreach (var (key, sprite) in componentIconSources)
-            componentIconsDictionary[key] = sprite;
+        LoadComponentIcons();
         Fill(challengeIconsDictionary, challengeTitleIcons);
         Fill(chestIconsDictionary, chestIcons);
         Fill(bowAttributeIconsDictionary, bowAttributeIcons);
@@ -126,6 +116,27 @@ public class SpritesProvider : Behaviour
         if (instance == this)
             instance = null;
     }
+
+    // Each enabled part's icon, and its premium variant's, by name followed by "_icon"; a part without a picture of its
+    // own shows the icon of its slot.
+    void LoadComponentIcons()
+    {
+        foreach (var type in Items.ComponentsConfig.Instance.Types)
+        foreach (var part in type.Components.Where(part => part.Enabled))
+        {
+            if (IconOf(part.Name, type.Type) is { } icon)
+                componentIconsDictionary[part.Name + "_icon"] = icon;
+            if (
+                PremiumPartOf?.Invoke(part.Name) is { } premium
+                && premium != part.Name
+                && IconOf(premium, type.Type) is { } variant
+            )
+                componentIconsDictionary[premium + "_icon"] = variant;
+        }
+    }
+
+    static Sprite? IconOf(string part, string slotType) =>
+        Catalog.Find<Sprite>("parts/" + part) ?? Catalog.Find<Sprite>("slots/" + slotType);
 
     static void Fill(Dictionary<string, Sprite> dictionary, Sprite[] sprites)
     {
