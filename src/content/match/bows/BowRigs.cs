@@ -37,7 +37,6 @@ public static class BowRigs
     public static SceneObject Build(string name, int bowIndex, out BowReferences references)
     {
         var bow = new SceneObject(name);
-        bow.Add(new BowController { currentBowIndex = bowIndex });
         var root = SceneObject.Spawn("Root", bow);
         root.LocalPosition = Reach;
         var aim = Spawn("AimCenter", root, BowController.DEFAULT_AIM_POSITION);
@@ -72,6 +71,7 @@ public static class BowRigs
             leftHand = new HandReferences { handObject = leftHand },
             rightHand = new HandReferences { handObject = rightHand },
         };
+        bow.Add(new BowController { currentBowIndex = bowIndex, bowReferences = references });
         return bow;
     }
 

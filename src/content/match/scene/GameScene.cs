@@ -44,6 +44,7 @@ static class GameScene
                 MyGamePlayer = player.Require<GamePlayerController>(),
                 MyPlayerBowReference = playerBow.Require<BowController>(),
                 OpponentBowReference = opponentBow.Require<BowController>(),
+                CameraController = rig.Require<CameraController>(),
             }
         );
         yield return references;

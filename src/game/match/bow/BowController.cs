@@ -1,5 +1,16 @@
+using Gameplay.Commands;
+using Gameplay.UI;
 using Items;
+using Keystane;
+using Keystane.Audio;
+using Keystane.Networking;
+using Postprocessing;
+using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Match.Cameras;
+using Quiverhall.Game.Match.Targets;
 
 namespace Gameplay;
 
@@ -9,13 +20,18 @@ public sealed class BowController : Behaviour
     public static readonly Vector3 DEFAULT_AIM_POSITION = new(0, 0, 0.6f);
 
     public int currentBowIndex;
+    public OwnedComponent[][]? CurrentComponentsList;
     public string BodyRarity = "";
 
     /// <summary>The current shot ends the turn.</summary>
     public bool LastShot;
 
-    public BowState BowState { get; private set; } = BowState.None;
-    public Vector3 AimPosition { get; set; }
+    public required BowReferences bowReferences;
+
+    public readonly BowSpawner bowSpawner = new();
+    public readonly BowFloatingHandler floatingHandler = new();
+    public readonly BowStatisticsHandler statisticsHandler = new();
+    public CrossHair? crossHair;
 
     [DIInject]
     public GameSceneReferences? gameSceneReferences;
@@ -32,22 +48,27 @@ public sealed class BowController : Behaviour
     [DIInject]
     public BowStateHandler? stateHandler;
 
-    public readonly BowStatisticsHandler statisticsHandler = new();
-
-    /// <summary>The equipped part sets, one array of parts per bow index.</summary>
-    public List<OwnedComponent[]> CurrentComponentsList = [];
-    public readonly BowFloatingHandler floatingHandler = new();
-
+    Tween? positionSyncTween;
     Tween? pullTimeSyncTween;
+
+    public BowState BowState { get; private set; } = BowState.None;
+
+    public Vector3 AimPosition { get; set; }
 
     /// <summary>Points and multiplier of each scored shot of this bow.</summary>
     public event Action<int, int>? OnShootResult;
 
     public BaseGameMode? gameModeHandler => selectedGameModes?.Current;
 
+    public CameraController? cameraController => gameSceneReferences?.CameraController;
+
     public bool IsSlowMotion => true;
 
     BowMode? RoundBowMode => gameModeHandler?.BowMode;
+
+    bool IsLocalBow => gameSceneReferences is { } references && ReferenceEquals(references.MyPlayerBowReference, this);
+
+    bool IsParallelShortBow => RoundBowMode?.Name == "ParallelShortBow";
 
     /// <summary>Seconds of a full draw: the bow mode's, shortened by the draw-time bonus on the short bow.</summary>
     public float PullAnimationTime =>
@@ -65,6 +86,159 @@ public sealed class BowController : Behaviour
             : 0;
 
     public Vector2 FloatingOffset => floatingHandler.FloatingOffset;
+
+    /// <summary>The sight's centre in the main camera's frame, placed at the camera.</summary>
+    public Vector3 SightCenterPosition
+    {
+        get
+        {
+            var sight = (bowReferences.sightCenterTransform ?? bowReferences.AimCenter).Position;
+            return cameraController?.MainCamera.Owner is { } main ? main.ToLocalPoint(sight) + main.Position : sight;
+        }
+    }
+
+    public void Initalize(object context)
+    {
+        crossHair = Owner.GetInChildren<CrossHair>(includeInactive: true);
+        Install(context);
+        floatingHandler.applyFloating = player is { } owner && (owner.IsLocalPlayer || owner.IsAI);
+        SetBowState(BowState.None, false);
+        SetupSleeves();
+    }
+
+    public void Install(object context)
+    {
+        if (GameDIContainer.Instance is not { } container)
+            return;
+        // The player has already registered the state handler in this context, together with the bow.
+        object[] owned = [bowReferences, bowSpawner, floatingHandler, statisticsHandler];
+        foreach (var part in owned)
+            container.Register(part, context);
+        if (crossHair is not null)
+            container.Register(crossHair, context);
+        object?[] parts = [.. owned, stateHandler, crossHair];
+        foreach (var part in parts)
+        {
+            if (part is not null)
+                container.Fetch(part, context);
+        }
+        stateHandler?.FillDependencies(container, context);
+    }
+
+    /// <summary>Equips the parts: the statistics and the model follow the current round's bow.</summary>
+    public void SetComponents(OwnedComponent[][]? componentsList)
+    {
+        if (componentsList is null)
+            return;
+        CurrentComponentsList = componentsList;
+        currentBowIndex = gameModeHandler?.BowIndex ?? 0;
+        statisticsHandler.CalculateStats(null, componentsList, currentBowIndex);
+        bowSpawner.InstantiateBow(componentsList, currentBowIndex, player?.IsPreregistered ?? false);
+        bowSpawner.SetBowAnimator(ReferenceEquals(gameSceneReferences?.OpponentBowReference, this));
+        stateHandler?.SpawnBow();
+        AimPosition = DEFAULT_AIM_POSITION;
+        BodyRarity = CurrentParts.FirstOrDefault(part => part?.Component?.Type == "MainPart")?.Component?.Rarity ?? "";
+    }
+
+    public void SetupSleeves()
+    {
+        bool premium = player?.IsPreregistered ?? false;
+        foreach (var hand in new[] { bowReferences.rightHand, bowReferences.leftHand })
+        {
+            if (hand.handSleeve is { } sleeve && (premium ? hand.premiumMaterial : hand.normalMaterial) is { } material)
+                sleeve.SharedMaterial = material;
+        }
+    }
+
+    /// <summary>Stops what the bow is doing and puts it at rest.</summary>
+    public void Reset()
+    {
+        Tween.KillAll(Owner);
+        StopRoutines();
+        SetBowState(BowState.None, true);
+        LastShot = false;
+    }
+
+    public OwnedComponent? ReturnWindResistancePart()
+    {
+        var part = LastPartWith(ComponentStat.WindResistance);
+        if (part is null)
+        {
+            Log.Error("[BowController] bow doesn't have part with windResistance currentBowIndex=" + currentBowIndex);
+            foreach (var owned in CurrentParts.OfType<OwnedComponent>())
+                Log.Error("[BowController] owned=" + owned.Name + " owned.Level=" + owned.Level);
+        }
+        return part;
+    }
+
+    public OwnedComponent? ReturnDamagePart() => LastPartWith(ComponentStat.Damage);
+
+    public OwnedComponent? ReturnZoomPart() => LastPartWith(ComponentStat.Zoom);
+
+    public void SetBowState(BowState newBowState, bool fromReset = false)
+    {
+        var previous = BowState;
+        BowState = newBowState;
+        floatingHandler.OnBowStateChanged();
+        stateHandler?.SetBowState(previous, fromReset);
+    }
+
+    public void InstantUpdateAimPosition(Vector3 position)
+    {
+        AimPosition = position;
+        bowReferences.AimCenter.LocalPosition = position;
+    }
+
+    /// <summary>Turns the aim centre towards a world point, at once or over some time.</summary>
+    public void RotateToAimDirection(Vector3 aimDirection, float animTime, Action? onMoveEnd = null)
+    {
+        var aim = bowReferences.AimCenter;
+        var look = Quaternion.LookRotation(aimDirection - aim.Position, Vector3.Up);
+        if (animTime <= 0)
+        {
+            aim.Rotation = look;
+            return;
+        }
+        Tween.KillAll(aim);
+        var from = aim.Rotation;
+        var turn = Tween.Value(0f, 1f, animTime, t => aim.Rotation = Quaternion.Slerp(from, look, t)).For(aim);
+        if (onMoveEnd is not null)
+            turn.OnComplete(onMoveEnd);
+    }
+
+    /// <summary>Follows the other device's aim: the main camera turns to the received rotation over a twentieth of a second.</summary>
+    public void InstantUpdateAimGlobalPosition(Vector3 position, Quaternion rotation)
+    {
+        positionSyncTween?.Kill();
+        if (cameraController?.MainCamera.Owner is not { } main)
+            return;
+        var from = main.Rotation;
+        positionSyncTween = Tween
+            .Value(0f, 1f, 0.05f, t => main.Rotation = Quaternion.Slerp(from, rotation, t))
+            .For(Owner);
+    }
+
+    /// <summary>Follows another device's or the bot's draw.</summary>
+    public void UpdatePullVisual(float pullTime, bool lerp)
+    {
+        pullTimeSyncTween?.Kill();
+        pullTimeSyncTween = null;
+        if (stateHandler is not { } handler)
+            return;
+        if (lerp)
+            pullTimeSyncTween = Tween
+                .Value(handler.GetPullBowTime(), pullTime, 0.1f, handler.UpdatePullBowTime)
+                .For(Owner);
+        else
+            handler.UpdatePullBowTime(pullTime);
+    }
+
+    public void SetArrowToDefaultPosition() =>
+        bowReferences.arrowObjectNode.LocalPosition = bowSpawner.arrowObjectDefaultPosition;
+
+    public void SetSpecatorFlag(bool isSpecator) => bowReferences.bowAnimator?.SetBool("IsSpecator", isSpecator);
+
+    public void RefreshCrossHair() => crossHair?.RefreshCrossHair();
 
     /// <summary>Seconds of flight per 100 m; the short bow's arrows are sped up by the arrow-speed bonus.</summary>
     public float GetArrowTimeFor100m()
@@ -90,42 +264,62 @@ public sealed class BowController : Behaviour
         );
     }
 
-    public void SetBowState(BowState newBowState, bool fromReset = false)
-    {
-        var previous = BowState;
-        BowState = newBowState;
-        floatingHandler.OnBowStateChanged();
-        stateHandler?.SetBowState(previous, fromReset);
-    }
-
-    /// <summary>Stops what the bow is doing and puts it at rest.</summary>
-    public void Reset()
-    {
-        Tween.KillAll(Owner);
-        StopRoutines();
-        SetBowState(BowState.None, true);
-        LastShot = false;
-    }
-
-    /// <summary>Follows another device's or the bot's draw.</summary>
-    public void UpdatePullVisual(float pullTime, bool lerp)
-    {
-        pullTimeSyncTween?.Kill();
-        pullTimeSyncTween = null;
-        if (stateHandler is not { } handler)
-            return;
-        if (lerp)
-            pullTimeSyncTween = Tween
-                .Value(handler.GetPullBowTime(), pullTime, 0.1f, handler.UpdatePullBowTime)
-                .For(Owner);
-        else
-            handler.UpdatePullBowTime(pullTime);
-    }
-
-    public void RaiseShootResult(int points, int multiplier) => OnShootResult?.Invoke(points, multiplier);
-
     /// <summary>The shared match clock in seconds.</summary>
     public float GetCurrentOffsetFromGameStart() => gameNetworkData?.CurrentOffsetFromGameStart ?? 0;
+
+    /// <summary>Plays out a computed shot: a flying arrow when it lands later, else a score at once.</summary>
+    public void ShootArrow(TargetHitData hitData)
+    {
+        var target = FindNearestTargetController(hitData, out bool shouldContinue);
+        if (!shouldContinue)
+            return;
+        float flightTime = hitData.hitTime - GetCurrentOffsetFromGameStart();
+        if (flightTime > 0 && (!IsParallelShortBow || IsLocalBow))
+        {
+            var arrow = CreateArrowToShoot(hitData, target, flightTime, GetPenetration());
+            MakeAnimationOfFollowingArrowIfNeeded(target, hitData, arrow, flightTime);
+            return;
+        }
+        ScoreAtOnce(hitData);
+        AnnounceScore(hitData);
+    }
+
+    public void CallOnShoot(int points, int multipler)
+    {
+        OnShootResult?.Invoke(points, multipler);
+        if (points == 0)
+            TargetsManager.Instance?.OnShootMissed();
+        gameModeHandler?.OnShootFinished();
+        int fullScore = player?.ScoreData?.CurrentScore ?? 0;
+        gameSceneReferences?.HudWindow?.UpdateScoreboard(points * multipler, fullScore, !IsLocalBow);
+    }
+
+    /// <summary>Ends a shot; the turn's last shot ends the turn shortly after, for the bot and for a followed local arrow.</summary>
+    public void FinishShoot()
+    {
+        if (LastShot)
+        {
+            bool follows = RoundBowMode?.cameraFollowsArrow ?? false;
+            bool isBot = player is { IsAI: true };
+            if ((isBot || IsLocalBow) && follows)
+            {
+                var round = gameModeHandler;
+                gameSceneReferences?.RunAfter(0.1f, () => round?.HandleTurnEnd(false, Networking.timestamp));
+                return;
+            }
+            if (IsLocalBow && !isBot && !follows)
+                return;
+        }
+        SetBowState(BowState.None, false);
+    }
+
+    public void FinishShootWithoutFollowingArrow()
+    {
+        var animator = bowReferences.arrowAnimator;
+        animator?.Play("ArrowPlace");
+        float length = animator?.Clips.LastOrDefault(clip => clip.Name == "ArrowPlace")?.Length ?? 0;
+        StartRoutine(AfterSeconds(length, FinishShoot));
+    }
 
     protected override void OnUpdate()
     {
@@ -133,5 +327,181 @@ public sealed class BowController : Behaviour
             return;
         floatingHandler.Update();
         stateHandler?.Update();
+    }
+
+    IEnumerable<OwnedComponent?> CurrentParts =>
+        CurrentComponentsList is { } list && currentBowIndex >= 0 && currentBowIndex < list.Length
+            ? list[currentBowIndex] ?? []
+            : [];
+
+    OwnedComponent? LastPartWith(ComponentStat stat) =>
+        CurrentParts.LastOrDefault(part => part?.Component is { } c && c.GetStatValue(stat, part.Level) > 0);
+
+    void ScoreAtOnce(TargetHitData hitData)
+    {
+        int points = hitData.Points;
+        var round = gameModeHandler;
+        float shotTime = round is null ? 0 : round.FullTime - round.currentTurnTime;
+        if (player?.ScoreData?.ReportScore(points, 1, shotTime, round?.BowIndex == 2) == true)
+            LastShot = true;
+        CallOnShoot(points, 1);
+        FinishShoot();
+    }
+
+    void AnnounceScore(TargetHitData hitData) { }
+
+    /// <summary>The target of a shot, or none; false when the shot has already been scored here.</summary>
+    TargetController? FindNearestTargetController(TargetHitData hitData, out bool shouldContinue)
+    {
+        shouldContinue = true;
+        var provider = TargetsManager.Instance?.GetTargetsProvider();
+        if (hitData.targetID != 0)
+        {
+            var target = provider?.GetTargetByIdOrNearest(hitData.targetID, Owner.Position);
+            if (target is null)
+            {
+                // The target has gone and nothing else is up: the shot counts as it was computed.
+                shouldContinue = false;
+                ScoreAtOnce(hitData);
+                AnnounceScore(hitData);
+                return null;
+            }
+            hitData.targetID = target.targetID;
+            float now = GetCurrentOffsetFromGameStart();
+            if (target.calculatedStartTime <= now)
+            {
+                bool tutorialMiss = GameStateData.IsWhileTutorial && hitData.points == 0;
+                if (!tutorialMiss && !(IsParallelShortBow && !IsLocalBow))
+                    target.HitWithData(hitData);
+                return target;
+            }
+            ScoreAtOnce(hitData);
+            if (IsParallelShortBow && !IsLocalBow)
+                AnnounceScore(hitData);
+            else
+                target.RecalculateLateHitWithData(hitData);
+            shouldContinue = false;
+            return target;
+        }
+        if (RoundBowMode is not { cameraFollowsArrow: true })
+            return null;
+        var nearest = provider?.FindNearestTargetController(hitData);
+        if (nearest is null || cameraController is not { } rig)
+            return nearest;
+        PullMissBackBehindTarget(hitData, nearest, rig.MainCamera.Owner.Position);
+        return nearest;
+    }
+
+    /// <summary>A miss far behind the target is brought back to a metre behind it, so that the follow camera stays near.</summary>
+    void PullMissBackBehindTarget(TargetHitData hitData, TargetController target, Vector3 cameraPosition)
+    {
+        float limit = target.TargetCenter.Position.Z + 1;
+        var hit = hitData.targetHitOffset;
+        if (hit.Z <= limit)
+            return;
+        float length = Vector3.Distance(hit, cameraPosition);
+        var direction = Vector3.Normalize(hit - cameraPosition);
+        float along = (limit - cameraPosition.Z) / direction.Z;
+        hitData.targetHitOffset = cameraPosition + direction * along;
+        hitData.hitTime += (along / length - 1) * (hitData.hitTime - GetCurrentOffsetFromGameStart());
+        hitData.destroyProjectileOnHit = true;
+    }
+
+    ArrowController CreateArrowToShoot(
+        TargetHitData hitData,
+        TargetController? target,
+        float flightTime,
+        float penetration
+    )
+    {
+        var nocked = bowReferences.arrowObjectNode;
+        var copy = nocked.Copy();
+        nocked.SetActive(false);
+        copy.Position = nocked.Position;
+        copy.Rotation = nocked.Rotation;
+        var arrow = copy.Require<ArrowController>();
+        arrow.Initialize(player ?? (object)this, CallOnShoot);
+        arrow.SetPenetration(penetration);
+        var point =
+            hitData.targetHitOffset
+            + (hitData.targetID != 0 && target is not null ? target.Owner.Position : Vector3.Zero);
+        ArrowAnimationBlend? animation = null;
+        if (hitData.IsPerfect)
+            animation =
+                GameStateData.CurrentGameType == GameType.Skillshot
+                    ? ArrowAnimationConfig.Instance.GetSkillShotArrowAnimation()
+                    : ArrowAnimationConfig.Instance.GetRandomArrowAnimation(Vector3.Distance(copy.Position, point));
+        arrow.SetTargetHitData(point, flightTime, hitData, animation);
+        return arrow;
+    }
+
+    void MakeAnimationOfFollowingArrowIfNeeded(
+        TargetController? target,
+        TargetHitData hitData,
+        ArrowController arrow,
+        float flightTime
+    )
+    {
+        var mode = RoundBowMode;
+        var round = gameModeHandler;
+        bool follows = mode is { cameraFollowsArrow: true };
+        if (
+            follows
+            && (round is { isTurnBasedGame: true } || IsLocalBow)
+            && cameraController is { } rig
+            && round is not null
+        )
+        {
+            Core.GetService<IAudioService>()?.Play("arrowyFly");
+            bool comebackToMyPlayer = true;
+            if (GameStateData.CurrentGameType == GameType.Standard && mode!.oneShotForTurn)
+                comebackToMyPlayer =
+                    player is { IsAI: true } || ReferenceEquals(player, gameSceneReferences?.OpponentPlayer);
+            bool goToCenter = round.IsNextShootLastInTheRound();
+            bool spectator =
+                !(comebackToMyPlayer || goToCenter)
+                && !(DefinedProperties.OpponentCloseViewSelected.Value && mode!.closeViewForRivalTurnAvailable);
+            rig.SetCameraView(spectator);
+            gameSceneReferences?.HudWindow?.watchOpponent.SetActive(false);
+            var position = rig.GetCombackPosition(comebackToMyPlayer, goToCenter);
+            var rotation = rig.GetComebackRotation(comebackToMyPlayer, goToCenter);
+            rig.arrowCameraController.FollowArrow(
+                rig,
+                target,
+                arrow.Owner,
+                flightTime,
+                hitData,
+                position,
+                rotation,
+                () =>
+                {
+                    bowReferences.arrowObjectNode.SetActive(true);
+                    FinishShoot();
+                    var turn =
+                        goToCenter ? WhosTurn.None
+                        : round.whosTurn == WhosTurn.Player ? WhosTurn.Opponent
+                        : WhosTurn.Player;
+                    gameSceneReferences?.MyGamePlayer.UpdateCamera(turn);
+                    gameSceneReferences?.OpponentPlayer?.UpdateCamera(turn);
+                },
+                arrow.currentArrowAnimation
+            );
+            return;
+        }
+        if (follows)
+            return;
+        if (
+            IsParallelShortBow
+            && round is ParallelShortBowGameMode parallel
+            && parallel.GetMaxTurnTime() - (round.FullTime - round.currentTurnTime) < flightTime
+        )
+            LastShot = true;
+        FinishShoot();
+    }
+
+    static IEnumerator<Wait> AfterSeconds(float seconds, Action then)
+    {
+        yield return Wait.Seconds(seconds);
+        then();
     }
 }

@@ -1,4 +1,10 @@
+using Gameplay.UI;
+using Items;
+using Postprocessing;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay;
 
@@ -16,6 +22,7 @@ public class GamePlayerController : Behaviour
     public bool ReadyToStartRound;
     public bool ScoreSynced;
     public bool predefinedItems;
+    public OwnedComponent[][]? CurrentSelectedComponents;
 
     [DIInject]
     public GameModesList? selectedGameModes;
@@ -35,8 +42,11 @@ public class GamePlayerController : Behaviour
     public virtual void Initialize()
     {
         Install(this);
+        Bow.Initalize(this);
         ScoreData = gameModeHandler?.GetScoreData();
         Bow.Owner.SetActive(true);
+        if (IsLocalPlayer && gameSceneReferences?.HudWindow is { } hud)
+            hud.Input.OnDown += HandleTouchDown;
     }
 
     public virtual void OnStartTurn(WhosTurn turn) => ScoreData?.OnStartTurn();
@@ -45,23 +55,83 @@ public class GamePlayerController : Behaviour
 
     public virtual void Install(object context)
     {
-        var container = GameDIContainer.Instance;
-        container?.Register(this, context, typeof(GamePlayerController));
-        container?.Fetch(this, context);
+        if (GameDIContainer.Instance is not { } container)
+            return;
+        container.Register(this, context, typeof(GamePlayerController));
+        container.Fetch(this, context);
         var handler = GetBowStateHandler();
-        container?.Register(Bow, context);
-        container?.Register(handler, context, typeof(BowStateHandler));
-        container?.Fetch(handler, context);
-        container?.Fetch(Bow, context);
+        container.Register(Bow, context);
+        container.Register(handler, context, typeof(BowStateHandler));
+        container.Fetch(handler, context);
+        container.Fetch(Bow, context);
     }
 
-    public virtual BowStateHandler GetBowStateHandler() => new BasicBowStateHandler();
+    public virtual BowStateHandler GetBowStateHandler() =>
+        IsLocalPlayer ? new PlayerBowStateHandler() : new OpponentBowStateHandler();
+
+    public void SetBow(OwnedComponent[][]? componentsList)
+    {
+        CurrentSelectedComponents = componentsList;
+        Bow.SetComponents(componentsList);
+        Bow.RefreshCrossHair();
+    }
+
+    /// <summary>Builds the bow again for the current round's bow and puts it at rest.</summary>
+    public void RespawnBow()
+    {
+        Bow.SetComponents(CurrentSelectedComponents);
+        Bow.SetBowState(BowState.None, false);
+        Bow.RefreshCrossHair();
+    }
 
     /// <summary>The camera move for a turn change; the duration of the move.</summary>
     public float UpdateCamera(WhosTurn turn) => UpdateCamera(turn, GameStateData.IsVsAi ? !IsAI : IsLocalPlayer);
 
-    public virtual float UpdateCamera(WhosTurn turn, bool isBackToSelf) => 0.5f;
-}
+    public float UpdateCamera(WhosTurn turn, bool isBackToSelf)
+    {
+        const float Time = 0.5f;
+        if (gameModeHandler is not { } round || gameSceneReferences?.CameraController is not { } rig)
+            return Time;
+        switch (turn)
+        {
+            case WhosTurn.Player when isBackToSelf:
+                round.whosVisibleByCamera = WhosTurn.Player;
+                return rig.AnimationBackToSelf(Bow.Owner, Time);
+            case WhosTurn.Opponent when !isBackToSelf:
+                round.whosVisibleByCamera = WhosTurn.Opponent;
+                float move = rig.AnimationObserveOpponent(Bow.Owner, Time);
+                Bow.Owner.LocalEulerAngles = Vector3.Zero;
+                return move;
+            case WhosTurn.None when isBackToSelf:
+                var previous = round.whosVisibleByCamera;
+                round.whosVisibleByCamera = WhosTurn.None;
+                return rig.AnimationGoToCenter(previous == WhosTurn.Player, Time);
+            default:
+                return Time;
+        }
+    }
 
-/// <summary>The state handler of a bow without behaviour of its own.</summary>
-sealed class BasicBowStateHandler : BowStateHandler;
+    /// <summary>A touch on the game view starts a draw, when the round lets the player shoot.</summary>
+    public void HandleTouchDown()
+    {
+        if (
+            GameStateData.CurrentGameState != GameState.Enabled
+            || gameModeHandler is not { isEndGameFinished: false } round
+        )
+            return;
+        if (round.isTurnBasedGame && round.whosTurn != WhosTurn.Player)
+        {
+            if (round.whosTurn != WhosTurn.None)
+                gameSceneReferences?.HudWindow?.RivalTurn.DisplayWarning(new Vector3(Pointer.Position, 0));
+            return;
+        }
+        if (Bow.BowState == BowState.None)
+            Bow.SetBowState(BowState.Pull, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (gameSceneReferences?.HudWindow is { } hud)
+            hud.Input.OnDown -= HandleTouchDown;
+    }
+}

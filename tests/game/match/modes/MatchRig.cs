@@ -1,4 +1,7 @@
 using Gameplay;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Match.Cameras;
 
 namespace Quiverhall.Game.Tests.Match;
 
@@ -21,6 +24,7 @@ sealed class MatchRig
                 MyPlayerBowReference = Player.Bow,
                 OpponentBowReference = Opponent.Bow,
                 OpponentPlayer = Opponent,
+                CameraController = Cameras(),
             }
         );
         Scene.Container.Register(References);
@@ -42,7 +46,41 @@ sealed class MatchRig
     static GamePlayerController Participant(string name, bool isBot)
     {
         var root = SceneObject.Spawn(name);
-        var bow = SceneObject.Spawn("bow", root).Add<BowController>();
+        var bowObject = SceneObject.Spawn("bow", root);
+        SceneObject Part(string part) => SceneObject.Spawn(part, bowObject);
+        var references = new BowReferences
+        {
+            Root = bowObject,
+            AimCenter = Part("AimCenter"),
+            pullRotatePivot = Part("PullRotatePivot"),
+            pullWristRotatePivot = Part("PullWristRotatePivot"),
+            bowPrefabNode = Part("BowPrefabNode"),
+            arrowObjectNode = Part("Arrow"),
+            arrowRestPoint = Part("ArrowRest"),
+            arrowEndTransform = Part("ArrowEnd"),
+            leftHand = new HandReferences { handObject = Part("LeftHand") },
+            rightHand = new HandReferences { handObject = Part("RightHand") },
+        };
+        var bow = bowObject.Add(new BowController { bowReferences = references });
         return root.Add(new GamePlayerController { Bow = bow, IsAI = isBot });
+    }
+
+    /// <summary>A camera rig of plain cameras.</summary>
+    public static CameraController Cameras()
+    {
+        var rig = SceneObject.Spawn("CameraRig");
+        Camera View(string name) => SceneObject.Spawn(name, rig).Add<Camera>();
+        var follow = SceneObject.Spawn("ArrowCamera", rig);
+        follow.Add<Camera>();
+        return rig.Add(
+            new CameraController
+            {
+                MainCamera = View("Main"),
+                SpectatorCamera = View("Spectator"),
+                CameraOrtho = View("Overlay"),
+                CameraObject = rig,
+                arrowCameraController = follow.Add<ArrowCameraController>(),
+            }
+        );
     }
 }

@@ -1,4 +1,8 @@
+using Postprocessing;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay;
 
@@ -10,6 +14,12 @@ public abstract class BowStateHandler
 
     [DIInject]
     public GameModesList? selectedGameModes;
+
+    [DIInject]
+    public BowReferences? bowReferences;
+
+    [DIInject]
+    public BowStatisticsHandler? statisticsHandler;
 
     protected float pullBowTime;
     protected float zoomBowTime;
@@ -30,14 +40,29 @@ public abstract class BowStateHandler
 
     public virtual void OnReleaseUpdate() { }
 
-    public virtual bool SetNoneState(BowState prevState, bool fromReset) => true;
+    public virtual bool SetNoneState(BowState prevState, bool fromReset)
+    {
+        StopRootTweens();
+        return true;
+    }
 
     public virtual bool SetPullState(BowState prevState, bool fromReset) => prevState == BowState.None;
 
     public virtual bool SetReadyToShootState(BowState prevState, bool fromReset) => true;
 
-    public virtual bool SetReleaseState(BowState prevState, bool fromReset) =>
-        prevState is BowState.Pull or BowState.ReadyToShoot;
+    public virtual bool SetReleaseState(BowState prevState, bool fromReset)
+    {
+        if (prevState is not (BowState.Pull or BowState.ReadyToShoot))
+            return false;
+        StopRootTweens();
+        return true;
+    }
+
+    void StopRootTweens()
+    {
+        if (bowReferences is { } references)
+            Tween.KillAll(references.Root);
+    }
 
     /// <summary>The frame's work of the current state, while the match runs and the round has not ended.</summary>
     public void Update()

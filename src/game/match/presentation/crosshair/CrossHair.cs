@@ -219,7 +219,7 @@ public sealed class CrossHair : Behaviour
     Sprite? SightSprite(int bowIndex)
     {
         var parts =
-            bowController?.CurrentComponentsList is { } lists && bowIndex < lists.Count ? lists[bowIndex] : null;
+            bowController?.CurrentComponentsList is { } lists && bowIndex < lists.Length ? lists[bowIndex] : null;
         var sight = parts?.FirstOrDefault(part => part?.Component?.Type == "Sight");
         if (sight?.Component is { } component)
         {

@@ -1,4 +1,11 @@
 using Gameplay.Background;
+using Gameplay.UI;
+using Keystane;
+using Keystane.UI;
+using Postprocessing;
+using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay;
 
@@ -8,6 +15,8 @@ public sealed class GameSceneReferences : Behaviour
     public required GamePlayerController MyGamePlayer;
     public required BowController MyPlayerBowReference;
     public required BowController OpponentBowReference;
+    public required CameraController CameraController;
+    public StartGameAnimation? StartGameAnimation;
 
     /// <summary>The opponent's controller, set when the opponent is created; none in single-player matches.</summary>
     public GamePlayerController? OpponentPlayer;
@@ -16,10 +25,16 @@ public sealed class GameSceneReferences : Behaviour
     public SceneOperation? BackgroundAsyncOperation;
     public BackgroundController? BackgroundController;
 
+    GameplayHudWindow? cachedHudWindow;
+
     public Routine? connectionProblemLostCoroutine;
     public Routine? delayedReconnectCoroutine;
     public Routine? syncDataWaitCoroutine;
     public Routine? syncResultWaitCoroutine;
+
+    /// <summary>The match's heads-up window, asked of the window service once it exists.</summary>
+    public GameplayHudWindow? HudWindow =>
+        cachedHudWindow ??= Core.GetService<IUIService>()?.GetWindow<GameplayHudWindow>();
 
     public GamePlayerController? GetPlayer(bool isLocal) => isLocal ? MyGamePlayer : OpponentPlayer;
 

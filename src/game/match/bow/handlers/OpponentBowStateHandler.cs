@@ -1,0 +1,26 @@
+using Postprocessing;
+using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Match.Cameras;
+
+namespace Gameplay;
+
+/// <summary>A remote player's bow, replayed from that device's messages.</summary>
+public class OpponentBowStateHandler : DefaultBowStateHandler
+{
+    public override void OnPullStateUpdate()
+    {
+        PullArrowAnimation();
+        UpdateAimPosition();
+        FinishPullStateIfNeeded();
+    }
+
+    /// <summary>At the full draw the wrist and the arrow rest straighten; the state waits for the other device's word.</summary>
+    void FinishPullStateIfNeeded()
+    {
+        if (bow is null || bowReferences is not { } references || pullBowTime < bow.PullAnimationTime)
+            return;
+        references.pullWristRotatePivot.LocalRotation = Quaternion.Identity;
+        references.arrowRestPoint.LocalRotation = Quaternion.Identity;
+    }
+}
