@@ -2,6 +2,7 @@ using Chests;
 using Keystane;
 using Modules;
 using Quiverhall.Harness;
+using Quiverhall.Journeys.App;
 using UI.Chests;
 using UI.Menu;
 using UI.Menu.Play;
@@ -9,12 +10,13 @@ using UI.Menu.Play;
 namespace Quiverhall.Journeys.Home;
 
 /// <summary>A won chest drops into its slot, is unlocked on the server's clock and opened card by card.</summary>
-public class ChestTests : Journey
+public class ChestTests : ReturningPlayer
 {
     [IsolatedFact]
-    public void AWonChestIsUnlockedAndOpenedAndItsCoinsAddUp()
+    public void AWonChestIsUnlockedAndOpenedAndItsCoinsAddUp() => LaunchAfterFirstLesson(Play);
+
+    void Play()
     {
-        Launch();
         var menu = WaitFor<MenuHud>();
         WaitUntilGone("playAsGuest");
         Run(2);
