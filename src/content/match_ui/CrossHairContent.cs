@@ -8,7 +8,7 @@ namespace Quiverhall.Content;
 /// The crosshair of a bow, which the bow's model hangs on an overlay canvas: the sight with its drop marks, the
 /// lower line, and the short bow's load ring.
 /// </summary>
-static class CrossHairContent
+public static class CrossHairContent
 {
     public const string Path = "UI/Match/CrossHair";
 
@@ -49,28 +49,40 @@ static class CrossHairContent
         Kit.Shape(Shapes.Rounded(3)).Tinted(Palette.Paper).Sized(width, height);
 
     /// <summary>The drop marks at 20 m and on, each a short bar with its distance, below the centre.</summary>
+    /// <remarks>The marks stand in a frame whose unit is the sight's whole height, the unit of their offsets.</remarks>
     static RectObject Meter() =>
         Kit.Widget<DistanceMeter>(meter =>
         {
-            var marks = Enumerable.Range(0, 6).Select(_ => Mark().AddTo(meter.distanceBars)).ToList();
-            return Kit.Box(Kit.Box(marks).Sized(1).At(Alignment.Center).Scaled(Span)).Fill().Hidden();
+            var frame = Centred(new RectObject("Marks"), Vector2.One);
+            frame.LocalScale = new Vector3(Span);
+            foreach (int _ in Enumerable.Range(0, 6))
+                frame.With(Mark().AddTo(meter.distanceBars));
+            return Kit.Box(frame).Fill().Hidden();
         });
 
-    /// <summary>One unit wide; the crosshair shows it at a fifth of the sight, with its distance beside it.</summary>
+    /// <summary>One unit wide; shown at a fifth of the sight, with its distance beside it.</summary>
     static RectObject Mark() =>
         Kit.Widget<DistanceBar>(bar =>
-            Kit.Box(
-                    Kit.Shape(Shapes.Rounded(2)).Tinted(Palette.Amber).Sized(1, 0.08f).At(Alignment.Center),
-                    Kit.Value("20", 56)
-                        .Sized(200, 80)
-                        .Scaled(0.005f)
-                        .At(Alignment.Right, 0.55f, 0)
-                        .Into(out bar.distanceLabel)
-                )
-                .Sized(1, 1)
-                .At(Alignment.Center)
-                .Hidden()
-        );
+        {
+            var plate = Centred(Kit.Plate(Palette.Amber), new Vector2(1, 0.06f));
+            const float LabelWidth = 160;
+            var label = Kit.Value("20", 56).Into(out bar.distanceLabel);
+            label.AnchorMin = label.AnchorMax = new Vector2(1, 0.5f);
+            label.Pivot = new Vector2(0, 0.5f);
+            label.SizeDelta = new Vector2(LabelWidth, 80);
+            label.AnchoredPosition = new Vector2(0.08f, 0);
+            label.LocalScale = new Vector3(0.9f / LabelWidth);
+            var mark = Centred(new RectObject("Mark"), Vector2.One).With(plate, label);
+            mark.SetActive(false);
+            return mark;
+        });
+
+    static RectObject Centred(RectObject element, Vector2 size)
+    {
+        element.AnchorMin = element.AnchorMax = element.Pivot = new Vector2(0.5f);
+        element.SizeDelta = size;
+        return element;
+    }
 
     static RectObject ShortBowRing(CrossHair crosshair) =>
         Kit.Box(

@@ -48,17 +48,17 @@ static class RoundSummaryContent
     static RectObject Verdict(RoundSummaryModal summary) =>
         Kit.Box(
                 Kit.Rays(520, Palette.Amber).At(Alignment.Center).Into(out summary.resultGlow),
-                Kit.Picture("medals/won", 170).At(Alignment.Top, 0, -14).Into(out summary.medalImage),
+                Kit.Picture("medals/won", 140).At(Alignment.Top, 0, -12).Into(out summary.medalImage),
                 Kit.Title("youWin")
-                    .FontSize(TypeScale.Hero)
+                    .FontSize(104)
                     .Set<Label>(label => label.Outline = null)
                     .Wide(820)
-                    .High(150)
-                    .At(Alignment.Bottom, 0, 10)
+                    .High(130)
+                    .At(Alignment.Bottom, 0, 8)
                     .Into(out summary.resultLabel),
                 Burst().At(Alignment.Top, 0, -100).Into(out summary.winRoundParticle)
             )
-            .High(330)
+            .High(280)
             .Backed(Shapes.Paper)
             .GrowX();
 

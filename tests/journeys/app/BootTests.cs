@@ -4,18 +4,28 @@ using UI.Menu;
 namespace Quiverhall.Journeys.App;
 
 /// <summary>The road from launch to the first screen, and what the player sees when it is blocked.</summary>
-public class BootTests : Journey
+public class BootTests : ReturningPlayer
 {
     [IsolatedFact]
-    public void AReturningPlayerBootsIntoTheMenu()
+    public void ANewPlayerBootsIntoTheFirstLesson()
     {
         Launch();
-        WaitFor<MenuHud>();
-        WaitUntilGone("playAsGuest");
-        Run(4);
-        Screenshot("menu-after-boot");
-        Assert.True(Sees("homeTab"));
+        RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game");
+        Assert.True(Gameplay.GameStateData.IsWhileTutorial);
+        Run(8);
+        Screenshot("first-lesson");
     }
+
+    [IsolatedFact]
+    public void AReturningPlayerBootsIntoTheMenu() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(4);
+            Screenshot("menu-after-boot");
+            Assert.True(Sees("homeTab"));
+        });
 
     [IsolatedFact]
     public void MaintenanceHoldsTheStartWithNoWayOn()
@@ -56,8 +66,7 @@ public class BootTests : Journey
         WaitFor("Update now?");
         Screenshot("offered-update");
         Tap("No");
-        WaitFor<MenuHud>();
-        WaitFor("homeTab");
+        RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game");
     }
 
     [IsolatedFact]
@@ -70,6 +79,6 @@ public class BootTests : Journey
         Screenshot("cannot-connect");
         Server.Restart();
         Tap("OK");
-        WaitFor("homeTab", limit: 120);
+        RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game", limit: 120);
     }
 }

@@ -4,53 +4,53 @@ using UI.Menu;
 namespace Quiverhall.Journeys.App;
 
 /// <summary>The menu's four pages, reached by their tabs and by dragging sideways.</summary>
-public class MenuShellTests : Journey
+public class MenuShellTests : ReturningPlayer
 {
     [IsolatedFact]
-    public void PagesChangeByTabAndByDrag()
-    {
-        Launch();
-        var menu = WaitFor<MenuHud>();
-        WaitUntilGone("playAsGuest");
-        Run(1);
-        Assert.Equal(MenuHud.PlayPageIndex, menu.PageScroll.CurrentPage);
+    public void PagesChangeByTabAndByDrag() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            var menu = WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(1);
+            Assert.Equal(MenuHud.PlayPageIndex, menu.PageScroll.CurrentPage);
 
-        Tap("shopTab");
-        Run(1);
-        Assert.Equal(MenuHud.ShopPageIndex, menu.PageScroll.CurrentPage);
-        Screenshot("menu-shop-page");
+            Tap("shopTab");
+            Run(1);
+            Assert.Equal(MenuHud.ShopPageIndex, menu.PageScroll.CurrentPage);
+            Screenshot("menu-shop-page");
 
-        Tap("challengesTab");
-        Run(1);
-        Assert.Equal(MenuHud.ChallengesPageIndex, menu.PageScroll.CurrentPage);
+            Tap("challengesTab");
+            Run(1);
+            Assert.Equal(MenuHud.ChallengesPageIndex, menu.PageScroll.CurrentPage);
 
-        Vector2 middle = Display.Size / 2;
-        Drag(middle, middle + new Vector2(600, 0));
-        Run(1);
-        Assert.Equal(MenuHud.PlayPageIndex, menu.PageScroll.CurrentPage);
+            Vector2 middle = Display.Size / 2;
+            Drag(middle, middle + new Vector2(600, 0));
+            Run(1);
+            Assert.Equal(MenuHud.PlayPageIndex, menu.PageScroll.CurrentPage);
 
-        Drag(middle, middle - new Vector2(600, 0));
-        Run(1);
-        Assert.Equal(MenuHud.ChallengesPageIndex, menu.PageScroll.CurrentPage);
+            Drag(middle, middle - new Vector2(600, 0));
+            Run(1);
+            Assert.Equal(MenuHud.ChallengesPageIndex, menu.PageScroll.CurrentPage);
 
-        // A drag shorter than the threshold moves no page.
-        Drag(middle, middle + new Vector2(8, 0));
-        Run(1);
-        Assert.Equal(MenuHud.ChallengesPageIndex, menu.PageScroll.CurrentPage);
-    }
+            // A drag shorter than the threshold moves no page.
+            Drag(middle, middle + new Vector2(8, 0));
+            Run(1);
+            Assert.Equal(MenuHud.ChallengesPageIndex, menu.PageScroll.CurrentPage);
+        });
 
     [IsolatedFact]
-    public void TheBackKeyOnTheMenuAsksBeforeLeaving()
-    {
-        Launch();
-        WaitFor<MenuHud>();
-        WaitUntilGone("playAsGuest");
-        Run(4);
-        Escape();
-        WaitFor("Do you really want to leave");
-        Run(1);
-        Screenshot("menu-exit");
-        Tap("No");
-        WaitUntilGone("Do you really want to leave");
-    }
+    public void TheBackKeyOnTheMenuAsksBeforeLeaving() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(4);
+            Escape();
+            WaitFor("Do you really want to leave");
+            Run(1);
+            Screenshot("menu-exit");
+            Tap("No");
+            WaitUntilGone("Do you really want to leave");
+        });
 }

@@ -93,9 +93,9 @@ static class Arena
                 InWorldSpace = true,
                 Model = motes.Flakes ? Flake : null,
                 SharedMaterial =
-                    motes.Glows ? Material.Additive()
+                    motes.Glows ? Material.Additive(texture: SoftDot.Texture)
                     : motes.Flakes ? Material.Lit()
-                    : Material.Transparent(),
+                    : Material.Transparent(texture: SoftDot.Texture),
             }
         );
         background.Add(new ParticlesArenaController { windControlled = [emitter] });

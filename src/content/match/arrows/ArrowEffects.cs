@@ -69,7 +69,7 @@ static class ArrowEffects
                         StartColor = tint ?? Color.White,
                         ColorOverLife = Gradient.FadeOut(tint ?? Color.White),
                         InWorldSpace = true,
-                        SharedMaterial = Material.Additive(texture: null),
+                        SharedMaterial = Material.Additive(texture: SoftDot.Texture),
                     }
                 )
             );
@@ -110,7 +110,7 @@ static class ArrowEffects
                 Gravity = new Vector3(0, -4f, 0),
                 InWorldSpace = true,
                 Model = glow ? null : Chip,
-                SharedMaterial = glow ? Material.Additive() : Material.Lit(),
+                SharedMaterial = glow ? Material.Additive(texture: SoftDot.Texture) : Material.Lit(),
             }
         );
         return burst;
@@ -140,7 +140,7 @@ static class ArrowEffects
                 },
                 StartColor = Color.Hex(0x39E0B0),
                 ColorOverLife = Gradient.FadeOut(Color.Hex(0x39E0B0)),
-                SharedMaterial = Material.Additive(texture: null),
+                SharedMaterial = Material.Additive(texture: SoftDot.Texture),
             }
         );
         aura.Add(new PenetrationIndicator { mainCircleAura = circle });

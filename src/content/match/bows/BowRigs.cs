@@ -1,5 +1,6 @@
 using Gameplay;
 using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match.Arrow;
 using Quiverhall.Game.Match.Bow;
 
@@ -58,6 +59,7 @@ public static class BowRigs
         hand.LocalPosition = new Vector3(0, 0, -BowParts.ArrowLength[bowIndex]);
         String(root, arrowEnd, pull);
         bow.SetLayerOfSubtree(Layer);
+        Sight(bow);
         references = new BowReferences
         {
             Root = root,
@@ -73,6 +75,14 @@ public static class BowRigs
         };
         bow.Add(new BowController { currentBowIndex = bowIndex, bowReferences = references });
         return bow;
+    }
+
+    /// <summary>The bow's crosshair, on a canvas of its own over the screen's middle.</summary>
+    static void Sight(SceneObject bow)
+    {
+        var canvas = RectObject.Spawn("CrossHairCanvas", bow);
+        canvas.Add(new Canvas { Space = CanvasSpace.Overlay, SortOrder = -10, ReceivesInput = false });
+        ((RectObject)Catalog.Load<Template>(CrossHairContent.Path).Instantiate(canvas)).At(Alignment.Center);
     }
 
     static SceneObject Spawn(string name, SceneObject parent, Vector3 at)

@@ -168,31 +168,23 @@ static class AnimalModels
             .Paint((middle, _) => Color.Lerp(kind.Belly, kind.Coat, Maths.Clamp01(middle.Y / (top * 0.55f))), 0.05f);
         model.Extrude(kind.Outline, Depth, bevel: 0.025f);
         // The far legs, a shade darker, so that the animal stands on four.
-        using (model.At(new Vector3(0.08f, 0, Depth * 0.9f)))
-            model
-                .Paint(Color.Lerp(kind.Coat, Color.Black, 0.3f), 0.03f)
-                .Extrude(Legs(kind), Depth * 0.7f, bevel: 0.02f);
+        Color far = Color.Lerp(kind.Coat, Color.Black, 0.3f);
+        foreach (Vector2[] leg in Legs(kind))
+            using (model.At(new Vector3(0.08f, 0, Depth * 0.9f)))
+                model.Paint(far, 0.03f).Extrude(leg, Depth * 0.7f, bevel: 0.02f);
         Zones(model, kind);
         Plank(model, kind);
         return model.Build();
     }
 
-    static Vector2[] Legs(Kind kind)
+    static Vector2[][] Legs(Kind kind)
     {
-        float back = kind.Outline.Max(point => point.X) - 0.16f;
-        float front = kind.Outline.Min(point => point.X > -0.6f ? point.X : 0f) + 0.1f;
-        float knee = kind.Heart.Y * 0.62f;
-        return
-        [
-            new(front, 0),
-            new(front, knee),
-            new(back, knee),
-            new(back, 0),
-            new(back - 0.1f, 0),
-            new(back - 0.1f, knee * 0.8f),
-            new(front + 0.1f, knee * 0.8f),
-            new(front + 0.1f, 0),
-        ];
+        float back = kind.Outline.Max(point => point.X) - 0.2f;
+        float front = kind.Outline.Min(point => point.X > -0.6f ? point.X : 0f) + 0.06f;
+        float top = kind.Heart.Y * 0.75f;
+        return [Leg(front), Leg(back)];
+
+        Vector2[] Leg(float x) => [new(x, 0), new(x, top), new(x + 0.1f, top), new(x + 0.1f, 0)];
     }
 
     // The marked zones: a gold heart inside a red ring, circled in dark paint.

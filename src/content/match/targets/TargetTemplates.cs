@@ -244,8 +244,7 @@ static class TargetTemplates
                     FontSize = 40,
                     CharacterSize = 0.016f,
                     Style = FontStyle.Bold,
-                    Color = Color.White,
-                    Outline = new TextOutline(Color.Hex(0x1A120A), 3f),
+                    Color = Color.Hex(0x2A1A0A),
                 }
             );
             collider.pointsLabels = [text];

@@ -12,7 +12,7 @@ namespace Quiverhall.Content;
 /// <summary>The chest opening: a chest drops in and opens, its cards come out one by one, and a grid sums them up.</summary>
 public static class OpenChestContent
 {
-    const float ChestViewSize = 1000;
+    const float ChestViewSize = 760;
     static readonly Vector3 StagePlace = new(0, -400, 0);
 
     [Resource("UI/Chests/OpenChestModal")]
@@ -28,21 +28,25 @@ public static class OpenChestContent
                     Kit.Backdrop(),
                     Kit.Dimmer(0.45f),
                     Lights(modal),
-                    Kit.View(ChestViewSize, ChestViewSize)
-                        .Set<RawPicture>(picture => picture.Texture = view)
-                        .On(Alignment.Center, 0, -260)
+                    Kit.Box(Kit.Picture("ui/glow", 1600).Fill().Set<Picture>(glow => modal.bottomBkg = glow))
+                        .Sized(1400, 900)
+                        .On(Alignment.Bottom, 0, 120)
+                        .Faded(0.22f)
                         .Untouchable(),
-                    Kit.Picture("ui/glow", 420)
-                        .Tinted(Palette.Coins)
-                        .On(Alignment.Center, 0, -520)
-                        .Untouchable()
-                        .Set<Picture>(glow => modal.bottomChestEffect = glow),
                     Kit.Shape(Shapes.Disc)
                         .Tinted(Color.Hex(0x04121A).WithAlpha(0.5f))
-                        .Sized(560, 90)
-                        .On(Alignment.Center, 0, -640)
+                        .Sized(460, 70)
+                        .On(Alignment.Center, 0, -760)
+                        .Untouchable(),
+                    Kit.Picture("ui/glow", 360)
+                        .Tinted(Palette.Coins)
+                        .On(Alignment.Center, 0, -700)
                         .Untouchable()
-                        .Set<Picture>(ground => modal.bottomBkg = ground),
+                        .Set<Picture>(glow => modal.bottomChestEffect = glow),
+                    Kit.View(ChestViewSize, ChestViewSize)
+                        .Set<RawPicture>(picture => picture.Texture = view)
+                        .On(Alignment.Center, 0, -520)
+                        .Untouchable(),
                     Kit.Plate(Color.Clear)
                         .Fill()
                         .Named("Tap anywhere")
@@ -54,8 +58,8 @@ public static class OpenChestContent
                         .Untouchable()
                         .Hidden()
                         .Into(out modal.tapToOpenHint),
-                    Kit.Spinner(140).On(Alignment.Center, 0, -300).Hidden().Into(out modal.loadingPanel),
-                    Remaining(modal).On(Alignment.Center, 330, -120).Hidden().Into(out modal.remainingCountObject),
+                    Kit.Spinner(140).On(Alignment.Center, 0, -200).Hidden().Into(out modal.loadingPanel),
+                    Remaining(modal).On(Alignment.Center, 330, -360).Hidden().Into(out modal.remainingCountObject),
                     Card(modal),
                     Description(modal),
                     Counter(modal),
@@ -68,7 +72,7 @@ public static class OpenChestContent
                         .Into(out modal.legendaryScreenFrame),
                     Kit.Button(Tone.Go, "continue", modal.OnClick)
                         .Wide(560)
-                        .Dock(Alignment.Bottom, 96)
+                        .At(Alignment.Bottom, 0, 110)
                         .Hidden()
                         .Into(out modal.continueButton)
                 );
@@ -160,7 +164,7 @@ public static class OpenChestContent
             )
             .Named("Reward panel")
             .Sized(RewardCardContent.Width, RewardCardContent.Height)
-            .On(Alignment.Center, 0, 330)
+            .On(Alignment.Center, 0, 470)
             .Untouchable()
             .Hidden()
             .Into(out modal.rewardPanel);
@@ -213,7 +217,7 @@ public static class OpenChestContent
             .Gap(12)
             .Named("Description")
             .Wide(960)
-            .On(Alignment.Center, 0, -80)
+            .On(Alignment.Center, 0, 80)
             .Untouchable()
             .Having<CanvasGroup>(group => modal.descriptionCanvasGroup = group);
         modal.fadeEffect = description.Add(
@@ -246,7 +250,7 @@ public static class OpenChestContent
                     )
                     .Gap(6);
             })
-            .On(Alignment.Center, 0, -420)
+            .On(Alignment.Center, 0, -140)
             .Untouchable()
             .Hidden()
             .Into(out modal.currencyAnimatorTransform);

@@ -21,7 +21,7 @@ public static class RewardCardContent
             card.rarityFrames = Frames;
             card.currencyFrame = Shapes.Card(Palette.Coins);
             var content = Kit.Column(
-                    Kit.Picture(150).Into(out card.icon),
+                    Kit.Picture(120).Into(out card.icon),
                     Kit.Value("x1", TypeScale.Heading).Into(out card.amountLabel),
                     Kit.Caption().Outlined().Tinted(Color.White).Lines(2).Wide(Width - 24).Into(out card.nameLabel)
                 )

@@ -23,58 +23,63 @@ public static class ChestSlotContent
 
     public static RectObject NormalSlot(int index) =>
         Kit.Widget<UINormalChestSlot>(slot =>
-        {
-            var face = Kit.Box(
-                    Kit.Shape(SlotGrounds[0])
-                        .Named("Ground")
-                        .Fill()
-                        .Set<Picture>(ground => slot.backgroundImage = [ground]),
-                    Kit.Picture("chests/WoodenChest", 132)
-                        .Faded(0.18f)
-                        .On(Alignment.Center, 0, 20)
-                        .Into(out slot.chestSlotGameObject),
-                    Kit.Picture(ChestImageSize).On(Alignment.Center, 0, ChestRest).Into(out slot.chestImage),
-                    Kit.Picture("ui/glow", 300)
-                        .Tinted(Palette.Blue.Lighter(0.3f))
-                        .Pulsing(1.12f, 0.8f)
-                        .On(Alignment.Center, 0, 10)
-                        .Untouchable()
-                        .Hidden()
-                        .Into(out slot.unlockingBlink),
-                    Locked(slot).Fill().Hidden(),
-                    Kit.Caption()
-                        .Outlined()
-                        .FontSize(TypeScale.Small)
-                        .Tinted(Color.White)
-                        .At(Alignment.Bottom, 0, 12)
-                        .Wide(SlotWidth - 24)
-                        .Into(out slot.nameLabel),
-                    Timer(slot).At(Alignment.Bottom, 0, 10).Hidden().Into(out slot.timeLeftGameObject),
-                    Kit.Badge("tapToUnlock", Tone.Go).On(Alignment.Top, 0, 4).Hidden().Into(out slot.tapToUnlockPanel),
-                    Kit.Badge("queue", Tone.Neutral)
-                        .On(Alignment.Top, 0, 4)
-                        .Hidden()
-                        .Into(out slot.tapToQueuePanel)
-                        .Set<Label>(label => slot.tapToQueueLabel = label)
-                        .Set<Picture>(frame => slot.queueLabelFrameImage = frame),
-                    Kit.Caption("locked").Outlined().On(Alignment.Top, 0, 4).Hidden().Into(out slot.lockedLabel)
-                )
-                .Named("Face")
-                .Sized(SlotWidth, SlotHeight);
-            slot.stateBackgroundSprites = SlotGrounds;
-            slot.queueSprite = Shapes.Pill(Palette.Blue);
-            slot.queuedSprite = Shapes.Pill(Palette.Green);
-            slot.chestImagePosition = ChestRest;
-            slot.readyToCollectTransfrom = face;
-            return Kit.Box(face).Named($"Chest slot {index + 1}").Sized(SlotWidth, SlotHeight);
-        });
+            {
+                var face = Kit.Box(
+                        Kit.Shape(SlotGrounds[0])
+                            .Named("Ground")
+                            .Fill()
+                            .Set<Picture>(ground => slot.backgroundImage = [ground]),
+                        Kit.Picture("chests/WoodenChest", 132)
+                            .Faded(0.18f)
+                            .On(Alignment.Center, 0, 20)
+                            .Into(out slot.chestSlotGameObject),
+                        Kit.Picture(ChestImageSize).On(Alignment.Center, 0, ChestRest).Into(out slot.chestImage),
+                        Kit.Picture("ui/glow", 300)
+                            .Tinted(Palette.Blue.Lighter(0.3f))
+                            .Pulsing(1.12f, 0.8f)
+                            .On(Alignment.Center, 0, 10)
+                            .Untouchable()
+                            .Hidden()
+                            .Into(out slot.unlockingBlink),
+                        Locked(slot).Fill().Hidden(),
+                        Kit.Caption()
+                            .Outlined()
+                            .FontSize(TypeScale.Small)
+                            .Tinted(Color.White)
+                            .At(Alignment.Bottom, 0, 12)
+                            .Wide(SlotWidth - 24)
+                            .Into(out slot.nameLabel),
+                        Timer(slot).At(Alignment.Bottom, 0, 10).Hidden().Into(out slot.timeLeftGameObject),
+                        Kit.Badge("tapToUnlock", Tone.Go)
+                            .On(Alignment.Top, 0, 4)
+                            .Hidden()
+                            .Into(out slot.tapToUnlockPanel),
+                        Kit.Badge("queue", Tone.Neutral)
+                            .On(Alignment.Top, 0, 4)
+                            .Hidden()
+                            .Into(out slot.tapToQueuePanel)
+                            .Set<Label>(label => slot.tapToQueueLabel = label)
+                            .Set<Picture>(frame => slot.queueLabelFrameImage = frame),
+                        Kit.Caption("locked").Outlined().On(Alignment.Top, 0, 4).Hidden().Into(out slot.lockedLabel)
+                    )
+                    .Named("Face")
+                    .Sized(SlotWidth, SlotHeight);
+                slot.stateBackgroundSprites = SlotGrounds;
+                slot.queueSprite = Shapes.Pill(Palette.Blue);
+                slot.queuedSprite = Shapes.Pill(Palette.Green);
+                slot.chestImagePosition = ChestRest;
+                slot.chestImageWidth = 184;
+                slot.readyToCollectTransfrom = face;
+                return Kit.Box(face).Sized(SlotWidth, SlotHeight);
+            })
+            .Named($"Chest slot {index + 1}");
 
     const float ChestImageSize = 180;
 
     static RectObject Locked(UINormalChestSlot slot) =>
         Kit.Box(
-                Kit.Picture("ui/lock", 64).At(Alignment.TopRight, -14, -14),
-                Kit.Chip(Kit.Picture("ui/clock", 44), Kit.Value("", TypeScale.Small).Into(out slot.openTimeLabel))
+                Kit.Picture("ui/lock", 56).At(Alignment.TopLeft, 10, -46),
+                Kit.Chip(Clocks.Icon(44), Kit.Value("", TypeScale.Small).Into(out slot.openTimeLabel))
                     .High(56)
                     .At(Alignment.Bottom, 0, 62)
             )

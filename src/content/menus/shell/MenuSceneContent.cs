@@ -34,6 +34,8 @@ static class MenuSceneContent
         var windows = Kit.Box([
                 Shell(),
                 TopBarContent.Bar(),
+                SettingsContent.Settings(),
+                SettingsContent.Languages(),
                 Exit(),
                 NoInternet(),
                 .. TutorialMenuContent.MenuWindows(),

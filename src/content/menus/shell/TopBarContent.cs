@@ -34,9 +34,10 @@ static class TopBarContent
                     .Named("gemCounter")
                     .Into(out bar.HardCurrencyCounter);
                 var row = Kit.Row(
-                        Kit.Box(avatar, level).Sized(160, 160),
+                        Kit.Box(avatar, level).Sized(160, 160).Tappable(bar.OpenPlayerProfile),
                         player,
-                        Kit.Column(coins, gems).Gap(12).Align(Alignment.Right)
+                        Kit.Column(coins, gems).Gap(12).Align(Alignment.Right),
+                        Kit.IconButton("ui/settings", bar.OpenSettings).Named("settingsButton")
                     )
                     .Gap(Metrics.Gap)
                     .Backed(Shapes.Slab(Palette.Panel, 8))

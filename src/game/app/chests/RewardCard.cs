@@ -43,7 +43,7 @@ public class RewardCard : Behaviour
         bool mystery = reward.Name == MysteryReward;
         mysteryCard?.SetActive(mystery);
         Content?.SetActive(!mystery);
-        amountLabel.SetTextDirectly("x" + reward.Count.ToString("N0", CultureInfo.InvariantCulture));
+        amountLabel.SetTextDirectly(AmountText(reward, reward.Count));
         var sprites = SpritesProvider.Instance;
         if (reward.IsCurrency)
         {
@@ -88,28 +88,35 @@ public class RewardCard : Behaviour
         Core.Adverts.Videos.Show("overall", OnVideoResult);
     }
 
+    // A cancelled video may be tried again; a failed one leaves the button off.
     void OnVideoResult(string placement, VideoPlaybackResult result)
     {
-        if (result != VideoPlaybackResult.Finished || rewardCard is not { } reward)
-        {
+        if (result == VideoPlaybackResult.Canceled)
             adButton.Interactable = true;
+        if (result != VideoPlaybackResult.Finished || rewardCard is not { Name: DefinedStrings.softCurrencyKey } reward)
             return;
-        }
         SetAdParent(false);
-        if (reward.Name != "coins")
-            return;
+        StartRoutine(AddCoinsForAd(reward));
+    }
+
+    /// <summary>Counts the coin line up to double over half a second, then grants the same coins once more.</summary>
+    IEnumerator<Wait> AddCoinsForAd(ChestReward reward)
+    {
         int count = reward.Count;
-        Tween
-            .Value(
-                count,
-                count * 2,
-                0.5f,
-                value => amountLabel.SetTextDirectly("x" + ((int)value).ToString("N0", CultureInfo.InvariantCulture))
-            )
-            .For(this);
-        Core.UI.GetWindow<OpenChestModal>()?.ShowAndAddCurrency(count, "coins");
+        const float Duration = 0.5f;
+        for (float elapsed = 0; elapsed <= Duration; elapsed += Clock.Delta)
+        {
+            amountLabel.SetTextDirectly(AmountText(reward, (int)(count + count * (elapsed / Duration))));
+            yield return Wait.EndOfFrame;
+        }
+        amountLabel.SetTextDirectly(AmountText(reward, count * 2));
+        Core.UI.GetWindow<OpenChestModal>()?.ShowAndAddCurrency(count, DefinedStrings.softCurrencyKey);
         reward.Count = count * 2;
     }
+
+    // Currencies read as a gain, part cards as a number of cards.
+    static string AmountText(ChestReward reward, int count) =>
+        (reward.IsCurrency ? "+" : "x") + count.ToString(DefinedStrings.numberFormat, CultureInfo.InvariantCulture);
 
     protected override void OnDestroy() => adPulse?.Kill();
 }

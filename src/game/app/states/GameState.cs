@@ -1,13 +1,21 @@
+using Chests;
+using Gameplay;
+using Items;
 using Keystane;
 using Keystane.Audio;
 using Keystane.Plugins;
 using Keystane.States;
+using Keystane.UI;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.SkillShot;
+using LoadingWindow = UI.Common.LoadingWindow;
 
 namespace GameStates;
 
 /// <summary>A match: starts the match's systems, plays the arena's ambience, and tidies up when the match is left.</summary>
-public sealed class GameState : State
+public sealed partial class GameState : State
 {
     const float MatchDragThreshold = 5;
     const float MusicFade = 1f;
@@ -15,11 +23,16 @@ public sealed class GameState : State
     ICoreAudioSource? inGameMusic;
     ICoreAudioSource? inGameAmbient;
 
+    /// <summary>Windows over the match that the back key must not close.</summary>
+    public static List<Type> BackKeyGuards { get; } = [];
+
     protected override void OnEnter(IState? previousState)
     {
         base.OnEnter(previousState);
         UiEvents.DragThreshold = MatchDragThreshold;
-        Core.EngineHost.StartCoroutine(StartWhenReady());
+        Core.EngineHost.StartCoroutine(StartWhenInventoryLoaded());
+        if (DefinedProperties.AreAllBowTutorialsPassed())
+            Core.GetModule<SkillShotManagerModule>()?.TryUnlockSkillShot();
     }
 
     protected override void OnExit(IState? nextState)
@@ -27,6 +40,32 @@ public sealed class GameState : State
         Clock.TimeScale = 1;
         base.OnExit(nextState);
         StopInGameMusic();
+        Core.GetModule<ChestsController>()?.ManageChestsQueue(out _);
+    }
+
+    public override void ProcessBackRequest()
+    {
+        if (GameDIContainer.Instance is null)
+            return;
+        var top = Core.UI.GetTopHistoryWindow();
+        if (top is LoadingWindow || (top is not null && BackKeyGuards.Exists(type => type.IsInstanceOfType(top))))
+            return;
+        base.ProcessBackRequest();
+    }
+
+    /// <summary>Routines on the match's objects stop, and the arena behind the match is unloaded, before the scene goes.</summary>
+    public override IEnumerator<Wait> ProcessUnload(IState? nextState)
+    {
+        if (GameDIContainer.Instance?.GetReference<GameSceneReferences>() is { } references)
+        {
+            references.StopRoutines();
+            references.MyPlayerBowReference.StopRoutines();
+            references.OpponentBowReference.StopRoutines();
+            if (references.BackgroundScene is { IsLoaded: true } background)
+                while (background.IsLoaded)
+                    yield return Wait.NextFrame;
+        }
+        yield return Wait.For(base.ProcessUnload(nextState));
     }
 
     public void PlayInGameMusic(string audioAmbientKey) =>
@@ -39,15 +78,18 @@ public sealed class GameState : State
         inGameMusic = inGameAmbient = null;
     }
 
-    IEnumerator<Wait> StartWhenReady()
+    IEnumerator<Wait> StartWhenInventoryLoaded()
     {
-        yield return Wait.NextFrame;
+        while (Core.GetModule<Inventory>() is not { IsDataLoaded: true })
+            yield return Wait.NextFrame;
         InitGamePlay();
     }
 
     void InitGamePlay()
     {
+        Core.Require<Inventory>().GetEquippedOwnedComponentsList(false);
         Core.Plugins.SetGameState(Plugins.GameState.Gameplay);
         Core.UI.DropWindowsFromGroup("");
+        Scenes.Find<GameSystemsCascade>()?.Initialize();
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class MenuState
     {
         if (Core.Input.EventSystem is null || Core.UI.GetTopHistoryWindow() is LoadingWindow)
             return;
-        if (MenuBlockers.ForcedClickShown() && !BackAllowedDuringTutorialStep())
+        if (MenuBlockers.ForcedClickShown() && !MenuBlockers.BackAllowedDuringTutorialStep())
             return;
         if (Core.UI.GetTopHistoryWindow() is not null)
         {
@@ -19,6 +19,4 @@ public sealed partial class MenuState
         }
         Core.UI.ShowWindow("Exit");
     }
-
-    static bool BackAllowedDuringTutorialStep() => false;
 }

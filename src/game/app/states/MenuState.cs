@@ -73,6 +73,8 @@ public sealed partial class MenuState : State
         Core.UI.GetWindow<TopBarHud>()?.ShowWithoutTransition();
         waitToHideLoading = Core.EngineHost.StartCoroutine(WaitToHideLoading());
         StartCheck();
+        Keystane.Networking.Networking.enableDisconnectForOnRoomLinkJoinRoomFailed = true;
+        StartRegionPing();
         Core.Plugins.GameServices.LoginSuccess += GameServicesOnLoginSuccess;
     }
 

@@ -25,6 +25,9 @@ public class BowFloatingHandler
     [DIInject]
     public GameSceneReferences? gameSceneReferences;
 
+    [DIInject]
+    public BowReferences? references;
+
     public bool applyFloating;
     public float playerEnduranceStart;
     public float shortBowLastEnduranceTime;
@@ -32,6 +35,9 @@ public class BowFloatingHandler
     Vector2 floatingTarget;
     Vector2 prevFloatingTarget;
     float floatingTimer;
+    Quaternion cameraTargetPosition = Quaternion.Identity;
+    Quaternion cameraPrevTargetPosition = Quaternion.Identity;
+    float noiseTimer;
 
     public Vector2 FloatingOffset { get; set; }
 
@@ -130,12 +136,43 @@ public class BowFloatingHandler
         FloatingOffset = prevFloatingTarget + (floatingTarget - prevFloatingTarget) * Math.Clamp(floatingTimer, 0, 1);
     }
 
-    void UpdateIdleNoise() { }
+    /// <summary>The view drifts a little while the bow rests, in the first-person view only.</summary>
+    void UpdateIdleNoise()
+    {
+        if (gameSceneReferences?.CameraController is not { } rig || references is null)
+            return;
+        if (references.Root.Parent != rig.CameraOrtho.Owner || rig.MainCamera.Owner.Parent is not { } pivot)
+            return;
+        if (Quaternion.Dot(pivot.LocalRotation, cameraTargetPosition) > 0.9999999f)
+        {
+            var noise = Chance.InUnitCircle * Tuning.noiseDistValue * 1.5f;
+            cameraTargetPosition = Quaternion.Euler(noise.X, noise.Y, 0);
+            cameraPrevTargetPosition = pivot.LocalRotation;
+            noiseTimer = 0;
+        }
+        noiseTimer += Clock.Delta * Tuning.noiseSpeedValue * 0.5f;
+        pivot.LocalRotation = Quaternion.Slerp(
+            cameraPrevTargetPosition,
+            cameraTargetPosition,
+            Math.Clamp(noiseTimer, 0, 1)
+        );
+    }
 
-    void UpdateStaminaUI() { }
+    /// <summary>The short bow's stamina gauge; in a parallel round only the local player's is shown.</summary>
+    void UpdateStaminaUI()
+    {
+        bool isOpponentBow = gameSceneReferences is { } scene && ReferenceEquals(scene.OpponentBowReference, bow);
+        if (isOpponentBow && gameModesList?.Current?.BowModeName == "ParallelShortBow")
+            return;
+        float staminaTime = CalculateStaminaTime();
+        float enduranceTime = CalculateEnduranceTime();
+        float factor = CalculateEnduranceFactor(staminaTime, enduranceTime);
+        gameSceneReferences?.HudWindow?.staminaIndicator.Set(Math.Clamp(enduranceTime / staminaTime, 0, 1), factor);
+    }
 
     void OnRest()
     {
+        cameraTargetPosition = Quaternion.Identity;
         floatingTarget = prevFloatingTarget = FloatingOffset = Vector2.Zero;
         floatingTimer = 0;
     }

@@ -1,5 +1,7 @@
 using Gameplay;
+using Gameplay.UI;
 using Keystane;
+using Keystane.UI;
 using Modes;
 using Postprocessing;
 using Quiverhall.Engine.Graphics;
@@ -59,6 +61,12 @@ public sealed class CameraController : Behaviour
     {
         bool wasOn = MainCamera.Enabled || SpectatorCamera.Enabled;
         IsSpecatatorView = isSpectator;
+        if (sceneReferences is { } references)
+        {
+            references.MyPlayerBowReference.SetSpecatorFlag(isSpectator);
+            references.OpponentBowReference.SetSpecatorFlag(isSpectator);
+        }
+        Core.GetService<IUIService>()?.GetWindow<GameplayHudWindow>()?.zoomInfo.SetVisibility(!isSpectator);
         SetCameraState(wasOn);
     }
 

@@ -1,3 +1,4 @@
+using Gameplay.UI;
 using Keystane;
 using Keystane.Networking;
 using Keystane.States;
@@ -58,7 +59,7 @@ public class BaseGameMode
     /// <summary>Advances the round's clock while the match runs.</summary>
     public virtual void OnUpdate()
     {
-        if (gameSceneReferences is null || GameStateData.CurrentGameState != GameState.Enabled)
+        if (gameSceneReferences?.HudWindow is null || GameStateData.CurrentGameState != GameState.Enabled)
             return;
         if (gameNetworkData is { StopTime: true })
             return;
@@ -97,7 +98,8 @@ public class BaseGameMode
     /// <summary>Seconds of the current turn so far.</summary>
     protected float TurnDuration => FullTime - currentTurnTime;
 
-    protected void UpdateScoreBoard(float timeLeft) { }
+    protected void UpdateScoreBoard(float timeLeft) =>
+        gameSceneReferences?.HudWindow?.CurrentScoreboard?.UpdateTime(Math.Max(0, timeLeft));
 
     /// <summary>Tells the other device that this device's turn has ended, when a human there waits for it.</summary>
     protected void SendTurnEndMessage(bool received)
@@ -125,6 +127,15 @@ public class BaseGameMode
     {
         if (gameSceneReferences?.GetCurrentPlayer(whosTurn)?.ScoreData is StandardScore score)
             score.OnTurnEnd(TurnDuration);
+        if (gameSceneReferences?.HudWindow is not { } hud)
+            return;
+        hud.windInfo.HideWindInfo();
+        hud.gravityInfo.SetActive(false);
+        hud.staminaIndicator.SetActive(false, false);
+        hud.damageInfo.SetActive(false);
+        hud.SetOpponentTurnIndicator(false);
+        hud.touchHint.SetTips(false, false);
+        hud.watchOpponent.SetActive(false);
     }
 
     protected BowController? LocalBow => gameSceneReferences?.MyGamePlayer.Bow;

@@ -29,7 +29,8 @@ public class PracticeGameMode : BaseGameMode
         UpdateWindDirection(whosStartedGame, shotsDone);
     }
 
-    public virtual void UpdateWindDirection(WhosTurn turn, int currentTurn) { }
+    public virtual void UpdateWindDirection(WhosTurn turn, int currentTurn) =>
+        gameSceneReferences?.HudWindow?.windInfo.HideWindInfo();
 
     public override void HandleTurnEnd(bool received, float timestamp)
     {
@@ -50,7 +51,10 @@ public class PracticeGameMode : BaseGameMode
         base.EndGameAction(disconnection);
         StopInGameMusic();
         GameStateData.CurrentGameState = GameState.Finished;
-        TriggerFinalRoundEnd(disconnection);
+        if (IsTimeOut() && gameSceneReferences?.HudWindow?.TimeOutInfo is { } timeOut)
+            timeOut.Show(onHidden: () => TriggerFinalRoundEnd(disconnection));
+        else
+            TriggerFinalRoundEnd(disconnection);
     }
 
     public void TriggerFinalRoundEnd(bool disconnection) =>

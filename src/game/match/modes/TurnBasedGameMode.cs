@@ -1,4 +1,6 @@
+using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Targets;
 
 namespace Gameplay;
 
@@ -38,7 +40,11 @@ public class TurnBasedGameMode : BaseGameMode
         }
     }
 
-    public override void OnShootFinished() => base.OnShootFinished();
+    public override void OnShootFinished()
+    {
+        base.OnShootFinished();
+        gameSceneReferences?.HudWindow?.watchOpponent.SetActive(false);
+    }
 
     public override Score GetScoreData() => new StandardScore();
 
@@ -81,18 +87,37 @@ public class TurnBasedGameMode : BaseGameMode
     /// <summary>A turn without a shot scores nothing, or no valid distance in the tie-break.</summary>
     void NotifyIfShootWasntMade()
     {
-        if (!anyShotMadeInTurn && gameSceneReferences?.GetCurrentPlayer(whosTurn)?.ScoreData is { } score)
+        if (!anyShotMadeInTurn)
         {
-            int points = BowModeName == "TieBreakerLongBow" ? -1 : 0;
-            score.ReportScore(points, 1, TurnDuration, BowIndex == 2);
+            TargetsManager.Instance?.OnShootMissed();
+            if (gameSceneReferences?.GetCurrentPlayer(whosTurn)?.ScoreData is { } score)
+            {
+                int points = BowModeName == "TieBreakerLongBow" ? -1 : 0;
+                score.ReportScore(points, 1, TurnDuration, BowIndex == 2);
+                // The total is the record's own score; adding the missed points again would count them twice.
+                gameSceneReferences.HudWindow?.UpdateScoreboard(
+                    points,
+                    score.CurrentScore,
+                    whosTurn == WhosTurn.Opponent
+                );
+            }
         }
         anyShotMadeInTurn = false;
     }
 
     void StartNextTurn(float timestamp)
     {
+        var nextOwner = whosTurn == WhosTurn.Player ? WhosTurn.Opponent : WhosTurn.Player;
         whosTurn = WhosTurn.None;
+        bool watchingOpponent = nextOwner == WhosTurn.Opponent;
+        if (watchingOpponent && DefinedProperties.OpponentCloseViewSelected.Value)
+            watchingOpponent = BowMode is not { closeViewForRivalTurnAvailable: true };
+        gameSceneReferences?.CameraController.SetCameraView(watchingOpponent);
+        OnNextTurn(nextOwner, timestamp);
     }
+
+    /// <summary>Hands the turn over: the match flow's turn-start command takes it from here.</summary>
+    protected virtual void OnNextTurn(WhosTurn nextOwner, float timestamp) { }
 }
 
 public class CompositeBowGameMode : TurnBasedGameMode

@@ -1,5 +1,7 @@
 using Gameplay;
+using Gameplay.UI;
 using Keystane;
+using Keystane.UI;
 using Quiverhall.Game.Match;
 
 namespace Quiverhall.Game.Match.Targets;
@@ -119,6 +121,11 @@ public class TargetController : Behaviour
         {
             countdown?.Stop();
             countdown = Owner.IsActiveInScene ? StartRoutine(Countdown()) : null;
+        }
+        if (Core.GetService<IUIService>()?.GetWindow<GameplayHudWindow>() is { IsVisible: true } hud)
+        {
+            hud.gravityInfo.SetActive(Round?.BowMode?.gravityEnabled == true);
+            hud.gravityInfo.UpdateGravityInfo(MainWholeTarget.Position.Z);
         }
         if (Round is { BowIndex: 1 } round)
             TargetsManager.Instance?.CrossForbiddenTargetIfNeeded(round, null, mustBeActive: true);

@@ -17,7 +17,7 @@ namespace UI.Chests;
 // The showcase card: one reward at a time, dressed by its rarity, with its cards counted towards the next level.
 public partial class OpenChestModal
 {
-    static readonly Vector2 CurrencyAnimatorMidPos = new(0, -420);
+    static readonly Vector2 CurrencyAnimatorMidPos = new(0, -140);
     static readonly Vector2 CurrencyAnimatorTopPos = new(0, 450);
     static readonly Vector3 FlightStart = new(0, -1, 0);
 

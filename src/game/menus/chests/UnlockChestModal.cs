@@ -26,6 +26,7 @@ public partial class UnlockChestModal : ModalWindow
     public required Label arenaNumberLabel;
     public required Label chestNameLabel;
     public required Label totalUnlockTimeLabel;
+    public SceneObject? totalUnlockTimePanel;
     public required SceneObject startUnlockPanel;
     public required SceneObject startUnlockButton;
     public required SceneObject buyPanel;
@@ -134,7 +135,7 @@ public partial class UnlockChestModal : ModalWindow
             timeLeftPanel.SetActive(false);
             anotherUnlockPanel.SetActive(false);
             videoButton.Owner.SetActive(false);
-            totalUnlockTimeLabel.Owner.SetActive(false);
+            (totalUnlockTimePanel ?? totalUnlockTimeLabel.Owner).SetActive(false);
             buyPanel.SetActive(mode == ShowMode.Shop);
             buyPriceLabel.SetTextDirectly(
                 (arenaData?.HardCurrencyCost ?? 0).ToString("N0", CultureInfo.InvariantCulture)
@@ -168,7 +169,7 @@ public partial class UnlockChestModal : ModalWindow
             SetVideoButton();
         timeLeftPanel.SetActive(unlocking);
         anotherUnlockPanel.SetActive((opening || unlocking) && !unlocking);
-        totalUnlockTimeLabel.Owner.SetActive(!opening && !unlocking);
+        (totalUnlockTimePanel ?? totalUnlockTimeLabel.Owner).SetActive(!opening && !unlocking);
         if (unlocking)
         {
             lastTimeLeft = -1;

@@ -40,9 +40,6 @@ public class SpritesProvider : Behaviour
     public Sprite? DefaultAvatarSprite;
     public Sprite[] challengeTitleIcons = [];
 
-    /// <summary>Part icons by their name followed by "_icon", from the parts' bundles or the catalog.</summary>
-    public Dictionary<string, Sprite> componentIconSources = [];
-
     public Material? LegendaryFontMaterial;
     public Material? GrayscaleMaterial;
 
@@ -107,8 +104,7 @@ public class SpritesProvider : Behaviour
 
     protected override void OnCreate()
     {
-        foreach (var (key, sprite) in componentIconSources)
-            componentIconsDictionary[key] = sprite;
+        LoadComponentIcons();
         Fill(challengeIconsDictionary, challengeTitleIcons);
         Fill(chestIconsDictionary, chestIcons);
         Fill(bowAttributeIconsDictionary, bowAttributeIcons);
@@ -120,6 +116,27 @@ public class SpritesProvider : Behaviour
         if (instance == this)
             instance = null;
     }
+
+    // Each enabled part's icon, and its premium variant's, by name followed by "_icon"; a part without a picture of its
+    // own shows the icon of its slot.
+    void LoadComponentIcons()
+    {
+        foreach (var type in Items.ComponentsConfig.Instance.Types)
+        foreach (var part in type.Components.Where(part => part.Enabled))
+        {
+            if (IconOf(part.Name, type.Type) is { } icon)
+                componentIconsDictionary[part.Name + "_icon"] = icon;
+            if (
+                PremiumPartOf?.Invoke(part.Name) is { } premium
+                && premium != part.Name
+                && IconOf(premium, type.Type) is { } variant
+            )
+                componentIconsDictionary[premium + "_icon"] = variant;
+        }
+    }
+
+    static Sprite? IconOf(string part, string slotType) =>
+        Catalog.Find<Sprite>("parts/" + part) ?? Catalog.Find<Sprite>("slots/" + slotType);
 
     static void Fill(Dictionary<string, Sprite> dictionary, Sprite[] sprites)
     {

@@ -93,10 +93,13 @@ public partial class PlayPage : MenuPage
         hightLightLeagueImage.Owner.SetActive(false);
         superTimeBoosterButton?.Owner.SetActive(false);
         UpdateStatsDisplayedData(true);
+        HomePopups.Register();
+        TutorialRewardWindow.AfterGameRewardsRequested += PlayAfterGameRewards;
     }
 
     public override void Deinitialize()
     {
+        TutorialRewardWindow.AfterGameRewardsRequested -= PlayAfterGameRewards;
         tiers?.TierChanged -= OnTierChanged;
         GameStateData.getArenasTrophiesArgs.ValueChanged -= UpdateLeagueStatsData;
         appModule?.OnDataLoaded -= OnAppModuleDataLoaded;
@@ -240,6 +243,8 @@ public partial class PlayPage : MenuPage
     }
 
     void OnTierChanged(int tier) => tierIcon.SetTier(tier);
+
+    void PlayAfterGameRewards() => Core.EngineHost.StartCoroutine(TryShowAfterGameRewards());
 
     IEnumerator<Wait> ShowHintForPlay(TutorialMenuStep step)
     {

@@ -1,7 +1,50 @@
+using ExponeaEvents;
+using FWSDK;
+using Keystane;
+using Keystane.Localization;
+using Keystane.UI;
+
 namespace UI.Menu;
 
 /// <summary>The commands that the menu's controls call.</summary>
 public static class MenuCommands
 {
+    /// <summary>The maker's pages, unless remote parameters name others.</summary>
+    public const string HelpHost = "https://help.quiverhall.invalid";
+
+    public static void OpenSupport() =>
+        Device.OpenAddress(Core.Plugins.Config.GetParameter("SUPPORT_URL", HelpHost + "/help/quiverhall"));
+
+    public static void OpenPrivacyPolicyUrl() =>
+        PluginManager.OpenWebView(
+            Core.Plugins.Config.GetParameter("PRIVACY_POLICY_URL", HelpHost + "/privacy-policy/")
+        );
+
+    public static void OpenTermsOfUseUrl() =>
+        PluginManager.OpenWebView(Core.Plugins.Config.GetParameter("TERMS_OF_USE_URL", HelpHost + "/tos/"));
+
+    public static void OpenPrivacySettings() => ConsentManager.Instance.ShowConsent(false);
+
     public static void ExitApplication() => Lifecycle.RequestQuit();
+
+    /// <summary>Thanks the player for signing in to the social network, and names the gems they earned.</summary>
+    public static void ShowFacebookBribePopup(int rewardCount, Action<int>? callback)
+    {
+        ExponeaWrapper.LogRewardCurrency("gems", rewardCount, "facebook_login");
+        var content = new MessageDialogContent
+        {
+            titleContent = new LocalizedText("facebookLogin"),
+            textContent = new LocalizedText(
+                "facebookThanksForLogin",
+                [
+                    new LocalizedEntry(
+                        rewardCount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+                        isLocaleKey: false
+                    ),
+                ]
+            ),
+            buttonsContent = [new LocalizedText("collect")],
+        };
+        Core.UI.PredefinedWindows.MessageDialog.Show(content, callback);
+    }
 }

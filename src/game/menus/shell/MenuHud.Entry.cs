@@ -2,6 +2,7 @@ using GameStates;
 using Keystane;
 using Keystane.UI;
 using Quiverhall.Game.App;
+using UI.Menu.Play;
 
 namespace UI.Menu;
 
@@ -28,6 +29,8 @@ public partial class MenuHud
         if (input is not null)
             input.Enabled = false;
         MenuState.PlayMenuMusic();
+        if (GetPlayPage() is PlayPage home)
+            yield return Wait.For(home.TryShowAfterGameRewards());
         if (TryShowPopup())
             yield return Wait.Seconds(PauseAfterPopup);
         if (input.IsAlive())

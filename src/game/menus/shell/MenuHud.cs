@@ -53,6 +53,7 @@ public partial class MenuHud : HudWindow
         foreach (var page in pages)
             page.Initialize();
         PageScroll.PageChanged += OnPageChanged;
+        UI.Controls.CurrencyCounter.ShopRequested += ShowShop;
     }
 
     protected override void Deinitialize()
@@ -61,6 +62,7 @@ public partial class MenuHud : HudWindow
         foreach (var page in pages)
             page.Deinitialize();
         PageScroll.PageChanged -= OnPageChanged;
+        UI.Controls.CurrencyCounter.ShopRequested -= ShowShop;
         ClearWaitForWindow();
     }
 

@@ -1,4 +1,4 @@
-using Keystane;
+using ExponeaEvents;
 
 namespace Quiverhall.Game.Match.Targets;
 
@@ -74,7 +74,8 @@ public sealed class TargetsProvider
         string message =
             $"Couldn't find target with ID: {targetId} in TargetsManager.Instance.targetsList. Target list: Target list: "
             + string.Concat(targets.Select(other => $"{other.targetID}, "));
-        Log.Error(message);
+        ExponeaWrapper.ApplicationOnLogMessageReceived("CustomException", message, LogKind.Exception);
+        EngineLog.Error(message);
         return FindNearestTargetController(position, false, true);
     }
 

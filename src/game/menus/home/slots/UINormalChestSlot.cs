@@ -39,6 +39,9 @@ public class UINormalChestSlot : UIChestSlot
     public Sprite? queuedSprite;
     public Vector3 baseBadgePosition;
 
+    /// <summary>The width that a chest's picture is scaled to.</summary>
+    public float chestImageWidth = 300;
+
     Sequence? readyOpenSequence;
     int lastHardCurrencyCost;
     bool cachedOpenDelay;
@@ -365,9 +368,9 @@ public class UINormalChestSlot : UIChestSlot
         if (chestImage is null || SpritesProvider.Instance?.GetChestIconSprite(chest.IconName) is not { } icon)
             return;
         chestImage.Sprite = icon;
-        float width = icon.Size.X > 0 ? icon.Size.X : 300;
+        float width = icon.Size.X > 0 ? icon.Size.X : chestImageWidth;
         chestImage.Rect.SizeDelta = icon.Size;
-        chestImage.Owner.LocalScale = new Vector3(300 / width);
+        chestImage.Owner.LocalScale = new Vector3(chestImageWidth / width);
     }
 
     void OnChestEndUnlocking()

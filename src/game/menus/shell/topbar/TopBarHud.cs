@@ -1,7 +1,9 @@
 using Keystane;
 using Keystane.UI;
+using ORVEX;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Leagues;
 
 namespace UI.Menu;
 
@@ -13,18 +15,23 @@ public partial class TopBarHud : HudWindow
     public required Picture avatar;
     public required Slider experience;
     public required Label experienceLabel;
+    public PlayerAvatarDecoration avatarDecoration = new();
 
     protected override void Initialize()
     {
         base.Initialize();
         UpdatePlayerData();
         InitializeExperience();
+        if (ORVEXHandler.IsInitialized())
+            Client.Instance.PlayerDataSet += OnPlayerDataSet;
         Core.Locale.LanguageChanged += OnLanguageChanged;
     }
 
     protected override void Deinitialize()
     {
         UnregisterCounters();
+        if (ORVEXHandler.IsInitialized())
+            Client.Instance.PlayerDataSet -= OnPlayerDataSet;
         if (Core.GetService<Keystane.Localization.ILocaleService>() is { } locale)
             locale.LanguageChanged -= OnLanguageChanged;
         base.Deinitialize();
@@ -44,10 +51,19 @@ public partial class TopBarHud : HudWindow
         if (!this.IsAlive())
             return;
         if (DefinedProperties.TutorialMenuPassed.Value)
-            playerName.SetTextDirectly(ORVEX.PlayerProfile.myNickname);
+            playerName.SetTextDirectly(PlayerProfile.myNickname);
         else
             playerName.SetText("you");
+        ShowAvatar();
+        avatarDecoration.SetView(BettingStatistics.GetStats<DartsStats>()?.preregisteredUser == true);
     }
+
+    /// <summary>Opens the player's own profile.</summary>
+    public void OpenPlayerProfile() => Core.UI.ShowWindow("PlayerProfileWindow");
+
+    public void OpenSettings() => Core.UI.GetWindow<UI.Settings.SettingsWindow>()?.Show();
+
+    void OnPlayerDataSet(string? playerId) => UpdatePlayerData();
 
     void OnLanguageChanged(string language)
     {

@@ -1,0 +1,137 @@
+using Chests;
+using Keystane;
+using Keystane.Data;
+using Keystane.Plugins;
+using ORVEX;
+using Quiverhall.Game.App;
+
+namespace Modules;
+
+/// <summary>
+/// The game's local notifications: the whole set is scheduled whenever the game goes to the background or quits,
+/// and withdrawn whenever it comes back, so none of them is pending while the game runs.
+/// </summary>
+public sealed class LocalNotyfications : CoreModule
+{
+    const float SoonMinutes = 5;
+
+    static Action<bool>? onPause;
+    static Action? onQuit;
+
+    /// <summary>Further notifications that other screens keep timers for, asked after the game's own.</summary>
+    public static event Action<LocalNotyfications>? Registering;
+
+    protected override void Initialize()
+    {
+        ClearNotifications();
+        onPause ??= paused =>
+        {
+            ClearNotifications();
+            if (paused)
+                Core.GetModule<LocalNotyfications>()?.HandleNotifications();
+        };
+        onQuit ??= () =>
+        {
+            ClearNotifications();
+            Core.GetModule<LocalNotyfications>()?.HandleNotifications();
+        };
+        Core.EngineHost.ApplicationPause += onPause;
+        Core.EngineHost.ApplicationQuit += onQuit;
+    }
+
+    protected override void Deinitialize()
+    {
+        if (Core.GetService<IEngineHostService>() is not { } host)
+            return;
+        host.ApplicationPause -= onPause;
+        host.ApplicationQuit -= onQuit;
+    }
+
+    public static void ClearNotifications() =>
+        Core.GetService<IPluginsService>()?.LocalNotification.ClearNotifications();
+
+    /// <summary>Schedules every notification that is due, once the clock, the client and the save are ready.</summary>
+    public void HandleNotifications()
+    {
+        var data = Core.GetService<IDataService>();
+        bool ready =
+            Core.GetService<ServerDateTimeService>()?.WasReceived == true
+            && ORVEXHandler.IsInitialized()
+            && data is not null
+            && data.IsContainerInitialized(data.DefaultCloudContainerKey)
+            && Core.States.CurrentState is { Key: not "init" };
+        if (!ready)
+            return;
+        bool tutorialPassed = DefinedProperties.TutorialMenuPassed.Value;
+        var chests = Core.GetModule<ChestsController>();
+        if (tutorialPassed)
+            RegisterComingBackNotyfications();
+        if (chests is { IsDataLoaded: true })
+            RegisterChestNotyfications(chests, tutorialPassed);
+        Registering?.Invoke(this);
+        RegisterLeagueNotyfication(MultiplayerState.remainingLeagueTime);
+    }
+
+    /// <summary>Schedules one text at now plus the minutes, the hours and the days, on the device's own clock.</summary>
+    public void RegisterNotification(string text, float days, float hours, float minutes) =>
+        Core.Plugins.LocalNotification.ScheduleNotification(
+            text,
+            Clock.Now.AddMinutes(minutes).AddHours(hours).AddDays(days)
+        );
+
+    void RegisterComingBackNotyfications()
+    {
+        string text = Core.Locale.GetString("notyficationComingBack");
+        foreach (var chest in ChestsConfig.Instance.ComingBackChests)
+            RegisterNotification(text, 0, chest.backAfterHours, 0);
+    }
+
+    void RegisterChestNotyfications(ChestsController chests, bool tutorialPassed)
+    {
+        if (tutorialPassed)
+        {
+            float freeMinutes = chests.IsFreeChestReady()
+                ? SoonMinutes
+                : (float)chests.GetFreeChestTimeLeft().TotalMinutes;
+            RegisterNotification(Core.Locale.GetString("notyficationFreeChest"), 0, 0, freeMinutes);
+            var crownLeft = chests.GetCrownChestTimeLeft();
+            if (crownLeft > TimeSpan.Zero)
+                RegisterNotification(
+                    Core.Locale.GetString("notyficationCrownChest"),
+                    0,
+                    (float)crownLeft.TotalHours,
+                    0
+                );
+        }
+        var slots = chests.ChestSlots.Value;
+        if (!chests.IsAnyChestOpening())
+        {
+            if (slots.Exists(slot => !slot.IsEmpty && !slot.IsOppening))
+                RegisterNotification(Core.Locale.GetString("notyficationForgotUnlock"), 0, 0, SoonMinutes);
+            return;
+        }
+        var unlocking = slots.Find(slot => !slot.IsEmpty && slot.IsOppening && !chests.IsSlotCompletedOpening(slot));
+        if (unlocking is null)
+            return;
+        string name = Core.Locale.GetString(ChestsConfig.Instance.GetChest(unlocking.ChestName)?.LocaleKey ?? "");
+        RegisterNotification(
+            Core.Locale.GetStringFormat("notyficationChest", name),
+            0,
+            (float)chests.GetSlotTimeLeft(unlocking).TotalHours,
+            0
+        );
+    }
+
+    /// <summary>The league's end ten minutes after it comes, and a day ahead a reminder when more than a day is left.</summary>
+    public void RegisterLeagueNotyfication(int remainingSeconds)
+    {
+        RegisterNotification(Core.Locale.GetStringFormat("leagueEndsNotyfication"), 0, 0, remainingSeconds / 60 + 10);
+        if (remainingSeconds > 89999)
+            RegisterNotification(
+                Core.Locale.GetStringFormat("leagueReminderNotyfication"),
+                0,
+                remainingSeconds / 3600 - 24,
+                0
+            );
+    }
+}

@@ -1,0 +1,41 @@
+using Keystane;
+using Keystane.Localization;
+using Keystane.UI;
+using UI.Controls;
+
+namespace UI.Settings;
+
+/// <summary>One language of the list, named in its own words; choosing it switches every text and closes the list.</summary>
+public class LocaleButton : CustomButton
+{
+    public required Label languageName;
+    public Label? languageNameArabic;
+    public string language = "";
+
+    public void SetLanguage(int index)
+    {
+        var entry = Core.Locale.GetAllLanguages()[index];
+        language = entry.Name;
+        bool arabic = language == "Arabic";
+        languageName.Owner.SetActive(!arabic);
+        languageNameArabic?.Owner.SetActive(arabic);
+        if (arabic && languageNameArabic is not null)
+            languageNameArabic.SetTextDirectly(
+                BidirectionalText.ToVisualOrder(entry.TranslatedName, rightToLeft: true)
+            );
+        else
+            languageName.SetTextDirectly(entry.TranslatedName);
+    }
+
+    public void ChoseLanguage()
+    {
+        Core.Locale.SetActiveLanguage(language);
+        Core.RequestBack();
+    }
+
+    protected override void OnClick()
+    {
+        base.OnClick();
+        ChoseLanguage();
+    }
+}

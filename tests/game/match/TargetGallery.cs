@@ -1,0 +1,43 @@
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests;
+
+/// <summary>Each target close up, as the zoomed bow sees it in the meadow.</summary>
+public class TargetGallery : ScreenTest
+{
+    [IsolatedFact]
+    public void EveryTargetReadsAtOnce()
+    {
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        (string Name, float Height)[] targets =
+        [
+            ("Boss", 1.4f),
+            ("Pinboss", 1.4f),
+            ("Shield", 1.4f),
+            ("Popper", 1.4f),
+            ("Deer", 1f),
+            ("Boar", 0.6f),
+            ("Wolf", 0.7f),
+        ];
+        for (int i = 0; i < targets.Length; i++)
+        {
+            var (name, height) = targets[i];
+            var at = new Vector3(i * 3f - 9f, 0.15f, 20f + i * 3f);
+            SceneObject target = Catalog.Load<Template>("Prefabs/Targets/" + name).Instantiate(at, Quaternion.Identity);
+            Step();
+            LookFrom(
+                at + new Vector3(-0.6f, height + 0.2f, -4.5f),
+                at: at + new Vector3(0, height, 0),
+                fieldOfView: 40
+            );
+            Screenshot($"target-{name}");
+            if (name == "Boss")
+            {
+                target.Find("Cross")!.SetActive(true);
+                Step();
+                Screenshot("target-Boss-forbidden");
+                target.Find("Cross")!.SetActive(false);
+            }
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Gameplay;
+using Quiverhall.Game.Match.Targets;
+
+namespace Quiverhall.Game.Tests.Match;
+
+public class ShootArrowTests : EngineTest
+{
+    readonly MatchRig rig = new();
+    readonly List<(int, int)> results = [];
+    readonly LongBowGameMode round = new() { whosTurn = WhosTurn.Player, whosStartedGame = WhosTurn.Player };
+
+    public ShootArrowTests()
+    {
+        BowModesConfig.Instance = new BowModesConfig
+        {
+            modes =
+            [
+                new BowMode
+                {
+                    Name = "LongBow",
+                    BowIndex = 1,
+                    isTurnbased = true,
+                    turnsNumber = 3,
+                    arrowFlyTimePer100m = 1,
+                    cameraFollowsArrow = true,
+                },
+            ],
+        };
+        GameStateData.CurrentGameState = GameState.Enabled;
+        rig.Rounds(round);
+        rig.Player.Bow.OnShootResult += (points, multiplier) => results.Add((points, multiplier));
+    }
+
+    [IsolatedTheory]
+    [InlineData(7)]
+    [InlineData(0)]
+    public void AShotAtATargetThatHasGoneIsScoredAsComputed(int targetId)
+    {
+        var bow = rig.Player.Bow;
+        bow.SetBowState(BowState.Release);
+        bow.ShootArrow(
+            new TargetHitData
+            {
+                targetID = targetId,
+                points = 8.5f,
+                hitTime = -1,
+            }
+        );
+        Assert.Equal([(8, 1)], results);
+        Assert.Equal(8, rig.Player.ScoreData!.CurrentScore);
+        Assert.True(round.anyShotMadeInTurn);
+        Assert.True(bow.LastShot);
+    }
+
+    [IsolatedFact]
+    public void TheBotsLastShotEndsTheTurnShortlyAfterItIsScored()
+    {
+        var bot = rig.Opponent.Bow;
+        round.whosTurn = WhosTurn.Opponent;
+        bot.SetBowState(BowState.Release);
+        bot.ShootArrow(new TargetHitData { points = 3, hitTime = -1 });
+        Assert.Equal(0, round.currentTurn);
+        Run(0.2f);
+        Assert.Equal(1, round.currentTurn);
+    }
+}
