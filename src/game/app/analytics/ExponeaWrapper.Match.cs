@@ -1,30 +1,22 @@
+using FWSDK;
 using Gameplay;
 using Items;
 using Keystane;
-using Keystane.Data;
+using Keystane.Networking;
 using Modes;
 using ORVEX;
+using Quiverhall.Game.Match;
 
 namespace ExponeaEvents;
 
-// A match from its loading to its result, and the rounds in it.
+// The start and end of matches and of their rounds, with the shots of the long-bow and composite-bow rounds.
 public static partial class ExponeaWrapper
 {
-    static readonly List<(float Distance, int Points)> playerShots = [];
-    static readonly List<(float Distance, int Points)> enemyShots = [];
-    static Dictionary<string, object> levelStartAttributes = [];
-    static Dictionary<string, object> gameModeStartAttributes = [];
+    static List<Shot>? playerShots;
+    static List<Shot>? opponentShots;
 
-    public static void LogTrainingGame() => TrackLogged("level_start_training", []);
-
-    public static void LogDisconnectDuringMatchMaking() => TrackLogged("disconnect_during_matchmaking", []);
-
-    /// <summary>Sends an event named by the reason itself.</summary>
-    public static void LogDisconnect(string value) => TrackLogged(value, []);
-
-    /// <summary>Keeps a shot of the round for the round's report, in rounds that report their shots.</summary>
-    public static void LogShot(bool isPlayer, float distance, int points) =>
-        (isPlayer ? playerShots : enemyShots).Add((distance, points));
+    /// <summary>The current round's recorded shots, or none before the first round of the run.</summary>
+    public static IReadOnlyList<Shot>? PlayerShots => playerShots;
 
     public static void LogLevelStart(
         OwnedComponent[][]? playerDarts,
@@ -34,36 +26,24 @@ public static partial class ExponeaWrapper
         GameType gameType,
         Score? playerScore,
         int enemyLevel,
-        GameMode? gameMode
+        GameMode gameMode
     )
     {
-        GameModeStake? stake = gameMode?.Stakes.ElementAtOrDefault(currentLevel);
-        var attributes = new Dictionary<string, object>
-        {
-            ["team_power"] = Power(playerDarts),
-            ["enemy_1st_bow_power"] = Power(enemyDarts, 0),
-            ["enemy_2nd_bow_power"] = Power(enemyDarts, 1),
-            ["enemy_3rd_bow_power"] = Power(enemyDarts, 2),
-            ["enemy_team_power"] = Power(enemyDarts),
-            ["enemy_player_level"] = enemyLevel,
-            ["versus_ai"] = TrueFalse(aiPower >= 0),
-            ["start_cause"] = startGameCause,
-            ["venue_attempts"] = DefinedMatchesOnArena(currentLevel),
-            ["venue_fee"] = stake?.StakeDatas.GetValueOrDefault("entryFee") ?? "",
-            ["venue_number"] = currentLevel + 1,
-            ["venue_name"] = stake?.SceneName ?? "",
-            ["venue_trophies"] = GameStateData.GetTrophiesForCurrentVenue()?.userTrophies ?? 0,
-            ["venue_max_trophies"] = GameStateData.GetTrophiesForCurrentVenue()?.maxTrophies ?? 0,
-            ["player_short_bow_score"] = playerScore?.ShortBowScore ?? 0,
-            ["player_long_bow_score"] = playerScore?.LongBowScore ?? 0,
-            ["player_composite_bow_score"] = playerScore?.CompositeBowScore ?? 0,
-            ["player_win_rounds"] = playerScore?.WinRounds ?? 0,
-            ["player_total_shots"] = playerScore?.TotalShotsDone ?? 0,
-        };
-        if (aiPower >= 0)
-            attributes["ai_level"] = aiPower;
-        levelStartAttributes = attributes;
-        TrackLogged("level_start", new(attributes));
+        var attributes = new Dictionary<string, object>();
+        UpdateLevelStartData(
+            attributes,
+            playerDarts,
+            enemyDarts,
+            aiPower,
+            currentLevel,
+            gameType,
+            playerScore,
+            null,
+            enemyLevel,
+            true,
+            gameMode
+        );
+        TrackLogged("level_start", attributes);
     }
 
     public static void LogLevelEnd(
@@ -79,53 +59,137 @@ public static partial class ExponeaWrapper
         float opponentComboTime,
         int enemyLevel,
         EloWinner winner,
-        GameMode? gameMode
+        GameMode gameMode
     )
     {
-        var attributes = new Dictionary<string, object>(levelStartAttributes)
-        {
-            ["opponent_bow_score"] = opponentScore?.ShortBowScore ?? 0,
-            ["opponent_long_bow_score"] = opponentScore?.LongBowScore ?? 0,
-            ["opponent_composite_bow_score"] = opponentScore?.CompositeBowScore ?? 0,
-            ["opponent_win_rounds"] = opponentScore?.WinRounds ?? 0,
-            ["opponent_total_shots"] = opponentScore?.TotalShotsDone ?? 0,
-            ["player_win_rounds"] = playerScore?.WinRounds ?? 0,
-            ["level_result"] = cause,
-            ["loading_time"] = startGameEndTime - startGameTime,
-        };
-        if (gameMode?.Name == "StandardMode")
-            attributes["trophies_result"] =
-                Core.GetModule<Keystane.Networking.CommunicationModule>()?.GetResultTrophies(winner) ?? 0;
+        var attributes = new Dictionary<string, object>();
+        UpdateLevelStartData(
+            attributes,
+            playerDarts,
+            enemyDarts,
+            aiPower,
+            currentLevel,
+            gameType,
+            playerScore,
+            opponentScore,
+            enemyLevel,
+            false,
+            gameMode
+        );
+        attributes["level_result"] = cause;
+        attributes["loading_time"] = startGameEndTime - startGameTime;
+        if (gameMode.Name == "StandardMode")
+            attributes["trophies_result"] = Core.GetModule<CommunicationModule>()?.GetResultTrophies(winner) ?? 0;
         TrackLogged("level_end", attributes);
+    }
+
+    /// <summary>This game keeps no combined end-of-level data of its own.</summary>
+    public static void AddLevelEndData(
+        Dictionary<string, object> attributes,
+        GameType gameType,
+        Score? score,
+        bool forOpponent
+    ) { }
+
+    public static void UpdateLevelStartData(
+        Dictionary<string, object> attributes,
+        OwnedComponent[][]? playerBows,
+        OwnedComponent[][]? enemyBows,
+        int aiLevel,
+        int currentLevel,
+        GameType gameType,
+        Score? playerScore,
+        Score? opponentScore,
+        int enemyLevel,
+        bool start,
+        GameMode gameMode
+    )
+    {
+        if (playerBows is not null)
+            attributes["team_power"] = GetTeamOverallPower(playerBows);
+        if (enemyBows is not null)
+        {
+            string[] names = ["enemy_1st_bow_power", "enemy_2nd_bow_power", "enemy_3rd_bow_power"];
+            for (int bow = 0; bow < names.Length; bow++)
+                attributes[names[bow]] = GetItemOverallPower(enemyBows.ElementAtOrDefault(bow));
+            attributes["enemy_team_power"] = GetTeamOverallPower(enemyBows);
+            attributes["enemy_player_level"] = enemyLevel;
+        }
+        if (aiLevel >= 0)
+            attributes["ai_level"] = aiLevel;
+        attributes["versus_ai"] = TrueFalse(aiLevel >= 0);
+        attributes["start_cause"] = startGameCause;
+
+        var stake = gameMode.Stakes.ElementAtOrDefault(GameStateData.CurrentLevel);
+        string venueId = stake?.StakeDatas.GetValueOrDefault("id") ?? "";
+        string attemptsKey =
+            $"{gameType}_{gameMode.Stakes.ElementAtOrDefault(currentLevel)?.StakeDatas.GetValueOrDefault("id")}";
+        var attempts = totalAttempts.Value;
+        if (!attempts.TryGetValue(attemptsKey, out int count))
+            attempts[attemptsKey] = 1;
+        else if (start)
+            attempts[attemptsKey] = count + 1;
+        attributes["venue_attempts"] = VenueAttempts(attempts, venueId);
+        attributes["venue_fee"] = stake?.StakeDatas.GetValueOrDefault("entryFee") ?? "";
+        attributes["venue_number"] = GameStateData.CurrentLevel;
+        attributes["venue_name"] = venueId;
+        if (GameStateData.GetTrophiesForCurrentVenue() is { } trophies)
+        {
+            attributes["venue_trophies"] = trophies.userTrophies;
+            attributes["venue_max_trophies"] = trophies.maxTrophies;
+        }
+        if (playerScore is not null)
+            AddScore(
+                attributes,
+                "player_short_bow_score",
+                "player_long_bow_score",
+                "player_composite_bow_score",
+                "player_win_rounds",
+                "player_total_shots",
+                playerScore
+            );
+        if (opponentScore is not null)
+            AddScore(
+                attributes,
+                "opponent_bow_score",
+                "opponent_long_bow_score",
+                "opponent_composite_bow_score",
+                "opponent_win_rounds",
+                "opponent_total_shots",
+                opponentScore
+            );
+    }
+
+    /// <summary>The attempts at this venue, over every kind of match: the entries whose key ends with "_" and its id.</summary>
+    public static int VenueAttempts(Dictionary<string, int> attempts, string venueId) =>
+        attempts.Where(entry => entry.Key.EndsWith("_" + venueId, StringComparison.Ordinal)).Sum(entry => entry.Value);
+
+    static void AddScore(
+        Dictionary<string, object> attributes,
+        string shortBow,
+        string longBow,
+        string composite,
+        string rounds,
+        string shots,
+        Score score
+    )
+    {
+        attributes[shortBow] = score.ShortBowScore;
+        attributes[longBow] = score.LongBowScore;
+        attributes[composite] = score.CompositeBowScore;
+        attributes[rounds] = score.WinRounds;
+        attributes[shots] = score.TotalShotsDone;
     }
 
     public static void LogGameModeStart(string bowMode, bool isPlayerFirst, int opponentLevel, int aiLevel)
     {
-        SmartProperty<int> total = Core.Data.GetProperty($"{bowMode}_matches_total", 0);
-        total.Value++;
-        playerShots.Clear();
-        enemyShots.Clear();
-        var attributes = new Dictionary<string, object>
-        {
-            ["is_first"] = TrueFalse(isPlayerFirst),
-            ["gamemode_number"] = bowMode switch
-            {
-                "LongBow" => 1,
-                "ShortBow" or "ParallelShortBow" => 2,
-                "CompositeBow" => 3,
-                _ => 0,
-            },
-            ["gamemode_name"] = bowMode,
-            ["gamemode_matches_total"] = total.Value,
-            ["enemy_player_level"] = opponentLevel,
-            ["venue_number"] = GameStateData.CurrentLevel + 1,
-            ["venue_name"] = levelStartAttributes.GetValueOrDefault("venue_name") ?? "",
-            ["versus_ai"] = TrueFalse(aiLevel >= 0),
-        };
-        if (aiLevel >= 0)
-            attributes["ai_level"] = aiLevel;
-        gameModeStartAttributes = attributes;
-        TrackLogged("gamemode_start", new(attributes));
+        var matches = Core.Data.GetProperty(bowMode + "_matches_total", 0);
+        matches.Value++;
+        playerShots = [];
+        opponentShots = [];
+        var attributes = new Dictionary<string, object>();
+        UpdateGameModeStartData(attributes, bowMode, matches.Value, isPlayerFirst, opponentLevel, aiLevel);
+        TrackLogged("gamemode_start", attributes);
     }
 
     public static void LogGameModeEnd(
@@ -144,46 +208,162 @@ public static partial class ExponeaWrapper
         bool wasFarViewUsed
     )
     {
-        var attributes = new Dictionary<string, object>(gameModeStartAttributes)
-        {
-            ["level_result"] = levelResult,
-            ["avg_turn_time"] = averageTurnTime,
-            ["enemy_avg_turn_time"] = enemyAverageTurnTime,
-            ["shots_played"] = shotsPlayed,
-            ["enemy_shots_played"] = enemyShotsPlayed,
-            ["player_points"] = playerPoints,
-            ["enemy_points"] = enemyPoints,
-            ["close_view"] = TrueFalse(wasCloseViewUsed),
-            ["far_view"] = TrueFalse(wasFarViewUsed),
-        };
+        var attributes = new Dictionary<string, object>();
+        UpdateGameModeStartData(
+            attributes,
+            bowMode,
+            Core.Data.GetProperty(bowMode + "_matches_total", 0).Value,
+            isPlayerFirst,
+            opponentLevel,
+            aiLevel
+        );
+        attributes["level_result"] = levelResult;
+        attributes["avg_turn_time"] = averageTurnTime;
+        attributes["enemy_avg_turn_time"] = enemyAverageTurnTime;
+        attributes["shots_played"] = shotsPlayed;
+        attributes["enemy_shots_played"] = enemyShotsPlayed;
+        attributes["player_points"] = playerPoints;
+        attributes["enemy_points"] = enemyPoints;
+        attributes["close_view"] = wasCloseViewUsed ? 1 : 0;
+        attributes["far_view"] = wasFarViewUsed ? 1 : 0;
         if (bowMode is "LongBow" or "CompositeBow")
         {
             AddShots(attributes, playerShots, "");
-            AddShots(attributes, enemyShots, "_enemy");
+            AddShots(attributes, opponentShots, "_enemy");
         }
+        if (bowMode == "CompositeBow")
+            AddCompositeDamage(attributes);
         TrackLogged("gamemode_end", attributes);
     }
 
-    static void AddShots(Dictionary<string, object> attributes, List<(float Distance, int Points)> shots, string suffix)
+    public static void UpdateGameModeStartData(
+        Dictionary<string, object> attributes,
+        string bowMode,
+        int gameModeMatches,
+        bool isPlayerFirst,
+        int opponentLevel,
+        int aiLevel
+    )
     {
-        for (int i = 0; i < shots.Count; i++)
+        var mode = GameModesConfig.Instance.GetGameMode(ORVEX.BettingManager.gameMode);
+        attributes["is_first"] = isPlayerFirst;
+        attributes["gamemode_number"] = GetGameModeNumber(bowMode);
+        attributes["gamemode_name"] = bowMode;
+        attributes["gamemode_matches_total"] = gameModeMatches;
+        attributes["enemy_player_level"] = opponentLevel;
+        attributes["venue_number"] = GameStateData.CurrentLevel;
+        attributes["venue_name"] =
+            mode?.Stakes.ElementAtOrDefault(GameStateData.CurrentLevel)?.StakeDatas.GetValueOrDefault("id") ?? "";
+        if (aiLevel >= 0)
+            attributes["ai_level"] = aiLevel;
+        attributes["versus_ai"] = TrueFalse(aiLevel >= 0);
+    }
+
+    public static int GetGameModeNumber(string bowMode) =>
+        bowMode switch
         {
-            attributes[$"{i + 1}_distance{suffix}"] = shots[i].Distance;
-            attributes[$"{i + 1}_points{suffix}"] = shots[i].Points;
+            "LongBow" => 1,
+            "ShortBow" or "ParallelShortBow" => 2,
+            "CompositeBow" => 3,
+            _ => 0,
+        };
+
+    /// <summary>Records a shot of a long-bow, composite-bow or skill-shot round; a miss has no distance from the middle.</summary>
+    public static void AddShotToLog(
+        string bowMode,
+        bool isPlayer,
+        int score,
+        float distance,
+        float wind,
+        float distanceFromMiddle,
+        int arena,
+        int targetID
+    )
+    {
+        if (bowMode is not ("LongBow" or "CompositeBow" or "SkillShotLongBow"))
+            return;
+        var shot = new Shot(distance, score, wind, score == 0 || targetID == 0 ? -1 : distanceFromMiddle);
+        (isPlayer ? playerShots ??= [] : opponentShots ??= []).Add(shot);
+    }
+
+    static void AddShots(Dictionary<string, object> attributes, List<Shot>? shots, string suffix)
+    {
+        for (int n = 1; n <= (shots?.Count ?? 0); n++)
+        {
+            var shot = shots![n - 1];
+            attributes[$"{n}_distance{suffix}"] = shot.distance;
+            attributes[$"{n}_points{suffix}"] = shot.points;
+            attributes[$"{n}_wind{suffix}"] = shot.wind;
+            attributes[$"{n}_distance_from_middle{suffix}"] = shot.distanceFromMiddle;
         }
     }
 
-    static int Power(OwnedComponent[][]? bows) =>
-        bows is null ? 0 : Enumerable.Range(0, bows.Length).Sum(bow => Power(bows, bow));
+    static void AddCompositeDamage(Dictionary<string, object> attributes)
+    {
+        if (
+            Core.GetModule<Inventory>() is { } inventory
+            && inventory.EquippedItems.Value.ElementAtOrDefault(0) is { } item
+        )
+        {
+            var main = item.components.ElementAtOrDefault(0) is { } mainName
+                ? inventory.GetOwnedComponent(mainName)
+                : null;
+            var head = item.components.ElementAtOrDefault(1) is { } headName
+                ? inventory.GetOwnedComponent(headName)
+                : null;
+            AddDmgAndPenetration(attributes, "player_damage", "player_penetration", main, head);
+        }
+        var opponent = GameDIContainer
+            .Instance?.GetReference<GameSceneReferences>()
+            ?.OpponentPlayer?.CurrentSelectedComponents;
+        if (opponent?.ElementAtOrDefault(0) is { } bow)
+            AddDmgAndPenetration(
+                attributes,
+                "opponent_damage",
+                "opponent_penetration",
+                bow.ElementAtOrDefault(0),
+                bow.ElementAtOrDefault(1)
+            );
+    }
 
-    static int Power(OwnedComponent[][]? bows, int bow) =>
-        bows is not null && bow < bows.Length
-            ? bows[bow]
-                .Take(4)
-                .Sum(part =>
-                    (ComponentsConfig.Instance.GetRarity(part.Component?.Rarity)?.firstLevelValue ?? 0) + part.Level
-                )
-            : 0;
+    /// <summary>The main part's damage and the arrow head's penetration, each at its owned level; missing parts say nothing.</summary>
+    public static void AddDmgAndPenetration(
+        Dictionary<string, object> tempAttributes,
+        string dmgKey,
+        string penetrationKey,
+        OwnedComponent? ownedMainPart,
+        OwnedComponent? ownedArrowHead
+    )
+    {
+        var catalogue = ComponentsConfig.Instance;
+        if (
+            (ownedMainPart?.Component ?? catalogue.GetComponent(ownedMainPart?.Name)) is { } main
+            && ownedMainPart is not null
+        )
+            tempAttributes[dmgKey] = main.GetDamageBonusPercentage(ownedMainPart.Level);
+        if (
+            (ownedArrowHead?.Component ?? catalogue.GetComponent(ownedArrowHead?.Name)) is { } head
+            && ownedArrowHead is not null
+        )
+            tempAttributes[penetrationKey] = head.GetPenetrationBonusPercentage(ownedArrowHead.Level);
+    }
 
-    static int DefinedMatchesOnArena(int arena) => Quiverhall.Game.App.DefinedProperties.GetMatchesOnArena(arena);
+    public static void LogTrainingGame() => Exponea.TrackEvent("level_start_training");
+
+    public static void LogDisconnectDuringMatchMaking() => Exponea.TrackEvent("disconnect_during_matchmaking");
+
+    /// <summary>An event named by the reason of a disconnect during a match; no reason, no event.</summary>
+    public static void LogDisconnect(string? value)
+    {
+        if (value is not null)
+            Exponea.TrackEvent(value);
+    }
+
+    public static int GetItemOverallPower(OwnedComponent[]? item) =>
+        item?.Sum(owned =>
+            (owned.Component ?? ComponentsConfig.Instance.GetComponent(owned.Name))?.GetOverallPower(owned.Level) ?? 0
+        )
+        ?? 0;
+
+    public static int GetTeamOverallPower(OwnedComponent[][]? items) => items?.Sum(GetItemOverallPower) ?? 0;
 }

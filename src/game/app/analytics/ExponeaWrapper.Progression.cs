@@ -5,9 +5,6 @@ namespace ExponeaEvents;
 // The tutorial's steps, the player's levels and the skill shot's payouts.
 public static partial class ExponeaWrapper
 {
-    /// <summary>The shots of the last skill-shot match, their distance from the middle and from the player.</summary>
-    public static List<(float Precision, float Distance)> LastSkillShotShots { get; } = [];
-
     /// <summary>Sends "tutorial_step" with the seconds since the previous step started; an empty name sends nothing.</summary>
     public static void LogTutorialStep(string? stepName, int stepNumber, string action)
     {
@@ -29,16 +26,16 @@ public static partial class ExponeaWrapper
         );
     }
 
-    public static void LogLevelUp() => TrackLogged("level_up", []);
+    public static void LogLevelUp() => FWSDK.Exponea.TrackEvent("level_up");
 
     /// <summary>Sends "skillshot_end" with what was won and, for comparison, the tiers of the other track.</summary>
     public static void LogSkillShotEnd(bool isFree, string reward)
     {
         var attributes = new Dictionary<string, object> { ["free"] = isFree, ["reward"] = reward };
-        if (LastSkillShotShots.Count > 0)
+        if (playerShots is [var first, ..])
         {
-            attributes["total_precision"] = LastSkillShotShots[0].Precision;
-            attributes["distance"] = LastSkillShotShots[0].Distance;
+            attributes["total_precision"] = first.distanceFromMiddle;
+            attributes["distance"] = first.distance;
         }
         if (Keystane.Core.GetService<SkillShotManagerModule>() is { } module)
         {

@@ -24,6 +24,7 @@ public class LogGameStartedSystem(IEventBus eventBus) : MatchReactiveSystem<Game
                 if (
                     sceneReferences?.OpponentPlayer is not { } opponent
                     || GameStateData.CurrentGameState == GameState.Finished
+                    || MatchAnalytics.SelectedRow(selectedGameModes) is not { } row
                 )
                     return;
                 GameStateData.CurrentGameState = GameState.StartAnimation;
@@ -35,7 +36,7 @@ public class LogGameStartedSystem(IEventBus eventBus) : MatchReactiveSystem<Game
                     GameStateData.CurrentGameType,
                     sceneReferences.MyGamePlayer.ScoreData,
                     MatchAnalytics.OpponentLevel,
-                    MatchAnalytics.SelectedRow(selectedGameModes)
+                    row
                 );
             }
         );

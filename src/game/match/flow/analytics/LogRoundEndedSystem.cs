@@ -54,7 +54,7 @@ public class LogGameResultSystem(IEventBus eventBus) : MatchReactiveSystem<GameR
     {
         if (MatchAnalytics.IsPractice || ORVEX.Betting.opponentData is null || result.WasDisconnectDuringMatchmaking)
             return;
-        if (sceneReferences is null)
+        if (sceneReferences is null || result.GameMode is not { } row)
             return;
         GamePlayerController? opponent = sceneReferences.OpponentPlayer;
         ExponeaWrapper.LogLevelEnd(
@@ -70,7 +70,7 @@ public class LogGameResultSystem(IEventBus eventBus) : MatchReactiveSystem<GameR
             0,
             MatchAnalytics.OpponentLevel,
             result.Winner,
-            result.GameMode
+            row
         );
     }
 }
