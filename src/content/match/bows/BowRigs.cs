@@ -81,7 +81,14 @@ public static class BowRigs
     static void Sight(SceneObject bow)
     {
         var canvas = RectObject.Spawn("CrossHairCanvas", bow);
-        canvas.Add(new Canvas { Space = CanvasSpace.Overlay, SortOrder = -10, ReceivesInput = false });
+        canvas.Add(
+            new Canvas
+            {
+                Space = CanvasSpace.Overlay,
+                SortOrder = -10,
+                ReceivesInput = false,
+            }
+        );
         ((RectObject)Catalog.Load<Template>(CrossHairContent.Path).Instantiate(canvas)).At(Alignment.Center);
     }
 
