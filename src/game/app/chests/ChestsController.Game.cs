@@ -34,5 +34,15 @@ public partial class ChestsController
 
     void OnSuperTimeBoosterClaimed() => ExponeaWrapper.LogChestSpeedUpBooster();
 
-    void AnimateSlotStartingToUnlock(int slotIndex) { }
+    // The home page's button of the slot plays the start of its unlock, when the menu is there to show it.
+    static void AnimateSlotStartingToUnlock(int slotIndex)
+    {
+        if (
+            Keystane.Core.GetService<Keystane.UI.IUIService>()?.GetWindow<UI.Menu.MenuHud>()?.GetPlayPage()
+                is UI.Menu.Play.PlayPage { uIChestSlot: var slots }
+            && slotIndex >= 0
+            && slotIndex < slots.Length
+        )
+            slots[slotIndex].AnimateStartOpeningChest();
+    }
 }

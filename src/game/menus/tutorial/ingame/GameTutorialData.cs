@@ -1,8 +1,27 @@
+using Quiverhall.Game.App;
+
 namespace Quiverhall.Game.Tutorial;
 
-/// <summary>The tutorial's state within a match, shared through the match's container.</summary>
+/// <summary>The lesson's place in the running match; the step number is saved at every change.</summary>
 public sealed class GameTutorialData
 {
-    /// <summary>The index of the step being played in the lesson's list of steps.</summary>
-    public int CurrentStepNumber;
+    int currentStepNumber;
+
+    public TutorialStep? CurrentStep { get; private set; }
+
+    public int CurrentStepNumber
+    {
+        get => currentStepNumber;
+        set
+        {
+            currentStepNumber = value;
+            DefinedProperties.TutorialIngameSteps.Value = value;
+            CurrentStep = TutorialConfig.Instance.GetIngameStep(
+                value,
+                DefinedProperties.TutorialCurrentBowmodeIndex.Value
+            );
+        }
+    }
+
+    public bool IsCurrentStep(string id) => CurrentStep is { } step && step.ID == id;
 }
