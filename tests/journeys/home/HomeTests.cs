@@ -1,3 +1,5 @@
+using Keystane;
+using Quiverhall.Game.App;
 using Quiverhall.Game.Entry;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
@@ -23,5 +25,31 @@ public class HomeTests : ReturningPlayer
             WaitFor<BettingSelectHud>();
             Run(1);
             Screenshot("home-arenas");
+        });
+
+    [IsolatedFact]
+    public void TheFirstMatchOnAnArenaIsFreeAndTheFeeIsTakenOnlyOnceTheOpponentIsFixed() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(2);
+            for (int bow = 0; bow < 3; bow++)
+                DefinedProperties.SetBowModeTutorialPassed(bow, true);
+            long coins = Core.Store.GetCurrencyCount("coins");
+            Assert.True(DefinedProperties.IsFreeMatchAvailableOnArena(0));
+
+            Tap("Play");
+            Tap("Start");
+            WaitFor<BettingSelectHud>();
+            Run(1);
+            Assert.True(Sees("Free entry"));
+            Tap("Play");
+            var search = WaitFor<DrawingOpponentWindow>();
+            WaitFor("Opponent found!");
+            Screenshot("home-search-found");
+            Assert.False(search.IsCancelShown);
+            Assert.Equal(0, search.ChargedFee);
+            Assert.Equal(coins, Core.Store.GetCurrencyCount("coins"));
         });
 }

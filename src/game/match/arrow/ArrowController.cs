@@ -1,3 +1,4 @@
+using ExponeaEvents;
 using Gameplay;
 using Gameplay.UI;
 using Keystane;
@@ -322,7 +323,21 @@ public sealed class ArrowController : Behaviour
 
     void AnnounceScore() { }
 
-    void LogOpponentShot(TargetHitData hit) { }
+    void LogOpponentShot(TargetHitData hit)
+    {
+        Vector3 aim = bowController?.bowReferences.AimCenter.Position ?? Owner.Position;
+        Vector3 point = TargetsManager.Instance?.CalculateTargetPosition(hit) ?? TargetPosition;
+        ExponeaWrapper.AddShotToLog(
+            Mode?.Name ?? "",
+            isPlayer: false,
+            (int)hit.points,
+            Vector3.Distance(aim, point),
+            GameStateData.windValue,
+            hit.distanceFromMiddle,
+            GameStateData.CurrentLevel,
+            hit.targetID
+        );
+    }
 
     /// <summary>Records the landed arrow; the oldest of eleven is taken off its target and destroyed.</summary>
     public void AddArrowOnMap(SceneObject arrow)
