@@ -75,46 +75,17 @@ static class GameScene
     /// </summary>
     static (SceneObject Rig, SceneObject[] Views) CameraRig()
     {
-        int world = ~Layers.Mask(BowRigs.Layer);
         var main = new SceneObject("MainCamera") { LocalPosition = new Vector3(-2, 1.8f, 0) };
-        var mainCamera = main.Add(
-            new Camera
-            {
-                IsMain = true,
-                FieldOfView = 50f,
-                Near = 0.1f,
-                Far = 1000f,
-                Backdrop = Backdrop.Sky,
-                LayerMask = world,
-            }
-        );
+        Camera mainCamera = main.Add(WorldCamera(50f));
+        mainCamera.IsMain = true;
         main.Add<BlurEffect>();
         var overlay = SceneObject.Spawn("OverlayCamera", main);
         var overlayCamera = overlay.Add(BowRigs.OverlayCamera());
         var spectator = new SceneObject("SpectatorCamera");
-        var spectatorCamera = spectator.Add(
-            new Camera
-            {
-                FieldOfView = 45f,
-                Near = 0.1f,
-                Far = 1000f,
-                Backdrop = Backdrop.Sky,
-                LayerMask = world,
-                Enabled = false,
-            }
-        );
+        Camera spectatorCamera = spectator.Add(WorldCamera(45f));
+        spectatorCamera.Enabled = false;
         var follow = new SceneObject("ArrowCamera");
-        follow.Add(
-            new Camera
-            {
-                FieldOfView = 50f,
-                Near = 0.05f,
-                Far = 1000f,
-                Backdrop = Backdrop.Sky,
-                LayerMask = world,
-                Depth = 1,
-            }
-        );
+        follow.Add(WorldCamera(50f, near: 0.05f)).Depth = 1;
         var arrowCamera = follow.Add<ArrowCameraController>();
         follow.SetActive(false);
         var rig = new SceneObject("CameraRig");
@@ -130,4 +101,15 @@ static class GameScene
         );
         return (rig, [main, spectator, follow]);
     }
+
+    /// <summary>A camera of the range under its sky, which leaves the bow to the overlay.</summary>
+    static Camera WorldCamera(float fieldOfView, float near = 0.1f) =>
+        new()
+        {
+            FieldOfView = fieldOfView,
+            Near = near,
+            Far = 1000f,
+            Backdrop = Backdrop.Sky,
+            LayerMask = ~Layers.Mask(BowRigs.Layer),
+        };
 }

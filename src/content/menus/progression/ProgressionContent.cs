@@ -14,6 +14,17 @@ public static class ProgressionContent
     /// <summary>The windows that the menu scene carries for levels, achievements and avatars.</summary>
     public static IEnumerable<RectObject> MenuWindows() => [LevelUp(), Achievements(), Avatars()];
 
+    /// <summary>The trophy that opens the achievements, with the count of rewards waiting to be collected.</summary>
+    public static RectObject AchievementsButton(Action open) =>
+        Kit.IconButton("achievements/WinGames", open)
+            .Named("achievements")
+            .With(
+                Kit.Widget<AchievementRewardsCount>(count =>
+                        Kit.Badge().Into(out count.panel).Set<Label>(label => count.countLabel = label)
+                    )
+                    .On(Alignment.TopRight, -8, -8)
+            );
+
     [Resource(LevelUpPath)]
     static RectObject LevelUp() =>
         Kit.Window<LevelUpModal>(

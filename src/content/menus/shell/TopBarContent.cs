@@ -19,7 +19,10 @@ static class TopBarContent
                     .On(Alignment.BottomRight, -6, 6);
                 var player = Kit.Column(
                         Kit.Text().Outlined().AlignLeft().Into(out bar.playerName),
-                        Kit.Bar(Palette.Blue, 0).Wide(300).High(44).Into(out bar.experience)
+                        Kit.Row(
+                            Kit.Bar(Palette.Blue, 0).Wide(260).High(44).Into(out bar.experience),
+                            ProgressionContent.AchievementsButton(bar.ShowAchievements)
+                        )
                     )
                     .Gap(8)
                     .Align(Alignment.Left)
@@ -34,7 +37,7 @@ static class TopBarContent
                     .Named("gemCounter")
                     .Into(out bar.HardCurrencyCounter);
                 var row = Kit.Row(
-                        Kit.Box(avatar, level).Sized(160, 160).Tappable(bar.OpenPlayerProfile),
+                        Kit.Box(avatar, level).Sized(160, 160).Tappable(bar.OpenPlayerProfile).Named("playerAvatar"),
                         player,
                         Kit.Column(coins, gems).Gap(12).Align(Alignment.Right),
                         Kit.IconButton("ui/settings", bar.OpenSettings).Named("settingsButton")

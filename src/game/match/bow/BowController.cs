@@ -1,10 +1,8 @@
-using Gameplay.Commands;
 using Gameplay.UI;
 using Items;
 using Keystane;
 using Keystane.Audio;
 using Keystane.Networking;
-using Postprocessing;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Arrow;

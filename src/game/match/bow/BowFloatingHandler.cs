@@ -1,9 +1,6 @@
 using Items;
-using Postprocessing;
 using Quiverhall.Game.Match;
-using Quiverhall.Game.Match.Arrow;
 using Quiverhall.Game.Match.Bow;
-using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay;
 

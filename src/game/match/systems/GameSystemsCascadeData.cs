@@ -1,5 +1,6 @@
 using Gameplay;
 using Gameplay.Commands;
+using Gameplay.Systems;
 
 namespace Quiverhall.Game.Match;
 
@@ -17,8 +18,37 @@ public sealed class GameSystemsCascadeData : SystemsCascadeData
             GameDIContainer.Instance ?? throw new InvalidOperationException("The match scene has no container.");
         eventBus.Initialize(container);
 
+        Add(new InitializeGameStateDataSystem());
+        Add(new RegisterGameSceneReferencesSystem());
+        Add(new InitializeGameNetworkDataSystem());
         Add(new InitializeGamePlayerDataSystem());
+        Add(new CreateGameModesListSystem());
+        Add(new CreateAiConfigurationSystem());
+        Add(new InitializeMapSystem());
         Add(new CommandQueueSystems(eventBus));
+        Add(new InitializeTargetManagerSystem());
+        Add(new SetupLocalPlayerSystem());
+        Add(new CreateOpponentPlayerSystem());
+        Add(new NetworkEventsSystems(eventBus));
+        Add(new SynchronizeGameStateDataSystem(eventBus));
+        Add(new WaitForLoadedMapSystem(eventBus));
+        Add(new InitializeGameModeSystem(eventBus));
+        Add(new InitializeHUDSystem(eventBus));
+        Add(new InitializeAiBehaviourSystem(eventBus));
+        Add(new InitializeBowsSystem(eventBus));
+        Add(new InitializeGameplaySystem(eventBus));
+        Add(new ActivateSceneSystem(eventBus));
+        Add(new InitializeChallangesSystem(eventBus));
+        Add(new SelectWhoStartsGameSystem(eventBus));
+        Add(new SetupBowsInitialPositionSystem(eventBus));
+        Add(new PlayStartGameAnimationSystem(eventBus));
+        Add(new NetworkMessageSystems(eventBus));
+        Add(new TargetsChangeTargetsSystem(eventBus));
+        Add(new StartGameReactSystem(eventBus));
+        Add(new GameModesSystems(eventBus));
+        Add(new GameEndSystems(eventBus));
+        Add(new LoggingSystems(eventBus));
+        Add(new LowPerformanceDetectorSystem());
         Add(new GameEventsDestroySystem());
     }
 }

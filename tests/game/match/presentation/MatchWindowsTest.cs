@@ -18,7 +18,8 @@ public abstract class MatchWindowsTest : ScreenTest
          "dataConfig": {"dataContainers": [{}, {"storingConfigHistory": [{"providerTypeName": "Keystane.Data.PreferencesDataProvider"}]}]}}
         """;
 
-    protected MatchWindowsTest()
+    /// <param name="alone">The windows come in a scene of their own; otherwise the test loads a scene that carries them.</param>
+    protected MatchWindowsTest(bool alone = true)
     {
         Core.Boot(
             new()
@@ -35,6 +36,8 @@ public abstract class MatchWindowsTest : ScreenTest
             }
         );
         RunUntil(() => Core.IsInitialized);
+        if (!alone)
+            return;
         var scene = Scenes.Create("MatchWindows");
         scene.Add(MatchWindows.Group());
         Core.UI.LookForNewWindows();

@@ -1,13 +1,17 @@
+using Gameplay;
+using Gameplay.Commands;
+using Gameplay.UI;
 using ORVEX;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Entry;
+using Quiverhall.Game.Match;
 
 namespace Keystane.Networking;
 
 // What the module asks of the menu's and the match's windows.
 public partial class CommunicationModule
 {
-    void ShowOpponentMessage(string text) { }
+    static void ShowOpponentMessage(string text) => Core.UI.GetWindow<ResultModal>()?.DisplayMessage(true, text);
 
     static DrawingOpponentWindow? OpponentSearch => Core.UI.GetWindow<DrawingOpponentWindow>();
 
@@ -33,11 +37,17 @@ public partial class CommunicationModule
         return true;
     }
 
-    void QueueRoundSummary(EloWinner winner, int roundIndex, bool isLastRound) { }
+    static void QueueRoundSummary(EloWinner winner, int roundIndex, bool isLastRound) =>
+        Queue(new OpenRoundSummaryCommand(winner, roundIndex, isLastRound));
 
-    void QueueResultWindow(Gameplay.GameEndResultArgs resultArgs) { }
+    static void QueueResultWindow(GameEndResultArgs resultArgs) => Queue(new OpenGameResultCommand(resultArgs));
 
-    static void LogTrainingStart() { }
+    static void Queue(AbstractCommand command) =>
+        GameEventBus.Instance?.Fire(
+            new CommandPushToQueueEvent { Command = command, Priority = CommandPriority.HighPriority }
+        );
+
+    static void LogTrainingStart() => ExponeaEvents.ExponeaWrapper.LogTrainingGame();
 
     static bool IsSkillShotPremiumTabSelected() =>
         Core.GetService<Quiverhall.Game.SkillShot.SkillShotManagerModule>()?.IsPremiumTabSelected ?? false;

@@ -1,8 +1,5 @@
-using Postprocessing;
 using Quiverhall.Game.Match;
-using Quiverhall.Game.Match.Arrow;
 using Quiverhall.Game.Match.Bow;
-using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay;
 

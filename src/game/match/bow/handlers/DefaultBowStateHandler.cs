@@ -4,8 +4,6 @@ using Keystane;
 using Keystane.Audio;
 using Postprocessing;
 using Quiverhall.Game.Match;
-using Quiverhall.Game.Match.Arrow;
-using Quiverhall.Game.Match.Bow;
 using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay;

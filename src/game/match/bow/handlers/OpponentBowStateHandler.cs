@@ -1,8 +1,3 @@
-using Postprocessing;
-using Quiverhall.Game.Match.Arrow;
-using Quiverhall.Game.Match.Bow;
-using Quiverhall.Game.Match.Cameras;
-
 namespace Gameplay;
 
 /// <summary>A remote player's bow, replayed from that device's messages.</summary>

@@ -1,11 +1,6 @@
 using Gameplay.UI;
-using Keystane;
 using Keystane.Networking;
-using Postprocessing;
 using Quiverhall.Game.Match;
-using Quiverhall.Game.Match.Arrow;
-using Quiverhall.Game.Match.Bow;
-using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Game.Match.Targets;
 using Quiverhall.Game.Tutorial;
 

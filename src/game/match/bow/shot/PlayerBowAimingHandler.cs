@@ -1,9 +1,7 @@
 using Gameplay.UI;
 using Items;
-using Postprocessing;
 using Quiverhall.Engine.Physics;
 using Quiverhall.Game.Match;
-using Quiverhall.Game.Match.Arrow;
 using Quiverhall.Game.Match.Bow;
 using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Game.Match.Targets;

@@ -2,9 +2,6 @@ using Gameplay.Background;
 using Gameplay.UI;
 using Keystane;
 using Keystane.UI;
-using Postprocessing;
-using Quiverhall.Game.Match.Arrow;
-using Quiverhall.Game.Match.Bow;
 using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay;

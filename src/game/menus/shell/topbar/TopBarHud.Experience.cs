@@ -59,6 +59,18 @@ public partial class TopBarHud
         experience.Set(needed > 0 ? Math.Clamp(progress / needed, 0, 1) : 1, notify: false);
     }
 
+    /// <summary>Opens the choice of avatar; the bar shows the new one when it closes.</summary>
+    public void ShowAvatars()
+    {
+        if (Core.UI.GetWindow<AvatarSelectionWindow>() is not { } window)
+            return;
+        window.Hidden -= ShowAvatar;
+        window.Hidden += ShowAvatar;
+        window.Show();
+    }
+
+    public void ShowAchievements() => Core.UI.GetWindow<AchievementWindow>()?.Show();
+
     /// <summary>Fills the bar towards the real level and progress: to the end of a level, then the level-up window.</summary>
     public void AddExperience()
     {

@@ -59,7 +59,14 @@ public partial class TopBarHud : HudWindow
     }
 
     /// <summary>Opens the player's own profile.</summary>
-    public void OpenPlayerProfile() => Core.UI.ShowWindow("PlayerProfileWindow");
+    /// <summary>The player's profile, or, in a menu without one, the choice of avatar.</summary>
+    public void OpenPlayerProfile()
+    {
+        if (Core.UI.GetWindow("PlayerProfileWindow") is null)
+            ShowAvatars();
+        else
+            Core.UI.ShowWindow("PlayerProfileWindow");
+    }
 
     public void OpenSettings() => Core.UI.GetWindow<UI.Settings.SettingsWindow>()?.Show();
 

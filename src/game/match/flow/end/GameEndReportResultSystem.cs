@@ -1,0 +1,224 @@
+using System.Globalization;
+using Chests;
+using Keystane;
+using Keystane.Networking;
+using Keystane.Store;
+using Modes;
+using Modules;
+using ORVEX;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Progression;
+using Quiverhall.Game.Tutorial;
+using SolvaryStore;
+
+namespace Gameplay.Systems;
+
+/// <summary>
+/// Reports a match result: achievements and challenges, the coins and chest of a win, crown progress, the refund of
+/// a draw, and the report through the communication module, which also opens the result window.
+/// </summary>
+public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem<GameResultEvent>(eventBus)
+{
+    const string StandardMode = "StandardMode";
+
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    [DIInject]
+    public Gameplay.Commands.CommandQueueDictionary? commandQueue;
+
+    protected override void Execute(List<GameResultEvent> entities) =>
+        HandleEach(
+            entities,
+            result =>
+            {
+                if (result.PlayerQuit)
+                {
+                    HandleExitGame();
+                    return;
+                }
+                ReportAchievementsAndChallenges(result.Winner);
+                ReportGameResult(result.RoundResult, result.Winner, result.Disconnect);
+            }
+        );
+
+    public void ReportAchievementsAndChallenges(EloWinner result)
+    {
+        if (sceneReferences?.MyGamePlayer.ScoreData is not { } score)
+            return;
+        Core.GetModule<AchievementsController>()?.NotifyGameEnd(result, score.CurrentScore);
+        if (Core.GetModule<AppModule>() is { } app)
+            app.IsLastGameWon = result == EloWinner.Player;
+    }
+
+    /// <summary>One store transaction, so that the rewards and the refund are saved at most once.</summary>
+    public void ReportGameResult(EloWinner roundResult, EloWinner gameResult, bool disconnect)
+    {
+        IStoreService store = Core.Store;
+        store.BeginTransaction();
+        try
+        {
+            GameEndResultArgs args = GetGameEndResult(roundResult, gameResult, disconnect);
+            TryToAddReward(gameResult, out int coinsGained);
+            TryToUpdateCrownChestProgress();
+            if (gameResult == EloWinner.Draw)
+                TryReturnBet();
+            GameStateData.IsResultSent = true;
+            if (commandQueue is not null)
+                commandQueue.IsOpened = true;
+            Core.GetModule<CommunicationModule>()?.ReportResult(args, true, false, coinsGained);
+        }
+        finally
+        {
+            store.EndTransaction();
+        }
+    }
+
+    /// <summary>The result record with each round's scores, by bow, up to the current round.</summary>
+    public GameEndResultArgs GetGameEndResult(EloWinner roundResult, EloWinner gameResult, bool disconnect)
+    {
+        var args = new GameEndResultArgs
+        {
+            roundWinner = roundResult,
+            gameWinner = gameResult,
+            disconnect = disconnect,
+        };
+        Score? mine = sceneReferences?.MyGamePlayer.ScoreData;
+        Score? theirs = sceneReferences?.OpponentPlayer?.ScoreData;
+        if (mine is null || theirs is null || selectedGameModes is null)
+            return args;
+        int last = Math.Min(selectedGameModes.GetCurrentModeIndex(), selectedGameModes.GetModesCount() - 1);
+        for (int index = 0; index <= last; index++)
+        {
+            if (selectedGameModes.GameModes[index] is not { } round)
+                continue;
+            bool tieBreak = round.BowModeName == "TieBreakerLongBow";
+            bool current = round == selectedGameModes.Current;
+            string key = tieBreak && current ? "playOff" : BowModeToLocaleKey(round.BowMode);
+            (int myScore, int theirScore) = tieBreak
+                ? current
+                    ? (mine.TieBreakerBowScore, theirs.TieBreakerBowScore)
+                    : (int.MaxValue, int.MaxValue)
+                : (GetScoresForGameMode(round.BowMode, mine), GetScoresForGameMode(round.BowMode, theirs));
+            AddScore(args.playerScores, key, myScore);
+            AddScore(args.opponentScores, key, theirScore);
+        }
+        return args;
+    }
+
+    static void AddScore(Dictionary<string, int> scores, string key, int value)
+    {
+        if (!scores.TryAdd(key, value))
+            Log.ErrorFormat("Already contains {0}", key);
+    }
+
+    public static int GetScoresForGameMode(BowMode? gameMode, Score playerScore) =>
+        gameMode?.BowIndex switch
+        {
+            0 => playerScore.CompositeBowScore,
+            1 => playerScore.LongBowScore,
+            2 => playerScore.ShortBowScore,
+            _ => -1,
+        };
+
+    public static string BowModeToLocaleKey(BowMode? bowMode) =>
+        bowMode?.BowIndex switch
+        {
+            0 => "compoundBow",
+            1 => "longBow",
+            2 => "shortBow",
+            _ => "",
+        };
+
+    public void TryToAddReward(EloWinner gameWinner, out int coinsGained)
+    {
+        coinsGained = 0;
+        if (gameWinner != EloWinner.Player || selectedGameModes?.gameMode != StandardMode)
+            return;
+        if (!DefinedProperties.TutorialMenuPassed.Value && !BettingManager.isFirstMatch)
+        {
+            DefinedProperties.TutorialMenuPassed.Value = true;
+            DefinedProperties.TutorialMenuSteps.Value = TutorialConfig.Instance.GetMenuStepIndex(
+                "TutorialMenuFinished"
+            );
+        }
+        int arena = DefinedProperties.TutorialAI ? 0 : GameStateData.CurrentLevel;
+        if (!BettingManager.isFirstMatch)
+            Core.GetModule<ChestsController>()?.TryAddChestAfterWinning(arena);
+        coinsGained = Core.GetModule<AppModule>()?.TryAddSoftCurrencyRewardAfterMatch(StandardMode, arena) ?? 0;
+    }
+
+    public void TryToUpdateCrownChestProgress()
+    {
+        int wins = sceneReferences?.MyGamePlayer.ScoreData?.WinRounds ?? 0;
+        if (wins > 0 && selectedGameModes?.gameMode == StandardMode)
+            Core.GetModule<ChestsController>()?.TryIncreaseCrownChestProgress(wins);
+    }
+
+    /// <summary>A drawn match gives the entry fee back, unless the match was the arena's free one.</summary>
+    public void TryReturnBet()
+    {
+        int arena = DefinedProperties.TutorialAI ? 0 : GameStateData.CurrentLevel;
+        if (DefinedProperties.IsFreeMatchAvailableOnArena(arena))
+            return;
+        GameMode? row = GameModesConfig.Instance.GetGameMode(selectedGameModes?.gameMode);
+        if (row is null || arena < 0 || arena >= row.Stakes.Count)
+            return;
+        if (
+            int.TryParse(
+                row.Stakes[arena].StakeDatas.GetValueOrDefault("entryFee"),
+                NumberStyles.Integer,
+                CultureInfo.InvariantCulture,
+                out int fee
+            )
+        )
+            Core.Store.AddCurrency("coins", fee);
+    }
+
+    public void HandleExitGame()
+    {
+        if (GameStateData.CurrentGameType == GameType.Standard && !GameStateData.IsWhileTutorial)
+            SendGameResultAfterExit();
+        LeaveForMenu();
+        GameStateData.IsWhileTutorial = false;
+        GameStateData.IsForcedEasiestAI = false;
+        DefinedProperties.TutorialAI = false;
+        BettingManager.forceBot = false;
+        if (Core.GetModule<AppModule>() is { } app)
+            app.IsLastGameWon = false;
+    }
+
+    /// <summary>Leaving a match loses it, and the loss is reported once.</summary>
+    public void SendGameResultAfterExit()
+    {
+        if (GameStateData.IsResultSent)
+            return;
+        GameStateData.IsResultSent = true;
+        if (sceneReferences is not null)
+            sceneReferences.MyGamePlayer.HasLeftTheGame = true;
+        Core.GetModule<AchievementsController>()
+            ?.NotifyGameEnd(EloWinner.Opponent, sceneReferences?.MyGamePlayer.ScoreData?.CurrentScore ?? 0);
+        Core.GetModule<CommunicationModule>()
+            ?.ReportResult(
+                new GameEndResultArgs { gameWinner = EloWinner.Opponent, roundWinner = EloWinner.Opponent },
+                false,
+                true,
+                0
+            );
+    }
+
+    /// <summary>Shows the loading window and, whether it shows or not, goes back to the menu.</summary>
+    internal static void LeaveForMenu()
+    {
+        if (Core.UI.DefinedWindows.LoadingWindow is { } loading)
+            loading.Show(SwitchToMenu, SwitchToMenu);
+        else
+            SwitchToMenu();
+    }
+
+    static void SwitchToMenu() => Core.States.SwitchState("menu");
+}

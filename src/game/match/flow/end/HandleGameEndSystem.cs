@@ -1,0 +1,119 @@
+using Gameplay.UI;
+using Keystane;
+using Keystane.Networking;
+using Modes;
+using ORVEX;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+
+namespace Gameplay.Systems;
+
+/// <summary>Gives the match its verdict, by round wins or by who left, and tells the rest of the match.</summary>
+public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<RoundEndRequestEvent>(eventBus)
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    protected override void Execute(List<RoundEndRequestEvent> entities)
+    {
+        foreach (RoundEndRequestEvent request in entities)
+            if (request.IsLastRound)
+            {
+                HandleGameFinished(request.RoundResult);
+                request.IsDestroyed = true;
+            }
+    }
+
+    public void HandleGameFinished(EloWinner roundResult)
+    {
+        if (
+            GameStateData.IsResultSent
+            || GameStateData.IsWhileTutorial
+            || selectedGameModes?.Current is PracticeGameMode
+        )
+            return;
+        if (GameStateData.CurrentGameState != GameState.Finished)
+            return;
+        if (sceneReferences?.HudWindow is { } hud)
+        {
+            hud.windInfo.HideWindInfo();
+            hud.gravityInfo.SetActive(false);
+            hud.staminaIndicator.SetActive(false, true);
+            hud.damageInfo.SetActive(false);
+            hud.watchOpponent.SetActive(false);
+        }
+        bool duringMatchmaking = Core.GetModule<CommunicationModule>()?.disconnectedDuringMatchmaking ?? false;
+        string cause = FindResultOfFinishedGame(duringMatchmaking, out EloWinner winner, out bool disconnect);
+        GameMode? gameMode = GameModesConfig.Instance.GetGameMode(selectedGameModes?.gameMode);
+        if (!duringMatchmaking && DefinedProperties.TutorialAI)
+            eventBus.Fire(new TutorialCompletedEvent { TutorialStep = DefinedProperties.TutorialIngameSteps.Value });
+        eventBus.Fire(
+            new GameResultEvent
+            {
+                Cause = cause,
+                Winner = winner,
+                RoundResult = roundResult,
+                GameMode = gameMode,
+                PlayerQuit = false,
+                Disconnect = disconnect,
+                WasDisconnectDuringMatchmaking = duringMatchmaking,
+            }
+        );
+        eventBus.Fire(new RemoveNetworkEventsRequestEvent());
+        PlayFinishedGameSound(disconnect, roundResult, winner);
+    }
+
+    public string FindResultOfFinishedGame(
+        bool wasDisconnectDuringMatchmaking,
+        out EloWinner result,
+        out bool disconnect
+    )
+    {
+        disconnect = true;
+        if (wasDisconnectDuringMatchmaking)
+        {
+            result = EloWinner.Draw;
+            return "disconnect_during_matchmaking";
+        }
+        bool iLeft = sceneReferences?.MyGamePlayer.HasLeftTheGame ?? false;
+        bool theyLeft = sceneReferences?.OpponentPlayer?.HasLeftTheGame ?? false;
+        if (!iLeft && !theyLeft)
+        {
+            disconnect = false;
+            return FindWinnerByComparingRounds(out result);
+        }
+        result = iLeft ? EloWinner.Opponent : EloWinner.Player;
+        return iLeft ? "disconnect" : "enemy_disconnect";
+    }
+
+    /// <summary>More round wins win a standard match; in any other kind of match fewer do.</summary>
+    public string FindWinnerByComparingRounds(out EloWinner result)
+    {
+        int mine = sceneReferences?.MyGamePlayer.ScoreData?.WinRounds ?? 0;
+        int theirs = sceneReferences?.OpponentPlayer?.ScoreData?.WinRounds ?? 0;
+        result = RoundScores.Compare(mine, theirs, lowerWins: GameStateData.CurrentGameType != GameType.Standard);
+        return result switch
+        {
+            EloWinner.Player => "win",
+            EloWinner.Opponent => "loss",
+            _ => "tie",
+        };
+    }
+
+    public static void PlayFinishedGameSound(bool disconnected, EloWinner roundResult, EloWinner gameResult)
+    {
+        if (!VoiceOversConfig.Instance.ShouldPlayVoiceOver(Core.Locale.ActiveLanguage.Name))
+            return;
+        Core.Audio.Play(
+            (disconnected ? gameResult : roundResult) switch
+            {
+                EloWinner.Player => "youWin",
+                EloWinner.Opponent => "youLose",
+                _ => "draw",
+            }
+        );
+    }
+}

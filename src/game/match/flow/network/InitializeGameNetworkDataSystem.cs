@@ -1,0 +1,19 @@
+using Keystane;
+using Keystane.Networking;
+using Quiverhall.Game.Match;
+
+namespace Gameplay.Systems;
+
+/// <summary>Creates the match's network record with a proposed start a second from now on both clocks.</summary>
+public class InitializeGameNetworkDataSystem : IInitializeSystem
+{
+    public void Initialize()
+    {
+        ServerDateTimeService? clock =
+            Core.GetService<ServerDateTimeService>() ?? Core.GetModule<ServerDateTimeService>();
+        var data = new GameNetworkData { serverTime = clock is { WasReceived: true } ? clock : null };
+        data.syncStartDateTime = data.Now.AddSeconds(1);
+        data.syncNetworkTimestamp = Networking.timestamp + 1f;
+        GameDIContainer.Instance?.Register(data);
+    }
+}

@@ -1,0 +1,164 @@
+using System.Globalization;
+using Gameplay.Player.AI;
+using Items;
+using Keystane;
+using Keystane.Networking;
+using Quiverhall.Game.Match;
+
+namespace Gameplay.Systems;
+
+/// <summary>The opponent's start record: its equipment and, on the device that is not the master, the master's seed and clock.</summary>
+public class MessageGameInitReceivedSystem(IEventBus eventBus) : MessageHandlerSystem(eventBus, MessageType.GameInit)
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    [DIInject]
+    public GameInitData? gameInitData;
+
+    protected override void Handle(MessageData message) =>
+        InitializePlayer(message.param2, message.param3, message.param4);
+
+    public void InitializePlayer(object? param2, object? param3, object? param4)
+    {
+        if (sceneReferences?.OpponentPlayer is not { } opponent || opponent.Loaded)
+            return;
+        SetupOpponentItems(param3 as string ?? "");
+        SaveSyncStartDateTime(param2, param4);
+        ShareMyPlayerItems();
+        CanStartGame();
+    }
+
+    public void SetupOpponentItems(string componentsList)
+    {
+        GamePlayerController opponent = sceneReferences!.OpponentPlayer!;
+        opponent.Loaded = true;
+        opponent.CurrentSelectedComponents = Core.Require<Inventory>().GetOwnedComponentsListFromString(componentsList);
+    }
+
+    /// <summary>The device that is not the master adopts the master's seed, clock base and start time.</summary>
+    public void SaveSyncStartDateTime(object? param2, object? param4)
+    {
+        if (Networking.isMasterClient || gameInitData is null || gameNetworkData is null)
+            return;
+        gameInitData.Deserialize(param2);
+        gameNetworkData.syncStartDateTime = DateTime.ParseExact(
+            (string)param4!,
+            GameNetworkData.TIME_SEND_FORMAT,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeLocal
+        );
+        gameNetworkData.syncNetworkTimestamp = gameInitData.networkTimestamp;
+        GameStateData.SetSeed(gameInitData.randomSeed);
+    }
+
+    public void ShareMyPlayerItems()
+    {
+        string equipment = Core.Require<Inventory>()
+            .GetComponentsStringFromList(sceneReferences!.MyGamePlayer.CurrentSelectedComponents ?? []);
+        Networking.SendMessage(
+            NetworkTargets.Others,
+            (int)MessageType.GameInit,
+            gameInitData?.Serialize(),
+            equipment,
+            gameNetworkData?.syncStartDateTime.ToString(GameNetworkData.TIME_SEND_FORMAT, CultureInfo.InvariantCulture)
+        );
+    }
+
+    public void CanStartGame()
+    {
+        if (
+            sceneReferences is { MyGamePlayer.Loaded: true } references
+            && references.OpponentPlayer is not { Loaded: false }
+        )
+            eventBus.Fire(new GameStartRequestEvent());
+    }
+}
+
+public class MessageGameCanBeStartedReceivedSystem(IEventBus eventBus)
+    : MessageHandlerSystem(eventBus, MessageType.GameCanBeStarted)
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    protected override void Handle(MessageData message)
+    {
+        if (sceneReferences?.OpponentPlayer is { } opponent)
+            opponent.MapLoaded = true;
+    }
+}
+
+public class MessageNextRoundCanBeStartedReceivedSystem(IEventBus eventBus)
+    : MessageHandlerSystem(eventBus, MessageType.NextRoundCanBeStarted)
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    protected override void Handle(MessageData message)
+    {
+        if (sceneReferences?.OpponentPlayer is { } opponent)
+            opponent.ReadyToStartRound = true;
+        StartNewRoundIfPossible();
+    }
+
+    public void StartNewRoundIfPossible() =>
+        SyncGameBeforeNextRoundSystem.StartNewRoundIfPossible(sceneReferences, eventBus);
+}
+
+public class MessageRoundResultSyncReceivedSystem(IEventBus eventBus)
+    : MessageHandlerSystem(eventBus, MessageType.RoundResultSync)
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    protected override void Handle(MessageData message)
+    {
+        if (sceneReferences?.OpponentPlayer is not { } opponent)
+            return;
+        if (opponent.ScoreData is { } score && message.param2 is int points)
+        {
+            score.SetScore(points);
+            sceneReferences.HudWindow?.CurrentScoreboard?.UpdateScore(score.CurrentScore, true, false);
+        }
+        opponent.ScoreSynced = true;
+        eventBus.Fire(new ValidateRoundResultEvent());
+    }
+}
+
+/// <summary>The opponent's turn ended on its device: end it here too, from the time it ended there.</summary>
+public class MessageTurnEndReceivedSystem(IEventBus eventBus) : MessageHandlerSystem(eventBus, MessageType.TurnEnd)
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    protected override void Handle(MessageData message) =>
+        OnTurnEndMessage(message.param2, message.param3, message.param4);
+
+    public void OnTurnEndMessage(object? param2, object? param3, object? param4)
+    {
+        if (param2 is not int sender || param3 is not float timestamp || param4 is not int turn)
+            return;
+        if (selectedGameModes?.Current is not { } round || turn != round.currentTurn)
+            return;
+        WhosTurn local = sender == (int)WhosTurn.Player ? WhosTurn.Opponent : WhosTurn.Player;
+        if (sceneReferences?.StartGameAnimation is { IsPlaying: true } opening)
+        {
+            // This device is behind: it skips its opening and joins the turn as it ended.
+            opening.Skip(gameNetworkData?.CurrentOffsetFromGameStart ?? 0);
+            eventBus.Fire(new GameStartedEvent());
+            round.whosTurn = local;
+        }
+        else if (sender is not ((int)WhosTurn.Player or (int)WhosTurn.Opponent) || local != round.whosTurn)
+            return;
+        round.HandleTurnEnd(true, timestamp);
+    }
+}

@@ -1,0 +1,48 @@
+using Keystane.Networking;
+using Quiverhall.Game.Match;
+
+namespace Gameplay;
+
+/// <summary>Turns the room's events into events of the match, so that the match acts on them in its own frame pass.</summary>
+public class NetworkEventsHolder(IEventBus eventBus)
+{
+    public void OnPlayerConnected(IPlayer player) => eventBus.Fire(new PlayerConnectedEvent { NewPlayer = player });
+
+    public void OnPlayerDisconnected(IPlayer player)
+    {
+        if (player.actorID != Networking.myID)
+            eventBus.Fire(new OpponentDisconnectedEvent());
+    }
+
+    public void OnDisconnect(string value) =>
+        eventBus.Fire(
+            new NetworkDisconnectedEvent
+            {
+                Reason = value,
+                DuringMatchMaking = GameStateData.CurrentGameState == GameState.Disabled,
+            }
+        );
+
+    public void OnMessageRecived(int param1, object? param2, object? param3, object? param4)
+    {
+        if (GameStateData.CurrentGameState == GameState.Finished)
+            return;
+        eventBus.Fire(new MessageEnqueuedEvent { MessageData = new MessageData(param1, param2, param3, param4) });
+    }
+
+    public void Subscribe()
+    {
+        Networking.PlayerConnectedEvent += OnPlayerConnected;
+        Networking.PlayerDisconectedEvent += OnPlayerDisconnected;
+        Networking.DisconectedEvent += OnDisconnect;
+        Networking.onMessageRecived += OnMessageRecived;
+    }
+
+    public void Unsubscribe()
+    {
+        Networking.PlayerConnectedEvent -= OnPlayerConnected;
+        Networking.PlayerDisconectedEvent -= OnPlayerDisconnected;
+        Networking.DisconectedEvent -= OnDisconnect;
+        Networking.onMessageRecived -= OnMessageRecived;
+    }
+}

@@ -1,0 +1,64 @@
+using Quiverhall.Game.Match;
+
+namespace Gameplay.Systems;
+
+/// <summary>The receiving side of the in-match messages: queue, working off, one handler per id, and the fallback.</summary>
+public class NetworkMessageSystems : SystemsCascadeData
+{
+    public NetworkMessageSystems(IEventBus eventBus)
+    {
+        Add(new MessageEnqueueSystem(eventBus));
+        Add(new MessageQueueExecuteSystem(eventBus));
+        Add(new MessageGameInitReceivedSystem(eventBus));
+        Add(new MessageGameCanBeStartedReceivedSystem(eventBus));
+        Add(new MessageNextRoundCanBeStartedReceivedSystem(eventBus));
+        Add(new MessageRoundResultSyncReceivedSystem(eventBus));
+        Add(new MessageTurnEndReceivedSystem(eventBus));
+        Add(new MessageReceivedFallbackSystem(eventBus));
+    }
+}
+
+/// <summary>Appends the transport's messages to the match's queue.</summary>
+public class MessageEnqueueSystem(IEventBus eventBus) : MatchReactiveSystem<MessageEnqueuedEvent>(eventBus)
+{
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    protected override void Execute(List<MessageEnqueuedEvent> entities) =>
+        HandleEach(
+            entities,
+            enqueued =>
+            {
+                if (enqueued.MessageData is { } message)
+                    gameNetworkData?.messagesQueue.Add(message);
+            }
+        );
+}
+
+/// <summary>Offers the queued messages, oldest first; while the connection is being restored they wait, unless sync data is awaited.</summary>
+public class MessageQueueExecuteSystem(IEventBus eventBus) : MatchInitializeSystem, IExecuteSystem
+{
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    public void Execute()
+    {
+        if (gameNetworkData is not { } data)
+            return;
+        while (data.messagesQueue.Count > 0 && (!data.isReconnect || data.waitingForSyncData))
+        {
+            MessageData oldest = data.messagesQueue[0];
+            OnMessageReceived(oldest);
+            data.messagesQueue.Remove(oldest);
+        }
+    }
+
+    public void OnMessageReceived(MessageData messageData)
+    {
+        if (GameStateData.CurrentGameState == GameState.Finished)
+            return;
+        if (gameNetworkData is { waitingForSyncData: true } && messageData.mID != (int)MessageType.SyncDataResponse)
+            return;
+        eventBus.Fire(new MessageReceivedEvent { MessageData = messageData });
+    }
+}

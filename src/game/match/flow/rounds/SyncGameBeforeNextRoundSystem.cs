@@ -1,0 +1,50 @@
+using Gameplay.UI;
+using Keystane;
+using Keystane.Networking;
+using Quiverhall.Game.Match;
+
+namespace Gameplay.Systems;
+
+/// <summary>Tells the other device that this one is ready for the next round, and starts it once both are.</summary>
+public class SyncGameBeforeNextRoundSystem(IEventBus eventBus)
+    : MatchReactiveSystem<ReadyToStartNextRoundEvent>(eventBus)
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    protected override void Execute(List<ReadyToStartNextRoundEvent> entities) =>
+        HandleEach(
+            entities,
+            _ =>
+            {
+                SyncGameBeforeNextRound();
+                StartNewRoundIfPossible(sceneReferences, eventBus);
+            }
+        );
+
+    public void SyncGameBeforeNextRound()
+    {
+        if (!GameStateData.IsVsAi)
+            Networking.SendMessage(NetworkTargets.Others, (int)MessageType.NextRoundCanBeStarted, null, null, null);
+        if (sceneReferences is null)
+            return;
+        sceneReferences.MyGamePlayer.ReadyToStartRound = true;
+        if (sceneReferences.OpponentPlayer is { IsAI: true } bot)
+            bot.ReadyToStartRound = true;
+    }
+
+    /// <summary>Also run when the opponent's readiness arrives, so that whichever completes the pair starts the round.</summary>
+    public static void StartNewRoundIfPossible(GameSceneReferences? references, IEventBus eventBus)
+    {
+        if (references is null || !references.MyGamePlayer.ReadyToStartRound)
+            return;
+        if (references.OpponentPlayer is { ReadyToStartRound: false })
+            return;
+        eventBus.Fire(new RoundStartNextRequestEvent());
+        if (
+            Core.UI.GetWindow<RoundSummaryModal>() is { } summary
+            && (summary.IsVisible || summary.IsShowing || summary.IsRegisteredInShowQueue)
+        )
+            summary.Hide();
+    }
+}

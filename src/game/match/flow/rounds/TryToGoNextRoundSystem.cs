@@ -1,0 +1,86 @@
+using Gameplay.Player.AI;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Cameras;
+
+namespace Gameplay.Systems;
+
+/// <summary>Moves the match to its next round (the tie-break only on level round wins), or hands it to the match end.</summary>
+public class TryToGoNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<GoToNextRoundRequestEvent>(eventBus)
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    [DIInject]
+    public AIBehaviourSetting? aiBehaviourSetting;
+
+    protected override void Execute(List<GoToNextRoundRequestEvent> entities) =>
+        HandleEach(
+            entities,
+            request =>
+            {
+                if (CanGoToNextRound(request.isWinningAdvantage, request.playerScore, request.opponentScore))
+                    GoToNextRound();
+                else
+                {
+                    if (selectedGameModes?.Current is { } round)
+                        ResetCameraView(round);
+                    eventBus.Fire(new FinalRoundEndedEvent { Disconnected = false });
+                }
+            }
+        );
+
+    public bool CanGoToNextRound(bool isWinningAdvantage, int playerScore, int opponentScore) =>
+        selectedGameModes?.CanGoToNextMode(
+            GameStateData.IsWhileTutorial,
+            isWinningAdvantage,
+            playerScore,
+            opponentScore
+        ) ?? false;
+
+    public void GoToNextRound()
+    {
+        if (selectedGameModes?.Current is not { } finished)
+            return;
+        selectedGameModes.GoToNextMode();
+        if (selectedGameModes.Current is not { } next)
+            return;
+        GameDIContainer.Instance?.Fetch(next);
+        next.Initialize(false);
+        GameDIContainer.Instance?.GetReference<GamePlayersData>()?.ResetData();
+        next.whosStartedGame = finished.whosStartedGame;
+        next.whosTurn = next.isTurnBasedGame ? finished.whosStartedGame : WhosTurn.Player;
+        ResetCameraView(finished);
+        if (gameNetworkData is not null)
+            gameNetworkData.StopTime = true;
+        if (aiBehaviourSetting is not null)
+        {
+            aiBehaviourSetting.AIType = (next.BowMode?.AiTypeName ?? "");
+            aiBehaviourSetting.RandomizeDifficulty();
+        }
+        GameStateData.CurrentGameState = GameState.Transition;
+        eventBus.Fire(
+            new RoundEndRequestEvent
+            {
+                IsLastRound = false,
+                Disconnection = false,
+                InvertedScoring = finished.BowMode?.invertedScoring == true,
+                BowIndex = finished.BowIndex,
+            }
+        );
+    }
+
+    public void ResetCameraView(BaseGameMode prevGameMode)
+    {
+        if (sceneReferences is null)
+            return;
+        sceneReferences.CameraController?.DetachBowFromCamera(prevGameMode.whosVisibleByCamera == WhosTurn.Player);
+        sceneReferences.MyGamePlayer.UpdateCamera(WhosTurn.None);
+        sceneReferences.OpponentPlayer?.UpdateCamera(WhosTurn.None);
+    }
+}

@@ -1,0 +1,21 @@
+using Modes;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+
+namespace Gameplay.Systems;
+
+/// <summary>Remembers whether the menu opens on the challenges after this match.</summary>
+public class InitializeChallangesSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
+{
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    protected override void Execute(List<GameReadyToStartEvent> entities) => HandleEach(entities, _ => Report());
+
+    void Report()
+    {
+        GameMode? mode = GameModesConfig.Instance.GetGameMode(selectedGameModes?.gameMode);
+        bool isChallenge = mode is not null && mode.Challenge != GameMode.ChallengeType.None;
+        DefinedProperties.ShowChallengesAtStart.Value = isChallenge;
+    }
+}

@@ -1,0 +1,40 @@
+using Gameplay.UI;
+using Keystane;
+using ORVEX;
+using Quiverhall.Game.Leagues;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Progression;
+
+namespace Gameplay.Systems;
+
+/// <summary>Shows the help HUD and fills the scoreboard with both names, colours, scores and avatars.</summary>
+public class InitializeHUDSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    protected override void Execute(List<GameReadyToStartEvent> entities) => HandleEach(entities, _ => SetUpHud());
+
+    void SetUpHud()
+    {
+        Core.UI.GetWindow("DebugHud")?.ShowWithoutTransition();
+        Core.UI.ShowWindow("HelpHud");
+        if (sceneReferences?.HudWindow is not { } hud)
+            return;
+        hud.SetScoreBoard(GameStateData.CurrentGameType, GameStateData.IsWhileTutorial);
+        if (hud.CurrentScoreboard is not { } scoreboard)
+            return;
+        GamePlayerController me = sceneReferences.MyGamePlayer;
+        GamePlayerController? opponent = sceneReferences.OpponentPlayer;
+        scoreboard.SetNames(PlayerProfile.myNickname, opponent?.Name ?? "");
+        scoreboard.SetColors(
+            BettingStatistics.GetStats<DartsStats>()?.preregisteredUser ?? false,
+            (Betting.opponentData?.userData?.GetStats() as DartsStats)?.preregisteredUser ?? false
+        );
+        scoreboard.UpdateScore(me.ScoreData?.CurrentScore ?? 0, false, false);
+        if (opponent is not null)
+            scoreboard.UpdateScore(opponent.ScoreData?.CurrentScore ?? 0, true, false);
+        AvatarsController? avatars = Core.GetModule<AvatarsController>();
+        scoreboard.SetAvatars(avatars?.GetChosenAvatarSprite(), opponent is null ? null : avatars?.opponentAvatar);
+    }
+}

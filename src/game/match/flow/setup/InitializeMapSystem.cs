@@ -1,0 +1,35 @@
+using DownloadAssetsManagerSpace;
+using Quiverhall.Engine;
+using Quiverhall.Game.Match;
+
+namespace Gameplay.Systems;
+
+/// <summary>Starts loading the stake's arena scene beside the match scene.</summary>
+public class InitializeMapSystem : MatchInitializeSystem
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (sceneReferences is null || selectedGameModes?.stake is not { } stake)
+            return;
+        string sceneName = ArenaSceneName(stake);
+        GameSceneReferences references = sceneReferences;
+        SceneOperation loading = Scenes.LoadAsync(sceneName);
+        loading.Completed += () => references.BackgroundScene = Scenes.Get(sceneName);
+        references.BackgroundAsyncOperation = loading;
+    }
+
+    /// <summary>The first scene of the stake's bundle, without folder or extension; the stake's scene without a bundle.</summary>
+    static string ArenaSceneName(Modes.GameModeStake stake)
+    {
+        Bundle? bundle = Keystane.Core.GetModule<DownloadAssetsManager>()?.GetAssetBundleForID(stake.BundleName);
+        string? path = bundle?.ScenePaths.FirstOrDefault();
+        return path is null ? stake.SceneName : Path.GetFileNameWithoutExtension(path);
+    }
+}

@@ -1,0 +1,75 @@
+using Keystane.Networking;
+using Quiverhall.Engine;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Targets;
+
+namespace Gameplay.Systems;
+
+/// <summary>Answers the target manager's questions about the match clock and the bot, and carries its start changes.</summary>
+public class InitializeTargetManagerSystem : MatchInitializeSystem
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (TargetsManager.Instance is not { } manager)
+            return;
+        manager.CurrentGameStartOffsetEvent += CurrentGameStartOffset;
+        manager.TimeToTargetForAIEvent += TimeToTargetForAI;
+        manager.RecalculateTargetStartEvent += RecalculateTargetStart;
+        manager.RecalculateTargetsByMasterEvent += RecalculateTargetsByMaster;
+        manager.AllTargetsDownEvent += AllTargetsDown;
+    }
+
+    float CurrentGameStartOffset() => gameNetworkData?.CurrentOffsetFromGameStart ?? 0;
+
+    float TimeToTargetForAI(float distance) =>
+        sceneReferences?.OpponentBowReference?.GetArrowFlightAnimTime(distance) ?? 0;
+
+    bool IsPracticeRound => selectedGameModes?.Current is PracticeGameMode;
+
+    bool IsTurnBased => selectedGameModes?.Current is { isTurnBasedGame: true };
+
+    void RecalculateTargetStart(int targetID, float calcStartTime)
+    {
+        if (GameStateData.IsVsAi || !IsTurnBased || IsPracticeRound)
+            return;
+        Networking.SendMessage(
+            NetworkTargets.Others,
+            (int)MessageType.TargetStartRecalculate,
+            targetID,
+            calcStartTime,
+            null
+        );
+    }
+
+    void RecalculateTargetsByMaster(float offsetFromStart)
+    {
+        // Against a person, the master's start messages move the other device's targets.
+        if (!GameStateData.IsVsAi && !IsPracticeRound && !Networking.isMasterClient && IsTurnBased)
+            return;
+        TargetsManager.Instance?.RecalculateTargetsToShowFaster(offsetFromStart);
+    }
+
+    void AllTargetsDown(float timeOfClosingHit)
+    {
+        if (!IsPracticeRound || GameStateData.IsWhileTutorial || sceneReferences is null)
+            return;
+        float delay = timeOfClosingHit - CurrentGameStartOffset() + 2;
+        sceneReferences.StartRoutine(RefillAfter(delay));
+    }
+
+    static IEnumerator<Wait> RefillAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        GameEventBus.Instance?.Fire(new ChangeTargetsRequestEvent { InitializeManager = true, LoadTargets = true });
+    }
+}

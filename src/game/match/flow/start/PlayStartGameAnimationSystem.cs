@@ -1,0 +1,52 @@
+using Keystane;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Cameras;
+
+namespace Gameplay.Systems;
+
+/// <summary>Plays the opening: hides the loading window, starts the music, and runs the camera's opening move.</summary>
+public class PlayStartGameAnimationSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    protected override void Execute(List<GameReadyToStartEvent> entities) =>
+        HandleEach(entities, _ => PlayStartGameAnimation());
+
+    public void PlayStartGameAnimation()
+    {
+        if (sceneReferences is null || selectedGameModes?.Current is not { } round)
+            return;
+        Core.UI.DefinedWindows.LoadingWindow?.Hide();
+        round.FullTime = 0;
+        (Core.States.CurrentState as GameStates.GameState)?.PlayInGameMusic(selectedGameModes.stake?.SceneName ?? "");
+        if (!round.isTurnBasedGame)
+            round.whosTurn = WhosTurn.Player;
+        round.whosVisibleByCamera = round.whosTurn;
+        if (GameStateData.IsWhileTutorial)
+            sceneReferences.CameraController?.ChangePlayerRotationOffset(new Vector3(2.5f, 0, 0));
+        sceneReferences.MyPlayerBowReference.RefreshCrossHair();
+        if (sceneReferences.OpponentPlayer is not null)
+            sceneReferences.OpponentBowReference.RefreshCrossHair();
+        if (sceneReferences.StartGameAnimation is not { } opening)
+        {
+            OnStartAnimationFinished();
+            return;
+        }
+        opening.StartAnimation(
+            sceneReferences,
+            gameNetworkData?.CurrentOffsetFromGameStart ?? 0,
+            round.whosTurn,
+            round.BowMode?.closeViewForRivalTurnAvailable == true,
+            OnStartAnimationFinished
+        );
+    }
+
+    public void OnStartAnimationFinished() => eventBus.Fire(new GameStartedEvent());
+}

@@ -1,0 +1,91 @@
+using Gameplay.UI;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Presentation;
+using Quiverhall.Game.Tutorial;
+
+namespace Gameplay.Commands;
+
+/// <summary>
+/// Draws the turn's wind from the match generator, three values in a fixed order so that both devices of a match draw
+/// alike, and shows it on the wind panel.
+/// </summary>
+public class UpdateWindCommand : AbstractCommand
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    public override void PerformCommand()
+    {
+        FetchDependencies();
+        if (sceneReferences is null || selectedGameModes?.Current is not { } round)
+            return;
+        GamePlayerController shooter = ShooterOf(sceneReferences, round);
+        var statistics = GameDIContainer.Instance?.GetReference<BowStatisticsHandler>(shooter);
+        bool mayShow = !GameStateData.IsWhileTutorial || TutorialReached("LongBowWindInfo");
+        if (sceneReferences.HudWindow?.windInfo is { } windInfo && statistics is not null)
+        {
+            windInfo.SetWindResistance(statistics.WindResistanceBonusPercentage);
+            windInfo.SetWindResistancePart(shooter.Bow.ReturnWindResistancePart());
+        }
+        UpdateWind(mayShow && round.BowMode?.windEnabled == true, round.BowModeName);
+    }
+
+    public void UpdateWind(bool windEnabled, string bowGameModeName)
+    {
+        if (windEnabled && GameStateData.Randomizer is { } random)
+        {
+            bool tieBreak = bowGameModeName == "TieBreakerLongBow";
+            float min = tieBreak ? GameStateData.minWindStrengthTieBreaker : GameStateData.minWindStrength;
+            float max = tieBreak ? GameStateData.maxWindStrengthTieBreaker : GameStateData.maxWindStrength;
+            float r1 = (float)random.NextDouble();
+            GameStateData.windValue = min + (max - min) * r1;
+            float r2 = (float)random.NextDouble();
+            float baseAngle = r2 > 0.5f ? 90 : 270;
+            float r3 = (float)random.NextDouble();
+            float angle = baseAngle - GameStateData.maxWindAngle + 2 * GameStateData.maxWindAngle * r3;
+            Vector2 direction = new Vector2(0, -1).Rotate(angle);
+            GameStateData.windDirection = new Vector3(direction, 0);
+            if (!Maths.IsNear(GameStateData.windValue, 0))
+            {
+                WindInfo? panel = sceneReferences?.HudWindow?.windInfo;
+                panel?.UpdateWindInfo(direction, GameStateData.windValue);
+                panel?.ShowWindInfoSequence();
+                return;
+            }
+        }
+        ZeroWind();
+    }
+
+    public void ZeroWind()
+    {
+        GameStateData.windValue = 0;
+        WindInfo? panel = sceneReferences?.HudWindow?.windInfo;
+        panel?.UpdateWindInfo(Vector2.Zero, 0);
+        panel?.HideWindInfo();
+    }
+
+    public override bool IsReady() =>
+        sceneReferences?.HudWindow?.windInfo is not { } panel
+        || !panel.Owner.IsActiveInScene
+        || !panel.IsShowAnimationPlaying();
+
+    internal static GamePlayerController ShooterOf(GameSceneReferences references, BaseGameMode round) =>
+        round.whosTurn == WhosTurn.Opponent && references.OpponentPlayer is { } opponent
+            ? opponent
+            : references.MyGamePlayer;
+
+    /// <summary>Whether the tutorial has come to its step of that name, for the tutorial's bow.</summary>
+    internal static bool TutorialReached(string stepId)
+    {
+        int index = TutorialConfig.Instance.GetIngameStepIndex(
+            stepId,
+            DefinedProperties.TutorialCurrentBowmodeIndex.Value
+        );
+        int current = GameDIContainer.Instance?.GetReference<GameTutorialData>()?.CurrentStepNumber ?? 0;
+        return index >= 0 && current >= index;
+    }
+}

@@ -1,0 +1,179 @@
+using Gameplay;
+using Gameplay.Player.AI;
+using Gameplay.Systems;
+using Keystane;
+using Keystane.Audio;
+using Keystane.Localization;
+using Keystane.Networking;
+using Keystane.States;
+using Keystane.UI;
+using ORVEX;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Tests.App;
+using Quiverhall.Game.Tests.Rooms;
+using Quiverhall.Testing;
+using Xunit;
+
+namespace Quiverhall.Game.Tests.Match.Flow;
+
+/// <summary>
+/// A standard match against the bot on the shipped tuning, played round by round through the real round and match-end
+/// systems on the virtual clock; the rounds' scores are set as the bows would have set them.
+/// </summary>
+public class MatchFlowTests : EconomyTest
+{
+    MatchFlowFixture match = null!;
+
+    public MatchFlowTests()
+    {
+        Catalog.Add<IEnumerable<SceneObject>>("Blank", () => []);
+        string place = typeof(CommunicationModuleTests.Place).FullName!;
+        Configure(
+            $$$"""
+            {"states": {"initialState": "game", "states": [
+              {"identifier": "game", "type": "{{{place}}}", "scenes": ["Blank"]}]}}
+            """
+        );
+    }
+
+    void StartMatch()
+    {
+        StartCore([
+            .. Economy,
+            typeof(UIService),
+            typeof(StateService),
+            typeof(AudioService),
+            typeof(LocaleService),
+            typeof(CommunicationModule),
+            typeof(CachedLeagueListModule),
+        ]);
+        RunUntil(() => Core.States.CurrentState?.Key == "game");
+        BettingManager.gameMode = "StandardMode";
+        BettingManager.isFirstMatch = false;
+        GameStateData.CurrentGameType = GameType.Standard;
+        GameStateData.CurrentLevel = 1;
+        GameStateData.IsVsAi = true;
+        GameStateData.IsWhileTutorial = false;
+        match = new MatchFlowFixture();
+        match.Initialize();
+        match.StartFirstRound();
+    }
+
+    /// <summary>Ends the current round with these scores, and lets the summary's countdown run out.</summary>
+    void PlayRound(int mine, int theirs)
+    {
+        match.SetScores(mine, theirs);
+        match.Bus.Fire(new SyncRoundResultEvent());
+        Step(2);
+        if (GameStateData.CurrentGameState == GameState.Finished)
+            return;
+        match.Bus.Fire(new ReadyToStartNextRoundEvent());
+        Step(2);
+    }
+
+    EloWinner? Verdict => match.Results.LastOrDefault()?.Winner;
+
+    [IsolatedFact]
+    public void TwoRoundsToNoneEndTheMatchWithoutTheThirdAndTheResultIsBookedOnce()
+    {
+        StartMatch();
+
+        PlayRound(30, 20);
+        Assert.Equal(1, match.Rounds.GetCurrentModeIndex());
+        PlayRound(25, 10);
+        Run(2);
+
+        Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
+        Assert.Single(match.Results);
+        Assert.Equal(EloWinner.Player, Verdict);
+        Assert.Equal("win", match.Results[0].Cause);
+        Assert.Equal(2, match.Me.ScoreData!.WinRounds);
+        Assert.Equal(1, DefinedProperties.GetMatchesOnArena(1));
+        Assert.Equal(EloWinner.Player, DefinedProperties.GetLastResultOnArena(1));
+        Assert.True(GameStateData.IsResultSent);
+
+        match.Bus.Fire(new QuitGameRequestEvent());
+        Run(2);
+        Assert.Equal(1, DefinedProperties.GetMatchesOnArena(1));
+    }
+
+    [IsolatedFact]
+    public void LevelRoundWinsGoToTheTieBreakWhichTheNearerShotWins()
+    {
+        StartMatch();
+
+        PlayRound(30, 20);
+        PlayRound(10, 40);
+        Assert.Equal("TieBreakerLongBow", match.Rounds.Current?.BowModeName);
+        Assert.NotEqual(GameState.Finished, GameStateData.CurrentGameState);
+
+        // Millimetres from the middle: the lower wins.
+        PlayRound(512, 37);
+        Run(2);
+
+        Assert.Single(match.Results);
+        Assert.Equal(EloWinner.Opponent, Verdict);
+        Assert.Equal(3, match.Rounds.GetModesCount());
+        Assert.Equal(-1, match.Me.ScoreData!.WinRounds - match.Bot.ScoreData!.WinRounds);
+    }
+
+    [IsolatedFact]
+    public void ADrawnRoundCountsForBoth()
+    {
+        StartMatch();
+
+        PlayRound(20, 20);
+        PlayRound(35, 10);
+        Run(2);
+
+        Assert.Equal(EloWinner.Player, match.Results.Single().Winner);
+        Assert.Equal((2, 1), (match.Me.ScoreData!.WinRounds, match.Bot.ScoreData!.WinRounds));
+    }
+
+    [IsolatedFact]
+    public void LeavingAStartedMatchLosesItOnce()
+    {
+        StartMatch();
+        GameStateData.IsGameStarted = true;
+
+        match.Bus.Fire(new QuitGameRequestEvent());
+        match.Bus.Fire(new QuitGameRequestEvent());
+        Run(1);
+
+        Assert.True(match.Me.HasLeftTheGame);
+        Assert.Equal(1, DefinedProperties.GetMatchesOnArena(1));
+        Assert.Equal(EloWinner.Opponent, DefinedProperties.GetLastResultOnArena(1));
+    }
+
+    [IsolatedTheory]
+    [InlineData(20, 15, 6, true)]
+    [InlineData(20, 15, 5, false)]
+    [InlineData(20, 25, 0, false)]
+    public void ABotThatMustLoseKnowsWhichShotWouldPutItAhead(int mine, int theirs, int points, bool ahead)
+    {
+        StartMatch();
+        match.SetScores(mine, theirs);
+
+        var handler = new AIStandardModeHandler(match.Bot);
+
+        Assert.Equal(ahead, handler.WillOpponentBeatPlayer(points));
+    }
+
+    [IsolatedTheory]
+    [InlineData(10f, 5f, 4.5f)]
+    [InlineData(10f, 2f, 10f)]
+    [InlineData(3f, 5f, 3f)]
+    public void AShortBowReleaseAfterEveryTargetIsDownMovesEarlierWhenThereIsTime(
+        float wait,
+        float longest,
+        float planned
+    )
+    {
+        StartMatch();
+
+        var handler = new AIShortBowModeHandler(match.Bot);
+
+        Assert.Equal(planned, handler.DecreaseSwipeTimeIfTooLongToWait(wait, longest), 4);
+    }
+}

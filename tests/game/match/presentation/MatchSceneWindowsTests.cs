@@ -1,0 +1,30 @@
+using Gameplay.UI;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests.Match.Presentation;
+
+/// <summary>The match scene carries the match's windows, which the UI service takes over when it loads.</summary>
+public class MatchSceneWindowsTests() : MatchWindowsTest(alone: false)
+{
+    [IsolatedFact]
+    public void TheMatchSceneBringsEveryWindowUnderItsKey()
+    {
+        Scenes.Load("Game");
+        Core.UI.LookForNewWindows();
+        Run(0.2f);
+
+        foreach (string key in new[] { "GameplayHud", "HelpHud", "Emoticon", "Exit", "DebugHud" })
+            Assert.NotNull(Core.UI.GetWindow(key));
+        Assert.NotEmpty(Scenes.FindAll<CrossHair>(includeInactive: true));
+
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        var hud = Core.UI.RequireWindow<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        hud.standardScoreboard.Owner.SetActive(true);
+        Scenes.FindAll<CrossHair>(includeInactive: true)[0].SetCrosshairVisibility(true);
+        Run(0.5f);
+        Screenshot("match-scene-hud");
+    }
+}

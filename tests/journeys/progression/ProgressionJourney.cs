@@ -1,0 +1,36 @@
+using Keystane;
+using Quiverhall.Game.Progression;
+using Quiverhall.Journeys.App;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Tests;
+
+public class ProgressionJourney : ReturningPlayer
+{
+    [IsolatedFact]
+    public void The_chosen_avatar_shows_in_the_top_bar_and_survives_a_restart() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(3);
+            Tap("playerAvatar");
+            WaitFor("Choose avatar");
+            Screenshot("avatar-choice");
+            Tap("avatar 7");
+            WaitUntilGone("Choose avatar");
+            Run(1);
+            Screenshot("menu-with-avatar");
+            Assert.Equal(7, Core.Require<AvatarsController>().ChosenAvatarID);
+
+            Tap("achievements");
+            WaitFor("Achievements");
+            Run(1);
+            Screenshot("achievements-in-menu");
+            Relaunch(() =>
+            {
+                WaitFor<MenuHud>();
+                Assert.Equal(7, Core.Require<AvatarsController>().ChosenAvatarID);
+            });
+        });
+}
