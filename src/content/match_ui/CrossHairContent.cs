@@ -45,8 +45,13 @@ public static class CrossHairContent
         return root.Get<CrossHair>()!;
     }
 
+    /// <summary>A light line on a dark edge, which reads over sky and grass alike.</summary>
     static RectObject Line(float width, float height) =>
-        Kit.Shape(Shapes.Rounded(3)).Tinted(Palette.Paper).Sized(width, height);
+        Kit.Box(
+                Kit.Shape(Shapes.Rounded(5)).Tinted(Palette.Line.WithAlpha(0.7f)).Fill(new Insets(-3, -3)),
+                Kit.Shape(Shapes.Rounded(3)).Tinted(Palette.Paper).Fill()
+            )
+            .Sized(width, height);
 
     /// <summary>The drop marks at 20 m and on, each a short bar with its distance, below the centre.</summary>
     /// <remarks>The marks stand in a frame whose unit is the sight's whole height, the unit of their offsets.</remarks>

@@ -7,11 +7,14 @@ namespace Quiverhall.Journeys.App;
 /// <summary>Journeys of a player who has had the first lesson: the fixture records it, then the game starts again.</summary>
 public abstract class ReturningPlayer : Journey
 {
-    protected void LaunchAfterFirstLesson(Action then)
+    /// <param name="menuTourDone">Also records the tour of the menu as finished, so that the menu's popups come.</param>
+    protected void LaunchAfterFirstLesson(Action then, bool menuTourDone = false)
     {
         Launch();
         RunUntil(() => Core.States.CurrentState?.Key == "game");
         DefinedProperties.SetBowModeTutorialPassed(Quiverhall.Game.Tutorial.TutorialConfig.Instance.FirstBowMode, true);
+        if (menuTourDone)
+            Quiverhall.Game.Tutorial.TutorialConfig.Instance.FinishMenuTutorial();
         Core.Data.SaveAllImmediately();
         Run(1);
         Relaunch(then);

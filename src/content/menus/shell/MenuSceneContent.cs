@@ -36,6 +36,7 @@ static class MenuSceneContent
                 TopBarContent.Bar(),
                 SettingsContent.Settings(),
                 SettingsContent.Languages(),
+                PopupsContent.ChangeName(),
                 Exit(),
                 NoInternet(),
                 .. TutorialMenuContent.MenuWindows(),

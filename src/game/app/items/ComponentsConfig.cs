@@ -186,7 +186,8 @@ public partial class ComponentsConfig : ConfigNode
         return DaysUntil(text, Core.GetService<ServerDateTimeService>()?.Current ?? Clock.UtcNow);
     }
 
-    internal static int DaysUntil(string release, DateTime now)
+    /// <summary>Whole days from now to a release written "year/month/day/hour", at least 1; 1 for any text that is no date.</summary>
+    public static int DaysUntil(string release, DateTime now)
     {
         string[] fields = release.Split('/');
         if (fields.Length < 4)

@@ -1,3 +1,4 @@
+using Gameplay.Commands;
 using Gameplay.UI;
 using Items;
 using Keystane;
@@ -346,7 +347,14 @@ public sealed class BowController : Behaviour
         FinishShoot();
     }
 
-    void AnnounceScore(TargetHitData hitData) { }
+    void AnnounceScore(TargetHitData hitData) =>
+        GameEventBus.Instance?.Fire(
+            new CommandPushToQueueEvent
+            {
+                Command = new AnnounceScoreCommand(hitData, IsLocalBow),
+                Priority = CommandPriority.Normal,
+            }
+        );
 
     /// <summary>The target of a shot, or none; false when the shot has already been scored here.</summary>
     TargetController? FindNearestTargetController(TargetHitData hitData, out bool shouldContinue)

@@ -1,3 +1,4 @@
+using Gameplay.Commands;
 using Gameplay.UI;
 using Keystane;
 using Keystane.Networking;
@@ -139,6 +140,12 @@ public class BaseGameMode
     }
 
     protected BowController? LocalBow => gameSceneReferences?.MyGamePlayer.Bow;
+
+    /// <summary>Draws the next wind, through the command queue.</summary>
+    protected static void PushWindUpdate() =>
+        GameEventBus.Instance?.Fire(
+            new CommandPushToQueueEvent { Command = new UpdateWindCommand(), Priority = CommandPriority.Normal }
+        );
 
     /// <summary>Fades out the match's music and ambience, which the application's game state plays.</summary>
     protected static void StopInGameMusic()

@@ -29,8 +29,11 @@ public class PracticeGameMode : BaseGameMode
         UpdateWindDirection(whosStartedGame, shotsDone);
     }
 
-    public virtual void UpdateWindDirection(WhosTurn turn, int currentTurn) =>
+    public virtual void UpdateWindDirection(WhosTurn turn, int currentTurn)
+    {
         gameSceneReferences?.HudWindow?.windInfo.HideWindInfo();
+        PushWindUpdate();
+    }
 
     public override void HandleTurnEnd(bool received, float timestamp)
     {

@@ -31,6 +31,7 @@ public class SkillshotGameMode : BaseGameMode
         }
         currentFullTurn = (currentFullTurn + 1) % Math.Max(BowMode?.turnsNumber ?? 1, 1);
         LocalBow?.SetBowState(BowState.None, false);
+        PushWindUpdate();
     }
 
     public override bool CheckEndGameConditionForMode() => true;

@@ -1,3 +1,4 @@
+using Gameplay.Commands;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Targets;
@@ -113,11 +114,11 @@ public class TurnBasedGameMode : BaseGameMode
         if (watchingOpponent && DefinedProperties.OpponentCloseViewSelected.Value)
             watchingOpponent = BowMode is not { closeViewForRivalTurnAvailable: true };
         gameSceneReferences?.CameraController.SetCameraView(watchingOpponent);
-        OnNextTurn(nextOwner, timestamp);
+        var nextPlayer =
+            nextOwner == WhosTurn.Opponent ? gameSceneReferences?.OpponentPlayer : gameSceneReferences?.MyGamePlayer;
+        var start = new StartNewTurnCommand(nextOwner, nextPlayer, timestamp, nextOwner != whosVisibleByCamera);
+        GameEventBus.Instance?.Fire(new CommandPushToQueueEvent { Command = start, Priority = CommandPriority.Normal });
     }
-
-    /// <summary>Hands the turn over: the match flow's turn-start command takes it from here.</summary>
-    protected virtual void OnNextTurn(WhosTurn nextOwner, float timestamp) { }
 }
 
 public class CompositeBowGameMode : TurnBasedGameMode

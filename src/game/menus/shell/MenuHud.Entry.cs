@@ -48,7 +48,19 @@ public partial class MenuHud
         foreach (var popup in PopupQueue)
             if (popup(this))
                 return true;
-        return false;
+        if (!DefinedProperties.TutorialMenuPassed.Value)
+            return false;
+        return TryShowAndAwait(Core.UI.GetWindow<ChangeNameModal>(), modal => modal.TryShow());
+    }
+
+    /// <summary>Shows a popup that is due and waits for it to hide; a popup that the scene lacks is passed over.</summary>
+    bool TryShowAndAwait<T>(T? popup, Func<T, bool> tryShow)
+        where T : class, IWindow
+    {
+        if (popup is null || !tryShow(popup))
+            return false;
+        AwaitWindow(popup.Key);
+        return true;
     }
 
     /// <summary>Waits for the window of that key to hide before the queue runs again.</summary>

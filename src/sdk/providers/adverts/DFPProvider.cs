@@ -96,8 +96,7 @@ public sealed class DFPProvider : Provider, IAdsProvider, IBannerProvider, ICach
         admob = AndroidAdMobProvider.Instance;
     }
 
-    public bool ShowBanner(BannerPosition bannerPosition) =>
-        admob?.ShowBanner(bannerPosition, bannerId ?? "") ?? false;
+    public bool ShowBanner(BannerPosition bannerPosition) => admob?.ShowBanner(bannerPosition, bannerId ?? "") ?? false;
 
     public bool HideBanner() => admob?.HideBanner() ?? false;
 

@@ -1,3 +1,4 @@
+using ExponeaEvents;
 using Gameplay.UI;
 using Keystane.Networking;
 using Quiverhall.Game.Match;
@@ -249,6 +250,20 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
         bow.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
         bow.SetBowState(BowState.Release);
         var aimPosition = aimingHandler.CalculateTarget(out var record);
+        if (gameModeHandler is not PracticeGameMode && TargetsManager.Instance is { } targets)
+        {
+            float distance = Vector3.Distance(aimPosition, targets.CalculateTargetPosition(record));
+            ExponeaWrapper.AddShotToLog(
+                mode.Name,
+                true,
+                (int)record.points,
+                distance,
+                GameStateData.windValue,
+                record.distanceFromMiddle,
+                GameStateData.CurrentLevel,
+                record.targetID
+            );
+        }
         if (HasHumanOpponent && Networking.myPlayer is { } me)
         {
             record.playerOwner = me.actorID;
