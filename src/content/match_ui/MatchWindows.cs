@@ -17,6 +17,7 @@ public static class MatchWindows
         "UI/Match/DebugHud",
         "UI/Match/Exit",
         "UI/Match/TutorialHud",
+        TutorialMatchContent.IntroductionPath,
         "UI/Match/RoundSummary",
         "UI/Match/Result",
         "UI/Match/ResultMessage",

@@ -1,5 +1,6 @@
 using ExponeaEvents;
 using Gameplay;
+using Gameplay.Commands;
 using Gameplay.UI;
 using Keystane;
 using Keystane.Audio;
@@ -321,7 +322,19 @@ public sealed class ArrowController : Behaviour
         }
     }
 
-    void AnnounceScore() { }
+    /// <summary>Asks the command queue to announce the hit.</summary>
+    void AnnounceScore()
+    {
+        if (hitData is not { } hit)
+            return;
+        GameEventBus.Instance?.Fire(
+            new CommandPushToQueueEvent
+            {
+                Command = new AnnounceScoreCommand(hit, player?.IsLocalPlayer ?? false),
+                Priority = CommandPriority.Normal,
+            }
+        );
+    }
 
     void LogOpponentShot(TargetHitData hit)
     {

@@ -22,6 +22,7 @@ public sealed class GameSystemsCascadeData : SystemsCascadeData
         Add(new RegisterGameSceneReferencesSystem());
         Add(new InitializeGameNetworkDataSystem());
         Add(new InitializeGamePlayerDataSystem());
+        Add(new Quiverhall.Game.Tutorial.InitializeGameTutorialDataSystem());
         Add(new CreateGameModesListSystem());
         Add(new CreateAiConfigurationSystem());
         Add(new InitializeMapSystem());
@@ -46,6 +47,7 @@ public sealed class GameSystemsCascadeData : SystemsCascadeData
         Add(new TargetsChangeTargetsSystem(eventBus));
         Add(new StartGameReactSystem(eventBus));
         Add(new GameModesSystems(eventBus));
+        Add(new Quiverhall.Game.Tutorial.TutorialSystems(eventBus));
         Add(new GameEndSystems(eventBus));
         Add(new LoggingSystems(eventBus));
         Add(new LowPerformanceDetectorSystem());

@@ -117,4 +117,30 @@ public class TargetSequenceTests : EngineTest
         TargetController forward = Assert.Single(found, target => target.targetID == brought);
         Assert.Equal(2f, forward.calculatedStartTime);
     }
+
+    [IsolatedFact]
+    public void TheShooterMayHitOnlyTheDuplicateOnTheirSideAndAMissTakesDownWhatHidesAfterOne()
+    {
+        var rig = new TargetRig();
+        TargetController left = rig.Target(1, new Vector3(-2, 0, 25), 1, duplicated: true);
+        TargetController right = rig.Target(1001, new Vector3(2, 0, 25), 1, duplicated: true);
+        TargetController single = rig.Target(2, new Vector3(0, 0, 35), 2);
+        rig.Start();
+        rig.Manager.CrossForbiddenTarget(new Vector3(2.2f, 1.8f, 0), mustBeActive: false);
+        Assert.Equal((true, false), (left.isForbidden, right.isForbidden));
+        rig.Manager.CrossForbiddenTarget(new Vector3(-2.2f, 1.8f, 0), mustBeActive: false);
+        Assert.Equal((false, true), (left.isForbidden, right.isForbidden));
+
+        single.hideAfterMiss = true;
+        single.showAfterTargetIDs = [];
+        single.calculatedStartTime = 0f;
+        single.waitsForOtherTargets = false;
+        single.hideWithCoupled = false;
+        rig.At(2f);
+        rig.At(2.1f);
+        Assert.True(single.IsPossibleToHit(0f, false));
+        rig.Manager.OnShootMissed();
+        Assert.Equal(2.1f, single.timeOfClosingHit);
+        Assert.Equal(2.1f, rig.Manager.GetTimeOfTargetGoingDown(2));
+    }
 }

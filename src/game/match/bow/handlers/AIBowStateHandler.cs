@@ -9,7 +9,7 @@ namespace Gameplay;
 /// The bot's bow: it shows the states that the bot's mode handler sets, and ticks that handler by the time the server
 /// clock advanced since the previous frame.
 /// </summary>
-public class AIBowStateHandler : BowStateHandler
+public class AIBowStateHandler : DefaultBowStateHandler
 {
     [DIInject]
     public GameNetworkData? gameNetworkData;

@@ -1,4 +1,11 @@
+using Gameplay;
+using Gameplay.Commands;
+using Gameplay.UI;
+using Quiverhall.Game.Entry;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Match.Cameras;
+using Quiverhall.Game.Match.Targets;
 
 namespace Quiverhall.Game.Tutorial;
 

@@ -1,0 +1,103 @@
+using Gameplay;
+using Gameplay.Commands;
+using Gameplay.UI;
+using Keystane;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Entry;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Match.Cameras;
+using Quiverhall.Game.Match.Targets;
+using Quiverhall.Game.Tutorial;
+
+namespace Gameplay;
+
+/// <summary>The long bow's lesson: guides the aim, ends a step on every scoring shot, and calms the wind late on.</summary>
+public class TutorialLongBowGameMode : PracticeGameMode
+{
+    [DIInject]
+    public GameTutorialData? tutorialData;
+
+    [DIInject]
+    public BowStateHandler? playerBowStateHandler;
+
+    TutorialHud? tutorialHud;
+    BowController? subscribedBow;
+    int currentAccurateShoot;
+
+    public override string BowModeName => "LongBow";
+
+    TutorialHud? Hud => tutorialHud ??= Core.UI.GetWindow<TutorialHud>();
+
+    public override void Initialize(bool isFirstRound)
+    {
+        base.Initialize(isFirstRound);
+        currentAccurateShoot = 0;
+        TutorialCompositeBowGameMode.SubscribeOnce(ref subscribedBow, LocalBow, OnShotResult);
+    }
+
+    public override void Deinitilize()
+    {
+        base.Deinitilize();
+        subscribedBow?.OnShootResult -= OnShotResult;
+        subscribedBow = null;
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (LocalBow?.BowState != BowState.ReadyToShoot)
+            return;
+        if (tutorialData?.IsCurrentStep(DefinedTutorialSteps.LongBowIntroduceShot) == true)
+        {
+            if (playerBowStateHandler is PlayerBowStateHandler handler)
+            {
+                handler.GetAimingPoint(out var hit);
+                Hud?.SetMessage(hit.Points < 1 ? "longbowTutorialMoveToAim" : "longbowTutorialRelease");
+            }
+        }
+        Hud?.touchHint.SetTips(false, false);
+    }
+
+    void OnShotResult(int points, int multiplier)
+    {
+        if (points > 0)
+        {
+            Hud?.SetMessage("goodJob");
+            currentAccurateShoot++;
+            Hud?.touchHint.SetTips(false, false);
+            TutorialStepEvent.ReportStepDone();
+            gameSceneReferences?.HudWindow?.windInfo.HideWindInfo();
+            gameSceneReferences?.HudWindow?.gravityInfo.SetActive(false);
+            return;
+        }
+        Core.EngineHost.InvokeAfterRealtime(
+            () =>
+            {
+                Hud?.touchHint.SetTips(true, false);
+                if (
+                    tutorialData?.IsCurrentStep(DefinedTutorialSteps.LongBowGravityAim) == true
+                    || tutorialData?.IsCurrentStep(DefinedTutorialSteps.LongBowGravityAimSecond) == true
+                )
+                    gameSceneReferences?.MyPlayerBowReference.crossHair?.ChangeTutorialDistanceBarState(true);
+            },
+            1
+        );
+    }
+
+    public override void UpdateWindDirection(WhosTurn turn, int currentTurn)
+    {
+        int limit = TutorialConfig.Instance.GetIngameStepIndex(
+            DefinedTutorialSteps.LongBowCompleted,
+            DefinedProperties.TutorialCurrentBowmodeIndex.Value
+        );
+        bool calm =
+            GameStateData.IsWhileTutorial
+            && ((tutorialData?.CurrentStepNumber ?? 0) >= limit || currentAccurateShoot > 2);
+        gameSceneReferences?.HudWindow?.windInfo.HideWindInfo();
+        if (!calm)
+            GameEventBus.Instance?.Fire(
+                new CommandPushToQueueEvent { Command = new UpdateWindCommand(), Priority = CommandPriority.Normal }
+            );
+    }
+}
