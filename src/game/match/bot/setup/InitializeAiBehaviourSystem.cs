@@ -28,6 +28,10 @@ public class InitializeAiBehaviourSystem(IEventBus eventBus) : MatchReactiveSyst
     {
         if (aiBehaviourSetting is not { } setting)
             return;
+        string type = selectedGameModes?.Current?.BowMode?.AiTypeName ?? "";
+        // A match whose mode names no bow, such as a lesson, has no bot to set up.
+        if (AIConfig.Instance.GetAIDifficultyCount(type) == 0)
+            return;
         GameModeStake? stake = MatchStake.OfSelectedRow(selectedGameModes);
         int arena = GameStateData.CurrentLevel;
         setting.ForceLose =
@@ -37,7 +41,7 @@ public class InitializeAiBehaviourSystem(IEventBus eventBus) : MatchReactiveSyst
                 && stake.ForcedMatchesWithBot >= DefinedProperties.GetMatchesOnArena(arena)
                 && DefinedProperties.GetLastResultOnArena(arena) == EloWinner.Opponent
             );
-        setting.AIType = selectedGameModes?.Current?.BowMode?.AiTypeName ?? "";
+        setting.AIType = type;
         setting.RandomizeDifficulty();
         setting.EmoticonProbability = Chance.Range(1, 10);
         Inventory inventory = Core.Require<Inventory>();
