@@ -22,11 +22,11 @@ static class Hands
         model.Cylinder(new Vector3(-0.03f, 0.045f, -0.03f), new Vector3(0.0f, 0.05f, 0.03f), 0.012f, sides: 6);
         model
             .Paint(cuff, 0.03f)
-            .Cylinder(new Vector3(0.0f, -0.04f, -0.03f), new Vector3(-0.08f, -0.2f, -0.14f), 0.034f, 0.04f, 8);
+            .Cylinder(new Vector3(0.0f, -0.04f, -0.03f), new Vector3(-0.04f, -0.13f, -0.08f), 0.034f, 0.038f, 8);
         model
             .Paint(Skin, 0.02f)
             .Sheen(0f)
-            .Cylinder(new Vector3(-0.08f, -0.2f, -0.14f), new Vector3(-0.4f, -0.85f, -0.6f), 0.04f, 0.07f, 8);
+            .Cylinder(new Vector3(-0.04f, -0.13f, -0.08f), new Vector3(-0.07f, -0.2f, -0.12f), 0.036f, 0.03f, 8);
     }
 
     /// <summary>Three fingers hooked round the string at the origin, the thumb tucked, the wrist back along -z.</summary>
@@ -48,7 +48,7 @@ static class Hands
             .Cylinder(new Vector3(0.05f, 0.02f, -0.02f), new Vector3(0.035f, 0.045f, 0.02f), 0.011f, sides: 6);
         model
             .Paint(cuff, 0.03f)
-            .Cylinder(new Vector3(0.04f, -0.02f, -0.07f), new Vector3(0.5f, -0.75f, -0.65f), 0.036f, 0.07f, 8);
+            .Cylinder(new Vector3(0.04f, -0.02f, -0.07f), new Vector3(0.09f, -0.1f, -0.16f), 0.034f, 0.03f, 8);
         model.Sheen(0f);
     }
 }

@@ -121,13 +121,13 @@ public partial class DrawingOpponentWindow
 
     public static void CheckPing()
     {
-        var region = BestRegion();
+        var region = MenuState.BestRegion;
         bool forceBot =
             Core.Plugins.Config.GetParameter("CONNECTION_FORCE_BOT", "TRUE") == "TRUE"
-            && (region is null || region.Value.Ping >= PingTooSlow);
+            && (region is null || region.Ping >= PingTooSlow);
         MatchmakingManager.forceBot = forceBot;
-        if (region is { } best)
-            PlayerProfile.preferredRegion = best.Code;
+        if (region is not null)
+            PlayerProfile.preferredRegion = region.Code.ToString();
     }
 
     public static void CancelInvitation()
@@ -142,7 +142,7 @@ public partial class DrawingOpponentWindow
 
     public static IEnumerator<Wait> WaitForPing(Action onPingEnd)
     {
-        while (IsCheckingPing())
+        while (MenuState.IsWhileCheckingPing)
             yield return Wait.NextFrame;
         CloseLeftConnection();
         onPingEnd();

@@ -38,11 +38,6 @@ public partial class DrawingOpponentWindow
             Networking.Disconect("Removed left connection", false);
     }
 
-    /// <summary>The nearest region of the real-time service and its ping, once the menu has measured it.</summary>
-    static (string Code, int Ping)? BestRegion() => null;
-
-    static bool IsCheckingPing() => false;
-
     /// <summary>The game mode of the challenge that the player has joined, if any.</summary>
     static string? JoinedChallenge() => null;
 
