@@ -26,7 +26,8 @@ public class InitializeAiBehaviourSystem(IEventBus eventBus) : MatchReactiveSyst
 
     public void InitializeAiBehaviour()
     {
-        if (aiBehaviourSetting is not { } setting)
+        // A lesson has no opponent, and its bow modes no bot to draw.
+        if (aiBehaviourSetting is not { } setting || GameStateData.IsWhileTutorial)
             return;
         GameModeStake? stake = MatchStake.OfSelectedRow(selectedGameModes);
         int arena = GameStateData.CurrentLevel;
