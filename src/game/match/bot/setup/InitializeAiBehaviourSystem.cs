@@ -26,7 +26,8 @@ public class InitializeAiBehaviourSystem(IEventBus eventBus) : MatchReactiveSyst
 
     public void InitializeAiBehaviour()
     {
-        if (aiBehaviourSetting is not { } setting)
+        // A lesson has no opponent, and its bow modes no bot to draw.
+        if (aiBehaviourSetting is not { } setting || GameStateData.IsWhileTutorial)
             return;
         string type = selectedGameModes?.Current?.BowMode?.AiTypeName ?? "";
         // A match whose mode names no bow, such as a lesson, has no bot to set up.
