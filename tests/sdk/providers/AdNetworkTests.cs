@@ -71,4 +71,23 @@ public sealed class AdNetworkTests : ProviderTest
         Assert.Equal(["video failed", "ad failed"], Outcomes);
         Assert.False(Platform.IsScreenTaken);
     }
+
+    [IsolatedFact]
+    public void TheExchangesUnitsGoThroughTheSecondNetworkAndNothingBeforeItRuns()
+    {
+        var early = Start<DFPProvider>("dfp_banner", "dfp_interstitial", "dfp_video");
+        Assert.False(early.ShowAd("DEFAULT"));
+        early.CacheVideo("default");
+        Assert.False(early.IsVideoAvailable());
+
+        StartSdk();
+        RunUntil(() => AndroidAdMobProvider.Instance is not null);
+        var admob = Assert.IsType<AndroidAdMobProvider>(AndroidAdMobProvider.Instance);
+        early.CacheVideo("default");
+        RunUntil(early.IsVideoAvailable);
+
+        // Both adapters share the second network's one video slot.
+        Assert.True(admob.IsVideoAvailable());
+        Assert.False(early.ShowMoreGames("DEFAULT"));
+    }
 }
