@@ -6,5 +6,5 @@ namespace PM.CoreModule.Social;
 static class Retired
 {
     public static void Refuse() =>
-        Exceptions.Throw(new NotImplementedException("This method is no longer available in Plugin Manager"));
+        Exceptions.Throw(new NotSupportedException("This method is no longer available in Plugin Manager"));
 }

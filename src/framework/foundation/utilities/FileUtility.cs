@@ -62,7 +62,7 @@ public static class FileUtility
     public static byte[]? ReadBinaryFile(string relativeFilePath, TargetDirectory targetDirectory)
     {
         if (targetDirectory == TargetDirectory.StreamingAssets)
-            throw new NotImplementedException("This method is not yet implemented for Android!");
+            return FileExists(relativeFilePath, targetDirectory) ? Packaged(relativeFilePath)?.Bytes : null;
         string path = GetGlobalPathToFile(relativeFilePath, targetDirectory);
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }

@@ -135,63 +135,52 @@ sealed class ProviderLauncher(PlatformPluginManager platform)
 
     void ListenToInterstitials(IInterstitialTracking provider)
     {
-        var variants = new Dictionary<string, string>();
         provider.InterstitialCachedSuccessfulEvent += platform.OnInterstitialAvailable;
-        provider.GetInterstitialRequestEvent += (network, variant) =>
-        {
-            platform.OnInterstitialRequested(network);
-            variants[network] = variant;
-            PMAdTracker.instance?.TrackRequest(network, PMAdType.interstitial, "", variant, "");
-        };
-        provider.InterstitialDisplayEvent += network =>
-        {
-            platform.OnInterstitialDisplayed(network);
-            PMAdTracker.instance?.TrackDisplay(
-                network,
-                PMAdType.interstitial,
-                "",
-                variants.GetValueOrDefault(network, ""),
-                ""
-            );
-        };
-        provider.InterstitialClickedEvent += network =>
-        {
-            platform.OnInterstitialClicked(network);
-            PMAdTracker.instance?.TrackClick(
-                network,
-                PMAdType.interstitial,
-                "",
-                variants.GetValueOrDefault(network, ""),
-                ""
-            );
-        };
+        var tracked = new TrackedAdverts(PMAdType.interstitial);
+        provider.GetInterstitialRequestEvent += tracked.Requested(platform.OnInterstitialRequested);
+        provider.InterstitialDisplayEvent += tracked.Displayed(platform.OnInterstitialDisplayed);
+        provider.InterstitialClickedEvent += tracked.Clicked(platform.OnInterstitialClicked);
     }
 
     void ListenToVideos(IVideoTracking provider)
     {
-        var variants = new Dictionary<string, string>();
         provider.VideoCachedSuccessfulEvent += platform.OnVideoAvailable;
-        provider.GetVideoRequestEvent += (network, variant) =>
-        {
-            platform.OnVideoRequested(network);
-            variants[network] = variant;
-            PMAdTracker.instance?.TrackRequest(network, PMAdType.video, "", variant, "");
-        };
-        provider.VideoDisplayEvent += network =>
-        {
-            platform.OnVideoDisplayed(network);
-            PMAdTracker.instance?.TrackDisplay(
-                network,
-                PMAdType.video,
-                "",
-                variants.GetValueOrDefault(network, ""),
-                ""
-            );
-        };
-        provider.VideoClickEvent += network =>
-        {
-            platform.OnVideoClicked(network);
-            PMAdTracker.instance?.TrackClick(network, PMAdType.video, "", variants.GetValueOrDefault(network, ""), "");
-        };
+        var tracked = new TrackedAdverts(PMAdType.video);
+        provider.GetVideoRequestEvent += tracked.Requested(platform.OnVideoRequested);
+        provider.VideoDisplayEvent += tracked.Displayed(platform.OnVideoDisplayed);
+        provider.VideoClickEvent += tracked.Clicked(platform.OnVideoClicked);
+    }
+
+    /// <summary>
+    /// Passes a provider's requests, displays and clicks of one kind to the platform and to the tracker, which names
+    /// each display and click by the variant last requested of that provider.
+    /// </summary>
+    sealed class TrackedAdverts(PMAdType type)
+    {
+        readonly Dictionary<string, string> variants = [];
+
+        public Action<string, string> Requested(Action<string> relay) =>
+            (network, variant) =>
+            {
+                relay(network);
+                variants[network] = variant;
+                PMAdTracker.instance?.TrackRequest(network, type, "", variant, "");
+            };
+
+        public Action<string> Displayed(Action<string> relay) =>
+            network =>
+            {
+                relay(network);
+                PMAdTracker.instance?.TrackDisplay(network, type, "", VariantOf(network), "");
+            };
+
+        public Action<string> Clicked(Action<string> relay) =>
+            network =>
+            {
+                relay(network);
+                PMAdTracker.instance?.TrackClick(network, type, "", VariantOf(network), "");
+            };
+
+        string VariantOf(string network) => variants.GetValueOrDefault(network, "");
     }
 }

@@ -19,8 +19,8 @@ public sealed class EmptyAdProvider : Provider, IAdsProvider, IBannerProvider, I
 
     public bool IsBannerShowed { get; private set; }
 
-    /// <summary>Nobody asks it, and it has no answer.</summary>
-    public bool IsAdShowed => throw new NotImplementedException();
+    /// <summary>It shows nothing, so nothing of it is ever on screen.</summary>
+    public bool IsAdShowed => false;
 
     public void Initialize(string[] ids) { }
 
