@@ -12,18 +12,12 @@ using Quiverhall.Game.Tutorial;
 namespace Gameplay;
 
 /// <summary>The composite bow's lesson: a scoring shot ends the step a moment later, and the wind moves only by step.</summary>
-public class TutorialCompositeBowGameMode : PracticeGameMode
+public class TutorialCompositeBowGameMode : TutorialGameMode
 {
-    [DIInject]
-    public GameTutorialData? tutorialData;
-
-    TutorialHud? tutorialHud;
     BowController? subscribedBow;
     bool wasLastShotAccurate;
 
     public override string BowModeName => "CompositeBow";
-
-    TutorialHud? Hud => tutorialHud ??= Core.UI.GetWindow<TutorialHud>();
 
     public override void Initialize(bool isFirstRound)
     {

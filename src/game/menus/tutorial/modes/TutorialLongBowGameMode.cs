@@ -13,21 +13,15 @@ using Quiverhall.Game.Tutorial;
 namespace Gameplay;
 
 /// <summary>The long bow's lesson: guides the aim, ends a step on every scoring shot, and calms the wind late on.</summary>
-public class TutorialLongBowGameMode : PracticeGameMode
+public class TutorialLongBowGameMode : TutorialGameMode
 {
-    [DIInject]
-    public GameTutorialData? tutorialData;
-
     [DIInject]
     public BowStateHandler? playerBowStateHandler;
 
-    TutorialHud? tutorialHud;
     BowController? subscribedBow;
     int currentAccurateShoot;
 
     public override string BowModeName => "LongBow";
-
-    TutorialHud? Hud => tutorialHud ??= Core.UI.GetWindow<TutorialHud>();
 
     public override void Initialize(bool isFirstRound)
     {

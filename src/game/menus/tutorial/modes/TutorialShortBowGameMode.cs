@@ -13,18 +13,11 @@ using Quiverhall.Game.Tutorial;
 namespace Gameplay;
 
 /// <summary>The short bow's lesson: a countdown, then twenty seconds on the clock, after which the step is done.</summary>
-public class TutorialShortBowGameMode : PracticeGameMode
+public class TutorialShortBowGameMode : TutorialGameMode
 {
     const float RoundSeconds = 20;
 
-    [DIInject]
-    public GameTutorialData? tutorialData;
-
-    TutorialHud? tutorialHud;
-
     public override string BowModeName => "ParallelShortBow";
-
-    TutorialHud? Hud => tutorialHud ??= Core.UI.GetWindow<TutorialHud>();
 
     public override void OnUpdate()
     {
