@@ -113,15 +113,18 @@ public partial class ChallengesController
         return true;
     }
 
-    public static int EntranceCost(GameMode gameMode) =>
+    public static int EntranceCost(GameMode gameMode) => ModeNumber(gameMode, "entranceCost", 0);
+
+    /// <summary>An integer of the mode's challenge data, or the fallback when it is missing or no number.</summary>
+    static int ModeNumber(GameMode gameMode, string key, int fallback) =>
         int.TryParse(
-            gameMode.GameModesDatas.GetValueOrDefault("entranceCost"),
+            gameMode.GameModesDatas.GetValueOrDefault(key),
             NumberStyles.Integer,
             CultureInfo.InvariantCulture,
-            out int cost
+            out int number
         )
-            ? cost
-            : 0;
+            ? number
+            : fallback;
 
     public bool IsFirstFreeEntry(GameMode gameMode, SpecialChallenge? challenge) =>
         challenge is not null

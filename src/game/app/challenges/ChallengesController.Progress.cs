@@ -62,15 +62,7 @@ public partial class ChallengesController
         return challenge.HasEndTime && (challenge.EndTime - ServerNow).TotalSeconds <= 0;
     }
 
-    public static int MaxWins(GameMode mode) =>
-        int.TryParse(
-            mode.GameModesDatas.GetValueOrDefault("maxWins"),
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out int wins
-        )
-            ? wins
-            : int.MaxValue;
+    public static int MaxWins(GameMode mode) => ModeNumber(mode, "maxWins", int.MaxValue);
 
     /// <summary>Pays the chest of a run whose final state the player has seen, and closes the run.</summary>
     public List<ChestReward>? FinishChallenge()
