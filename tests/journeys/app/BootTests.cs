@@ -17,6 +17,9 @@ public class BootTests : ReturningPlayer
         Assert.NotNull(Quiverhall.Game.Match.GameDIContainer.Instance?.GetReference<Gameplay.GameModesList>()?.Current);
         Assert.False(Keystane.Core.UI.DefinedWindows.LoadingWindow?.IsVisible);
         Screenshot("first-lesson");
+        // The lesson has begun: the loading window is gone and the match runs.
+        Assert.IsNotType<UI.Common.LoadingWindow>(Keystane.Core.UI.GetTopHistoryWindow());
+        Assert.Equal(Gameplay.GameState.Enabled, Gameplay.GameStateData.CurrentGameState);
     }
 
     [IsolatedFact]
