@@ -29,9 +29,11 @@ public class ItemsRendererTests : PartsScreenTest
             Kit.Box(
                     Kit.Backdrop(),
                     Kit.Row(
-                            Enumerable
+                        Enumerable
                             .Range(0, 3)
-                            .Select(bow => Kit.View(340, 493).Set<RawPicture>(view => view.Texture = renderer.GetTexture(bow)))
+                            .Select(bow =>
+                                Kit.View(340, 493).Set<RawPicture>(view => view.Texture = renderer.GetTexture(bow))
+                            )
                     )
                 )
                 .Fill()
@@ -61,7 +63,10 @@ public class ItemsRendererTests : PartsScreenTest
         Step();
         var limbs = renderer.itemsRotation[2].Subtree().Where(node => node.Name == ItemsRenderer.LimbsNode).ToList();
         Assert.Single(limbs);
-        Assert.Equal("KestrelLimbs", limbs[0].Get<Quiverhall.Game.Match.Bow.ComponentReprezentation>()!.componentData!.Name);
+        Assert.Equal(
+            "KestrelLimbs",
+            limbs[0].Get<Quiverhall.Game.Match.Bow.ComponentReprezentation>()!.componentData!.Name
+        );
 
         SceneObject glove = renderer.handObject!.Children.Single();
         var longGloves = new Component

@@ -36,7 +36,8 @@ public sealed partial class ItemsRenderer
         int slot = construction.GetItemSlotByType(component.Type, component.bowModeRequirement);
         int mainSlot = construction.GetItemSlotByType(MainPartType, component.bowModeRequirement);
         var list = components[itemIndex];
-        SceneObject? bow = mainSlot >= 0 && mainSlot < list.Count && list[mainSlot].IsAlive() ? list[mainSlot]!.Owner : null;
+        SceneObject? bow =
+            mainSlot >= 0 && mainSlot < list.Count && list[mainSlot].IsAlive() ? list[mainSlot]!.Owner : null;
         ComponentReprezentation? old = slot >= 0 && slot < list.Count ? list[slot] : null;
         ComponentReprezentation? placed = component.Type switch
         {
@@ -132,10 +133,19 @@ public sealed partial class ItemsRenderer
     /// <summary>Moves the slot's loaded part of a type onto a node of another bow.</summary>
     public void ReattachToBow(SceneObject? bow, string typeName, string nodeName, int itemIndex)
     {
-        if (itemIndex < 0 || itemIndex >= components.Length || itemIndex >= ComponentsConfig.Instance.itemConstructions.Count)
+        if (
+            itemIndex < 0
+            || itemIndex >= components.Length
+            || itemIndex >= ComponentsConfig.Instance.itemConstructions.Count
+        )
             return;
         int slot = ComponentsConfig.Instance.itemConstructions[itemIndex].Types.IndexOf(typeName);
-        if (slot >= 0 && slot < components[itemIndex].Count && components[itemIndex][slot] is { } model && model.IsAlive())
+        if (
+            slot >= 0
+            && slot < components[itemIndex].Count
+            && components[itemIndex][slot] is { } model
+            && model.IsAlive()
+        )
             ReattachToBow(bow, model.Owner, nodeName, itemIndex);
     }
 
@@ -198,7 +208,8 @@ public sealed partial class ItemsRenderer
     }
 
     /// <summary>Gives every object of the model, inactive ones included, the layer.</summary>
-    public static void SetLayerRecursively(SceneObject visual, int layerNumber) => visual.SetLayerOfSubtree(layerNumber);
+    public static void SetLayerRecursively(SceneObject visual, int layerNumber) =>
+        visual.SetLayerOfSubtree(layerNumber);
 
     static ComponentReprezentation Representation(Template template, Component component)
     {
@@ -216,6 +227,8 @@ public sealed partial class ItemsRenderer
 
     // The premium model that the pre-registration configuration names for a model path, or the path itself.
     static string PremiumPath(string prefabPath) =>
-        Preregister.PreregisterConfig.Instance.itemsToReplace.Find(swap => swap.normalComponentName == prefabPath)
-            ?.preregisteredComponentName ?? prefabPath;
+        Preregister
+            .PreregisterConfig.Instance.itemsToReplace.Find(swap => swap.normalComponentName == prefabPath)
+            ?.preregisteredComponentName
+        ?? prefabPath;
 }

@@ -1,9 +1,9 @@
 using Items;
 using Keystane;
+using Modules;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Game.Leagues;
 using Quiverhall.Game.Match.Bow;
-using Modules;
 
 namespace UI.Parts;
 
@@ -92,7 +92,10 @@ public sealed partial class ItemsRenderer : Behaviour
             cachedInventory.DataLoaded += OnInventoryLoaded;
         itemRotationBasePosition = [.. itemsRotation.Select(root => root.LocalPosition)];
         itemRotationBaseRotation = [.. itemsRotation.Select(root => root.LocalRotation)];
-        cameraBaseFOV = [.. itemsRotation.Select((_, k) => k < RenderCameras.Length ? RenderCameras[k].FieldOfView : 0f)];
+        cameraBaseFOV =
+        [
+            .. itemsRotation.Select((_, k) => k < RenderCameras.Length ? RenderCameras[k].FieldOfView : 0f),
+        ];
         zoomSequence = new Tween?[itemsRotation.Length];
     }
 
@@ -119,13 +122,16 @@ public sealed partial class ItemsRenderer : Behaviour
     public RenderTexture GetTexture()
     {
         bool low = (appModule ?? Core.GetModule<AppModule>())?.DeviceData.LowMemory ?? false;
-        return low ? new RenderTexture(TextureWidth / 2, TextureHeight / 2) : new RenderTexture(TextureWidth, TextureHeight);
+        return low
+            ? new RenderTexture(TextureWidth / 2, TextureHeight / 2)
+            : new RenderTexture(TextureWidth, TextureHeight);
     }
 
     public RenderTexture? GetTexture(int itemIndex) =>
         itemIndex >= 0 && itemIndex < RenderCameras.Length ? RenderCameras[itemIndex].Target : null;
 
-    public SceneObject? GetScaleTransform(int index) => index >= 0 && index < itemsScale.Length ? itemsScale[index] : null;
+    public SceneObject? GetScaleTransform(int index) =>
+        index >= 0 && index < itemsScale.Length ? itemsScale[index] : null;
 
     void OnInventoryLoaded()
     {
