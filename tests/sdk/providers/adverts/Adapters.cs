@@ -36,6 +36,7 @@ static class Adapters
             Configure = (local, _) =>
                 (local["fan_banner_id"], local["fan_interstital_id"]) = ("banner", "interstitial"),
         },
+        new(nameof(EngineAdsProvider), "UA", "UA", ["ua_game"], [Video]),
     ];
 
     public static Adapter Named(string name) => All.Single(adapter => adapter.Name == name);
