@@ -10,30 +10,11 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.App;
 
-public class RewardCardGallery : ScreenTest
+public class RewardCardGallery : GameGallery
 {
-    // The catalogue and the texts, without the rest of the game.
     public RewardCardGallery()
     {
-        bool? started = null;
-        Core.Boot(
-            new()
-            {
-                Services =
-                [
-                    typeof(EngineHostService),
-                    typeof(UIService),
-                    typeof(LocaleService),
-                    typeof(TestPluginsService),
-                ],
-                ConfigOverlays =
-                [
-                    """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""",
-                ],
-            }
-        );
-        Core.Initialize(result => started = result);
-        RunUntil(() => started is not null);
+        StartCatalogue();
     }
 
     [IsolatedFact]

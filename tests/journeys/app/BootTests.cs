@@ -14,6 +14,9 @@ public class BootTests : ReturningPlayer
         Assert.True(Gameplay.GameStateData.IsWhileTutorial);
         Run(8);
         Screenshot("first-lesson");
+        // The lesson has begun: the loading window is gone and the match runs.
+        Assert.IsNotType<UI.Common.LoadingWindow>(Keystane.Core.UI.GetTopHistoryWindow());
+        Assert.Equal(Gameplay.GameState.Enabled, Gameplay.GameStateData.CurrentGameState);
     }
 
     [IsolatedFact]

@@ -8,6 +8,7 @@ using Modes;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Rewards;
 using Quiverhall.Game.Tutorial;
 using SolvaryStore;
 using UI.Controls;
@@ -185,7 +186,7 @@ public partial class UnlockChestModal : ModalWindow
         }
         bool boosted = controller?.IsSuperTimeBoosterActive() == true;
         videoButton.Owner.SetActive(step != DefinedTutorialSteps.TutorialChestOpenning && unlocking && !boosted);
-        bool queueable = Subscription.IsActive() && opening && !unlocking;
+        bool queueable = SubscriptionController.IsActive && opening && !unlocking;
         queuePanel.SetActive(queueable);
         if (queueable)
         {

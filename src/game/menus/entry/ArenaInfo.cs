@@ -7,6 +7,7 @@ using ORVEX;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Rewards;
 using Quiverhall.Game.Tutorial;
 using UI.Menu;
 
@@ -77,7 +78,7 @@ public class ArenaInfo : Behaviour
         else
         {
             fee = stake.GetInt("entryFee");
-            IsDailyMatchOnArenaToBeUsed = fee > 0 && Subscription.IsDailyMatchAvailable(arenaId);
+            IsDailyMatchOnArenaToBeUsed = fee > 0 && SubscriptionController.IsDailyMatchAvailable(arenaId);
             if (IsDailyMatchOnArenaToBeUsed)
                 fee = 0;
         }

@@ -9,6 +9,7 @@ using ORVEX.Lists;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Rewards;
 using Quiverhall.Game.Tutorial;
 using UI.Menu;
 
@@ -65,7 +66,7 @@ public class BettingArenaInfo : IScrollableElement
         if (StakeOf(CurrentArenaId) is not { } stake)
             return;
         entryFee = DefinedProperties.IsFreeMatchAvailableOnArena(CurrentArenaId) ? 0 : stake.GetInt("entryFee");
-        if (entryFee > 0 && Subscription.IsDailyMatchAvailable(CurrentArenaId))
+        if (entryFee > 0 && SubscriptionController.IsDailyMatchAvailable(CurrentArenaId))
             entryFee = 0;
 
         var reply = GameStateData.getArenasTrophiesArgs.Value;

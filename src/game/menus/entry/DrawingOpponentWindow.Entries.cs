@@ -5,6 +5,7 @@ using Modes;
 using ORVEX;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Rewards;
 using Quiverhall.Game.Tutorial;
 using UI.Menu;
 
@@ -33,7 +34,7 @@ public partial class DrawingOpponentWindow
         bool firstStake =
             mode?.FriendlyBattle == true
             || DefinedProperties.IsFreeMatchAvailableOnArena(arenaID)
-            || Subscription.IsDailyMatchAvailable(arenaID);
+            || SubscriptionController.IsDailyMatchAvailable(arenaID);
         var stakes = StandardStakes;
         int ruleIndex = firstStake ? 0 : arenaID;
         if (ruleIndex >= 0 && ruleIndex < stakes.Count)
@@ -156,7 +157,7 @@ public partial class DrawingOpponentWindow
 
     static bool CanAfford(GameModeStake stake, int arena) =>
         DefinedProperties.IsFreeMatchAvailableOnArena(arena)
-        || Subscription.IsDailyMatchAvailable(arena)
+        || SubscriptionController.IsDailyMatchAvailable(arena)
         || Core.Store.GetCurrencyCount("coins") >= stake.GetInt("entryFee");
 
     void SetUpTrainingBot()

@@ -11,6 +11,7 @@ using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
 using Quiverhall.Game.Progression;
+using Quiverhall.Game.Rewards;
 using SolvaryStore;
 using UI.Controls;
 using UI.Menu;
@@ -215,7 +216,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             mode?.Stakes is { } stakes && stakeIndex >= 0 && stakeIndex < stakes.Count ? stakes[stakeIndex] : null;
         bool freeMatch = DefinedProperties.IsFreeMatchAvailableOnArena(stakeIndex);
         int fee =
-            paidByAdvert || freeMatch || Subscription.IsDailyMatchAvailable(stakeIndex)
+            paidByAdvert || freeMatch || SubscriptionController.IsDailyMatchAvailable(stakeIndex)
                 ? 0
                 : stake?.GetInt("entryFee") ?? 0;
         if (charge)
@@ -243,7 +244,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             if (freeMatch)
                 DefinedProperties.AddFreeMatchOnArena(stakeIndex);
             else
-                Subscription.ClaimDailyMatch(stakeIndex);
+                SubscriptionController.ClaimDailyMatch(stakeIndex);
         }
         opponentTrophiesLabel.SetTextDirectly(opponentPoints.ToString("N0", CultureInfo.InvariantCulture));
     }

@@ -11,37 +11,16 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Progression;
 
-public class ProgressionGallery : ScreenTest
+public class ProgressionGallery : GameGallery
 {
     public ProgressionGallery()
     {
-        bool? started = null;
-        Core.Boot(
-            new()
-            {
-                Services =
-                [
-                    typeof(EngineHostService),
-                    typeof(UIService),
-                    typeof(LocaleService),
-                    typeof(DataService),
-                    typeof(AudioService),
-                    typeof(TestPluginsService),
-                    typeof(SolvaryStore.StoreService),
-                    typeof(LevelingController),
-                    typeof(AchievementsController),
-                    typeof(AchievementsNotificationController),
-                    typeof(AvatarsController),
-                ],
-                ConfigOverlays =
-                [
-                    """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""",
-                    ProgressTest.LocalCloud,
-                ],
-            }
+        StartMenus(
+            typeof(LevelingController),
+            typeof(AchievementsController),
+            typeof(AchievementsNotificationController),
+            typeof(AvatarsController)
         );
-        Core.Initialize(result => started = result);
-        RunUntil(() => started is not null);
     }
 
     static T Load<T>(string path)

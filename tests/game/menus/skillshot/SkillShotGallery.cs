@@ -11,35 +11,11 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.SkillShot;
 
-public class SkillShotGallery : ScreenTest
+public class SkillShotGallery : GameGallery
 {
     public SkillShotGallery()
     {
-        bool? started = null;
-        Core.Boot(
-            new()
-            {
-                Services =
-                [
-                    typeof(EngineHostService),
-                    typeof(UIService),
-                    typeof(LocaleService),
-                    typeof(DataService),
-                    typeof(AudioService),
-                    typeof(TestPluginsService),
-                    typeof(SolvaryStore.StoreService),
-                    typeof(Keystane.Input.InputService),
-                    typeof(SkillShotManagerModule),
-                ],
-                ConfigOverlays =
-                [
-                    """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""",
-                    Tests.ProgressTest.LocalCloud,
-                ],
-            }
-        );
-        Core.Initialize(result => started = result);
-        RunUntil(() => started is not null);
+        StartMenus(typeof(Keystane.Input.InputService), typeof(SkillShotManagerModule));
         foreach (var window in SkillShotContent.MenuWindows())
         {
             Core.UI.RegisterWindow(window.Require<Window>());

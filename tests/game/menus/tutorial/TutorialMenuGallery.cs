@@ -13,33 +13,11 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Tutorial;
 
-public class TutorialMenuGallery : ScreenTest
+public class TutorialMenuGallery : GameGallery
 {
     public TutorialMenuGallery()
     {
-        bool? started = null;
-        Core.Boot(
-            new()
-            {
-                Services =
-                [
-                    typeof(EngineHostService),
-                    typeof(UIService),
-                    typeof(LocaleService),
-                    typeof(DataService),
-                    typeof(AudioService),
-                    typeof(TestPluginsService),
-                    typeof(SolvaryStore.StoreService),
-                ],
-                ConfigOverlays =
-                [
-                    """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""",
-                    ProgressTest.LocalCloud,
-                ],
-            }
-        );
-        Core.Initialize(result => started = result);
-        RunUntil(() => started is not null);
+        StartMenus();
     }
 
     [IsolatedFact]

@@ -10,6 +10,9 @@ public static class GameModeRegistry
         ["Gameplay.ShortBowGameMode"] = () => new ShortBowGameMode(),
         ["Gameplay.TieBreakerLongBowGameMode"] = () => new TieBreakerLongBowGameMode(),
         ["Gameplay.ParallelShortBowGameMode"] = () => new ParallelShortBowGameMode(),
+        ["Gameplay.TutorialCompositeBowGameMode"] = () => new TutorialCompositeBowGameMode(),
+        ["Gameplay.TutorialLongBowGameMode"] = () => new TutorialLongBowGameMode(),
+        ["Gameplay.TutorialShortBowGameMode"] = () => new TutorialShortBowGameMode(),
     };
 
     public static void Register(string fullName, Func<object> factory) => factories[fullName] = factory;

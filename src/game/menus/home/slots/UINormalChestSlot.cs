@@ -5,6 +5,7 @@ using Keystane.Audio;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Entry;
+using Quiverhall.Game.Rewards;
 using Quiverhall.Game.Tutorial;
 using UI.Chests;
 
@@ -149,7 +150,7 @@ public class UINormalChestSlot : UIChestSlot
             return;
         bool opening = chestsController?.IsAnyChestOpening() ?? false;
         bool waiting = !slot.IsEmpty && slot.IsSeen && !slot.IsOppening;
-        bool subscriber = Subscription.IsActive();
+        bool subscriber = SubscriptionController.IsActive;
         tapToUnlockPanel?.SetActive(waiting && !opening);
         lockedLabel?.SetActive(waiting && opening && !subscriber);
         tapToQueuePanel?.SetActive(waiting && opening && subscriber);

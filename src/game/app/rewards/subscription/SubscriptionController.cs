@@ -1,0 +1,151 @@
+using Keystane;
+using Keystane.Data;
+using Keystane.Plugins;
+using Keystane.Store;
+using Modes;
+using SolvaryStore;
+using Store;
+
+namespace Quiverhall.Game.Rewards;
+
+/// <summary>
+/// A subscriber's benefits: daily rewards once a server day, weekly rewards every seven days, and one free match a
+/// day on each arena. The subscription is active while the store holds its non-consumable item; the simulated store
+/// never lets it lapse.
+/// </summary>
+[RequiredServices(typeof(ServerDateTimeService), typeof(IDataService))]
+public partial class SubscriptionController : CoreModule
+{
+    public const string RewardSource = "subscription";
+
+    static readonly DateTime DayZero = new(1990, 9, 6);
+
+    ServerDateTimeService? cachedServerTime;
+    SmartProperty<DateTime> nextWeeklyRewardAvailableTime = new();
+    SmartProperty<bool> dailyRewardClaimed = new();
+    SmartProperty<int> lastSavedDay = new(-1);
+    SmartProperty<bool[]> dailyFreeMatchOnArenaClaimed = new([]);
+    SmartProperty<int[]> lastSavedDayForArena = new([]);
+    SmartProperty<bool> oneTimeRewardClaimed = new();
+
+    public bool IsDataLoaded { get; private set; }
+
+    public event Action? SubscriptionStarted;
+    public event Action? SubscriptionStopped;
+
+    public string SubscriptionStoreItemKey => SubscriptionConfig.Instance.SubscriptionStoreItemKey;
+
+    /// <summary>Whether the player is a subscriber now: the store owns the subscription item.</summary>
+    public bool IsSubscriptionActive =>
+        SubscriptionStoreItemKey.Length > 0
+        && Core.GetService<IStoreService>()?.IsItemPurchased(SubscriptionStoreItemKey) == true;
+
+    /// <summary>Whether the running controller counts the player as a subscriber; false while none runs.</summary>
+    public static bool IsActive => Core.GetService<SubscriptionController>()?.IsSubscriptionActive == true;
+
+    /// <summary>Whether the running controller still offers today's free match on the arena.</summary>
+    public static bool IsDailyMatchAvailable(int arenaIndex) =>
+        Core.GetService<SubscriptionController>() is { IsDataLoaded: true } controller
+        && controller.IsDailyMatchOnArenaAvailable(arenaIndex);
+
+    /// <summary>Uses today's free match on the arena, when a controller runs.</summary>
+    public static void ClaimDailyMatch(int arenaIndex) =>
+        Core.GetService<SubscriptionController>()?.ClaimDailyMatchOnArena(arenaIndex);
+
+    DateTime Now => cachedServerTime?.Current ?? DateTime.MinValue;
+
+    static string CloudKey => Core.Data.DefaultCloudContainerKey;
+
+    protected override void Initialize()
+    {
+        cachedServerTime = Core.GetService<ServerDateTimeService>();
+        if (Core.Data.IsContainerInitialized(CloudKey))
+        {
+            if (cachedServerTime is { WasReceived: true })
+                LoadData();
+            else if (cachedServerTime is not null)
+                cachedServerTime.ReceivedSuccessfully += LoadData;
+        }
+        else
+        {
+            Core.Data.ContainerInitializationSucceeded += DataReceived;
+            if (cachedServerTime is not null)
+                cachedServerTime.ReceivedSuccessfully += LoadData;
+        }
+        if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
+        {
+            storePlugin.SubscriptionStarted += StoreOnSubscriptionStarted;
+            storePlugin.SubscriptionStopped += StoreOnSubscriptionStopped;
+        }
+        nextWeeklyRewardAvailableTime = Core.Data.GetProperty("Game-NextWeeklyRewardAvailableTime", Now, CloudKey);
+    }
+
+    protected override void Deinitialize()
+    {
+        if (cachedServerTime is not null)
+            cachedServerTime.ReceivedSuccessfully -= LoadData;
+        Core.Data.ContainerInitializationSucceeded -= DataReceived;
+        if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
+        {
+            storePlugin.SubscriptionStarted -= StoreOnSubscriptionStarted;
+            storePlugin.SubscriptionStopped -= StoreOnSubscriptionStopped;
+        }
+    }
+
+    void DataReceived(string containerKey)
+    {
+        if (containerKey == CloudKey && cachedServerTime is { WasReceived: true })
+            LoadData();
+    }
+
+    void LoadData()
+    {
+        if (!Core.Data.IsContainerInitialized(CloudKey))
+            return;
+        if (cachedServerTime is not null)
+            cachedServerTime.ReceivedSuccessfully -= LoadData;
+        Core.Data.ContainerInitializationSucceeded -= DataReceived;
+        int arenas = ArenaCount;
+        dailyRewardClaimed = Property("Game-Subscription-DailyRewardClaimed", false);
+        lastSavedDay = Property("Game-Subscription-LastSavedDay", -1);
+        dailyFreeMatchOnArenaClaimed = Property("Game-Subscription-DailyFreeMatchOnArenaClaimed", new bool[arenas]);
+        lastSavedDayForArena = Property("Game-Subscription-LastSavedDayForArena", new int[arenas]);
+        oneTimeRewardClaimed = Property("Game-Subscription-OneTimeRewardClaimed", lastSavedDay.Value != -1);
+        // Arrays saved before an arena was added are grown, so that the new arena has a place of its own.
+        dailyFreeMatchOnArenaClaimed.Value = Extended(dailyFreeMatchOnArenaClaimed.Value, arenas);
+        lastSavedDayForArena.Value = Extended(lastSavedDayForArena.Value, arenas);
+        IsDataLoaded = true;
+    }
+
+    static SmartProperty<T> Property<T>(string key, T defaultValue) =>
+        Core.Data.GetProperty(key, defaultValue, CloudKey);
+
+    static T[] Extended<T>(T[]? saved, int length)
+    {
+        saved ??= [];
+        if (saved.Length >= length)
+            return saved;
+        var grown = new T[length];
+        saved.CopyTo(grown, 0);
+        return grown;
+    }
+
+    static int ArenaCount => GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0;
+
+    public void StoreOnSubscriptionStarted(string itemKey)
+    {
+        if (itemKey == SubscriptionStoreItemKey)
+            SubscriptionStarted?.Invoke();
+    }
+
+    public void StoreOnSubscriptionStopped(string itemKey)
+    {
+        if (itemKey == SubscriptionStoreItemKey)
+            SubscriptionStopped?.Invoke();
+    }
+
+    public bool IsOneTimeRewardClaimed() => oneTimeRewardClaimed.Value;
+
+    /// <summary>A subscription purchase has completed: later purchases are payments, not trials.</summary>
+    public void SubscriptionPurchased() => oneTimeRewardClaimed.Value = true;
+}

@@ -1,0 +1,45 @@
+using Keystane;
+using Keystane.Audio;
+using Keystane.Data;
+using Keystane.Engine;
+using Keystane.Localization;
+using Keystane.TestPlugins;
+using Keystane.UI;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests;
+
+/// <summary>A screen test that starts only the services that a few of the game's windows need.</summary>
+public abstract class GameGallery : ScreenTest
+{
+    const string ManualFacade =
+        """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""";
+
+    /// <summary>The menus' services on the shipped tuning with both saves kept locally, and the named modules.</summary>
+    protected void StartMenus(params Type[] modules) =>
+        Start(
+            [
+                typeof(EngineHostService),
+                typeof(UIService),
+                typeof(LocaleService),
+                typeof(DataService),
+                typeof(AudioService),
+                typeof(TestPluginsService),
+                typeof(SolvaryStore.StoreService),
+                .. modules,
+            ],
+            ProgressTest.LocalCloud
+        );
+
+    /// <summary>The catalogue and the texts, without the rest of the game.</summary>
+    protected void StartCatalogue() =>
+        Start([typeof(EngineHostService), typeof(UIService), typeof(LocaleService), typeof(TestPluginsService)]);
+
+    void Start(Type[] services, params string[] overlays)
+    {
+        bool? started = null;
+        Core.Boot(new() { Services = services, ConfigOverlays = [ManualFacade, .. overlays] });
+        Core.Initialize(result => started = result);
+        RunUntil(() => started is not null);
+    }
+}
