@@ -97,7 +97,9 @@ public partial class GameShopOfferController
             record.logicStartTime = GameShopOfferTime.FormatDate(time.logicStartDateTime);
         currentOffersData.Value.Add(record);
         if (offer.randomGroupName != "")
-            currentlyRandomedOffers.Value.Add(new CurrentRandomGroupData { groupID = offer.GroupID, offerID = offer.OfferID });
+            currentlyRandomedOffers.Value.Add(
+                new CurrentRandomGroupData { groupID = offer.GroupID, offerID = offer.OfferID }
+            );
         FixTriggerStart(offer);
     }
 

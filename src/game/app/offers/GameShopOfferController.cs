@@ -8,7 +8,12 @@ namespace GameShopOffer;
 /// The live offers the player sees now, one of each type: chosen among the candidates that the targeting admits,
 /// replaced when a better one may override or the current one was bought up, and counted for the shop's badge.
 /// </summary>
-[RequiredServices(typeof(ServerDateTimeService), typeof(IDataService), typeof(IStoreService), typeof(LiveOpsDataModule))]
+[RequiredServices(
+    typeof(ServerDateTimeService),
+    typeof(IDataService),
+    typeof(IStoreService),
+    typeof(LiveOpsDataModule)
+)]
 public partial class GameShopOfferController : CoreModule
 {
     /// <summary>The offer chosen in one random group.</summary>

@@ -60,7 +60,8 @@ public partial class LiveOpsDataModule
             && IsAccountAgeInRange(target.AccountTime)
             && (
                 !offer.Time.CyclicOffer
-                || (int)(Now - playerCreationDate.Value).TotalDays >= GameShopOfferConfig.Instance.cyclicOfferDelayInDays
+                || (int)(Now - playerCreationDate.Value).TotalDays
+                    >= GameShopOfferConfig.Instance.cyclicOfferDelayInDays
             );
     }
 

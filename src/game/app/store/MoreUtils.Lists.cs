@@ -18,7 +18,7 @@ public static partial class MoreUtils
     /// the last chest with the cards, or the cards alone. The caller holds the store transaction.
     /// </summary>
     public static void GiveShopOfferContents(
-        List<GameShopOfferContent> offerContent,
+        IReadOnlyList<GameShopOfferContent> offerContent,
         string source,
         bool allowUnreleased,
         bool currencyParticleAnimation
@@ -69,13 +69,19 @@ public static partial class MoreUtils
         if (pieces.Length == 2 && Rarities.Contains(pieces[0]))
         {
             rarity = pieces[0];
-            upTo = (int.TryParse(pieces[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : arena) - 1;
+            upTo =
+                (
+                    int.TryParse(pieces[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int number)
+                        ? number
+                        : arena
+                ) - 1;
         }
         else if (Rarities.Contains(entry.Name))
             (rarity, upTo) = (entry.Name, arena);
         else
             return [new ChestReward(entry.Name, entry.Amount)];
-        return PickByRarity(rarity, entry.Amount, upTo, allowUnreleased).Select(pick => new ChestReward(pick.Part, pick.Cards));
+        return PickByRarity(rarity, entry.Amount, upTo, allowUnreleased)
+            .Select(pick => new ChestReward(pick.Part, pick.Cards));
     }
 
     static void GiveListedCurrency(GameShopOfferContent entry, string source, bool particles)
@@ -95,7 +101,7 @@ public static partial class MoreUtils
     }
 
     // A chest's amount in a list is the arena index it holds; below 1 it is the current arena.
-    static List<BoughtChestData> OpenListedChests(List<GameShopOfferContent> offerContent, int arena)
+    static List<BoughtChestData> OpenListedChests(IReadOnlyList<GameShopOfferContent> offerContent, int arena)
     {
         var chests = new List<BoughtChestData>();
         foreach (var entry in offerContent.Where(entry => entry.Type == GameShopOfferContent.ContentType.Chest))

@@ -82,7 +82,12 @@ public static partial class MoreUtils
         return drawn;
     }
 
-    static IEnumerable<(string Part, int Cards)> PickByRarity(string rarity, int amount, int arena, bool allowUnreleased)
+    static IEnumerable<(string Part, int Cards)> PickByRarity(
+        string rarity,
+        int amount,
+        int arena,
+        bool allowUnreleased
+    )
     {
         var parts = ComponentsConfig.Instance.GetComponentsByRarityAndArena(rarity, arena, allowUnreleased);
         if (parts.Count == 0)

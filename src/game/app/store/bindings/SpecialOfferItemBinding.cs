@@ -22,11 +22,22 @@ public class SpecialOfferItemBinding : IStoreItemBinding
         var liveOps = Core.GetModule<LiveOpsDataModule>();
         bool lastChance = liveOps is { IsDataLoaded: true } && !liveOps.IsOfferTimeAvailable(offer.OfferID);
         var store = Core.Store;
-        ExponeaWrapper.LogOfferInteraction(offerSource, "buy", offer, store.GetStoreItem(offer.StoreID ?? ""), lastChance);
+        ExponeaWrapper.LogOfferInteraction(
+            offerSource,
+            "buy",
+            offer,
+            store.GetStoreItem(offer.StoreID ?? ""),
+            lastChance
+        );
         store.BeginTransaction();
         try
         {
-            MoreUtils.GiveShopOfferContents(offer.OfferContent ?? [], offer.OfferID ?? "", offer.AllowUnreleased, false);
+            MoreUtils.GiveShopOfferContents(
+                offer.OfferContent ?? [],
+                offer.OfferID ?? "",
+                offer.AllowUnreleased,
+                false
+            );
         }
         finally
         {

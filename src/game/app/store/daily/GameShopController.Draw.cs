@@ -101,7 +101,10 @@ public partial class GameShopController
         if (pool is not { Count: > 0 })
             return false;
         Component? part = null;
-        if (!forAd && Chance.Range(0f, 1f) <= (ComponentsConfig.Instance.GetRarity(rarity)?.chanceForNewComponentInShop ?? 0))
+        if (
+            !forAd
+            && Chance.Range(0f, 1f) <= (ComponentsConfig.Instance.GetRarity(rarity)?.chanceForNewComponentInShop ?? 0)
+        )
             part = pool.Where(candidate => !IsOwned(candidate)).ToList().PickRandom();
         part ??= pool.Where(IsOwned).ToList().PickRandom();
         if (part is null)
@@ -143,7 +146,8 @@ public partial class GameShopController
         if (commonAvailableComponents is null)
             SetComponentsListForAdComponent();
         float draw = Chance.Range(0f, 1f);
-        bool found = draw <= Settings.componentsForAdEpicChance && RandomizeComponent(epicAvailableComponents, Epic, true);
+        bool found =
+            draw <= Settings.componentsForAdEpicChance && RandomizeComponent(epicAvailableComponents, Epic, true);
         if (!found && draw <= Settings.componentsForAdRareChance)
             found = RandomizeComponent(rareAvailableComponents, Rare, true);
         if (!found)

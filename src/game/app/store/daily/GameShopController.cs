@@ -133,8 +133,7 @@ public partial class GameShopController : CoreModule
         return property;
     }
 
-    public TimeSpan TimeLeftToComponentsRefresh() =>
-        IsDataLoaded ? componentsRefreshTime.Value - Now : TimeSpan.Zero;
+    public TimeSpan TimeLeftToComponentsRefresh() => IsDataLoaded ? componentsRefreshTime.Value - Now : TimeSpan.Zero;
 
     public TimeSpan TimeLeftToComponentForAdRefresh() =>
         IsDataLoaded ? componentForAdRefreshTime.Value - Now : TimeSpan.Zero;
