@@ -1,0 +1,43 @@
+namespace FWSDK.Tests;
+
+/// <summary>The adapters that have a network behind them, with what each needs to start and how each ends a show.</summary>
+static class Adapters
+{
+    public const string Interstitial = "interstitial";
+    public const string Video = "video";
+
+    public sealed record Adapter(string Name, string Tag, string Network, string[] Keys, string[] Formats)
+    {
+        public string ClassName { get; init; } = Name;
+
+        /// <summary>Sets the local and remote parameters that the adapter reads besides its keys.</summary>
+        public Action<Dictionary<string, string>, Dictionary<string, string>>? Configure { get; init; }
+
+        /// <summary>Outcomes that differ from the usual, by format and scenario.</summary>
+        public Dictionary<(string, string), string> Departures { get; init; } = [];
+
+        public string Expected(string format, string scenario) =>
+            Departures.GetValueOrDefault((format, scenario))
+            ?? (format, scenario) switch
+            {
+                (Video, "watched") => "video paid 1",
+                (Video, "skipped") => "video cancelled",
+                (Video, _) => "video failed",
+                (_, "closed") => "ad ended",
+                _ => "ad failed",
+            };
+    }
+
+    public static readonly Adapter[] All =
+    [
+        new(nameof(SupersonicProvider), "SS", "SS", ["ss_app"], [Interstitial, Video]),
+        new(nameof(FANProvider), "FB", "FB", ["fan_unused", "fan_unread", "fan_video"], [Interstitial, Video])
+        {
+            Configure = (local, _) =>
+                (local["fan_banner_id"], local["fan_interstital_id"]) = ("banner", "interstitial"),
+        },
+        new(nameof(EngineAdsProvider), "UA", "UA", ["ua_game"], [Video]),
+    ];
+
+    public static Adapter Named(string name) => All.Single(adapter => adapter.Name == name);
+}
