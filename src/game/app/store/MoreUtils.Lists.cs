@@ -47,7 +47,7 @@ public static partial class MoreUtils
             ChestsController.GiveChestRewards(singleParts, source);
         if (setParts.Count > 0)
             ChestsController.GiveChestRewards(setParts, source);
-        if (Core.UI.GetWindow<OpenChestModal>() is not { } modal)
+        if (Window<OpenChestModal>() is not { } modal)
             return;
         if (chests.Count > 0)
         {
@@ -89,9 +89,9 @@ public static partial class MoreUtils
         Core.Store.AddCurrency(entry.Name, entry.Amount);
         ExponeaWrapper.LogRewardCurrency(entry.Name, entry.Amount, source);
         if (
-            Core.UI.GetWindow<MenuHud>() is not { } menu
+            Window<MenuHud>() is not { } menu
             || menu.GetShopPage() is not { } shop
-            || Core.UI.GetWindow<TopBarHud>() is not { } topBar
+            || Window<TopBarHud>() is not { } topBar
         )
             return;
         if (particles)

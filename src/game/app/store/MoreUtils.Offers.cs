@@ -3,6 +3,8 @@ using ExponeaEvents;
 using Gameplay;
 using Items;
 using Keystane;
+using Keystane.Audio;
+using Keystane.UI;
 using Store;
 using UI.Chests;
 using UI.Menu;
@@ -57,13 +59,14 @@ public static partial class MoreUtils
     {
         Core.Store.AddCurrency(reward.Name, reward.Amount);
         ExponeaWrapper.LogRewardCurrency(reward.Name, reward.Amount, source);
-        if (Core.UI.GetWindow<TopBarHud>() is { } topBar)
+        var audio = Core.GetService<IAudioService>();
+        if (Window<TopBarHud>() is { } topBar)
         {
-            Core.Audio.Play("reward");
+            audio?.Play("reward");
             topBar.PlayCurrencyParticlesAndUpdateCounter(from, reward.Name, reward.Amount, 0);
         }
         else
-            Core.Audio.Play(reward.Name == "gems" ? "gemsSound" : "coinsSound");
+            audio?.Play(reward.Name == "gems" ? "gemsSound" : "coinsSound");
     }
 
     // A part by name, or by rarity: one random part with all the cards, or for legendary one card each of random parts.
@@ -115,12 +118,16 @@ public static partial class MoreUtils
 
     static void ShowChestWindow(Action? hidden, Action<OpenChestModal> show)
     {
-        if (Core.UI.GetWindow<OpenChestModal>() is not { } modal)
+        if (Window<OpenChestModal>() is not { } modal)
             return;
         if (hidden is not null)
             modal.Hidden += Once(modal, hidden);
         show(modal);
     }
+
+    /// <summary>A window of the running interface; none without one, as in a headless run.</summary>
+    static T? Window<T>()
+        where T : class, IWindow => Core.GetService<IUIService>()?.GetWindow<T>();
 
     // A handler of the window's hiding that removes itself, so that a later showing does not call it again.
     static Action Once(OpenChestModal modal, Action hidden)
