@@ -1,6 +1,7 @@
 using Keystane;
 using Keystane.Data;
 using Keystane.Store;
+using Quiverhall.Game.App;
 
 namespace GameShopOffer;
 
@@ -30,7 +31,7 @@ public partial class GameShopOfferController : CoreModule
     public SmartProperty<int> NewOffersCount { get; private set; } = new();
 
     LiveOpsDataModule? liveOpsDataModule;
-    ServerDateTimeService? serverDateTime;
+    CloudDataGate? gate;
 
     public bool IsDataLoaded { get; private set; }
 
@@ -45,44 +46,18 @@ public partial class GameShopOfferController : CoreModule
     protected override void Initialize()
     {
         liveOpsDataModule = Core.GetModule<LiveOpsDataModule>();
-        serverDateTime = Core.GetService<ServerDateTimeService>();
-        if (serverDateTime is null)
-            return;
-        if (!Core.Data.IsContainerInitialized(CloudKey))
-        {
-            Core.Data.ContainerInitializationSucceeded += DataReceived;
-            serverDateTime.ReceivedSuccessfully += LoadData;
-        }
-        else if (serverDateTime.WasReceived)
-            LoadData();
-        else
-            serverDateTime.ReceivedSuccessfully += LoadData;
+        gate = new CloudDataGate(LoadData);
+        gate.Open();
     }
 
     protected override void Deinitialize()
     {
-        Unsubscribe();
+        gate?.Close();
         IsDataLoaded = false;
-    }
-
-    void Unsubscribe()
-    {
-        Core.Data.ContainerInitializationSucceeded -= DataReceived;
-        if (serverDateTime is not null)
-            serverDateTime.ReceivedSuccessfully -= LoadData;
-    }
-
-    void DataReceived(string containerKey)
-    {
-        if (containerKey == CloudKey && serverDateTime is { WasReceived: true })
-            LoadData();
     }
 
     void LoadData()
     {
-        if (!Core.Data.IsContainerInitialized(CloudKey))
-            return;
-        Unsubscribe();
         currentOffersData = Core.Data.GetProperty("Game-CurrentOffersData", new List<GameShopOfferData>(), CloudKey);
         currentOffersData.Value ??= [];
         NewOffersCount = Core.Data.GetProperty("Game-NewOffersCount", 0, Core.Data.DefaultLocalContainerKey);

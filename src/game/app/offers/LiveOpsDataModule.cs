@@ -3,6 +3,7 @@ using Keystane;
 using Keystane.Data;
 using Keystane.Native;
 using Keystane.Store;
+using Quiverhall.Game.App;
 
 namespace GameShopOffer;
 
@@ -33,6 +34,7 @@ public partial class LiveOpsDataModule : CoreModule
     SmartProperty<DateTime> playerCreationDate = new();
 
     ServerDateTimeService? serverDateTime;
+    CloudDataGate? gate;
 
     // The in-app grant being reported, when it is a new payment rather than the restore of an acknowledged one.
     string? paidItem;
@@ -55,24 +57,14 @@ public partial class LiveOpsDataModule : CoreModule
 
     protected override void Initialize()
     {
-        serverDateTime = Core.GetService<ServerDateTimeService>();
-        bool containerReady = Core.Data.IsContainerInitialized(CloudKey);
-        if (serverDateTime is null)
-            return;
-        if (!containerReady)
-        {
-            Core.Data.ContainerInitializationSucceeded += DataReceived;
-            serverDateTime.ReceivedSuccessfully += LoadData;
-        }
-        else if (serverDateTime.WasReceived)
-            LoadData();
-        else
-            serverDateTime.ReceivedSuccessfully += LoadData;
+        gate = new CloudDataGate(LoadData);
+        gate.Open();
+        serverDateTime = gate.Clock;
     }
 
     protected override void Deinitialize()
     {
-        Unsubscribe();
+        gate?.Close();
         Exponea.SessionStartEvent -= OnSessionStart;
         if (Core.Store is { } store)
         {
@@ -82,24 +74,8 @@ public partial class LiveOpsDataModule : CoreModule
         IsDataLoaded = false;
     }
 
-    void Unsubscribe()
-    {
-        Core.Data.ContainerInitializationSucceeded -= DataReceived;
-        if (serverDateTime is not null)
-            serverDateTime.ReceivedSuccessfully -= LoadData;
-    }
-
-    void DataReceived(string containerKey)
-    {
-        if (containerKey == CloudKey && serverDateTime is { WasReceived: true })
-            LoadData();
-    }
-
     void LoadData()
     {
-        if (!Core.Data.IsContainerInitialized(CloudKey))
-            return;
-        Unsubscribe();
         var now = Now;
         purchasesDataList = Property("LiveOpsPurchaseData", new List<PurchaseData>());
         sevenDaysSessions = Property("LiveOpsSevenDaysSessions", new List<DateTime>());

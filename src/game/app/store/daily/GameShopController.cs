@@ -3,6 +3,7 @@ using Items;
 using Keystane;
 using Keystane.Data;
 using Keystane.Store;
+using Quiverhall.Game.App;
 
 namespace Store;
 
@@ -42,6 +43,7 @@ public partial class GameShopController : CoreModule
     public SmartProperty<int> LegendaryChestPurchaseTimes { get; private set; } = new();
 
     ServerDateTimeService? cachedServerTime;
+    CloudDataGate? gate;
     Inventory? cachedInventory;
     List<Component>? commonAvailableComponents,
         rareAvailableComponents,
@@ -62,47 +64,22 @@ public partial class GameShopController : CoreModule
 
     protected override void Initialize()
     {
-        cachedServerTime = Core.GetService<ServerDateTimeService>();
         cachedInventory = Core.GetModule<Inventory>();
-        if (cachedServerTime is null)
-            return;
-        if (!Core.Data.IsContainerInitialized(CloudKey))
-        {
-            Core.Data.ContainerInitializationSucceeded += DataReceived;
-            cachedServerTime.ReceivedSuccessfully += LoadData;
-        }
-        else if (cachedServerTime.WasReceived)
-            LoadData();
-        else
-            cachedServerTime.ReceivedSuccessfully += LoadData;
+        gate = new CloudDataGate(LoadData);
+        gate.Open();
+        cachedServerTime = gate.Clock;
     }
 
     protected override void Deinitialize()
     {
-        Unsubscribe();
+        gate?.Close();
         IsDataLoaded = false;
         commonAvailableComponents = rareAvailableComponents = epicAvailableComponents = null;
         currentArena = 0;
     }
 
-    void Unsubscribe()
-    {
-        Core.Data.ContainerInitializationSucceeded -= DataReceived;
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully -= LoadData;
-    }
-
-    void DataReceived(string containerKey)
-    {
-        if (containerKey == CloudKey && HasServerTime)
-            LoadData();
-    }
-
     void LoadData()
     {
-        if (!Core.Data.IsContainerInitialized(CloudKey))
-            return;
-        Unsubscribe();
         var now = Now;
         currentShopComponents = Property("Game-CurrentShopComponents", new List<string>());
         currentComponentForAd = Property("Game-CurrentComponentForAd", "");
