@@ -21,6 +21,7 @@ public partial class SubscriptionController : CoreModule
     static readonly DateTime DayZero = new(1990, 9, 6);
 
     ServerDateTimeService? cachedServerTime;
+    CloudDataGate? gate;
     SmartProperty<DateTime> nextWeeklyRewardAvailableTime = new();
     SmartProperty<bool> dailyRewardClaimed = new();
     SmartProperty<int> lastSavedDay = new(-1);
@@ -54,24 +55,13 @@ public partial class SubscriptionController : CoreModule
 
     DateTime Now => cachedServerTime?.Current ?? DateTime.MinValue;
 
-    static string CloudKey => Core.Data.DefaultCloudContainerKey;
+    static string CloudKey => CloudDataGate.CloudKey;
 
     protected override void Initialize()
     {
         cachedServerTime = Core.GetService<ServerDateTimeService>();
-        if (Core.Data.IsContainerInitialized(CloudKey))
-        {
-            if (cachedServerTime is { WasReceived: true })
-                LoadData();
-            else if (cachedServerTime is not null)
-                cachedServerTime.ReceivedSuccessfully += LoadData;
-        }
-        else
-        {
-            Core.Data.ContainerInitializationSucceeded += DataReceived;
-            if (cachedServerTime is not null)
-                cachedServerTime.ReceivedSuccessfully += LoadData;
-        }
+        gate = new CloudDataGate(LoadData);
+        gate.Open(cachedServerTime);
         if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
         {
             storePlugin.SubscriptionStarted += StoreOnSubscriptionStarted;
@@ -82,9 +72,7 @@ public partial class SubscriptionController : CoreModule
 
     protected override void Deinitialize()
     {
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully -= LoadData;
-        Core.Data.ContainerInitializationSucceeded -= DataReceived;
+        gate?.Close();
         if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
         {
             storePlugin.SubscriptionStarted -= StoreOnSubscriptionStarted;
@@ -92,19 +80,11 @@ public partial class SubscriptionController : CoreModule
         }
     }
 
-    void DataReceived(string containerKey)
-    {
-        if (containerKey == CloudKey && cachedServerTime is { WasReceived: true })
-            LoadData();
-    }
-
     void LoadData()
     {
-        if (!Core.Data.IsContainerInitialized(CloudKey))
+        if (!CloudDataGate.IsCloudReady)
             return;
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully -= LoadData;
-        Core.Data.ContainerInitializationSucceeded -= DataReceived;
+        gate?.Close();
         int arenas = ArenaCount;
         dailyRewardClaimed = Property("Game-Subscription-DailyRewardClaimed", false);
         lastSavedDay = Property("Game-Subscription-LastSavedDay", -1);
