@@ -42,6 +42,11 @@ static class Adapters
         {
             Departures = { [(Interstitial, "broke off")] = "ad ended" },
         },
+        // An interstitial that breaks off is reported as a failed load, which ends the one on screen.
+        new(nameof(ChartBoostProvider), "CB", "CB", ["cb_app", "cb_signature"], [Interstitial, Video])
+        {
+            Departures = { [(Interstitial, "broke off")] = "ad ended" },
+        },
     ];
 
     public static Adapter Named(string name) => All.Single(adapter => adapter.Name == name);

@@ -1,6 +1,7 @@
 using Items;
 using Keystane;
 using Keystane.Data;
+using Quiverhall.Game.App;
 using Store;
 
 namespace Quiverhall.Game.Rewards;
@@ -47,18 +48,18 @@ public class FreeRewardsController : CoreModule
         cachedServerTime = Core.GetService<ServerDateTimeService>();
         cachedInventory = Core.GetModule<Inventory>();
         gate = new CloudDataGate(LoadData);
-        gate.Open(cachedServerTime);
+        gate.Open();
     }
 
     protected override void Deinitialize() => gate?.Close();
 
     public void LoadData()
     {
-        if (!CloudDataGate.IsCloudReady)
+        if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             return;
         gate?.Close();
         cachedInventory ??= Core.GetModule<Inventory>();
-        string cloud = CloudDataGate.CloudKey;
+        string cloud = Core.Data.DefaultCloudContainerKey;
         currentFreeRewardCycle = Core.Data.GetProperty("Game-CurrentFreeRewardCycle", 0, cloud);
         FreeRewardsClaimedInCurrentCycle = Core.Data.GetProperty("Game-FreeRewardsClaimedInCurrentCycle", 0, cloud);
         freeRewardsCycleLastResetTime = Core.Data.GetProperty("Game-FreeRewardsCycleResetTime", Now, cloud);

@@ -3,6 +3,7 @@ using Keystane.Data;
 using Keystane.Plugins;
 using Keystane.Store;
 using Modes;
+using Quiverhall.Game.App;
 using SolvaryStore;
 using Store;
 
@@ -55,13 +56,13 @@ public partial class SubscriptionController : CoreModule
 
     DateTime Now => cachedServerTime?.Current ?? DateTime.MinValue;
 
-    static string CloudKey => CloudDataGate.CloudKey;
+    static string CloudKey => Core.Data.DefaultCloudContainerKey;
 
     protected override void Initialize()
     {
         cachedServerTime = Core.GetService<ServerDateTimeService>();
         gate = new CloudDataGate(LoadData);
-        gate.Open(cachedServerTime);
+        gate.Open();
         if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
         {
             storePlugin.SubscriptionStarted += StoreOnSubscriptionStarted;
@@ -82,7 +83,7 @@ public partial class SubscriptionController : CoreModule
 
     void LoadData()
     {
-        if (!CloudDataGate.IsCloudReady)
+        if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             return;
         gate?.Close();
         int arenas = ArenaCount;

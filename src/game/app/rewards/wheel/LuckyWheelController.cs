@@ -37,7 +37,7 @@ public class LuckyWheelController : CoreModule
     {
         cachedServerTime = Core.GetService<ServerDateTimeService>();
         gate = new CloudDataGate(LoadData);
-        gate.Open(cachedServerTime);
+        gate.Open();
     }
 
     protected override void Deinitialize()
@@ -48,10 +48,10 @@ public class LuckyWheelController : CoreModule
 
     public void LoadData()
     {
-        if (!CloudDataGate.IsCloudReady)
+        if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             return;
         gate?.Close();
-        string cloud = CloudDataGate.CloudKey;
+        string cloud = Core.Data.DefaultCloudContainerKey;
         WheelTokens = Core.Data.GetProperty("Game-WheelTokens", 0, cloud);
         startInterval = Core.Data.GetProperty("Game-StartInterval", Now, cloud);
         usedVideos = Core.Data.GetProperty("Game-UsedVideos", 0, cloud);
