@@ -40,7 +40,7 @@ public partial class MenuHud : HudWindow
 
     public MenuPage? GetShopPage() => GetPage<MenuPage>(ShopPageIndex);
 
-    public MenuPage? GetDartPage() => GetPage<MenuPage>(DartsPageIndex);
+    public UI.Parts.DartsPage? GetDartPage() => GetPage<UI.Parts.DartsPage>(DartsPageIndex);
 
     public MenuPage? GetPlayPage() => GetPage<MenuPage>(PlayPageIndex);
 
