@@ -33,6 +33,9 @@ public class SimpleComponentInfo : CustomButton
     public float nameLabelXOffset = 20;
     public float nameLabelLegendaryXOffset = 30;
 
+    /// <summary>The mark that shows over the card while it fades, in an offer's parts panel.</summary>
+    public Label? ExplanationMarkLabel;
+
     /// <summary>The comparison tooltip opens above this card rather than below.</summary>
     public bool hasTooltipUp;
 
@@ -44,9 +47,6 @@ public class SimpleComponentInfo : CustomButton
     public OwnedComponent? CurrentOwnedComponent => currentOwnedComponent;
     public bool IsPreregisteredUser => isPreregisteredUser;
     public bool IsDisabled => disabledComponent;
-
-    /// <summary>Tells whether a part is offered in today's part shop; the shop sets it when it is there.</summary>
-    public static Func<string, bool>? InTodaysShop;
 
     public void SetComponentData(OwnedComponent? ownedComponent, bool preregisteredUser, bool isPlayerComponent)
     {
@@ -84,7 +84,10 @@ public class SimpleComponentInfo : CustomButton
                 if (frame is not null)
                     frame.Color = PartArt.RarityColor(rarity);
         levelLabel?.SetTextDirectly((ownedComponent.Level + 1).ToString(CultureInfo.InvariantCulture));
-        shopCartMarker?.SetActive(InTodaysShop?.Invoke(part.Name) ?? false);
+        shopCartMarker?.SetActive(
+            Core.GetModule<Store.GameShopController>() is { IsDataLoaded: true } shop
+                && shop.GetShopComponentsList().Contains(part.Name)
+        );
     }
 
     void ShowRelease(Component part)

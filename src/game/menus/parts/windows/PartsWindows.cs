@@ -12,5 +12,6 @@ public static class PartsWindows
     public static void ShowBowAttributes(List<string> names) { }
 
     /// <summary>Offers the coins that an upgrade lacks; the callback runs once the player has covered them.</summary>
-    public static void OfferCoins(long missing, Action onSuccess) { }
+    public static void OfferCoins(long missing, Action onSuccess) =>
+        Keystane.Core.UI.GetWindow<Quiverhall.Game.Shop.OutOfSoftCurrencyModal>()?.Show(missing, onSuccess);
 }
