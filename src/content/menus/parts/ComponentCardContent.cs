@@ -50,7 +50,7 @@ public static class ComponentCardContent
                     .Untouchable()
                     .Into(out card.nameLabel),
                 Progress(card).Wide(Width - 28).At(Alignment.Bottom, 0, 14),
-                Kit.Caption("notFound")
+                Kit.Caption("partNotFound")
                     .Outlined()
                     .Tinted(Palette.Mist)
                     .Wide(Width - 24)
