@@ -43,6 +43,7 @@ static class MenuSceneContent
                 .. ProgressionContent.MenuWindows(),
                 .. SkillShotContent.MenuWindows(),
                 .. HomeWindows.Build(),
+                .. RewardsWindows.Build(),
                 .. ShopWindows.Build(),
             ])
             .Named("Menu windows")
