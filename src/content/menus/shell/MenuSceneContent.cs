@@ -43,6 +43,7 @@ static class MenuSceneContent
                 .. ProgressionContent.MenuWindows(),
                 .. SkillShotContent.MenuWindows(),
                 .. HomeWindows.Build(),
+                .. PartsWindowsContent.MenuWindows(),
                 .. RewardsWindows.Build(),
                 .. ShopWindows.Build(),
             ])
