@@ -47,7 +47,7 @@ static class MenuSceneContent
             .Named("Menu windows")
             .Fill();
         windows.Add<WindowGroup>();
-        return [windows];
+        return [windows, ItemsRendererContent.Stage()];
     }
 
     static RectObject Shell() =>

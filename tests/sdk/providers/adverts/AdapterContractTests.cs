@@ -90,7 +90,7 @@ public sealed class AdapterContractTests : ProviderTest
     void WatchVideo(Adapters.Adapter adapter, string scenario)
     {
         if (scenario != "no fill")
-            RunUntil(() => PluginManager.IsAnyVideoAdAvaileable("default", true));
+            RunUntil(() => PluginManager.IsAnyVideoAdAvaileable("default", true), limit: 60);
         else
             Run(1);
         if (scenario == "broke off")

@@ -31,6 +31,12 @@ static class Adapters
     public static readonly Adapter[] All =
     [
         new(nameof(SupersonicProvider), "SS", "SS", ["ss_app"], [Interstitial, Video]),
+        new(nameof(FANProvider), "FB", "FB", ["fan_unused", "fan_unread", "fan_video"], [Interstitial, Video])
+        {
+            Configure = (local, _) =>
+                (local["fan_banner_id"], local["fan_interstital_id"]) = ("banner", "interstitial"),
+        },
+        new(nameof(EngineAdsProvider), "UA", "UA", ["ua_game"], [Video]),
     ];
 
     public static Adapter Named(string name) => All.Single(adapter => adapter.Name == name);
