@@ -36,7 +36,9 @@ public class ChallengeNotification : Behaviour
 
     public void UpdateFrame()
     {
-        bool fresh = challengesController is { IsDataLoaded: true } controller && controller.IsNewChallengeAvailable(false).Count > 0;
+        bool fresh =
+            challengesController is { IsDataLoaded: true } controller
+            && controller.IsNewChallengeAvailable(false).Count > 0;
         frame.SetActive(fresh);
         Background?.SetActive(fresh);
     }

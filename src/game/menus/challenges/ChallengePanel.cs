@@ -1,9 +1,9 @@
-using Keystane.Localization;
-using Modules;
-using PMResources;
 using Keystane;
+using Keystane.Localization;
 using Keystane.UI;
 using Modes;
+using Modules;
+using PMResources;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Progression;
@@ -84,7 +84,9 @@ public class ChallengePanel : Behaviour
         }
         challengeMultipler?.SetTextDirectly(ChallengeTexts.Multiplier(mode));
         ShowName(challengeNameLabel, mode);
-        requiredLevelLabel?.SetParameters(mode.RequiredLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        requiredLevelLabel?.SetParameters(
+            mode.RequiredLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
         if (ChallengeTexts.RewardChest(mode) is not { } chest)
             return;
         if (ChallengeTexts.ChestRow(chest, ChallengesController.MaxWins(mode)) is { } top)
@@ -137,7 +139,11 @@ public class ChallengePanel : Behaviour
     {
         if (Mode is not { } mode || Controller is not { } controller)
             return;
-        if (overrideWithJoined && controller.CurrentJoinedChallenge.Value is { } joined && joined.ChallengeId == mode.Name)
+        if (
+            overrideWithJoined
+            && controller.CurrentJoinedChallenge.Value is { } joined
+            && joined.ChallengeId == mode.Name
+        )
         {
             progressPanel?.SetActive(true);
             lockedPanel?.SetActive(false);
@@ -202,7 +208,10 @@ public class ChallengePanel : Behaviour
         if (previous != challenge && IsSpecial(GameModesConfig.Instance.GetGameMode(previous)))
             if (PictureTag(GameModesConfig.Instance.GetGameMode(previous)!) is { } old)
                 PMNewResourceManager.ReleaseResource(old);
-        if (mode.GameModesDatas.GetValueOrDefault("backgroundUrl") is not { Length: > 0 } url || PictureTag(mode) is not { } tag)
+        if (
+            mode.GameModesDatas.GetValueOrDefault("backgroundUrl") is not { Length: > 0 } url
+            || PictureTag(mode) is not { } tag
+        )
             return;
         string address = url + (LowMemory ? "_sd" : "") + ".png";
         try

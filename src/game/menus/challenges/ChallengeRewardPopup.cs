@@ -51,11 +51,14 @@ public static class RewardSprites
         var sprites = SpritesProvider.Instance;
         return reward.Type switch
         {
-            GameShopOfferContent.ContentType.Currency => sprites?.currencySprites.ElementAtOrDefault(reward.Name == "gems" ? 1 : 0),
+            GameShopOfferContent.ContentType.Currency => sprites?.currencySprites.ElementAtOrDefault(
+                reward.Name == "gems" ? 1 : 0
+            ),
             GameShopOfferContent.ContentType.Chest => sprites?.GetChestIconSprite(
                 Chests.ChestsConfig.Instance.GetChest(reward.Name)?.IconName ?? reward.Name
             ),
-            GameShopOfferContent.ContentType.Component => Items.ComponentsConfig.Instance.GetComponent(reward.Name) is { } part
+            GameShopOfferContent.ContentType.Component => Items.ComponentsConfig.Instance.GetComponent(reward.Name)
+                is { } part
                 ? sprites?.GetComponentIconSprite(part.Name, false)
                 : sprites?.RewardCardsCurrencySprites.ElementAtOrDefault(RarityIndex(reward.Name)),
             _ => null,

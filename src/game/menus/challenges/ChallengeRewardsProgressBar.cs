@@ -37,7 +37,10 @@ public class ChallengeRewardsProgressBar : Behaviour
     {
         rewardsList = rewards;
         int wins = Math.Max(numberOfWins, 1);
-        var ticks = separatorParent.GetAllInChildren<Picture>(includeInactive: true).Where(tick => tick.Owner != separatorParent).ToList();
+        var ticks = separatorParent
+            .GetAllInChildren<Picture>(includeInactive: true)
+            .Where(tick => tick.Owner != separatorParent)
+            .ToList();
         rewardMarkers.Clear();
         rewardMarkers.AddRange(rewardMarkerParent.GetAllInChildren<ChallengeRewardMarker>(includeInactive: true));
         while (ticks.Count < wins + 1)
@@ -50,12 +53,13 @@ public class ChallengeRewardsProgressBar : Behaviour
         for (int i = rewardCount; i < rewardMarkers.Count; i++)
             rewardMarkers[i].Owner.SetActive(false);
         float step = separatorParent.Size.X / wins;
+        float left = -separatorParent.Size.X / 2;
         orderedSeparators = [.. ticks.Take(wins + 1)];
         for (int i = 0; i <= wins; i++)
         {
             var tick = orderedSeparators[i].Owner;
             tick.SetActive(i > 0 && i < wins);
-            tick.LocalPosition = new(step * i, 0, 0);
+            tick.LocalPosition = new(left + step * i, 0, 0);
         }
         if (rewards is { Count: > 0 })
             PlaceMarkers(rewards, wins, selectedIndex, collectedRewards);
@@ -79,7 +83,10 @@ public class ChallengeRewardsProgressBar : Behaviour
             marker.ClearEvents();
             marker.onBtnClick += RewardMarkerClicked;
             marker.SetSelected(selectedIndex);
-            marker.Owner.LocalPosition = orderedSeparators[k].Owner.LocalPosition;
+            marker.Owner.LocalPosition = marker.Owner.LocalPosition with
+            {
+                X = orderedSeparators[k].Owner.LocalPosition.X,
+            };
         }
     }
 
@@ -92,7 +99,9 @@ public class ChallengeRewardsProgressBar : Behaviour
             "Rare" => Icon(3),
             "Epic" => Icon(4),
             "Legendary" => Icon(5),
-            _ when ChestsConfig.Instance.GetChest(name) is { } chest => SpritesProvider.Instance?.GetChestIconSprite(chest.IconName),
+            _ when ChestsConfig.Instance.GetChest(name) is { } chest => SpritesProvider.Instance?.GetChestIconSprite(
+                chest.IconName
+            ),
             _ when ComponentsConfig.Instance.GetComponent(name) is { } part => Icon(
                 part.Rarity switch
                 {
@@ -123,7 +132,9 @@ public class ChallengeRewardsProgressBar : Behaviour
     }
 
     public Vector3 GetMarkerPosition(int markerIndex) =>
-        markerIndex >= 0 && markerIndex < orderedSeparators.Length ? orderedSeparators[markerIndex].Owner.Position : Vector3.Zero;
+        markerIndex >= 0 && markerIndex < orderedSeparators.Length
+            ? orderedSeparators[markerIndex].Owner.Position
+            : Vector3.Zero;
 
     protected override void OnDestroy() => onSelectRewardWithLevel = null;
 }

@@ -39,7 +39,10 @@ public class ChallengeTime : Behaviour
             || (overrideChallengeWithJoined && controller.IsCurrentJoinedChallengeFinished())
             || GameModesConfig.Instance.GetGameMode(challengeId) is null
             || controller.IsSpecialChallengeEnded(challenge)
-            || (!controller.IsSpecialChallengeStarted(challenge) && controller.GetSpecialChallengeTime(challenge) < -TimeSpan.FromDays(1))
+            || (
+                !controller.IsSpecialChallengeStarted(challenge)
+                && controller.GetSpecialChallengeTime(challenge) < -TimeSpan.FromDays(1)
+            )
         )
         {
             ChallengeEnded();

@@ -103,9 +103,15 @@ public class ChallengesPage : MenuPage
     {
         List<string> ids = [];
         string? joined = controller.CurrentJoinedChallenge.Value?.ChallengeId;
-        if (joined is not null && Modes.GameModesConfig.Instance.GetGameMode(joined) is { Challenge: Modes.GameMode.ChallengeType.SpecialChallenge })
+        if (
+            joined is not null
+            && Modes.GameModesConfig.Instance.GetGameMode(joined)
+                is { Challenge: Modes.GameMode.ChallengeType.SpecialChallenge }
+        )
             ids.Add(joined);
-        ids.AddRange(controller.GetActiveSpecialChallenges().Select(challenge => challenge.ChallengeId).Where(id => id != joined));
+        ids.AddRange(
+            controller.GetActiveSpecialChallenges().Select(challenge => challenge.ChallengeId).Where(id => id != joined)
+        );
         return ids;
     }
 
@@ -149,7 +155,11 @@ public class ChallengesPage : MenuPage
         if (challengesController is not { } controller)
             return;
         string? id = controller.CurrentJoinedChallenge.Value?.ChallengeId;
-        if (id is null || Modes.GameModesConfig.Instance.GetGameMode(id)?.Challenge != Modes.GameMode.ChallengeType.SpecialChallenge)
+        if (
+            id is null
+            || Modes.GameModesConfig.Instance.GetGameMode(id)?.Challenge
+                != Modes.GameMode.ChallengeType.SpecialChallenge
+        )
             id = controller.GetActiveSpecialChallenges().FirstOrDefault()?.ChallengeId;
         if (id is not null)
             Core.UI.GetWindow<ChallengeInfoWindow>()?.Show(id, false);

@@ -8,7 +8,6 @@ using Modes;
 using Quiverhall.Engine.Ui;
 using Store;
 using UI.Controls;
-using UI.Controls;
 using UI.Menu;
 
 namespace Quiverhall.Game.Challenges;
@@ -77,7 +76,10 @@ public class JoinChallengeWindow : StandardWindow
 
     public void Show(string challengeId)
     {
-        if (GameModesConfig.Instance.GetGameMode(challengeId) is not { } mode || challengesController is not { } controller)
+        if (
+            GameModesConfig.Instance.GetGameMode(challengeId) is not { } mode
+            || challengesController is not { } controller
+        )
             return;
         (gameMode, currentChallenge, rewardsList) = (mode, challengeId, null);
         int collected = 0;
@@ -133,8 +135,7 @@ public class JoinChallengeWindow : StandardWindow
     }
 
     /// <summary>The last unlocked arena, 1 before the trophies reply, capped at the last arena.</summary>
-    static int ShownArena() =>
-        Math.Min(GameStateData.league ?? 1, ChallengesController.StandardStakeCount() - 1);
+    static int ShownArena() => Math.Min(GameStateData.league ?? 1, ChallengesController.StandardStakeCount() - 1);
 
     public void SetOneTimeReward(int wins)
     {
@@ -237,7 +238,10 @@ public class JoinChallengeWindow : StandardWindow
         if (!IsSpecial || !IsVisible || IsInTransition || challengesController is not { } controller)
             return;
         var occurrence = controller.GetActiveSpecialChallenge(currentChallenge);
-        if (occurrence is null || (controller.IsSpecialChallengeStarted(occurrence) && controller.IsSpecialChallengeEnded(occurrence)))
+        if (
+            occurrence is null
+            || (controller.IsSpecialChallengeStarted(occurrence) && controller.IsSpecialChallengeEnded(occurrence))
+        )
             Hide();
         else if (time.Owner.IsActive)
             UpdateChallengeButtons(false);

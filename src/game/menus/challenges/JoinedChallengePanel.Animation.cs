@@ -95,10 +95,24 @@ public partial class JoinedChallengePanel
             if (before is not null && after is not null)
             {
                 sequence.Append(
-                    IncreaseLabelCount(softCurrencyReward, before.MinimumSoftCurrency, after.MinimumSoftCurrency, basicAnimationTime, "{0}")
+                    IncreaseLabelCount(
+                            softCurrencyReward,
+                            before.MinimumSoftCurrency,
+                            after.MinimumSoftCurrency,
+                            basicAnimationTime,
+                            "{0}"
+                        )
                         .OnStart(() => Core.Audio.Play("coinsSound"))
                 );
-                sequence.Join(IncreaseLabelCount(cardsReward, before.GetCardsCount(1), after.GetCardsCount(1), basicAnimationTime, "x{0}"));
+                sequence.Join(
+                    IncreaseLabelCount(
+                        cardsReward,
+                        before.GetCardsCount(1),
+                        after.GetCardsCount(1),
+                        basicAnimationTime,
+                        "x{0}"
+                    )
+                );
             }
         }
         if (joined.CurrentWins < total)
@@ -107,18 +121,36 @@ public partial class JoinedChallengePanel
             );
         sequence.Append(
             Tween
-                .Value(start, (float)joined.CurrentWins / total, basicAnimationTime, value => progressBar.Slider.Value = value)
+                .Value(
+                    start,
+                    (float)joined.CurrentWins / total,
+                    basicAnimationTime,
+                    value => progressBar.Slider.Value = value
+                )
                 .OnStart(() => Core.Audio.Play("challenge_counter"))
                 .OnComplete(() => progressWinsLabel.SetParameter(0, Text(joined.CurrentWins)))
         );
     }
 
-    public static Tween IncreaseLabelCount(Label label, int startValue, int endValue, float animationTime, string format) =>
+    public static Tween IncreaseLabelCount(
+        Label label,
+        int startValue,
+        int endValue,
+        float animationTime,
+        string format
+    ) =>
         Tween.Value(
             startValue,
             endValue,
             animationTime,
-            value => label.SetTextDirectly(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, ChallengeTexts.Number((long)value)))
+            value =>
+                label.SetTextDirectly(
+                    string.Format(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        format,
+                        ChallengeTexts.Number((long)value)
+                    )
+                )
         );
 
     void PlayLeagueSequence()
@@ -132,7 +164,9 @@ public partial class JoinedChallengePanel
         var sequence = Tween.Sequence();
         sequence.Append(leaderboardsPanelGroup.TweenAlpha(1, 0.5f).Eased(Ease.OutCubic));
         sequence.AppendCallback(() =>
-            Core.UI.GetWindow<TopBarHud>()?.LeagueAnimationController.Play(medal.Position, icons, 0, leaderboardsPanelGroup.Owner)
+            Core
+                .UI.GetWindow<TopBarHud>()
+                ?.LeagueAnimationController.Play(medal.Position, icons, 0, leaderboardsPanelGroup.Owner)
         );
         sequence.AppendInterval(0.65f);
         sequence.AppendCallback(() => Core.Audio.Play("crown_gain"));

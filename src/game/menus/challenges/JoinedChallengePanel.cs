@@ -4,7 +4,9 @@ using Keystane;
 using Keystane.UI;
 using Modes;
 using Quiverhall.Engine.Ui;
+using SolvaryStore;
 using Store;
+using UI.Chests;
 using UI.Controls;
 using UI.Menu;
 
@@ -106,7 +108,11 @@ public partial class JoinedChallengePanel : Behaviour
 
     public void UpdateRewardsLabels(int wins)
     {
-        if (gameMode is null || ChallengeTexts.RewardChest(gameMode) is not { } chest || ChallengeTexts.ChestRow(chest, wins) is not { } row)
+        if (
+            gameMode is null
+            || ChallengeTexts.RewardChest(gameMode) is not { } chest
+            || ChallengeTexts.ChestRow(chest, wins) is not { } row
+        )
             return;
         float bonus = Leagues.TiersController.GetCurrentBonusMultiplier();
         int cards = row.GetCardsCount(bonus);
@@ -155,7 +161,12 @@ public partial class JoinedChallengePanel : Behaviour
 
     public void SetOneTimeReward(int wins)
     {
-        if (wins < 0 || rewardsList is not { Count: > 0 } || !rewardsList.TryGetValue(wins, out var reward) || Joined is not { } joined)
+        if (
+            wins < 0
+            || rewardsList is not { Count: > 0 }
+            || !rewardsList.TryGetValue(wins, out var reward)
+            || Joined is not { } joined
+        )
         {
             rewardPopup.SetVisibility(false);
             return;
@@ -170,7 +181,10 @@ public partial class JoinedChallengePanel : Behaviour
         wasPopupSwitchedOnThisFrame = true;
         rewardPopup.RewardIndex = wins;
         var marker = progressBar.GetMarkerPosition(wins);
-        float offset = wins == MaxWins ? -0.8f : wins == 0 ? 0.8f : 0;
+        float offset =
+            wins == MaxWins ? -0.8f
+            : wins == 0 ? 0.8f
+            : 0;
         rewardPopup.Owner.Position = rewardPopup.Owner.Position with { X = marker.X + offset };
         rewardPopup.arrowImage.Owner.Position = rewardPopup.arrowImage.Owner.Position with { X = marker.X };
         rewardPopup.FillCard(reward, wins, joined.TopWins);
@@ -303,7 +317,12 @@ public partial class JoinedChallengePanel : Behaviour
             rewardPopup.SetVisibility(false);
             progressBar.DisableAllMarkers();
         }
-        if (canUpdatePanels && joined.HasEndTime && challengesController!.IsCurrentSeenJoinedChallengeFinished() && playButton.Owner.IsActive)
+        if (
+            canUpdatePanels
+            && joined.HasEndTime
+            && challengesController!.IsCurrentSeenJoinedChallengeFinished()
+            && playButton.Owner.IsActive
+        )
             UpdatePanels();
     }
 

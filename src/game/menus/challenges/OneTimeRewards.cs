@@ -14,7 +14,12 @@ public static class OneTimeRewards
 {
     static readonly string[] Rarities = ["Common", "Rare", "Epic", "Legendary"];
 
-    public static void Grant(GameShopOfferContent reward, GameMode mode, ChallengesController.Challenge joined, Vector3 from)
+    public static void Grant(
+        GameShopOfferContent reward,
+        GameMode mode,
+        ChallengesController.Challenge joined,
+        Vector3 from
+    )
     {
         switch (reward.Type)
         {
@@ -31,7 +36,8 @@ public static class OneTimeRewards
             case GameShopOfferContent.ContentType.Currency:
                 Core.Store.AddCurrency(reward.Name, reward.Amount);
                 ExponeaWrapper.LogRewardCurrency(reward.Name, reward.Amount, mode.Name);
-                Core.UI.GetWindow<TopBarHud>()?.PlayCurrencyParticlesAndUpdateCounter(from, reward.Name, reward.Amount, 0);
+                Core.UI.GetWindow<TopBarHud>()
+                    ?.PlayCurrencyParticlesAndUpdateCounter(from, reward.Name, reward.Amount, 0);
                 break;
         }
     }
