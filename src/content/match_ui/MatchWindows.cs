@@ -22,6 +22,7 @@ public static class MatchWindows
         "UI/Match/Result",
         "UI/Match/ResultMessage",
         "UI/Match/CheckGear",
+        "UI/Match/Reconnection",
     ];
 
     /// <summary>

@@ -38,6 +38,7 @@ static class GameScene
         yield return player;
 
         var references = new SceneObject("GameSceneReferences");
+        var opening = references.Add<Gameplay.UI.StartGameAnimation>();
         references.Add(
             new GameSceneReferences
             {
@@ -45,6 +46,7 @@ static class GameScene
                 MyPlayerBowReference = playerBow.Require<BowController>(),
                 OpponentBowReference = opponentBow.Require<BowController>(),
                 CameraController = rig.Require<CameraController>(),
+                StartGameAnimation = opening,
             }
         );
         yield return references;

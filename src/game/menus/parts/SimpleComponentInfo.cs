@@ -24,6 +24,9 @@ public class SimpleComponentInfo : CustomButton
     public SceneObject? lockedImage;
     public SceneObject? shopCartMarker;
 
+    /// <summary>The mark that shows over the card while it fades, in an offer's parts panel.</summary>
+    public Label? ExplanationMarkLabel;
+
     /// <summary>The comparison tooltip opens above this card rather than below.</summary>
     public bool hasTooltipUp;
 

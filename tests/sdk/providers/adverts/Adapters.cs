@@ -37,6 +37,16 @@ static class Adapters
                 (local["fan_banner_id"], local["fan_interstital_id"]) = ("banner", "interstitial"),
         },
         new(nameof(EngineAdsProvider), "UA", "UA", ["ua_game"], [Video]),
+        // An interstitial that breaks off is dismissed, and a dismissal ends it.
+        new(nameof(TapjoyProvider), "TJ", "TJ", ["tj_key"], [Interstitial, Video])
+        {
+            Departures = { [(Interstitial, "broke off")] = "ad ended" },
+        },
+        // An interstitial that breaks off is reported as a failed load, which ends the one on screen.
+        new(nameof(ChartBoostProvider), "CB", "CB", ["cb_app", "cb_signature"], [Interstitial, Video])
+        {
+            Departures = { [(Interstitial, "broke off")] = "ad ended" },
+        },
     ];
 
     public static Adapter Named(string name) => All.Single(adapter => adapter.Name == name);
