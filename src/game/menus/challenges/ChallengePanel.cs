@@ -227,7 +227,7 @@ public class ChallengePanel : Behaviour
 
     static string? PictureTag(GameMode mode) =>
         mode.GameModesDatas.GetValueOrDefault("backgroundUrl") is { Length: > 0 } url
-            ? url.Split('/')[^1] + (LowMemory ? "_sd" : "")
+            ? SolvaryStore.MoreUtils.GetPictureTagFromUrl(url, LowMemory)
             : null;
 
     static bool LowMemory => Core.GetModule<AppModule>()?.DeviceData.LowMemory ?? false;
