@@ -44,6 +44,7 @@ static class MenuSceneContent
                 .. SkillShotContent.MenuWindows(),
                 .. ChallengesContent.MenuWindows(),
                 .. HomeWindows.Build(),
+                .. RewardsWindows.Build(),
                 .. ShopWindows.Build(),
             ])
             .Named("Menu windows")

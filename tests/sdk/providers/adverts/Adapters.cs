@@ -10,6 +10,9 @@ static class Adapters
     {
         public string ClassName { get; init; } = Name;
 
+        /// <summary>Whether the network lets a player leave a video before its end.</summary>
+        public bool CanSkip { get; init; } = true;
+
         /// <summary>Sets the local and remote parameters that the adapter reads besides its keys.</summary>
         public Action<Dictionary<string, string>, Dictionary<string, string>>? Configure { get; init; }
 
@@ -47,6 +50,7 @@ static class Adapters
         {
             Departures = { [(Interstitial, "broke off")] = "ad ended" },
         },
+        new(nameof(AndroidAppLovinProvider), "AL", "AL", ["al_key"], [Interstitial, Video]) { CanSkip = false },
     ];
 
     public static Adapter Named(string name) => All.Single(adapter => adapter.Name == name);
