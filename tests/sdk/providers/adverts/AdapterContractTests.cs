@@ -65,7 +65,7 @@ public sealed class AdapterContractTests : ProviderTest
 
     void ShowInterstitial(Adapters.Adapter adapter, string scenario)
     {
-        if (scenario != "no fill")
+        if (scenario != "no fill" && adapter.Caches)
             CacheInterstitial();
         else
             Run(1);
