@@ -44,6 +44,7 @@ static class MenuSceneContent
                 .. SkillShotContent.MenuWindows(),
                 .. ChallengesContent.MenuWindows(),
                 .. HomeWindows.Build(),
+                .. PartsWindowsContent.MenuWindows(),
                 .. RewardsWindows.Build(),
                 .. ShopWindows.Build(),
             ])

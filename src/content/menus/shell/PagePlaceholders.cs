@@ -9,8 +9,6 @@ static class PagePlaceholders
     [Resource("UI/Menu/Pages/Shop")]
     static RectObject Shop() => Page("shopTab", "tabs/shop");
 
-    [Resource("UI/Menu/Pages/Darts")]
-    static RectObject Darts() => Page("partsTab", "tabs/parts");
 
     static RectObject Page(string titleKey, string icon) =>
         Kit.Widget<MenuPage>(page =>

@@ -46,7 +46,7 @@ public partial class MenuHud : HudWindow
 
     public Quiverhall.Game.Shop.ShopPage? GetShopPage() => GetPage<Quiverhall.Game.Shop.ShopPage>(ShopPageIndex);
 
-    public MenuPage? GetDartPage() => GetPage<MenuPage>(DartsPageIndex);
+    public UI.Parts.DartsPage? GetDartPage() => GetPage<UI.Parts.DartsPage>(DartsPageIndex);
 
     public MenuPage? GetPlayPage() => GetPage<MenuPage>(PlayPageIndex);
 
