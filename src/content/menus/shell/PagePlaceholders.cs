@@ -9,7 +9,6 @@ static class PagePlaceholders
     [Resource("UI/Menu/Pages/Shop")]
     static RectObject Shop() => Page("shopTab", "tabs/shop");
 
-
     static RectObject Page(string titleKey, string icon) =>
         Kit.Widget<MenuPage>(page =>
             Kit.Column(Kit.Title(titleKey), Kit.Picture(icon, 320), Kit.List().Into(out page.pageScroll))
