@@ -1,4 +1,5 @@
 using Gameplay;
+using Gameplay.UI;
 using Postprocessing;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Game.Match;
@@ -37,6 +38,8 @@ static class GameScene
         yield return opponentBow;
         yield return player;
 
+        var opening = new SceneObject("StartGameAnimation");
+        yield return opening;
         var references = new SceneObject("GameSceneReferences");
         references.Add(
             new GameSceneReferences
@@ -45,6 +48,7 @@ static class GameScene
                 MyPlayerBowReference = playerBow.Require<BowController>(),
                 OpponentBowReference = opponentBow.Require<BowController>(),
                 CameraController = rig.Require<CameraController>(),
+                StartGameAnimation = opening.Add<StartGameAnimation>(),
             }
         );
         yield return references;

@@ -61,9 +61,13 @@ public sealed partial class GameState : State
             references.StopRoutines();
             references.MyPlayerBowReference.StopRoutines();
             references.OpponentBowReference.StopRoutines();
+            // The match loaded its arena beside its own scene, so the arena is unloaded here and not by the switch.
             if (references.BackgroundScene is { IsLoaded: true } background)
+            {
+                Scenes.UnloadAsync(background.Name);
                 while (background.IsLoaded)
                     yield return Wait.NextFrame;
+            }
         }
         yield return Wait.For(base.ProcessUnload(nextState));
     }
