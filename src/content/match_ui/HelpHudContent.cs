@@ -46,7 +46,8 @@ static class HelpHudContent
                 .Sized(900, 150)
                 .At(Alignment.Center, 0, 4)
                 .Into(out bar.label);
-            var content = Kit.Box(band, words).Fill().Into(out bar.content);
+            // Hidden until shown, also in a lesson, whose match HUD never readies the bars.
+            var content = Kit.Box(band, words).Fill().Hidden().Into(out bar.content);
             return Kit.Box(content)
                 .Sized(1080, 200)
                 .At(Alignment.Center, 0, 160)

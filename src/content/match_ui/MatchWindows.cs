@@ -22,6 +22,9 @@ public static class MatchWindows
         "UI/Match/Result",
         "UI/Match/ResultMessage",
         "UI/Match/CheckGear",
+        "UI/Match/Reconnection",
+        // The first lesson draws its training rival here and goes on into the duel.
+        "UI/Menu/DrawingOpponentWindow",
     ];
 
     /// <summary>

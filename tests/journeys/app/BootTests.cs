@@ -12,7 +12,10 @@ public class BootTests : ReturningPlayer
         Launch();
         RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game");
         Assert.True(Gameplay.GameStateData.IsWhileTutorial);
-        Run(8);
+        WaitFor("Welcome, archer!");
+        Run(3);
+        Assert.NotNull(Quiverhall.Game.Match.GameDIContainer.Instance?.GetReference<Gameplay.GameModesList>()?.Current);
+        Assert.False(Keystane.Core.UI.DefinedWindows.LoadingWindow?.IsVisible);
         Screenshot("first-lesson");
         // The lesson has begun: the loading window is gone and the match runs.
         Assert.IsNotType<UI.Common.LoadingWindow>(Keystane.Core.UI.GetTopHistoryWindow());

@@ -34,7 +34,7 @@ static class BowParts
         "Frostfang",
         "Crownwood",
     ];
-    static readonly string[] ShortSets =
+    internal static readonly string[] ShortSets =
     [
         "Kestrel",
         "Saltwind",

@@ -41,6 +41,7 @@ static class GameScene
         var opening = new SceneObject("StartGameAnimation");
         yield return opening;
         var references = new SceneObject("GameSceneReferences");
+        var opening = references.Add<Gameplay.UI.StartGameAnimation>();
         references.Add(
             new GameSceneReferences
             {
@@ -48,7 +49,11 @@ static class GameScene
                 MyPlayerBowReference = playerBow.Require<BowController>(),
                 OpponentBowReference = opponentBow.Require<BowController>(),
                 CameraController = rig.Require<CameraController>(),
+<<<<<<< HEAD
                 StartGameAnimation = opening.Add<StartGameAnimation>(),
+=======
+                StartGameAnimation = opening,
+>>>>>>> main
             }
         );
         yield return references;

@@ -25,6 +25,7 @@ public static class ChestModels
         ["SilverChest"] = new(Color.Hex(0x4E6E8E), Color.Hex(0xD6DEE6), Color.Hex(0xBFE8FF), 0.6f, Studded: true),
         ["GoldenChest"] = new(Color.Hex(0xA8402E), Color.Hex(0xFFC83A), Color.Hex(0xFFE27A), 0.8f, Studded: true),
         ["MagicChest"] = new(Color.Hex(0x5B3A8E), Color.Hex(0x39E0B0), Color.Hex(0xC890FF), 0.7f, Studded: true),
+        ["ChallengeChest"] = new(Color.Hex(0x2F7A3A), Color.Hex(0xFFC83A), Color.Hex(0xFFE27A), 0.75f, Studded: true),
         ["LegendaryChest"] = new(Color.Hex(0x2E2438), Color.Hex(0xFF9F1C), Color.Hex(0xFFB347), 0.9f, true, true),
         ["CrownChest"] = new(Color.Hex(0x2F5FB0), Color.Hex(0xFFC83A), Color.Hex(0xFFF1A8), 0.8f, Crowned: true),
         ["CrownChestDouble"] = new(Color.Hex(0xB02F4A), Color.Hex(0xFFC83A), Color.Hex(0xFFD0E0), 0.8f, true, true),

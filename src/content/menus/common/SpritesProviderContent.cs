@@ -19,6 +19,7 @@ public static class SpritesProviderContent
         "FreeChest",
         "CrownChest",
         "CrownChestDouble",
+        "ChallengeChest",
     ];
 
     static readonly string[] Attributes =

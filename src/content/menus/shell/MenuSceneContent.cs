@@ -43,11 +43,14 @@ static class MenuSceneContent
                 .. ProgressionContent.MenuWindows(),
                 .. SkillShotContent.MenuWindows(),
                 .. HomeWindows.Build(),
+                .. PartsWindowsContent.MenuWindows(),
+                .. RewardsWindows.Build(),
+                .. ShopWindows.Build(),
             ])
             .Named("Menu windows")
             .Fill();
         windows.Add<WindowGroup>();
-        return [windows];
+        return [windows, ItemsRendererContent.Stage()];
     }
 
     static RectObject Shell() =>

@@ -9,9 +9,6 @@ static class PagePlaceholders
     [Resource("UI/Menu/Pages/Shop")]
     static RectObject Shop() => Page("shopTab", "tabs/shop");
 
-    [Resource("UI/Menu/Pages/Darts")]
-    static RectObject Darts() => Page("partsTab", "tabs/parts");
-
     [Resource("UI/Menu/Pages/Challenges")]
     static RectObject Challenges() => Page("challengesTab", "tabs/challenges");
 

@@ -53,6 +53,8 @@ public static partial class ExponeaWrapper
     public static void LogCommingBackChestOpen(float multipler) =>
         Track("comming_back_chest_opened", new() { ["multipler"] = multipler });
 
+    public static void LogLuckyWheel(string reward) => Track("lucky_wheel", new() { ["reward"] = reward });
+
     public static void LogSubscriptionTrial(string itemKey) =>
         Track("subscription_trial", new() { ["productId"] = itemKey });
 

@@ -3,6 +3,9 @@ namespace Keystane.Networking;
 /// <summary>An active link to a match room.</summary>
 public interface IConnection
 {
+    /// <summary>The network views of the connection by view id.</summary>
+    IReadOnlyDictionary<int, INetworkingView> viewsList { get; }
+
     float inputDelay { get; }
     INetworkGameTime gameTime { get; }
     int myID { get; }
@@ -18,6 +21,7 @@ public interface IConnection
     event Action<string>? disconected;
     event Action<IPlayer>? playerDisconected;
     event Action<IPlayer>? playerConnected;
+    event Action<INetworkingView>? objectInstantiated;
     event Action<string, object?>? roomPropertyChanged;
     event Action<IPlayer, string, object?>? playerPropertyChanged;
     event Action<IPlayer>? masterClientChanged;
@@ -47,6 +51,15 @@ public interface IConnection
     IPlayer? GetPlayer(int ID);
     ConnectionStatus GetConnectionState();
     void SendMessage(NetworkTargets targets, int messageID, object? param2, object? param3, object? param4);
+    Quiverhall.Engine.SceneObject? NetworkInstantiate(
+        string prefabName,
+        Vector3 position,
+        Quaternion rotation,
+        bool sceneObject,
+        string alternatePrefix
+    );
+    void AddInput(NetworkInputData input);
+    void ViewDestroyed(INetworkingView view);
     object? GetRoomProperty(string propertyName);
     bool SetRoomProperty(string propertyName, object? value);
 }

@@ -30,3 +30,12 @@ public enum StartGameMode
     ConnectingAfterStart = 1,
     Reconnecting = 2,
 }
+
+/// <summary>How a network view's state travels to the other devices.</summary>
+public enum SyncMode
+{
+    None = 0,
+    PositionRotation = 1,
+    RigidbodyPrediction = 2,
+    SimulatedPhysicsPredition = 3,
+}

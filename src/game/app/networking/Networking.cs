@@ -1,3 +1,4 @@
+using Keystane.Networking.RoomLinkCore;
 using Quiverhall.Engine;
 
 namespace Keystane.Networking;
@@ -27,6 +28,9 @@ public static class Networking
     public static float maxInputDelay = 0.2f;
     public static float matchmakingTimeout = 20f;
 
+    /// <summary>Makes an empty input of the game's input type when a remote input arrives.</summary>
+    public static CreateInputInstance? getInputInstance;
+
     /// <summary>How long a connection is kept while the application is in the background.</summary>
     public static TimeSpan backgroundTimeout = TimeSpan.FromSeconds(10);
 
@@ -45,6 +49,11 @@ public static class Networking
     public static event Action<int, object?, object?, object?>? onMessageRecived;
     public static event Action<StartGameMode>? StartGameRecivedEvent;
     public static event Action<bool>? syncFinished;
+    public static event Action<IPlayer, NetworkInputData>? executeInput;
+    public static event Action<INetworkingView>? ObjectInstantiatedEvent;
+
+    /// <summary>The matchmaking room is full; raised in the matchmaking mode only.</summary>
+    public static event Action? MatchmakingSuccessEvent;
 
     public static float timestamp => connection?.gameTime.timestamp ?? 0;
     public static int myID => connection?.myID ?? -1;
@@ -54,6 +63,9 @@ public static class Networking
     public static ConnectionStatus connectionState => connection?.GetConnectionState() ?? ConnectionStatus.NotConnected;
     public static IPlayer[] players => connection?.players ?? [];
     public static bool syncInProgress => connection?.syncInProgress ?? false;
+
+    public static IReadOnlyDictionary<int, INetworkingView> viewsList =>
+        connection?.viewsList ?? new Dictionary<int, INetworkingView>();
 
     /// <summary>Whether the client library reports that it holds a link to the service.</summary>
     public static bool IsLinked => connection?.IsLinked ?? false;
@@ -87,6 +99,25 @@ public static class Networking
     public static void ConnectUsingRoomLink(string appID, string appUniqueName, string gameVersion) =>
         ConnectRoomLink(appID, appUniqueName, null, null, gameVersion);
 
+    public static void ConnectUsingMatchmaking(string appID, string region, string roomName, int playersCount) =>
+        CreateMatchmakingConnection()?.ConnectUsingMatchmaking(appID, region, roomName, playersCount);
+
+    public static void ConnectUsingORVEX(string appID, string region, string roomName, int playersCount) =>
+        ConnectUsingMatchmaking(appID, region, roomName, playersCount);
+
+    public static void ConnectUsingCustomMatchmaking(
+        string appID,
+        string appUniqueName,
+        int playersCount,
+        MatchmakingSetup setup,
+        string gameVersion,
+        string region
+    )
+    {
+        if (CreateConnector(ConnectionMode.CustomMatchmaking) is { } made)
+            made.ConnectUsingCustomMatchmaking(appID, appUniqueName, gameVersion, playersCount, setup, region);
+    }
+
     /// <summary>Adopts a connection and relays its events; the connect operations call it with their new one.</summary>
     public static void Connect(IConnection newConnection, ConnectionMode mode)
     {
@@ -102,6 +133,9 @@ public static class Networking
         newConnection.playerPropertyChanged += RelayPlayerProperty;
         newConnection.masterClientChanged += RelayMasterClient;
         newConnection.syncFinished += RelaySyncFinished;
+        newConnection.objectInstantiated += RelayObjectInstantiated;
+        if (newConnection is RoomLinkConnection roomLink)
+            roomLink.executeInput += RelayInput;
     }
 
     public static void SendMessage(NetworkTargets targets, int param1, object? param2, object? param3, object? param4)
@@ -168,8 +202,7 @@ public static class Networking
             EngineLog.Info("Connection allready exists");
             return;
         }
-        if (CreateConnector() is { } connector)
-            connector.Reconnect();
+        CreateConnector(ConnectionMode.RoomLink)?.Reconnect();
     }
 
     public static bool IsReconectingPossible() => Preferences.Has(ReconnectingRoomNameKey);
@@ -180,6 +213,48 @@ public static class Networking
     public static object? GetRoomProperty(string propertyName) => Require().GetRoomProperty(propertyName);
 
     public static void SyncObjects() => connection?.SyncObjects();
+
+    public static SceneObject? NetworkInstantiate(
+        string prefabPath,
+        Vector3 position,
+        Quaternion rotation,
+        bool sceneObject,
+        string alternatePrefix
+    )
+    {
+        if (connection is null)
+        {
+            EngineLog.Warning(NoConnection);
+            return null;
+        }
+        if (sceneObject && !isMasterClient)
+        {
+            EngineLog.Warning("Only master client can create scene objects!!!");
+            return null;
+        }
+        return connection.NetworkInstantiate(prefabPath, position, rotation, sceneObject, alternatePrefix);
+    }
+
+    public static void AddInput(NetworkInputData input)
+    {
+        if (connection is null)
+            EngineLog.Warning(NoConnection);
+        else
+            connection.AddInput(input);
+    }
+
+    public static void BecomeMasterClient()
+    {
+        if (
+            connectionMode
+            is not (ConnectionMode.RoomLink or ConnectionMode.Matchmaking or ConnectionMode.CustomMatchmaking)
+        )
+        {
+            EngineLog.Error("Changing master client supported only on roomlink connection!!!");
+            return;
+        }
+        (connection as RoomLinkConnection)?.BecomeMasterClient();
+    }
 
     public static IPlayer? GetPlayer(int ID) => connection?.GetPlayer(ID);
 
@@ -195,10 +270,27 @@ public static class Networking
             EngineLog.Info("Connection allready exists");
             return;
         }
-        CreateConnector()?.ConnectToRoom(appID, appUniqueName, roomName, region, version);
+        CreateConnector(ConnectionMode.RoomLink)?.ConnectToRoom(appID, appUniqueName, roomName, region, version);
     }
 
-    static IRoomLinkConnector? CreateConnector()
+    static RoomLinkConnection? CreateMatchmakingConnection()
+    {
+        if (MakeConnection() is not { } made)
+            return null;
+        made.matchmakingReady += RelayMatchmakingReady;
+        Connect(made, ConnectionMode.Matchmaking);
+        return made;
+    }
+
+    static RoomLinkConnection? CreateConnector(ConnectionMode mode)
+    {
+        if (MakeConnection() is not { } made)
+            return null;
+        Connect(made, mode);
+        return made;
+    }
+
+    static RoomLinkConnection? MakeConnection()
     {
         if (Catalog.Find<Template>(ConnectorTemplate)?.Instantiate() is not { } root)
         {
@@ -206,14 +298,13 @@ public static class Networking
             return null;
         }
         root.Persist();
-        if (root.Get<IConnection>() is not { } made || made is not IRoomLinkConnector connector)
+        if (root.Get<RoomLinkConnection>() is not { } made)
         {
             EngineLog.Error($"'{ConnectorTemplate}' carries no room connection.");
             root.Destroy();
             return null;
         }
-        Connect(made, ConnectionMode.RoomLink);
-        return connector;
+        return made;
     }
 
     static void OnConnectionLost(string reason)
@@ -237,6 +328,13 @@ public static class Networking
         from.playerPropertyChanged -= RelayPlayerProperty;
         from.masterClientChanged -= RelayMasterClient;
         from.syncFinished -= RelaySyncFinished;
+        from.objectInstantiated -= RelayObjectInstantiated;
+        if (from is RoomLinkConnection roomLink)
+        {
+            roomLink.executeInput -= RelayInput;
+            if (connectionMode is ConnectionMode.RoomLink or ConnectionMode.Matchmaking)
+                roomLink.matchmakingReady -= RelayMatchmakingReady;
+        }
         if (!keepStateRelay)
             from.connectionStateChanged -= RelayConnectionState;
     }
@@ -260,4 +358,10 @@ public static class Networking
     static void RelayMasterClient(IPlayer player) => masterClientChanged?.Invoke(player);
 
     static void RelaySyncFinished(bool success) => syncFinished?.Invoke(success);
+
+    static void RelayObjectInstantiated(INetworkingView view) => ObjectInstantiatedEvent?.Invoke(view);
+
+    static void RelayInput(IPlayer player, NetworkInputData input) => executeInput?.Invoke(player, input);
+
+    static void RelayMatchmakingReady() => MatchmakingSuccessEvent?.Invoke();
 }

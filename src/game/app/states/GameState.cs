@@ -61,13 +61,9 @@ public sealed partial class GameState : State
             references.StopRoutines();
             references.MyPlayerBowReference.StopRoutines();
             references.OpponentBowReference.StopRoutines();
-            // The match loaded its arena beside its own scene, so the arena is unloaded here and not by the switch.
+            // The arena was loaded beside the match scene, out of the state's own scenes, so it goes here.
             if (references.BackgroundScene is { IsLoaded: true } background)
-            {
-                Scenes.UnloadAsync(background.Name);
-                while (background.IsLoaded)
-                    yield return Wait.NextFrame;
-            }
+                yield return Scenes.UnloadAsync(background.Name);
         }
         yield return Wait.For(base.ProcessUnload(nextState));
     }

@@ -69,6 +69,7 @@ public sealed partial class MenuState : State
             Core.Audio.Play("welcome");
         Core.Plugins.SetGameState(Plugins.GameState.MainMenu);
 
+        UI.Parts.ItemsRenderer.Instance?.Initialize();
         Core.UI.GetWindow<MenuHud>()?.ShowWithoutTransition();
         Core.UI.GetWindow<TopBarHud>()?.ShowWithoutTransition();
         waitToHideLoading = Core.EngineHost.StartCoroutine(WaitToHideLoading());

@@ -109,13 +109,16 @@ public class BaseGameMode
             return;
         if (gameSceneReferences?.OpponentPlayer is not { IsAI: false })
             return;
-        Networking.SendMessage(
-            NetworkTargets.Others,
-            (int)MessageType.TurnEnd,
-            (int)whosTurn,
-            Networking.timestamp,
-            currentTurn
-        );
+        if (gameNetworkData is { } network)
+            network.SendTurnEnd(whosTurn, Networking.timestamp, currentTurn);
+        else
+            Networking.SendMessage(
+                NetworkTargets.Others,
+                (int)MessageType.TurnEnd,
+                (int)whosTurn,
+                Networking.timestamp,
+                currentTurn
+            );
     }
 
     protected void ResetBows()

@@ -47,6 +47,7 @@ public sealed class GameSystemsCascadeData : SystemsCascadeData
         Add(new TargetsChangeTargetsSystem(eventBus));
         Add(new StartGameReactSystem(eventBus));
         Add(new GameModesSystems(eventBus));
+        Add(new ConnectionSystems(eventBus));
         Add(new Quiverhall.Game.Tutorial.TutorialSystems(eventBus));
         Add(new GameEndSystems(eventBus));
         Add(new LoggingSystems(eventBus));

@@ -38,9 +38,9 @@ public partial class MenuHud : HudWindow
     public T? GetPage<T>(int index)
         where T : MenuPage => pages.ElementAtOrDefault(index) as T;
 
-    public MenuPage? GetShopPage() => GetPage<MenuPage>(ShopPageIndex);
+    public Quiverhall.Game.Shop.ShopPage? GetShopPage() => GetPage<Quiverhall.Game.Shop.ShopPage>(ShopPageIndex);
 
-    public MenuPage? GetDartPage() => GetPage<MenuPage>(DartsPageIndex);
+    public UI.Parts.DartsPage? GetDartPage() => GetPage<UI.Parts.DartsPage>(DartsPageIndex);
 
     public MenuPage? GetPlayPage() => GetPage<MenuPage>(PlayPageIndex);
 

@@ -20,6 +20,7 @@ static class RevenueReport
             );
         else
             SendOneTimePurchase(purchase, price);
+        TapjoyProvider.TrackPurchaseAndroid(purchase.OriginalJson, null, null);
         FWLogger.Info(
             $"Tracking in AppsFlyer: {product.ProductId} {product.Price} {product.CurrencyCode}",
             context: reporter

@@ -40,6 +40,11 @@ sealed class FakeRoomConnection : IConnection
         add { }
         remove { }
     }
+    public event Action<INetworkingView>? objectInstantiated
+    {
+        add { }
+        remove { }
+    }
     public event Action<IPlayer>? masterClientChanged
     {
         add { }
@@ -79,6 +84,20 @@ sealed class FakeRoomConnection : IConnection
         if (targets == NetworkTargets.All)
             messageRecived?.Invoke(messageID, param2, param3, param4);
     }
+
+    public IReadOnlyDictionary<int, INetworkingView> viewsList { get; } = new Dictionary<int, INetworkingView>();
+
+    public Quiverhall.Engine.SceneObject? NetworkInstantiate(
+        string prefabName,
+        Vector3 position,
+        Quaternion rotation,
+        bool sceneObject,
+        string alternatePrefix
+    ) => null;
+
+    public void AddInput(NetworkInputData input) { }
+
+    public void ViewDestroyed(INetworkingView view) { }
 
     public object? GetRoomProperty(string propertyName) => null;
 

@@ -135,17 +135,11 @@ public partial class CommunicationModule
             && BettingManager.forceBot
             && Client.initialized
         )
-            Client.Instance.AddLeaguePointsRequest(EntranceLeaguePoints(gameMode), null);
+            Client.Instance.AddLeaguePointsRequest(
+                Quiverhall.Game.Challenges.ChallengesController.LeaguePointsMultiplier(gameMode),
+                null
+            );
     }
-
-    static int EntranceLeaguePoints(GameMode gameMode) =>
-        gameMode.GameModesDatas.GetValueOrDefault("entranceCost") switch
-        {
-            "10" => 2,
-            "100" => 3,
-            "200" => 5,
-            _ => 1,
-        };
 
     void UpdateResultUI(GameEndResultArgs resultArgs, bool showResultScreen)
     {

@@ -1,5 +1,6 @@
 using Gameplay;
 using Keystane.Data;
+using Keystane.Networking.RoomLinkCore;
 using ORVEX;
 using Quiverhall.Engine;
 
@@ -41,6 +42,7 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
     public void Initialize()
     {
         Networking.backgroundTimeout = TimeSpan.FromSeconds(10);
+        RoomLinkClient.Install();
         Networking.StartGameRecivedEvent += OnStartGameReceived;
         Networking.PlayerConnectedEvent += OnPlayerConnected;
         Networking.DisconectedEvent += OnDisconnected;

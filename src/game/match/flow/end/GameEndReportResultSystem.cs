@@ -7,6 +7,7 @@ using Modes;
 using Modules;
 using ORVEX;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Challenges;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Progression;
 using Quiverhall.Game.Tutorial;
@@ -53,6 +54,17 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
         Core.GetModule<AchievementsController>()?.NotifyGameEnd(result, score.CurrentScore);
         if (Core.GetModule<AppModule>() is { } app)
             app.IsLastGameWon = result == EloWinner.Player;
+        if (selectedGameModes?.gameMode?.Contains("Challenge", StringComparison.Ordinal) == true)
+            ReportChallenge(result);
+    }
+
+    static void ReportChallenge(EloWinner result)
+    {
+        var challenges = Core.GetModule<ChallengesController>();
+        if (result == EloWinner.Player)
+            challenges?.ReportGameWon();
+        else if (result == EloWinner.Draw)
+            challenges?.ReportGameDraw();
     }
 
     /// <summary>One store transaction, so that the rewards and the refund are saved at most once.</summary>

@@ -32,6 +32,9 @@ public class GameNetworkData
     public float syncNetworkTimestamp;
     public List<MessageData> messagesQueue = [];
 
+    /// <summary>The TurnEnd that this device sent last, kept so that it can be sent again after a lost link.</summary>
+    public (int WhoseTurn, float Timestamp, int Turn)? lastSentTurnEnd;
+
     /// <summary>Seconds on the room's clock since the agreed start.</summary>
     public float NetworkTimestampFromSync => Networking.timestamp - syncNetworkTimestamp;
 
@@ -49,6 +52,19 @@ public class GameNetworkData
                 serverOffset + ANTICHEAT_TIMESTAMP_DIFFERENCE
             );
         }
+    }
+
+    /// <summary>Tells the other device that a turn ended here, and remembers it.</summary>
+    public void SendTurnEnd(WhosTurn whoseTurn, float timestamp, int turn)
+    {
+        lastSentTurnEnd = ((int)whoseTurn, timestamp, turn);
+        ResendLastTurnEnd();
+    }
+
+    public void ResendLastTurnEnd()
+    {
+        if (lastSentTurnEnd is var (whose, timestamp, turn))
+            Networking.SendMessage(NetworkTargets.Others, (int)MessageType.TurnEnd, whose, timestamp, turn);
     }
 
     /// <summary>The server clock's current time, or the device's while the server clock is unknown.</summary>

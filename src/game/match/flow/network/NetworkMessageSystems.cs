@@ -14,6 +14,8 @@ public class NetworkMessageSystems : SystemsCascadeData
         Add(new MessageNextRoundCanBeStartedReceivedSystem(eventBus));
         Add(new MessageRoundResultSyncReceivedSystem(eventBus));
         Add(new MessageTurnEndReceivedSystem(eventBus));
+        Add(new MessageSyncDataRequestReceivedSystem(eventBus));
+        Add(new MessageSyncDataResponseReceivedSystem(eventBus));
         Add(new MessageReceivedFallbackSystem(eventBus));
     }
 }
@@ -50,8 +52,14 @@ public class MessageQueueExecuteSystem(IEventBus eventBus) : MatchInitializeSyst
             MessageData oldest = data.messagesQueue[0];
             OnMessageReceived(oldest);
             data.messagesQueue.Remove(oldest);
+            // What came after the snapshot is newer than it: it waits for the next frame, when the snapshot is in.
+            if (data.waitingForSyncData && IsLastSyncPiece(oldest))
+                break;
         }
     }
+
+    static bool IsLastSyncPiece(MessageData message) =>
+        message.mID == (int)MessageType.SyncDataResponse && message.param4 is true;
 
     public void OnMessageReceived(MessageData messageData)
     {

@@ -1,10 +1,12 @@
+using Keystane;
 using Modes;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Challenges;
 using Quiverhall.Game.Match;
 
 namespace Gameplay.Systems;
 
-/// <summary>Remembers whether the menu opens on the challenges after this match.</summary>
+/// <summary>Counts a challenge match as started, and remembers that the menu opens on the challenges after it.</summary>
 public class InitializeChallangesSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
 {
     [DIInject]
@@ -17,5 +19,7 @@ public class InitializeChallangesSystem(IEventBus eventBus) : MatchReactiveSyste
         GameMode? mode = GameModesConfig.Instance.GetGameMode(selectedGameModes?.gameMode);
         bool isChallenge = mode is not null && mode.Challenge != GameMode.ChallengeType.None;
         DefinedProperties.ShowChallengesAtStart.Value = isChallenge;
+        if (isChallenge)
+            Core.GetModule<ChallengesController>()?.ReportStartGame();
     }
 }

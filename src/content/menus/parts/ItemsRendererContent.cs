@@ -1,0 +1,112 @@
+using Quiverhall.Content.Match;
+using Quiverhall.Engine.Graphics;
+using UI.Parts;
+
+namespace Quiverhall.Content;
+
+/// <summary>
+/// The stage of the menu's 3D previews, far below the menu: ten slots side by side, each a camera that looks at a
+/// turning model root from three quarters behind, so that every quarter turn shows the bow's curve and its parts.
+/// </summary>
+public static class ItemsRendererContent
+{
+    /// <summary>The layer that only the preview cameras see.</summary>
+    public const int Layer = 13;
+
+    public const int SlotCount = 10;
+    const float Spacing = 12f;
+    const float FieldOfView = 30f;
+    static readonly Vector3 StagePlace = new(0, -600, 0);
+
+    /// <summary>How far each slot's camera stands, chosen for what the slot usually holds.</summary>
+    static readonly float[] Distances = [2.7f, 4.1f, 2.3f, 4.1f, 3.0f, 4.1f, 4.1f, 4.1f, 4.1f, 4.1f];
+
+    /// <summary>The bows of the first set of each bow, tinted by rarity where a bow stands for an unknown one.</summary>
+    static readonly string[] RandomBows = ["FieldcraftRiser", "HedgerowLongbow", "KestrelShortbow"];
+
+    public static SceneObject Stage()
+    {
+        var stage = new SceneObject("ItemsRenderer") { Position = StagePlace, Layer = Layer };
+        var renderer = new ItemsRenderer
+        {
+            layer = Layer,
+            RenderCameras = new Camera[SlotCount],
+            itemsRotation = new SceneObject[SlotCount],
+            itemsScale = new SceneObject[SlotCount],
+            previewAnimationEnabled = new bool[SlotCount],
+            previewAnimationDatas = new PreviewAnimationData[SlotCount],
+            Particles = new ParticleEmitter?[SlotCount],
+            randomBowPrefabs = [.. RandomBows.Select(RandomBow)],
+        };
+        for (int i = 0; i < SlotCount; i++)
+            Slot(stage, renderer, i);
+        var hand = SceneObject.Spawn("Hand", renderer.itemsRotation[2]);
+        hand.Layer = Layer;
+        hand.LocalPosition = ItemsRenderer.shortBowOffset + new Vector3(0, 0, -0.04f);
+        renderer.handObject = hand;
+        stage.Add(renderer);
+        return stage;
+    }
+
+    static void Slot(SceneObject stage, ItemsRenderer renderer, int i)
+    {
+        var slot = new SceneObject($"Slot {i}") { Layer = Layer, LocalPosition = new Vector3(i * Spacing, 0, 0) };
+        slot.SetParent(stage, keepWorldPose: false);
+        var scale = SceneObject.Spawn("Scale", slot);
+        var root = SceneObject.Spawn("Rotation", scale);
+        var eye = SceneObject.Spawn("Camera", slot);
+        eye.LocalPosition = new Vector3(0.7f, 0.16f, -0.7f) * Distances[i];
+        eye.LookAt(slot.Position);
+        var camera = eye.Add(
+            new Camera
+            {
+                FieldOfView = FieldOfView,
+                Near = 0.1f,
+                Far = 10f,
+                LayerMask = Layers.Mask(Layer),
+                Backdrop = Backdrop.Color,
+                BackdropColor = Color.Clear,
+                Depth = -6,
+            }
+        );
+        camera.Enabled = false;
+        renderer.RenderCameras[i] = camera;
+        renderer.itemsRotation[i] = root;
+        renderer.itemsScale[i] = scale;
+        renderer.previewAnimationEnabled[i] = i < ItemsRenderer.InventoryCount;
+        renderer.previewAnimationDatas[i] = new PreviewAnimationData
+        {
+            firstStepOffset = new Vector3(0, 0.04f, 0),
+            secondStepOffset = new Vector3(0, -0.04f, 0),
+            startFOV = FieldOfView,
+            zoomedFOV = FieldOfView - 4,
+        };
+        foreach (var node in slot.Subtree())
+            node.Layer = Layer;
+    }
+
+    static Template RandomBow(string model) =>
+        new(() =>
+        {
+            var bow = Catalog.Load<Template>(BowParts.Folder + model).Build();
+            if (model == RandomBows[2])
+                Catalog
+                    .Load<Template>(BowParts.Folder + "KestrelLimbs")
+                    .Instantiate(bow.Find("AttachmentPoint_Limbs") ?? bow);
+            return bow;
+        });
+}
+
+/// <summary>The gloves as the menu's previews hold them: on the drawing hand at the braced string.</summary>
+static class MenuGloves
+{
+    [ResourceSet]
+    static void Register()
+    {
+        foreach (string set in BowParts.ShortSets)
+        {
+            string path = BowParts.Folder + set + "Gloves";
+            Catalog.Add<Template>(path + "_menu", () => new Template(() => Catalog.Load<Template>(path).Build()));
+        }
+    }
+}

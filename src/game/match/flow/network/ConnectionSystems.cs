@@ -1,0 +1,353 @@
+using Keystane;
+using Keystane.Networking;
+using ORVEX;
+using Quiverhall.Engine;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+
+namespace Gameplay.Systems;
+
+/// <summary>What happens when a link is lost: the opponent's, this device's own, or one that a spell in the background broke.</summary>
+public class ConnectionSystems : SystemsCascadeData
+{
+    public ConnectionSystems(IEventBus eventBus)
+    {
+        Add(new CheckConnectionStateSystem(eventBus));
+        Add(new CheckConnectionAfterPauseSystem(eventBus));
+        Add(new HandleOpponentDisconnetionSystem(eventBus));
+        Add(new PlayerConnectedReactSystem(eventBus));
+        Add(new NetworkDisconnectedReactSystem(eventBus));
+    }
+
+    /// <summary>Against the bot, outside the lessons and practice.</summary>
+    internal static bool IsBotMatch =>
+        GameStateData.IsVsAi && !DefinedProperties.TutorialAI && GameStateData.CurrentGameType != GameType.Practice;
+}
+
+/// <summary>Gives a rejoin up when its snapshot is overdue, and keeps the bot match's connection icon still.</summary>
+public class CheckConnectionStateSystem(IEventBus eventBus) : MatchInitializeSystem, IExecuteSystem
+{
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    public void Execute()
+    {
+        CheckMatchmakingTimeout();
+        if (GameStateData.CurrentGameState != GameState.Enabled)
+            return;
+        if (ConnectionSystems.IsBotMatch)
+            CheckWiFiState();
+    }
+
+    public void CheckMatchmakingTimeout()
+    {
+        if (gameNetworkData is not { waitingForSyncData: true, reconnectionTimeStart: not 0 } data)
+            return;
+        if (Clock.Time <= data.reconnectionTimeStart + Networking.matchmakingTimeout)
+            return;
+        data.reconnectionTimeStart = 0;
+        data.waitingForSyncData = data.isReconnect = false;
+        ReconnectionModal.GiveUp(eventBus);
+    }
+
+    public void CheckWiFiState() => sceneReferences?.HudWindow?.ResetNoWifi();
+}
+
+/// <summary>Back from the background: the clock makes up for the time away, and a long absence costs the link.</summary>
+public class CheckConnectionAfterPauseSystem(IEventBus eventBus) : MatchReactiveSystem<ReturnFromPauseEvent>(eventBus)
+{
+    const float TurnChangeAllowance = 3f;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    protected override void Execute(List<ReturnFromPauseEvent> entities) =>
+        HandleEach(
+            entities,
+            back =>
+            {
+                if (
+                    GameStateData.CurrentGameState == GameState.Enabled
+                    || GameStateData.IsGameStarted
+                    || sceneReferences?.StartGameAnimation is { IsPlaying: true }
+                )
+                    UpdateTimerAfterPause(back.TimeInPause);
+                CheckConnectionStateAfterPause(back.TimeInPause);
+            }
+        );
+
+    public void UpdateTimerAfterPause(float timeInPause)
+    {
+        if (selectedGameModes?.Current is not { } round)
+            return;
+        float added = GameStateData.IsVsAi
+            ? gameNetworkData is { isReconnect: true }
+                ? 0
+                : Math.Min(timeInPause, GameNetworkData.TIME_TO_SHOW_RECONNECT_WITH_BOT)
+            : timeInPause;
+        var countdown = sceneReferences?.HudWindow?.shortBowTurnCounting;
+        bool isCounting = countdown is { isCounting: true };
+        if (GameStateData.CurrentGameState != GameState.Transition || isCounting)
+        {
+            if (isCounting)
+                added = countdown!.SpeedUp(added);
+            round.FullTime += added;
+            return;
+        }
+        if (Math.Abs(round.currentTurnTime) < 0.0001f)
+            round.FullTime += added - TurnChangeAllowance;
+        else
+            round.currentTurnTime += added - TurnChangeAllowance;
+    }
+
+    public void CheckConnectionStateAfterPause(float timeInPause)
+    {
+        bool botMatch =
+            GameStateData.IsVsAi
+            && !DefinedProperties.TutorialAI
+            && GameStateData.CurrentGameType is not (GameType.Practice or GameType.Skillshot);
+        if (botMatch)
+        {
+            if (GameStateData.CurrentGameState != GameState.Enabled || BettingManager.isFirstMatch)
+                return;
+            if (timeInPause > GameNetworkData.TIME_TO_DISCONNECT_WITH_BOT || gameNetworkData is { isReconnect: true })
+                eventBus.Fire(new NetworkDisconnectedEvent { Reason = "Disconnect with bot from BG" });
+            else if (timeInPause > GameNetworkData.TIME_TO_SHOW_RECONNECT_WITH_BOT)
+                FreezeBriefly();
+            return;
+        }
+        if (
+            GameStateData.CurrentGameType is not (GameType.Practice or GameType.Skillshot)
+            && !GameStateData.IsVsAi
+            && !Networking.IsLinked
+            && gameNetworkData is not { isReconnect: true }
+            && !BettingManager.isFirstMatch
+        )
+            eventBus.Fire(new NetworkDisconnectedEvent { Reason = "Disconnect with bot from BG" });
+    }
+
+    void FreezeBriefly()
+    {
+        if (gameNetworkData is { } data)
+            data.isReconnect = data.StopTime = true;
+        Clock.TimeScale = 0;
+        ReconnectionModal.Find()?.SetupReconnecting();
+        sceneReferences?.StartRoutine(HideReconnectWithBot());
+    }
+
+    public IEnumerator<Wait> HideReconnectWithBot()
+    {
+        yield return Wait.RealSeconds(GameNetworkData.TIME_TO_SHOW_RECONNECT_WITH_BOT);
+        ResumeGameIfNeeded();
+        ReconnectionModal.Find()?.Reconnected();
+    }
+
+    public void ResumeGameIfNeeded()
+    {
+        if (gameNetworkData is { } data)
+            data.isReconnect = data.StopTime = false;
+        Clock.TimeScale = 1;
+    }
+}
+
+/// <summary>The opponent left the room: this device wins, unless the match is over already.</summary>
+public class HandleOpponentDisconnetionSystem(IEventBus eventBus)
+    : MatchReactiveSystem<OpponentDisconnectedEvent>(eventBus)
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    protected override void Execute(List<OpponentDisconnectedEvent> entities) =>
+        HandleEach(entities, _ => HandleOpponentDisconnection());
+
+    public void HandleOpponentDisconnection()
+    {
+        if (GameStateData.CurrentGameState == GameState.Finished || sceneReferences is not { } references)
+            return;
+        references.MyGamePlayer.HasLeftTheGame = false;
+        if (references.OpponentPlayer is { } opponent)
+            opponent.HasLeftTheGame = true;
+        if (Core.UI.DefinedWindows.LoadingWindow is { } loading && (loading.IsShowing || loading.IsVisible))
+            loading.Hide(HandleGameEndAfterOpponentDisconnect, HandleGameEndAfterOpponentDisconnect);
+        else
+            HandleGameEndAfterOpponentDisconnect();
+    }
+
+    public void HandleGameEndAfterOpponentDisconnect()
+    {
+        MatchForfeit.HideRoundSummary();
+        StopResultWait(sceneReferences);
+        HideWaitingBar(sceneReferences);
+        MatchForfeit.ShowThenEnd(sceneReferences?.HudWindow?.OpponentDisconnectedInfo, selectedGameModes);
+    }
+
+    internal static void StopResultWait(GameSceneReferences? references)
+    {
+        if (references is null)
+            return;
+        references.StopCoroutineIfPossible(references.syncResultWaitCoroutine);
+        references.syncResultWaitCoroutine = null;
+    }
+
+    internal static void HideWaitingBar(GameSceneReferences? references)
+    {
+        if (references?.HudWindow?.WaitingForOpponentInfo is { } waiting && waiting.Owner.IsActiveInScene)
+            waiting.Hide();
+    }
+}
+
+/// <summary>This device is back in its room: it asks the opponent where the match stands, and waits a little for the answer.</summary>
+public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSystem<PlayerConnectedEvent>(eventBus)
+{
+    const float SyncDataLimit = 6f;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    protected override void Execute(List<PlayerConnectedEvent> entities) =>
+        HandleEach(entities, connected => ConnectPlayer(connected.NewPlayer));
+
+    public void ConnectPlayer(IPlayer? player)
+    {
+        if (
+            player is null
+            || player.actorID != Networking.myPlayer?.actorID
+            || gameNetworkData is not { isReconnect: true } data
+            || sceneReferences is not { } references
+        )
+            return;
+        // Alone in the room, or rejoined where a snapshot cannot tell what was missed: the match cannot go on.
+        if (Networking.players.Length == 1 || !SyncState.CanBeTaken(references))
+        {
+            ReconnectionModal.GiveUp(eventBus);
+            return;
+        }
+        references.StopCoroutineIfPossible(references.connectionProblemLostCoroutine);
+        references.connectionProblemLostCoroutine = null;
+        ReconnectionModal.Find()?.SetupReconnecting();
+        data.waitingForSyncData = true;
+        Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataRequest, null, null, null);
+        references.StopCoroutineIfPossible(references.syncDataWaitCoroutine);
+        references.syncDataWaitCoroutine = references.StartRoutine(WaitForSyncDataCoroutine());
+    }
+
+    public IEnumerator<Wait> WaitForSyncDataCoroutine()
+    {
+        yield return Wait.RealSeconds(SyncDataLimit);
+        if (sceneReferences is not null)
+            sceneReferences.syncDataWaitCoroutine = null;
+        ReconnectionModal.GiveUp(eventBus);
+    }
+}
+
+/// <summary>This device lost its link: against a person it rejoins within limits, against the bot it loses.</summary>
+public class NetworkDisconnectedReactSystem(IEventBus eventBus)
+    : MatchReactiveSystem<NetworkDisconnectedEvent>(eventBus)
+{
+    const float ConnectionProblemLimit = 30f;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    protected override void Execute(List<NetworkDisconnectedEvent> entities) =>
+        HandleEach(entities, lost => OnDisconnect(lost.Reason ?? "", lost.DuringMatchMaking));
+
+    public void OnDisconnect(string value, bool disconnectedDuringMatchmaking)
+    {
+        BeginDisconnectionProcessing(value);
+        if (GameStateData.CurrentGameState == GameState.Finished)
+            return;
+        if (disconnectedDuringMatchmaking && Core.GetModule<CommunicationModule>() is { } communication)
+            communication.disconnectedDuringMatchmaking = true;
+        FinishDisconnectionProcessing();
+    }
+
+    public void BeginDisconnectionProcessing(string value)
+    {
+        if (gameNetworkData is not { isReconnect: true } data || sceneReferences is not { } references)
+            return;
+        if (value is "ExceptionOnConnect" or "OnRoomLinkJoinRoomFailed")
+        {
+            // The rejoin itself failed: try again at once, but not for ever.
+            references.connectionProblemLostCoroutine ??= references.StartRoutine(ConnectionProblemCoroutine());
+            data.isReconnect = false;
+        }
+        else if (references.delayedReconnectCoroutine is null)
+        {
+            data.waitingForSyncData = data.isReconnect = false;
+            ReconnectionModal.GiveUp(eventBus);
+        }
+    }
+
+    public void FinishDisconnectionProcessing()
+    {
+        if (!ConnectionSystems.IsBotMatch)
+        {
+            OnDisconnectWithRealOpponent();
+            return;
+        }
+        GameStateData.CurrentGameState = GameState.Finished;
+        if (sceneReferences is { } references)
+            references.MyGamePlayer.HasLeftTheGame = true;
+        MatchForfeit.HideRoundSummary();
+        HandleOpponentDisconnetionSystem.StopResultWait(sceneReferences);
+        HandleOpponentDisconnetionSystem.HideWaitingBar(sceneReferences);
+        MatchForfeit.ShowThenEnd(sceneReferences?.HudWindow?.DisconnectedInfo, selectedGameModes);
+    }
+
+    public void OnDisconnectWithRealOpponent()
+    {
+        if (Networking.connection is not null)
+            Networking.Disconect("Security force disconnect for reconnect", true);
+        if (!Networking.IsReconectingPossible())
+        {
+            // Nothing to rejoin: the match is given up as any failed rejoin is, so that the player is not stranded.
+            ReconnectionModal.GiveUp(eventBus);
+            return;
+        }
+        if (gameNetworkData is not { isReconnect: false } data || sceneReferences is not { } references)
+            return;
+        data.waitingForSyncData = data.isReconnect = data.StopTime = true;
+        ReconnectionModal.Find()?.SetupReconnecting();
+        data.reconnectionTimeStart = Clock.Time;
+        references.delayedReconnectCoroutine = references.StartRoutine(DelayedReconnectCoroutine());
+    }
+
+    public IEnumerator<Wait> ConnectionProblemCoroutine()
+    {
+        yield return Wait.RealSeconds(ConnectionProblemLimit);
+        if (sceneReferences is not null)
+            sceneReferences.connectionProblemLostCoroutine = null;
+        GameStateData.CurrentGameState = GameState.Finished;
+        eventBus.Fire(new RemoveNetworkEventsRequestEvent());
+    }
+
+    public IEnumerator<Wait> DelayedReconnectCoroutine()
+    {
+        yield return Wait.NextFrame;
+        if (sceneReferences is not null)
+            sceneReferences.delayedReconnectCoroutine = null;
+        Networking.Reconnect();
+    }
+}

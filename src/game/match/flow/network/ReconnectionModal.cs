@@ -1,0 +1,117 @@
+using Gameplay.Systems;
+using Gameplay.UI;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Game.Match;
+
+namespace Gameplay;
+
+/// <summary>Covers the match while this device rejoins its room, and gives the match up when that fails.</summary>
+public class ReconnectionModal : ModalWindow
+{
+    public const string WindowKey = "Reconnection";
+
+    /// <summary>The "reconnecting" message with its spinner.</summary>
+    public required SceneObject reconnectingFrame;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    IEventBus? eventBus;
+
+    public static ReconnectionModal? Find() => Core.UI.GetWindow<ReconnectionModal>();
+
+    /// <summary>Gives the match up with the window, or without it where the match has none.</summary>
+    public static void GiveUp(IEventBus eventBus)
+    {
+        if (Find() is { } modal)
+            modal.FailedToReconnected();
+        else
+            MatchForfeit.Give(eventBus, GameDIContainer.Instance?.GetReference<GameSceneReferences>());
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        reconnectingFrame.SetActive(false);
+    }
+
+    public void SetupReconnecting()
+    {
+        reconnectingFrame.SetActive(true);
+        if (!IsVisible && !IsShowing)
+            Show();
+    }
+
+    public void Reconnected()
+    {
+        reconnectingFrame.SetActive(false);
+        HideIfShown();
+    }
+
+    public void OpponentRejoined() => HideIfShown();
+
+    public void FailedToReconnected()
+    {
+        reconnectingFrame.SetActive(false);
+        HideIfShown();
+        FindReferencesIfNeeded();
+        if (gameNetworkData is { } data)
+            data.waitingForSyncData = data.isReconnect = false;
+        if (eventBus is not null)
+            MatchForfeit.Give(eventBus, sceneReferences, selectedGameModes);
+    }
+
+    void HideIfShown()
+    {
+        if (IsVisible || IsShowing || IsRegisteredInShowQueue)
+            Hide();
+    }
+
+    void FindReferencesIfNeeded()
+    {
+        if (eventBus is not null)
+            return;
+        GameDIContainer.Instance?.Fetch(this);
+        eventBus = GameEventBus.Instance;
+    }
+}
+
+/// <summary>How this device leaves a match that it can no longer play: it has left, and the round ends as a disconnection.</summary>
+static class MatchForfeit
+{
+    public static void Give(IEventBus eventBus, GameSceneReferences? references, GameModesList? rounds = null)
+    {
+        GameStateData.CurrentGameState = GameState.Finished;
+        eventBus.Fire(new RemoveNetworkEventsRequestEvent());
+        if (references is not null)
+            references.MyGamePlayer.HasLeftTheGame = true;
+        HideRoundSummary();
+        rounds ??= GameDIContainer.Instance?.GetReference<GameModesList>();
+        ShowThenEnd(references?.HudWindow?.DisconnectedInfo, rounds);
+    }
+
+    /// <summary>Shows the bar, and ends the round as a disconnection as it begins to go; at once without a bar.</summary>
+    public static void ShowThenEnd(InfoBar? bar, GameModesList? rounds)
+    {
+        if (bar is null)
+            rounds?.Current?.EndGameAction(true);
+        else
+            bar.Show(onWillHide: () => rounds?.Current?.EndGameAction(true));
+    }
+
+    public static void HideRoundSummary()
+    {
+        if (
+            Core.UI.GetWindow<RoundSummaryModal>() is { } summary
+            && (summary.IsVisible || summary.IsShowing || summary.IsRegisteredInShowQueue)
+        )
+            summary.Hide();
+    }
+}

@@ -1,0 +1,213 @@
+using System.Text;
+using Items;
+using Keystane;
+using Keystane.Networking;
+using Quiverhall.Engine;
+using Quiverhall.Game.Match;
+
+namespace Gameplay.Systems;
+
+/// <summary>The opponent rejoined and asks where the match stands: answer with a snapshot, or say that none can be given.</summary>
+public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
+    : MessageHandlerSystem(eventBus, MessageType.SyncDataRequest)
+{
+    /// <summary>The most characters that one SyncDataResponse carries.</summary>
+    public const int ChunkLength = 10000;
+
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    protected override void Handle(MessageData message) => OnSyncDataRequestReceived();
+
+    public void OnSyncDataRequestReceived()
+    {
+        // A snapshot holds turns and scores only; it cannot stand in for a start or a round's end that the other side missed.
+        if (gameNetworkData is { isReconnect: true } || !SyncState.CanBeTaken(sceneReferences))
+        {
+            SendCannotSyncData();
+            return;
+        }
+        ReconnectionModal.Find()?.OpponentRejoined();
+        if (gameNetworkData is not null)
+            gameNetworkData.StopTime = false;
+        SendSyncData();
+    }
+
+    public void SendCannotSyncData() => SendSyncData(new SyncData { cannotSync = true });
+
+    public void SendSyncData()
+    {
+        if (selectedGameModes?.Current is not { } round || sceneReferences is null)
+            return;
+        SendSyncData(
+            new SyncData
+            {
+                currentTurn = round.currentTurn,
+                whosTurn = round.whosTurn,
+                whosStartedGame = round.whosStartedGame,
+                equipmentData = SyncState.Equipment(sceneReferences.MyGamePlayer),
+                reconnectPlayerScore = SyncState.Serialize(sceneReferences.OpponentPlayer?.ScoreData),
+                senderPlayerScore = SyncState.Serialize(sceneReferences.MyGamePlayer.ScoreData),
+                cricketStartNumberScore = 0,
+                timestamp = Networking.timestamp,
+            }
+        );
+    }
+
+    /// <summary>Base64 of the UTF-8 JSON, cut into pieces of at most <see cref="ChunkLength"/> characters.</summary>
+    public static void SendSyncData(SyncData syncData)
+    {
+        foreach ((string piece, bool first, bool last) in Chunks(syncData))
+            Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataResponse, piece, first, last);
+    }
+
+    public static IEnumerable<(string Piece, bool First, bool Last)> Chunks(SyncData syncData)
+    {
+        string text = Convert.ToBase64String(Encoding.UTF8.GetBytes(syncData.Serialize()));
+        int count = Math.Max(1, (text.Length + ChunkLength - 1) / ChunkLength);
+        for (int index = 0; index < count; index++)
+        {
+            int start = index * ChunkLength;
+            yield return (
+                text.Substring(start, Math.Min(ChunkLength, text.Length - start)),
+                index == 0,
+                index == count - 1
+            );
+        }
+    }
+}
+
+/// <summary>The snapshot arrives in pieces; once the last is in, the rejoined device takes the match from it.</summary>
+public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
+    : MessageHandlerSystem(eventBus, MessageType.SyncDataResponse)
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    protected override void Handle(MessageData message) =>
+        ReceiveSyncData(message.param2, message.param3, message.param4);
+
+    public void ReceiveSyncData(object? param2, object? param3, object? param4)
+    {
+        // Unasked, a snapshot could overwrite scores and turns at any moment, or force a forfeit.
+        if (gameNetworkData is not { waitingForSyncData: true } data)
+            return;
+        ConcatReceivedMessage(param2, param3, param4, out bool lastChunk);
+        if (!lastChunk)
+            return;
+        sceneReferences?.StopCoroutineIfPossible(sceneReferences.syncDataWaitCoroutine);
+        if (sceneReferences is not null)
+            sceneReferences.syncDataWaitCoroutine = null;
+        string text = Encoding.UTF8.GetString(Convert.FromBase64String(data.reconnectionData));
+        ProcessReceivedData(text);
+    }
+
+    public void ConcatReceivedMessage(object? param2, object? param3, object? param4, out bool lastChunk)
+    {
+        GameNetworkData data = gameNetworkData!;
+        if ((bool)param3!)
+            data.reconnectionData = "";
+        lastChunk = (bool)param4!;
+        if (param2 is string piece)
+            data.reconnectionData += piece;
+    }
+
+    public void ProcessReceivedData(string data)
+    {
+        var snapshot = new SyncData();
+        snapshot.Deserialize(data);
+        if (snapshot.cannotSync)
+        {
+            if (gameNetworkData is { } network)
+                network.waitingForSyncData = network.isReconnect = false;
+            ReconnectionModal.GiveUp(eventBus);
+            return;
+        }
+        UpdateLocalState(snapshot);
+        SendGameInitMessage();
+    }
+
+    public void UpdateLocalState(SyncData responsedData)
+    {
+        if (selectedGameModes?.Current is not { } round || sceneReferences is not { } references)
+            return;
+        int behind = responsedData.currentTurn - round.currentTurn;
+        if (behind == 1)
+            // The opponent's turn ended while this device was away: end it here too, so that camera and wind follow.
+            round.HandleTurnEnd(true, Networking.timestamp);
+        else if (behind == -1)
+            // This device's own turn end was lost with the link: say it again, and keep the turn as it stands here.
+            gameNetworkData?.ResendLastTurnEnd();
+        else
+            ApplyTurn(round, responsedData);
+        if (references.OpponentPlayer?.ScoreData is { } opponentScore && responsedData.senderPlayerScore.Count > 0)
+            opponentScore.Deserialize(responsedData.senderPlayerScore);
+        if (references.MyGamePlayer.ScoreData is { } myScore && responsedData.reconnectPlayerScore.Count > 0)
+            SyncState.TakeUnlessBehind(myScore, responsedData.reconnectPlayerScore);
+        if (references.HudWindow?.CurrentScoreboard is { } scoreboard)
+        {
+            scoreboard.UpdateScore(references.MyGamePlayer.ScoreData?.CurrentScore ?? 0, false, false);
+            scoreboard.UpdateScore(references.OpponentPlayer?.ScoreData?.CurrentScore ?? 0, true, false);
+        }
+        if (references.OpponentPlayer is { } opponent)
+            opponent.Loaded = true;
+    }
+
+    static void ApplyTurn(BaseGameMode round, SyncData data)
+    {
+        round.currentTurn = data.currentTurn;
+        // In mid turn change nobody holds the turn; taking that as ours could let both devices play it.
+        if (round.whosTurn != WhosTurn.None && data.whosTurn != WhosTurn.None)
+            round.whosTurn = SyncState.ToLocalView(data.whosTurn);
+        round.whosStartedGame = SyncState.ToLocalView(data.whosStartedGame);
+    }
+
+    public void SendGameInitMessage()
+    {
+        string equipment = sceneReferences is null ? "" : SyncState.Equipment(sceneReferences.MyGamePlayer);
+        Networking.SendMessage(NetworkTargets.Others, (int)MessageType.GameInit, 0, equipment, null);
+        if (gameNetworkData is { } data)
+            data.waitingForSyncData = data.isReconnect = data.StopTime = false;
+        ReconnectionModal.Find()?.Reconnected();
+    }
+}
+
+/// <summary>What both sides of a state sync share.</summary>
+static class SyncState
+{
+    /// <summary>Turns the other device's view of a turn into this device's.</summary>
+    public static WhosTurn ToLocalView(WhosTurn remote) =>
+        remote == WhosTurn.Player ? WhosTurn.Opponent : WhosTurn.Player;
+
+    /// <summary>False before the first turn and between a round's end and the next round's start.</summary>
+    public static bool CanBeTaken(GameSceneReferences? references) =>
+        GameStateData.CurrentGameState is not (GameState.Disabled or GameState.StartAnimation)
+        && references?.MyGamePlayer.ScoreSynced != true;
+
+    public static string Equipment(GamePlayerController player) =>
+        Core.Require<Inventory>().GetComponentsStringFromList(player.CurrentSelectedComponents ?? []);
+
+    public static Dictionary<string, object?> Serialize(Score? score) =>
+        score?.Serialize().ToDictionary(entry => entry.Key, entry => (object?)entry.Value) ?? [];
+
+    /// <summary>Takes the snapshot's record of this player, unless the one here has seen more shots.</summary>
+    public static void TakeUnlessBehind(Score local, Dictionary<string, object?> remote)
+    {
+        var candidate = new Score();
+        candidate.Deserialize(remote);
+        if (candidate.TotalShotsDone >= local.TotalShotsDone)
+            local.Deserialize(remote);
+    }
+}

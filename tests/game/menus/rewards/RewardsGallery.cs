@@ -1,0 +1,63 @@
+using Keystane;
+using Quiverhall.Content;
+using Quiverhall.Engine;
+using Quiverhall.Game.Rewards;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests;
+
+public class RewardsGallery : GameGallery
+{
+    public RewardsGallery() => StartMenus(typeof(Keystane.Input.InputService));
+
+    [IsolatedFact]
+    public void LuckyWheel()
+    {
+        var panel = Show(LuckyWheelContent.Path);
+        Catalog.Load<Template>(SpritesProviderContent.Path).Build().SetParent(panel, keepWorldPose: false);
+        var window = panel.Require<LuckyWheelWindow>();
+        window.Show();
+        Screenshot("lucky-wheel");
+        window.ProcessSpin(5);
+        Run(2.5f);
+        Screenshot("lucky-wheel-spinning");
+        Run(4f);
+        Screenshot("lucky-wheel-stopped");
+        Assert.False(window.IsSpinning);
+        Assert.Equal(5, window.LastIndex);
+    }
+
+    [IsolatedFact]
+    public void Closing_the_wheel_during_a_spin_gives_input_back()
+    {
+        var panel = Show(LuckyWheelContent.Path);
+        var window = panel.Require<LuckyWheelWindow>();
+        var input = Core.Require<Keystane.Input.IInputService>().EventSystem;
+        Assert.NotNull(input);
+        window.Show();
+        window.ProcessSpin(3);
+        Run(1f);
+        Assert.False(input.Enabled);
+
+        panel.SetActive(false);
+
+        Assert.True(input.Enabled);
+        Assert.False(window.IsSpinning);
+    }
+
+    [IsolatedFact]
+    public void SubscriptionWindow()
+    {
+        var root = Show(SubscriptionContent.Path);
+        Catalog.Load<Template>(SpritesProviderContent.Path).Build().SetParent(root, keepWorldPose: false);
+        var window = root.Require<Quiverhall.Game.Rewards.SubscriptionWindow>();
+        Core.UI.RegisterWindow(window);
+        window.TryInitialize();
+        window.Show();
+        Run(1);
+        Screenshot("subscription-window");
+        Assert.True(window.buyButton.Interactable);
+        Assert.Contains("3 DAYS FREE", Labels);
+        Assert.Contains("250 Coins per day", Labels);
+    }
+}
