@@ -1,5 +1,4 @@
 using Gameplay;
-using Gameplay.UI;
 using Postprocessing;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Game.Match;
@@ -38,8 +37,6 @@ static class GameScene
         yield return opponentBow;
         yield return player;
 
-        var opening = new SceneObject("StartGameAnimation");
-        yield return opening;
         var references = new SceneObject("GameSceneReferences");
         var opening = references.Add<Gameplay.UI.StartGameAnimation>();
         references.Add(
@@ -49,11 +46,7 @@ static class GameScene
                 MyPlayerBowReference = playerBow.Require<BowController>(),
                 OpponentBowReference = opponentBow.Require<BowController>(),
                 CameraController = rig.Require<CameraController>(),
-<<<<<<< HEAD
-                StartGameAnimation = opening.Add<StartGameAnimation>(),
-=======
                 StartGameAnimation = opening,
->>>>>>> main
             }
         );
         yield return references;
