@@ -42,6 +42,7 @@ static class MenuSceneContent
                 .. TutorialMenuContent.MenuWindows(),
                 .. ProgressionContent.MenuWindows(),
                 .. SkillShotContent.MenuWindows(),
+                .. ChallengesContent.MenuWindows(),
                 .. HomeWindows.Build(),
                 .. PartsWindowsContent.MenuWindows(),
                 .. RewardsWindows.Build(),
