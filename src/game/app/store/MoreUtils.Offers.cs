@@ -3,20 +3,22 @@ using ExponeaEvents;
 using Gameplay;
 using Items;
 using Keystane;
+using Keystane.Audio;
+using Keystane.UI;
 using Store;
+using UI.Chests;
 using UI.Menu;
 
 namespace SolvaryStore;
 
-// Granting one reward entry of an offer, a tier or a gift.
+// Granting reward entries of offers, tiers and gifts, and showing what was won.
 public static partial class MoreUtils
 {
-    /// <summary>Raised with a chest's name and contents when a reward entry opens one, for the chest window to show.</summary>
-    public static event Action<string, List<ChestReward>, Action?>? ChestRewardGranted;
+    static readonly string[] Rarities = ["Common", "Rare", "Epic", "Legendary"];
 
     /// <summary>
-    /// Grants the entry: a currency to the store, flown to the top bar from the point; a part or a chest to the
-    /// inventory. The handler runs when the display of a part or chest has ended, or at once when nothing displays it.
+    /// Grants one entry and shows it at once: a currency flies to the top bar from the point; cards and chests open in
+    /// the chest window, whose hiding calls the handler. The caller holds the store transaction.
     /// </summary>
     public static void GiveGameShopOfferContent(
         GameShopOfferContent reward,
@@ -26,39 +28,116 @@ public static partial class MoreUtils
         bool allowUnreleased
     )
     {
+        int arena = GameStateData.GetCurrentArena();
         switch (reward.Type)
         {
             case GameShopOfferContent.ContentType.Currency:
-                Core.Store.AddCurrency(reward.Name, reward.Amount);
-                ExponeaWrapper.LogRewardCurrency(reward.Name, reward.Amount, source);
-                Core.UI.GetWindow<TopBarHud>()
-                    ?.PlayCurrencyParticlesAndUpdateCounter(particlesStartPosition, reward.Name, reward.Amount, 0);
+                GiveCurrency(reward, particlesStartPosition, source);
                 break;
             case GameShopOfferContent.ContentType.Component:
-                var part = ComponentsConfig.Instance.GetComponent(reward.Name);
-                if (part is { Released: false } && !allowUnreleased)
-                    break;
-                var cards = new List<ChestReward> { new(reward.Name, reward.Amount) };
-                ChestsController.GiveChestRewards(cards, source);
-                Display(reward.Name, cards, OnRewardWindowHidden);
-                return;
+                var cards = DrawCards(reward.Name, reward.Amount, arena, allowUnreleased, source);
+                if (cards.Count > 0)
+                    ShowChestWindow(OnRewardWindowHidden, modal => modal.Show(cards, null));
+                break;
+            case GameShopOfferContent.ContentType.ComponentSet:
+                var set = DrawSet(reward, arena);
+                ChestsController.GiveChestRewards(set, source);
+                ShowChestWindow(OnRewardWindowHidden, modal => modal.Show(null, set));
+                break;
             case GameShopOfferContent.ContentType.Chest:
-                int arena = GameStateData.GetCurrentArena();
-                Display(
-                    reward.Name,
-                    ChestsController.OpenBoughtChest(reward.Name, arena, arena, 1, source),
-                    OnRewardWindowHidden
-                );
-                return;
+                if (ChestsConfig.Instance.GetChest(reward.Name) is not { } chest)
+                    break;
+                int chestArena = reward.Amount - 1 > 0 ? reward.Amount - 1 : arena;
+                var rewards = ChestsController.OpenBoughtChest(reward.Name, chestArena, chestArena, 1f, source);
+                if (rewards.Count > 0)
+                    ShowChestWindow(OnRewardWindowHidden, modal => modal.Show(chest, rewards, null));
+                break;
         }
-        OnRewardWindowHidden?.Invoke();
     }
 
-    static void Display(string name, List<ChestReward> rewards, Action? hidden)
+    static void GiveCurrency(GameShopOfferContent reward, Vector3 from, string source)
     {
-        if (ChestRewardGranted is { } display)
-            display(name, rewards, hidden);
+        Core.Store.AddCurrency(reward.Name, reward.Amount);
+        ExponeaWrapper.LogRewardCurrency(reward.Name, reward.Amount, source);
+        var audio = Core.GetService<IAudioService>();
+        if (Window<TopBarHud>() is { } topBar)
+        {
+            audio?.Play("reward");
+            topBar.PlayCurrencyParticlesAndUpdateCounter(from, reward.Name, reward.Amount, 0);
+        }
         else
-            hidden?.Invoke();
+            audio?.Play(reward.Name == "gems" ? "gemsSound" : "coinsSound");
+    }
+
+    // A part by name, or by rarity: one random part with all the cards, or for legendary one card each of random parts.
+    static List<ChestReward> DrawCards(string name, int amount, int arena, bool allowUnreleased, string source)
+    {
+        var drawn = new List<ChestReward>();
+        if (!Rarities.Contains(name))
+        {
+            if (ChestsController.AddComponentChestReward(name, amount, source) is { } single)
+                drawn.Add(single);
+            return drawn;
+        }
+        foreach (var (part, cards) in PickByRarity(name, amount, arena, allowUnreleased))
+            if (ChestsController.AddComponentChestReward(part, cards, source) is { } card)
+                drawn.Add(card);
+        return drawn;
+    }
+
+    static IEnumerable<(string Part, int Cards)> PickByRarity(
+        string rarity,
+        int amount,
+        int arena,
+        bool allowUnreleased
+    )
+    {
+        var parts = ComponentsConfig.Instance.GetComponentsByRarityAndArena(rarity, arena, allowUnreleased);
+        if (parts.Count == 0)
+            yield break;
+        if (rarity != "Legendary")
+        {
+            yield return (parts[Chance.Range(0, parts.Count)].Name, amount);
+            yield break;
+        }
+        for (int i = 0; i < amount; i++)
+            yield return (parts[Chance.Range(0, parts.Count)].Name, 1);
+    }
+
+    static List<ChestReward> DrawSet(GameShopOfferContent entry, int arena)
+    {
+        string[] pieces = entry.Name.Split('-');
+        string? bowMode = pieces.Length == 2 ? pieces[1] : null;
+        return
+        [
+            .. ComponentsConfig
+                .Instance.GetRandomSetByRarityArenaAndBowMode(pieces[0], arena, bowMode)
+                .Select(part => new ChestReward(part.Name, entry.Amount)),
+        ];
+    }
+
+    static void ShowChestWindow(Action? hidden, Action<OpenChestModal> show)
+    {
+        if (Window<OpenChestModal>() is not { } modal)
+            return;
+        if (hidden is not null)
+            modal.Hidden += Once(modal, hidden);
+        show(modal);
+    }
+
+    /// <summary>A window of the running interface; none without one, as in a headless run.</summary>
+    static T? Window<T>()
+        where T : class, IWindow => Core.GetService<IUIService>()?.GetWindow<T>();
+
+    // A handler of the window's hiding that removes itself, so that a later showing does not call it again.
+    static Action Once(OpenChestModal modal, Action hidden)
+    {
+        Action? handler = null;
+        handler = () =>
+        {
+            modal.Hidden -= handler;
+            hidden();
+        };
+        return handler;
     }
 }

@@ -9,6 +9,7 @@ static class HomePopups
     [
         menu => Announce(menu, ArenaUnlockedWindow.TryShow(), "BettingSelect"),
         menu => Announce(menu, NewFeatureModal.TryShow(), "NewFeatureModal"),
+        Quiverhall.Game.Shop.SpecialOfferWindow.TryShowInQueue,
         menu => Announce(menu, SkillshotUnlockedWindow.TryShow(), "SkillShotWindow"),
     ];
 

@@ -24,7 +24,10 @@ public partial class PlayPage
             chests.CrownChestSeenProgress.Value = chests.CrownChestProgress.Value;
             crownUIChestSlot?.SetState();
             if (app.IsLastGameWon)
+            {
                 save = true;
+                FireArenaTrigger(0);
+            }
         }
         else
         {

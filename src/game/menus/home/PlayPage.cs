@@ -224,6 +224,8 @@ public partial class PlayPage : MenuPage
         int arena = PlayerArena;
         if (updateLastDisplayedArena && appModule is not null)
             appModule.LastDisplayedArena.Value = arena;
+        if (tutorialPassed)
+            FireArenaTrigger(arena);
         throphiesLabel.SetTextDirectly(trophies.ToString("N0", CultureInfo.InvariantCulture));
         if (BettingStatistics.GetStats<DartsStats>() is { } stats && trophies > stats.highestTrophies)
         {
@@ -233,6 +235,16 @@ public partial class PlayPage : MenuPage
                 Core.Plugins.GameServices.ReportLeaderboardsScore(trophies, "leaderboard_highest_trophies");
         }
         UpdateArenaInfo();
+    }
+
+    /// <summary>Live offers can be aimed at players who reached an arena; the unseen ones are counted again.</summary>
+    static void FireArenaTrigger(int arena)
+    {
+        if (Core.GetModule<GameShopOffer.LiveOpsDataModule>() is not { IsDataLoaded: true } liveOps)
+            return;
+        liveOps.SetTriggerForType(string.Format(CultureInfo.InvariantCulture, "arena_{0}", arena));
+        if (Core.GetModule<GameShopOffer.GameShopOfferController>() is { IsDataLoaded: true } offers)
+            offers.GetNewOffersCounter();
     }
 
     // The card shows the arena the page last displayed, which is already an index.

@@ -1,6 +1,7 @@
 using Gameplay.UI;
 using Items;
 using Quiverhall.Engine.Physics;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Bow;
 using Quiverhall.Game.Match.Cameras;
@@ -51,11 +52,24 @@ public class PlayerBowAimingHandler
     public Vector3 CalculateTarget(out TargetHitData hitData)
     {
         var eye = camera?.MainCamera.Owner.Position ?? Vector3.Zero;
-        var aimObject = crossHair is { } cross ? cross.Owner : bowReferences?.AimCenter;
-        var aimPosition = aimObject?.Position ?? eye + Vector3.UnitZ;
+        var aimPosition = AimPosition(eye);
         var direction = CalculateAimDirection(aimPosition, eye);
         hitData = CalculateTarget(aimPosition, eye, direction);
         return aimPosition;
+    }
+
+    /// <summary>
+    /// The sight hangs on an overlay canvas, so its position is a point of the screen: the aim is where the view
+    /// through that point is a metre ahead of the main camera.
+    /// </summary>
+    Vector3 AimPosition(Vector3 eye)
+    {
+        if (crossHair is { } cross && camera?.MainCamera is { } view)
+        {
+            Vector2 screen = CanvasGeometry.LocalToScreen(cross.Owner, Vector2.Zero);
+            return view.ViewportToWorld(new Vector3(screen.X / Display.Width, screen.Y / Display.Height, 1f));
+        }
+        return bowReferences?.AimCenter.Position ?? eye + Vector3.UnitZ;
     }
 
     public Vector3 CalculateAimDirection(Vector3 aimPosition, Vector3 eyePosition) =>

@@ -1,0 +1,10 @@
+namespace Quiverhall.Content;
+
+/// <summary>The windows of the shop that the menu scene carries: the currency popups and the offers' popup.</summary>
+public static class ShopWindows
+{
+    public static readonly string[] Paths = ["UI/Shop/OutOfSoftCurrencyModal", "UI/Shop/OutOfHardCurrencyModal"];
+
+    public static IEnumerable<RectObject> Build() =>
+        Paths.Select(path => (RectObject)Catalog.Load<Template>(path).Build());
+}

@@ -1,0 +1,221 @@
+using System.Globalization;
+using ExponeaEvents;
+using Items;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using SolvaryStore;
+using Store;
+using UI.Controls;
+using UI.Menu;
+
+namespace Quiverhall.Game.Shop;
+
+/// <summary>
+/// A card of the daily part shop: the part with its rarity, level and cards, sold for gems, or on the part-for-video
+/// card taken by watching a video. It greys itself when the part can no longer be taken.
+/// </summary>
+public partial class ComponentShopItem : ShopButton
+{
+    static readonly string[] RarityNames = ["Common", "Rare", "Epic", "Legendary"];
+    static readonly string[] RarityKeys = ["common", "rare", "epic", "legendary"];
+
+    public Picture? iconImage;
+    public Label? nextLevelLabel;
+    public Label? levelLabel;
+    public Label? rarityLabel;
+    public Label? componentSetLabel;
+    public Label? watchAdLabel;
+    public Label? lockedLabel;
+    public SceneObject? arrowUp;
+    public SceneObject? newComponentSticker;
+    public SceneObject? levelParent;
+    public SceneObject? priceParent;
+    public SceneObject? videoAdImage;
+    public SceneObject? lockedCard;
+    public Picture? progressFillImage;
+    public Picture? rarityFrameImage;
+    public Picture? rarityFrameImage2;
+    public Picture? rarityBgImage;
+    public Picture? levelBgImage;
+    public Picture? priceBkgImage;
+
+    /// <summary>Index 0 while the cards for the next level are short, 1 when they are complete and at the last level.</summary>
+    public Sprite?[] progressFillSprites = [];
+    public SliderControl? progressSlider;
+    public ColorAnimation? rarityFrameColorAnimation;
+    public bool isComponentForAd;
+
+    string currentComponentName = "";
+    Graphic[]? images;
+    GameShopController? gameShopController;
+    Inventory? cachedInventoryService;
+
+    public string CurrentComponentName => currentComponentName;
+
+    GameShopController? Shop => gameShopController ??= Core.GetModule<GameShopController>();
+
+    Inventory? Owned => cachedInventoryService ??= Core.GetModule<Inventory>();
+
+    static ComponentsConfig Catalogue => ComponentsConfig.Instance;
+
+    public void SetComponentData(string componentName, bool update)
+    {
+        currentComponentName = componentName;
+        if (update)
+            Refresh();
+    }
+
+    public void UpdateDisplayedComponentData() => SetComponentData(currentComponentName, true);
+
+    void Refresh()
+    {
+        if (Catalogue.GetComponent(currentComponentName) is not { } part)
+            return;
+        itemNameLabel?.SetText(part.Type);
+        componentSetLabel?.SetText(part.SetNameLocaleKey);
+        var sprites = SpritesProvider.Instance;
+        if (iconImage is not null && sprites is not null)
+            iconImage.Sprite = sprites.GetComponentIconSprite(part.Name, IsPreregistered);
+        ShowRarity(part.Rarity, sprites);
+        if (priceBkgImage is not null && sprites?.shopComponentBottomSprites is { Length: > 1 } bottoms)
+            priceBkgImage.Sprite = bottoms[isComponentForAd ? 0 : 1];
+        priceParent?.SetActive(!isComponentForAd);
+        videoAdImage?.SetActive(isComponentForAd);
+        UpdateDisplayValues(part);
+    }
+
+    static bool IsPreregistered =>
+        ORVEX.BettingStatistics.GetStats<Quiverhall.Game.Leagues.DartsStats>()?.preregisteredUser == true;
+
+    void ShowRarity(string rarity, SpritesProvider? sprites)
+    {
+        bool legendary = rarity == "Legendary";
+        if (rarityFrameColorAnimation is not null)
+            rarityFrameColorAnimation.Enabled = legendary;
+        rarityBgImage?.Owner.SetActive(!legendary);
+        if (rarityLabel is not null)
+            rarityLabel.Material = null;
+        int index = Array.IndexOf(RarityNames, rarity);
+        if (index < 0 || sprites is null)
+            return;
+        rarityLabel?.SetText(RarityKeys[index]);
+        SetSprite(rarityBgImage, sprites.RarityBgSprites, index);
+        SetSprite(levelBgImage, sprites.LevelBgSprites, index);
+        SetSprite(rarityFrameImage, sprites.RarityFrameSprites, index);
+        SetSprite(rarityFrameImage2, sprites.RarityFrameSprites, index);
+    }
+
+    static void SetSprite(Picture? picture, Sprite[] sprites, int index)
+    {
+        if (picture is not null && index < sprites.Length)
+            picture.Sprite = sprites[index];
+    }
+
+    /// <summary>The part's gem price: grows with each purchase of an owned part in this period; fixed for a new one.</summary>
+    public int Price(Component part, OwnedComponent? owned)
+    {
+        var rarity = Catalogue.GetRarity(part.Rarity);
+        if (rarity is null)
+            return 0;
+        return owned is null
+            ? rarity.newPartHardCurrencyPrice
+            : rarity.baseHardCurrencyPrice
+                + rarity.hardCurrencyAddedWithItemBoughtPrice * (Shop?.GetComponentsBoughtCount(part.Name) ?? 0);
+    }
+
+    /// <summary>Whether the part can no longer be taken: its cards are at the level's maximum, or the video's limit is reached.</summary>
+    public bool IsBlocked(Component part, OwnedComponent? owned)
+    {
+        if (owned is null)
+            return false;
+        bool maxed = owned.Count >= Catalogue.GetMaxCardsCount(owned.Level, part.Rarity);
+        bool videoLimit =
+            isComponentForAd
+            && (Shop?.GetComponentsForAdBoughtCount() ?? 0) >= GameShopConfig.Instance.componentsForAdPerInterval;
+        return maxed || videoLimit;
+    }
+
+    public void UpdateDisplayValues(Component part)
+    {
+        images ??= animationTransform is { } body ? [.. body.GetAllInChildren<Graphic>(includeInactive: true)] : [];
+        var owned = Owned?.GetOwnedComponent(part.Name);
+        itemPriceLabel?.SetTextDirectly(Price(part, owned).ToString("N0", CultureInfo.InvariantCulture));
+        if (watchAdLabel is not null)
+            UpdateTimer();
+        var grey = IsBlocked(part, owned) ? SpritesProvider.Instance?.GrayscaleMaterial : null;
+        foreach (var image in images)
+            image.Material = grey;
+        newComponentSticker?.SetActive(owned is null);
+        levelParent?.SetActive(owned is not null);
+        if (owned is null)
+            ShowProgress("0", "0/1", arrow: false, full: false, maximum: 1, value: 0);
+        else if (owned.Level + 1 > Catalogue.GetMaxRarityLevel(part.Rarity))
+            ShowProgress(Level(owned), Number(owned.Count), arrow: false, full: true, maximum: 1, value: owned.Count);
+        else
+        {
+            int needed = Catalogue.GetRarityLevel(part.Rarity, owned.Level + 1)?.cardsNeeded ?? 1;
+            bool complete = owned.Count >= needed;
+            ShowProgress(
+                Level(owned),
+                $"{Number(owned.Count)}/{Number(needed)}",
+                arrow: complete,
+                full: complete,
+                maximum: needed,
+                value: owned.Count
+            );
+        }
+    }
+
+    static string Level(OwnedComponent owned) => (owned.Level + 1).ToString(CultureInfo.InvariantCulture);
+
+    static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+    void ShowProgress(string level, string cards, bool arrow, bool full, float maximum, float value)
+    {
+        levelLabel?.SetTextDirectly(level);
+        nextLevelLabel?.SetTextDirectly(cards);
+        arrowUp?.SetActive(arrow);
+        if (progressFillImage is not null && progressFillSprites.Length > 1)
+            progressFillImage.Sprite = progressFillSprites[full ? 1 : 0];
+        if (progressSlider is not null)
+        {
+            progressSlider.Max = maximum;
+            progressSlider.Value = value;
+        }
+    }
+
+    /// <summary>The part-for-video card's label: "watch" while parts are left, else the time to the renewal.</summary>
+    public void UpdateTimer()
+    {
+        if (watchAdLabel is null || Shop is not { } shop)
+            return;
+        if (shop.GetComponentsForAdBoughtCount() < GameShopConfig.Instance.componentsForAdPerInterval)
+            watchAdLabel.SetText("watchAd");
+        else
+            watchAdLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(shop.TimeLeftToComponentForAdRefresh(), true));
+    }
+
+    /// <summary>Shows the card, or its locked face when no part fills it.</summary>
+    public void SetActive(bool itemEnabled)
+    {
+        lockedCard?.SetActive(!itemEnabled);
+        animationTransform?.SetActive(itemEnabled);
+        if (itemEnabled || lockedLabel is null)
+            return;
+        if (isComponentForAd)
+            lockedLabel.SetText("notFound");
+        else
+            lockedLabel.SetText(
+                "unlockAtArena",
+                (GameShopConfig.Instance.arenaIndexUnlockingMoreComponents + 1).ToString(CultureInfo.InvariantCulture)
+            );
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (currentComponentName != "" && Catalogue.GetComponent(currentComponentName) is { } part)
+            UpdateDisplayValues(part);
+    }
+}
