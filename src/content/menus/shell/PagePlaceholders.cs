@@ -6,9 +6,6 @@ namespace Quiverhall.Content;
 /// <summary>The menu's pages until their own screens provide them under the same paths.</summary>
 static class PagePlaceholders
 {
-    [Resource("UI/Menu/Pages/Shop")]
-    static RectObject Shop() => Page("shopTab", "tabs/shop");
-
     [Resource("UI/Menu/Pages/Darts")]
     static RectObject Darts() => Page("partsTab", "tabs/parts");
 
