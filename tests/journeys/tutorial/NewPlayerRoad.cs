@@ -30,18 +30,49 @@ public class NewPlayerRoad : Journey
         AimAndShoot();
         WaitFor("Good shot!");
         Screenshot("lesson-first-hit");
+        WaitFor("Arrows drop");
+        Tap("Continue");
+        WaitFor("Aim a little higher");
+        Screenshot("lesson-gravity");
+        ShootUntil("Once more");
+        ShootUntil("Mind the wind");
+        Tap("Continue");
+        WaitFor("Shoot into the wind");
+        Screenshot("lesson-wind");
+        ShootUntil("Long bow learned!");
+        Screenshot("lesson-learned");
+        Tap("Continue");
+        WaitFor("Coach Bramble");
+        Screenshot("bot-match-rival-drawn");
+        WaitFor("Round 1");
+        Run(2);
+        Screenshot("bot-match-start");
     }
 
     /// <summary>
     /// Draws, drags the sight onto the middle of the target that stands nearest the sight, as a player's eye would
     /// guide the hand, and lets go.
     /// </summary>
-    void AimAndShoot(float aimAbove = 0)
+    /// <summary>Shoots, aiming a little higher or further aside after each miss, until the lesson moves on.</summary>
+    void ShootUntil(string next)
+    {
+        foreach (float above in (float[])[0, 0.3f, 0.6f, 1f, 1.5f, 2f, 2.6f, 3.3f])
+        foreach (float aside in (float[])[0, -0.5f, 0.5f, -1f, 1f])
+        {
+            AimAndShoot(new Vector3(aside, above, 0));
+            Run(3);
+            if (Sees(next))
+                return;
+        }
+        throw new Xunit.Sdk.XunitException($"No shot brought the lesson on to \"{next}\".");
+    }
+
+    void AimAndShoot(Vector3 aimOff = default)
     {
         Press(Lane);
         Run(1.5f);
         // The drag steers like a joystick: how far the pointer stands from where it went down is how fast the view turns.
-        Vector2 Error() => SightError(aimAbove);
+        Vector2 Error() => SightError(aimOff);
         float RateOf(Vector2 deflection, Func<Vector2, float> axis)
         {
             float before = axis(Error());
@@ -69,7 +100,7 @@ public class NewPlayerRoad : Journey
     }
 
     /// <summary>How far, in shares of the screen, the sight stands from the middle of the nearest target.</summary>
-    static Vector2 SightError(float aimAbove)
+    static Vector2 SightError(Vector3 aimOff)
     {
         var view =
             Scenes.Find<Quiverhall.Game.Match.Cameras.CameraController>()?.MainCamera
@@ -82,7 +113,7 @@ public class NewPlayerRoad : Journey
         var target = Scenes
             .FindAll<TargetController>()
             .Where(target => target.Owner.IsActiveInScene)
-            .Select(target => view.WorldToViewport(target.TargetCenter.Position + new Vector3(0, aimAbove, 0)))
+            .Select(target => view.WorldToViewport(target.TargetCenter.Position + aimOff))
             .Where(point => point.Z > 0)
             .MinBy(point => Vector2.Distance(point.AsVector2(), sightPoint));
         return target.AsVector2() - sightPoint;

@@ -44,4 +44,20 @@ public class RewardsGallery : GameGallery
         Assert.True(input.Enabled);
         Assert.False(window.IsSpinning);
     }
+
+    [IsolatedFact]
+    public void SubscriptionWindow()
+    {
+        var root = Show(SubscriptionContent.Path);
+        Catalog.Load<Template>(SpritesProviderContent.Path).Build().SetParent(root, keepWorldPose: false);
+        var window = root.Require<Quiverhall.Game.Rewards.SubscriptionWindow>();
+        Core.UI.RegisterWindow(window);
+        window.TryInitialize();
+        window.Show();
+        Run(1);
+        Screenshot("subscription-window");
+        Assert.True(window.buyButton.Interactable);
+        Assert.Contains("3 DAYS FREE", Labels);
+        Assert.Contains("250 Coins per day", Labels);
+    }
 }

@@ -14,7 +14,7 @@ public sealed class AdapterContractTests : ProviderTest
         var cases = new TheoryData<string, string, string>();
         foreach (var adapter in Adapters.All)
         foreach (string format in adapter.Formats)
-        foreach (string scenario in Scenarios(format))
+        foreach (string scenario in Scenarios(format).Where(scenario => scenario != "skipped" || adapter.CanSkip))
             cases.Add(adapter.Name, format, scenario);
         return cases;
     }
@@ -65,7 +65,7 @@ public sealed class AdapterContractTests : ProviderTest
 
     void ShowInterstitial(Adapters.Adapter adapter, string scenario)
     {
-        if (scenario != "no fill")
+        if (scenario != "no fill" && adapter.Caches)
             CacheInterstitial();
         else
             Run(1);

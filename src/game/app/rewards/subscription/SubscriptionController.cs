@@ -3,6 +3,7 @@ using Keystane.Data;
 using Keystane.Plugins;
 using Keystane.Store;
 using Modes;
+using Quiverhall.Game.App;
 using SolvaryStore;
 using Store;
 
@@ -21,6 +22,7 @@ public partial class SubscriptionController : CoreModule
     static readonly DateTime DayZero = new(1990, 9, 6);
 
     ServerDateTimeService? cachedServerTime;
+    CloudDataGate? gate;
     SmartProperty<DateTime> nextWeeklyRewardAvailableTime = new();
     SmartProperty<bool> dailyRewardClaimed = new();
     SmartProperty<int> lastSavedDay = new(-1);
@@ -59,19 +61,8 @@ public partial class SubscriptionController : CoreModule
     protected override void Initialize()
     {
         cachedServerTime = Core.GetService<ServerDateTimeService>();
-        if (Core.Data.IsContainerInitialized(CloudKey))
-        {
-            if (cachedServerTime is { WasReceived: true })
-                LoadData();
-            else if (cachedServerTime is not null)
-                cachedServerTime.ReceivedSuccessfully += LoadData;
-        }
-        else
-        {
-            Core.Data.ContainerInitializationSucceeded += DataReceived;
-            if (cachedServerTime is not null)
-                cachedServerTime.ReceivedSuccessfully += LoadData;
-        }
+        gate = new CloudDataGate(LoadData);
+        gate.Open();
         if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
         {
             storePlugin.SubscriptionStarted += StoreOnSubscriptionStarted;
@@ -82,9 +73,7 @@ public partial class SubscriptionController : CoreModule
 
     protected override void Deinitialize()
     {
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully -= LoadData;
-        Core.Data.ContainerInitializationSucceeded -= DataReceived;
+        gate?.Close();
         if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
         {
             storePlugin.SubscriptionStarted -= StoreOnSubscriptionStarted;
@@ -92,19 +81,11 @@ public partial class SubscriptionController : CoreModule
         }
     }
 
-    void DataReceived(string containerKey)
-    {
-        if (containerKey == CloudKey && cachedServerTime is { WasReceived: true })
-            LoadData();
-    }
-
     void LoadData()
     {
-        if (!Core.Data.IsContainerInitialized(CloudKey))
+        if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             return;
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully -= LoadData;
-        Core.Data.ContainerInitializationSucceeded -= DataReceived;
+        gate?.Close();
         int arenas = ArenaCount;
         dailyRewardClaimed = Property("Game-Subscription-DailyRewardClaimed", false);
         lastSavedDay = Property("Game-Subscription-LastSavedDay", -1);

@@ -17,6 +17,7 @@ public class LuckyWheelController : CoreModule
     public const string RewardSource = "LuckyWheel";
 
     ServerDateTimeService? cachedServerTime;
+    CloudDataGate? gate;
     SmartProperty<DateTime> startInterval = new();
     SmartProperty<int> usedVideos = new();
     Routine? refreshSpinIEnumerator;
@@ -30,49 +31,31 @@ public class LuckyWheelController : CoreModule
 
     static LuckyWheelConfig Settings => LuckyWheelConfig.Instance;
 
-    static string CloudKey => Core.Data.DefaultCloudContainerKey;
-
     DateTime Now => cachedServerTime?.Current ?? DateTime.MinValue;
 
     protected override void Initialize()
     {
         cachedServerTime = Core.GetService<ServerDateTimeService>();
-        bool containerReady = Core.Data.IsContainerInitialized(CloudKey);
-        if (!containerReady)
-            Core.Data.ContainerInitializationSucceeded += DataReceived;
-        if (cachedServerTime is null)
-            return;
-        if (containerReady && cachedServerTime.WasReceived)
-            LoadData();
-        else
-            cachedServerTime.ReceivedSuccessfully += LoadData;
+        gate = new CloudDataGate(LoadData);
+        gate.Open();
     }
 
     protected override void Deinitialize()
     {
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully -= LoadData;
-        Core.Data.ContainerInitializationSucceeded -= DataReceived;
+        gate?.Close();
         StopWatcher();
-    }
-
-    public void DataReceived(string containerKey)
-    {
-        if (containerKey == CloudKey && cachedServerTime is { WasReceived: true })
-            LoadData();
     }
 
     public void LoadData()
     {
-        if (!Core.Data.IsContainerInitialized(CloudKey))
+        if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             return;
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully -= LoadData;
-        Core.Data.ContainerInitializationSucceeded -= DataReceived;
-        WheelTokens = Core.Data.GetProperty("Game-WheelTokens", 0, CloudKey);
-        startInterval = Core.Data.GetProperty("Game-StartInterval", Now, CloudKey);
-        usedVideos = Core.Data.GetProperty("Game-UsedVideos", 0, CloudKey);
-        NextRewardIndex = Core.Data.GetProperty("Game-NextRewardIndex", -1, CloudKey);
+        gate?.Close();
+        string cloud = Core.Data.DefaultCloudContainerKey;
+        WheelTokens = Core.Data.GetProperty("Game-WheelTokens", 0, cloud);
+        startInterval = Core.Data.GetProperty("Game-StartInterval", Now, cloud);
+        usedVideos = Core.Data.GetProperty("Game-UsedVideos", 0, cloud);
+        NextRewardIndex = Core.Data.GetProperty("Game-NextRewardIndex", -1, cloud);
         IsDataLoaded = true;
     }
 

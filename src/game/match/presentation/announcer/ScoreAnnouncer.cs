@@ -182,6 +182,8 @@ public sealed class ScoreAnnouncer : Behaviour
     {
         yield return Wait.Seconds(wait);
         scoreLabel.Enabled = false;
+        // The queued announcement waits for every label to be gone before the next command may run.
+        scoreLabel.Owner.SetActive(false);
         HideParts();
     }
 

@@ -214,7 +214,7 @@ public partial class LuckyWheelWindow
             return;
         if (index == lastDisplayedChest && closeChestInfo)
             return;
-        int arena = ChestArena();
+        int arena = RewardArenas.ChestArena();
         if (arena < 0 || arena >= chest.PerArenaData.Count)
             return;
         chestInfo.SetData(chest.PerArenaData[arena], arena);
@@ -227,19 +227,5 @@ public partial class LuckyWheelWindow
         }
         chestInfo.Owner.SetActive(true);
         closeChestInfo = false;
-    }
-
-    // The chest data of the player's league; before the league is known, the first arena's, as the free rewards do.
-    static int ChestArena()
-    {
-        var stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes;
-        if (stakes is null || stakes.Count == 0)
-            return -1;
-        int league = Math.Min(GameStateData.league ?? 1, stakes.Count - 1);
-        return
-            stakes[league].StakeDatas.TryGetValue("chest", out string? text)
-            && int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out int arena)
-            ? arena
-            : league;
     }
 }
