@@ -20,6 +20,7 @@ static class PlayPageContent
                         LeagueRow(page),
                         ArenaCard(page),
                         PlayButton(page),
+                        FreeRewardsContent.PageButton(page),
                         ChestSlotContent.CrownSlot().Into(out page.crownUIChestSlot),
                         Kit.Row(
                                 Enumerable
