@@ -20,8 +20,11 @@ static class PlayPageContent
                         LeagueRow(page),
                         ArenaCard(page),
                         PlayButton(page),
-                        FreeRewardsContent.PageButton(page),
-                        ChestSlotContent.CrownSlot().Into(out page.crownUIChestSlot),
+                        Kit.Row(
+                                ChestSlotContent.CrownSlot().Into(out page.crownUIChestSlot).GrowX(),
+                                FreeRewardsContent.PageButton(page)
+                            )
+                            .Gap(12),
                         Kit.Row(
                                 Enumerable
                                     .Range(0, 4)

@@ -129,27 +129,27 @@ public static class FreeRewardsContent
             .Tappable(modal.FacebookButton)
             .Into(out modal.fbLoginButton);
 
-    /// <summary>The home page's button, beside the chest slots.</summary>
+    /// <summary>The home page's button, beside the crown chest.</summary>
     public static RectObject PageButton(PlayPage page) =>
         Kit.Widget<FreeRewardsPageButton>(button =>
             {
-                var gift = Kit.Picture("ui/gift", 96);
-                return Kit.Face(
-                        Tone.Go,
+                var gift = Kit.Picture("ui/gift", 84);
+                var face = Kit.Column(
                         gift,
-                        Kit.Column(
-                                Kit.Text("freeRewards").Outlined().AlignLeft().Into(out button.nameLabel),
-                                Kit.Value("", TypeScale.Small).AlignLeft().Into(out button.timeLeftLabel)
-                            )
-                            .GrowX()
+                        Kit.Caption("freeRewards").Outlined().Tinted(Color.White).Into(out button.nameLabel),
+                        Kit.Value("", TypeScale.Small).Outlined().Into(out button.timeLeftLabel)
                     )
-                    .High(140)
-                    .GrowX()
+                    .Named("Face")
+                    .Backed(Shapes.Button(Tone.Go))
+                    .Gap(2)
+                    .Pad(new Insets(12, 8, 12, 8 + Shapes.Lip))
+                    .Sized(280, 186)
                     .Having<FrameBumpAnimation>(bump =>
                     {
                         (bump.animationTransform, bump.endScale, bump.autoPlay) = (gift, new Vector3(1.25f), true);
                         button.frameBump = bump;
                     });
+                return face;
             })
             .Named("Free rewards button")
             .Tappable(page.FreeRewardsButton)
