@@ -23,6 +23,8 @@ public static class MatchWindows
         "UI/Match/ResultMessage",
         "UI/Match/CheckGear",
         "UI/Match/Reconnection",
+        // The first lesson draws its training rival here and goes on into the duel.
+        "UI/Menu/DrawingOpponentWindow",
     ];
 
     /// <summary>

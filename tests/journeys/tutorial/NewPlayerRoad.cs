@@ -41,6 +41,12 @@ public class NewPlayerRoad : Journey
         Screenshot("lesson-wind");
         ShootUntil("Long bow learned!");
         Screenshot("lesson-learned");
+        Tap("Continue");
+        WaitFor("Coach Bramble");
+        Screenshot("bot-match-rival-drawn");
+        WaitFor("Round 1");
+        Run(2);
+        Screenshot("bot-match-start");
     }
 
     /// <summary>

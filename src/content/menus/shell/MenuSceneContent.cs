@@ -42,7 +42,9 @@ static class MenuSceneContent
                 .. TutorialMenuContent.MenuWindows(),
                 .. ProgressionContent.MenuWindows(),
                 .. SkillShotContent.MenuWindows(),
+                .. ChallengesContent.MenuWindows(),
                 .. HomeWindows.Build(),
+                .. PartsWindowsContent.MenuWindows(),
                 .. RewardsWindows.Build(),
                 .. ShopWindows.Build(),
             ])

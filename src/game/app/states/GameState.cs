@@ -61,9 +61,9 @@ public sealed partial class GameState : State
             references.StopRoutines();
             references.MyPlayerBowReference.StopRoutines();
             references.OpponentBowReference.StopRoutines();
+            // The arena was loaded beside the match scene, out of the state's own scenes, so it goes here.
             if (references.BackgroundScene is { IsLoaded: true } background)
-                while (background.IsLoaded)
-                    yield return Wait.NextFrame;
+                yield return Scenes.UnloadAsync(background.Name);
         }
         yield return Wait.For(base.ProcessUnload(nextState));
     }
