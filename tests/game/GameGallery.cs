@@ -16,7 +16,10 @@ public abstract class GameGallery : ScreenTest
         """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""";
 
     /// <summary>The menus' services on the shipped tuning with both saves kept locally, and the named modules.</summary>
-    protected void StartMenus(params Type[] modules) =>
+    protected void StartMenus(params Type[] modules) => StartMenusWith([], modules);
+
+    /// <summary>The same, with configuration overlays such as remote parameters of the test plug-ins.</summary>
+    protected void StartMenusWith(string[] overlays, params Type[] modules) =>
         Start(
             [
                 typeof(EngineHostService),
@@ -28,7 +31,7 @@ public abstract class GameGallery : ScreenTest
                 typeof(SolvaryStore.StoreService),
                 .. modules,
             ],
-            ProgressTest.LocalCloud
+            [ProgressTest.LocalCloud, .. overlays]
         );
 
     /// <summary>The catalogue and the texts, without the rest of the game.</summary>

@@ -45,7 +45,9 @@ static class MenuSceneContent
                 .. TutorialMenuContent.MenuWindows(),
                 .. ProgressionContent.MenuWindows(),
                 .. SkillShotContent.MenuWindows(),
+                .. ChallengesContent.MenuWindows(),
                 .. HomeWindows.Build(),
+                .. PartsWindowsContent.MenuWindows(),
                 .. RewardsWindows.Build(),
                 .. ShopWindows.Build(),
             ])
@@ -120,7 +122,8 @@ static class MenuSceneContent
                 button.selectedHighlightImage = highlight;
                 button.selectedTransform = picture;
                 button.nameLabel = label;
-                return Kit.Box(highlight, picture.At(Alignment.Center, y: 8), label)
+                var badge = page == 0 ? ShopBadgeContent.Badge() : null;
+                return Kit.Box(highlight, picture.At(Alignment.Center, y: 8), label, badge)
                     .Named($"{key} button")
                     .GrowX()
                     .High(184);

@@ -2,17 +2,16 @@ using System.Globalization;
 using ExponeaEvents;
 using Items;
 using Keystane;
+using Keystane.UI;
 using Modes;
 using Quiverhall.Game.Progression;
+using Quiverhall.Game.Shop;
 
 namespace Quiverhall.Game.Challenges;
 
 // Joining a challenge: the level and window checks, the entry fee and the new record.
 public partial class ChallengesController
 {
-    /// <summary>Shows the shop's answer to a missing amount of coins or gems: the currency and the amount missing.</summary>
-    public static Action<string, long>? ShowOutOfCurrency { get; set; }
-
     static int VisibleLevel => Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1;
 
     /// <summary>Joins a challenge; the callback hears whether it was joined and saved, perhaps after a time refresh.</summary>
@@ -105,7 +104,10 @@ public partial class ChallengesController
         if (count < fee)
         {
             Core.RequestBack();
-            ShowOutOfCurrency?.Invoke(currency, fee - count);
+            if (currency == "gems")
+                Core.GetService<IUIService>()?.GetWindow<OutOfHardCurrencyModal>()?.Show(fee - count);
+            else
+                Core.GetService<IUIService>()?.GetWindow<OutOfSoftCurrencyModal>()?.Show(fee - count, null);
             return false;
         }
         Core.Store.AddCurrency(currency, -fee);

@@ -39,7 +39,8 @@ public partial class DrawingOpponentWindow
     }
 
     /// <summary>The game mode of the challenge that the player has joined, if any.</summary>
-    static string? JoinedChallenge() => null;
+    static string? JoinedChallenge() =>
+        Core.GetModule<Quiverhall.Game.Challenges.ChallengesController>()?.CurrentJoinedChallenge.Value?.ChallengeId;
 
     int ShownPlayerLevel() => Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1;
 }

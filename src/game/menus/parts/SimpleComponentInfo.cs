@@ -3,13 +3,17 @@ using Gameplay.UI;
 using Items;
 using Keystane;
 using Keystane.UI;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
 using UI.Controls;
 using UI.Menu;
 
 namespace UI.Parts;
 
-/// <summary>The compact card of one owned part: its type and set, icon, rarity frame and level. In a match a press compares it.</summary>
+/// <summary>
+/// The compact card of one owned part: its type and set, icon, rarity frame and level. A press opens the part info
+/// window, or in a match, where there is none, the gear comparison.
+/// </summary>
 public class SimpleComponentInfo : CustomButton
 {
     public Label? nameLabel;
@@ -21,8 +25,13 @@ public class SimpleComponentInfo : CustomButton
     public Picture? rarityFrameImage;
     public Picture? rarityFrameImage2;
     public Picture? levelBgImage;
+    public Material? grayscaleMaterial;
     public SceneObject? lockedImage;
     public SceneObject? shopCartMarker;
+    public ColorAnimation? rarityFrameColorAnimation;
+    public bool disableReleaseLabel;
+    public float nameLabelXOffset = 20;
+    public float nameLabelLegendaryXOffset = 30;
 
     /// <summary>The mark that shows over the card while it fades, in an offer's parts panel.</summary>
     public Label? ExplanationMarkLabel;
@@ -31,11 +40,13 @@ public class SimpleComponentInfo : CustomButton
     public bool hasTooltipUp;
 
     OwnedComponent? currentOwnedComponent;
+    bool disabledComponent;
     bool isPlayerComponent;
     bool isPreregisteredUser;
 
     public OwnedComponent? CurrentOwnedComponent => currentOwnedComponent;
     public bool IsPreregisteredUser => isPreregisteredUser;
+    public bool IsDisabled => disabledComponent;
 
     public void SetComponentData(OwnedComponent? ownedComponent, bool preregisteredUser, bool isPlayerComponent)
     {
@@ -45,30 +56,85 @@ public class SimpleComponentInfo : CustomButton
             return;
         currentOwnedComponent = ownedComponent;
         bool legendary = part.Rarity == "Legendary";
-        nameLabel?.SetText(part.Type);
+        if (nameLabel is not null)
+        {
+            // Insets only apply to a name that stretches across the card.
+            if (nameLabel.Rect.AnchorMin.X < nameLabel.Rect.AnchorMax.X)
+            {
+                float inset = legendary ? nameLabelLegendaryXOffset : nameLabelXOffset;
+                nameLabel.Rect.OffsetMin = nameLabel.Rect.OffsetMin with { X = inset };
+                nameLabel.Rect.OffsetMax = nameLabel.Rect.OffsetMax with { X = -inset };
+            }
+            nameLabel.SetText(part.Type);
+        }
         setLabel?.SetText(part.SetNameLocaleKey);
         if (iconImage is not null)
             iconImage.Sprite =
                 SpritesProvider.Instance?.GetComponentIconSprite(ownedComponent.Name, preregisteredUser)
                 ?? PartArt.Icon(ownedComponent)
                 ?? iconImage.Sprite;
+        if (rarityFrameColorAnimation is not null)
+            rarityFrameColorAnimation.Enabled = legendary;
         levelBgImage?.Owner.SetActive(!legendary);
-        if (PartArt.RarityIndex(ownedComponent) is { } rarity && rarityFrameImage is not null)
-        {
-            rarityFrameImage.Color = PartArt.RarityColor(rarity);
-            if (rarityFrameImage2 is not null)
-                rarityFrameImage2.Color = PartArt.RarityColor(rarity);
-        }
-        releasedInLabel?.Owner.SetActive(false);
+        ShowRelease(part);
+        if (levelLabel is not null)
+            levelLabel.Material = null;
+        if (PartArt.RarityIndex(ownedComponent) is { } rarity)
+            foreach (var frame in new[] { rarityFrameImage, rarityFrameImage2 })
+                if (frame is not null)
+                    frame.Color = PartArt.RarityColor(rarity);
         levelLabel?.SetTextDirectly((ownedComponent.Level + 1).ToString(CultureInfo.InvariantCulture));
-        shopCartMarker?.SetActive(false);
+        shopCartMarker?.SetActive(
+            Core.GetModule<Store.GameShopController>() is { IsDataLoaded: true } shop
+                && shop.GetShopComponentsList().Contains(part.Name)
+        );
+    }
+
+    void ShowRelease(Component part)
+    {
+        if (releasedInLabel is null)
+            return;
+        bool waiting = !part.Released && !disableReleaseLabel;
+        var grey = waiting ? SpritesProvider.Instance?.GrayscaleMaterial ?? grayscaleMaterial : null;
+        if (iconImage is not null)
+            iconImage.Material = grey;
+        if (componentBgImage is not null)
+            componentBgImage.Material = grey;
+        releasedInLabel.Owner.SetActive(waiting);
+        if (waiting)
+            releasedInLabel.SetParameters(
+                ComponentsConfig.GetDaysLeftToComponentRelease().ToString(CultureInfo.InvariantCulture)
+            );
+    }
+
+    /// <summary>Greys the card out and makes it ignore presses, as for a locked arena.</summary>
+    public void DisableComponent()
+    {
+        disabledComponent = true;
+        SetMaterial(grayscaleMaterial ?? SpritesProvider.Instance?.GrayscaleMaterial);
+    }
+
+    public void EnableComponent()
+    {
+        disabledComponent = false;
+        SetMaterial(null);
+    }
+
+    void SetMaterial(Material? material)
+    {
+        foreach (var graphic in Owner.GetAllInChildren<Graphic>(includeInactive: true))
+            graphic.Material = material;
     }
 
     protected override void OnClick()
     {
         bool valid = ValidClick() && Interactable;
         base.OnClick();
-        if (valid && currentOwnedComponent is not null)
+        if (!valid || currentOwnedComponent?.Component is not { } part || disabledComponent)
+            return;
+        if (Core.UI.GetWindow<ComponentInfoWindow>() is { } info)
+            info.Show(part, currentOwnedComponent, false, isPreregisteredUser, true);
+        else
             Core.UI.GetWindow<CheckGearModal>()?.ShowTooltip(this, isPlayerComponent);
     }
 }

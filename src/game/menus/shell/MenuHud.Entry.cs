@@ -28,9 +28,20 @@ public partial class MenuHud
         var input = Core.Input.EventSystem;
         if (input is not null)
             input.Enabled = false;
-        MenuState.PlayMenuMusic();
-        if (GetPlayPage() is PlayPage home)
-            yield return Wait.For(home.TryShowAfterGameRewards());
+        if (OpensOnChallenges())
+        {
+            (GetPlayPage() as PlayPage)?.UpdateCrownChestSlot();
+            if (GetChallengePage() is Quiverhall.Game.Challenges.ChallengesPage { JoinedChallengePanel: var panel })
+                yield return Wait.For(panel.ShowAnimation());
+            if (Core.GetModule<Quiverhall.Game.Challenges.ChallengesController>()?.CurrentJoinedChallenge.Value is null)
+                MenuState.PlayMenuMusic();
+        }
+        else
+        {
+            MenuState.PlayMenuMusic();
+            if (GetPlayPage() is PlayPage home)
+                yield return Wait.For(home.TryShowAfterGameRewards());
+        }
         if (TryShowPopup())
             yield return Wait.Seconds(PauseAfterPopup);
         if (input.IsAlive())

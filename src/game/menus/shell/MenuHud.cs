@@ -24,7 +24,13 @@ public partial class MenuHud : HudWindow
     public bool BlockPopups;
 
     /// <summary>Whether the menu should open on the challenges page.</summary>
-    public static Func<bool> OpensOnChallenges { get; set; } = () => DefinedProperties.ShowChallengesAtStart.Value;
+    public static Func<bool> OpensOnChallenges { get; set; } =
+        () => DefinedProperties.ShowChallengesAtStart.Value || HasUnseenChallengeGames();
+
+    /// <summary>A challenge match has been played whose result the joined panel has not animated yet.</summary>
+    static bool HasUnseenChallengeGames() =>
+        Core.GetModule<Quiverhall.Game.Challenges.ChallengesController>()?.CurrentJoinedChallenge.Value is { } joined
+        && joined.LastSeenGames != joined.CurrentGames;
 
     public void ShowShop(int focusIndex)
     {
@@ -40,7 +46,7 @@ public partial class MenuHud : HudWindow
 
     public Quiverhall.Game.Shop.ShopPage? GetShopPage() => GetPage<Quiverhall.Game.Shop.ShopPage>(ShopPageIndex);
 
-    public MenuPage? GetDartPage() => GetPage<MenuPage>(DartsPageIndex);
+    public UI.Parts.DartsPage? GetDartPage() => GetPage<UI.Parts.DartsPage>(DartsPageIndex);
 
     public MenuPage? GetPlayPage() => GetPage<MenuPage>(PlayPageIndex);
 

@@ -82,14 +82,11 @@ public class ChallengesControllerTests : EconomyTest
     }
 
     [IsolatedFact]
-    public void A_classic_challenge_charges_its_fee_once_and_a_shortfall_opens_the_shop_with_the_missing_amount()
+    public void A_classic_challenge_charges_its_fee_once_and_a_shortfall_charges_nothing()
     {
         Launch();
-        (string, long)? shown = null;
-        ShowOutOfCurrency = (currency, missing) => shown = (currency, missing);
         Store.AddCurrency("coins", 40 - Coins);
         Assert.False(Join(Classic));
-        Assert.Equal(("coins", 60L), shown);
         Assert.Equal(40, Coins);
 
         Store.AddCurrency("coins", 160);

@@ -54,7 +54,7 @@ public sealed class AdapterContractTests : ProviderTest
                 WatchVideo(adapter, scenario);
             else
                 ShowInterstitial(adapter, scenario);
-            Run(3);
+            Run(adapter.SecondsToEnd);
 
             Assert.Equal([adapter.Expected(format, scenario)], Outcomes.Skip(before));
             Assert.False(Platform.IsScreenTaken);
@@ -65,7 +65,7 @@ public sealed class AdapterContractTests : ProviderTest
 
     void ShowInterstitial(Adapters.Adapter adapter, string scenario)
     {
-        if (scenario != "no fill")
+        if (scenario != "no fill" && adapter.Caches)
             CacheInterstitial();
         else
             Run(1);

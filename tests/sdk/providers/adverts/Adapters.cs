@@ -13,6 +13,12 @@ static class Adapters
         /// <summary>Whether the network lets a player leave a video before its end.</summary>
         public bool CanSkip { get; init; } = true;
 
+        /// <summary>Whether its interstitials are loaded ahead of their show.</summary>
+        public bool Caches { get; init; } = true;
+
+        /// <summary>How long after a show's last step its outcome may take.</summary>
+        public float SecondsToEnd { get; init; } = 3;
+
         /// <summary>Sets the local and remote parameters that the adapter reads besides its keys.</summary>
         public Action<Dictionary<string, string>, Dictionary<string, string>>? Configure { get; init; }
 
@@ -51,6 +57,30 @@ static class Adapters
             Departures = { [(Interstitial, "broke off")] = "ad ended" },
         },
         new(nameof(AndroidAppLovinProvider), "AL", "AL", ["al_key"], [Interstitial, Video]) { CanSkip = false },
+        // A video that breaks off is reported as finished without a completed view.
+        new(nameof(AndroidVungleProvider), "VU", "VU", ["vu_app", "vu_placement"], [Video])
+        {
+            Departures = { [(Video, "broke off")] = "video cancelled" },
+        },
+        // The network never reports a close, so the return to the game ends the interstitial.
+        new(nameof(AndroidMdotMProvider), "MM", "MM", ["mm_key"], [Interstitial])
+        {
+            Caches = false,
+            Departures = { [(Interstitial, "broke off")] = "ad ended" },
+        },
+        // A video left early is reported as media finished without its view, which is a failure.
+        new(nameof(AndroidLeadboltProvider), "LB", "LB", ["lb_key"], [Interstitial, Video])
+        {
+            Departures = { [(Video, "skipped")] = "video failed" },
+        },
+        new(nameof(AmazonAdsProvider), "AZ", "AZ", ["az_key"], [Interstitial]),
+        // The network is not heard: every show ends five seconds after it began, whatever became of it.
+        new(nameof(AndroidAdbuddizProvider), "AB", "AB", [], [Interstitial])
+        {
+            Caches = false,
+            SecondsToEnd = 6,
+            Departures = { [(Interstitial, "no fill")] = "ad ended", [(Interstitial, "broke off")] = "ad ended" },
+        },
     ];
 
     public static Adapter Named(string name) => All.Single(adapter => adapter.Name == name);

@@ -1,0 +1,141 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Challenges;
+
+namespace Quiverhall.Content;
+
+/// <summary>A challenge's card as the page, the popup and the panels show it, and its countdown.</summary>
+public static class ChallengeCardContent
+{
+    public const float Height = 330;
+    public const int LossMarkers = 3;
+
+    /// <summary>A card for the challenge of that id; a special card gets its id at run time.</summary>
+    public static RectObject Card(string challenge, bool special) =>
+        Kit.Widget<ChallengePanel>(card =>
+            {
+                card.challenge = challenge;
+                card.softCurrencySprite = Art.Load("ui/coin");
+                card.hardCurrencySprite = Art.Load("ui/gem");
+                var art = special
+                    ? Kit.Box(
+                            Kit.View(300, 266).Set<RawPicture>(picture => card.background = picture).Fill(),
+                            Kit.Spinner(96).At(Alignment.Center).Into(out card.loadingPanel)
+                        )
+                        .Sized(300, 266)
+                        .Clipped(24)
+                    : Kit.Box(
+                            Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
+                            Kit.Rays(300, Palette.Amber.WithAlpha(0.35f)).At(Alignment.Center),
+                            Kit.Picture(220).At(Alignment.Center).Into(out card.icon)
+                        )
+                        .Sized(300, 266);
+                return Kit.Panel(
+                        Kit.Row(
+                                art,
+                                Kit.Column(
+                                        Kit.Heading().AlignLeft().Lines(1).Into(out card.challengeNameLabel),
+                                        Kit.Row(
+                                                Kit.Chip(
+                                                    Kit.Picture("currency/league_point", 52),
+                                                    Kit.Value("x1", TypeScale.Small).Into(out card.challengeMultipler)
+                                                ),
+                                                Kit.Chip(
+                                                        Kit.Caption("scoreMode").Outlined(),
+                                                        Kit.Value("", TypeScale.Small).Into(out card.scoreLabel)
+                                                    )
+                                                    .Into(out card.scorePanel),
+                                                Kit.Badge("doubleOut", Tone.Neutral)
+                                                    .Hidden()
+                                                    .Into(out card.doubelOutPanel)
+                                            )
+                                            .Gap(12)
+                                            .AlignLeft(),
+                                        Kit.Row(
+                                                Kit.Caption("topPrize").Outlined(),
+                                                Kit.Amount(Money.Coins, TypeScale.Small)
+                                                    .Into(out card.topPrizeCurrencyLabel),
+                                                Kit.Amount("currency/cards_rare", TypeScale.Small)
+                                                    .Into(out card.topPrizeCardsLabel)
+                                            )
+                                            .Gap(16)
+                                            .AlignLeft(),
+                                        Kit.Countdown()
+                                            .Set<Label>(label => card.challengeTimer = TimerOn(label))
+                                            .Hidden()
+                                            .AlignLeft()
+                                    )
+                                    .Gap(10)
+                                    .GrowX(),
+                                Entry(card)
+                            )
+                            .Gap(Metrics.Gap)
+                    )
+                    .High(Height)
+                    .Tappable(card.InvokeChallengeWindow);
+            })
+            .Named(special ? "Special challenge" : challenge);
+
+    /// <summary>The fee, or "free", or the lock by level, or the joined run's wins and losses.</summary>
+    static RectObject Entry(ChallengePanel card) =>
+        Kit.Stack(
+                Kit.Column(
+                        Kit.Caption("entryFee").Outlined(),
+                        Kit.Row(
+                                Kit.Picture("ui/coin", 64).Into(out card.currencyIcon),
+                                Kit.Value("0", TypeScale.Heading).Into(out card.costLabel)
+                            )
+                            .Gap(8),
+                        Kit.Badge("free", Tone.Go).Hidden().Into(out card.freeLabel)
+                    )
+                    .Gap(8)
+                    .Into(out card.feePanel),
+                Kit.Column(
+                        Kit.Picture("ui/lock", 96),
+                        Kit.Caption("requiredLevelFormat").Outlined().Args("1").Into(out card.requiredLevelLabel)
+                    )
+                    .Hidden()
+                    .Into(out card.lockedPanel),
+                Kit.Column(
+                        Kit.Row(
+                                Kit.Picture("medals/won", 72),
+                                Kit.Value("0", TypeScale.Heading).Into(out card.winsLabel)
+                            )
+                            .Gap(8),
+                        Kit.Row(LossMarks(card)).Gap(6)
+                    )
+                    .Gap(8)
+                    .Hidden()
+                    .Into(out card.progressPanel)
+            )
+            .Wide(230);
+
+    static IEnumerable<RectObject> LossMarks(ChallengePanel card)
+    {
+        var marks = Enumerable
+            .Range(0, LossMarkers)
+            .Select(_ => Kit.Picture("ui/cross", 48).Tinted(Palette.Red))
+            .ToList();
+        card.lossesObjects = [.. marks];
+        return marks;
+    }
+
+    /// <summary>A countdown behaviour on the label of a kit countdown, shown by its parent chip.</summary>
+    static ChallengeTime TimerOn(Label label)
+    {
+        var chip = label.Owner.Parent ?? label.Owner;
+        var timer = chip.Add(new ChallengeTime { timeLabel = label });
+        timer.frame = chip;
+        return timer;
+    }
+
+    /// <summary>A countdown chip that runs a challenge's timer.</summary>
+    public static RectObject Timer(Action<ChallengeTime> bind, bool prefix = true) =>
+        Kit.Countdown()
+            .Set<Label>(label =>
+            {
+                var timer = TimerOn(label);
+                timer.addPrefix = prefix;
+                bind(timer);
+            });
+}

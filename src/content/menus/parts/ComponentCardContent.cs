@@ -1,0 +1,153 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using UI.Controls;
+using UI.Parts;
+
+namespace Quiverhall.Content;
+
+/// <summary>The picture card of a bow part, the cell that holds one, and the panel that lifts an equipped one.</summary>
+public static class ComponentCardContent
+{
+    public const float Width = 232;
+    public const float Height = 300;
+
+    static readonly Rarity[] Rarities = [Rarity.Common, Rarity.Rare, Rarity.Epic, Rarity.Legendary];
+
+    public static Template<ComponentButton> ButtonTemplate { get; } = Kit.Template<ComponentButton>(Card);
+
+    public static Template<ComponentSlot> SlotTemplate { get; } =
+        Kit.Template<ComponentSlot>(_ => Kit.Box().Sized(Width, Height).On(Alignment.TopLeft));
+
+    public static RectObject Card(ComponentButton card)
+    {
+        card.grayscaleMaterial = CanvasMaterials.Grey();
+        card.progressFillSprites = [Shapes.Gloss(Palette.Blue), Shapes.Gloss(Palette.Green)];
+        var arrow = Kit.Picture("ui/arrow_up", 64).At(Alignment.TopRight, -6, -6).Hidden().Into(out card.arrowUp);
+        card.ArrowUpAnimation = arrow.Add(new ArrowUpAnimation { arrowUpTransfrom = arrow });
+        return Kit.Box(
+                Kit.Shape(Shapes.Ring(28))
+                    .Tinted(Palette.Green)
+                    .Fill(new Insets(-10, -10))
+                    .Pulsing(1.04f, 0.6f)
+                    .Untouchable()
+                    .Hidden()
+                    .Into(out card.upgradeReadyBlink),
+                Kit.Shape(Shapes.Card(Rarity.Common)).Fill().Into(out card.rarityFrameImage),
+                Kit.Shape(Shapes.Slab(Palette.Inset, 20)).Fill(new Insets(14, 14, 14, 96)).Faded(0.55f).Untouchable(),
+                Kit.Picture(150).At(Alignment.Center, 0, 34).Untouchable().Into(out card.iconImage),
+                Kit.Box(
+                        Kit.Shape(Shapes.Pill(Palette.Night)).Fill().Into(out card.levelBgImage),
+                        Kit.Value("1", TypeScale.Small).Outlined().Fill(new Insets(8, 0)).Into(out card.levelLabel)
+                    )
+                    .Sized(72, 52)
+                    .At(Alignment.TopLeft, 10, -10)
+                    .Untouchable(),
+                Kit.Caption()
+                    .Outlined()
+                    .Tinted(Color.White)
+                    .Wide(Width - 24)
+                    .At(Alignment.Bottom, 0, 64)
+                    .Untouchable()
+                    .Into(out card.nameLabel),
+                Progress(card).Wide(Width - 28).At(Alignment.Bottom, 0, 14),
+                Kit.Caption("partNotFound")
+                    .Outlined()
+                    .Tinted(Palette.Mist)
+                    .Wide(Width - 24)
+                    .At(Alignment.Bottom, 0, 20)
+                    .Untouchable()
+                    .Hidden()
+                    .Into(out card.notFoundLabel),
+                Kit.Chip(
+                        Kit.Picture("ui/lock", 40),
+                        Kit.Caption("arenaLocked").Outlined().Tinted(Color.White).Into(out card.arenaLockedLabel)
+                    )
+                    .High(56)
+                    .At(Alignment.Top, 0, -72)
+                    .Untouchable()
+                    .Hidden()
+                    .Into(out card.arenaLockedPanel),
+                arrow
+            )
+            .Sized(Width, Height)
+            .Having<CanvasGroup>();
+    }
+
+    static RectObject Progress(ComponentButton card)
+    {
+        var bar = Kit.Bar(Palette.Blue);
+        bar.Set<Slider>(slider => card.progressSlider = slider);
+        bar.Set<Picture>(fill => card.progressFillImage = fill, "Fill");
+        bar.Set<Label>(label => card.nextLevelLabel = label);
+        return Kit.Row(Kit.Picture("currency/cards_common", 52).Hidden().Into(out card.cardsImage), bar.High(46))
+            .Gap(4)
+            .Untouchable()
+            .Into(out card.progressPanel);
+    }
+
+    /// <summary>The panel that holds the tapped card of an equipped part, with its info, upgrade and compare actions.</summary>
+    public static RectObject SelectedPanel() =>
+        Kit.Widget<ComponentSelectedPanel>(panel =>
+            {
+                var holder = Kit.Box().Fill().Named("Held card");
+                panel.componentParent = holder;
+                var actions = Kit.Column(
+                        Kit.Button(Tone.Neutral, "ui/info", "partInfo", panel.ShowInfo)
+                            .Wide(ActionWidth)
+                            .Into(out panel.infoButton),
+                        Kit.Face(Tone.Go, Kit.Picture("ui/upgrade", 60), Kit.Amount(Money.Coins, TypeScale.Heading))
+                            .Wide(ActionWidth)
+                            .Named("Upgrade button")
+                            .Tappable(panel.ShowInfo)
+                            .Set<Label>(label => panel.upgradeCostLabel = label)
+                            .Into(out panel.upgradeButton),
+                        Kit.Button(Tone.Main, "compare", panel.Compare).Wide(ActionWidth).Into(out panel.compareButton)
+                    )
+                    .Gap(12)
+                    .Wide(ActionWidth)
+                    .Into(out panel.upgradePanel);
+                var inner = Kit.Box(
+                        Kit.Shape(Shapes.Panel)
+                            .Sized(ActionWidth + 48, Height + 330)
+                            .At(Alignment.Top, 0, 24)
+                            .Untouchable(),
+                        holder,
+                        actions.At(Alignment.Top, 0, -Height - 16)
+                    )
+                    .Fill()
+                    .Into(out panel.animationTransform);
+                panel.toDisableWhenHidden = [inner];
+                return Kit.Box(inner).Sized(Width, Height).On(Alignment.BottomLeft);
+            })
+            .Named("Selected part");
+
+    const float ActionWidth = Width;
+
+    /// <summary>The compact card of an owned part, as the upgrade celebration shows it beside its own level.</summary>
+    public static RectObject Compact() =>
+        Kit.Widget<SimpleComponentInfo>(card =>
+        {
+            card.grayscaleMaterial = CanvasMaterials.Grey();
+            return Kit.Box(
+                    Kit.Shape(Shapes.Slab(Palette.Inset, 28)).Fill().Into(out card.componentBgImage),
+                    Kit.Shape(Shapes.Ring(28))
+                        .Tinted(Palette.Of(Rarity.Common))
+                        .Fill(new Insets(-3, -3))
+                        .Into(out card.rarityFrameImage),
+                    Kit.Picture(170).At(Alignment.Center, 0, 24).Into(out card.iconImage),
+                    Kit.Caption()
+                        .Outlined()
+                        .Tinted(Color.White)
+                        .Wide(Width - 24)
+                        .At(Alignment.Bottom, 0, 18)
+                        .Into(out card.nameLabel),
+                    Kit.Box(
+                            Kit.Shape(Shapes.Pill(Palette.Night)).Fill().Into(out card.levelBgImage),
+                            Kit.Value("1", TypeScale.Small).Outlined().Fill(new Insets(8, 0)).Into(out card.levelLabel)
+                        )
+                        .Sized(72, 52)
+                        .At(Alignment.TopLeft, 10, -10)
+                )
+                .Sized(Width, Height);
+        });
+}

@@ -1,0 +1,164 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using UI.Parts;
+
+namespace Quiverhall.Content;
+
+/// <summary>The bow-parts page: the bow tabs, the turning bow, its equipped parts and the collection below.</summary>
+static class DartsPageContent
+{
+    const float Width = 1000;
+    const float PreviewHeight = 820;
+    static readonly (string Icon, string Key)[] Bows =
+    [
+        ("bows/composite", "compoundBow"),
+        ("bows/long", "longBow"),
+        ("bows/short", "shortBow"),
+    ];
+
+    [Resource("UI/Menu/Pages/Darts")]
+    static RectObject Page() =>
+        Kit.Widget<DartsPage>(page =>
+            {
+                page.componentButtonPrefab = ComponentCardContent.ButtonTemplate;
+                page.componentSlotPrefab = ComponentCardContent.SlotTemplate;
+                page.slotSize = new Vector2(ComponentCardContent.Width, ComponentCardContent.Height);
+                page.gridStartPosition = new Vector2(ComponentCardContent.Width / 2, -ComponentCardContent.Height / 2);
+                page.tabSprites = [Shapes.Button(Tone.Main, 32), Shapes.Button(Tone.Neutral, 32)];
+                page.miniTabSprites = [Shapes.Button(Tone.Main, 24), Shapes.Inset];
+                var list = Kit.List(
+                        BowTabs(page),
+                        Preview(page),
+                        EquippedSlots(page),
+                        TrainingInfo(page),
+                        Kit.Row(Kit.Section("collection").GrowX()).Named("Collection header"),
+                        Kit.Text("foundParts").Outlined().Args("0", "0").Into(out page.foundPartsLabel),
+                        TypeTabs(page),
+                        Collection(page)
+                    )
+                    .Into(out page.pageScroll);
+                return Kit.Box(list.Fill(), ComponentCardContent.SelectedPanel().Into(out page.selectedPanel)).Fill();
+            })
+            .Fill();
+
+    static RectObject BowTabs(DartsPage page)
+    {
+        var backgrounds = new List<Picture>();
+        var row = Kit.Row(
+                Bows.Select(
+                    (bow, index) =>
+                        Kit.Box(
+                                Kit.Shape(Shapes.Button(Tone.Neutral, 32)).Fill().Set<Picture>(backgrounds.Add),
+                                Kit.Row(Kit.Picture(bow.Icon, 76), Kit.Text(bow.Key).Outlined().Lines(2))
+                                    .Gap(8)
+                                    .Fill(new Insets(16, 8, 16, 14))
+                            )
+                            .Named($"{bow.Key} tab")
+                            .High(Metrics.Touch + 8)
+                            .GrowX()
+                            .Tappable(() => page.SetBowTab(index))
+                )
+            )
+            .Named("Bow tabs")
+            .Gap(12)
+            .Wide(Width);
+        page.bowTabBkgs = [.. backgrounds];
+        return row;
+    }
+
+    static RectObject Preview(DartsPage page)
+    {
+        var view = Kit.View(566, PreviewHeight).Untouchable();
+        page.darts3DImages = [view.Require<RawPicture>()];
+        return Kit.Box(
+                Kit.Shape(Shapes.Inset).Fill(),
+                Kit.Picture("ui/glow", 760)
+                    .Tinted(Palette.Mist.WithAlpha(0.35f))
+                    .On(Alignment.Center, 0, 40)
+                    .Untouchable(),
+                Kit.Shape(Shapes.Disc)
+                    .Tinted(Palette.Night.WithAlpha(0.5f))
+                    .Sized(420, 60)
+                    .On(Alignment.Bottom, 0, 56)
+                    .Untouchable(),
+                view.On(Alignment.Center),
+                Kit.IconButton("stats/stats_Accuracy", page.ShowBowInfo)
+                    .Named("Bow attributes")
+                    .At(Alignment.TopRight, -20, -20)
+            )
+            .Named("Bow preview")
+            .Sized(Width, PreviewHeight);
+    }
+
+    static RectObject EquippedSlots(DartsPage page)
+    {
+        float step = (Width - 4 * ComponentCardContent.Width) / 3 + ComponentCardContent.Width;
+        var row = Kit.Box().Named("Equipped parts").Sized(Width, ComponentCardContent.Height + 24);
+        for (int i = 0; i < 4; i++)
+        {
+            var slot = ComponentCardContent.SlotTemplate.Build();
+            slot.Rect.AnchoredPosition = new Vector2(
+                ComponentCardContent.Width / 2 + i * step,
+                -ComponentCardContent.Height / 2 - 12
+            );
+            slot.Owner.Name = $"Equipped slot {i}";
+            slot.Owner.SetParent(row, keepWorldPose: false);
+            page.equipedComponentSlots.Add(slot);
+        }
+        return row;
+    }
+
+    static RectObject TrainingInfo(DartsPage page) =>
+        Kit.Paper(Kit.Row(Kit.Picture("ui/info", 72), Kit.Paragraph("partsTrainingInfo", lines: 3).GrowX()).Gap(16))
+            .Named("Training info")
+            .Wide(Width)
+            .Tappable(page.DisableTrainingInfoButton)
+            .Into(out page.trainingInfo);
+
+    static RectObject TypeTabs(DartsPage page)
+    {
+        var backgrounds = new List<Picture>();
+        var labels = new List<Label>();
+        RectObject Tab(int tab, string key, bool named)
+        {
+            var label = Kit.Text(key).Outlined().Lines(2).Fill(new Insets(8, 4, 8, 12));
+            if (named)
+                label.Set<Label>(labels.Add);
+            return Kit.Box(Kit.Shape(Shapes.Inset).Fill().Set<Picture>(backgrounds.Add), label)
+                .Named($"Part tab {tab}")
+                .High(Metrics.Touch)
+                .GrowX()
+                .Tappable(() => page.SetTab(tab));
+        }
+        var row = Kit.Row(
+                Tab(0, "allParts", false),
+                Tab(1, "MainPart", false),
+                Tab(2, "ArrowHead", true),
+                Tab(3, "Sight", true),
+                Tab(4, "Stabilizer", true)
+            )
+            .Named("Part tabs")
+            .Gap(8)
+            .Wide(Width);
+        page.tabBgImages = [.. backgrounds];
+        page.miniTabLabels = [.. labels];
+        return row;
+    }
+
+    static RectObject Collection(DartsPage page)
+    {
+        var header = (string key) =>
+            Kit.Box(Kit.Section(key).Wide(Width).At(Alignment.Bottom, 0, 110))
+                .Sized(Width, 300)
+                .At(Alignment.TopLeft)
+                .Hidden();
+        return Kit.Box(
+                header("notFoundParts").Into(out page.notFoundPanel),
+                header("comingSoonParts").Into(out page.comingSoonPanel)
+            )
+            .Named("Collection")
+            .Sized(Width, 400)
+            .Into(out page.collectionParent)
+            .Set<LayoutItem>(item => page.sizeFitter = item);
+    }
+}

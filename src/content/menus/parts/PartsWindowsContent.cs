@@ -1,0 +1,72 @@
+using Keystane.Effects;
+using Keystane.UI;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
+using UI.Parts;
+
+namespace Quiverhall.Content;
+
+/// <summary>The windows of the bow parts: one part's info, a comparison of two, and the celebration of an upgrade.</summary>
+public static class PartsWindowsContent
+{
+    static readonly Rarity[] Rarities = [Rarity.Common, Rarity.Rare, Rarity.Epic, Rarity.Legendary];
+
+    public static IEnumerable<RectObject> MenuWindows() => [Info(), Compare(), UpgradeContent.Modal()];
+
+    static RectObject Info() =>
+        Kit.Window<ComponentInfoWindow>(
+            "ComponentInfoWindow",
+            window =>
+            {
+                var info = Kit.IconButton("ui/info", window.ShowAttributesWindow)
+                    .Named("Attributes button")
+                    .Into(out window.infoButton);
+                var dialog = Kit.Dialog(
+                    Kit.Title().Into(out window.rarityNameLabel),
+                    window.Hide,
+                    ComponentInfoContent.Widget(ComponentInfoContent.Kind.Info).Into(out window.componentInfo)
+                );
+                var frame = dialog.Subtree().First(node => node.Name == "Frame");
+                frame.With(info.On(Alignment.TopLeft, 76, -70));
+                window.closeButton = frame.Subtree().First(node => node.Name == "ui/close button");
+                window.ribbonImage =
+                [
+                    .. dialog.Subtree().Where(node => node.Name == "Ribbon").Select(node => node.Require<Picture>()),
+                ];
+                var ribbon = Art.Load("ui/ribbon");
+                window.rarityRibbonSprites = [ribbon, ribbon, ribbon, ribbon];
+                window.rarityRibbonColors = [.. Rarities.Select(rarity => Palette.Of(rarity).Lighter(0.25f))];
+                return dialog;
+            }
+        );
+
+    static RectObject Compare() =>
+        Kit.Window<ComponentCompareWindow>(
+            "ComponentCompareWindow",
+            window =>
+                Kit.Dialog(
+                    "compareTitle",
+                    window.Hide,
+                    Kit.Row(
+                            Side(
+                                "equippedNow",
+                                ComponentInfoContent
+                                    .Widget(ComponentInfoContent.Kind.Compare)
+                                    .Into(out window.componentInfo)
+                            ),
+                            Kit.Picture("ui/equal", 64),
+                            Side(
+                                "candidate",
+                                ComponentInfoContent
+                                    .Widget(ComponentInfoContent.Kind.Compare)
+                                    .Into(out window.compareComponentInfo)
+                            )
+                        )
+                        .Gap(12)
+                        .Align(Alignment.Top)
+                )
+        );
+
+    static RectObject Side(string key, RectObject card) =>
+        Kit.Column(Kit.Caption(key).Outlined(), card).Gap(8).Backed(Shapes.Inset).Pad(new Insets(16, 16)).GrowX();
+}

@@ -1,0 +1,269 @@
+using System.Globalization;
+using Gameplay.UI;
+using Items;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Tutorial;
+using UI.Controls;
+using UI.Menu;
+
+namespace UI.Parts;
+
+/// <summary>
+/// The picture card of one bow part: icon, rarity frame, level and the cards towards the next level. A press opens the
+/// compare window, the selected-part panel or the part info window.
+/// </summary>
+public partial class ComponentButton : CustomButton
+{
+    public Label? nameLabel;
+    public Label? setLabel;
+    public Label? arenaLockedLabel;
+    public Label? levelLabel;
+    public Label? nextLevelLabel;
+    public Picture? levelBgImage;
+    public Picture? rarityFrameImage;
+    public Picture? rarityFrameImage2;
+    public Picture? progressFillImage;
+    public Picture? iconImage;
+
+    /// <summary>0: too few cards; 1: enough, or the last level.</summary>
+    public Sprite[] progressFillSprites = [];
+    public SceneObject? arrowUp;
+    public SceneObject? progressPanel;
+    public SceneObject? arenaLockedPanel;
+    public SceneObject? notFoundLabel;
+    public SceneObject? upgradeReadyBlink;
+    public SceneObject? cardsImage;
+    public SliderControl? progressSlider;
+    public Material? grayscaleMaterial;
+    public ArrowUpAnimation? ArrowUpAnimation;
+
+    bool cachedPreregisteredUser;
+    int displayedComponentLevel = -1;
+    int displayedComponentCount = -1;
+    Inventory? subscribed;
+
+    public Component? CurrentComponent { get; private set; }
+    public OwnedComponent? CurrentOwnedComponent { get; private set; }
+
+    /// <summary>A press may open the compare window or the selected-part panel.</summary>
+    public bool EnableUseAndCompare { get; set; } = true;
+
+    /// <summary>The selected-part panel that a press on an equipped part opens.</summary>
+    public ComponentSelectedPanel? CachedPanel { get; set; }
+
+    static Inventory? Inventory => Core.GetModule<Inventory>();
+
+    public void SetComponentData(Component? component, OwnedComponent? owned, bool preregisteredUser)
+    {
+        cachedPreregisteredUser = preregisteredUser;
+        displayedComponentLevel = displayedComponentCount = -1;
+        CurrentComponent = component;
+        if (component is null)
+            return;
+        CurrentOwnedComponent = owned ?? Inventory?.GetOwnedComponent(component.Name);
+        if (CurrentOwnedComponent is not null)
+            CurrentOwnedComponent.Component ??= component;
+        nameLabel?.SetText(component.Type);
+        setLabel?.SetText(component.SetNameLocaleKey);
+        if (iconImage is not null)
+        {
+            iconImage.Sprite = Icon(component, preregisteredUser) ?? iconImage.Sprite;
+            iconImage.KeepsAspect = true;
+        }
+        levelBgImage?.Owner.SetActive(CurrentOwnedComponent is not null);
+        if (RarityIndex(component.Rarity) is { } rarity && SpritesProvider.Instance is { } sprites)
+        {
+            if (levelBgImage is not null && rarity < sprites.LevelBgSprites.Length)
+                levelBgImage.Sprite = sprites.LevelBgSprites[rarity];
+            if (rarity < sprites.RarityFrameSprites.Length)
+                foreach (var frame in new[] { rarityFrameImage, rarityFrameImage2 })
+                    if (frame is not null)
+                        frame.Sprite = sprites.RarityFrameSprites[rarity];
+        }
+        UpdateDisplayData();
+    }
+
+    /// <summary>The part's own icon, or the icon of its slot's kind while it has none.</summary>
+    public static Sprite? Icon(Component component, bool preregisteredUser) =>
+        SpritesProvider.Instance?.GetComponentIconSprite(component.Name, preregisteredUser)
+        ?? PartArt.Icon(new OwnedComponent(component));
+
+    /// <summary>Common 0, Rare 1, Epic 2, Legendary 3; null for any other rarity.</summary>
+    public static int? RarityIndex(string? rarity) =>
+        rarity switch
+        {
+            "Common" => 0,
+            "Rare" => 1,
+            "Epic" => 2,
+            "Legendary" => 3,
+            _ => null,
+        };
+
+    public void UpdateDisplayData()
+    {
+        if (CurrentComponent is not { } part)
+            return;
+        if (iconImage is not null)
+            iconImage.Material = CurrentOwnedComponent is null ? grayscaleMaterial : null;
+        if (CurrentOwnedComponent is not { } owned)
+        {
+            ShowNotFound(part);
+            return;
+        }
+        if (owned.Level == displayedComponentLevel && owned.Count == displayedComponentCount)
+            return;
+        (displayedComponentLevel, displayedComponentCount) = (owned.Level, owned.Count);
+        notFoundLabel?.SetActive(false);
+        arenaLockedPanel?.SetActive(false);
+        levelLabel?.Owner.SetActive(true);
+        levelLabel?.SetTextDirectly((owned.Level + 1).ToString(CultureInfo.InvariantCulture));
+        upgradeReadyBlink?.SetActive(false);
+        progressPanel?.SetActive(true);
+        if (MaxLevelReached())
+            ShowLastLevel(owned);
+        else
+            ShowProgress(part, owned);
+    }
+
+    void ShowNotFound(Component part)
+    {
+        notFoundLabel?.SetActive(true);
+        levelLabel?.Owner.SetActive(false);
+        progressPanel?.SetActive(false);
+        ArrowUpAnimation?.StopArrowAnimation(true);
+        arenaLockedLabel?.SetParameters((part.Arena + 1).ToString(CultureInfo.InvariantCulture));
+        arenaLockedPanel?.SetActive(true);
+    }
+
+    void ShowLastLevel(OwnedComponent owned)
+    {
+        cardsImage?.SetActive(true);
+        arrowUp?.SetActive(false);
+        SetFill(1);
+        nextLevelLabel?.SetTextDirectly(owned.Count.ToString("N0", CultureInfo.InvariantCulture));
+        if (progressSlider is not null)
+        {
+            progressSlider.Max = 1;
+            progressSlider.Value = owned.Count;
+        }
+    }
+
+    void ShowProgress(Component part, OwnedComponent owned)
+    {
+        var next = ComponentsConfig.Instance.GetRarityLevel(part.Rarity, owned.Level + 1);
+        int needed = next?.cardsNeeded ?? 0;
+        bool enoughCards = owned.Count >= needed;
+        nextLevelLabel?.SetTextDirectly(
+            "{0}/{1}",
+            owned.Count.ToString("N0", CultureInfo.InvariantCulture),
+            needed.ToString("N0", CultureInfo.InvariantCulture)
+        );
+        arrowUp?.SetActive(enoughCards);
+        SetFill(enoughCards ? 1 : 0);
+        if (progressSlider is not null)
+        {
+            progressSlider.Max = needed;
+            progressSlider.Value = owned.Count;
+        }
+        cardsImage?.SetActive(false);
+        long coins = Core.Store?.GetCurrencyCount(DefinedStrings.softCurrencyKey) ?? 0;
+        bool upgradable = enoughCards && coins >= (next?.softCurrencyNeeded ?? 0);
+        if (!upgradable)
+        {
+            ArrowUpAnimation?.StopArrowAnimation(true);
+            return;
+        }
+        if (ArrowUpAnimation is not null)
+        {
+            ArrowUpAnimation.CanPlayArrowAnimation = true;
+            ArrowUpAnimation.ClearCached();
+        }
+        upgradeReadyBlink?.SetActive(true);
+    }
+
+    void SetFill(int index)
+    {
+        if (progressFillImage is not null && index < progressFillSprites.Length)
+            progressFillImage.Sprite = progressFillSprites[index];
+    }
+
+    public bool MaxLevelReached() =>
+        CurrentOwnedComponent is { } owned
+        && CurrentComponent is { } part
+        && owned.Level >= ComponentsConfig.Instance.GetMaxRarityLevel(part.Rarity);
+
+    public void GrayOutAllGraphics() => SetMaterial(grayscaleMaterial);
+
+    public void ClearGrayOutAllGraphics() => SetMaterial(null);
+
+    void SetMaterial(Material? material)
+    {
+        foreach (var graphic in Owner.GetAllInChildren<Graphic>(includeInactive: true))
+            graphic.Material = material;
+    }
+
+    /// <summary>Forgets what it showed, so that its next binding draws everything afresh.</summary>
+    public void ResetDisplay()
+    {
+        cachedPreregisteredUser = false;
+        displayedComponentLevel = displayedComponentCount = -1;
+        CurrentComponent = null;
+    }
+
+    protected override void OnClick()
+    {
+        bool valid = ValidClick();
+        if (valid && CurrentComponent is { } part && CurrentOwnedComponent is { } owned)
+            Open(part, owned);
+        base.OnClick();
+    }
+
+    void Open(Component part, OwnedComponent owned)
+    {
+        var tutorial = TutorialConfig.Instance;
+        string step = tutorial.GetMenuStep(DefinedProperties.TutorialMenuSteps.Value).ID;
+        if (!EnableUseAndCompare)
+        {
+            if (step == DefinedTutorialSteps.TutorialUpgradeOpenInfo)
+                Core.UI.GetWindow<ForceClickHud>()?.Hide();
+            Core.UI.GetWindow<ComponentInfoWindow>()?.Show(part, owned, true, cachedPreregisteredUser, false);
+            return;
+        }
+        if (Inventory?.IsComponentEquipped(part.Name) == true)
+        {
+            CachedPanel?.Show(this);
+            return;
+        }
+        if (step == DefinedTutorialSteps.TutorialReplaceSelectPart)
+        {
+            tutorial.GoToNextMenuStep();
+            Core.UI.GetWindow<ForceClickHud>()?.Hide();
+        }
+        Core.UI.GetWindow<ComponentCompareWindow>()?.Show(part, owned);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        subscribed = Inventory;
+        if (subscribed is not null)
+            subscribed.ComponentVisualUpgraded += OnVisualUpgraded;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribed is not null)
+            subscribed.ComponentVisualUpgraded -= OnVisualUpgraded;
+        base.OnDestroy();
+    }
+
+    void OnVisualUpgraded(Component part)
+    {
+        if (part.Name == CurrentComponent?.Name)
+            UpdateDisplayData();
+    }
+}

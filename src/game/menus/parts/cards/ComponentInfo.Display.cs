@@ -1,0 +1,166 @@
+using System.Globalization;
+using Items;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using UI.Menu;
+
+namespace UI.Parts;
+
+public partial class ComponentInfo
+{
+    /// <summary>Redraws everything from the inventory, the catalogue and the store.</summary>
+    public void UpdateDisplayData()
+    {
+        if (currentComponent is not { } part)
+            return;
+        var catalogue = ComponentsConfig.Instance;
+        int level = currentOwnedComponent?.Level ?? 0;
+        headerName?.SetParameters(
+            (level + 1).ToString(CultureInfo.InvariantCulture),
+            Localized(part.SetNameLocaleKey) + " " + Localized(part.Type)
+        );
+        componentButton?.SetComponentData(part, currentOwnedComponent, isPlayerPreregistered);
+        componentStatArray = catalogue.GetStatsForComponent(part.bowModeRequirement, part.Type);
+        if (componentStatArray.Length < 2)
+            return;
+        var (first, second) = (componentStatArray[0], componentStatArray[1]);
+        int firstValue = part.GetStatValue(first, level);
+        int secondValue = part.GetStatValue(second, level);
+        firstStatValueLabel?.SetTextDirectly(StatText(first, firstValue));
+        secondStatValueLabel?.SetTextDirectly(StatText(second, secondValue));
+        ShowNames(first, second);
+        int maxLevel = catalogue.GetMaxRarityLevel(part.Rarity);
+        float scale = part.GetStatsMaxValue(first, second, maxLevel);
+        bool belowLast = level < maxLevel;
+        upgradeButton?.SetActive(belowLast && isPlayerComponent);
+        xpPanel?.SetActive(belowLast && isPlayerComponent);
+        upgradeAvalible?.SetActive(false);
+        firstStatMaxSider?.Owner.SetActive(belowLast);
+        secondStatMaxSlider?.Owner.SetActive(belowLast);
+        scale = ShowComparison(first, second, firstValue, secondValue, scale);
+        SetBar(firstStatSlider, firstValue, scale);
+        SetBar(secondStatSlider, secondValue, scale);
+        if (belowLast)
+        {
+            SetBar(firstStatMaxSider, part.GetStatValue(first, maxLevel), scale);
+            SetBar(secondStatMaxSlider, part.GetStatValue(second, maxLevel), scale);
+        }
+        ShowEquipState(belowLast, maxLevel, level);
+        if (belowLast && isPlayerComponent && currentOwnedComponent is { } owned)
+            ShowNextLevel(part, owned, first, second, firstValue, secondValue, scale);
+        else
+        {
+            firstStatBonusLabel?.Owner.SetActive(false);
+            secondStatBonusLabel?.Owner.SetActive(false);
+        }
+    }
+
+    static string Localized(string key) => Core.Locale?.GetString(key) ?? key;
+
+    void ShowNames(ComponentStat first, ComponentStat second)
+    {
+        firstStatLabel?.SetText(first.ToString());
+        secondStatLabel?.SetText(second.ToString());
+        if (!isComponentUpgradeWindow)
+        {
+            firstStatDescriptionLabel?.SetText(first + "Description");
+            secondStatDescriptionLabel?.SetText(second + "Description");
+            animatorParent?.SetActive(animatedStats.Contains(second));
+        }
+        if (firstStatImage is null || secondStatImage is null || SpritesProvider.Instance is not { } sprites)
+            return;
+        firstStatImage.Sprite = sprites.GetBowAttributeIconSprite("stats_" + first) ?? firstStatImage.Sprite;
+        secondStatImage.Sprite = sprites.GetBowAttributeIconSprite("stats_" + second) ?? secondStatImage.Sprite;
+    }
+
+    float ShowComparison(ComponentStat first, ComponentStat second, int firstValue, int secondValue, float scale)
+    {
+        if (toCompareOwnedComponent is not { } other || firstStatValueCompareLabel is null)
+            return scale;
+        var otherPart = other.Component ?? ComponentsConfig.Instance.GetComponent(other.Name);
+        if (otherPart is null)
+            return scale;
+        int otherMax = ComponentsConfig.Instance.GetMaxRarityLevel(otherPart.Rarity);
+        scale = Math.Max(scale, otherPart.GetStatsMaxValue(first, second, otherMax));
+        firstStatCompareLabel?.SetText(first.ToString());
+        secondStatCompareLabel?.SetText(second.ToString());
+        int firstOther = otherPart.GetStatValue(first, other.Level);
+        int secondOther = otherPart.GetStatValue(second, other.Level);
+        firstStatValueCompareLabel.SetTextDirectly(SetCompareLabel(firstValue, firstOther));
+        firstStatValueCompareLabel.Color = GetCompareColor(firstValue, firstOther);
+        if (secondStatValueCompareLabel is not null)
+        {
+            secondStatValueCompareLabel.SetTextDirectly(SetCompareLabel(secondValue, secondOther));
+            secondStatValueCompareLabel.Color = GetCompareColor(secondValue, secondOther);
+        }
+        return scale;
+    }
+
+    void ShowEquipState(bool belowLast, int maxLevel, int level)
+    {
+        bool equipped =
+            (cachedInventory ?? Core.GetModule<Inventory>())?.IsComponentEquipped(currentComponent?.Name) == true;
+        bool canUse = !equipped && enableUseButton && isPlayerComponent;
+        if (useButton is not null)
+        {
+            useButton.SetActive(canUse);
+            bool centred = level >= maxLevel && centerUseButtonOnMaxLvl && canUse;
+            useButton.LocalPosition = centred ? useButtonBasePosition with { X = 0 } : useButtonBasePosition;
+        }
+        statChangeLabelObject?.SetActive(!equipped && isPlayerComponent);
+        equippedMarker?.SetActive(equipped && isPlayerComponent && belowLast);
+    }
+
+    void ShowNextLevel(
+        Component part,
+        OwnedComponent owned,
+        ComponentStat first,
+        ComponentStat second,
+        int firstValue,
+        int secondValue,
+        float scale
+    )
+    {
+        if (ComponentsConfig.Instance.GetRarityLevel(part.Rarity, owned.Level + 1) is not { } next)
+            return;
+        bool enough = owned.Count >= next.cardsNeeded;
+        upgradeAvalible?.SetActive(enough);
+        upgradeButton?.SetActive(enough);
+        xpPanel?.SetActive(enough);
+        partsLeftToUpgrade?.Owner.SetActive(!enough);
+        partsLeftToUpgrade?.SetParameters((next.cardsNeeded - owned.Count).ToString(CultureInfo.InvariantCulture));
+        firstStatNextSlider?.Owner.SetActive(enough);
+        secondStatNextSlider?.Owner.SetActive(enough);
+        int firstNext = part.GetStatValue(first, owned.Level + 1);
+        int secondNext = part.GetStatValue(second, owned.Level + 1);
+        SetBar(firstStatNextSlider, firstNext, scale);
+        SetBar(secondStatNextSlider, secondNext, scale);
+        coinsNeededForUpdate = next.softCurrencyNeeded;
+        if (upgradeCostLabel is not null)
+        {
+            upgradeCostLabel.SetTextDirectly(coinsNeededForUpdate.ToString("N0", CultureInfo.InvariantCulture));
+            long coins = Core.Store?.GetCurrencyCount(DefinedStrings.softCurrencyKey) ?? 0;
+            upgradeCostLabel.Color = coins < coinsNeededForUpdate ? worseStatColor : costColor;
+        }
+        xpGainLabel?.SetTextDirectly("{0} XP", next.xpGain.ToString("N0", CultureInfo.InvariantCulture));
+        ShowBonus(firstStatBonusLabel, first, firstNext - firstValue, enough);
+        ShowBonus(secondStatBonusLabel, second, secondNext - secondValue, enough);
+    }
+
+    static void ShowBonus(Label? label, ComponentStat stat, int gain, bool enough)
+    {
+        if (label is null)
+            return;
+        label.Owner.SetActive(enough && gain > 0);
+        label.SetTextDirectly("+{0}", StatText(stat, gain));
+    }
+
+    static void SetBar(SliderControl? bar, float value, float scale)
+    {
+        if (bar is null)
+            return;
+        bar.Max = 1;
+        bar.Value = scale > 0 ? value / scale : 0;
+    }
+}

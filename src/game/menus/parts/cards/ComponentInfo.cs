@@ -1,0 +1,234 @@
+using System.Globalization;
+using Items;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Tutorial;
+using SolvaryStore;
+using UI.Menu;
+
+namespace UI.Parts;
+
+/// <summary>
+/// The detailed card of one bow part: its level and set, its picture card, the two statistics of its kind with value
+/// bars, an optional comparison with another part, and for the player's own parts the cost of the next level and the
+/// upgrade and use actions.
+/// </summary>
+public partial class ComponentInfo : Behaviour
+{
+    static readonly ComponentStat[] animatedStats =
+    [
+        ComponentStat.Accuracy,
+        ComponentStat.DrawTime,
+        ComponentStat.Penetration,
+        ComponentStat.Zoom,
+        ComponentStat.Stability,
+    ];
+
+    public Label? headerName;
+    public ComponentButton? componentButton;
+    public Label? firstStatLabel,
+        secondStatLabel;
+    public Picture? firstStatImage,
+        secondStatImage;
+    public Label? firstStatValueLabel,
+        secondStatValueLabel;
+    public Label? firstStatDescriptionLabel,
+        secondStatDescriptionLabel;
+    public Label? firstStatBonusLabel,
+        secondStatBonusLabel;
+    public SliderControl? firstStatSlider,
+        secondStatSlider;
+    public SliderControl? firstStatNextSlider,
+        secondStatNextSlider;
+    public SliderControl? firstStatMaxSider,
+        secondStatMaxSlider;
+    public Color betterStatColor = new(0.36f, 0.76f, 0.3f);
+    public Color worseStatColor = new(0.9f, 0.33f, 0.24f);
+    public Color costColor = Color.White;
+    public Label? upgradeCostLabel,
+        xpGainLabel;
+    public SceneObject? xpPanel;
+    public SceneObject? upgradeAvalible;
+    public SceneObject? upgradeButton;
+    public SceneObject? useButton;
+    public SceneObject? equippedMarker;
+    public bool centerUseButtonOnMaxLvl;
+    public Animator? secondStatAnimator;
+    public SceneObject? animatorParent;
+    public Label? partsLeftToUpgrade;
+    public bool isComponentUpgradeWindow;
+    public SceneObject? statChangeLabelObject;
+    public Label? firstStatCompareLabel,
+        secondStatCompareLabel;
+    public Label? firstStatValueCompareLabel,
+        secondStatValueCompareLabel;
+
+    Component? currentComponent;
+    OwnedComponent? currentOwnedComponent;
+    OwnedComponent? toCompareOwnedComponent;
+    int coinsNeededForUpdate;
+    bool isPlayerComponent;
+    bool isPlayerPreregistered;
+    bool enableUseButton;
+    Inventory? cachedInventory;
+    Vector3 useButtonBasePosition;
+    ComponentStat[] componentStatArray = [];
+    bool listening;
+
+    /// <summary>Raised after the use action started the equip; the hosting window closes on it.</summary>
+    public event Action? onUse;
+
+    public Component? CurrentComponent => currentComponent;
+    public OwnedComponent? CurrentOwnedComponent => currentOwnedComponent;
+    public int CoinsNeededForUpdate => coinsNeededForUpdate;
+
+    public void Initialize(bool updateOnComponentUpgraded)
+    {
+        cachedInventory = Core.GetModule<Inventory>();
+        if (useButton is not null)
+            useButtonBasePosition = useButton.LocalPosition;
+        if (updateOnComponentUpgraded && cachedInventory is not null && !listening)
+        {
+            cachedInventory.ComponentVisualUpgraded += CachedInventoryOnComponentVisualUpgraded;
+            listening = true;
+        }
+    }
+
+    public void Deinitialize()
+    {
+        if (listening && cachedInventory is not null)
+            cachedInventory.ComponentVisualUpgraded -= CachedInventoryOnComponentVisualUpgraded;
+        listening = false;
+    }
+
+    public void SetData(
+        Component component,
+        OwnedComponent? owned,
+        bool playerComponent,
+        bool playerPreregistered,
+        OwnedComponent? toCompare,
+        bool canUse
+    )
+    {
+        enableUseButton = canUse;
+        isPlayerComponent = playerComponent;
+        isPlayerPreregistered = playerPreregistered;
+        currentComponent = component;
+        currentOwnedComponent =
+            owned ?? (cachedInventory ?? Core.GetModule<Inventory>())?.GetOwnedComponent(component.Name);
+        toCompareOwnedComponent = toCompare;
+        UpdateDisplayData();
+    }
+
+    /// <summary>Shows the statistic's value, with a percent sign for wind resistance.</summary>
+    public static string StatText(ComponentStat stat, int value) =>
+        value.ToString(CultureInfo.InvariantCulture) + (stat == ComponentStat.WindResistance ? " %" : "");
+
+    /// <summary>How much larger a value is than the compared one, relative to it, as signed percent text.</summary>
+    public static string SetCompareLabel(float firstStatValue, float firstStatToCompare)
+    {
+        float difference = firstStatValue - firstStatToCompare;
+        if (firstStatToCompare == 0)
+            return difference > 0 ? "+100%"
+                : difference < 0 ? "-100%"
+                : "0%";
+        float percentage = (firstStatToCompare - firstStatValue) / firstStatToCompare * -100f;
+        // Adding zero turns the negative zero of equal values into a plain zero, which prints without a sign.
+        double rounded = Math.Round((double)percentage, 1, MidpointRounding.ToEven) + 0.0;
+        return (difference > 0 ? "+" : "") + rounded.ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    public Color GetCompareColor(float current, float compared) =>
+        current - compared > 0 ? betterStatColor
+        : current - compared < 0 ? worseStatColor
+        : Color.White;
+
+    public void SetStatAnimator()
+    {
+        if (secondStatAnimator is not null && componentStatArray.Length > 1)
+            secondStatAnimator.Play(componentStatArray[1].ToString());
+    }
+
+    public void OnShown()
+    {
+        SetStatAnimator();
+        componentButton?.ArrowUpAnimation?.PlayArrowAnim();
+        var step = TutorialConfig.Instance.GetMenuStep(DefinedProperties.TutorialMenuSteps.Value);
+        SceneObject? target = step.ID switch
+        {
+            DefinedTutorialSteps.TutorialReplaceConfirm => useButton,
+            DefinedTutorialSteps.TutorialUpgradeConfirm => upgradeButton,
+            _ => null,
+        };
+        if (target is null)
+            return;
+        DartsPage.Current?.EnableScroll();
+        Core.UI.GetWindow<ForceClickHud>()?.Show(target, step);
+    }
+
+    public void Upgrade()
+    {
+        if (currentComponent is null || Core.Store is not { } store)
+            return;
+        store.BeginTransaction();
+        try
+        {
+            var result = (UpgradeResult)(
+                cachedInventory?.UpgradeComponent(currentComponent) ?? (int)UpgradeResult.CannotUpgrade
+            );
+            if (result == UpgradeResult.Upgraded)
+                Upgraded();
+            else if (result == UpgradeResult.NotEnoughCoins)
+                ShortOfCoins(coinsNeededForUpdate - store.GetCurrencyCount(DefinedStrings.softCurrencyKey));
+            PartsWindows.ShowAttributes(currentOwnedComponent, 0);
+        }
+        finally
+        {
+            store.EndTransaction();
+        }
+    }
+
+    void Upgraded()
+    {
+        if (currentComponent is null || currentOwnedComponent is null)
+            return;
+        Vector3 start = xpPanel?.Position ?? Owner.Position;
+        Core.UI.GetWindow<ComponentUpgradeModal>()?.Show(currentComponent, currentOwnedComponent, start);
+        var tutorial = TutorialConfig.Instance;
+        if (
+            tutorial.GetMenuStep(DefinedProperties.TutorialMenuSteps.Value).ID
+            != DefinedTutorialSteps.TutorialUpgradeConfirm
+        )
+            return;
+        tutorial.GoToNextMenuStep();
+        Core.UI.GetWindow<ForceClickHud>()?.Hide();
+    }
+
+    void ShortOfCoins(long missing) => PartsWindows.OfferCoins(missing, UpdateDisplayData);
+
+    public void Use()
+    {
+        if (currentComponent is null)
+            return;
+        if (DartsPage.Current is { } page)
+            Core.EngineHost.StartCoroutine(page.ChooseEquipTarget(currentComponent));
+        onUse?.Invoke();
+    }
+
+    void CachedInventoryOnComponentVisualUpgraded(Component upgraded)
+    {
+        if (!Owner.IsActiveInScene)
+            return;
+        if (
+            toCompareOwnedComponent is not null
+            && upgraded.Name != toCompareOwnedComponent.Name
+            && upgraded.Name != currentComponent?.Name
+        )
+            return;
+        UpdateDisplayData();
+    }
+
+    protected override void OnDestroy() => Deinitialize();
+}

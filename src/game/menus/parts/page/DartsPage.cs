@@ -1,0 +1,317 @@
+using Items;
+using Keystane;
+using Keystane.Data;
+using Keystane.Store;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Leagues;
+using UI.Menu;
+using UI.ScrollList;
+
+namespace UI.Parts;
+
+/// <summary>
+/// The bow-parts page: one of the player's three bows turning in 3D, its equipped parts, and the collection of the
+/// bow's other parts, owned first, then those not found yet and those still to come.
+/// </summary>
+public partial class DartsPage : MenuPage
+{
+    public const int PoolSize = 38;
+    public const int ExtraSlots = 12;
+    public const int Columns = 4;
+
+    public List<ComponentSlot> equipedComponentSlots = [];
+    public required Template<ComponentButton> componentButtonPrefab;
+    public required Template<ComponentSlot> componentSlotPrefab;
+    public required RectObject collectionParent;
+    public Picture[] tabBgImages = [];
+    public Label? foundPartsLabel;
+
+    /// <summary>The box, in world units, inside which slots carry cards; left at zero it is the page's view and a card more.</summary>
+    public Vector2 minimumSlotPosition;
+    public Vector2 maximumSlotPosition;
+    public required ComponentSelectedPanel selectedPanel;
+    public Vector2 gridSpacing = new(24, 24);
+    public Vector2 gridStartPosition;
+    public RawPicture[] darts3DImages = [];
+    public LayoutItem? sizeFitter;
+    public SceneObject? trainingInfo;
+    public required RectObject notFoundPanel;
+    public required RectObject comingSoonPanel;
+
+    /// <summary>0: selected; 1: not selected.</summary>
+    public Sprite[] tabSprites = [];
+    public Sprite[] miniTabSprites = [];
+    public Picture[] bowTabBkgs = [];
+    public Label[] miniTabLabels = [];
+
+    /// <summary>The height of a collection slot, for the collection's layout.</summary>
+    public Vector2 slotSize = new(232, 300);
+
+    int currentTab;
+    Inventory? cachedInventory;
+    readonly List<ComponentButton> componentButtonPool = [];
+    List<ComponentSlot> componentSlots = [];
+    ScrollRectWithTreshold? menuScroll;
+    Sequence? changeItemSequence;
+    Sequence? trainingInfoSequence;
+    bool seenTrainingInfo;
+    float equipmentSlotPosition;
+    SmartProperty<bool>? seenCollection;
+    Routine? updatePageOnLoadData;
+    DartsStats? cachedPlayerStats;
+    IStoreService? store;
+
+    /// <summary>The page of the menu that is shown, if the menu has one.</summary>
+    public static DartsPage? Current => Core.UI?.GetWindow<MenuHud>()?.GetDartPage();
+
+    public int currentBowIndex { get; private set; }
+
+    public int CurrentTab => currentTab;
+
+    public int CurrentIndex { get; private set; }
+
+    public IReadOnlyList<ComponentSlot> CollectionSlots => componentSlots;
+
+    public int PooledButtons => componentButtonPool.Count;
+
+    public bool IsChangingItem => changeItemSequence is not null;
+
+    bool Preregistered => cachedPlayerStats?.preregisteredUser ?? false;
+
+    SceneObject PoolParent => pageScroll?.Owner ?? Owner;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        selectedPanel.Page = this;
+        currentTab = 0;
+        currentBowIndex = Math.Clamp(DefinedProperties.TutorialCurrentBowmodeIndex.Value, 0, 2);
+        trainingInfo?.SetActive(false);
+        cachedInventory = Core.GetModule<Inventory>();
+        if (cachedInventory is not null)
+            cachedInventory.ComponentsAdded += OnComponentsAdded;
+        menuScroll = Core.UI.GetWindow<MenuHud>()?.PageScroll;
+        if (cachedInventory is { IsDataLoaded: true })
+            LoadData();
+        else if (cachedInventory is not null)
+            cachedInventory.DataLoaded += LoadData;
+        BuildPool();
+        foreach (
+            var handler in selectedPanel
+                .Owner.GetAllInChildren<Behaviour>(includeInactive: true)
+                .OfType<IBeginScrollHandler>()
+        )
+            RegisterScrollHandler(handler);
+        UpdateTabs();
+        equipmentSlotPosition = equipedComponentSlots.Count > 0 ? equipedComponentSlots[0].Owner.LocalPosition.Y : 0;
+        store = Core.Store;
+        if (store is not null)
+            store.CurrencyCountChanged += OnCurrencyCountChanged;
+    }
+
+    void BuildPool()
+    {
+        for (int i = 0; i < PoolSize; i++)
+        {
+            var card = componentButtonPrefab.Instantiate(PoolParent);
+            if (
+                card
+                    .Owner.GetAllInChildren<Behaviour>(includeInactive: true)
+                    .OfType<IBeginScrollHandler>()
+                    .FirstOrDefault() is
+                { } handler
+            )
+                RegisterScrollHandler(handler);
+            card.Owner.SetActive(false);
+            card.CachedPanel = selectedPanel;
+            componentButtonPool.Add(card);
+        }
+    }
+
+    void RegisterScrollHandler(IBeginScrollHandler handler)
+    {
+        pageScroll?.RegisterBeginScrollHandler(handler);
+        menuScroll?.RegisterBeginScrollHandler(handler);
+    }
+
+    void LoadData()
+    {
+        if (cachedInventory is not null)
+            cachedInventory.DataLoaded -= LoadData;
+        seenCollection = Core.Data.GetProperty("Game-SeenColection", false, Core.Data.DefaultCloudContainerKey);
+        UpdateFoundLabel();
+        cachedPlayerStats = ORVEX.BettingStatistics.GetStats() as DartsStats;
+        var names = EquippedNames();
+        for (int i = 0; i < equipedComponentSlots.Count; i++)
+            equipedComponentSlots[i]
+                .SetComponentData(ComponentsConfig.Instance.GetComponent(names.ElementAtOrDefault(i)), Preregistered);
+        updatePageOnLoadData = Core.EngineHost.StartCoroutine(UpdateSelectedPage(true, null));
+    }
+
+    List<string> EquippedNames() =>
+        cachedInventory is { } inventory && currentBowIndex < inventory.EquippedItems.Value.Count
+            ? inventory.EquippedItems.Value[currentBowIndex].components
+            : [];
+
+    public void UpdateTabs()
+    {
+        for (int i = 0; i < tabBgImages.Length; i++)
+            tabBgImages[i].Sprite = Pick(miniTabSprites, i == currentTab) ?? tabBgImages[i].Sprite;
+        for (int i = 0; i < bowTabBkgs.Length; i++)
+            bowTabBkgs[i].Sprite = Pick(tabSprites, i == currentBowIndex) ?? bowTabBkgs[i].Sprite;
+        var types = ComponentsConfig.Instance.itemConstructions.ElementAtOrDefault(currentBowIndex)?.Types ?? [];
+        for (int i = 0; i < miniTabLabels.Length; i++)
+            if (i + 1 < types.Count)
+                miniTabLabels[i].SetText(types[i + 1]);
+    }
+
+    static Sprite? Pick(Sprite[] sprites, bool selected) => sprites.ElementAtOrDefault(selected ? 0 : 1);
+
+    public void SetTab(int tab)
+    {
+        if (tab == currentTab)
+            return;
+        selectedPanel.Hide();
+        currentTab = tab;
+        UpdateTabs();
+        StopRoutines();
+        StartRoutine(UpdateSelectedPage(false, null));
+    }
+
+    public Routine? SetTabWithoutHidePanelAndFocus(int tab, Vector3 position)
+    {
+        if (tab == currentTab)
+        {
+            FocusOnElement(position);
+            return null;
+        }
+        currentTab = tab;
+        UpdateTabs();
+        StopRoutines();
+        return StartRoutine(UpdateSelectedPage(false, () => FocusOnElement(position)));
+    }
+
+    public void SetBowTab(int index)
+    {
+        if (index == currentBowIndex)
+            return;
+        selectedPanel.Hide();
+        currentBowIndex = index;
+        LoadData();
+        UpdateTabs();
+        StopRoutines();
+        OnDisable();
+        OnEnable();
+        StartRoutine(UpdateSelectedPage(false, null));
+        SetTab(0);
+    }
+
+    public void EnableScroll()
+    {
+        if (pageScroll is not null)
+            pageScroll.Enabled = true;
+    }
+
+    public void ShowBowInfo()
+    {
+        var names = equipedComponentSlots.Select(slot => slot.CurrentComponent?.Name ?? "").ToList();
+        PartsWindows.ShowBowAttributes(names);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!Initialized)
+            return;
+        var renderer = ItemsRenderer.Instance;
+        if (renderer is not null)
+        {
+            if (renderer.ReRenderEquipment)
+                renderer.LoadEquipment();
+            renderer.EnableInventoryCameras(currentBowIndex);
+            if (darts3DImages.Length > 0)
+                darts3DImages[0].Texture = renderer.GetTexture(currentBowIndex);
+        }
+        UpdateOnNewComponent();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!Initialized)
+            return;
+        trainingInfoSequence?.Kill();
+        trainingInfo?.SetActive(false);
+        ItemsRenderer.Instance?.DisableInventoryCameras();
+        foreach (var image in darts3DImages)
+            image.Texture = null;
+    }
+
+    protected override void OnDestroy() => changeItemSequence?.Kill();
+
+    public override void Deinitialize()
+    {
+        base.Deinitialize();
+        trainingInfoSequence?.Kill();
+        trainingInfo?.SetActive(false);
+        if (seenTrainingInfo)
+            DefinedProperties.SeenTrainingInfo.Value = true;
+        updatePageOnLoadData?.Stop();
+        StopRoutines();
+        if (store is not null)
+            store.CurrencyCountChanged -= OnCurrencyCountChanged;
+        if (cachedInventory is not null)
+        {
+            cachedInventory.ComponentsAdded -= OnComponentsAdded;
+            cachedInventory.DataLoaded -= LoadData;
+        }
+        changeItemSequence?.Kill();
+        changeItemSequence = null;
+    }
+
+    void OnComponentsAdded(bool newComponent)
+    {
+        if (newComponent && Owner.IsActiveInScene)
+            UpdateOnNewComponent();
+    }
+
+    void UpdateOnNewComponent()
+    {
+        if (cachedInventory is not { NewComponentUnlocked: true } inventory)
+            return;
+        StartRoutine(UpdateSelectedPage(false, null));
+        UpdateFoundLabel();
+        int owned = inventory.OwnedComponents?.Value.Count ?? 0;
+        if (ORVEX.BettingStatistics.GetStats() is DartsStats stats && stats.unlockedComponents != owned)
+        {
+            stats.unlockedComponents = owned;
+            ORVEX.BettingStatistics.SetStats(stats);
+        }
+    }
+
+    void OnCurrencyCountChanged(string currency, long count)
+    {
+        if (currency != DefinedStrings.softCurrencyKey || !Enabled)
+            return;
+        foreach (var slot in equipedComponentSlots)
+            slot.TryUpdateData();
+        foreach (var slot in componentSlots)
+            slot.TryUpdateData();
+    }
+
+    public void UpdateFoundLabel()
+    {
+        var available = ComponentsConfig.Instance.GetAvailableComponentsBaseOnTutorialProgress();
+        var names = available.Select(part => part.Name).ToHashSet();
+        int found =
+            cachedInventory?.OwnedComponents?.Value.Count(owned =>
+                owned.Component is { } part ? available.Contains(part) : names.Contains(owned.Name)
+            )
+            ?? 0;
+        foundPartsLabel?.SetParameters(
+            found.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            available.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+    }
+}

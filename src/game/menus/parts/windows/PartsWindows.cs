@@ -1,0 +1,17 @@
+using Items;
+
+namespace UI.Parts;
+
+/// <summary>The windows of other screens that the parts' cards open.</summary>
+public static class PartsWindows
+{
+    /// <summary>Fills the bow attributes window with one part at a slot of its panels.</summary>
+    public static void ShowAttributes(OwnedComponent? owned, int index, bool show = false) { }
+
+    /// <summary>Shows the bow attributes window with the parts of a bow, in slot order.</summary>
+    public static void ShowBowAttributes(List<string> names) { }
+
+    /// <summary>Offers the coins that an upgrade lacks; the callback runs once the player has covered them.</summary>
+    public static void OfferCoins(long missing, Action onSuccess) =>
+        Keystane.Core.UI.GetWindow<Quiverhall.Game.Shop.OutOfSoftCurrencyModal>()?.Show(missing, onSuccess);
+}

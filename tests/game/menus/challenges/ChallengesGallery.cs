@@ -1,0 +1,72 @@
+using Chests;
+using Items;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Content;
+using Quiverhall.Game.Challenges;
+using Quiverhall.Game.Progression;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests.Challenges;
+
+public class ChallengesGallery : GameGallery
+{
+    static DateTime Now => Testing.VirtualTime.DefaultStart.UtcDateTime;
+
+    public ChallengesGallery()
+    {
+        DateTime start = Now.AddHours(-2);
+        string schedule = $"GoldenHourChallenge-{start:yyyy/M/d/H}-48-168";
+        StartMenusWith(
+            [$$$"""{"testPlugins": {"config": {"parameters": {"SPECIAL_CHALLENGES": "{{{schedule}}}"} } } }"""],
+            typeof(Keystane.Input.InputService),
+            typeof(LevelingController),
+            typeof(Inventory),
+            typeof(ChallengesController)
+        );
+        foreach (var window in ChallengesContent.MenuWindows())
+        {
+            Core.UI.RegisterWindow(window.Require<Window>());
+            window.Require<Window>().TryInitialize();
+        }
+        Scenes.Active.Add(Catalog.Load<Template>(SpritesProviderContent.Path).Build());
+        RunUntil(() => Controller.IsDataLoaded);
+    }
+
+    static ChallengesController Controller => Core.Require<ChallengesController>();
+
+    [IsolatedFact]
+    public void The_page_lists_the_trial_and_the_running_event_and_a_card_opens_the_join_window()
+    {
+        Core.Store.AddCurrency("coins", 500);
+        var built = (RectObject)Catalog.Load<Template>(ChallengesContent.PagePath).Build();
+        var page = Show(built.Fill(new(0, 170, 0, 200))).Require<ChallengesPage>();
+        page.Initialize();
+        Run(1);
+        Screenshot("challenges-page");
+
+        Tap("Archer's Trial");
+        WaitFor("Join");
+        Run(1);
+        Screenshot("join-classic");
+        long coins = Core.Store.GetCurrencyCount("coins");
+        Tap("Join");
+        Run(1);
+        Assert.Equal("ClassicChallenge", Controller.CurrentJoinedChallenge.Value?.ChallengeId);
+        Assert.Equal(coins - 100, Core.Store.GetCurrencyCount("coins"));
+        page.ShowJoinedChallenge();
+        Run(1);
+        Screenshot("joined-panel");
+
+        Controller.ReportStartGame();
+        Controller.ReportGameWon();
+        Controller.ReportStartGame();
+        page.JoinedChallengePanel.Show();
+        var animation = Routine.Start(page.JoinedChallengePanel.ShowAnimation());
+        Run(0.6f);
+        Screenshot("joined-animating");
+        RunUntil(() => animation.IsDone);
+        Run(1);
+        Screenshot("joined-after-games");
+    }
+}
