@@ -43,6 +43,7 @@ static class MenuSceneContent
                 .. ProgressionContent.MenuWindows(),
                 .. SkillShotContent.MenuWindows(),
                 .. ChallengesContent.MenuWindows(),
+                .. LeaguesContent.MenuWindows(),
                 .. HomeWindows.Build(),
                 .. PartsWindowsContent.MenuWindows(),
                 .. RewardsWindows.Build(),
