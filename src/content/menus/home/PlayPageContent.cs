@@ -21,7 +21,11 @@ static class PlayPageContent
                         LeagueRow(page),
                         ArenaCard(page),
                         PlayButton(page),
-                        ChestSlotContent.CrownSlot().Into(out page.crownUIChestSlot),
+                        Kit.Row(
+                                ChestSlotContent.CrownSlot().Into(out page.crownUIChestSlot).GrowX(),
+                                FreeRewardsContent.PageButton(page)
+                            )
+                            .Gap(12),
                         Kit.Row(
                                 Enumerable
                                     .Range(0, 4)

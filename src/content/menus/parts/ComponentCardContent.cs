@@ -121,9 +121,9 @@ public static class ComponentCardContent
             })
             .Named("Selected part");
 
-    const float ActionWidth = 300;
+    const float ActionWidth = Width;
 
-    /// <summary>The compact card of an owned part, as the upgrade celebration shows it.</summary>
+    /// <summary>The compact card of an owned part, as the upgrade celebration shows it beside its own level.</summary>
     public static RectObject Compact() =>
         Kit.Widget<SimpleComponentInfo>(card =>
         {

@@ -29,8 +29,21 @@ public static class ComponentInfoContent
         info.betterStatColor = Palette.Green;
         info.worseStatColor = Palette.Red;
         bool narrow = kind == Kind.Compare;
+        var top = kind == Kind.Upgrade ? null : Top(info, narrow);
+        return Kit.Column(
+                top,
+                StatRow(info, first: true, kind),
+                StatRow(info, first: false, kind),
+                kind == Kind.Upgrade ? null : Actions(info, narrow)
+            )
+            .Gap(Metrics.Gap)
+            .GrowX();
+    }
+
+    static RectObject Top(ComponentInfo info, bool narrow)
+    {
         var card = PartButton(info, narrow);
-        var top = narrow
+        return narrow
             ? Kit.Column(card, Kit.Text("partHeader").Lines(2).Outlined().Into(out info.headerName)).Gap(8)
             : Kit.Row(
                     card,
@@ -46,14 +59,6 @@ public static class ComponentInfoContent
                         .GrowX()
                 )
                 .Gap(Metrics.Gap);
-        return Kit.Column(
-                top,
-                StatRow(info, first: true, kind),
-                StatRow(info, first: false, kind),
-                kind == Kind.Upgrade ? null : Actions(info, narrow)
-            )
-            .Gap(Metrics.Gap)
-            .GrowX();
     }
 
     static RectObject PartButton(ComponentInfo info, bool narrow) =>

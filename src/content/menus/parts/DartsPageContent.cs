@@ -101,6 +101,7 @@ static class DartsPageContent
                 ComponentCardContent.Width / 2 + i * step,
                 -ComponentCardContent.Height / 2 - 12
             );
+            slot.Owner.Name = $"Equipped slot {i}";
             slot.Owner.SetParent(row, keepWorldPose: false);
             page.equipedComponentSlots.Add(slot);
         }

@@ -108,7 +108,8 @@ static class MenuSceneContent
                 button.selectedHighlightImage = highlight;
                 button.selectedTransform = picture;
                 button.nameLabel = label;
-                return Kit.Box(highlight, picture.At(Alignment.Center, y: 8), label)
+                var badge = page == 0 ? ShopBadgeContent.Badge() : null;
+                return Kit.Box(highlight, picture.At(Alignment.Center, y: 8), label, badge)
                     .Named($"{key} button")
                     .GrowX()
                     .High(184);

@@ -52,7 +52,22 @@ public sealed partial class AppModule : CoreModule
     public static void InitMultiPlayer()
     {
         Betting.config.leagueManagedByClient = DefinedProperties.TutorialMenuPassed.Value;
+        DefinedProperties.TutorialMenuPassed.ValueChanged -= OnMenuTutorialPassedChanged;
+        DefinedProperties.TutorialMenuPassed.ValueChanged += OnMenuTutorialPassedChanged;
         ORVEXHandler.StartORVEXManager();
+    }
+
+    /// <summary>
+    /// The menu waits for a league once the menu tutorial is passed, so a player who passes it during this session,
+    /// by winning a match rather than through the lesson's end, asks for a league at once.
+    /// </summary>
+    static void OnMenuTutorialPassedChanged(bool passed)
+    {
+        if (!passed)
+            return;
+        Betting.config.leagueManagedByClient = true;
+        if (Client.initialized && !PlayerProfile.isAssignedToLeague)
+            Client.Instance.ManageLeagueRequest(null);
     }
 
     protected override void Initialize()

@@ -2,6 +2,8 @@ using Gameplay;
 using Gameplay.UI;
 using Keystane;
 using ORVEX;
+using Quiverhall.Engine;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Match.Presentation;
@@ -46,12 +48,21 @@ public class HudBehaviourTests : MatchWindowsTest
     [IsolatedFact]
     public void TheTouchAreaLeavesTheTopOfTheScreenToButtonsDuringThePlayersTurn()
     {
+        ShownHud();
+        Vector2 low = new(540, 1600);
+        Vector2 high = new(540, 300);
+
         Hud.SetOpponentTurnIndicator(false);
-        Assert.Equal(new Vector2(1, 0.6f), Hud.inputTransform.AnchorMax);
+        Run(0.1f);
         Assert.False(Hud.OpponentTurnIndicator.IsActive);
+        Assert.Same(Hud.Input.Owner, UiEvents.HitTest(low)?.Owner);
+        Assert.NotSame(Hud.Input.Owner, UiEvents.HitTest(high)?.Owner);
+        Assert.Equal(0.4f * Display.Size.Y, CanvasGeometry.ScreenArea(Hud.inputTransform).Min.Y, 1f);
+
         Hud.SetOpponentTurnIndicator(true);
-        Assert.Equal(Vector2.One, Hud.inputTransform.AnchorMax);
+        Run(0.1f);
         Assert.True(Hud.OpponentTurnIndicator.IsActive);
+        Assert.Equal(0, CanvasGeometry.ScreenArea(Hud.inputTransform).Min.Y, 1f);
     }
 
     [IsolatedFact]

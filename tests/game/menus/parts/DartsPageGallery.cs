@@ -34,13 +34,63 @@ public class DartsPageGallery : PartsScreenTest
         var page = menu.GetDartPage()!;
         Run(2);
         Screenshot("parts-page");
+        Assert.Equal(4, page.equipedComponentSlots.Count(slot => slot.ComponentButton is not null));
         page.pageScroll!.VerticalPosition = 0;
         Run(1);
         Screenshot("parts-page-collection");
-        Assert.Equal(4, page.equipedComponentSlots.Count(slot => slot.ComponentButton is not null));
+        Assert.False(
+            page.equipedComponentSlots.Exists(slot => slot.ComponentButton is not null),
+            "Slots out of view give their cards back."
+        );
         Assert.Contains(
             page.CollectionSlots,
             slot => slot.CurrentComponent?.Name == "RiverreedQuiver" && slot.Owner.IsActive
         );
+    }
+
+    [IsolatedFact]
+    public void AnUpgradeSpendsCardsAndCoinsRaisesTheStatisticsAndGivesExperience()
+    {
+        Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
+        var main = Part("HedgerowLongbow");
+        Inventory.IncreaseComponentCount(main, 5, "test");
+        Core.Store.AddCurrency("coins", 100 - Core.Store.GetCurrencyCount("coins"));
+        var leveling = Core.Require<Quiverhall.Game.Progression.LevelingController>();
+        int experience = leveling.OverallProgress.Value;
+        var stats = ComponentsConfig.Instance.GetStatsForComponent("LongBow", "MainPart");
+        int before = main.GetStatValue(stats[0], 0);
+        var page = OpenMenu().GetDartPage()!;
+        Run(1);
+
+        Tap("ComponentButton", within: "Equipped slot 0");
+        Run(0.5f);
+        Assert.True(page.selectedPanel.IsOpen, $"card at {page.equipedComponentSlots[0].Owner.Position}");
+        Screenshot("parts-selected-panel");
+        Tap("Upgrade button", within: "Selected part");
+        var info = WaitFor<ComponentInfoWindow>();
+        Run(0.5f);
+        Screenshot("parts-info-window");
+        Tap("Upgrade button", within: "ComponentInfoWindow");
+        var modal = WaitFor<ComponentUpgradeModal>();
+        Run(1.2f);
+        Screenshot("parts-upgrade-playing");
+        Run(3);
+        Screenshot("parts-upgrade-done");
+
+        var owned = Inventory.GetOwnedComponent(main.Name)!;
+        var paid = ComponentsConfig.Instance.GetRarityLevel(main.Rarity, 1)!;
+        Assert.Equal(1, owned.Level);
+        Assert.Equal(6 - paid.cardsNeeded, owned.Count);
+        Assert.Equal(100 - paid.softCurrencyNeeded, Core.Store.GetCurrencyCount("coins"));
+        Assert.Equal(experience + paid.xpGain, leveling.OverallProgress.Value);
+        Assert.False(modal.InAnimation);
+        Assert.Equal(
+            main.GetStatValue(stats[0], 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            modal.componentInfo.firstStatValueLabel!.Text
+        );
+        Assert.True(main.GetStatValue(stats[0], 1) > before);
+        Tap("continue button");
+        RunUntil(() => modal.IsHidden);
+        Assert.True(info.IsVisible);
     }
 }

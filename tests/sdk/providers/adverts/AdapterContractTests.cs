@@ -54,7 +54,7 @@ public sealed class AdapterContractTests : ProviderTest
                 WatchVideo(adapter, scenario);
             else
                 ShowInterstitial(adapter, scenario);
-            Run(3);
+            Run(adapter.SecondsToEnd);
 
             Assert.Equal([adapter.Expected(format, scenario)], Outcomes.Skip(before));
             Assert.False(Platform.IsScreenTaken);

@@ -16,6 +16,9 @@ static class Adapters
         /// <summary>Whether its interstitials are loaded ahead of their show.</summary>
         public bool Caches { get; init; } = true;
 
+        /// <summary>How long after a show's last step its outcome may take.</summary>
+        public float SecondsToEnd { get; init; } = 3;
+
         /// <summary>Sets the local and remote parameters that the adapter reads besides its keys.</summary>
         public Action<Dictionary<string, string>, Dictionary<string, string>>? Configure { get; init; }
 
@@ -69,6 +72,14 @@ static class Adapters
         new(nameof(AndroidLeadboltProvider), "LB", "LB", ["lb_key"], [Interstitial, Video])
         {
             Departures = { [(Video, "skipped")] = "video failed" },
+        },
+        new(nameof(AmazonAdsProvider), "AZ", "AZ", ["az_key"], [Interstitial]),
+        // The network is not heard: every show ends five seconds after it began, whatever became of it.
+        new(nameof(AndroidAdbuddizProvider), "AB", "AB", [], [Interstitial])
+        {
+            Caches = false,
+            SecondsToEnd = 6,
+            Departures = { [(Interstitial, "no fill")] = "ad ended", [(Interstitial, "broke off")] = "ad ended" },
         },
     ];
 

@@ -62,10 +62,11 @@ public class AnnounceScoreCommand(TargetHitData hitData, bool isLocalPlayer) : A
         currentPlayer.playerTurnScore += hitData.Points;
     }
 
+    /// <summary>The announcer's turn-off disables the score label and puts the other labels away.</summary>
     public override bool IsReady() =>
         hud?.scoreAnnouncer is not { } announcer
         || !(
-            announcer.scoreLabel.Owner.IsActiveInScene
+            announcer.scoreLabel.IsActiveAndEnabled
             || announcer.damageLabel.Owner.IsActiveInScene
             || announcer.pointsLabel.Owner.IsActiveInScene
             || announcer.compoundScoreLabel.Owner.IsActiveInScene

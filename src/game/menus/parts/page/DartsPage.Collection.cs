@@ -143,22 +143,29 @@ public partial class DartsPage
         base.OnUpdate();
         if (!Initialized)
             return;
+        var (min, max) = VisibilityBox();
         foreach (var slot in componentSlots)
-            Recycle(slot);
+            Recycle(slot, min, max);
         foreach (var slot in equipedComponentSlots)
-            Recycle(slot);
+            Recycle(slot, min, max);
     }
 
-    void Recycle(ComponentSlot slot)
+    (Vector2 Min, Vector2 Max) VisibilityBox()
+    {
+        if (minimumSlotPosition != maximumSlotPosition || pageScroll is null)
+            return (minimumSlotPosition, maximumSlotPosition);
+        var view = pageScroll.View.WorldBounds;
+        float margin = view.Height * slotSize.Y / Math.Max(1, pageScroll.View.Size.Y);
+        var box = view.Grown(margin);
+        return (box.Min, box.Max);
+    }
+
+    void Recycle(ComponentSlot slot, Vector2 min, Vector2 max)
     {
         if (slot.CurrentComponent is null || !slot.Owner.IsActive)
             return;
         Vector3 at = slot.Owner.Position;
-        bool inside =
-            at.X >= minimumSlotPosition.X
-            && at.X <= maximumSlotPosition.X
-            && at.Y >= minimumSlotPosition.Y
-            && at.Y <= maximumSlotPosition.Y;
+        bool inside = at.X >= min.X && at.X <= max.X && at.Y >= min.Y && at.Y <= max.Y;
         if (!inside)
         {
             ReleaseButton(slot);

@@ -27,8 +27,10 @@ public partial class DartsPage : MenuPage
     public required RectObject collectionParent;
     public Picture[] tabBgImages = [];
     public Label? foundPartsLabel;
-    public Vector2 minimumSlotPosition = new(-400, -600);
-    public Vector2 maximumSlotPosition = new(1480, 2520);
+
+    /// <summary>The box, in world units, inside which slots carry cards; left at zero it is the page's view and a card more.</summary>
+    public Vector2 minimumSlotPosition;
+    public Vector2 maximumSlotPosition;
     public required ComponentSelectedPanel selectedPanel;
     public Vector2 gridSpacing = new(24, 24);
     public Vector2 gridStartPosition;

@@ -1,0 +1,77 @@
+using Gameplay;
+using Gameplay.UI;
+using Keystane;
+using Quiverhall.Game.Match;
+using Quiverhall.Harness;
+using Quiverhall.Journeys.App;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Match;
+
+/// <summary>A whole match against a bot, entered from the menu and left back to it, played by touch.</summary>
+public class BotMatchJourney : ReturningPlayer
+{
+    static readonly Vector2 LaneCentre = new(540, 1300);
+
+    [IsolatedFact]
+    public void AWholeBotMatchFromTheMenuAndBack() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(4);
+            Tap("Play");
+            Tap("Start");
+            Run(2);
+            Tap("Play");
+            RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+            WaitFor("Round 1");
+            Screenshot("bot-match-first-turn");
+
+            int shots = PlayUntilTheResult();
+            Assert.True(shots >= 2, $"The player shot {shots} times. {trace}");
+            Run(3);
+            Screenshot("bot-match-result");
+
+            Tap("CheckGear");
+            WaitFor<CheckGearModal>();
+            Run(1);
+            Screenshot("bot-match-gear-check");
+            Tap("ui/close button");
+            WaitUntilGone("Gear check");
+            Tap("Continue");
+            WaitFor<MenuHud>(limit: 60);
+            Assert.Equal("menu", Core.States.CurrentState?.Key);
+        });
+
+    /// <summary>Draws, holds and lets go whenever the bow is the player's to shoot, until the result opens.</summary>
+    readonly System.Text.StringBuilder trace = new();
+
+    int PlayUntilTheResult()
+    {
+        int shots = 0;
+        for (float waited = 0; waited < 600 && Core.UI.GetWindow<ResultModal>() is not { IsVisible: true }; waited++)
+        {
+            var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>();
+            if (references is not null && IsPlayersToShoot(references))
+            {
+                Press(LaneCentre);
+                MoveTo(LaneCentre + new Vector2(0, -40), 1);
+                Release();
+                shots++;
+            }
+            Run(1);
+            var r = GameDIContainer.Instance?.GetReference<GameModesList>()?.Current;
+            trace.Append(
+                $"{waited} {GameStateData.CurrentGameState} {r?.BowModeName} {r?.whosTurn} {references?.MyGamePlayer.Bow.BowState} {references?.OpponentPlayer?.Bow.BowState}; "
+            );
+        }
+        return shots;
+    }
+
+    static bool IsPlayersToShoot(GameSceneReferences references) =>
+        GameStateData.CurrentGameState == GameState.Enabled
+        && GameDIContainer.Instance?.GetReference<GameModesList>()?.Current is { } round
+        && (!round.isTurnBasedGame || round.whosTurn == WhosTurn.Player)
+        && references.MyGamePlayer.Bow.BowState == BowState.None;
+}
