@@ -80,6 +80,16 @@ public sealed partial class RoomClient(RoomService service)
         Forget();
     }
 
+    /// <summary>
+    /// Drops the link without the goodbye, as a lost link would: a seat in a started match stays held for this client
+    /// to take back. What is queued is discarded, and nothing more is raised for that link.
+    /// </summary>
+    public void Abandon()
+    {
+        link?.Close();
+        Forget();
+    }
+
     public void SetInBackground(bool isInBackground)
     {
         if (isInBackground)

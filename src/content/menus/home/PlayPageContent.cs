@@ -1,3 +1,4 @@
+using Keystane;
 using Keystane.Effects;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
@@ -20,7 +21,11 @@ static class PlayPageContent
                         LeagueRow(page),
                         ArenaCard(page),
                         PlayButton(page),
-                        ChestSlotContent.CrownSlot().Into(out page.crownUIChestSlot),
+                        Kit.Row(
+                                ChestSlotContent.CrownSlot().Into(out page.crownUIChestSlot).GrowX(),
+                                FreeRewardsContent.PageButton(page)
+                            )
+                            .Gap(12),
                         Kit.Row(
                                 Enumerable
                                     .Range(0, 4)
@@ -65,7 +70,8 @@ static class PlayPageContent
                             )
                             .Gap(16)
                     )
-                    .Into(out page.tierIcon),
+                    .Into(out page.tierIcon)
+                    .Tappable(() => Core.UI.GetWindow<LeaderboardsWindow>()?.Show(true)),
                 Kit.SpringX(),
                 Kit.Chip(
                         Kit.Picture("currency/trophy", 76),
@@ -73,6 +79,7 @@ static class PlayPageContent
                     )
                     .Named("trophies")
                     .High(96)
+                    .Tappable(() => Core.UI.GetWindow<LeaderboardsWindow>()?.Show(false))
             )
             .Named("League")
             .High(120)

@@ -25,7 +25,8 @@ public class TurnBasedGameMode : BaseGameMode
     /// <summary>A turn that has run out ends, unless the local arrow is just leaving: then that shot ends it.</summary>
     public override void HandleTime()
     {
-        if (TurnDuration < GetMaxTurnTime())
+        // Once the round is over its last turn stays over, though the match waits for the other side's result.
+        if (isEndGameFinished || TurnDuration < GetMaxTurnTime())
             return;
         switch (whosTurn)
         {

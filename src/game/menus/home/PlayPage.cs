@@ -81,6 +81,7 @@ public partial class PlayPage : MenuPage
         UpdateStatsDisplayedData(false);
         GameStateData.getArenasTrophiesArgs.ValueChanged += UpdateLeagueStatsData;
         chestInfo.Owner.SetActive(false);
+        TryShowFreeRewardsInfo();
         bool tutorialOver =
             DefinedProperties.TutorialMenuSteps.Value
             == TutorialConfig.Instance.GetMenuStepIndex(DefinedTutorialSteps.TutorialMenuFinished);
@@ -93,6 +94,7 @@ public partial class PlayPage : MenuPage
         hightLightLeagueImage.Owner.SetActive(false);
         superTimeBoosterButton?.Owner.SetActive(false);
         UpdateStatsDisplayedData(true);
+        freeRewardsButton?.Initialize();
         HomePopups.Register();
         TutorialRewardWindow.AfterGameRewardsRequested += PlayAfterGameRewards;
     }
@@ -107,6 +109,7 @@ public partial class PlayPage : MenuPage
         foreach (var slot in uIChestSlot)
             slot.Deinitialize();
         crownUIChestSlot?.Deinitialize();
+        freeRewardsButton?.Deinitialize();
         leageuSequence?.Kill();
         leageuSequence = null;
         chestInfo.Owner.KillTweens();

@@ -83,13 +83,18 @@ public partial class ShopPage
         return sequence.For(button.Owner);
     }
 
-    /// <summary>Marks the gem pack with the smallest count that covers the missing gems; none covers it, none is marked.</summary>
+    /// <summary>
+    /// Marks the gem pack with the smallest count that covers the missing gems; none covers it, none is marked. A pack
+    /// the page does not show, such as the first one while gems for videos take its place, is passed over.
+    /// </summary>
     public void BlinkHardCurrencyButton(long hardCurrencyNeeded)
     {
         int chosen = -1;
         long chosenCount = long.MaxValue;
         for (int i = 0; i < hardCurrencyButtons.Count; i++)
         {
+            if (!hardCurrencyButtons[i].Owner.IsActive)
+                continue;
             string? text = Core
                 .Store.GetItemParameters(hardCurrencyButtons[i].StoreItemKey)
                 ?.GetValueOrDefault("count");

@@ -23,6 +23,9 @@ public partial class ShopPage : MenuPage
     /// <summary>The row of the page that holds the coin packs.</summary>
     public const int CoinsContainerIndex = 6;
 
+    /// <summary>The chest that the daily shop offers now and then.</summary>
+    public const string LegendaryChestName = "LegendaryChest";
+
     const float CardStep = 0.15f;
     const float Fade = 0.25f;
     const float Drop = 100;
@@ -41,6 +44,10 @@ public partial class ShopPage : MenuPage
     public float specialOfferSize = 740;
     public required Template<SpecialOffer> specialOfferPrefab;
     public required SubscriptionShopPanel subPanel;
+    public required RectObject luckyWheelPanel;
+
+    /// <summary>The lucky wheel shown inside the page in place of the shop; none leaves its entry out.</summary>
+    public SceneObject? luckyWheel;
 
     readonly List<SpecialOffer> currentSpecialOffers = [];
     readonly List<ShopButton> componentsButtonListToAnim = [];
@@ -77,6 +84,7 @@ public partial class ShopPage : MenuPage
         cachedGameShopController = Core.GetModule<GameShopController>();
         cachedLiveOpsDataModule = Core.GetModule<LiveOpsDataModule>();
         subPanel.Initialize();
+        luckyWheelPanel.SetActive(luckyWheel is not null);
         if (cachedGameShopController is { IsDataLoaded: true })
             InitShopCards();
         else if (cachedGameShopController is not null)

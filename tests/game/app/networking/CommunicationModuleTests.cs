@@ -146,4 +146,41 @@ public class CommunicationModuleTests : EconomyTest
 
         Assert.Equal((0, 1), (BettingStatistics.GetStats().wins, BettingStatistics.GetStats().draws));
     }
+
+    static DartsConnectionData PersonMatch(string room) =>
+        new()
+        {
+            category = "StandardMode__0__1.0",
+            roomId = room,
+            region = "eu",
+            opponentData = new PlayerData { id = "g_rival", name = "Rival" },
+        };
+
+    [IsolatedFact]
+    public void ARivalWhoNeverJoinsEndsTheWaitAfterTwentySecondsAndAnEarlierLossStopsIt()
+    {
+        Start();
+        var lost = new List<string>();
+        Networking.DisconectedEvent += lost.Add;
+
+        Module.OnConnectionEstablished(PersonMatch("lonely"));
+        RunUntil(() => Networking.connectionState == ConnectionStatus.InRoom);
+        Run(Networking.matchmakingTimeout + 0.5f);
+        Assert.Equal(["RoomLink connect room timeout"], lost);
+        Assert.Null(Networking.connection);
+        Assert.True(Module.disconnectedDuringMatchmaking);
+
+        // A search that is cut short must not leave its wait running into the next one.
+        Module.OnConnectionEstablished(PersonMatch("first"));
+        RunUntil(() => Networking.connectionState == ConnectionStatus.InRoom);
+        Run(12);
+        Networking.Disconect();
+        Module.OnConnectionEstablished(PersonMatch("second"));
+        RunUntil(() => Networking.connectionState == ConnectionStatus.InRoom);
+        lost.Clear();
+        Run(12);
+
+        Assert.Empty(lost);
+        Assert.Equal(ConnectionStatus.InRoom, Networking.connectionState);
+    }
 }

@@ -18,7 +18,8 @@ sealed class MatchFlowFixture
     public readonly GameSceneReferences References;
     readonly SystemsRunner runner;
 
-    public MatchFlowFixture()
+    /// <param name="againstPerson">Also runs the message pipeline and the connection watch, as a match against a person does.</param>
+    public MatchFlowFixture(bool againstPerson = false)
     {
         Scene.Add<GameEventBus>();
         Scene.Add<GameDIContainer>();
@@ -47,7 +48,11 @@ sealed class MatchFlowFixture
         Cascade.Add(new CreateOpponentPlayerSystem());
         Cascade.Add(new NetworkEventsSystems(bus));
         Cascade.Add(new SynchronizeGameStateDataSystem(bus));
+        if (againstPerson)
+            Cascade.Add(new NetworkMessageSystems(bus));
         Cascade.Add(new GameModesSystems(bus));
+        if (againstPerson)
+            Cascade.Add(new ConnectionSystems(bus));
         Cascade.Add(new GameEndSystems(bus));
         Cascade.Add(new LoggingSystems(bus));
         Cascade.Add(new GameEventsDestroySystem());
@@ -90,6 +95,10 @@ sealed class MatchFlowFixture
     public GamePlayerController Me => References.MyGamePlayer;
 
     public GamePlayerController Bot => References.OpponentPlayer!;
+
+    public GamePlayerController Opponent => References.OpponentPlayer!;
+
+    public GameNetworkData Network => Container.GetReference<GameNetworkData>()!;
 
     public void Initialize()
     {

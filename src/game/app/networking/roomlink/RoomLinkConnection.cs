@@ -166,7 +166,11 @@ public partial class RoomLinkConnection : Behaviour, IConnection, IConnectionInt
     {
         if (Networking.allowReconnecting && removeReconnectDataOnDisconnect)
             ClearReconnectData();
-        client.Disconnect();
+        // Leaving for good says goodbye; leaving to come back keeps the seat, which a goodbye would give away.
+        if (removeReconnectDataOnDisconnect || !Networking.allowReconnecting)
+            client.Disconnect();
+        else
+            client.Abandon();
         OnDisconnected("manual disconect");
     }
 

@@ -1,3 +1,4 @@
+using Quiverhall.Engine;
 using Quiverhall.Game.Match;
 
 namespace Gameplay.Systems;
@@ -63,6 +64,10 @@ public class MessageQueueExecuteSystem(IEventBus eventBus) : MatchInitializeSyst
 
     public void OnMessageReceived(MessageData messageData)
     {
+        if (messageData.mID is not ((int)MessageType.Pull or (int)MessageType.PullUpdate or (int)MessageType.Position))
+            EngineLog.Info(
+                $"Received {(MessageType)messageData.mID} ({messageData.param2}, {messageData.param3}, {messageData.param4})"
+            );
         if (GameStateData.CurrentGameState == GameState.Finished)
             return;
         if (gameNetworkData is { waitingForSyncData: true } && messageData.mID != (int)MessageType.SyncDataResponse)

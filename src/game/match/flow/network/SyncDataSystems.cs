@@ -67,9 +67,11 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
             Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataResponse, piece, first, last);
     }
 
-    public static IEnumerable<(string Piece, bool First, bool Last)> Chunks(SyncData syncData)
+    public static IEnumerable<(string Piece, bool First, bool Last)> Chunks(SyncData syncData) =>
+        Chunks(Convert.ToBase64String(Encoding.UTF8.GetBytes(syncData.Serialize())));
+
+    public static IEnumerable<(string Piece, bool First, bool Last)> Chunks(string text)
     {
-        string text = Convert.ToBase64String(Encoding.UTF8.GetBytes(syncData.Serialize()));
         int count = Math.Max(1, (text.Length + ChunkLength - 1) / ChunkLength);
         for (int index = 0; index < count; index++)
         {

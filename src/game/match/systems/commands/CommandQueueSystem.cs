@@ -18,6 +18,7 @@ public abstract class CommandQueueSystem<T>(IEventBus eventBus) : ReactiveSystem
             return;
         if (queue.GetCommand() is not { } command)
             return;
+        Quiverhall.Engine.EngineLog.Info($"Command {command.GetType().Name} starts");
         command.PerformCommand();
         queue.CommandInProgress = command;
     }

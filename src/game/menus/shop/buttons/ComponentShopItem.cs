@@ -75,8 +75,10 @@ public partial class ComponentShopItem : ShopButton
         itemNameLabel?.SetText(part.Type);
         componentSetLabel?.SetText(part.SetNameLocaleKey);
         var sprites = SpritesProvider.Instance;
-        if (iconImage is not null && sprites is not null)
-            iconImage.Sprite = sprites.GetComponentIconSprite(part.Name, IsPreregistered);
+        if (iconImage is not null)
+            iconImage.Sprite =
+                sprites?.GetComponentIconSprite(part.Name, IsPreregistered)
+                ?? Gameplay.UI.PartArt.Icon(new OwnedComponent(part));
         ShowRarity(part.Rarity, sprites);
         if (priceBkgImage is not null && sprites?.shopComponentBottomSprites is { Length: > 1 } bottoms)
             priceBkgImage.Sprite = bottoms[isComponentForAd ? 0 : 1];
@@ -201,6 +203,7 @@ public partial class ComponentShopItem : ShopButton
     {
         lockedCard?.SetActive(!itemEnabled);
         animationTransform?.SetActive(itemEnabled);
+        Interactable = itemEnabled;
         if (itemEnabled || lockedLabel is null)
             return;
         if (isComponentForAd)

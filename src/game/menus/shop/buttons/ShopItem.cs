@@ -120,8 +120,9 @@ public class ShopItem : ShopButton
         string price = Store.GetItemFormattedPrice(StoreItemKey, null, PriceFormat.Name);
         if (itemPriceLabel is not null)
         {
-            wasInAppInitiated = PluginManager.Store.IsInappInited(StoreItemKey);
-            if (price == "0" || !wasInAppInitiated)
+            // A product whose price has not arrived yet reads "buy" until it has, like one that is not loaded.
+            wasInAppInitiated = PluginManager.Store.IsInappInited(StoreItemKey) && price is not ("" or "0");
+            if (!wasInAppInitiated)
                 itemPriceLabel.SetText("buy");
             else
                 itemPriceLabel.SetTextDirectly(price);
@@ -140,8 +141,7 @@ public class ShopItem : ShopButton
         base.OnUpdate();
         if (wasInAppInitiated || Core.Store?.GetStoreItem(StoreItemKey) is not { IsInapp: true })
             return;
-        wasInAppInitiated = PluginManager.Store.IsInappInited(StoreItemKey);
-        if (wasInAppInitiated)
+        if (PluginManager.Store.IsInappInited(StoreItemKey))
             UpdateInAppPrice();
     }
 

@@ -215,8 +215,8 @@ public partial class SpecialOffer : Behaviour
         else
         {
             string price = store.GetItemFormattedPrice(item.ItemID, null, PriceFormat.Name);
-            wasInAppInitiated = PluginManager.Store.IsInappInited(item.ItemID);
-            if (price == "0" || !wasInAppInitiated)
+            wasInAppInitiated = PluginManager.Store.IsInappInited(item.ItemID) && price is not ("" or "0");
+            if (!wasInAppInitiated)
                 priceLabel.SetText("buy");
             else
                 priceLabel.SetTextDirectly(price);
@@ -248,8 +248,7 @@ public partial class SpecialOffer : Behaviour
             && Core.Store?.GetStoreItem(offer.StoreID ?? "") is { IsInapp: true } item
         )
         {
-            wasInAppInitiated = PluginManager.Store.IsInappInited(item.ItemID);
-            if (wasInAppInitiated)
+            if (PluginManager.Store.IsInappInited(item.ItemID))
                 UpdatePrice();
         }
         UpdateTimeLeftLabel();

@@ -1,0 +1,157 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Rewards;
+using UI.Controls;
+using UI.Menu.Play;
+
+namespace Quiverhall.Content;
+
+/// <summary>The free rewards: their window with the free chest and the cycle's rewards, and the home page's button.</summary>
+public static class FreeRewardsContent
+{
+    public const string Path = "UI/Menu/FreeRewardModal";
+    const int Rewards = 4;
+
+    [Resource(Path)]
+    static RectObject Modal() =>
+        Kit.Window<FreeRewardModal>(
+            "FreeRewardModal",
+            modal =>
+            {
+                modal.gemSprite = Art.Load("ui/gem");
+                modal.likeSprite = Art.Load("ui/like");
+                var dialog = Kit.Dialog(
+                    "freeRewards",
+                    modal.Hide,
+                    FreeChest().Into(out modal.freeChestSlot),
+                    Kit.Section("dailyFreeRewards"),
+                    Kit.Grid(
+                            2,
+                            420,
+                            330,
+                            Enumerable.Range(0, Rewards).Select(i => Panel(i, 420, 330).AddTo(modal.freeRewardsPanels))
+                        )
+                        .Gap(Metrics.Gap),
+                    Panel(Rewards, 860, 330, set: true).Hidden().Into(out modal.componentSetPanel),
+                    Kit.Countdown()
+                        .Set<Label>(label =>
+                        {
+                            label.SetText("newRewardsIn", "");
+                            modal.timeResetLabel = label;
+                        })
+                        .Ticking(hand => modal.clockHandAnimation = hand),
+                    SocialButton(modal)
+                );
+                modal.frameTransform = dialog.Find("Frame") as RectObject ?? dialog;
+                return dialog;
+            }
+        );
+
+    static RectObject FreeChest() =>
+        Kit.Widget<UIFreeChestSlot>(slot =>
+            {
+                var face = Kit.Row(
+                        Kit.Box(Kit.Picture("chests/FreeChest", 150).On(Alignment.Center).Into(out slot.chestImage))
+                            .Sized(170, 150),
+                        Kit.Column(
+                                Kit.Heading().AlignLeft().Into(out slot.nameLabel),
+                                Kit.Countdown()
+                                    .Set<Label>(label => slot.timeLeftLabel = label)
+                                    .Ticking(hand => slot.clockHandAnimation = hand)
+                                    .Into(out slot.timeLeftGameObject),
+                                Kit.Badge("open", Tone.Go).Hidden().Into(out slot.openLabelGameObject)
+                            )
+                            .Gap(8)
+                            .GrowX()
+                    )
+                    .Named("Face")
+                    .Backed(Shapes.Slab(Palette.Panel))
+                    .Pad(new Insets(16, 10, 28, 16))
+                    .Gap(12)
+                    .GrowX()
+                    .High(186);
+                slot.backgroundImage = [face.Require<Picture>()];
+                slot.stateBackgroundSprites = [Shapes.Slab(Palette.Panel), Shapes.Slab(Color.Hex(0x2F7A3A))];
+                slot.readyToCollectTransfrom = face;
+                return face;
+            })
+            .Named("Free chest");
+
+    static RectObject Panel(int index, float width, float height, bool set = false) =>
+        Kit.Widget<FreeRewardPanel>(panel =>
+            {
+                panel.bkgSprites = [Shapes.Slab(Palette.Inset, 28), Shapes.Slab(Palette.Panel, 28)];
+                panel.buttonSprites = [Shapes.Button(Tone.Neutral), Shapes.Button(Tone.Go)];
+                var collect = Kit.Face(Tone.Go, Kit.Picture("ui/video", 56), Kit.Text("collect").Outlined())
+                    .Named("collect button")
+                    .High(104)
+                    .Tappable(panel.CollectReward)
+                    .Set<UI.Controls.CustomButton>(button => panel.collectButton = button)
+                    .Set<Picture>(face => panel.collectButtonImage = [face], "Face");
+                var tile = RewardTileContent.Tile(width - 40, height - 150).Into(out panel.offerItem);
+                var setView = set
+                    ? Kit.Row(
+                            Kit.Picture(180).Into(out panel.dartRawImage),
+                            Kit.Column(
+                                    Kit.Heading().AlignLeft().Into(out panel.setItemNameLabel),
+                                    Kit.Value("x1", TypeScale.Heading).AlignLeft().Into(out panel.setItemAmountLabel)
+                                )
+                                .GrowX()
+                        )
+                        .Gap(Metrics.Gap)
+                        .High(height - 150)
+                        .Hidden()
+                        .Into(out panel.setItemGO)
+                    : null;
+                var collected = Kit.Row(Kit.Picture("ui/check", 64), Kit.Text("collected").Outlined())
+                    .Gap(8)
+                    .High(104)
+                    .Hidden()
+                    .Into(out panel.collectedLabelGO);
+                return Kit.Column(tile, setView, collect, collected)
+                    .Gap(12)
+                    .Pad(new Insets(20, 20))
+                    .Backed(Shapes.Slab(Palette.Inset, 28))
+                    .Set<Picture>(background => panel.backgroundImage = background)
+                    .Sized(width, height);
+            })
+            .Named($"Free reward {index}");
+
+    static RectObject SocialButton(FreeRewardModal modal) =>
+        Kit.Face(
+                Tone.Neutral,
+                Kit.Picture("ui/social", 72),
+                Kit.Text("facebookLogin").Outlined().Into(out modal.fbButtonSmallLabel),
+                Kit.Picture("ui/gem", 64).Into(out modal.fbButtonSmallImage)
+            )
+            .Named("social button")
+            .High(Metrics.Touch)
+            .Tappable(modal.FacebookButton)
+            .Into(out modal.fbLoginButton);
+
+    /// <summary>The home page's button, beside the crown chest.</summary>
+    public static RectObject PageButton(PlayPage page) =>
+        Kit.Widget<FreeRewardsPageButton>(button =>
+            {
+                var gift = Kit.Picture("ui/gift", 84);
+                var face = Kit.Column(
+                        gift,
+                        Kit.Caption("freeRewards").Outlined().Tinted(Color.White).Into(out button.nameLabel),
+                        Kit.Value("", TypeScale.Small).Outlined().Into(out button.timeLeftLabel)
+                    )
+                    .Named("Face")
+                    .Backed(Shapes.Button(Tone.Go))
+                    .Gap(2)
+                    .Pad(new Insets(12, 8, 12, 8 + Shapes.Lip))
+                    .Sized(280, 186)
+                    .Having<FrameBumpAnimation>(bump =>
+                    {
+                        (bump.animationTransform, bump.endScale, bump.autoPlay) = (gift, new Vector3(1.25f), true);
+                        button.frameBump = bump;
+                    });
+                return face;
+            })
+            .Named("Free rewards button")
+            .Tappable(page.FreeRewardsButton)
+            .Into(out page.freeRewardsButton);
+}

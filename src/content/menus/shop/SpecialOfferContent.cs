@@ -1,0 +1,241 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Shop;
+using UI.Parts;
+
+namespace Quiverhall.Content;
+
+/// <summary>The view of one live offer, and the popup of new offers that shows up to two of them.</summary>
+static class SpecialOfferContent
+{
+    public const float Width = 1000;
+    public const float Height = 760;
+    const float PictureHeight = 380;
+    const float RowWidth = 220;
+    const float RowHeight = 200;
+
+    public static Template<SpecialOffer> View { get; } = Kit.Template<SpecialOffer>(Build);
+
+    [Resource("UI/Shop/SpecialOfferWindow")]
+    static RectObject Window() =>
+        Kit.Window<SpecialOfferWindow>(
+            "SpecialOfferWindow",
+            window =>
+            {
+                window.specialOfferTemplate = View;
+                var offers = Kit.Column().Named("Offers").Gap(Metrics.Gap).Into(out window.specialOffersPanel);
+                var frame = Kit.Column(offers)
+                    .Named("Frame")
+                    .Pad(new Insets(0, 72, 0, 0))
+                    .With(Kit.Ribbon(Kit.Title("specialOffers").FontSize(64)).On(Alignment.Top, y: -4))
+                    .With(Kit.CloseButton(window.Hide).On(Alignment.TopRight, -10, -60));
+                return Kit.Box(Kit.Dimmer(), frame.At(Alignment.Center, y: -16).PopsIn()).Fill();
+            }
+        );
+
+    static RectObject Build(SpecialOffer view)
+    {
+        view.rewardSize = RowWidth + 40;
+        var picture = Kit.View(Width, PictureHeight)
+            .Set<RawPicture>(raw => raw.Window = new Area(0, 0.1f, 1, PictureHeight / Width * 2))
+            .Into(out view.bgImage)
+            .At(Alignment.Top);
+        var header = Kit.Box(
+                Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.55f), 0)).Sized(Width, 120).At(Alignment.Top),
+                Kit.Title().Outlined().Wide(Width - 360).At(Alignment.Top, 0, -24).Into(out view.nameLabel),
+                Kit.Badge("new", Tone.Go).At(Alignment.TopLeft, 28, -36).Into(out view.badgeLabel),
+                Kit.Column(
+                        Kit.Value("x2", TypeScale.Title).Outlined().Into(out view.valueLabel),
+                        Kit.Caption("offerValue").Outlined().Tinted(Color.White)
+                    )
+                    .Gap(0)
+                    .Backed(Shapes.Pill(Palette.Red))
+                    .Pad(new Insets(28, 4, 28, 12))
+                    .At(Alignment.TopRight, -24, -24)
+                    .Turned(-8)
+                    .Into(out view.valuePanel),
+                Kit.Countdown()
+                    .Set<Label>(label => view.timeLeftLabel = label)
+                    .At(Alignment.Top, 0, -(PictureHeight - 88))
+            )
+            .Fill();
+        var wide = Enumerable.Range(0, 3).Select(_ => Row()).ToList();
+        var narrow = Enumerable.Range(0, 3).Select(_ => SmallRow()).ToList();
+        view.offerItems = [.. wide.Select(row => row.Require<OfferItem>())];
+        view.offerItemsSmall = [.. narrow.Select(row => row.Require<OfferItem>())];
+        var rows = Kit.Box(wide.Select(row => row.On(Alignment.Center)))
+            .Named("Content")
+            .Sized(Width, RowHeight)
+            .At(Alignment.Bottom, 0, 150)
+            .Into(out view.content);
+        var parts = Parts().Into(out view.offerContainsParts);
+        var set = DartSet().Into(out view.offerSetItem);
+        var small = Kit.Row(Kit.Column(narrow).Gap(8), parts, set)
+            .Named("Content small")
+            .Gap(Metrics.Gap)
+            .At(Alignment.Bottom, 0, 150)
+            .Hidden()
+            .Into(out view.contentSmall);
+        var buy = Kit.Face(
+                Tone.Main,
+                Kit.Picture("ui/gem", 64).Hidden().Into(out view.hardCurrencyImage),
+                Kit.Picture("ui/coin", 64).Hidden().Into(out view.softCurrencyImage),
+                Kit.Text().FontSize(TypeScale.Heading).Outlined().Into(out view.priceLabel)
+            )
+            .Named("buy")
+            .Sized(440, 112)
+            .Tappable(view.TryBuy)
+            .At(Alignment.Bottom, 0, 22);
+        var glow = Kit.Picture("ui/glow", 520)
+            .Tinted(Palette.Amber.WithAlpha(0.5f))
+            .Untouchable()
+            .On(Alignment.Bottom, 0, 72)
+            .Pulsing(1.08f, 1.2f);
+        view.blinkImage = glow.Get<Graphic>();
+        var available = Kit.Chip(
+                Kit.Caption("purchasesLeft").Outlined(),
+                Kit.Value("1/1").Into(out view.availableCountLabel)
+            )
+            .At(Alignment.BottomRight, -28, 36)
+            .Hidden()
+            .Into(out view.availablePanel);
+        var offer = Kit.Box(picture, header, rows, small, glow, buy, available)
+            .Named("Offer")
+            .Fill()
+            .Hidden()
+            .Into(out view.offerPanel);
+        var loading = Kit.Box(Kit.Spinner().At(Alignment.Center)).Named("Loading").Fill().Into(out view.loadingPanel);
+        return Kit.Box(
+                Kit.Shape(Shapes.Frame).Fill(),
+                Kit.Box(offer, loading).Fill(new Insets(8, 8)).Clipped(Metrics.Radius)
+            )
+            .Sized(Width, Height);
+    }
+
+    static RectObject Row() => Item(RowWidth, RowHeight);
+
+    static RectObject SmallRow() => Item(RowWidth, 60, small: true);
+
+    static RectObject Item(float width, float height, bool small = false) =>
+        Kit.Widget<OfferItem>(row =>
+            {
+                row.backgroundSprites =
+                [
+                    Shapes.Slab(Palette.Inset, 24),
+                    Shapes.Slab(Palette.Of(Rarity.Legendary).Shaded(0.35f), 24),
+                    Shapes.Slab(Palette.Of(Rarity.Common).Shaded(0.35f), 24),
+                    Shapes.Slab(Palette.Of(Rarity.Rare).Shaded(0.35f), 24),
+                    Shapes.Slab(Palette.Of(Rarity.Epic).Shaded(0.35f), 24),
+                ];
+                row.currencySprites = [Art.Load("ui/coin"), Art.Load("ui/gem")];
+                float icon = small ? 52 : 104;
+                RectObject Icon(RectObject picture) =>
+                    small ? picture.At(Alignment.Left, 12) : picture.At(Alignment.Center, 0, 30);
+                RectObject Count(RectObject label) =>
+                    small ? label.At(Alignment.Right, -16) : label.At(Alignment.Bottom, 0, 52);
+                var chest = Kit.Box(
+                        Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
+                        Icon(Kit.Picture("chests/GoldenChest", icon).Into(out row.chestImage)),
+                        Kit.Caption()
+                            .Outlined()
+                            .Tinted(Color.White)
+                            .Wide(width - (small ? 80 : 16))
+                            .At(small ? Alignment.Right : Alignment.Bottom, small ? -12 : 0, small ? 0 : 10)
+                            .Into(out row.chestNameLabel),
+                        Kit.Badge("arenaFormat", Tone.Neutral)
+                            .Args("1")
+                            .At(Alignment.TopRight, -6, -6)
+                            .Into(out row.arenaNumberLabel)
+                    )
+                    .Fill()
+                    .Hidden()
+                    .Into(out row.chestPanel);
+                var other = Kit.Box(
+                        Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill().Into(out row.otherBackground),
+                        Kit.Shape(Shapes.Ring(24)).Fill().Hidden().Into(out row.rarityFrameImage),
+                        Icon(Kit.Picture("ui/gem", icon).Into(out row.currencyIconImage)),
+                        Count(Kit.Value("0", TypeScale.Heading).Outlined().Into(out row.itemCountLabel)),
+                        Count(
+                            Kit.Value("x1", TypeScale.Heading).Outlined().Hidden().Into(out row.bottomItemCountLabel)
+                        ),
+                        Kit.Box(
+                                Icon(Kit.Picture("currency/mystery_card", icon)),
+                                Kit.Picture("ui/question", 44).At(Alignment.TopRight, -8, -8)
+                            )
+                            .Fill()
+                            .Hidden()
+                            .Into(out row.explanationMark)
+                    )
+                    .Fill()
+                    .Into(out row.otherPanel);
+                var name = Kit.Caption()
+                    .Outlined()
+                    .Tinted(Color.White)
+                    .Wide(width - 16)
+                    .At(Alignment.Bottom, 0, 10)
+                    .Into(out row.nameLabel);
+                return Kit.Box(chest, other, name).Sized(width, height);
+            })
+            .Named("Offer item");
+
+    static RectObject Parts() =>
+        Kit.Widget<OfferContainsParts>(panel =>
+            {
+                var cards = Enumerable
+                    .Range(0, 3)
+                    .Select(_ =>
+                        PartCardContent
+                            .Card(scale: 0.9f)
+                            .Having<CanvasGroup>()
+                            .With(
+                                Kit.Value("?", TypeScale.Title)
+                                    .Outlined()
+                                    .Tinted(new Color(1, 1, 1, 0))
+                                    .On(Alignment.Center)
+                                    .Named("Mark")
+                            )
+                    )
+                    .ToList();
+                panel.components = [.. cards.Select(card => card.Require<SimpleComponentInfo>())];
+                for (int i = 0; i < cards.Count; i++)
+                    panel.components[i].ExplanationMarkLabel = cards[i].Part<Label>("Mark");
+                return Kit.Column(
+                        Kit.Caption("containsLegendaryFormat").Outlined().Args("1").Into(out panel.containsLabel),
+                        Kit.Row(cards).Gap(8)
+                    )
+                    .Gap(8);
+            })
+            .Hidden();
+
+    static RectObject DartSet() =>
+        Kit.Widget<OfferDartSet>(set =>
+            {
+                set.rarityRibbonSprites =
+                [
+                    .. new[] { Rarity.Common, Rarity.Rare, Rarity.Epic, Rarity.Legendary }.Select(rarity =>
+                        Shapes.Pill(Palette.Of(rarity))
+                    ),
+                ];
+                var ribbon = Kit.Box(
+                        Kit.Shape(Shapes.Pill(Palette.Of(Rarity.Rare))).Fill(),
+                        Kit.Text().Outlined().Into(out set.rarityNameLabel)
+                    )
+                    .Sized(280, 64);
+                set.ribbonImages = [ribbon.Get<Picture>()!];
+                return Kit.Column(
+                        Kit.Box(
+                                Kit.View(300, 240).Into(out set.dartImage),
+                                Kit.Value("x1", TypeScale.Heading)
+                                    .Outlined()
+                                    .At(Alignment.BottomRight)
+                                    .Into(out set.nameLabel)
+                            )
+                            .Sized(300, 240),
+                        ribbon,
+                        Kit.Caption().Outlined().Into(out set.setNameLabel),
+                        Kit.Caption().Outlined().Tinted(Color.White).Into(out set.randomBowDescriptionLabel)
+                    )
+                    .Gap(4);
+            })
+            .Hidden();
+}

@@ -1,0 +1,194 @@
+using System.Globalization;
+using Chests;
+using ExponeaEvents;
+using Items;
+using Keystane;
+using Keystane.Advertisements;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Shop;
+using SolvaryStore;
+using Store;
+using UI.Chests;
+using UI.Controls;
+using UI.Menu;
+using UI.Menu.Play;
+
+namespace Quiverhall.Game.Rewards;
+
+/// <summary>One free reward: locked, collectable after a video, or collected, by its place against the claimed count.</summary>
+public class FreeRewardPanel : Behaviour
+{
+    public required OfferItem offerItem;
+    public required Picture backgroundImage;
+    public Sprite[] bkgSprites = [];
+    public required CustomButton collectButton;
+    public Picture[] collectButtonImage = [];
+    public Sprite[] buttonSprites = [];
+    public required SceneObject collectedLabelGO;
+    public SceneObject? setItemGO;
+    public Picture? dartRawImage;
+    public Label? setItemAmountLabel;
+    public Label? setItemNameLabel;
+
+    int rewardIndex;
+    GameShopOfferContent rewardContent = new();
+    FreeRewardsController? freeRewardsController;
+
+    public int RewardIndex => rewardIndex;
+
+    public void SetPanel(GameShopOfferContent content, int index)
+    {
+        rewardIndex = index;
+        rewardContent = content;
+        freeRewardsController = Core.GetModule<FreeRewardsController>();
+        bool set = content.Type == GameShopOfferContent.ContentType.ComponentSet;
+        if (set)
+        {
+            dartRawImage?.Owner.SetActive(true);
+            setItemGO?.SetActive(true);
+            offerItem.Owner.SetActive(false);
+            SetDartSetItem();
+        }
+        else
+        {
+            setItemGO?.SetActive(false);
+            if (dartRawImage is not null)
+            {
+                dartRawImage.Sprite = null;
+                dartRawImage.Owner.SetActive(false);
+            }
+            offerItem.Owner.SetActive(true);
+            offerItem.SetItem(content);
+        }
+        RefreshState();
+    }
+
+    public void RefreshState()
+    {
+        int claimed = freeRewardsController?.FreeRewardsClaimedInCurrentCycle.Value ?? 0;
+        if (rewardIndex < claimed)
+            SetCollectedState();
+        else if (rewardIndex == claimed)
+            SetAvailableState();
+        else
+            SetUnavailableState();
+    }
+
+    public void SetCollectedState()
+    {
+        SetBackground(1);
+        backgroundImage.Alpha = 0.5f;
+        collectButton.Owner.SetActive(false);
+        collectedLabelGO.SetActive(true);
+    }
+
+    public void SetAvailableState()
+    {
+        collectedLabelGO.SetActive(false);
+        SetBackground(1);
+        collectButton.Owner.SetActive(true);
+        collectButton.Interactable = true;
+        SetButtonSprites(1);
+    }
+
+    public void SetUnavailableState()
+    {
+        backgroundImage.Alpha = 1f;
+        collectedLabelGO.SetActive(false);
+        SetBackground(0);
+        collectButton.Owner.SetActive(true);
+        collectButton.Interactable = false;
+        SetButtonSprites(0);
+    }
+
+    /// <summary>The collect button: a finished video claims the reward.</summary>
+    public void CollectReward()
+    {
+        FreeRewardModal.blockReset = true;
+        Core.Adverts.Videos.Show("overall", OnVideoResult);
+    }
+
+    void OnVideoResult(string placement, VideoPlaybackResult result)
+    {
+        FreeRewardModal.blockReset = false;
+        if (result != VideoPlaybackResult.Finished)
+            return;
+        ExponeaWrapper.LogVideoAdView("finished", "freeRewards", rewardContent.Name, rewardContent.Amount);
+        ClaimReward();
+    }
+
+    public void ClaimReward()
+    {
+        var store = Core.Store;
+        store.BeginTransaction();
+        var opening = Core.UI.GetWindow<OpenChestModal>();
+        freeRewardsController?.ClaimReward();
+        var grant = FreeRewardGrant.Give(rewardContent);
+        if (rewardContent.Type == GameShopOfferContent.ContentType.Currency)
+            Core.UI.GetWindow<TopBarHud>()
+                ?.PlayCurrencyParticlesAndUpdateCounter(
+                    offerItem.Owner.Position,
+                    rewardContent.Name,
+                    rewardContent.Amount,
+                    0
+                );
+        else if (opening is not null)
+            ShowGrant(opening, grant);
+        store.EndTransaction();
+        RefreshState();
+        RefreshFreeRewardsButton();
+    }
+
+    static void ShowGrant(OpenChestModal opening, FreeRewardGrant grant)
+    {
+        if (grant.Chest is { } chest && grant.Rewards is { } contents)
+            opening.Show(chest, contents, null);
+        else if (grant.BonusRewards is { } set)
+            opening.Show(null, set);
+        else if (grant.Rewards is { } cards)
+            opening.Show(cards, null);
+    }
+
+    /// <summary>Grants cards of one part outside any chest; none for a name the catalogue lacks.</summary>
+    public static ChestReward? AddComponentChestReward(string componentName, int amount, string unlockCase) =>
+        ChestsController.AddComponentChestReward(componentName, amount, unlockCase);
+
+    public void SetDartSetItem()
+    {
+        string setId = rewardContent.Name.Replace('-', '_');
+        var parts = ComponentsConfig.Instance.GetComponentsBySetId(setId);
+        if (parts.FirstOrDefault() is not { } first)
+            return;
+        setItemAmountLabel?.SetTextDirectly("x" + rewardContent.Amount.ToString(CultureInfo.InvariantCulture));
+        if (setItemNameLabel is not null)
+        {
+            setItemNameLabel.SetText(first.SetNameLocaleKey);
+            setItemNameLabel.Material =
+                first.Rarity == "Legendary" ? SpritesProvider.Instance?.LegendaryFontMaterial : null;
+        }
+        if (dartRawImage is not null)
+            dartRawImage.Sprite =
+                SpritesProvider.Instance?.GetComponentIconSprite(first.Name, false) ?? dartRawImage.Sprite;
+    }
+
+    public static void RefreshFreeRewardsButton()
+    {
+        if (Core.UI.GetWindow<MenuHud>()?.GetPlayPage() is PlayPage page)
+            page.UpdateFreeRewardsButton();
+    }
+
+    void SetBackground(int index)
+    {
+        if (index < bkgSprites.Length)
+            backgroundImage.Sprite = bkgSprites[index];
+    }
+
+    void SetButtonSprites(int index)
+    {
+        if (index >= buttonSprites.Length)
+            return;
+        foreach (var image in collectButtonImage)
+            image.Sprite = buttonSprites[index];
+    }
+}

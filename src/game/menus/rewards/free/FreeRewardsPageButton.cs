@@ -1,0 +1,111 @@
+using Chests;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using SolvaryStore;
+using UI.Controls;
+
+namespace Quiverhall.Game.Rewards;
+
+/// <summary>The home page's button of the free rewards: "collect" while the free chest or a reward is ready, else the shorter wait.</summary>
+public class FreeRewardsPageButton : CustomButton
+{
+    public required Label nameLabel;
+    public required Label timeLeftLabel;
+    public FrameBumpAnimation? frameBump;
+
+    ChestsController? chestsController;
+    FreeRewardsController? freeRewardsController;
+    bool initialized;
+    bool collectLabelSet;
+    int lastTimeLeft = -1;
+
+    public void Initialize()
+    {
+        chestsController = Core.GetModule<ChestsController>();
+        freeRewardsController = Core.GetModule<FreeRewardsController>();
+        if (chestsController is not null)
+        {
+            chestsController.FreeChestOpened -= SetState;
+            chestsController.FreeChestOpened += SetState;
+        }
+        if (freeRewardsController is { IsDataLoaded: false } rewards)
+        {
+            rewards.DataLoaded -= SetState;
+            rewards.DataLoaded += SetState;
+        }
+        initialized = true;
+        SetState();
+    }
+
+    public void Deinitialize()
+    {
+        if (chestsController is not null)
+            chestsController.FreeChestOpened -= SetState;
+        if (freeRewardsController is not null)
+            freeRewardsController.DataLoaded -= SetState;
+        initialized = false;
+    }
+
+    public void SetState()
+    {
+        if (
+            chestsController is not { IsDataLoaded: true } chests
+            || freeRewardsController is not { IsDataLoaded: true } rewards
+        )
+            return;
+        var chestLeft = chests.GetFreeChestTimeLeft();
+        var rewardLeft = rewards.GetResetTimeLeft();
+        collectLabelSet = true;
+        bool chestReady = chests.IsFreeChestReady();
+        bool rewardReady = rewards.IsAnyRewardAvailable();
+        bool chestFirst = chestReady || (!rewardReady && chestLeft < rewardLeft);
+        if (chestFirst && ChestsConfig.Instance.GetChest(ChestsConfig.Instance.FreeChestName) is { } freeChest)
+            nameLabel.SetText(freeChest.LocaleKey);
+        else
+            nameLabel.SetText("freeRewards");
+        if (chestReady || rewardReady)
+        {
+            timeLeftLabel.SetText("collect");
+            if (frameBump is not null)
+                frameBump.Enabled = true;
+            return;
+        }
+        if (frameBump is not null)
+            frameBump.Enabled = false;
+        UpdateTimeLeftString();
+    }
+
+    public void UpdateTimeLeftString()
+    {
+        if (chestsController is not { } chests || freeRewardsController is not { } rewards)
+            return;
+        collectLabelSet = false;
+        var chestLeft = chests.GetFreeChestTimeLeft();
+        var rewardLeft = rewards.GetResetTimeLeft();
+        var shorter = chestLeft < rewardLeft ? chestLeft : rewardLeft;
+        int seconds = (int)shorter.TotalSeconds;
+        if (seconds == lastTimeLeft)
+            return;
+        lastTimeLeft = seconds;
+        timeLeftLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(shorter, true));
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (
+            !initialized
+            || chestsController is not { IsDataLoaded: true } chests
+            || freeRewardsController is not { IsDataLoaded: true } rewards
+        )
+            return;
+        if ((chests.IsFreeChestReady() || rewards.IsReadyToReset()) && !collectLabelSet)
+        {
+            rewards.TryResetRewardsCycle();
+            SetState();
+        }
+        else if (!chests.IsFreeChestReady() && !rewards.IsAnyRewardAvailable())
+            UpdateTimeLeftString();
+    }
+}

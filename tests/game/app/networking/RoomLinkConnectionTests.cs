@@ -1,0 +1,169 @@
+using Keystane.Networking;
+using Keystane.Networking.RoomLinkCore;
+using Quiverhall.Engine;
+using Quiverhall.RoomLink;
+using Quiverhall.Server;
+using Quiverhall.Testing;
+
+namespace Quiverhall.Game.Tests.Rooms;
+
+/// <summary>Two devices' room connections against the real room service on loopback.</summary>
+public class RoomLinkConnectionTests : EngineTest
+{
+    readonly LocalServer server;
+    readonly List<string> heard = [];
+
+    public RoomLinkConnectionTests()
+    {
+        server = LocalServer.Start(
+            new ServerOptions
+            {
+                DataFolder = Path.Combine(TempFolder, "server"),
+                Time = Time,
+                ReportFault = fault => EngineLog.Error($"Server: {fault}"),
+            }
+        );
+        Network.Server = server.Address;
+        // Like the game's, the facade's device keeps one client for all its connections: its seat is that client's.
+        RoomClient facadeClient = NewClient();
+        Catalog.Replace<Template>(Networking.ConnectorTemplate, () => new Template(() => Connector(facadeClient)));
+        Networking.allowReconnecting = true;
+        Networking.defaultMaxPlayers = 2;
+    }
+
+    protected override void CleanUp()
+    {
+        if (Networking.connection is not null)
+            Networking.Disconect();
+        server.Dispose();
+    }
+
+    static SceneObject Connector(RoomClient client)
+    {
+        var root = new SceneObject(Networking.ConnectorTemplate);
+        root.Add(new RoomLinkView { viewID = RoomLinkConnection.ConnectionViewId });
+        root.Add(new RoomLinkConnection { client = client });
+        return root;
+    }
+
+    static RoomClient NewClient() =>
+        RoomLinkClient.Adopt(
+            new RoomClient(
+                new RoomService(() => new Uri(Network.Server!, "/rooms"))
+                {
+                    Time = Clock.Source,
+                    Hold = Background.Hold,
+                }
+            )
+        );
+
+    /// <summary>The facade's device, which comes first and is the master, and a second device beside it.</summary>
+    (RoomLinkConnection Master, RoomLinkConnection Other) Meet(string room = "glade")
+    {
+        Networking.ConnectUsingRoomLinkToRoomRegion("app", "Quiverhall", room, "eu", "1.0");
+        var master = (RoomLinkConnection)Networking.connection!;
+        RunUntil(() => master.GetConnectionState() == ConnectionStatus.InRoom);
+        var other = new Template(() => Connector(NewClient())).Instantiate().Require<RoomLinkConnection>();
+        other.Owner.Persist();
+        other.messageRecived += (id, p2, p3, p4) =>
+            heard.Add($"other {id} {Describe(p2)} {Describe(p3)} {Describe(p4)}");
+        other.startGameRecived += (time, mode) => heard.Add($"other start {mode}");
+        other.ConnectToRoom("app", "Quiverhall", room, "eu", "1.0");
+        RunUntil(() => master.players.Length == 2 && other.GetConnectionState() == ConnectionStatus.InRoom);
+        return (master, other);
+    }
+
+    static string Describe(object? value) => value is null ? "none" : $"{value.GetType().Name}:{value}";
+
+    [IsolatedFact]
+    public void TheMastersStartAndMessagesReachTheOtherDeviceWithTheirTypes()
+    {
+        var (master, other) = Meet();
+        Networking.onMessageRecived += (id, p2, p3, p4) => heard.Add($"master {id} {Describe(p2)}");
+        Networking.StartGameRecivedEvent += mode => heard.Add($"master start {mode}");
+
+        Assert.True(master.IsMasterClient());
+        Assert.Equal("Quiverhall,1.0,1.0", master.AppUniqueName);
+        Networking.StartGame();
+        Networking.SendMessage(NetworkTargets.Others, 6, 1, 2.5f, 3);
+        Networking.SendMessage(NetworkTargets.All, 4, new Vector3(1, 2, 3), Quaternion.Identity, null);
+        Networking.SendMessage((NetworkTargets)7, 5, "never", null, null);
+        RunUntil(() => heard.Count(line => line.StartsWith("other")) >= 3);
+
+        Assert.Equal(
+            [
+                "master start Normal",
+                "master 4 Vector3:<1, 2, 3>",
+                "other start Normal",
+                "other 6 Int32:1 Single:2.5 Int32:3",
+                "other 4 Vector3:<1, 2, 3> Quaternion:{X:0 Y:0 Z:0 W:1} none",
+            ],
+            heard
+        );
+        Assert.Equal(ConnectionStatus.InGame, other.GetConnectionState());
+        Assert.Equal(master.gameTime.startGameTime, other.gameTime.startGameTime);
+        Assert.True(Preferences.Has("RTNetReconnectingRoomName"));
+    }
+
+    [IsolatedFact]
+    public void AStartFromAnyoneButTheMasterOrAfterTheStartIsIgnored()
+    {
+        var (master, other) = Meet();
+        other.client.CallOthers(RoomLinkConnection.ConnectionViewId, "StartGameRecived", 42);
+        Run(0.5f);
+        Assert.Equal(ConnectionStatus.InRoom, master.GetConnectionState());
+
+        Networking.StartGame();
+        RunUntil(() => other.GetConnectionState() == ConnectionStatus.InGame);
+        int agreed = other.gameTime.startGameTime;
+        master.client.CallOthers(RoomLinkConnection.ConnectionViewId, "StartGameRecived", agreed + 60_000);
+        Run(0.5f);
+
+        Assert.Equal(agreed, other.gameTime.startGameTime);
+        Assert.Single(heard, line => line == "other start Normal");
+    }
+
+    [IsolatedFact]
+    public void ADroppedLinkRejoinsItsHeldSeatAndStartsAsAReconnect()
+    {
+        var (_, other) = Meet();
+        Networking.StartGame();
+        RunUntil(() => other.GetConnectionState() == ConnectionStatus.InGame);
+        int started = other.gameTime.startGameTime;
+        var events = new List<string>();
+        Networking.DisconectedEvent += reason => events.Add("lost " + reason);
+        Networking.StartGameRecivedEvent += mode => events.Add("start " + mode);
+        Networking.PlayerConnectedEvent += player => events.Add("connected " + player.actorID);
+
+        Networking.Disconect("Security force disconnect for reconnect", true);
+        Assert.True(Networking.IsReconectingPossible());
+        Networking.Reconnect();
+        RunUntil(() => events.Contains("start Reconnecting"));
+
+        Assert.Equal(["connected 1", "start Reconnecting"], events);
+        Assert.Equal(started, Networking.connection!.gameTime.startGameTime);
+        Assert.DoesNotContain(heard, line => line.Contains("left"));
+        Networking.Disconect();
+        Assert.False(Networking.IsReconectingPossible());
+    }
+
+    [IsolatedFact]
+    public void ALinkLostWithoutGoodbyeIsReportedOnceAndTheOtherSeesNoLeave()
+    {
+        var (master, other) = Meet();
+        var lost = new List<string>();
+        Networking.DisconectedEvent += lost.Add;
+        other.playerDisconected += player => heard.Add("other left " + player.actorID);
+        Networking.StartGame();
+        RunUntil(() => other.GetConnectionState() == ConnectionStatus.InGame);
+
+        master.client.SetInBackground(true);
+        RunUntil(() => lost.Count > 0, limit: 20);
+        Run(2);
+
+        Assert.Equal(["BackgroundTimeout"], lost);
+        Assert.Null(Networking.connection);
+        Assert.True(Networking.IsReconectingPossible());
+        Assert.DoesNotContain("other left 1", heard);
+    }
+}

@@ -1,0 +1,364 @@
+using System.Text;
+using Gameplay;
+using Gameplay.Systems;
+using Keystane;
+using Keystane.Audio;
+using Keystane.Localization;
+using Keystane.Networking;
+using Keystane.States;
+using Keystane.UI;
+using ORVEX;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Tests.App;
+using Quiverhall.Game.Tests.Match.Flow;
+using Quiverhall.Game.Tests.Rooms;
+using Quiverhall.Testing;
+using Xunit;
+
+namespace Quiverhall.Game.Tests.Match.Network;
+
+/// <summary>
+/// A match against a person through the real message pipeline, state sync and connection watch; the other device is a
+/// connection whose messages the test writes.
+/// </summary>
+public class NetworkMatchTests : EconomyTest
+{
+    readonly FakeRoomConnection room = new() { IsMaster = true };
+    MatchFlowFixture match = null!;
+
+    public NetworkMatchTests()
+    {
+        Catalog.Add<IEnumerable<SceneObject>>("Blank", () => []);
+        string place = typeof(CommunicationModuleTests.Place).FullName!;
+        Configure(
+            $$$"""
+            {"states": {"initialState": "game", "states": [
+              {"identifier": "game", "type": "{{{place}}}", "scenes": ["Blank"]}]}}
+            """
+        );
+    }
+
+    GameNetworkData Network => match.Network;
+
+    BaseGameMode Round => match.Rounds.Current!;
+
+    IEnumerable<(int Id, object? P2, object? P3, object? P4)> Sent(MessageType type) =>
+        room.Sent.Where(sent => sent.Id == (int)type).Select(sent => (sent.Id, sent.P2, sent.P3, sent.P4));
+
+    void StartMatch(bool connected = true)
+    {
+        StartCore([
+            .. Economy,
+            typeof(UIService),
+            typeof(StateService),
+            typeof(AudioService),
+            typeof(LocaleService),
+            typeof(CommunicationModule),
+            typeof(CachedLeagueListModule),
+        ]);
+        RunUntil(() => Core.States.CurrentState?.Key == "game");
+        BettingManager.gameMode = "StandardMode";
+        BettingManager.isFirstMatch = false;
+        GameStateData.CurrentGameType = GameType.Standard;
+        GameStateData.CurrentLevel = 1;
+        GameStateData.IsVsAi = false;
+        GameStateData.IsWhileTutorial = false;
+        DefinedProperties.TutorialAI = false;
+        room.players = [new FakeRoomPlayer(1), new FakeRoomPlayer(2)];
+        if (connected)
+            Networking.Connect(room, ConnectionMode.RoomLink);
+        match = new MatchFlowFixture(againstPerson: true);
+        match.Initialize();
+        if (!connected)
+            return;
+        match.StartFirstRound();
+        match.Opponent.Loaded = true;
+        Step();
+    }
+
+    /// <summary>The opponent's side of the match: its messages, delivered as the transport delivers them.</summary>
+    void Receive(MessageType type, object? p2 = null, object? p3 = null, object? p4 = null) =>
+        room.Receive((int)type, p2, p3, p4);
+
+    static string Snapshot(SyncData data) => Convert.ToBase64String(Encoding.UTF8.GetBytes(data.Serialize()));
+
+    static SyncData Decode(object? piece)
+    {
+        var data = new SyncData();
+        data.Deserialize(Encoding.UTF8.GetString(Convert.FromBase64String((string)piece!)));
+        return data;
+    }
+
+    /// <summary>This device lost its link and waits for the opponent's snapshot.</summary>
+    void AwaitSnapshot() => Network.isReconnect = Network.waitingForSyncData = Network.StopTime = true;
+
+    SyncData SnapshotFromOpponent(int turn, WhosTurn theirView, int theirScore, int myScore, int myShots = 0) =>
+        new()
+        {
+            currentTurn = turn,
+            whosTurn = theirView,
+            whosStartedGame = WhosTurn.Player,
+            senderPlayerScore = new()
+            {
+                ["cs"] = theirScore,
+                ["tsd"] = 1,
+                ["sdit"] = 0,
+                ["ls"] = 0,
+                ["sts"] = 0,
+                ["hr"] = new Dictionary<string, object?>(),
+                ["wr"] = 0,
+            },
+            reconnectPlayerScore = new()
+            {
+                ["cs"] = myScore,
+                ["tsd"] = myShots,
+                ["sdit"] = 0,
+                ["ls"] = 0,
+                ["sts"] = 0,
+                ["hr"] = new Dictionary<string, object?>(),
+                ["wr"] = 0,
+            },
+        };
+
+    [IsolatedFact]
+    public void ASnapshotNobodyAskedForChangesNothing()
+    {
+        StartMatch();
+        match.SetScores(12, 7);
+
+        Receive(MessageType.SyncDataResponse, Snapshot(new SyncData { cannotSync = true }), true, true);
+        Receive(MessageType.SyncDataResponse, Snapshot(SnapshotFromOpponent(5, WhosTurn.Player, 90, 0)), true, true);
+        Step(3);
+
+        Assert.NotEqual(GameState.Finished, GameStateData.CurrentGameState);
+        Assert.Equal((12, 7), (match.Me.ScoreData!.CurrentScore, match.Opponent.ScoreData!.CurrentScore));
+        Assert.Equal(0, Round.currentTurn);
+    }
+
+    [IsolatedFact]
+    public void WhatArrivesBehindTheSnapshotIsKeptAndWhatCameBeforeIsSuperseded()
+    {
+        StartMatch();
+        AwaitSnapshot();
+
+        Receive(MessageType.RoundResultSync, 5);
+        Receive(MessageType.SyncDataResponse, Snapshot(SnapshotFromOpponent(0, WhosTurn.Opponent, 20, 3)), true, true);
+        Receive(MessageType.RoundResultSync, 31);
+        Step(3);
+
+        Assert.False(Network.waitingForSyncData || Network.isReconnect || Network.StopTime);
+        Assert.Equal(31, match.Opponent.ScoreData!.CurrentScore);
+        Assert.True(match.Opponent.ScoreSynced);
+        Assert.Equal(3, match.Me.ScoreData!.CurrentScore);
+        Assert.Contains(Sent(MessageType.GameInit), sent => sent.P2 is 0 && sent.P4 is null);
+    }
+
+    [IsolatedFact]
+    public void ASnapshotInPiecesIsAppliedOnTheLastOneAndTurnsAreSeenFromHere()
+    {
+        StartMatch();
+        AwaitSnapshot();
+        string text = Snapshot(SnapshotFromOpponent(0, WhosTurn.Player, 44, 0));
+        int half = text.Length / 2;
+
+        Receive(MessageType.SyncDataResponse, text[..half], true, false);
+        Step(2);
+        Assert.True(Network.waitingForSyncData);
+        Receive(MessageType.SyncDataResponse, text[half..], false, true);
+        Step(2);
+
+        Assert.False(Network.waitingForSyncData);
+        Assert.Equal(44, match.Opponent.ScoreData!.CurrentScore);
+        // The opponent says the turn is its own, which here is the opponent's.
+        Assert.Equal(WhosTurn.Opponent, Round.whosTurn);
+        Assert.Equal(WhosTurn.Opponent, Round.whosStartedGame);
+    }
+
+    [IsolatedFact]
+    public void ASnapshotOneTurnAheadEndsTheMissedTurnHereAndTakesOnlyTheScores()
+    {
+        StartMatch();
+        Round.whosTurn = WhosTurn.Opponent;
+        int turn = Round.currentTurn;
+        AwaitSnapshot();
+
+        Receive(
+            MessageType.SyncDataResponse,
+            Snapshot(SnapshotFromOpponent(turn + 1, WhosTurn.Opponent, 18, 0)),
+            true,
+            true
+        );
+        Step(3);
+
+        Assert.Equal(turn + 1, Round.currentTurn);
+        Assert.Equal(18, match.Opponent.ScoreData!.CurrentScore);
+        Assert.Empty(Sent(MessageType.TurnEnd));
+    }
+
+    [IsolatedFact]
+    public void ASnapshotOneTurnBehindGetsTheLostTurnEndAgainAndTheLocalShotStays()
+    {
+        StartMatch();
+        match.Me.ScoreData!.ReportScore(9, 1, 1, false);
+        Network.SendTurnEnd(WhosTurn.Player, 4.5f, 0);
+        Round.currentTurn = 1;
+        Round.whosTurn = WhosTurn.Opponent;
+        room.Sent.Clear();
+        AwaitSnapshot();
+
+        Receive(
+            MessageType.SyncDataResponse,
+            Snapshot(SnapshotFromOpponent(0, WhosTurn.Opponent, 6, 0, myShots: 0)),
+            true,
+            true
+        );
+        Step(3);
+
+        Assert.Equal((1, WhosTurn.Opponent), (Round.currentTurn, Round.whosTurn));
+        Assert.Equal(9, match.Me.ScoreData.CurrentScore);
+        Assert.Equal([((int)MessageType.TurnEnd, (object?)0, (object?)4.5f, (object?)0)], Sent(MessageType.TurnEnd));
+    }
+
+    [IsolatedFact]
+    public void NobodysTurnInTheSnapshotOrHereLeavesTheTurnAsItIs()
+    {
+        StartMatch();
+        Round.whosTurn = WhosTurn.Player;
+        AwaitSnapshot();
+
+        Receive(
+            MessageType.SyncDataResponse,
+            Snapshot(SnapshotFromOpponent(Round.currentTurn, WhosTurn.None, 0, 0)),
+            true,
+            true
+        );
+        Step(3);
+
+        Assert.Equal(WhosTurn.Player, Round.whosTurn);
+    }
+
+    [IsolatedFact]
+    public void BetweenRoundsNoSnapshotIsGivenAndARejoinThereGivesTheMatchUp()
+    {
+        StartMatch();
+        match.Me.ScoreSynced = true;
+
+        Receive(MessageType.SyncDataRequest);
+        Step(2);
+        Assert.True(Decode(Sent(MessageType.SyncDataResponse).Single().P2).cannotSync);
+
+        Network.isReconnect = true;
+        room.Join(room.players[0]);
+        Step(3);
+
+        Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
+        Assert.True(match.Me.HasLeftTheGame);
+        Assert.Empty(Sent(MessageType.SyncDataRequest));
+    }
+
+    [IsolatedFact]
+    public void ARejoinAsksForTheSnapshotAndGivesUpWhenNoneComesInSixSeconds()
+    {
+        StartMatch();
+        Network.isReconnect = true;
+
+        room.Join(room.players[0]);
+        Step(2);
+        Assert.Single(Sent(MessageType.SyncDataRequest));
+        Assert.True(Network.waitingForSyncData);
+        Run(6.5f);
+
+        Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
+        Assert.True(match.Me.HasLeftTheGame);
+    }
+
+    [IsolatedFact]
+    public void ALostLinkThatCannotBeRejoinedGivesTheMatchUp()
+    {
+        StartMatch();
+        Preferences.Delete("RTNetReconnectingRoomName");
+
+        room.Lose("LinkClosed");
+        Run(3);
+
+        Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
+        Assert.True(match.Me.HasLeftTheGame);
+        Assert.False(Network.isReconnect);
+        Assert.Single(match.Results);
+    }
+
+    [IsolatedFact]
+    public void AMatchWhoseRoomIsGoneAtTheStartEndsAsADisconnection()
+    {
+        StartMatch(connected: false);
+        Run(3);
+
+        Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
+        Assert.True(Core.Require<CommunicationModule>().disconnectedDuringMatchmaking);
+        Assert.Single(match.Results);
+    }
+
+    [IsolatedFact]
+    public void UnknownIdsWrongTypesAndBrokenTextFromThePeerLeaveTheMatchRunning()
+    {
+        StartMatch();
+        Round.whosTurn = WhosTurn.Opponent;
+        int turn = Round.currentTurn;
+        TolerateError("Something goes wrong during processing recieved message");
+        TolerateError("entities[i].MessageData=");
+        TolerateError("JSON error");
+        TolerateError("Keystane.Exceptions.Throw");
+        TolerateError("Unable to cast");
+        TolerateError("   at ");
+        TolerateError("Object reference not set");
+
+        Receive((MessageType)99, "what");
+        Receive((MessageType)(-4));
+        Receive(MessageType.TurnEnd, 0, 3, turn);
+        Receive(MessageType.TurnEnd, "0", 3f, turn);
+        Receive(MessageType.Release, "{not json");
+        Receive(MessageType.Release, 5);
+        Receive(MessageType.Pull, "x", "y");
+        Receive(MessageType.PullUpdate, "long");
+        Receive(MessageType.Emoticon, 2.5f);
+        Receive(MessageType.GameInit, "{]", 7, 8);
+        Receive(MessageType.RoundResultSync, "lots");
+        Receive(MessageType.TargetStartRecalculate, null, null);
+        Receive(MessageType.SyncDataRequest, 1, 2, 3);
+        Step(3);
+        AwaitSnapshot();
+        Receive(MessageType.SyncDataResponse, "%%%", "yes", null);
+        Receive(MessageType.SyncDataResponse, Convert.ToBase64String("[1,2]"u8.ToArray()), true, true);
+        Step(3);
+
+        Assert.NotEqual(GameState.Finished, GameStateData.CurrentGameState);
+        Assert.Equal(turn, Round.currentTurn);
+        Assert.Empty(Network.messagesQueue);
+        Network.waitingForSyncData = Network.isReconnect = Network.StopTime = false;
+        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 3f, turn);
+        Step(2);
+        Assert.Equal(turn + 1, Round.currentTurn);
+    }
+}
+
+public class SyncChunkTests
+{
+    [Theory]
+    [InlineData(10000, new[] { 10000 })]
+    [InlineData(10001, new[] { 10000, 1 })]
+    [InlineData(25000, new[] { 10000, 10000, 5000 })]
+    public void TheSyncTextIsCutIntoPiecesOfTenThousand(int length, int[] pieces)
+    {
+        string text = string.Concat(Enumerable.Range(0, length).Select(index => (char)('a' + index % 26)));
+
+        var chunks = MessageSyncDataRequestReceivedSystem.Chunks(text).ToList();
+
+        Assert.Equal(pieces, chunks.Select(chunk => chunk.Piece.Length));
+        Assert.Equal(text, string.Concat(chunks.Select(chunk => chunk.Piece)));
+        Assert.Equal(
+            chunks.Select((_, index) => (index == 0, index == chunks.Count - 1)),
+            chunks.Select(chunk => (chunk.First, chunk.Last))
+        );
+    }
+}

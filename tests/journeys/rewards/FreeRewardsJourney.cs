@@ -1,0 +1,90 @@
+using Keystane;
+using Quiverhall.Game.Rewards;
+using Quiverhall.Harness;
+using Quiverhall.Journeys.App;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Rewards;
+
+/// <summary>The free rewards from the home page: collected in order after videos, and a new cycle the next day.</summary>
+public class FreeRewardsJourney : ReturningPlayer
+{
+    /// <summary>Names the archer, as the menu asks a new one to, and waits for the home page.</summary>
+    void EnterMenu()
+    {
+        WaitFor<MenuHud>();
+        WaitFor("Create your archer", limit: 40);
+        Tap("TextField");
+        for (int i = 0; i < 20; i++)
+            Press(Quiverhall.Engine.Key.Backspace);
+        Type("Robin Fletcher");
+        Tap("Confirm");
+        WaitUntilGone("Create your archer");
+        Run(2);
+    }
+
+    [IsolatedFact]
+    public void FreeRewardsUnlockInOrderAndResetTheNextDay() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                EnterMenu();
+                Screenshot("free-rewards-home");
+                Tap("Free rewards button");
+                var modal = WaitFor<FreeRewardModal>();
+                Run(1);
+                Screenshot("free-rewards-open");
+                var rewards = Core.Require<FreeRewardsController>();
+                long coins = Core.Store.GetCurrencyCount("coins");
+
+                Assert.False(CanTap("collect button", within: "Free reward 1"));
+                Tap("collect button", within: "Free reward 0");
+                WaitFor("Watch to earn your reward");
+                Screenshot("free-rewards-video");
+                Tap("Collect reward");
+                RunUntil(() => rewards.FreeRewardsClaimedInCurrentCycle.Value == 1, 60);
+                Run(2);
+                Screenshot("free-rewards-first-collected");
+                Assert.Equal(coins + 100, Core.Store.GetCurrencyCount("coins"));
+                Assert.False(CanTap("collect button", within: "Free reward 0"));
+                Assert.False(CanTap("collect button", within: "Free reward 2"));
+
+                Tap("collect button", within: "Free reward 1");
+                Tap("Collect reward");
+                WaitFor<UI.Chests.OpenChestModal>();
+                Run(3);
+                Screenshot("free-rewards-cards");
+                Assert.Equal(2, rewards.FreeRewardsClaimedInCurrentCycle.Value);
+            },
+            menuTourDone: true
+        );
+
+    [IsolatedFact]
+    public void TheNextDayBringsTheNextCycle() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                EnterMenu();
+                var rewards = Core.Require<FreeRewardsController>();
+                rewards.ClaimReward();
+                Assert.Equal(0, rewards.CurrentCycle);
+                Relaunch(
+                    () =>
+                    {
+                        WaitFor<MenuHud>();
+                        Run(3);
+                        var next = Core.Require<FreeRewardsController>();
+                        Assert.Equal(1, next.CurrentCycle);
+                        Assert.Equal(0, next.FreeRewardsClaimedInCurrentCycle.Value);
+                        Tap("Free rewards button");
+                        WaitFor<FreeRewardModal>();
+                        Run(1);
+                        Screenshot("free-rewards-next-day");
+                        Assert.True(CanTap("collect button", within: "Free reward 0"));
+                    },
+                    after: TimeSpan.FromDays(1.1)
+                );
+            },
+            menuTourDone: true
+        );
+}

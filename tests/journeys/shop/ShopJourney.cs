@@ -1,0 +1,78 @@
+using Items;
+using Keystane;
+using Quiverhall.Game.Shop;
+using Quiverhall.Harness;
+using Quiverhall.Journeys.App;
+using Store;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Shop;
+
+/// <summary>A player past the menu tour shops: daily cards, packs, and the way from a shortfall of gems to a pack.</summary>
+public class ShopJourney : ReturningPlayer
+{
+    void OpenShop()
+    {
+        WaitFor<MenuHud>();
+        Tap("Confirm");
+        WaitUntilGone("Create your archer");
+        Run(1);
+        Tap("shopTab");
+        Run(1.5f);
+    }
+
+    [IsolatedFact]
+    public void DailyCardsAndPacksAreBoughtAndAShortfallLeadsToTheCoveringPack() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                OpenShop();
+                Screenshot("shop-top");
+                var shop = Core.Require<GameShopController>();
+                var inventory = Core.Require<Inventory>();
+                string first = shop.GetShopComponentsList()[0];
+                int cards = inventory.GetOwnedComponent(first)?.Count ?? 0;
+                long gems = Core.Store.GetCurrencyCount("gems");
+
+                Tap("dailyPart 1");
+                Run(1.5f);
+                Assert.Equal(gems - 2, Core.Store.GetCurrencyCount("gems"));
+                Assert.Equal(cards + 1, inventory.GetOwnedComponent(first)?.Count);
+                Screenshot("shop-card-bought");
+
+                Wheel("Shop list", -30);
+                Run(1);
+                Screenshot("shop-coins");
+
+                // 60 gems for the coins, with 28 held: the popup leads to the smallest pack shown that covers the 32 missing.
+                long coins = Core.Store.GetCurrencyCount("coins");
+                Tap("coins_1");
+                WaitFor<OutOfHardCurrencyModal>();
+                Run(0.6f);
+                Screenshot("shop-not-enough-gems");
+                Tap("getGems");
+                WaitUntilGone("notEnoughGems");
+                Run(0.3f);
+                Screenshot("shop-covering-pack-drops-in");
+                Run(1.5f);
+                Screenshot("shop-covering-pack");
+                Tap("gems_2");
+                RunUntil(() => Quiverhall.Phone.Sheets.IsOpen);
+                Run(0.5f);
+                Screenshot("shop-store-sheet");
+                Quiverhall.Phone.Sheets.Top?.Press("Buy");
+                RunUntil(() => Core.Store.GetCurrencyCount("gems") >= 28 + 500);
+                Run(1.5f);
+                Screenshot("shop-gems-bought");
+
+                Wheel("Shop list", -30);
+                Run(1);
+                Tap("coins_1");
+                RunUntil(() => Core.Store.GetCurrencyCount("coins") == coins + 1000);
+                Assert.Equal(28 + 500 - 60, Core.Store.GetCurrencyCount("gems"));
+                Run(1.5f);
+                Screenshot("shop-coins-bought");
+            },
+            menuTourDone: true
+        );
+}
