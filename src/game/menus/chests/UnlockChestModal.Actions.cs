@@ -1,4 +1,3 @@
-using Store;
 using Chests;
 using ExponeaEvents;
 using Gameplay;
@@ -8,6 +7,7 @@ using Modes;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Tutorial;
 using SolvaryStore;
+using Store;
 using UI.Menu;
 using UI.Menu.Play;
 
@@ -132,7 +132,10 @@ public partial class UnlockChestModal
         store.AddCurrency("gems", -cost);
         ExponeaWrapper.LogCurrencyPayment("gems", cost, "shop", 1, chest.Name, null);
         var rewards = ChestsController.OpenBoughtChest(chest.Name, arena, arena, 1, null);
-        if (chest.Name == Quiverhall.Game.Shop.ShopPage.LegendaryChestName && Core.GetModule<GameShopController>() is { } shop)
+        if (
+            chest.Name == Quiverhall.Game.Shop.ShopPage.LegendaryChestName
+            && Core.GetModule<GameShopController>() is { } shop
+        )
             shop.LegendaryChestPurchaseTimes.Value--;
         store.EndTransaction();
         Hide();
