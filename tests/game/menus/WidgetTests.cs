@@ -112,6 +112,22 @@ public class WidgetTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void AHoleSetBeforeTheDimmerWakesIsDrawnInTheDimmersColour()
+    {
+        StartCore(typeof(UIService));
+        var shade = new RectObject("dimmer").Add(new Picture { Color = new Color(0, 0, 0, 0.7f) });
+        var hole = shade.Owner.Add(new ColliderHole { image = shade });
+        hole.SetHole(Vector3.Zero, 1, 1, showFade: false);
+        hole.SetHole(Vector3.Zero, 1, 1, showFade: true);
+        shade.Owner.SetParent(screen);
+        Step();
+        Assert.Equal(0.7f, shade.Color.A, 0.001f);
+
+        hole.SetHole(Vector3.Zero, 1, 1, showFade: false);
+        Assert.Equal(0f, shade.Color.A);
+    }
+
+    [IsolatedFact]
     public void ArrowsStartedApartHopInStepAndStayStillOnceForbidden()
     {
         var (early, late) = (Arrow(), Arrow());

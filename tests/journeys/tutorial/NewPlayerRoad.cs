@@ -47,12 +47,99 @@ public class NewPlayerRoad : Journey
         WaitFor("Round 1");
         Run(2);
         Screenshot("bot-match-start");
+        PlayTheMatch();
+        Screenshot("bot-match-result");
+        Tap("Continue");
+        WaitFor("Lesson complete");
+        Run(1);
+        Screenshot("lesson-reward");
+        Tap("Collect");
+        Run(4);
+        Screenshot("menu-pointer-chest");
+        TapOutsideTheHoleDoesNothing("Play");
+        Tap("Tap to unlock");
+        Run(2);
+        Screenshot("menu-pointer-unlock");
+        TapOutsideTheHoleDoesNothing("Arena 1");
+        Tap("Start unlocking");
+        Run(3);
+        Screenshot("menu-pointer-open");
+        TapOutsideTheHoleDoesNothing("Play");
+        Tap("Open now!");
+        WaitFor("Tap to open");
+        Run(1);
+        Screenshot("chest-opening");
+        OpenTheChest();
+        Run(2);
+        Screenshot("menu-pointer-parts");
+        Assert.True(Core.UI.GetWindow<ForceClickHud>()?.IsVisible);
+        TapOutsideTheHoleDoesNothing("Home");
     }
 
     /// <summary>
     /// Draws, drags the sight onto the middle of the target that stands nearest the sight, as a player's eye would
     /// guide the hand, and lets go.
     /// </summary>
+    /// <summary>Taps through the opening chest's cards until its summary's button closes it.</summary>
+    void OpenTheChest()
+    {
+        var modal = Core.UI.RequireWindow<UI.Chests.OpenChestModal>();
+        bool screenshotTaken = false;
+        for (int tap = 0; tap < 40 && (modal.IsVisible || modal.IsShowing); tap++)
+        {
+            if (CanTap("Continue"))
+            {
+                if (!screenshotTaken)
+                    Screenshot("chest-summary");
+                screenshotTaken = true;
+                Tap("Continue");
+            }
+            else
+                Tap(new Vector2(540, 700));
+            Run(1);
+        }
+        Assert.False(modal.IsVisible, "The opened chest never let the player go on.");
+    }
+
+    /// <summary>A tap on a control outside the pointer's hole changes nothing: the tour stays on its step.</summary>
+    void TapOutsideTheHoleDoesNothing(string control)
+    {
+        int step = DefinedProperties.TutorialMenuSteps.Value;
+        var windows = Core.UI.GetTopHistoryWindow();
+        // The dimmer hides the control from the player's glance, so it is found by its words.
+        var label = Scenes
+            .FindAll<Keystane.UI.Label>()
+            .First(label => label.Owner.IsActiveInScene && Sight.Plain(label.Text) == control);
+        Tap(Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(label.Rect).Center);
+        Run(1);
+        Assert.Equal(step, DefinedProperties.TutorialMenuSteps.Value);
+        Assert.Same(windows, Core.UI.GetTopHistoryWindow());
+        Assert.Equal("menu", Core.States.CurrentState?.Key);
+    }
+
+    /// <summary>Shoots in each of the player's turns, a little higher each time, until the result is up.</summary>
+    void PlayTheMatch()
+    {
+        float[] heights = [0.2f, 0.5f, 0.8f, 0.1f, 1.1f];
+        int shots = 0;
+        for (int wait = 0; wait < 600; wait++)
+        {
+            if (Core.UI.GetWindow<Gameplay.UI.ResultModal>() is { IsVisible: true })
+                return;
+            var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>();
+            var round = GameDIContainer.Instance?.GetReference<GameModesList>()?.Current;
+            if (
+                GameStateData.CurrentGameState == GameState.Enabled
+                && round is { whosTurn: WhosTurn.Player, isEndGameFinished: false }
+                && references?.MyPlayerBowReference.BowState == BowState.None
+            )
+                AimAndShoot(new Vector3(0, heights[shots++ % heights.Length], 0));
+            else
+                Run(0.5f);
+        }
+        throw new Xunit.Sdk.XunitException("The match never came to its result: " + string.Join(" | ", Labels));
+    }
+
     /// <summary>Shoots, aiming a little higher or further aside after each miss, until the lesson moves on.</summary>
     void ShootUntil(string next)
     {

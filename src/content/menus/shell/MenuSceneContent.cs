@@ -1,5 +1,6 @@
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Tutorial;
 using UI.Menu;
 using UI.ScrollList;
 
@@ -10,6 +11,8 @@ static class MenuSceneContent
 {
     public const float BottomBarHeight = 208;
     public const float TopBarHeight = 216;
+    const int PartsPage = 1;
+    const int PlayPage = 2;
 
     static readonly (string Icon, string Key)[] Tabs =
     [
@@ -43,6 +46,7 @@ static class MenuSceneContent
                 .. ProgressionContent.MenuWindows(),
                 .. SkillShotContent.MenuWindows(),
                 .. ChallengesContent.MenuWindows(),
+                .. LeaguesContent.MenuWindows(),
                 .. HomeWindows.Build(),
                 .. PartsWindowsContent.MenuWindows(),
                 .. RewardsWindows.Build(),
@@ -51,7 +55,19 @@ static class MenuSceneContent
             .Named("Menu windows")
             .Fill();
         windows.Add<WindowGroup>();
+        PointAtTheTabs(windows);
         return [windows, ItemsRendererContent.Stage()];
+    }
+
+    /// <summary>The tour's pointer shows the way to the bow-parts page and back home by the menu bar's buttons.</summary>
+    static void PointAtTheTabs(SceneObject windows)
+    {
+        var pointer = windows.GetInChildren<ForceClickHud>(includeInactive: true);
+        if (pointer is null)
+            return;
+        var tabs = windows.GetAllInChildren<BottomBarButton>(includeInactive: true);
+        pointer.dartsPageButtonTransform = tabs.Find(tab => tab.activeWithPage == PartsPage)?.Owner;
+        pointer.playPageButtonTransform = tabs.Find(tab => tab.activeWithPage == PlayPage)?.Owner;
     }
 
     static RectObject Shell() =>

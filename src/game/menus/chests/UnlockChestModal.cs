@@ -58,6 +58,7 @@ public partial class UnlockChestModal : ModalWindow
     int lastTimeLeft = -1;
     ChestsController? chestsController;
     bool currentVideoAvailable;
+    TutorialMenuStep? pointerStep;
     readonly Dictionary<Graphic, Material?> ownMaterials = [];
 
     public bool IsVideoAvailableShown => currentVideoAvailable;
@@ -159,7 +160,7 @@ public partial class UnlockChestModal : ModalWindow
         {
             Core.UI.GetWindow<ForceClickHud>()?.Hide();
             var next = tutorial.GoToNextMenuStep();
-            Core.UI.GetWindow<ForceClickHud>()?.Show(startUnlockButton, next);
+            pointerStep = next;
             step = next.ID;
         }
         startUnlockPanel.SetActive(!opening && !unlocking);
@@ -265,8 +266,19 @@ public partial class UnlockChestModal : ModalWindow
         UpdateTimeLeftString(left);
     }
 
+    /// <summary>The pointer waits for the window to stand still, or it would point where the button came from.</summary>
+    protected override void OnShown()
+    {
+        base.OnShown();
+        if (pointerStep is not { } step)
+            return;
+        pointerStep = null;
+        Core.UI.GetWindow<ForceClickHud>()?.Show(startUnlockButton, step);
+    }
+
     protected override void OnHidden()
     {
+        pointerStep = null;
         base.OnHidden();
         var tutorial = TutorialConfig.Instance;
         if (

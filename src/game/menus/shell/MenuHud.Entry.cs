@@ -56,6 +56,8 @@ public partial class MenuHud
             BlockPopups = false;
             return false;
         }
+        if (Quiverhall.Game.Leagues.LeaguePopups.CheckWeekEnded(this))
+            return true;
         foreach (var popup in PopupQueue)
             if (popup(this))
                 return true;

@@ -15,6 +15,9 @@ public class ColliderHole : Behaviour, IHitFilter
     Vector3 holePosition;
     float holeSize;
     float holeRatio = 1;
+    bool holeFaded;
+    bool holeSet;
+    bool created;
     Color defaultColor;
 
     /// <param name="size">Half the hole's height, in world units.</param>
@@ -22,14 +25,10 @@ public class ColliderHole : Behaviour, IHitFilter
     /// <param name="showFade">False makes the dimmer invisible; it catches taps all the same.</param>
     public void SetHole(Vector3 position, float size, float ratio, bool showFade)
     {
-        (holePosition, holeSize, holeRatio) = (position, size, ratio);
-        image?.Color = showFade ? defaultColor : Color.Clear;
-        if (!showFade || image?.Material is not { } material)
-            return;
-        var camera = Core.UI.Camera;
-        var centre = camera.WorldToViewport(position);
-        material.SetVector(CanvasMaterials.HoleName, new Vector4(centre.X, centre.Y, camera.Aspect / ratio, 1));
-        material.SetFloat(CanvasMaterials.HoleRadiusName, (extendVisualHole + size) / camera.OrthographicSize / 2);
+        (holePosition, holeSize, holeRatio, holeFaded, holeSet) = (position, size, ratio, showFade, true);
+        // A hole set before the dimmer first wakes is drawn when it wakes, with the dimmer's own colour.
+        if (created)
+            Draw();
     }
 
     public bool Catches(Vector2 screenPoint)
@@ -40,9 +39,23 @@ public class ColliderHole : Behaviour, IHitFilter
 
     protected override void OnCreate()
     {
+        created = true;
         if (image is null)
             return;
         image.Material = image.Material?.Copy() ?? CanvasMaterials.Hole();
         defaultColor = image.Color;
+        if (holeSet)
+            Draw();
+    }
+
+    void Draw()
+    {
+        image?.Color = holeFaded ? defaultColor : Color.Clear;
+        if (!holeFaded || image?.Material is not { } material)
+            return;
+        var camera = Core.UI.Camera;
+        var centre = camera.WorldToViewport(holePosition);
+        material.SetVector(CanvasMaterials.HoleName, new Vector4(centre.X, centre.Y, camera.Aspect / holeRatio, 1));
+        material.SetFloat(CanvasMaterials.HoleRadiusName, (extendVisualHole + holeSize) / camera.OrthographicSize / 2);
     }
 }

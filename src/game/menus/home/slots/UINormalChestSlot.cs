@@ -276,6 +276,7 @@ public class UINormalChestSlot : UIChestSlot
     {
         base.OnUpdate();
         TryLaunchWaitForOpenAnimation();
+        KeepTutorialPointerOnReadyChest();
         if (
             chestsController is not { } controller
             || slot is not { IsEmpty: false, IsOppening: true, IsSeenOppened: false }
@@ -338,6 +339,24 @@ public class UINormalChestSlot : UIChestSlot
             if (TutorialConfig.Instance.CurrentMenuStep is { ID: DefinedTutorialSteps.TutorialChestOpenning } step)
                 Core.UI.GetWindow<ForceClickHud>()?.Show(Owner, step);
         }
+    }
+
+    /// <summary>
+    /// While the tour waits for its chest to be opened, the pointer stands on the ready chest, whichever windows came
+    /// and went, and hid it, while the chest finished unlocking.
+    /// </summary>
+    void KeepTutorialPointerOnReadyChest()
+    {
+        if (
+            endingUnlock
+            || slot is not { IsEmpty: false, IsOppening: true, IsSeenOppened: true }
+            || chestsController?.IsSlotCompletedOpening(slot) != true
+            || TutorialConfig.Instance.CurrentMenuStep is not { ID: DefinedTutorialSteps.TutorialChestOpenning } step
+            || Core.UI.GetWindow<ForceClickHud>() is not { IsVisible: false, IsShowing: false } pointer
+            || Core.UI.GetTopHistoryWindow() is ModalWindow
+        )
+            return;
+        pointer.Show(Owner, step);
     }
 
     void TryLaunchWaitForOpenAnimation()

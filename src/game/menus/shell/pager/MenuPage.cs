@@ -19,6 +19,21 @@ public class MenuPage : Behaviour
 
     public int PageId { get; private set; }
 
+    /// <summary>The free coins button of a page: a video, then the top bar counts the coins in.</summary>
+    public void ShowAdButton() =>
+        Quiverhall.Game.Rewards.VideoForCurrency.Show(
+            "free_cash_ad",
+            result =>
+            {
+                // A report of the video's end, not a fault.
+                Keystane.Log.Info("AD FINISH " + result);
+                Keystane
+                    .Core.GetService<Keystane.UI.IUIService>()
+                    ?.GetWindow<TopBarHud>()
+                    ?.UpdateCounter("coins", false);
+            }
+        );
+
     public bool Initialized { get; private set; }
 
     public virtual void Initialize()
