@@ -14,7 +14,7 @@ static class ReconnectionContent
                 Kit.Dialog(
                     "reconnecting",
                     null,
-                    Kit.Column(Kit.Spinner(160), Kit.Text("reconnectingBody").Wide(800))
+                    Kit.Column(Kit.Spinner(160), Kit.Paragraph("reconnectingBody").Wide(840))
                         .Gap(Metrics.Padding)
                         .Into(out modal.reconnectingFrame)
                 )

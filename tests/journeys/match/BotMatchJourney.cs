@@ -11,7 +11,7 @@ namespace Quiverhall.Journeys.Match;
 /// <summary>A whole match against a bot, entered from the menu and left back to it, played by touch.</summary>
 public class BotMatchJourney : ReturningPlayer
 {
-    static readonly Vector2 LaneCentre = new(540, 1300);
+    static readonly Vector2 LaneCentre = new(540, 700);
 
     [IsolatedFact]
     public void AWholeBotMatchFromTheMenuAndBack() =>

@@ -1,3 +1,4 @@
+using Keystane;
 using Keystane.Effects;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
@@ -69,7 +70,8 @@ static class PlayPageContent
                             )
                             .Gap(16)
                     )
-                    .Into(out page.tierIcon),
+                    .Into(out page.tierIcon)
+                    .Tappable(() => Core.UI.GetWindow<LeaderboardsWindow>()?.Show(true)),
                 Kit.SpringX(),
                 Kit.Chip(
                         Kit.Picture("currency/trophy", 76),
@@ -77,6 +79,7 @@ static class PlayPageContent
                     )
                     .Named("trophies")
                     .High(96)
+                    .Tappable(() => Core.UI.GetWindow<LeaderboardsWindow>()?.Show(false))
             )
             .Named("League")
             .High(120)

@@ -46,6 +46,7 @@ static class MenuSceneContent
                 .. ProgressionContent.MenuWindows(),
                 .. SkillShotContent.MenuWindows(),
                 .. ChallengesContent.MenuWindows(),
+                .. LeaguesContent.MenuWindows(),
                 .. HomeWindows.Build(),
                 .. PartsWindowsContent.MenuWindows(),
                 .. RewardsWindows.Build(),

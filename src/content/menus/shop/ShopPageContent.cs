@@ -59,6 +59,7 @@ static class ShopPageContent
     {
         page.specialOfferPrefab = SpecialOfferContent.View;
         page.specialOffersPanelBaseSize = 0;
+        page.specialOfferSize = SpecialOfferContent.Height + Metrics.Gap;
         return Kit.Box().Named("Offers").Sized(1080, 0).Hidden().Into(out page.specialOffersPanel);
     }
 

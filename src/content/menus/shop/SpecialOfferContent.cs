@@ -9,9 +9,10 @@ namespace Quiverhall.Content;
 static class SpecialOfferContent
 {
     public const float Width = 1000;
-    public const float Height = 720;
-    const float PictureHeight = 440;
-    const float RowWidth = 240;
+    public const float Height = 760;
+    const float PictureHeight = 380;
+    const float RowWidth = 220;
+    const float RowHeight = 200;
 
     public static Template<SpecialOffer> View { get; } = Kit.Template<SpecialOffer>(Build);
 
@@ -23,33 +24,39 @@ static class SpecialOfferContent
             {
                 window.specialOfferTemplate = View;
                 var offers = Kit.Column().Named("Offers").Gap(Metrics.Gap).Into(out window.specialOffersPanel);
-                return Kit.Dialog("specialOffers", window.Hide, offers);
+                var frame = Kit.Column(offers)
+                    .Named("Frame")
+                    .Pad(new Insets(0, 72, 0, 0))
+                    .With(Kit.Ribbon(Kit.Title("specialOffers").FontSize(64)).On(Alignment.Top, y: -4))
+                    .With(Kit.CloseButton(window.Hide).On(Alignment.TopRight, -10, -60));
+                return Kit.Box(Kit.Dimmer(), frame.At(Alignment.Center, y: -16).PopsIn()).Fill();
             }
         );
 
     static RectObject Build(SpecialOffer view)
     {
-        view.rewardSize = RowWidth + 24;
+        view.rewardSize = RowWidth + 40;
         var picture = Kit.View(Width, PictureHeight)
-            .Set<RawPicture>(raw => raw.KeepsAspect = false)
+            .Set<RawPicture>(raw => raw.Window = new Area(0, 0.1f, 1, PictureHeight / Width * 2))
             .Into(out view.bgImage)
             .At(Alignment.Top);
         var header = Kit.Box(
-                Kit.Title().Outlined().Wide(Width - 320).At(Alignment.Top, 0, -24).Into(out view.nameLabel),
-                Kit.Badge("new", Tone.Go).At(Alignment.TopLeft, 24, -28).Into(out view.badgeLabel),
+                Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.55f), 0)).Sized(Width, 120).At(Alignment.Top),
+                Kit.Title().Outlined().Wide(Width - 360).At(Alignment.Top, 0, -24).Into(out view.nameLabel),
+                Kit.Badge("new", Tone.Go).At(Alignment.TopLeft, 28, -36).Into(out view.badgeLabel),
                 Kit.Column(
                         Kit.Value("x2", TypeScale.Title).Outlined().Into(out view.valueLabel),
                         Kit.Caption("offerValue").Outlined().Tinted(Color.White)
                     )
                     .Gap(0)
                     .Backed(Shapes.Pill(Palette.Red))
-                    .Pad(new Insets(24, 8))
-                    .At(Alignment.TopRight, -20, -20)
+                    .Pad(new Insets(28, 4, 28, 12))
+                    .At(Alignment.TopRight, -24, -24)
                     .Turned(-8)
                     .Into(out view.valuePanel),
                 Kit.Countdown()
                     .Set<Label>(label => view.timeLeftLabel = label)
-                    .At(Alignment.Top, 0, -(PictureHeight - 100))
+                    .At(Alignment.Top, 0, -(PictureHeight - 88))
             )
             .Fill();
         var wide = Enumerable.Range(0, 3).Select(_ => Row()).ToList();
@@ -58,7 +65,7 @@ static class SpecialOfferContent
         view.offerItemsSmall = [.. narrow.Select(row => row.Require<OfferItem>())];
         var rows = Kit.Box(wide.Select(row => row.On(Alignment.Center)))
             .Named("Content")
-            .Sized(Width, 260)
+            .Sized(Width, RowHeight)
             .At(Alignment.Bottom, 0, 150)
             .Into(out view.content);
         var parts = Parts().Into(out view.offerContainsParts);
@@ -76,20 +83,20 @@ static class SpecialOfferContent
                 Kit.Text().FontSize(TypeScale.Heading).Outlined().Into(out view.priceLabel)
             )
             .Named("buy")
-            .Sized(440, 120)
+            .Sized(440, 112)
             .Tappable(view.TryBuy)
-            .At(Alignment.Bottom, 0, 20);
+            .At(Alignment.Bottom, 0, 22);
         var glow = Kit.Picture("ui/glow", 520)
-            .Tinted(Palette.Amber.WithAlpha(0.6f))
+            .Tinted(Palette.Amber.WithAlpha(0.5f))
             .Untouchable()
-            .On(Alignment.Bottom, 0, 80)
+            .On(Alignment.Bottom, 0, 72)
             .Pulsing(1.08f, 1.2f);
         view.blinkImage = glow.Get<Graphic>();
         var available = Kit.Chip(
                 Kit.Caption("purchasesLeft").Outlined(),
                 Kit.Value("1/1").Into(out view.availableCountLabel)
             )
-            .At(Alignment.BottomRight, -24, 44)
+            .At(Alignment.BottomRight, -28, 36)
             .Hidden()
             .Into(out view.availablePanel);
         var offer = Kit.Box(picture, header, rows, small, glow, buy, available)
@@ -98,12 +105,16 @@ static class SpecialOfferContent
             .Hidden()
             .Into(out view.offerPanel);
         var loading = Kit.Box(Kit.Spinner().At(Alignment.Center)).Named("Loading").Fill().Into(out view.loadingPanel);
-        return Kit.Box(Kit.Shape(Shapes.Panel).Fill(), offer, loading).Clipped(Metrics.Radius).Sized(Width, Height);
+        return Kit.Box(
+                Kit.Shape(Shapes.Frame).Fill(),
+                Kit.Box(offer, loading).Fill(new Insets(8, 8)).Clipped(Metrics.Radius)
+            )
+            .Sized(Width, Height);
     }
 
-    static RectObject Row() => Item(RowWidth, 260);
+    static RectObject Row() => Item(RowWidth, RowHeight);
 
-    static RectObject SmallRow() => Item(RowWidth, 84, small: true);
+    static RectObject SmallRow() => Item(RowWidth, 60, small: true);
 
     static RectObject Item(float width, float height, bool small = false) =>
         Kit.Widget<OfferItem>(row =>
@@ -117,15 +128,19 @@ static class SpecialOfferContent
                     Shapes.Slab(Palette.Of(Rarity.Epic).Shaded(0.35f), 24),
                 ];
                 row.currencySprites = [Art.Load("ui/coin"), Art.Load("ui/gem")];
-                float icon = small ? 64 : 132;
+                float icon = small ? 52 : 104;
+                RectObject Icon(RectObject picture) =>
+                    small ? picture.At(Alignment.Left, 12) : picture.At(Alignment.Center, 0, 30);
+                RectObject Count(RectObject label) =>
+                    small ? label.At(Alignment.Right, -16) : label.At(Alignment.Bottom, 0, 52);
                 var chest = Kit.Box(
-                        Kit.Picture("chests/GoldenChest", icon)
-                            .At(Alignment.Center, 0, small ? 0 : 24)
-                            .Into(out row.chestImage),
+                        Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
+                        Icon(Kit.Picture("chests/GoldenChest", icon).Into(out row.chestImage)),
                         Kit.Caption()
                             .Outlined()
                             .Tinted(Color.White)
-                            .At(Alignment.Bottom, 0, 6)
+                            .Wide(width - (small ? 80 : 16))
+                            .At(small ? Alignment.Right : Alignment.Bottom, small ? -12 : 0, small ? 0 : 10)
                             .Into(out row.chestNameLabel),
                         Kit.Badge("arenaFormat", Tone.Neutral)
                             .Args("1")
@@ -138,35 +153,26 @@ static class SpecialOfferContent
                 var other = Kit.Box(
                         Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill().Into(out row.otherBackground),
                         Kit.Shape(Shapes.Ring(24)).Fill().Hidden().Into(out row.rarityFrameImage),
-                        Kit.Picture("ui/gem", icon)
-                            .At(Alignment.Center, 0, small ? 0 : 24)
-                            .Into(out row.currencyIconImage),
-                        Kit.Picture("currency/card", icon)
-                            .At(Alignment.Center, 0, small ? 0 : 24)
-                            .Hidden()
-                            .Named("Cards"),
-                        Kit.Value("0", TypeScale.Heading)
-                            .Outlined()
-                            .At(Alignment.Bottom, 0, 8)
-                            .Into(out row.itemCountLabel),
-                        Kit.Value("x1", TypeScale.Heading)
-                            .Outlined()
-                            .At(Alignment.BottomRight, -12, 8)
-                            .Hidden()
-                            .Into(out row.bottomItemCountLabel),
-                        Kit.Picture("ui/question", 48)
-                            .At(Alignment.TopRight, -8, -8)
+                        Icon(Kit.Picture("ui/gem", icon).Into(out row.currencyIconImage)),
+                        Count(Kit.Value("0", TypeScale.Heading).Outlined().Into(out row.itemCountLabel)),
+                        Count(
+                            Kit.Value("x1", TypeScale.Heading).Outlined().Hidden().Into(out row.bottomItemCountLabel)
+                        ),
+                        Kit.Box(
+                                Icon(Kit.Picture("currency/mystery_card", icon)),
+                                Kit.Picture("ui/question", 44).At(Alignment.TopRight, -8, -8)
+                            )
+                            .Fill()
                             .Hidden()
                             .Into(out row.explanationMark)
                     )
                     .Fill()
                     .Into(out row.otherPanel);
-                row.componentPanel = other.Part<SceneObject>("Cards");
                 var name = Kit.Caption()
                     .Outlined()
                     .Tinted(Color.White)
-                    .Wide(width)
-                    .At(Alignment.Bottom, 0, -40)
+                    .Wide(width - 16)
+                    .At(Alignment.Bottom, 0, 10)
                     .Into(out row.nameLabel);
                 return Kit.Box(chest, other, name).Sized(width, height);
             })

@@ -31,6 +31,8 @@ public partial class MenuHud
     static MenuPopupStep StepOf(Func<MenuHud, bool> popup) =>
         popupSteps.TryGetValue(popup, out var step) ? step : MenuPopupStep.Other;
 
+    static bool WeekEndPopup(MenuHud menu) => Quiverhall.Game.Leagues.LeaguePopups.CheckWeekEnded(menu);
+
     static bool NameChangePopup(MenuHud menu) =>
         menu.TryShowAndAwait(Core.UI.GetWindow<ChangeNameModal>(), modal => modal.TryShow());
 
@@ -78,6 +80,8 @@ public partial class MenuHud
         }
         if (!PopupQueue.Contains(NameChangePopup))
             RegisterPopup(MenuPopupStep.NameChange, NameChangePopup);
+        if (!PopupQueue.Contains(WeekEndPopup))
+            RegisterPopup(MenuPopupStep.WeekEnd, WeekEndPopup);
         // Until the menu's tour is over, only the skill shot and the lesson's reward may interrupt it.
         foreach (var popup in PopupQueue.ToList())
         {

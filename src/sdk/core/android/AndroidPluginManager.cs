@@ -139,5 +139,12 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
             Providers.Add(tag, empty);
         empty.Initialize(Owner, []);
         empty.EndOfAdEvent += EndOfAd;
+
+        // The house overlay is brought to life but registered under no tag, so nothing shows through it here.
+        var house = AddChild("SolvaryAdsProvider", new SolvaryAdsProvider());
+        house.Initialize(Owner, []);
+        house.EndOfAdEvent += EndOfAd;
+        if (SolvaryBanner.Instance is null)
+            FWLogger.Info("{PM} SolvaryBanner is not initialized");
     }
 }

@@ -49,15 +49,16 @@ public class HudBehaviourTests : MatchWindowsTest
     public void TheTouchAreaLeavesTheTopOfTheScreenToButtonsDuringThePlayersTurn()
     {
         ShownHud();
-        Vector2 low = new(540, 1600);
-        Vector2 high = new(540, 300);
+        // Screen points are measured from the bottom left.
+        Vector2 low = new(540, 300);
+        Vector2 high = new(540, 1600);
 
         Hud.SetOpponentTurnIndicator(false);
         Run(0.1f);
         Assert.False(Hud.OpponentTurnIndicator.IsActive);
         Assert.Same(Hud.Input.Owner, UiEvents.HitTest(low)?.Owner);
         Assert.NotSame(Hud.Input.Owner, UiEvents.HitTest(high)?.Owner);
-        Assert.Equal(0.4f * Display.Size.Y, CanvasGeometry.ScreenArea(Hud.inputTransform).Min.Y, 1f);
+        Assert.Equal(0.6f * Display.Size.Y, CanvasGeometry.ScreenArea(Hud.inputTransform).Max.Y, 1f);
 
         Hud.SetOpponentTurnIndicator(true);
         Run(0.1f);

@@ -32,8 +32,12 @@ public class DartsPageGallery : PartsScreenTest
         Core.Store.AddCurrency("coins", 500);
         var menu = OpenMenu();
         var page = menu.GetDartPage()!;
+        var root = ItemsRenderer.Instance!.itemsRotation[page.currentBowIndex];
+        float yaw = root.LocalEulerAngles.Y;
         Run(2);
         Screenshot("parts-page");
+        Assert.True(ItemsRenderer.Instance.IsRotating(page.currentBowIndex), "Only the shown bow turns.");
+        Assert.NotEqual(yaw, root.LocalEulerAngles.Y);
         Assert.Equal(4, page.equipedComponentSlots.Count(slot => slot.ComponentButton is not null));
         page.pageScroll!.VerticalPosition = 0;
         Run(1);
@@ -92,5 +96,19 @@ public class DartsPageGallery : PartsScreenTest
         Tap("continue button");
         RunUntil(() => modal.IsHidden);
         Assert.True(info.IsVisible);
+    }
+
+    [IsolatedFact]
+    public void ATypeTabListsTheOwnedPartsOfThatTypeFirst()
+    {
+        Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
+        Inventory.IncreaseComponentCount(Part("YewwardenLongbow"), 1, "test");
+        var page = OpenMenu().GetDartPage()!;
+        page.SetTab(1);
+        Run(2);
+        var first = page.CollectionSlots[0];
+        Assert.Equal("YewwardenLongbow", first.CurrentComponent?.Name);
+        Assert.True(first.Owner.IsActive);
+        Assert.True(first.ComponentButton is not null, $"{first.Owner.Position} pool {page.PooledButtons}");
     }
 }

@@ -77,7 +77,7 @@ public class PartCardsTests : PartsScreenTest
         var card = DetailedCard();
         card.SetData(part, owned, true, false, null, true);
         Assert.True(card.partsLeftToUpgrade!.Owner.IsActive);
-        Assert.Equal($"{row.cardsNeeded - 3} more cards to upgrade", card.partsLeftToUpgrade.Text);
+        Assert.Equal($"{row.cardsNeeded - 3} more to upgrade", card.partsLeftToUpgrade.Text);
         Assert.False(card.upgradeButton!.IsActive);
         Assert.False(card.firstStatNextSlider!.Owner.IsActive);
         Assert.False(card.firstStatBonusLabel!.Owner.IsActive);

@@ -45,6 +45,12 @@ public sealed class AdapterContractTests : ProviderTest
             Faults.FailAlways(AdvertSimulator.Load, adapter.Network);
         StartSdk();
         RunUntil(() => Platform.Providers.ContainsKey(adapter.Tag));
+        if (adapter.LoadsOnFirstShow && format == Adapters.Interstitial)
+        {
+            PluginManager.ShowAdWithVariant("DEFAULT");
+            Run(2);
+            Outcomes.Clear();
+        }
 
         foreach (float timeScale in (float[])[1, 1, 0])
         {

@@ -16,6 +16,9 @@ static class Adapters
         /// <summary>Whether its interstitials are loaded ahead of their show.</summary>
         public bool Caches { get; init; } = true;
 
+        /// <summary>Whether a first show only loads the interstitial, and is declined.</summary>
+        public bool LoadsOnFirstShow { get; init; }
+
         /// <summary>How long after a show's last step its outcome may take.</summary>
         public float SecondsToEnd { get; init; } = 3;
 
@@ -80,6 +83,11 @@ static class Adapters
             Caches = false,
             SecondsToEnd = 6,
             Departures = { [(Interstitial, "no fill")] = "ad ended", [(Interstitial, "broke off")] = "ad ended" },
+        },
+        new(nameof(TaplighProvider), "TL", "TL", ["tl_token", "tl_interstitial", "tl_video"], [Interstitial, Video])
+        {
+            Caches = false,
+            LoadsOnFirstShow = true,
         },
     ];
 

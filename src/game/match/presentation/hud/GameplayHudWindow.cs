@@ -131,13 +131,13 @@ public sealed class GameplayHudWindow : HudWindow
 
     /// <summary>
     /// During the player's turn touches high on the screen, where the scoreboard and buttons sit, miss the bow.
-    /// The size is measured up from the bottom edge, and the canvas's anchors run down from the top.
+    /// The size is measured up from the bottom edge, as the canvas's anchors are: y points up.
     /// </summary>
     public void SetInputSize(bool playerTurn)
     {
         Vector2 size = playerTurn ? playerInputSize : Vector2.One;
-        inputTransform.AnchorMin = new Vector2(0, 1 - size.Y);
-        inputTransform.AnchorMax = new Vector2(size.X, 1);
+        inputTransform.AnchorMin = Vector2.Zero;
+        inputTransform.AnchorMax = size;
     }
 
     public void SendEmoticon(int id)

@@ -62,10 +62,10 @@ public partial class TopBarHud : HudWindow
     /// <summary>The player's profile, or, in a menu without one, the choice of avatar.</summary>
     public void OpenPlayerProfile()
     {
-        if (Core.UI.GetWindow("PlayerProfileWindow") is null)
-            ShowAvatars();
+        if (Core.UI.GetWindow<Quiverhall.Game.Leagues.PlayerProfileWindow>() is { } profile)
+            profile.ShowPlayerProfile();
         else
-            Core.UI.ShowWindow("PlayerProfileWindow");
+            ShowAvatars();
     }
 
     public void OpenSettings() => Core.UI.GetWindow<UI.Settings.SettingsWindow>()?.Show();

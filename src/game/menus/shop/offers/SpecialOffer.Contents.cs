@@ -65,11 +65,10 @@ public partial class SpecialOffer
             {
                 Show(currentOfferItems[i], entry, name: true);
                 filled[i] = true;
-                currentOfferItems[i].Rect.LocalPosition = currentOfferItems[i].Rect.LocalPosition with
-                {
-                    X = i * rewardSize - (rows - 1) * rewardSize / 2,
-                    Y = 0,
-                };
+                currentOfferItems[i].Rect.AnchoredPosition = new Vector2(
+                    i * rewardSize - (rows - 1) * rewardSize / 2,
+                    0
+                );
             }
         }
         for (int i = 0; i < currentOfferItems.Length; i++)

@@ -1,0 +1,124 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Entry;
+using Quiverhall.Game.Leagues;
+using UI.Controls;
+using UI.Parts;
+using UI.ScrollList;
+
+namespace Quiverhall.Content;
+
+/// <summary>A player's profile: who, how good, and the three bows turning in 3D with their parts.</summary>
+public static class ProfileContent
+{
+    static readonly (string Mode, string Key)[] Bows =
+    [
+        ("CompositeBow", "compositeBow"),
+        ("LongBow", "longBow"),
+        ("ShortBow", "shortBow"),
+    ];
+
+    [Resource("UI/Menu/PlayerProfileWindow")]
+    public static RectObject Window() =>
+        Kit.Window<PlayerProfileWindow>(
+            "PlayerProfileWindow",
+            window =>
+            {
+                window.tabSprites = [Shapes.Inset, Shapes.Button(Tone.Neutral, 24)];
+                List<Picture> tabImages = [];
+                List<BowMenuItem> tabItems = [];
+                var tabs = Kit.Row(
+                        Bows.Select(
+                                (bow, i) =>
+                                    Kit.Stack(
+                                            Kit.Shape(Shapes.Inset).Fill().AddTo(tabImages),
+                                            Kit.Text(bow.Key).Outlined()
+                                        )
+                                        .High(Metrics.Touch)
+                                        .GrowX()
+                                        .Having<BowMenuItem>(item =>
+                                            item.bowMode = new() { bowGameModeName = bow.Mode }
+                                        )
+                                        .AddTo(tabItems)
+                                        .Tappable(() => window.SetTab(i))
+                            )
+                            .ToList()
+                    )
+                    .Gap(12);
+                window.tabButtonImages = [.. tabImages];
+                window.tabButtons = [.. tabItems];
+                List<SimpleComponentInfo> parts = [];
+                var body = Kit.List(
+                    Kit.Panel(
+                        Kit.Row(
+                                Kit.Box(
+                                        Kit.Picture("avatars/avatar_0", 220)
+                                            .At(Alignment.Center)
+                                            .Into(out window.playerImage)
+                                    )
+                                    .Sized(240, 240)
+                                    .Tappable(window.SelectAvatar)
+                                    .Into(out window.selectAvatarButton),
+                                Kit.Column(
+                                        Kit.Title().AlignLeft().Lines(1).Into(out window.playerNameLabel),
+                                        Kit.Row(
+                                                Kit.Chip(
+                                                    Kit.Picture("currency/experience", 56),
+                                                    Kit.Value("1", TypeScale.Heading).Into(out window.playerLevelLabel)
+                                                ),
+                                                Kit.Bar(Palette.Blue, 0)
+                                                    .Set<Slider>(slider => window.expSlider = slider)
+                                                    .GrowX()
+                                            )
+                                            .Gap(12),
+                                        Kit.Widget<TierIcon>(icon =>
+                                                Kit.Row(
+                                                        Kit.Picture("leagues/league_0", 90)
+                                                            .Set<Picture>(picture => icon.tierImages = [picture]),
+                                                        Kit.Text().AlignLeft().Into(out icon.tierNameLabel)
+                                                    )
+                                                    .Gap(12)
+                                            )
+                                            .Into(out window.tierIcon)
+                                            .AlignLeft()
+                                    )
+                                    .Gap(12)
+                                    .GrowX()
+                            )
+                            .Gap(Metrics.Gap)
+                    ),
+                    Kit.Grid(
+                        2,
+                        490,
+                        120,
+                        Stat("currency/trophy", "trophies", out window.currentTrophiesLabel),
+                        Stat("medals/rank_1", "highestTrophies", out window.hightestTrophiesLabel),
+                        Stat("medals/won", "wins", out window.winsLabel),
+                        Stat("ui/target", "matches", out window.matchesLabel),
+                        Stat("ui/fire", "bestStreak", out window.winstreakLabel),
+                        Stat("currency/card", "partsFound", out window.cardsFoundLabel)
+                    ),
+                    tabs,
+                    Kit.Inset(
+                        Kit.View(560, 812).Set<RawPicture>(picture => window.bow3DImage = picture),
+                        Kit.Row(Enumerable.Range(0, 4).Select(_ => PartCardContent.Card(scale: 0.7f).AddTo(parts)))
+                            .Gap(12)
+                    )
+                );
+                window.componentInfos = [.. parts];
+                return Kit.Page("profileTitle", window.Hide, body.Into(out window.scrollPanel).Grow());
+            }
+        );
+
+    static RectObject Stat(string icon, string key, out Label value)
+    {
+        var row = Kit.Chip(
+                Kit.Picture(icon, 64),
+                Kit.Caption(key).Outlined(),
+                Kit.SpringX(),
+                Kit.Value("0", TypeScale.Heading).Into(out value)
+            )
+            .Sized(480, 110);
+        return row;
+    }
+}

@@ -1,0 +1,234 @@
+using System.Globalization;
+using Gameplay;
+using Items;
+using Keystane;
+using Keystane.UI;
+using ORVEX;
+using Preregister;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Entry;
+using Quiverhall.Game.Progression;
+using UI.Controls;
+using UI.Menu;
+using UI.Parts;
+using UI.ScrollList;
+
+namespace Quiverhall.Game.Leagues;
+
+/// <summary>
+/// One player: name, level, league, avatar, match statistics, trophies and the bows the player plays with, each as a
+/// turning 3D bow with its four parts below it.
+/// </summary>
+public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
+{
+    public required Label playerNameLabel;
+    public required Label playerLevelLabel;
+    public required Label currentTrophiesLabel;
+    public required Label winsLabel;
+    public required Label matchesLabel;
+    public required Label winstreakLabel;
+    public required Label hightestTrophiesLabel;
+    public required Label cardsFoundLabel;
+    public GradientText? playerNameLabelGradient;
+    public PlayerAvatarDecoration? avatarDecoration;
+    public required ScrollRectWithTreshold scrollPanel;
+    public Picture[] tabButtonImages = [];
+    public BowMenuItem[] tabButtons = [];
+
+    /// <summary>Unselected, selected.</summary>
+    public Sprite[] tabSprites = [];
+    public required RawPicture bow3DImage;
+    public SimpleComponentInfo[] componentInfos = [];
+    public required Picture playerImage;
+    public required CustomButton selectAvatarButton;
+    public SimpleInfoPopup? changeAvatarInfo;
+    public required TierIcon tierIcon;
+    public required Slider expSlider;
+
+    int currentTabIndex = -1;
+    bool isUser;
+    bool isPreregistered;
+    string itemsString = "";
+    OwnedComponent[][] equipment = [];
+
+    static ItemsRenderer? Renderer => ItemsRenderer.Instance;
+
+    /// <summary>The signed-in player's own profile, as the top bar opens it.</summary>
+    public void ShowPlayerProfile()
+    {
+        int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
+        int arena = Math.Min(GameStateData.league ?? 1, stakes - 1);
+        int trophies = DefinedProperties.TutorialMenuPassed.Value
+            ? GameStateData.getArenasTrophiesArgs.Value?.score ?? 0
+            : 0;
+        ShowProfile(
+            PlayerProfile.GetPlayerData(),
+            arena,
+            trophies,
+            Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite()
+        );
+    }
+
+    public void ShowProfile(PlayerData? data, int arena, int trophies, Sprite? avatar)
+    {
+        if (data?.userData?.GetStats() is not DartsStats stats)
+            return;
+        try
+        {
+            Fill(data, stats, arena, trophies, avatar);
+        }
+        catch (ArgumentOutOfRangeException error)
+        {
+            Log.Error(
+                $"ShowProfileError {error.Message}/Player: {data.name} {data.id} Arena: {arena} Trophies: {trophies} DataLeague: {data.league}"
+            );
+            return;
+        }
+        Show();
+    }
+
+    void Fill(PlayerData data, DartsStats stats, int arena, int trophies, Sprite? avatar)
+    {
+        isUser = data.id == ORVEXRequests.playerID;
+        SetPlayerImage(avatar);
+        playerNameLabel.SetTextDirectly(data.name ?? "");
+        isPreregistered = stats.preregisteredUser;
+        if (playerNameLabelGradient is not null)
+        {
+            var config = PreregisterConfig.Instance;
+            playerNameLabelGradient.Enabled = isPreregistered;
+            playerNameLabelGradient.SetColors(config.preregisteredTopColor, config.preregisteredBottomColor, false);
+        }
+        avatarDecoration?.SetView(isPreregistered);
+        foreach (var tab in tabButtons)
+            tab.SetVisibility(data, arena);
+        playerLevelLabel.SetTextDirectly(Number(ShownLevel(data.level)));
+        winsLabel.SetTextDirectly(Number(stats.wins));
+        matchesLabel.SetTextDirectly(Number(stats.wins + stats.loses + stats.draws));
+        winstreakLabel.SetTextDirectly(Number(stats.bestConsecutiveWins));
+        var leveling = Core.GetModule<LevelingController>();
+        expSlider.Value =
+            leveling is null ? 0
+            : leveling.MaxLevelSeenReached() ? 1
+            : leveling.GetPercentageSeenProgress();
+        cardsFoundLabel.SetTextDirectly(PartsFound(stats));
+        selectAvatarButton.Interactable = isUser;
+        currentTabIndex = 1;
+        hightestTrophiesLabel.SetTextDirectly(Number(Math.Max(stats.highestTrophies, 0)));
+        currentTrophiesLabel.SetTextDirectly(trophies.ToString("N0", CultureInfo.InvariantCulture));
+        itemsString = stats.currentItems;
+        equipment = GetInventoryEquipment(itemsString);
+        tierIcon.SetTier(data.league ?? 0);
+        SetTab(1);
+        if (Renderer is { } renderer && (!isUser || renderer.ReRenderEquipment))
+            LoadComponents(equipment, isPreregistered);
+        Renderer?.ReRenderEquipment = !isUser;
+    }
+
+    /// <summary>The shown level from the stored one, within the configured levels.</summary>
+    public static int ShownLevel(int? stored) =>
+        Math.Clamp((stored ?? 0) + 1, 1, Math.Max(LevelingConfig.Instance.levels.Count, 1));
+
+    /// <summary>For the player, owned parts among those the tutorial has opened (at least five); for others, the count less four.</summary>
+    string PartsFound(DartsStats stats)
+    {
+        if (!isUser)
+            return Number(stats.unlockedComponents - 4);
+        var available = ComponentsConfig.Instance.GetAvailableComponentsBaseOnTutorialProgress();
+        var owned = Core.GetModule<Inventory>()?.OwnedComponents?.Value ?? [];
+        int found = owned.Count(part =>
+            available.Exists(candidate =>
+                part.Component is { } known ? known == candidate : candidate.Name == part.Name
+            )
+        );
+        int shown = stats.unlockedComponents == 0 || found < 5 || found > available.Count ? 5 : found;
+        return $"{shown}/{available.Count}";
+    }
+
+    public OwnedComponent[][] GetInventoryEquipment(string items) =>
+        Core.GetModule<Inventory>() is not { } inventory ? []
+        : isUser ? inventory.GetEquippedOwnedComponentsList(false)
+        : inventory.GetOwnedComponentsListFromString(items);
+
+    public void LoadComponents(OwnedComponent[][] bows, bool preregisteredUser)
+    {
+        for (int bow = 0; bow < bows.Length; bow++)
+            foreach (var owned in bows[bow].Take(4))
+                if ((owned.Component ?? ComponentsConfig.Instance.GetComponent(owned.Name)) is { } part)
+                    Renderer?.LoadComponent(part, bow, preregisteredUser);
+    }
+
+    public void SetTab(int index)
+    {
+        currentTabIndex = index;
+        for (int i = 0; i < tabButtonImages.Length; i++)
+            if (tabSprites.Length >= 2)
+                tabButtonImages[i].Sprite = tabSprites[i == index ? 1 : 0];
+        Renderer?.EnableInventoryCameras(index);
+        bow3DImage.Texture = Renderer?.GetTexture(index);
+        SetPlayerItems(equipment);
+    }
+
+    public void SetPlayerItems(OwnedComponent[][] bows)
+    {
+        if (currentTabIndex < 0 || currentTabIndex >= bows.Length)
+            return;
+        for (int j = 0; j < componentInfos.Length && j < bows[currentTabIndex].Length; j++)
+            componentInfos[j].SetComponentData(bows[currentTabIndex][j], isPreregistered, true);
+    }
+
+    public void SetPlayerImage(Sprite? avatar)
+    {
+        if (avatar is null)
+            return;
+        playerImage.Owner.Parent?.Get<CustomButton>()?.Interactable = isUser;
+        playerImage.Sprite = avatar;
+    }
+
+    public void SetPicture(Sprite? picture) => SetPlayerImage(picture);
+
+    public void UpdateAvatar() => SetPlayerImage(Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite());
+
+    public void TryShowChangeAvatarInfo()
+    {
+        if (Core.GetModule<AvatarsController>() is not { SeenChangeAvatarInfo: false } avatars)
+            return;
+        changeAvatarInfo?.Show();
+        avatars.SeenChangeAvatarInfo = true;
+    }
+
+    public void SelectAvatar() => Core.UI.ShowWindow("AvatarSelectionWindow");
+
+    protected override void OnWillShow()
+    {
+        base.OnWillShow();
+        scrollPanel.VerticalPosition = 1;
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        if (isUser)
+            TryShowChangeAvatarInfo();
+        else
+            changeAvatarInfo?.Owner.SetActive(false);
+        bow3DImage.Texture = Renderer?.GetTexture(currentTabIndex);
+        Renderer?.EnableCamera(currentTabIndex);
+    }
+
+    protected override void OnWillHide()
+    {
+        base.OnWillHide();
+        Renderer?.DisableCamera(currentTabIndex);
+        Renderer?.DisableRotation(currentTabIndex, false);
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        bow3DImage.Texture = null;
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+using Keystane;
+using Keystane.UI;
+using ORVEX;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Progression;
+
+namespace Quiverhall.Game.Leagues;
+
+/// <summary>One league's card in a list of leagues: its emblem, its chest bonus, and the player's marker when it is theirs.</summary>
+public class TierInfo : Behaviour
+{
+    public required SceneObject PlayerImagePanel;
+    public required Label cardsBonusLabel;
+    public required Label perkInfoLabel;
+    public required SceneObject cardsBonusPanel;
+    public Picture? playerImage;
+    public SceneObject? nextTierArrow;
+    public required TierIcon tierIcon;
+
+    /// <summary>The player's own league, the others.</summary>
+    public Sprite[] ribbonSprites = [];
+    public Picture[] ribbonImages = [];
+
+    public LeagueConfig.League? tierData;
+
+    public void SetTierInfo(LeagueConfig.League data)
+    {
+        tierData = data;
+        bool bonus = data.Bonus > 0;
+        cardsBonusPanel.SetActive(bonus);
+        if (bonus)
+            cardsBonusLabel.SetTextDirectly("+" + (data.Bonus * 100).ToString(CultureInfo.InvariantCulture) + "%");
+        perkInfoLabel.SetText(bonus ? "extraPartCardsInEveryChest" : "none");
+        nextTierArrow?.SetActive(data.promotionRanges.Exists(range => range.promotion > 0));
+        tierIcon.SetTier(data.Id);
+        UpdatePlayerTier();
+    }
+
+    public void UpdatePlayerTier()
+    {
+        if (tierData is null)
+            return;
+        bool own = PlayerProfile.league == tierData.Id;
+        PlayerImagePanel.SetActive(own);
+        if (ribbonSprites.Length >= 2)
+            foreach (var ribbon in ribbonImages)
+                ribbon.Sprite = ribbonSprites[own ? 0 : 1];
+        if (own && playerImage is not null)
+            playerImage.Sprite = Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite();
+    }
+}

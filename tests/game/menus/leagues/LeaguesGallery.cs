@@ -1,0 +1,62 @@
+using Items;
+using Keystane;
+using Keystane.UI;
+using ORVEX;
+using Quiverhall.Content;
+using Quiverhall.Game.Leagues;
+using Quiverhall.Game.Progression;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests.Leagues;
+
+public class LeaguesGallery : GameGallery
+{
+    public LeaguesGallery()
+    {
+        StartMenus(typeof(Keystane.Input.InputService), typeof(LevelingController), typeof(Inventory));
+        foreach (var window in LeaguesContent.MenuWindows())
+        {
+            Core.UI.RegisterWindow(window.Require<Window>());
+            window.Require<Window>().TryInitialize();
+        }
+        Scenes.Active.Add(Catalog.Load<Template>(SpritesProviderContent.Path).Build());
+        RunUntil(() => Core.Require<Inventory>().IsDataLoaded);
+    }
+
+    static Reward Chest(string name) => new(name, new() { [name] = 1 }, null);
+
+    [IsolatedFact]
+    public void Collecting_one_league_chest_keeps_the_other_pending_chests()
+    {
+        RewardManager.Rewards = [Chest("SilverChest"), Chest("GoldenChest")];
+        Assert.Equal((0, "SilverChest"), LeaguePopups.PendingChest());
+        var modal = Core.UI.RequireWindow<LeagueRewardModal>();
+        modal.Show(0, "SilverChest");
+        WaitFor("Collect");
+        Run(0.5f);
+        Screenshot("league-reward");
+        Tap("Collect");
+        Run(1);
+
+        var left = Assert.Single(RewardManager.Rewards!);
+        Assert.True(left.items!.ContainsKey("GoldenChest"));
+        Assert.Equal((0, "GoldenChest"), LeaguePopups.PendingChest());
+    }
+
+    [IsolatedFact]
+    public void A_promotion_moves_the_player_up_a_league_card()
+    {
+        PlayerProfile.league = 1;
+        MultiplayerState.week = 2;
+        Core.UI.RequireWindow<TierWeekEndsHud>().Show();
+        WaitFor("Promoted!");
+        Run(2);
+        Screenshot("week-end-tiers");
+        Tap("Continue");
+        Run(1);
+        Screenshot("week-end-ranking");
+        Tap("Close");
+        Run(1);
+        Assert.False(Core.UI.RequireWindow<TierWeekEndsHud>().IsVisible);
+    }
+}

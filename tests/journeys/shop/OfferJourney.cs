@@ -1,0 +1,60 @@
+using GameShopOffer;
+using Keystane;
+using ORVEX;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Shop;
+using Quiverhall.Harness;
+using Quiverhall.Journeys.App;
+using UI.Chests;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Shop;
+
+/// <summary>A live offer set off by reaching an arena: it pops up, is bought once, pays and goes away.</summary>
+public class OfferJourney : ReturningPlayer
+{
+    // Three matches on the first arena, the last one won, let the menu show its special offer.
+    static void ThreeMatchesWon()
+    {
+        for (int i = 0; i < 3; i++)
+            DefinedProperties.AddMatchOnArena(0);
+        DefinedProperties.ReportResultOnArena(0, EloWinner.Player);
+    }
+
+    [IsolatedFact]
+    public void ATriggeredOfferShowsItsPictureAndPriceAndPaysOnce() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                // The name comes before the offer in the menu's popup queue.
+                WaitFor("Create your archer", limit: 40);
+                Tap("Confirm");
+                WaitUntilGone("Create your archer");
+                var window = WaitFor<SpecialOfferWindow>();
+                var view = window.Views[0];
+                RunUntil(() => view.bgImage.Texture is not null);
+                Run(1);
+                Screenshot("offer-popup");
+                Assert.Equal("starter_pack", view.CurrentOffer?.OfferID);
+                Assert.Contains("1.99", view.priceLabel.Text);
+                Assert.StartsWith("Ends in", view.timeLeftLabel.Text);
+                long gems = Core.Store.GetCurrencyCount("gems");
+                long coins = Core.Store.GetCurrencyCount("coins");
+
+                Tap("buy", within: "SpecialOfferWindow");
+                RunUntil(() => Quiverhall.Phone.Sheets.IsOpen);
+                Quiverhall.Phone.Sheets.Top?.Press("Buy");
+                var chest = WaitFor<OpenChestModal>();
+                Run(2);
+                Screenshot("offer-chest");
+                Assert.Equal(gems + 250, Core.Store.GetCurrencyCount("gems"));
+                Assert.True(Core.Store.GetCurrencyCount("coins") >= coins + 2500);
+
+                var offers = Core.Require<GameShopOfferController>();
+                Assert.DoesNotContain(offers.GetShopOffersList(), offer => offer.OfferID == "starter_pack");
+                Assert.True(Core.Require<LiveOpsDataModule>().OfferBought("starter_pack"));
+            },
+            menuTourDone: true,
+            history: ThreeMatchesWon
+        );
+}
