@@ -40,6 +40,7 @@ static class MenuSceneContent
                 SettingsContent.Settings(),
                 SettingsContent.Languages(),
                 PopupsContent.ChangeName(),
+                BowAttributesContent.Window(),
                 Exit(),
                 NoInternet(),
                 .. TutorialMenuContent.MenuWindows(),
