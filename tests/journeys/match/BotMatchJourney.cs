@@ -11,7 +11,8 @@ namespace Quiverhall.Journeys.Match;
 /// <summary>A whole match against a bot, entered from the menu and left back to it, played by touch.</summary>
 public class BotMatchJourney : ReturningPlayer
 {
-    static readonly Vector2 LaneCentre = new(540, 700);
+    /// <summary>Low on the screen, where the bow takes touches; screen points count up from the bottom.</summary>
+    static readonly Vector2 LaneCentre = new(540, 600);
 
     [IsolatedFact]
     public void AWholeBotMatchFromTheMenuAndBack() =>
@@ -56,7 +57,7 @@ public class BotMatchJourney : ReturningPlayer
             if (references is not null && IsPlayersToShoot(references))
             {
                 Press(LaneCentre);
-                MoveTo(LaneCentre + new Vector2(0, -40), 1);
+                MoveTo(LaneCentre + new Vector2(0, 40), 1);
                 Release();
                 shots++;
             }

@@ -22,7 +22,8 @@ public class SeededMatches : ReturningPlayer
         Idle,
     }
 
-    static readonly Vector2 LaneCentre = new(540, 1300);
+    /// <summary>Low on the screen, where the bow takes touches; screen points count up from the bottom.</summary>
+    static readonly Vector2 LaneCentre = new(540, 600);
 
     [IsolatedTheory]
     [InlineData(0, Shooter.Steady)]
@@ -60,7 +61,7 @@ public class SeededMatches : ReturningPlayer
     void Shoot(Shooter shooter, Random random)
     {
         Press(LaneCentre);
-        Vector2 aim = shooter == Shooter.Wild ? new(random.Next(-500, 500), random.Next(-600, 400)) : new(0, -20);
+        Vector2 aim = shooter == Shooter.Wild ? new(random.Next(-500, 500), random.Next(-400, 500)) : new(0, 20);
         MoveTo(LaneCentre + aim, 1.2f);
         Release();
     }

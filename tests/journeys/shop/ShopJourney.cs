@@ -72,6 +72,13 @@ public class ShopJourney : ReturningPlayer
                 Assert.Equal(28 + 500 - 60, Core.Store.GetCurrencyCount("gems"));
                 Run(1.5f);
                 Screenshot("shop-coins-bought");
+
+                Tap("spin button", within: "Lucky wheel entry");
+                Run(1);
+                Screenshot("shop-lucky-wheel");
+                Tap("ui/back button", within: "Lucky wheel view");
+                Run(0.5f);
+                Assert.True(Sees("Coins"));
             },
             menuTourDone: true
         );

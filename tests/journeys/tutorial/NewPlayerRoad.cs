@@ -74,12 +74,42 @@ public class NewPlayerRoad : Journey
         Screenshot("menu-pointer-parts");
         Assert.True(Core.UI.GetWindow<ForceClickHud>()?.IsVisible);
         TapOutsideTheHoleDoesNothing("Home");
+        FollowThePointer();
     }
 
     /// <summary>
     /// Draws, drags the sight onto the middle of the target that stands nearest the sight, as a player's eye would
     /// guide the hand, and lets go.
     /// </summary>
+    /// <summary>Taps where the pointer's hand shows, step by step, until the tour of the menu is over.</summary>
+    void FollowThePointer()
+    {
+        var tour = TutorialConfig.Instance;
+        int finished = tour.GetMenuStepIndex(DefinedTutorialSteps.TutorialMenuFinished);
+        var pointer = Core.UI.RequireWindow<ForceClickHud>();
+        for (int tap = 0; tap < 30 && DefinedProperties.TutorialMenuSteps.Value < finished; tap++)
+        {
+            string step = tour.CurrentMenuStep.ID;
+            // A screen that plays on its own, such as the upgrade's, waits for its own button without the pointer.
+            Run(3);
+            if (!pointer.IsVisible && CanTap("Continue"))
+            {
+                Screenshot($"menu-{DefinedProperties.TutorialMenuSteps.Value:00}-without-pointer");
+                Tap("Continue");
+            }
+            RunUntil(() => pointer.IsVisible, limit: 30);
+            Run(1.5f);
+            Screenshot($"menu-{DefinedProperties.TutorialMenuSteps.Value:00}-{step}");
+            Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
+            Tap(new Vector2(hole.X, hole.Y));
+            Run(1.5f);
+        }
+        Assert.True(
+            DefinedProperties.TutorialMenuPassed.Value,
+            $"The tour stopped at {tour.CurrentMenuStep.ID}: " + string.Join(" | ", Labels)
+        );
+    }
+
     /// <summary>Taps through the opening chest's cards until its summary's button closes it.</summary>
     void OpenTheChest()
     {

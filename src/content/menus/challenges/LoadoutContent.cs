@@ -16,6 +16,7 @@ public static class LoadoutContent
             hud =>
             {
                 hud.rowPrefab = Kit.Template<RequiredItemInfo>(Row);
+                hud.hudLayer = HudLayer.OverStandard;
                 return Kit.Page(
                     "challengeLoadout",
                     hud.Cancel,

@@ -28,7 +28,7 @@ public static class FriendsContent
             "AcceptInvitationHud",
             hud =>
                 Kit.Box(
-                        Kit.Dimmer(0.5f),
+                        Kit.Dimmer(0.5f).Then(() => hud.hudLayer = HudLayer.OverModal),
                         Kit.Panel(
                                 Kit.Row(
                                         Kit.Picture("modes/friendly", 150),

@@ -121,8 +121,12 @@ public static class LeaguesContent
             "LeaderboardsPanelInfoHud",
             hud =>
                 Kit.Box(
+                        Kit.Box().Fill().Tappable(hud.Hide).Named("Outside"),
                         Kit.Panel(
-                                Kit.Heading().Lines(1).Into(out hud.nameLabel),
+                                Kit.Heading()
+                                    .Lines(1)
+                                    .Into(out hud.nameLabel)
+                                    .Then(() => hud.hudLayer = HudLayer.OverStandard),
                                 Kit.Row(
                                         Kit.Button(Tone.Go, "ui/profile", "viewProfile", hud.ViewProfile).GrowX(),
                                         Kit.Button(Tone.Main, "ui/target", "battle", hud.InvokeFriendlyBattle)
@@ -148,6 +152,7 @@ public static class LeaguesContent
                 var cards = Enumerable.Range(0, 3).Select(_ => Kit.Widget<TierInfo>(RankingContent.TierCard)).ToList();
                 hud.tiersInfo = [.. cards.Select(card => card.Require<TierInfo>())];
                 hud.nextButtonSprites = [Shapes.Button(Tone.Main), Shapes.Button(Tone.Go)];
+                hud.hudLayer = HudLayer.OverStandard;
                 return Kit.Box(
                     Kit.Backdrop(),
                     Kit.Column(

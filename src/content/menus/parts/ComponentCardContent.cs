@@ -150,4 +150,12 @@ public static class ComponentCardContent
                 )
                 .Sized(Width, Height);
         });
+
+    /// <summary>The count of parts that can be upgraded now, on the menu bar's button of the bow-parts page.</summary>
+    public static RectObject UpgradesBadge() =>
+        Kit.Widget<UpgradableComponentsCount>(count =>
+                Kit.Badge("", Tone.Danger).Set<Label>(label => count.countLabel = label)
+            )
+            .Set<UpgradableComponentsCount>(count => count.badge = count.Owner)
+            .Untouchable();
 }

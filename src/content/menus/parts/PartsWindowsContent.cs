@@ -11,7 +11,7 @@ public static class PartsWindowsContent
 {
     static readonly Rarity[] Rarities = [Rarity.Common, Rarity.Rare, Rarity.Epic, Rarity.Legendary];
 
-    public static IEnumerable<RectObject> MenuWindows() => [Info(), Compare(), UpgradeContent.Modal()];
+    public static IEnumerable<RectObject> MenuWindows() => [Info(), Compare(), UpgradeContent.Modal(), ConfirmBuy()];
 
     static RectObject Info() =>
         Kit.Window<ComponentInfoWindow>(
@@ -69,4 +69,49 @@ public static class PartsWindowsContent
 
     static RectObject Side(string key, RectObject card) =>
         Kit.Column(Kit.Caption(key).Outlined(), card).Gap(8).Backed(Shapes.Inset).Pad(new Insets(16, 16)).GrowX();
+
+    /// <summary>The confirmation of one purchase: the item itself as a button that buys it, or an offer's price.</summary>
+    static RectObject ConfirmBuy() =>
+        Kit.Window<ConfirmBuyWindow>(
+            "ConfirmBuyWindow",
+            window =>
+            {
+                var item = Kit.Widget<Quiverhall.Game.Shop.ShopItem>(shop =>
+                    {
+                        shop.initializeOnAwake = false;
+                        var coin = Kit.Picture("ui/coin", 60).Hidden().Into(out shop.softCurrencyObject);
+                        var gem = Kit.Picture("ui/gem", 60).Hidden().Into(out shop.hardCurrencyObject);
+                        return Kit.Column(
+                                Kit.Picture(220).Into(out shop.iconImage),
+                                Kit.Heading().Outlined().Lines(2).Into(out shop.itemNameLabel),
+                                Kit.Value("", TypeScale.Heading).Outlined().Hidden().Into(out shop.itemCountLabel),
+                                Kit.Face(
+                                        Tone.Go,
+                                        coin,
+                                        gem,
+                                        Kit.Value("0", TypeScale.Heading).Into(out shop.itemPriceLabel)
+                                    )
+                                    .Wide(360)
+                                    .Into(out shop.pricePanel)
+                            )
+                            .Gap(Metrics.Gap);
+                    })
+                    .Into(out window.shopItem);
+                var ask = Kit.Column(
+                        Kit.Paper(Kit.Paragraph("confirmOffer", lines: 2)),
+                        Kit.Face(
+                                Tone.Go,
+                                Kit.Picture("ui/coin", 60).Hidden().Into(out window.softCurrencyImage),
+                                Kit.Picture("ui/gem", 60).Hidden().Into(out window.hardCurrencyImage),
+                                Kit.Value("0", TypeScale.Heading).Into(out window.priceLabel)
+                            )
+                            .Wide(360)
+                            .Tappable(window.BuySpecialOffer)
+                    )
+                    .Gap(Metrics.Gap)
+                    .Hidden()
+                    .Into(out window.askLabel);
+                return Kit.Dialog(Kit.Title("confirmPurchase").Into(out window.headerLabel), window.Hide, item, ask);
+            }
+        );
 }

@@ -40,6 +40,7 @@ static class MenuSceneContent
                 SettingsContent.Settings(),
                 SettingsContent.Languages(),
                 PopupsContent.ChangeName(),
+                BowAttributesContent.Window(),
                 Exit(),
                 NoInternet(),
                 .. TutorialMenuContent.MenuWindows(),
@@ -123,7 +124,12 @@ static class MenuSceneContent
                 button.selectedHighlightImage = highlight;
                 button.selectedTransform = picture;
                 button.nameLabel = label;
-                var badge = page == 0 ? ShopBadgeContent.Badge() : null;
+                var badge = page switch
+                {
+                    0 => ShopBadgeContent.Badge(),
+                    MenuHud.DartsPageIndex => ComponentCardContent.UpgradesBadge().On(Alignment.TopRight, -36, -28),
+                    _ => null,
+                };
                 return Kit.Box(highlight, picture.At(Alignment.Center, y: 8), label, badge)
                     .Named($"{key} button")
                     .GrowX()

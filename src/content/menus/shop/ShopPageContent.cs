@@ -46,7 +46,7 @@ static class ShopPageContent
                     .Wide(1000)
                     .Hidden();
                 page.completeTutorialPanel = tutorial;
-                return Kit.Box(list.Fill(), tutorial).Fill();
+                return Kit.Box(list.Fill(), WheelView(page), tutorial).Fill();
             })
             .Fill();
 
@@ -222,6 +222,22 @@ static class ShopPageContent
                 return Kit.Column(face).Pad(new Insets(Metrics.Margin, 0));
             })
             .Named("Subscription panel");
+
+    // The lucky wheel in place of the shop, with the way back to it.
+    static RectObject WheelView(ShopPage page)
+    {
+        var wheel = (RectObject)Catalog.Load<Template>(LuckyWheelContent.Path).Build();
+        page.luckyWheel = wheel.Require<Quiverhall.Game.Rewards.LuckyWheelWindow>();
+        var view = Kit.Column(wheel)
+            .Named("Lucky wheel view")
+            .Pad(new Insets(Metrics.Margin, 120, Metrics.Margin, Metrics.Gap))
+            .Align(Alignment.Top)
+            .With(Kit.BackButton(page.ShowShop).At(Alignment.TopLeft, Metrics.Margin, -Metrics.Gap))
+            .Fill()
+            .Hidden();
+        page.luckyWheelView = view;
+        return view;
+    }
 
     static RectObject Wheel(ShopPage page) =>
         Kit.Row(

@@ -57,7 +57,7 @@ public partial class LiveOpsDataModule
             && target.OffersSeen.ValueInsideRange(OffersSeenCount)
             && (GetPlayerLevel is null || target.Level.ValueInsideRange(GetPlayerLevel()))
             && (GetPlayerArenaLevel is null || target.ArenaLevel.ValueInsideRange(GetPlayerArenaLevel()))
-            && IsAccountAgeInRange(target.AccountTime)
+            && IsAccountAgeInRange(target.AccountTime, playerCreationDate.Value, Now)
             && (
                 !offer.Time.CyclicOffer
                 || (int)(Now - playerCreationDate.Value).TotalDays
@@ -65,11 +65,9 @@ public partial class LiveOpsDataModule
             );
     }
 
-    // Both bounds count days back from now: From is the older one, To the younger one.
-    bool IsAccountAgeInRange(GameShopOfferDataRange range)
+    /// <summary>Both bounds count days back from now: From is the older one, To the younger one; 0 is no bound.</summary>
+    public static bool IsAccountAgeInRange(GameShopOfferDataRange range, DateTime created, DateTime now)
     {
-        var created = playerCreationDate.Value;
-        var now = Now;
         bool youngerThanFrom = created > now.AddDays(-range.From);
         bool olderThanTo = created < now.AddDays(-range.To);
         return (range.From, range.To) switch

@@ -7,6 +7,7 @@ using Modes;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Tutorial;
 using SolvaryStore;
+using Store;
 using UI.Menu;
 using UI.Menu.Play;
 
@@ -17,7 +18,6 @@ public partial class UnlockChestModal
 {
     const string VideoPlacement = "overall";
     const string VideoLocation = "UnlockChestModal";
-    const int GemsShopSection = 1;
 
     public void StartUnlockingChest()
     {
@@ -64,7 +64,7 @@ public partial class UnlockChestModal
             return;
         }
         Hide();
-        OpenGemShop();
+        Core.UI.GetWindow<Quiverhall.Game.Shop.OutOfHardCurrencyModal>()?.Show(cost - gems);
         gemCounter?.BlockSound = false;
     }
 
@@ -98,9 +98,6 @@ public partial class UnlockChestModal
         );
     }
 
-    // Not enough gems: the shop's gem offers make up the difference.
-    static void OpenGemShop() => Core.UI.GetWindow<MenuHud>()?.ShowShop(GemsShopSection);
-
     public void QueueChest()
     {
         if (currentSlot is not { IsOppening: false } slot)
@@ -126,7 +123,7 @@ public partial class UnlockChestModal
         if (gems < cost)
         {
             Hide();
-            OpenGemShop();
+            Core.UI.GetWindow<Quiverhall.Game.Shop.OutOfHardCurrencyModal>()?.Show(cost - gems);
             return;
         }
         var store = Core.Store;
@@ -135,6 +132,11 @@ public partial class UnlockChestModal
         store.AddCurrency("gems", -cost);
         ExponeaWrapper.LogCurrencyPayment("gems", cost, "shop", 1, chest.Name, null);
         var rewards = ChestsController.OpenBoughtChest(chest.Name, arena, arena, 1, null);
+        if (
+            chest.Name == Quiverhall.Game.Shop.ShopPage.LegendaryChestName
+            && Core.GetModule<GameShopController>() is { } shop
+        )
+            shop.LegendaryChestPurchaseTimes.Value--;
         store.EndTransaction();
         Hide();
         var opening = Core.UI.RequireWindow<OpenChestModal>();

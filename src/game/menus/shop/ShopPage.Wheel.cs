@@ -8,12 +8,13 @@ public partial class ShopPage
         if (luckyWheel is null)
             return;
         shopPanel.SetActive(false);
-        luckyWheel.SetActive(true);
+        luckyWheelView?.SetActive(true);
+        luckyWheel.Show();
     }
 
     public void ShowShop()
     {
         shopPanel.SetActive(true);
-        luckyWheel?.SetActive(false);
+        luckyWheelView?.SetActive(false);
     }
 }

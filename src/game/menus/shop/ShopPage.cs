@@ -3,6 +3,7 @@ using GameShopOffer;
 using Keystane;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Rewards;
 using SolvaryStore;
 using Store;
 using UI.Menu;
@@ -47,13 +48,17 @@ public partial class ShopPage : MenuPage
     public required RectObject luckyWheelPanel;
 
     /// <summary>The lucky wheel shown inside the page in place of the shop; none leaves its entry out.</summary>
-    public SceneObject? luckyWheel;
+    public LuckyWheelWindow? luckyWheel;
+
+    /// <summary>What shows in place of the shop: the wheel with the way back.</summary>
+    public SceneObject? luckyWheelView;
 
     readonly List<SpecialOffer> currentSpecialOffers = [];
     readonly List<ShopButton> componentsButtonListToAnim = [];
     GameShopController? cachedGameShopController;
     GameShopOfferController? cachedGameShopOffersController;
     LiveOpsDataModule? cachedLiveOpsDataModule;
+    LuckyWheelController? cachedLuckyWheelController;
     int blinkButtonId = -1;
     List<GameShopOfferData>? currentOffers;
     bool wasComponentsPanelResized;
@@ -83,6 +88,7 @@ public partial class ShopPage : MenuPage
         cachedGameShopOffersController = Core.GetModule<GameShopOfferController>();
         cachedGameShopController = Core.GetModule<GameShopController>();
         cachedLiveOpsDataModule = Core.GetModule<LiveOpsDataModule>();
+        cachedLuckyWheelController = Core.GetModule<LuckyWheelController>();
         subPanel.Initialize();
         luckyWheelPanel.SetActive(luckyWheel is not null);
         if (cachedGameShopController is { IsDataLoaded: true })
@@ -252,6 +258,7 @@ public partial class ShopPage : MenuPage
             return;
         ExponeaWrapper.LogShopOpen();
         ShowPanels();
+        luckyWheelView?.SetActive(false);
         bool videoForGems = GameShopConfig.Instance.GemsForVideoEnabled;
         gemsForVideoButton.SetActive(videoForGems);
         if (hardCurrencyButtons.Count > 0)
@@ -264,6 +271,9 @@ public partial class ShopPage : MenuPage
         LogSeenOffers(false);
         if (SeenSpecialOffer)
             cachedGameShopOffersController?.SetOffersSeen();
+        if (cachedLuckyWheelController is { IsDataLoaded: true } wheel && wheel.IsVideoAvailable())
+            wheel.SetLuckyWheelSeen();
+        Layouts.Refresh(luckyWheelPanel);
         if (cachedGameShopController is not { } shop)
             return;
         shop.NewHardCurrencyForVideo.Value = false;

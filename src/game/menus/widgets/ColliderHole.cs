@@ -31,6 +31,9 @@ public class ColliderHole : Behaviour, IHitFilter
             Draw();
     }
 
+    /// <summary>The centre of the hole, in world units.</summary>
+    public Vector3 HolePosition => holePosition;
+
     public bool Catches(Vector2 screenPoint)
     {
         var offset = Core.UI.Camera.ScreenToWorld(screenPoint.WithZ(0)).XY - holePosition.XY;

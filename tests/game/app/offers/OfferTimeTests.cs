@@ -84,4 +84,22 @@ public class OfferTimeTests
         float value,
         bool inside
     ) => Assert.Equal(inside, new GameShopOfferDataRange { From = from, To = to }.ValueInsideRange(value));
+
+    [Theory]
+    [InlineData(30, 7, 10, true)]
+    [InlineData(30, 7, 5, false)]
+    [InlineData(30, 7, 31, false)]
+    [InlineData(0, 7, 10, true)]
+    [InlineData(0, 7, 5, false)]
+    [InlineData(7, 0, 5, true)]
+    [InlineData(7, 0, 10, false)]
+    public void Account_age_counts_both_bounds_back_from_now(float from, float to, int ageInDays, bool admitted) =>
+        Assert.Equal(
+            admitted,
+            LiveOpsDataModule.IsAccountAgeInRange(
+                new() { From = from, To = to },
+                DateTime.Now.AddDays(-ageInDays),
+                DateTime.Now
+            )
+        );
 }

@@ -49,7 +49,7 @@ public class HudBehaviourTests : MatchWindowsTest
     public void TheTouchAreaLeavesTheTopOfTheScreenToButtonsDuringThePlayersTurn()
     {
         ShownHud();
-        // Screen points are measured from the bottom left.
+        // Screen points count up from the bottom edge.
         Vector2 low = new(540, 300);
         Vector2 high = new(540, 1600);
 
@@ -63,7 +63,7 @@ public class HudBehaviourTests : MatchWindowsTest
         Hud.SetOpponentTurnIndicator(true);
         Run(0.1f);
         Assert.True(Hud.OpponentTurnIndicator.IsActive);
-        Assert.Equal(0, CanvasGeometry.ScreenArea(Hud.inputTransform).Min.Y, 1f);
+        Assert.Equal(Display.Size.Y, CanvasGeometry.ScreenArea(Hud.inputTransform).Max.Y, 1f);
     }
 
     [IsolatedFact]

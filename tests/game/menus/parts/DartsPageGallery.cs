@@ -111,4 +111,52 @@ public class DartsPageGallery : PartsScreenTest
         Assert.True(first.Owner.IsActive);
         Assert.True(first.ComponentButton is not null, $"{first.Owner.Position} pool {page.PooledButtons}");
     }
+
+    [IsolatedFact]
+    public void AnUpgradeShortOfCoinsOffersThemAndTheBadgeCountsWhatCanBeUpgraded()
+    {
+        Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
+        var main = Part("HedgerowLongbow");
+        Inventory.IncreaseComponentCount(main, 5, "test");
+        Core.Store.AddCurrency("coins", -Core.Store.GetCurrencyCount("coins"));
+        var menu = OpenMenu();
+        var badge = menu.Owner.GetInChildren<UpgradableComponentsCount>(includeInactive: true);
+        Assert.True(
+            badge is not null,
+            string.Join(
+                ",",
+                menu.Owner.Subtree()
+                    .Where(n => n.Name.Contains("partsTab"))
+                    .Select(n => n.Path + ":" + string.Join("/", n.Children.Select(c => c.Name)))
+            )
+        );
+        Assert.False(badge.badge.IsActive, "Without coins nothing can be upgraded.");
+        Core.Store.AddCurrency("coins", 3);
+        Run(0.2f);
+        Assert.False(badge.badge.IsActive);
+
+        Tap("ComponentButton", within: "Equipped slot 0");
+        Tap("Upgrade button", within: "Selected part");
+        WaitFor<ComponentInfoWindow>();
+        Tap("Upgrade button", within: "ComponentInfoWindow");
+        var offer = WaitFor<Quiverhall.Game.Shop.OutOfSoftCurrencyModal>();
+        Run(1);
+        Screenshot("parts-upgrade-short-of-coins");
+        Assert.Equal(0, Inventory.GetOwnedComponent(main.Name)!.Level);
+        long gems = Core.Store.GetCurrencyCount("gems");
+        Tap("exchange", within: "OutOfSoftCurrencyModal");
+        RunUntil(() => offer.IsHidden);
+        Assert.True(Core.Store.GetCurrencyCount("gems") < gems, "The exchange costs gems.");
+        var card = Core.UI.RequireWindow<ComponentInfoWindow>().componentInfo;
+        Assert.Equal(Color.White, card.upgradeCostLabel!.Color);
+        Tap("Upgrade button", within: "ComponentInfoWindow");
+        WaitFor<ComponentUpgradeModal>();
+        Assert.Equal(1, Inventory.GetOwnedComponent(main.Name)!.Level);
+
+        Inventory.IncreaseComponentCount(main, 10, "test");
+        Core.Store.AddCurrency("coins", 100);
+        Run(0.2f);
+        Assert.True(badge.badge.IsActive);
+        Assert.Equal("1", badge.countLabel!.Text);
+    }
 }

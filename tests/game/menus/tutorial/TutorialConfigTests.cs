@@ -56,6 +56,30 @@ public class TutorialConfigTests : ProgressTest
         }
     }
 
+    [IsolatedFact]
+    public void The_first_lessons_rewards_pay_the_tours_upgrade_and_its_replacement()
+    {
+        Start();
+        int bow = Config.FirstBowMode;
+        var rewards = Config.GetTutorialRewards(bow)!;
+        var chest = Chests.ChestsConfig.Instance.GetChest(rewards.firstTutorialChest)!;
+        var parts = Items.ComponentsConfig.Instance;
+        string bowName = parts.itemConstructions[bow].BowName;
+        string mainPart = parts
+            .DefaultItems.Single(item => item.bowMode == bowName && item.component == "MainPart")
+            .defaultValue;
+        var common = parts.Rarities.Single(rarity => rarity.Rarity == parts.GetComponent(mainPart)!.Rarity);
+
+        // The starting card and the chest's one make the cards of the first level-up, which the coins pay for.
+        Assert.Equal(common.Levels[1].cardsNeeded, 1 + chest.PredefinedComponents.Count(name => name == mainPart));
+        Assert.True(rewards.coinsValue >= common.Levels[1].softCurrencyNeeded);
+        Assert.Contains(
+            chest.PredefinedComponents,
+            name =>
+                name != mainPart && parts.GetMainComponentByBowType(bow, "MainPart").Exists(part => part.Name == name)
+        );
+    }
+
     [IsolatedTheory]
     [InlineData(-1)]
     [InlineData(int.MaxValue)]

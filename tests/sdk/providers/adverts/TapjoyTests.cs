@@ -29,6 +29,8 @@ public sealed class TapjoyTests : ProviderTest
         RunUntil(provider.IsInterstitialCached);
 
         Assert.True(provider.ShowAd("DEFAULT"));
+        // Its content, already on screen, is no longer ready: that show is declined, and nothing waits for it.
+        Assert.False(provider.ShowAd("DEFAULT"));
         Press("Close");
         Assert.Equal(["ended"], Heard);
         Assert.False(provider.IsInterstitialCached());

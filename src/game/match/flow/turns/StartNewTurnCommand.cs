@@ -106,6 +106,7 @@ public class StartNewTurnCommand : AbstractCommand
         float now = Now();
         round.currentTurnTime = round.FullTime + 1 + timestamp - now;
         round.whosTurn = nextTurn;
+        EngineLog.Info($"Turn {round.currentTurn} of {round.BowModeName} goes to {nextTurn}");
         bool inTutorial = GameStateData.IsWhileTutorial;
         if (round.BowIndex != 2 || inTutorial)
             GameStateData.CurrentGameState = GameState.Enabled;

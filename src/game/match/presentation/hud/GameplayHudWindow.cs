@@ -129,16 +129,8 @@ public sealed class GameplayHudWindow : HudWindow
             OpponentTurnIndicator.Get<Effect>()?.Play();
     }
 
-    /// <summary>
-    /// During the player's turn touches high on the screen, where the scoreboard and buttons sit, miss the bow.
-    /// The size is measured up from the bottom edge, as the canvas's anchors are: y points up.
-    /// </summary>
-    public void SetInputSize(bool playerTurn)
-    {
-        Vector2 size = playerTurn ? playerInputSize : Vector2.One;
-        inputTransform.AnchorMin = Vector2.Zero;
-        inputTransform.AnchorMax = size;
-    }
+    /// <summary>During the player's turn touches high on the screen, where the scoreboard and buttons sit, miss the bow.</summary>
+    public void SetInputSize(bool playerTurn) => inputTransform.AnchorMax = playerTurn ? playerInputSize : Vector2.One;
 
     public void SendEmoticon(int id)
     {

@@ -7,7 +7,10 @@ using UI.Controls;
 
 namespace Quiverhall.Game.Leagues;
 
-/// <summary>The popup beside a tapped ranking row: the player's name, view profile, and in the Friends tab a battle.</summary>
+/// <summary>
+/// The popup beside a tapped ranking row: the player's name, view profile, and in the Friends tab a battle. A press
+/// anywhere else lands on the window's own backdrop and closes it.
+/// </summary>
 public class LeaderboardsPanelInfoHud : HudWindow
 {
     public required RectObject frame;
@@ -39,17 +42,11 @@ public class LeaderboardsPanelInfoHud : HudWindow
         Show();
     }
 
-    protected override void OnUpdate()
-    {
-        base.OnUpdate();
-        if (IsVisible && Pointer.WentDown && !frame.WorldBounds.Contains(Pointer.Position))
-            Hide();
-    }
-
     public void ViewProfile()
     {
+        var (shown, picture) = (displayedRanking, avatar);
         Hide();
-        if (displayedRanking is not { } ranking)
+        if (shown is not { } ranking)
             return;
         int trophies = LeaderboardsPanel.rankingType
             is LeaderboardsWindow.RankingType.League
@@ -69,9 +66,10 @@ public class LeaderboardsPanelInfoHud : HudWindow
 
     public void InvokeFriendlyBattle()
     {
+        var (shown, picture) = (displayedRanking, avatar);
         Hide();
-        if (displayedRanking is { } ranking)
-            Core.UI.GetWindow<FriendlyBattleWindow>()?.Show(ranking.GetPlayerData(), avatar);
+        if (shown is { } ranking)
+            Core.UI.GetWindow<FriendlyBattleWindow>()?.Show(ranking.GetPlayerData(), picture);
         displayedRanking = null;
     }
 

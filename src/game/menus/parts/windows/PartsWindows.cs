@@ -6,10 +6,23 @@ namespace UI.Parts;
 public static class PartsWindows
 {
     /// <summary>Fills the bow attributes window with one part at a slot of its panels.</summary>
-    public static void ShowAttributes(OwnedComponent? owned, int index, bool show = false) { }
+    public static void ShowAttributes(OwnedComponent? owned, int index, bool show = false)
+    {
+        if (owned is null || Keystane.Core.UI.GetWindow<UI.Menu.BowAttributesWindow>() is not { } window)
+            return;
+        window.Set(owned, index);
+        if (show)
+            window.Show();
+    }
 
     /// <summary>Shows the bow attributes window with the parts of a bow, in slot order.</summary>
-    public static void ShowBowAttributes(List<string> names) { }
+    public static void ShowBowAttributes(List<string> names)
+    {
+        if (Keystane.Core.UI.GetWindow<UI.Menu.BowAttributesWindow>() is not { } window)
+            return;
+        window.Set(names);
+        window.Show();
+    }
 
     /// <summary>Offers the coins that an upgrade lacks; the callback runs once the player has covered them.</summary>
     public static void OfferCoins(long missing, Action onSuccess) =>

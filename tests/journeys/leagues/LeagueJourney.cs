@@ -1,0 +1,94 @@
+using Keystane;
+using ORVEX;
+using Quiverhall.Game.Leagues;
+using Quiverhall.Harness;
+using Quiverhall.Journeys.App;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Leagues;
+
+/// <summary>The rankings from the home page, a player's profile from a row, and the end of a league week.</summary>
+public class LeagueJourney : ReturningPlayer
+{
+    [IsolatedFact]
+    public void Every_ranking_tab_lists_rows_with_the_own_row_pinned_and_a_row_opens_a_profile() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                WaitUntilGone("playAsGuest");
+                Run(2);
+                Tap("Confirm");
+                Run(1);
+                Tap("trophies");
+                var window = WaitFor<LeaderboardsWindow>();
+                foreach (string tab in new[] { "rankingWorld", "rankingCountry", "rankingFriends", "rankingLeague" })
+                {
+                    Tap(tab);
+                    RunUntil(() => window.leaderboardsList.entries.Count > 0 || window.facebookPanel.IsActiveInScene);
+                    Run(1);
+                    Screenshot("ranking-" + tab);
+                }
+                Assert.True(window.userPanel.Owner.IsActiveInScene);
+                var rows = window.leaderboardsList.entries.OfType<Ranking>().ToList();
+                Assert.True(rows.Count > 10);
+                Tap(rows.First(row => !row.isUser).nickname!);
+                Run(1);
+                Screenshot("ranking-row-popup");
+                Tap("Profile");
+                WaitFor<PlayerProfileWindow>();
+                Run(1.5f);
+                Screenshot("profile-of-a-rival");
+                Escape();
+                Run(1);
+                Drag(Display.Size / 2, Display.Size / 2 + new Vector2(0, 900));
+                Run(1);
+                Assert.True(window.userPanel.Owner.IsActiveInScene);
+                Screenshot("ranking-league-scrolled");
+            },
+            menuTourDone: true
+        );
+
+    [IsolatedFact]
+    public void After_a_week_the_tier_change_and_the_final_ranking_show_and_the_league_chest_arrives_once() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                WaitUntilGone("playAsGuest");
+                Run(2);
+                Tap("Confirm");
+                Client.Instance.AddLeaguePointsRequest(400, null);
+                RunUntil(() => Client.Instance.requestQueue.IsEmpty());
+                Run(2);
+                PassTime(TimeSpan.FromDays(7));
+                Relaunch(() =>
+                {
+                    WaitFor("League week over");
+                    Run(2);
+                    Screenshot("week-end-tiers");
+                    Tap("Continue");
+                    Run(2);
+                    Screenshot("week-end-ranking");
+                    Tap("Close");
+                    WaitFor<LeagueRewardModal>();
+                    Run(1);
+                    Screenshot("league-reward");
+                    long before = Core.Store.GetCurrencyCount("coins");
+                    Tap("collect");
+                    WaitFor<UI.Chests.OpenChestModal>();
+                    Run(1);
+                    Screenshot("league-chest-opening");
+                    Assert.Empty(RewardManager.Rewards ?? []);
+                    Relaunch(() =>
+                    {
+                        WaitFor<MenuHud>();
+                        Run(5);
+                        Assert.False(Sees("League week over"));
+                        Assert.False(Sees("leagueRewardTitle"));
+                    });
+                });
+            },
+            menuTourDone: true
+        );
+}
