@@ -1,5 +1,6 @@
 using Gameplay.UI;
 using Keystane;
+using Quiverhall.Game.Match;
 
 namespace Gameplay.Commands;
 
@@ -10,6 +11,12 @@ public class OpenGameResultCommand(GameEndResultArgs resultArgs) : AbstractComma
 
     public override void PerformCommand()
     {
+        // The sights hang on canvases of their own over the view, which would show through the result.
+        if (GameDIContainer.Instance?.GetReference<GameSceneReferences>() is { } references)
+        {
+            references.MyPlayerBowReference.crossHair?.SetCrosshairVisibility(false);
+            references.OpponentBowReference.crossHair?.SetCrosshairVisibility(false);
+        }
         Core.UI.GetWindow<ResultModal>()?.Show(resultArgs);
         Core.UI.GetWindow<CheckGearModal>()?.SetRoundFlow(resultArgs);
     }
