@@ -108,8 +108,10 @@ public sealed class MinorNetworkTests : ProviderTest
 
         provider.CacheVideo("default");
         RunUntil(provider.IsVideoAvailable);
+        provider.ShowVideoForCoin("default");
+        RunUntil(() => provider.Reports.Count == 2);
 
-        Assert.Equal(["request LB default", "cached LB"], provider.Reports);
+        Assert.Equal(["cached LB", "display LB"], provider.Reports);
     }
 
     [IsolatedFact]
@@ -131,16 +133,16 @@ public sealed class MinorNetworkTests : ProviderTest
     {
         public List<string> Reports { get; } = [];
 
-        protected override void OnGetVideoRequestEvent(string tag, string variant)
-        {
-            Reports.Add($"request {tag} {variant}");
-            base.OnGetVideoRequestEvent(tag, variant);
-        }
-
         protected override void OnVideoCachedSuccessfulEvent(string tag)
         {
             Reports.Add("cached " + tag);
             base.OnVideoCachedSuccessfulEvent(tag);
+        }
+
+        protected override void OnVideoDisplayEvent(string tag)
+        {
+            Reports.Add("display " + tag);
+            base.OnVideoDisplayEvent(tag);
         }
     }
 }
