@@ -12,6 +12,22 @@ public sealed partial class MenuState
             return;
         if (MenuBlockers.ForcedClickShown() && !MenuBlockers.BackAllowedDuringTutorialStep())
             return;
+        if (
+            Core.UI.GetWindow<Quiverhall.Game.Leagues.TierWeekEndsHud>() is { } weekEnd
+            && (weekEnd.IsVisible || weekEnd.IsShowing)
+        )
+        {
+            weekEnd.Next();
+            return;
+        }
+        if (
+            Core.UI.GetWindow<Quiverhall.Game.Challenges.ItemsRequirmentHud>() is { } loadout
+            && (loadout.IsVisible || loadout.IsShowing)
+        )
+        {
+            loadout.Cancel();
+            return;
+        }
         if (Core.UI.GetTopHistoryWindow() is not null)
         {
             base.ProcessBackRequest();

@@ -252,6 +252,9 @@ public class SkillShotManagerModule : CoreModule
     /// The tiers of the track in this cycle. A player still in the first arena gets gems in place of the legendary
     /// chest, in a copy, so that the configuration keeps its chest for later cycles.
     /// </summary>
+    /// <summary>The legendary chest as the chests' configuration names it, which the tiers name too.</summary>
+    public const string LegendaryChest = "LegendaryChest";
+
     public List<SkillShotRewardData> GetCurrentRewardsData(bool isPremium)
     {
         var list = Config.GetRewardsData(currentCycleId.Value, isPremium);
@@ -260,7 +263,7 @@ public class SkillShotManagerModule : CoreModule
         return
         [
             .. list.Select(entry =>
-                entry.Reward is { Type: GameShopOfferContent.ContentType.Chest, Name: "Legendary" }
+                entry.Reward is { Type: GameShopOfferContent.ContentType.Chest, Name: LegendaryChest }
                     ? new SkillShotRewardData
                     {
                         points = entry.points,

@@ -125,7 +125,11 @@ public class SkillShotModuleTests : ProgressTest
         module.RefreshCycle();
 
         var tiers = module.GetCurrentRewardsData(isPremium: true);
-        Assert.Equal(gems ? "gems" : "Legendary", tiers[0].Reward.Name);
-        Assert.Equal("Legendary", SkillShotConfig.Instance.premiumRewardsData[0].Reward.Name);
+        Assert.Equal(gems ? "gems" : "LegendaryChest", tiers[0].Reward.Name);
+        Assert.Equal("LegendaryChest", SkillShotConfig.Instance.premiumRewardsData[0].Reward.Name);
+        // The tier's chest is one the chests know, so that it can be granted.
+        Assert.NotNull(
+            Chests.ChestsConfig.Instance.GetChest(SkillShotConfig.Instance.premiumRewardsData[0].Reward.Name)
+        );
     }
 }

@@ -1,0 +1,121 @@
+using Keystane;
+using Quiverhall.Game.Challenges;
+using Quiverhall.Harness;
+using Quiverhall.Journeys.App;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Leagues;
+
+/// <summary>
+/// A classic challenge joined from its card, its milestone collected once and its chest paid after three losses; the
+/// weekly event announced on entry, and its own bows demanded before it can be played. The matches' results are
+/// reported to the controller as the match systems do, and the menu is entered afresh after each.
+/// </summary>
+public class ChallengeJourney : ReturningPlayer
+{
+    static ChallengesController Challenges => Core.Require<ChallengesController>();
+
+    [IsolatedFact]
+    public void A_challenge_is_joined_won_lost_and_paid_and_the_event_is_announced_and_wants_its_own_bows() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                WaitUntilGone("playAsGuest");
+                WaitFor("New event!");
+                Run(1);
+                Screenshot("challenge-event-announced");
+                Tap("Show me");
+                Run(2);
+                Screenshot("challenge-page");
+
+                Tap("Archer's Trial");
+                WaitFor("Join");
+                long coins = Core.Store.GetCurrencyCount("coins");
+                Tap("Join");
+                WaitFor("Play");
+                Assert.Equal(coins - 100, Core.Store.GetCurrencyCount("coins"));
+                Screenshot("challenge-joined");
+                Play(won: 3, lost: 0);
+                Relaunch(AfterThreeWins);
+            },
+            menuTourDone: true,
+            history: () => Core.Store.AddCurrency("coins", 1000)
+        );
+
+    static void Play(int won, int lost)
+    {
+        for (int i = 0; i < won + lost; i++)
+        {
+            Challenges.ReportStartGame();
+            if (i < won)
+                Challenges.ReportGameWon();
+        }
+        Quiverhall.Game.App.DefinedProperties.ShowChallengesAtStart.Value = true;
+        Core.Data.SaveAllImmediately();
+    }
+
+    void AfterThreeWins()
+    {
+        WaitFor<MenuHud>();
+        WaitFor("collect");
+        Run(1);
+        Screenshot("challenge-milestone");
+        long coins = Core.Store.GetCurrencyCount("coins");
+        Tap("collect");
+        Run(2);
+        Assert.Equal(coins + 250, Core.Store.GetCurrencyCount("coins"));
+        Assert.Equal(3, Challenges.CurrentJoinedChallenge.Value?.TopWins);
+        Assert.False(CanTap("collect"));
+        Screenshot("challenge-three-wins");
+        Play(won: 0, lost: 3);
+        Relaunch(AfterThreeLosses);
+    }
+
+    void AfterThreeLosses()
+    {
+        WaitFor<MenuHud>();
+        Run(4);
+        if (CanTap("Confirm"))
+            Tap("Confirm");
+        WaitFor("Finish");
+        Run(1);
+        Screenshot("challenge-finished");
+        Tap("Finish");
+        var opening = WaitFor<UI.Chests.OpenChestModal>();
+        Run(1);
+        Screenshot("challenge-chest");
+        Assert.Null(Challenges.CurrentJoinedChallenge.Value);
+        while (opening.State != UI.Chests.AnimationState.Ended)
+        {
+            Tap(Display.Size / 2);
+            Run(opening.State == UI.Chests.AnimationState.Ready ? 2 : 1.2f);
+            if (opening.State == UI.Chests.AnimationState.ShowCards)
+            {
+                Screenshot("challenge-chest-cards");
+                Tap("Continue");
+            }
+        }
+        WaitUntilGone("Continue");
+        Run(2);
+        if (CanTap("Confirm"))
+            Tap("Confirm");
+        Run(1);
+
+        Tap("Golden Hour");
+        WaitFor("Free entry");
+        Run(1);
+        Screenshot("event-join");
+        long gems = Core.Store.GetCurrencyCount("gems");
+        Tap("Free entry");
+        WaitFor<ItemsRequirmentHud>();
+        Run(1);
+        Assert.Equal(gems, Core.Store.GetCurrencyCount("gems"));
+        Screenshot("event-loadout");
+        Escape();
+        Run(1);
+        Tap("Play");
+        WaitFor<ItemsRequirmentHud>();
+        Assert.Equal(0, Challenges.CurrentJoinedChallenge.Value?.CurrentGames);
+    }
+}
