@@ -71,14 +71,28 @@ public class FreeRewardsJourney : ReturningPlayer
                 Relaunch(
                     () =>
                     {
-                        WaitFor<MenuHud>();
-                        Run(3);
-                        var next = Core.Require<FreeRewardsController>();
-                        Assert.Equal(1, next.CurrentCycle);
-                        Assert.Equal(0, next.FreeRewardsClaimedInCurrentCycle.Value);
+                        // A day away: the welcome-back chest comes first, alone, and is opened before anything else.
+                        WaitFor("Welcome back!", limit: 40);
+                        Assert.False(Sees("Free Rewards"));
+                        Screenshot("free-rewards-welcome-back");
+                        Tap("Collect");
+                        var opening = WaitFor<UI.Chests.OpenChestModal>();
+                        Run(2);
+                        while (opening.State != UI.Chests.AnimationState.Ended)
+                        {
+                            Tap(Quiverhall.Engine.Display.Size / 2);
+                            Run(opening.State == UI.Chests.AnimationState.Ready ? 2 : 1.2f);
+                            if (opening.State == UI.Chests.AnimationState.ShowCards)
+                                Tap("Continue");
+                        }
+                        WaitUntilGone("Continue");
+                        Run(1);
                         Tap("Free rewards button");
                         WaitFor<FreeRewardModal>();
                         Run(1);
+                        var next = Core.Require<FreeRewardsController>();
+                        Assert.Equal(1, next.CurrentCycle);
+                        Assert.Equal(0, next.FreeRewardsClaimedInCurrentCycle.Value);
                         Screenshot("free-rewards-next-day");
                         Assert.True(CanTap("collect button", within: "Free reward 0"));
                     },

@@ -26,6 +26,10 @@ public class OfferJourney : ReturningPlayer
         LaunchAfterFirstLesson(
             () =>
             {
+                // The name comes before the offer in the menu's popup queue.
+                WaitFor("Create your archer", limit: 40);
+                Tap("Confirm");
+                WaitUntilGone("Create your archer");
                 var window = WaitFor<SpecialOfferWindow>();
                 var view = window.Views[0];
                 RunUntil(() => view.bgImage.Texture is not null);

@@ -6,11 +6,11 @@ using UI.Parts;
 namespace Quiverhall.Content;
 
 /// <summary>The view of one live offer, and the popup of new offers that shows up to two of them.</summary>
-static class SpecialOfferContent
+public static class SpecialOfferContent
 {
     public const float Width = 1000;
     public const float Height = 760;
-    const float PictureHeight = 380;
+    const float PictureHeight = 370;
     const float RowWidth = 220;
     const float RowHeight = 200;
 
@@ -160,7 +160,8 @@ static class SpecialOfferContent
                         ),
                         Kit.Box(
                                 Icon(Kit.Picture("currency/mystery_card", icon)),
-                                Kit.Picture("ui/question", 44).At(Alignment.TopRight, -8, -8)
+                                Kit.Picture("ui/question", 44)
+                                    .At(small ? Alignment.Left : Alignment.TopRight, small ? 44 : -8, small ? 14 : -8)
                             )
                             .Fill()
                             .Hidden()
@@ -220,22 +221,25 @@ static class SpecialOfferContent
                         Kit.Shape(Shapes.Pill(Palette.Of(Rarity.Rare))).Fill(),
                         Kit.Text().Outlined().Into(out set.rarityNameLabel)
                     )
-                    .Sized(280, 64);
-                set.ribbonImages = [ribbon.Get<Picture>()!];
-                return Kit.Column(
-                        Kit.Box(
-                                Kit.View(300, 240).Into(out set.dartImage),
-                                Kit.Value("x1", TypeScale.Heading)
-                                    .Outlined()
-                                    .At(Alignment.BottomRight)
-                                    .Into(out set.nameLabel)
-                            )
-                            .Sized(300, 240),
-                        ribbon,
-                        Kit.Caption().Outlined().Into(out set.setNameLabel),
-                        Kit.Caption().Outlined().Tinted(Color.White).Into(out set.randomBowDescriptionLabel)
+                    .Sized(240, 52);
+                set.ribbonImages = [ribbon.Part<Picture>()];
+                return Kit.Box(
+                        Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
+                        Kit.View(220, 150).At(Alignment.Top, 0, -6).Into(out set.dartImage),
+                        Kit.Value("x1", TypeScale.Heading)
+                            .Outlined()
+                            .At(Alignment.TopRight, -10, -6)
+                            .Into(out set.nameLabel),
+                        ribbon.At(Alignment.Bottom, 0, 46),
+                        Kit.Caption().Outlined().Hidden().Into(out set.setNameLabel),
+                        Kit.Caption()
+                            .Outlined()
+                            .Tinted(Color.White)
+                            .Wide(260)
+                            .At(Alignment.Bottom, 0, 6)
+                            .Into(out set.randomBowDescriptionLabel)
                     )
-                    .Gap(4);
+                    .Sized(280, 250);
             })
             .Hidden();
 }

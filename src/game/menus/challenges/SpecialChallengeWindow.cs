@@ -16,8 +16,7 @@ public class SpecialChallengeWindow : StandardWindow
     {
         base.Initialize();
         challengesController = Core.GetModule<ChallengesController>();
-        MenuHud.PopupQueue.Remove(Popup);
-        MenuHud.PopupQueue.Add(Popup);
+        MenuHud.RegisterPopup(MenuPopupStep.SpecialChallenge, Popup);
     }
 
     protected override void Deinitialize()

@@ -51,8 +51,7 @@ public class SpritesProvider : Behaviour
     readonly Dictionary<string, Sprite> chestIconsDictionary = [];
     readonly Dictionary<string, Sprite> bowAttributeIconsDictionary = [];
 
-    /// <summary>Turns a part's name into the name of its premium variant for pre-registered players.</summary>
-    public static Func<string, string>? PremiumPartOf;
+    Preregister.PreregisterController? cachedPreregisterController;
 
     /// <summary>The provider of the loaded scenes, or null before one is loaded.</summary>
     public static SpritesProvider? Instance
@@ -75,8 +74,8 @@ public class SpritesProvider : Behaviour
 
     public Sprite? GetComponentIconSprite(string componentName, bool preregisteredUser)
     {
-        if (preregisteredUser && PremiumPartOf is { } premium)
-            componentName = premium(componentName);
+        if (preregisteredUser)
+            componentName = PremiumPartOf(componentName);
         string key = componentName + "_icon";
         if (componentIconsDictionary.TryGetValue(key, out var sprite))
             return sprite;
@@ -102,8 +101,13 @@ public class SpritesProvider : Behaviour
         return null;
     }
 
+    string PremiumPartOf(string name) =>
+        cachedPreregisterController?.GetPremiumPartIfExists(name)
+        ?? Preregister.PreregisterConfig.Instance.PremiumPartOf(name);
+
     protected override void OnCreate()
     {
+        cachedPreregisterController = Keystane.Core.GetService<Preregister.PreregisterController>();
         LoadComponentIcons();
         Fill(challengeIconsDictionary, challengeTitleIcons);
         Fill(chestIconsDictionary, chestIcons);
@@ -127,7 +131,7 @@ public class SpritesProvider : Behaviour
             if (IconOf(part.Name, type.Type) is { } icon)
                 componentIconsDictionary[part.Name + "_icon"] = icon;
             if (
-                PremiumPartOf?.Invoke(part.Name) is { } premium
+                PremiumPartOf(part.Name) is var premium
                 && premium != part.Name
                 && IconOf(premium, type.Type) is { } variant
             )

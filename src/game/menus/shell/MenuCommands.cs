@@ -28,6 +28,24 @@ public static class MenuCommands
     public static void ExitApplication() => Lifecycle.RequestQuit();
 
     /// <summary>Thanks the player for signing in to the social network, and names the gems they earned.</summary>
+    /// <summary>A league match in the player's own arena, started from the menu.</summary>
+    public static void PlayStandard()
+    {
+        ExponeaWrapper.startGameTime = Clock.RealTime;
+        ExponeaWrapper.startGameCause = "Menu";
+        Core.UI.GetWindow<Quiverhall.Game.Entry.DrawingOpponentWindow>()?.PlayLeagueMatch();
+    }
+
+    /// <summary>An offline practice match with a bow on an arena.</summary>
+    public static void PlayTraining(string mode, int arenaIndex) =>
+        Core.GetModule<Keystane.Networking.CommunicationModule>()?.StartTrainingGame(mode, arenaIndex);
+
+    public static void OpenChestInfoUrl() =>
+        PluginManager.OpenWebView(global::Chests.ChestsConfig.Instance.ChestInfoUrl);
+
+    public static void ShowFacebookBribePopup(Action<int>? callback) =>
+        ShowFacebookBribePopup(SocialIncentive.Facebook.LoginIncentive.RewardCount, callback);
+
     public static void ShowFacebookBribePopup(int rewardCount, Action<int>? callback)
     {
         ExponeaWrapper.LogRewardCurrency("gems", rewardCount, "facebook_login");

@@ -14,6 +14,28 @@ public partial class MenuHud
     /// <summary>The popups the menu offers on entry, in their order of priority; each shows itself when it is due.</summary>
     public static List<Func<MenuHud, bool>> PopupQueue { get; } = [];
 
+    static readonly Dictionary<Func<MenuHud, bool>, MenuPopupStep> popupSteps = new()
+    {
+        [NameChangePopup] = MenuPopupStep.NameChange,
+    };
+
+    /// <summary>Puts a popup into the queue at its place; registering it again moves it.</summary>
+    public static void RegisterPopup(MenuPopupStep step, Func<MenuHud, bool> popup)
+    {
+        PopupQueue.Remove(popup);
+        popupSteps[popup] = step;
+        int place = PopupQueue.FindIndex(other => StepOf(other) > step);
+        PopupQueue.Insert(place < 0 ? PopupQueue.Count : place, popup);
+    }
+
+    static MenuPopupStep StepOf(Func<MenuHud, bool> popup) =>
+        popupSteps.TryGetValue(popup, out var step) ? step : MenuPopupStep.Other;
+
+    static bool WeekEndPopup(MenuHud menu) => Quiverhall.Game.Leagues.LeaguePopups.CheckWeekEnded(menu);
+
+    static bool NameChangePopup(MenuHud menu) =>
+        menu.TryShowAndAwait(Core.UI.GetWindow<ChangeNameModal>(), modal => modal.TryShow());
+
     public IEnumerator<Wait> ProcessMenuEnter(string prevStateKey)
     {
         previousStateName = prevStateKey;
@@ -56,14 +78,19 @@ public partial class MenuHud
             BlockPopups = false;
             return false;
         }
-        if (Quiverhall.Game.Leagues.LeaguePopups.CheckWeekEnded(this))
-            return true;
-        foreach (var popup in PopupQueue)
+        if (!PopupQueue.Contains(NameChangePopup))
+            RegisterPopup(MenuPopupStep.NameChange, NameChangePopup);
+        if (!PopupQueue.Contains(WeekEndPopup))
+            RegisterPopup(MenuPopupStep.WeekEnd, WeekEndPopup);
+        // Until the menu's tour is over, only the skill shot and the lesson's reward may interrupt it.
+        foreach (var popup in PopupQueue.ToList())
+        {
+            if (StepOf(popup) > MenuPopupStep.TutorialReward && !DefinedProperties.TutorialMenuPassed.Value)
+                return false;
             if (popup(this))
                 return true;
-        if (!DefinedProperties.TutorialMenuPassed.Value)
-            return false;
-        return TryShowAndAwait(Core.UI.GetWindow<ChangeNameModal>(), modal => modal.TryShow());
+        }
+        return false;
     }
 
     /// <summary>Shows a popup that is due and waits for it to hide; a popup that the scene lacks is passed over.</summary>
@@ -106,4 +133,23 @@ public partial class MenuHud
             DefinedProperties.GetMatchesOnArena(0) >= minimumGames
             && DefinedProperties.GetLastResultOnArena(0) == ORVEX.EloWinner.Player
         );
+}
+
+/// <summary>The places of the menu's popups in its queue, first the most urgent.</summary>
+public enum MenuPopupStep
+{
+    SkillShot = 2,
+    TutorialReward = 3,
+    WeekEnd = 5,
+    ComingBack = 6,
+    Preregister = 7,
+    NameChange = 8,
+    TierPosition = 9,
+    ArenaUnlocked = 10,
+    NewFeature = 11,
+    SpecialOffer = 12,
+    SkillShotUnlocked = 13,
+    SpecialChallenge = 14,
+    RemoteMessage = 15,
+    Other = 99,
 }

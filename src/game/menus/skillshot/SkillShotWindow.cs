@@ -78,8 +78,7 @@ public class SkillShotWindow : StandardWindow
     protected override void Initialize()
     {
         base.Initialize();
-        UI.Menu.MenuHud.PopupQueue.Remove(Popup);
-        UI.Menu.MenuHud.PopupQueue.Insert(0, Popup);
+        UI.Menu.MenuHud.RegisterPopup(UI.Menu.MenuPopupStep.SkillShot, Popup);
         if (Module is { } module)
             module.CycleChanged += OnCycleChanged;
         focusedIndexOnShow = Config.focusedTabIndex;

@@ -38,8 +38,7 @@ public class TutorialRewardWindow : ModalWindow
     protected override void Initialize()
     {
         base.Initialize();
-        MenuHud.PopupQueue.Remove(Popup);
-        MenuHud.PopupQueue.Add(Popup);
+        MenuHud.RegisterPopup(MenuPopupStep.TutorialReward, Popup);
     }
 
     static bool IsFirstLesson => DefinedProperties.TutorialCurrentBowmodeIndex.Value == Config.FirstBowMode;

@@ -78,3 +78,32 @@ public class IncentiveTests : EconomyTest
         Assert.Equal(Keystane.Advertisements.VideoPlaybackResult.Failed, result);
     }
 }
+
+public class PreregisterTests : EconomyTest
+{
+    [IsolatedFact]
+    public void A_preregistered_player_claims_once_and_is_marked_for_good()
+    {
+        StartCore([.. Economy, typeof(Keystane.UI.UIService), typeof(Preregister.PreregisterController)]);
+        RunUntil(() => Inventory.IsDataLoaded && Store.State == Keystane.Store.StoreState.Idle);
+        var preregister = Core.Require<Preregister.PreregisterController>();
+        string item = Preregister.PreregisterConfig.Instance.ShopItemID;
+        Assert.False(preregister.CanShowPopup());
+
+        Store.AddConsumableItems(item, 1);
+        Assert.True(preregister.CanShowPopup());
+        int claimed = 0;
+        preregister.OnRewardClaimed += () => claimed++;
+        long coins = Coins;
+        preregister.ClaimReward();
+        RunUntil(() => claimed > 0);
+
+        Assert.Equal(0, Store.GetItemCount(item));
+        Assert.False(preregister.CanShowPopup());
+        Assert.True(ORVEX.BettingStatistics.GetStats<Quiverhall.Game.Leagues.DartsStats>()?.preregisteredUser);
+        Assert.True(Coins >= coins + 1000);
+        preregister.ClaimReward();
+        Run(1);
+        Assert.Equal(1, claimed);
+    }
+}

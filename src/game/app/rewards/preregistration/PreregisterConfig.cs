@@ -1,5 +1,6 @@
 using Keystane;
 using Quiverhall.Game;
+using Store;
 
 namespace Preregister;
 
@@ -9,6 +10,7 @@ public sealed class PreregisterConfig : ConfigNode
     public const string ConfigKey = "PreregisterConfig";
 
     public string ShopItemID = "";
+    public List<GameShopOfferContent> RewardsList = [];
     public Color preregisteredTopColor = Color.Hex(0xFFE27A);
     public Color preregisteredBottomColor = Color.Hex(0xFF9F1C);
 
@@ -19,6 +21,13 @@ public sealed class PreregisterConfig : ConfigNode
     public static PreregisterConfig Instance => field ??= GameConfig.Read<PreregisterConfig>(ConfigKey);
 
     public override string Key => ConfigKey;
+
+    /// <summary>The premium variant of a part's resource name: the first replacement that names it, or the name itself.</summary>
+    public string PremiumPartOf(string prefabPath) =>
+        itemsToReplace
+            .Find(swap => string.Equals(swap.normalComponentName, prefabPath, StringComparison.Ordinal))
+            ?.preregisteredComponentName
+        ?? prefabPath;
 
     /// <summary>A part's resource name and the name of its premium variant.</summary>
     public sealed class ComponentsToSwapData

@@ -195,11 +195,7 @@ public sealed class CrossHair : Behaviour
     }
 
     /// <summary>The premium variant of a part that pre-registered players see, or the part itself.</summary>
-    static string PremiumPartOf(string name) =>
-        PreregisterConfig
-            .Instance.itemsToReplace.Find(swap => swap.normalComponentName == name)
-            ?.preregisteredComponentName
-        ?? name;
+    static string PremiumPartOf(string name) => PreregisterConfig.Instance.PremiumPartOf(name);
 
     void ScaleTo(float scale)
     {

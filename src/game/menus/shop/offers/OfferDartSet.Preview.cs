@@ -1,13 +1,30 @@
+using UI.Parts;
+
 namespace Quiverhall.Game.Shop;
 
 // The turning bow of the set, drawn by a preview camera of the item renderer.
 public partial class OfferDartSet
 {
-    void PreparePreview() { }
+    static ItemsRenderer? Renderer => ItemsRenderer.Instance;
 
-    void LoadPreview() { }
+    void PreparePreview() => Renderer?.InitializeItem(lastCameraIndex, true);
 
-    void StartPreview() { }
+    void LoadPreview() => Renderer?.LoadRandomBowReprezentation(bowMode, rarity, lastCameraIndex);
 
-    void StopPreview() { }
+    void StartPreview()
+    {
+        if (Renderer is not { } renderer)
+            return;
+        dartImage.Texture = renderer.GetTexture(lastCameraIndex);
+        renderer.EnableCamera(lastCameraIndex);
+        renderer.EnableRotation(lastCameraIndex);
+    }
+
+    void StopPreview()
+    {
+        if (Renderer is not { } renderer)
+            return;
+        renderer.DisableRotation(lastCameraIndex, true);
+        renderer.DisableCamera(lastCameraIndex);
+    }
 }

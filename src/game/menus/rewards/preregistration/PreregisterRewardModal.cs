@@ -1,0 +1,79 @@
+using System.Globalization;
+using Chests;
+using Keystane;
+using Keystane.UI;
+using Preregister;
+using Quiverhall.Engine.Ui;
+using Store;
+using UI.Menu;
+
+namespace Quiverhall.Game.Rewards;
+
+/// <summary>The thanks of a pre-registered player, with what the claim pays.</summary>
+public class PreregisterRewardModal : ModalWindow
+{
+    public required Picture chestIcon;
+    public required Label chestName;
+    public required Label gemsAmount;
+    public required Label coinsAmount;
+
+    PreregisterController? preregisterController;
+
+    /// <summary>Shows the popup to a player who owns the pre-registration item.</summary>
+    public static bool TryShow()
+    {
+        if (
+            Core.UI.GetWindow<PreregisterRewardModal>() is not { } modal
+            || modal.preregisterController?.CanShowPopup() != true
+        )
+            return false;
+        modal.Show();
+        return true;
+    }
+
+    public void ClaimButtonClick()
+    {
+        if (preregisterController is not { } controller)
+            return;
+        controller.OnRewardClaimed -= OnRewardClaimed;
+        controller.OnRewardClaimed += OnRewardClaimed;
+        controller.ClaimReward();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        preregisterController = Core.GetModule<PreregisterController>();
+    }
+
+    protected override void OnWillShow()
+    {
+        foreach (var reward in PreregisterConfig.Instance.RewardsList)
+            Fill(reward);
+        base.OnWillShow();
+    }
+
+    void Fill(GameShopOfferContent reward)
+    {
+        string amount = reward.Amount.ToString(CultureInfo.InvariantCulture);
+        switch (reward.Type)
+        {
+            case GameShopOfferContent.ContentType.Chest when ChestsConfig.Instance.GetChest(reward.Name) is { } chest:
+                chestIcon.Sprite = SpritesProvider.Instance?.GetChestIconSprite(chest.IconName) ?? chestIcon.Sprite;
+                chestName.SetTextDirectly(Core.Locale.GetString(chest.LocaleKey));
+                break;
+            case GameShopOfferContent.ContentType.Currency when reward.Name == "coins":
+                coinsAmount.SetTextDirectly(amount);
+                break;
+            case GameShopOfferContent.ContentType.Currency when reward.Name == "gems":
+                gemsAmount.SetTextDirectly(amount);
+                break;
+        }
+    }
+
+    void OnRewardClaimed()
+    {
+        preregisterController?.OnRewardClaimed -= OnRewardClaimed;
+        Hide();
+    }
+}
