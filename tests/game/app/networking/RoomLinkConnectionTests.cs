@@ -166,4 +166,111 @@ public class RoomLinkConnectionTests : EngineTest
         Assert.True(Networking.IsReconectingPossible());
         Assert.DoesNotContain("other left 1", heard);
     }
+
+    RoomLinkConnection SecondDevice()
+    {
+        var other = new Template(() => Connector(NewClient())).Instantiate().Require<RoomLinkConnection>();
+        other.Owner.Persist();
+        return other;
+    }
+
+    [IsolatedFact]
+    public void TheMatchmakingModeSucceedsWhenTheNamedRoomFillsAndGivesUpAloneAfterItsLimit()
+    {
+        var events = new List<string>();
+        Networking.MatchmakingSuccessEvent += () => events.Add("ready");
+        Networking.DisconectedEvent += events.Add;
+
+        Networking.ConnectUsingMatchmaking("app", "eu", "duel-7", 2);
+        Run(3);
+        RoomLinkConnection other = SecondDevice();
+        other.ConnectUsingMatchmaking("app", "eu", "duel-7", 2);
+        RunUntil(() => events.Count > 0);
+        Run(Networking.matchmakingTimeout);
+        Assert.Equal(["ready"], events);
+        other.Disconect();
+        RunUntil(() => Networking.connection is null);
+        Assert.Equal(["ready", "Player disconected during matchmaking"], events);
+        events.Clear();
+
+        Networking.ConnectUsingMatchmaking("app", "eu", "duel-8", 2);
+        Run(Networking.matchmakingTimeout + 1);
+        Assert.Equal(["Matchmaking timeout"], events);
+    }
+
+    [IsolatedFact]
+    public void LobbySearchesFindTheRoomThatTheFirstSearcherMade()
+    {
+        static MatchmakingSetup Setup()
+        {
+            var setup = new MatchmakingSetup("archers");
+            setup.SetParameter(PARAMETER_ID.C0, new MatchmakingParameter(3));
+            setup.SetParameter(PARAMETER_ID.C1, new MatchmakingParameter("eu"));
+            var query = new MatchmakingQuerry(30);
+            query.AddParamCondition(new ParamCondition(PARAMETER_ID.C0, 2, 4));
+            query.AddParamCondition(new ParamCondition(PARAMETER_ID.C1, ["eu", "us"]));
+            setup.AddMatchmakingQuerry(query);
+            return setup;
+        }
+
+        Networking.ConnectUsingCustomMatchmaking("app", "Quiverhall", 2, Setup(), "1.0", "eu");
+        var first = (RoomLinkConnection)Networking.connection!;
+        RunUntil(() => first.GetConnectionState() == ConnectionStatus.InRoom);
+        RoomLinkConnection second = SecondDevice();
+        second.ConnectUsingCustomMatchmaking("app", "Quiverhall", "1.0", 2, Setup(), "eu");
+
+        RunUntil(() => first.players.Length == 2 && second.players.Length == 2);
+        Assert.Equal(first.client.Room!.Name, second.client.Room!.Name);
+    }
+
+    [IsolatedFact]
+    public void AnObjectMadeBeforeALateJoinReachesTheLateJoinerBySync()
+    {
+        Catalog.Replace<Template>(
+            "Props/Ball",
+            () =>
+                new Template(() =>
+                {
+                    var ball = new SceneObject("ball");
+                    ball.Add(new NetworkingView { syncMode = SyncMode.PositionRotation });
+                    return ball;
+                })
+        );
+        Networking.allowConnectAfterGameStart = true;
+        Networking.defaultMaxPlayers = 3;
+        Networking.ConnectUsingRoomLinkToRoomRegion("app", "Quiverhall", "field", "eu", "1.0");
+        var master = (RoomLinkConnection)Networking.connection!;
+        RunUntil(() => master.GetConnectionState() == ConnectionStatus.InRoom);
+        Networking.StartGame();
+        SceneObject? ball = Networking.NetworkInstantiate(
+            "Props/Ball",
+            new Vector3(1, 2, 3),
+            Quaternion.Identity,
+            true,
+            ""
+        );
+        Assert.NotNull(ball);
+        int viewId = ball.Require<NetworkingView>().viewID;
+        Run(1);
+
+        RoomLinkConnection late = SecondDevice();
+        var synced = new List<bool>();
+        late.syncFinished += synced.Add;
+        var modes = new List<StartGameMode>();
+        late.startGameRecived += (_, mode) =>
+        {
+            modes.Add(mode);
+            if (mode == StartGameMode.ConnectingAfterStart)
+                late.SyncObjects();
+        };
+        late.ConnectToRoom("app", "Quiverhall", "field", "eu", "1.0");
+        RunUntil(() => late.GetConnectionState() == ConnectionStatus.InRoom, 10);
+        RunUntil(() => late.GetConnectionState() == ConnectionStatus.InGame, 10);
+
+        RunUntil(() => synced.Count > 0);
+        Assert.Equal([true], synced);
+        Assert.Equal([StartGameMode.ConnectingAfterStart], modes);
+        Assert.True(late.viewsList.ContainsKey(viewId));
+        Assert.Equal(ConnectionStatus.InGame, late.GetConnectionState());
+    }
 }

@@ -75,7 +75,12 @@ public partial class RoomLinkConnection
                 ReplayProperties(player, member);
         OnJoinedForMatchmaking();
         if (!reconnectInProgress)
+        {
+            // A room whose match has begun tells its start to a newcomer only in what it already holds.
+            if (GetRoomProperty(StartGameTimeProperty) is int)
+                CheckLateStart();
             return;
+        }
         if (playersInternal.Length == 1)
         {
             // The room had emptied and was made anew: there is nobody to go back to.

@@ -13,6 +13,7 @@ public partial class RoomLinkConnection
     readonly Dictionary<int, object?[]> pendingStates = [];
     int nextViewNumber = 1;
     int nextSceneViewNumber = 2;
+    float syncStartedAt;
 
     public void EnableGroup(byte groupID)
     {
@@ -41,7 +42,8 @@ public partial class RoomLinkConnection
             return;
         }
         syncInProgress = true;
-        StartRoutine(WaitForSync());
+        syncStartedAt = Clock.RealTime;
+        client.CallOthers(ConnectionViewId, "SyncRequestRecived", myID);
     }
 
     public SceneObject? NetworkInstantiate(
@@ -149,11 +151,12 @@ public partial class RoomLinkConnection
                 AnswerSyncRequest(requester);
                 return true;
             case "SyncRequestResponceRecived":
+                if (!syncInProgress)
+                    return true;
                 foreach (object? value in values)
                     if (value is NetworkInstantiateData record && !viewsListInternal.ContainsKey(record.viewID))
                         InstantiateReceived(record.prefabName, record.position, record.rotation, record.viewID);
-                syncInProgress = false;
-                EnableGroup(connectAfterStartGroup);
+                FinishSync(success: true);
                 return true;
             case "ResendFullSyncData" when values.Length == 0:
                 foreach (INetworkingView view in viewsListInternal.Values)
@@ -201,7 +204,7 @@ public partial class RoomLinkConnection
 
     void CheckLateStart()
     {
-        if (Networking.allowConnectAfterGameStart && Networking.connectionState != ConnectionStatus.InGame)
+        if (Networking.allowConnectAfterGameStart && connectionStateInternal != ConnectionStatus.InGame)
             ConnectedAfterGameStart();
     }
 
@@ -212,21 +215,17 @@ public partial class RoomLinkConnection
             HandleStart(startTime, StartGameMode.ConnectingAfterStart);
     }
 
-    IEnumerator<Wait> WaitForSync()
+    void CheckSyncTimeout()
     {
-        bool success = true;
-        client.CallOthers(ConnectionViewId, "SyncRequestRecived", myID);
-        float started = Clock.RealTime;
-        while (syncInProgress)
-        {
-            yield return Wait.EndOfFrame;
-            if (Clock.RealTime - started > Networking.syncObjectTimeout)
-            {
-                EngineLog.Info("SyncObjectFailed");
-                success = false;
-                syncInProgress = false;
-            }
-        }
+        if (!syncInProgress || Clock.RealTime - syncStartedAt <= Networking.syncObjectTimeout)
+            return;
+        EngineLog.Info("SyncObjectFailed");
+        FinishSync(success: false);
+    }
+
+    void FinishSync(bool success)
+    {
+        syncInProgress = false;
         if (success)
         {
             syncDone = true;

@@ -280,6 +280,7 @@ public partial class RoomLinkConnection : Behaviour, IConnection, IConnectionInt
     protected override void OnUpdate()
     {
         CheckMatchmaking();
+        CheckSyncTimeout();
         ExecuteInputs();
     }
 

@@ -36,12 +36,13 @@ public class NetworkingInput : INetworkingInput
         ClearInput();
     }
 
-    /// <summary>Drops what lies before the input in force, keeping at least one.</summary>
+    /// <summary>Drops what lies before the input in force, keeping at least one; inputs still to come are all kept.</summary>
     public void ClearInput()
     {
-        NetworkInputData current = GetLastInput();
-        while (inputInternal.Count > 1 && inputInternal[0] != current)
-            inputInternal.RemoveAt(0);
+        float now = Networking.timestamp;
+        int inForce = inputInternal.FindLastIndex(entry => entry.executeTimestamp <= now);
+        if (inForce > 0)
+            inputInternal.RemoveRange(0, inForce);
     }
 
     /// <summary>The latest input that has taken effect, or a new empty one.</summary>

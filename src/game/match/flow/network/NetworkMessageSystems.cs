@@ -59,6 +59,9 @@ public class MessageQueueExecuteSystem(IEventBus eventBus) : MatchInitializeSyst
         }
     }
 
+    static string Brief(object? value) =>
+        value?.ToString() is { Length: > 120 } text ? text[..120] + "..." : $"{value}";
+
     static bool IsLastSyncPiece(MessageData message) =>
         message.mID == (int)MessageType.SyncDataResponse && message.param4 is true;
 
@@ -66,7 +69,7 @@ public class MessageQueueExecuteSystem(IEventBus eventBus) : MatchInitializeSyst
     {
         if (messageData.mID is not ((int)MessageType.Pull or (int)MessageType.PullUpdate or (int)MessageType.Position))
             EngineLog.Info(
-                $"Received {(MessageType)messageData.mID} ({messageData.param2}, {messageData.param3}, {messageData.param4})"
+                $"Received {(MessageType)messageData.mID} ({Brief(messageData.param2)}, {Brief(messageData.param3)}, {Brief(messageData.param4)})"
             );
         if (GameStateData.CurrentGameState == GameState.Finished)
             return;

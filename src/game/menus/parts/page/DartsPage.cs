@@ -39,6 +39,7 @@ public partial class DartsPage : MenuPage
     public SceneObject? trainingInfo;
     public required RectObject notFoundPanel;
     public required RectObject comingSoonPanel;
+    public SceneObject? bowInfoButton;
 
     /// <summary>0: selected; 1: not selected.</summary>
     public Sprite[] tabSprites = [];
@@ -233,6 +234,7 @@ public partial class DartsPage : MenuPage
             if (darts3DImages.Length > 0)
                 darts3DImages[0].Texture = renderer.GetTexture(currentBowIndex);
         }
+        bowInfoButton?.SetActive(PartsWindows.AttributesAvailable);
         UpdateOnNewComponent();
     }
 

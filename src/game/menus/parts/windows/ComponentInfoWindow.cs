@@ -50,6 +50,7 @@ public class ComponentInfoWindow : ModalWindow
     {
         componentInfo.SetData(component, owned, playerComponent, preregisteredPlayer, null, enableUseButton);
         PartsWindows.ShowAttributes(owned, 0);
+        infoButton?.SetActive(PartsWindows.AttributesAvailable);
         if (ComponentButton.RarityIndex(component.Rarity) is { } rarity)
         {
             if (rarityNameLabel is not null)
