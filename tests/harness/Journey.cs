@@ -17,8 +17,11 @@ public abstract class Journey : ScreenTest
     protected Journey(Func<Host, Host>? adjust = null)
         : base(host => Resumed(adjust?.Invoke(host) ?? host)) => folder = earlier?.Folder ?? TempFolder;
 
-    /// <summary>Served in place of the shipped remote parameters; set them before the launch.</summary>
-    protected Dictionary<string, string> RemoteParameters { get; } = [];
+    /// <summary>
+    /// Served in place of the shipped remote parameters; set them before the launch. The weekly special challenge is
+    /// left out, so that its announcement stands in the way of no journey that does not ask for it.
+    /// </summary>
+    protected Dictionary<string, string> RemoteParameters { get; } = new() { ["SPECIAL_CHALLENGES"] = "" };
 
     /// <summary>Started on first use. <c>Stop()</c> and <c>Restart()</c> keep its data and its address.</summary>
     protected LocalServer Server =>

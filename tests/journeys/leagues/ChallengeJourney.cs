@@ -13,6 +13,8 @@ namespace Quiverhall.Journeys.Leagues;
 /// </summary>
 public class ChallengeJourney : ReturningPlayer
 {
+    public ChallengeJourney() => RemoteParameters["SPECIAL_CHALLENGES"] = "GoldenHourChallenge-2026/1/5/0-96-168";
+
     static ChallengesController Challenges => Core.Require<ChallengesController>();
 
     [IsolatedFact]

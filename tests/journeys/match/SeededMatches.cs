@@ -41,8 +41,20 @@ public class SeededMatches : ReturningPlayer
             Core.UI.GetWindow<DrawingOpponentWindow>()!.PlayBettingMatch(arena, false);
             RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
             Assert.Equal(arena, GameStateData.CurrentLevel);
+            RunUntil(() => GameDIContainer.Instance?.GetReference<GameSceneReferences>() is not null);
+            int points = 0;
+            GameDIContainer.Instance!.GetReference<GameSceneReferences>()!.MyPlayerBowReference.OnShootResult += (
+                scored,
+                _
+            ) => points += scored;
             var random = new Random(arena);
             PlayUntil(() => Core.UI.GetWindow<ResultModal>() is { IsVisible: true }, shooter, random);
+            // On the first arena, where no wind blows, a player who holds the sight still on the
+            // first target scores; one who never shoots cannot.
+            if (shooter == Shooter.Steady && arena == 0)
+                Assert.True(points > 0, "The steady player scored nothing.");
+            if (shooter == Shooter.Idle)
+                Assert.Equal(0, points);
             Tap("Continue");
             WaitFor<MenuHud>(limit: 60);
         });

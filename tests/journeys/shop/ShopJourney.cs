@@ -11,14 +11,28 @@ namespace Quiverhall.Journeys.Shop;
 /// <summary>A player past the menu tour shops: daily cards, packs, and the way from a shortfall of gems to a pack.</summary>
 public class ShopJourney : ReturningPlayer
 {
+    MenuHud menu = null!;
+
     void OpenShop()
     {
-        WaitFor<MenuHud>();
-        Tap("Confirm");
-        WaitUntilGone("Create your archer");
-        Run(1);
+        menu = WaitFor<MenuHud>();
+        Run(2);
+        DismissPopups();
         Tap("shopTab");
         Run(1.5f);
+    }
+
+    /// <summary>Closes what the menu shows on entry, the name and the announcements, as a player would.</summary>
+    protected void DismissPopups()
+    {
+        for (int i = 0; i < 8 && !CanTap("shopTab"); i++)
+        {
+            if (CanTap("Create your archer"))
+                Tap("Confirm");
+            else
+                Escape();
+            Run(1);
+        }
     }
 
     [IsolatedFact]
@@ -51,6 +65,9 @@ public class ShopJourney : ReturningPlayer
                 Run(0.6f);
                 Screenshot("shop-not-enough-gems");
                 Tap("getGems");
+                var page = menu.GetShopPage()!;
+                Assert.True(page.hardCurrencyButtons[1].CanvasGroup!.Alpha < 1);
+                Assert.Equal(1f, page.hardCurrencyButtons[2].CanvasGroup!.Alpha);
                 WaitUntilGone("notEnoughGems");
                 Run(0.3f);
                 Screenshot("shop-covering-pack-drops-in");
@@ -79,6 +96,12 @@ public class ShopJourney : ReturningPlayer
                 Tap("ui/back button", within: "Lucky wheel view");
                 Run(0.5f);
                 Assert.True(Sees("Coins"));
+
+                // Without a subscription there is nothing to claim: the panel leads to the subscription's offer.
+                Tap("Subscription", within: "Subscription panel");
+                WaitFor<Quiverhall.Game.Rewards.SubscriptionWindow>();
+                Run(0.8f);
+                Screenshot("shop-subscription-offer");
             },
             menuTourDone: true
         );

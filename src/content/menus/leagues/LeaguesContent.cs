@@ -207,6 +207,47 @@ public static class LeaguesContent
             }
         );
 
+    [Resource("UI/Menu/TierPositionChangeHud")]
+    static RectObject PositionChange() =>
+        Kit.Window<TierPositionChangeHud>(
+            "TierPositionChangeHud",
+            hud =>
+            {
+                hud.hudLayer = HudLayer.OverStandard;
+                hud.nextButtonSprites = [Shapes.Button(Tone.Main)];
+                var list = RankingContent.List(out hud.leaderboardsList, out hud.userPanel, out hud.userAnchor);
+                hud.scrollRect = hud.leaderboardsList.Owner.Require<NestedScrollRect>();
+                return Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Column(
+                            Kit.Title("positionChangeTitle"),
+                            Kit.Countdown().Set<Label>(label => hud.tierTimeLeftLabel = label),
+                            Kit.Stack(
+                                    list.Grow(),
+                                    Kit.Spinner().At(Alignment.Center).Into(out hud.loadingIcon),
+                                    Kit.EmptyNote("noRankingData")
+                                        .At(Alignment.Center)
+                                        .Hidden()
+                                        .Into(out hud.noDataLabel)
+                                )
+                                .Grow(),
+                            Kit.Row(
+                                    Kit.Toggle(hud.ShowRankingsToggleChanged, true).Into(out hud.alwaysShowRanking),
+                                    Kit.Caption("alwaysShowRankingChange").Outlined()
+                                )
+                                .Gap(Metrics.Gap),
+                            Kit.Button(Tone.Main, "continue", hud.Next)
+                                .Set<Label>(label => hud.nextButtonLabel = label)
+                                .Set<Picture>(face => hud.nextButtonImages = [face], "Face")
+                                .GrowX()
+                        )
+                        .Gap(Metrics.Gap)
+                        .Pad(new Insets(Metrics.Margin, 120, Metrics.Margin, 80))
+                        .Fill()
+                );
+            }
+        );
+
     [Resource("UI/Menu/LeagueRewardModal")]
     static RectObject Reward() =>
         Kit.Modal<LeagueRewardModal>(

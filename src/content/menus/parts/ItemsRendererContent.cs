@@ -19,7 +19,7 @@ public static class ItemsRendererContent
     static readonly Vector3 StagePlace = new(0, -600, 0);
 
     /// <summary>How far each slot's camera stands, chosen for what the slot usually holds.</summary>
-    static readonly float[] Distances = [2.7f, 4.1f, 2.3f, 4.1f, 3.0f, 4.1f, 4.1f, 4.1f, 4.1f, 4.1f];
+    static readonly float[] Distances = [2.5f, 3.7f, 2.1f, 3.7f, 3.0f, 3.7f, 3.7f, 3.7f, 3.7f, 3.7f];
 
     /// <summary>The bows of the first set of each bow, tinted by rarity where a bow stands for an unknown one.</summary>
     static readonly string[] RandomBows = ["FieldcraftRiser", "HedgerowLongbow", "KestrelShortbow"];
@@ -55,7 +55,7 @@ public static class ItemsRendererContent
         var scale = SceneObject.Spawn("Scale", slot);
         var root = SceneObject.Spawn("Rotation", scale);
         var eye = SceneObject.Spawn("Camera", slot);
-        eye.LocalPosition = new Vector3(0.7f, 0.16f, -0.7f) * Distances[i];
+        eye.LocalPosition = new Vector3(0.62f, 0.14f, -0.77f) * Distances[i];
         eye.LookAt(slot.Position);
         var camera = eye.Add(
             new Camera

@@ -74,19 +74,19 @@ public abstract class AdNetworkProvider : Provider
 
     protected void OnInterstitialClickedEvent(string tag) => Report(InterstitialClickedEvent, tag);
 
-    protected void OnGetVideoRequestEvent(string tag, string variant)
+    protected virtual void OnGetVideoRequestEvent(string tag, string variant)
     {
         LogReport(nameof(OnGetVideoRequestEvent), tag);
         GetVideoRequestEvent?.Invoke(tag, variant);
     }
 
-    protected void OnVideoCachedSuccessfulEvent(string tag) => Report(VideoCachedSuccessfulEvent, tag);
+    protected virtual void OnVideoCachedSuccessfulEvent(string tag) => Report(VideoCachedSuccessfulEvent, tag);
 
-    protected void OnVideoCachedFailEvent(string tag) => Report(VideoCachedFailEvent, tag);
+    protected virtual void OnVideoCachedFailEvent(string tag) => Report(VideoCachedFailEvent, tag);
 
-    protected void OnVideoDisplayEvent(string tag) => Report(VideoDisplayEvent, tag);
+    protected virtual void OnVideoDisplayEvent(string tag) => Report(VideoDisplayEvent, tag);
 
-    protected void OnVideoClickEvent(string tag) => Report(VideoClickEvent, tag);
+    protected virtual void OnVideoClickEvent(string tag) => Report(VideoClickEvent, tag);
 
     static void Report(Action<string>? listeners, string tag, [CallerMemberName] string raiser = "")
     {

@@ -25,19 +25,12 @@ public class ItemsRendererTests : PartsScreenTest
             foreach (string name in Bows[bow])
                 renderer.LoadComponent(Part(name), bow, preregisteredUser: false);
         renderer.EnableInventoryCameras(1);
-        Show(
-            Kit.Box(
-                    Kit.Backdrop(),
-                    Kit.Row(
-                        Enumerable
-                            .Range(0, 3)
-                            .Select(bow =>
-                                Kit.View(340, 493).Set<RawPicture>(view => view.Texture = renderer.GetTexture(bow))
-                            )
-                    )
-                )
-                .Fill()
-        );
+        var views = Enumerable
+            .Range(0, 3)
+            .Select(bow => Kit.View(340, 493).Set<RawPicture>(view => view.Texture = renderer.GetTexture(bow)));
+        Show(Kit.Box(Kit.Backdrop(), Kit.Row(views).Gap(8).On(Alignment.Center)).Fill());
+        renderer.EnableCamera(0);
+        renderer.EnableCamera(2);
         Step();
         Screenshot("preview-bows");
 
@@ -48,6 +41,8 @@ public class ItemsRendererTests : PartsScreenTest
         Assert.Equal(ItemsRenderer.shortBowOffset, renderer.itemsRotation[2].Find("SaltwindShortbow")!.LocalPosition);
         Assert.Single(renderer.handObject!.Children);
         Assert.Equal(ItemsRendererContent.Layer, renderer.handObject.Children[0].Subtree().Last().Layer);
+        renderer.DisableCamera(0);
+        renderer.DisableCamera(2);
         Run(0.1f);
         Assert.True(renderer.RenderCameras[1].Enabled);
         Assert.False(renderer.RenderCameras[0].Enabled, "A still bow is drawn only in the frames after a load.");

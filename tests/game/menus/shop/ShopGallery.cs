@@ -82,4 +82,61 @@ public class ShopGallery : GameGallery
         view.TryBuy();
         Assert.Equal(coins, Core.Store.GetCurrencyCount("coins"));
     }
+
+    OutOfSoftCurrencyModal CoinsPopup()
+    {
+        var root = Show("UI/Shop/OutOfSoftCurrencyModal");
+        var modal = root.Require<OutOfSoftCurrencyModal>();
+        Core.UI.RegisterWindow(modal);
+        modal.TryInitialize();
+        RunUntil(() => Core.Store.State == Keystane.Store.StoreState.Idle);
+        return modal;
+    }
+
+    [IsolatedFact]
+    public void A_coin_shortfall_is_rounded_up_to_whole_units()
+    {
+        var modal = CoinsPopup();
+        modal.Show(1, null);
+        Run(0.6f);
+        Screenshot("not-enough-coins");
+        Assert.Equal(1, modal.CountNeeded);
+        Assert.Equal("1", modal.priceLabel.Text);
+    }
+
+    [IsolatedFact]
+    public void The_exchange_buys_the_fewest_packs_and_calls_back_once_when_the_last_is_granted()
+    {
+        var modal = CoinsPopup();
+        var store = Core.Store;
+        int unit = int.Parse(store.GetItemParameters("gems_exchange1")!["count"]);
+        store.SetCurrencyCount("gems", 2000);
+        long coins = store.GetCurrencyCount("coins");
+        var bought = new List<string>();
+        store.ItemPurchaseSuccess += bought.Add;
+        int calls = 0;
+
+        modal.Show(1300L * unit, () => calls++);
+        modal.Exchange();
+
+        Assert.Equal(["gems_exchange1024", "gems_exchange256", "gems_exchange16", "gems_exchange4"], bought);
+        Assert.Equal(2000 - 1300, store.GetCurrencyCount("gems"));
+        Assert.Equal(coins + 1300L * unit, store.GetCurrencyCount("coins"));
+        Assert.Equal(1, calls);
+        Assert.Equal(0, modal.CountNeeded);
+    }
+
+    [IsolatedFact]
+    public void Without_the_gems_the_exchange_buys_nothing()
+    {
+        var modal = CoinsPopup();
+        Core.Store.SetCurrencyCount("gems", 3);
+        long coins = Core.Store.GetCurrencyCount("coins");
+
+        modal.Show(100, null);
+        modal.Exchange();
+
+        Assert.Equal(coins, Core.Store.GetCurrencyCount("coins"));
+        Assert.Equal(3, Core.Store.GetCurrencyCount("gems"));
+    }
 }

@@ -99,4 +99,50 @@ public sealed class MinorNetworkTests : ProviderTest
         Assert.Single(Journal.Of("leadbolt.show"));
         Assert.Equal(["failed"], Heard);
     }
+
+    [IsolatedFact]
+    public void ALeadboltSubclassHearsEveryVideoReportThroughItsOwnRaisers()
+    {
+        StartSdk();
+        var provider = Start<ReportingLeadbolt>("key");
+
+        provider.CacheVideo("default");
+        RunUntil(provider.IsVideoAvailable);
+        provider.ShowVideoForCoin("default");
+        RunUntil(() => provider.Reports.Count == 2);
+
+        Assert.Equal(["cached LB", "display LB"], provider.Reports);
+    }
+
+    [IsolatedFact]
+    public void VungleAndLeadboltRaiseACancellationUnderItsPublishedName()
+    {
+        StartSdk();
+        var vungle = Start<AndroidVungleProvider>("app", "rewarded");
+        var leadbolt = Start<AndroidLeadboltProvider>("key");
+        vungle.VideoWatchingCaneceledEvent += Hear("vungle");
+        leadbolt.VideoWatchingCaneceledEvent += Hear("leadbolt");
+
+        vungle.OnVideoWatchingCaneceled();
+        leadbolt.OnVideoWatchingCaneceled();
+
+        Assert.Equal(["vungle", "leadbolt"], Heard);
+    }
+
+    public sealed class ReportingLeadbolt : AndroidLeadboltProvider
+    {
+        public List<string> Reports { get; } = [];
+
+        protected override void OnVideoCachedSuccessfulEvent(string tag)
+        {
+            Reports.Add("cached " + tag);
+            base.OnVideoCachedSuccessfulEvent(tag);
+        }
+
+        protected override void OnVideoDisplayEvent(string tag)
+        {
+            Reports.Add("display " + tag);
+            base.OnVideoDisplayEvent(tag);
+        }
+    }
 }

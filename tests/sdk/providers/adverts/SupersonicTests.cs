@@ -71,4 +71,33 @@ public sealed class SupersonicTests : ProviderTest
 
         Assert.Equal([false, true], Subjects("ironsource.consent"));
     }
+
+    [IsolatedFact]
+    public void ASubclassHearsTheVideoReportsThroughItsOwnRaisers()
+    {
+        StartSdk();
+        var provider = Start<ReportingSupersonic>("app");
+        RunUntil(provider.IsVideoAvailable);
+
+        provider.ShowVideoForCoin("default");
+
+        Assert.Equal(["cached SS", "request SS default"], provider.Reports);
+    }
+
+    public sealed class ReportingSupersonic : SupersonicProvider
+    {
+        public List<string> Reports { get; } = [];
+
+        protected override void OnGetVideoRequestEvent(string tag, string variant)
+        {
+            Reports.Add($"request {tag} {variant}");
+            base.OnGetVideoRequestEvent(tag, variant);
+        }
+
+        protected override void OnVideoCachedSuccessfulEvent(string tag)
+        {
+            Reports.Add("cached " + tag);
+            base.OnVideoCachedSuccessfulEvent(tag);
+        }
+    }
 }

@@ -35,7 +35,9 @@ public partial class ComponentShopItem
         var store = Core.Store;
         if (!isComponentForAd && store.GetCurrencyCount("gems") < price)
         {
-            Core.UI.GetWindow<OutOfHardCurrencyModal>()?.Show(price - store.GetCurrencyCount("gems"));
+            Core.GetService<Keystane.UI.IUIService>()
+                ?.GetWindow<OutOfHardCurrencyModal>()
+                ?.Show(price - store.GetCurrencyCount("gems"));
             return;
         }
         lastPurchaseTime = Clock.RealTime;

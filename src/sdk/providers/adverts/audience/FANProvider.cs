@@ -7,7 +7,7 @@ namespace FWSDK;
 /// Interstitials and banners of the network tagged "FB" through its client plug-in, and its rewarded videos through
 /// <see cref="PMFANBinding"/>, whose messages reach this object by its name. After a load fails the network is rested.
 /// </summary>
-public sealed class FANProvider
+public class FANProvider
     : AdNetworkProvider,
         IAdsProvider,
         ILocationAdsProvider,

@@ -6,7 +6,7 @@ namespace FWSDK;
 /// Cached interstitials and rewarded videos of the network tagged "LB", by its places "inapp" and "video". Every outcome
 /// is raised at the end of the frame of the callback that decides it.
 /// </summary>
-public sealed class AndroidLeadboltProvider
+public class AndroidLeadboltProvider
     : AdNetworkProvider,
         IAdsProvider,
         ICachedInterstitial,
@@ -123,6 +123,9 @@ public sealed class AndroidLeadboltProvider
         if (!cached)
             AtEndOfFrame(OnFailWhileWathchingVideo);
     }
+
+    /// <summary>Raises the cancellation of a video; the adapter's own handlers never call it.</summary>
+    public void OnVideoWatchingCaneceled() => OnVideoWatchingCanceled();
 
     void onModuleLoadedEvent(string place)
     {

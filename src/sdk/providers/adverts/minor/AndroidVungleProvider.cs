@@ -122,6 +122,9 @@ public sealed class AndroidVungleProvider : AdNetworkProvider, IVideoAds, IVideo
 
     public void OnSuccessWhileVideoCaching() => SuccessWhileVideoCachingEvent?.Invoke();
 
+    /// <summary>Raises the cancellation of a video; the adapter's own handlers never call it.</summary>
+    public void OnVideoWatchingCaneceled() => OnVideoWatchingCanceled();
+
     void onInit()
     {
         isInitialized = true;

@@ -6,7 +6,7 @@ namespace FWSDK;
 /// Interstitials, a banner and rewarded videos of the network tagged "SS", which loads its videos by itself. Nothing
 /// ready at <see cref="ShowAd"/> asks for a load and declines; a video's result comes a second after its close.
 /// </summary>
-public sealed class SupersonicProvider
+public class SupersonicProvider
     : AdNetworkProvider,
         IBannerProvider,
         IVideoAds,
@@ -34,11 +34,11 @@ public sealed class SupersonicProvider
     bool isAdShow;
     bool whileCachingInterstitial;
 
-    public bool IsBannerShowed => isBannerVisible && isBannerCached;
+    public virtual bool IsBannerShowed => isBannerVisible && isBannerCached;
 
-    public bool IsAdShowed => isAdShow;
+    public virtual bool IsAdShowed => isAdShow;
 
-    public PMVideoAvailability Availability => PMVideoAvailability.instant;
+    public virtual PMVideoAvailability Availability => PMVideoAvailability.instant;
 
     /// <param name="ids">The network's app key.</param>
     public override void Initialize(SceneObject? parent, string[] ids)
@@ -61,24 +61,24 @@ public sealed class SupersonicProvider
         Log("END Init SuperSonic");
     }
 
-    public void SetConsent(bool hasConsent) => consent = hasConsent;
+    public virtual void SetConsent(bool hasConsent) => consent = hasConsent;
 
-    public void ChangeConsent(bool changeConsent)
+    public virtual void ChangeConsent(bool changeConsent)
     {
         consent = changeConsent;
         IronSourceClient.SetConsent(changeConsent);
     }
 
-    public void CacheInterstitial(string variant)
+    public virtual void CacheInterstitial(string variant)
     {
         if (IronSourceClient.IsInterstitialReady() || whileCachingInterstitial)
             return;
         RequestInterstitial(variant);
     }
 
-    public bool IsInterstitialCached() => IronSourceClient.IsInterstitialReady();
+    public virtual bool IsInterstitialCached() => IronSourceClient.IsInterstitialReady();
 
-    public bool ShowAd(string variant)
+    public virtual bool ShowAd(string variant)
     {
         if (isAdShow)
             return true;
@@ -92,7 +92,7 @@ public sealed class SupersonicProvider
         return Accepted();
     }
 
-    public bool ShowAdWithLocation(string location)
+    public virtual bool ShowAdWithLocation(string location)
     {
         if (isAdShow)
             return true;
@@ -127,11 +127,11 @@ public sealed class SupersonicProvider
         IronSourceClient.LoadInterstitial();
     }
 
-    public bool ShowMoreGames(string variant) => false;
+    public virtual bool ShowMoreGames(string variant) => false;
 
-    public bool ShowMoreGamesWithLocation(string location) => false;
+    public virtual bool ShowMoreGamesWithLocation(string location) => false;
 
-    public bool IsVideoAvailable()
+    public virtual bool IsVideoAvailable()
     {
         bool available = IronSourceClient.IsRewardedVideoAvailable();
         if (FWLogger.DEBUG)
@@ -139,7 +139,7 @@ public sealed class SupersonicProvider
         return available;
     }
 
-    public bool IsVideoAvailable(string placement)
+    public virtual bool IsVideoAvailable(string placement)
     {
         bool capped = IronSourceClient.IsRewardedVideoPlacementCapped(placement);
         if (FWLogger.DEBUG)
@@ -148,17 +148,17 @@ public sealed class SupersonicProvider
     }
 
     /// <summary>The network keeps its videos loaded by itself.</summary>
-    public void CacheVideo(string variant) { }
+    public virtual void CacheVideo(string variant) { }
 
-    public void CacheVideo(string variant, string placement) { }
+    public virtual void CacheVideo(string variant, string placement) { }
 
-    public void ShowVideoForCoin(string variant)
+    public virtual void ShowVideoForCoin(string variant)
     {
         Log("ShowVideoForCoin");
         ShowVideo(variant, IsVideoAvailable(), () => IronSourceClient.ShowRewardedVideo());
     }
 
-    public void ShowVideoForCoin(string variant, string placement)
+    public virtual void ShowVideoForCoin(string variant, string placement)
     {
         if (FWLogger.DEBUG)
             Log("ShowVideoForCoin :: " + placement);
@@ -181,7 +181,7 @@ public sealed class SupersonicProvider
     }
 
     /// <summary>The position is not honoured: the banner always loads at the bottom.</summary>
-    public bool ShowBanner(BannerPosition bannerPosition)
+    public virtual bool ShowBanner(BannerPosition bannerPosition)
     {
         if (isBannerCaching)
             return false;
@@ -199,7 +199,7 @@ public sealed class SupersonicProvider
         return true;
     }
 
-    public bool HideBanner()
+    public virtual bool HideBanner()
     {
         if (isBannerCaching)
             shouldHideBanner = true;
