@@ -108,10 +108,28 @@ public class ShopRewardsJourney : ReturningPlayer
                 long coins = Core.Store.GetCurrencyCount("coins");
 
                 Tap("Subscription");
-                WaitFor<UI.Chests.OpenChestModal>();
+                var opening = WaitFor<UI.Chests.OpenChestModal>();
                 Assert.False(subscription.IsWeeklyRewardAvailable());
                 Run(2);
                 Screenshot("subscription-weekly-chest");
+                while (opening.State != UI.Chests.AnimationState.Ended)
+                {
+                    Tap(Quiverhall.Engine.Display.Size / 2);
+                    Run(opening.State == UI.Chests.AnimationState.Ready ? 2 : 1.2f);
+                    if (opening.State == UI.Chests.AnimationState.ShowCards)
+                        Tap("Continue");
+                }
+                WaitUntilGone("Continue");
+                Run(1);
+                coins = Core.Store.GetCurrencyCount("coins");
+                long gems = Core.Store.GetCurrencyCount("gems");
+
+                Tap("Subscription");
+                Run(3);
+                Screenshot("subscription-daily");
+                Assert.Equal(coins + 250, Core.Store.GetCurrencyCount("coins"));
+                Assert.Equal(gems + 10, Core.Store.GetCurrencyCount("gems"));
+                Assert.False(subscription.IsDailyRewardAvailable());
             },
             menuTourDone: true
         );
