@@ -15,10 +15,15 @@ public class ProgressionJourney : ReturningPlayer
             WaitUntilGone("playAsGuest");
             Run(3);
             Tap("playerAvatar");
+            WaitFor<Quiverhall.Game.Leagues.PlayerProfileWindow>();
+            Run(1);
+            Tap("changeAvatar");
             WaitFor("Choose avatar");
             Screenshot("avatar-choice");
             Tap("avatar 7");
             WaitUntilGone("Choose avatar");
+            Run(1);
+            Escape();
             Run(1);
             Screenshot("menu-with-avatar");
             Assert.Equal(7, Core.Require<AvatarsController>().ChosenAvatarID);
