@@ -94,7 +94,8 @@ static class PlayPageContent
     static RectObject ArenaCard(PlayPage page) =>
         Kit.Stack(
                 ArenaInfoContent.Body().Into(out page.arenaInfo),
-                BoosterContent.Button().At(Alignment.TopRight, -16, -16).Into(out page.superTimeBoosterButton)
+                BoosterContent.Button().At(Alignment.TopRight, -16, -16).Into(out page.superTimeBoosterButton),
+                SkillShotContent.MenuButton().At(Alignment.TopLeft, 16, -16)
             )
             .Named("Arena")
             .High(560);

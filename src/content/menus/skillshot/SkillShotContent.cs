@@ -1,6 +1,7 @@
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.SkillShot;
+using UI.Controls;
 
 namespace Quiverhall.Content;
 
@@ -12,7 +13,75 @@ public static class SkillShotContent
     static readonly Color[] Rings = [Palette.Paper, Color.Hex(0x2B2B2B), Palette.Blue, Palette.Red, Palette.Coins];
 
     /// <summary>The windows that the menu scene carries for the skill shot.</summary>
-    public static IEnumerable<RectObject> MenuWindows() => [Window(), Win(), Sorry(), ChestInfo()];
+    public static IEnumerable<RectObject> MenuWindows() => [Window(), Win(), Sorry(), ChestInfo(), Sets()];
+
+    /// <summary>
+    /// The skill shot's button on the home page: the event's picture, with a free badge that throbs or the time the
+    /// cycle still runs.
+    /// </summary>
+    public static RectObject MenuButton() =>
+        Kit.Widget<SkillShotMenuButton>(menuButton =>
+        {
+            var free = Kit.Badge("free", Tone.Go).Named("Free");
+            var time = Kit.Value("0", TypeScale.Small).Outlined().Into(out menuButton.timeLeftLabel);
+            var badge = Kit.Chip(free, time).Named("Badge").On(Alignment.Bottom, 0, 0).Into(out menuButton.bgObject);
+            var face = Kit.IconButton(
+                    "modes/skill_shot",
+                    () => Keystane.Core.UI.GetWindow<SkillShotWindow>()?.TryShow(),
+                    Tone.Go
+                )
+                .Named("Skill shot button")
+                .With(badge);
+            menuButton.freeObject = free;
+            menuButton.timeObject = time;
+            menuButton.button = face;
+            return Kit.Box(face)
+                .Sized(150, 170)
+                .Having<ScaleAnimation>(pulse =>
+                {
+                    pulse.animationTransform = face;
+                    pulse.endScale = new Vector3(1.08f, 1.08f, 1);
+                })
+                .Set<ScaleAnimation>(pulse => menuButton.scaleAniamtion = pulse);
+        });
+
+    static RectObject Sets() =>
+        Kit.Modal<SkillShotSetsWindow>(
+            "SkillShotSetsWindow",
+            "skillShotBowSet",
+            window =>
+            {
+                window.componentButtonPrefab = ComponentCardContent.ButtonTemplate;
+                window.equipedComponentSlots = [];
+                var view = Kit.View(566, 560).Untouchable();
+                window.rawImage = view.Require<RawPicture>();
+                const float width = 4 * ComponentCardContent.Width + 3 * 16;
+                var slots = Kit.Box().Named("Bow parts").Sized(width, ComponentCardContent.Height + 24);
+                for (int i = 0; i < 4; i++)
+                {
+                    // The slots are placed by hand, as on the bow-parts page: a card that they lend moves with them.
+                    var slot = ComponentCardContent.SlotTemplate.Build();
+                    slot.Rect.AnchoredPosition = new Vector2(
+                        ComponentCardContent.Width / 2 + i * (ComponentCardContent.Width + 16),
+                        -ComponentCardContent.Height / 2 - 12
+                    );
+                    slot.Owner.SetParent(slots, keepWorldPose: false);
+                    window.equipedComponentSlots.Add(slot);
+                }
+                return Kit.Column(
+                        Kit.Heading().Into(out window.bowNameLabel),
+                        Kit.Inset(
+                            view,
+                            Kit.IconButton("stats/stats_Accuracy", window.ShowBowInfo)
+                                .Named("Bow attributes")
+                                .At(Alignment.TopRight, -20, -20)
+                        ),
+                        slots
+                    )
+                    .Gap(Metrics.Gap)
+                    .With(ComponentCardContent.SelectedPanel().Into(out window.selectedPanel));
+            }
+        );
 
     [Resource(WindowPath)]
     static RectObject Window() =>
@@ -57,7 +126,12 @@ public static class SkillShotContent
                 return Kit.Page(
                     "skillShotTitle",
                     window.Exit,
-                    Kit.Row(premiumTab, freeTab).Gap(Metrics.Gap),
+                    Kit.Row(
+                            premiumTab,
+                            freeTab,
+                            Kit.IconButton("modes/skill_shot", window.ShowBowSetWindow).Named("Bow set")
+                        )
+                        .Gap(Metrics.Gap),
                     board,
                     Premium(window),
                     Free(window)

@@ -330,6 +330,13 @@ public class SkillShotWindow : StandardWindow
             Switch();
     }
 
+    /// <summary>Shows the bow of the focused track: stake 1 of the skill-shot mode for the premium track, 0 for the free.</summary>
+    public void ShowBowSetWindow()
+    {
+        if (Core.UI.GetWindow<SkillShotSetsWindow>() is { } sets)
+            sets.Show(SkillShotSetsWindow.TrackBow(premiumTabFocused), premiumTabFocused);
+    }
+
     public void ChangeTab(int index)
     {
         tabIndex = index;

@@ -25,6 +25,15 @@ public class RewardsGallery : GameGallery
         Screenshot("lucky-wheel-stopped");
         Assert.False(window.IsSpinning);
         Assert.Equal(5, window.LastIndex);
+        foreach (int next in new[] { 5, 0, 7 })
+        {
+            window.ProcessSpin(next);
+            Run(7f);
+            float turned = ((window.wheel.LocalEulerAngles.Z % 360) + 360) % 360;
+            Assert.InRange(Math.Abs(turned - 45f * next) % 360, 0, 0.5f);
+            float tilt = ((window.wheelIdle.LocalEulerAngles.Z + 180) % 360 + 360) % 360 - 180;
+            Assert.InRange(tilt, -5.01f, 5.01f);
+        }
     }
 
     [IsolatedFact]

@@ -15,7 +15,7 @@ public class SkillShotGallery : GameGallery
 {
     public SkillShotGallery()
     {
-        StartMenus(typeof(Keystane.Input.InputService), typeof(SkillShotManagerModule));
+        StartMenus(typeof(Keystane.Input.InputService), typeof(SkillShotManagerModule), typeof(Items.Inventory));
         foreach (var window in SkillShotContent.MenuWindows())
         {
             Core.UI.RegisterWindow(window.Require<Window>());
@@ -47,6 +47,32 @@ public class SkillShotGallery : GameGallery
         Assert.True(module.GetClaimedReward(false)[1]);
         Assert.False(module.IsSkillShotRewardAvailable());
         Assert.False(window.TryShow());
+    }
+
+    [IsolatedFact]
+    public void The_bow_set_shows_each_tracks_own_bow_and_explains_its_attributes()
+    {
+        var attributes = Core.UI.LoadAndRegisterWindow("UI/Menu/BowAttributesWindow")!;
+        var sets = Core.UI.RequireWindow<SkillShotSetsWindow>();
+        var premium = SkillShotSetsWindow.TrackBow(premium: true);
+        var free = SkillShotSetsWindow.TrackBow(premium: false);
+        Assert.Equal(4, premium.Length);
+        Assert.NotEqual(premium[0].Name, free[0].Name);
+
+        sets.Show(premium, premium: true);
+        RunUntil(() => sets.IsVisible);
+        Run(0.5f);
+        Screenshot("skill-shot-bow-set");
+        var first = Items.ComponentsConfig.Instance.GetComponent(premium[0].Name)!;
+        WaitFor($"{Core.Locale.GetString(first.SetNameLocaleKey)} {Core.Locale.GetString("LongBowFull")}");
+        Assert.Equal(
+            [.. premium.Select(part => part.Name)],
+            sets.equipedComponentSlots.Select(slot => slot.CurrentComponent?.Name)
+        );
+
+        Tap("Bow attributes");
+        RunUntil(() => attributes.IsVisible);
+        Screenshot("skill-shot-bow-attributes");
     }
 
     [IsolatedFact]

@@ -31,7 +31,6 @@ public class ConfirmBuyWindow : StandardWindow
         shopItem.OutOfCurrency += Hide;
         if (Core.Store is { } store)
             store.ItemPurchaseSuccess += OnItemPurchaseSuccess;
-        ShopItem.ConfirmationRequested += OnConfirmationRequested;
     }
 
     protected override void Deinitialize()
@@ -39,15 +38,10 @@ public class ConfirmBuyWindow : StandardWindow
         shopItem.OutOfCurrency -= Hide;
         if (Core.Store is { } store)
             store.ItemPurchaseSuccess -= OnItemPurchaseSuccess;
-        ShopItem.ConfirmationRequested -= OnConfirmationRequested;
         lastStoreItem = null;
         currentOffer = null;
         base.Deinitialize();
     }
-
-    // A shop item that asks for confirmation hands itself over here.
-    void OnConfirmationRequested(ShopItem item) =>
-        Show(item.StoreItemKey, item.iconImage?.Sprite, item.iconImage?.Rect.SizeDelta ?? new Vector2(200, 200));
 
     public void Show(string shopKey, Sprite? icon, Vector2 iconSize)
     {

@@ -116,12 +116,17 @@ public partial class LuckyWheelWindow
             Wobble();
     }
 
-    void Wobble() =>
+    // The wobble goes the short way to its new tilt, never round the whole wheel.
+    void Wobble()
+    {
+        float current = wheelIdle.LocalEulerAngles.Z;
+        float shortest = Mod(Chance.Range(-5f, 5f) - current + 180, 360) - 180;
         idle2Sequence = wheelIdle
-            .TweenLocalAngles(new Vector3(0, 0, Chance.Range(-5f, 5f)), 3)
+            .TweenLocalAngles(new Vector3(0, 0, current + shortest), 3)
             .Eased(Ease.InOutCubic)
             .OnComplete(Wobble)
             .For(this);
+    }
 
     /// <summary>Stops every animation without its end; a spin cut short gives its input back.</summary>
     void StopAnimations()

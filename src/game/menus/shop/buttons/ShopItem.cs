@@ -34,9 +34,6 @@ public class ShopItem : ShopButton
     /// <summary>Raised just before this button shows an out-of-currency popup.</summary>
     public event Action? OutOfCurrency;
 
-    /// <summary>A tap on an item that asks for confirmation: the confirmation window shows it and sells it.</summary>
-    public static event Action<ShopItem>? ConfirmationRequested;
-
     static IStoreService Store => Core.Store;
 
     protected override void OnCreate()
@@ -209,7 +206,8 @@ public class ShopItem : ShopButton
         ExponeaWrapper.LogShopItemClicked(id, cost.ToString(CultureInfo.InvariantCulture), currency, null);
         if (openConfirmationInsteadBuy)
         {
-            ConfirmationRequested?.Invoke(this);
+            Core.UI.GetWindow<UI.Parts.ConfirmBuyWindow>()
+                ?.Show(StoreItemKey, iconImage?.Sprite, iconImage?.Rect.SizeDelta ?? new Vector2(200, 200));
             return;
         }
         if (Store.TryItemPurchaseForCurrency(StoreItemKey, currency, 1))

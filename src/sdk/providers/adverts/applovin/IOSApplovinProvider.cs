@@ -15,9 +15,9 @@ public sealed class IOSApplovinProvider
 {
     const string Tag = "AL";
 
-    bool consent;
-    bool isInterstitialLoaded;
-    bool isVideoLoaded;
+    bool _consent;
+    bool _isInterstitialLoaded;
+    bool _isVideoLoaded;
     ApplovinManager? manager;
 
     public IOSApplovinProvider() => IsProviderEnable = false;
@@ -39,7 +39,7 @@ public sealed class IOSApplovinProvider
         manager.videoLoadFailedEvent += OnVideoLoadFailed;
         manager.videoDisplayedEvent += OnVideoDisplayed;
         manager.videoClickedEvent += OnVideoClicked;
-        ApplovinBinding.SetUserConsent(consent);
+        ApplovinBinding.SetUserConsent(_consent);
         if (ReportsVersion)
         {
             manager.updatePluginVersionName += version => PluginVersion = version;
@@ -48,11 +48,11 @@ public sealed class IOSApplovinProvider
         IsProviderEnable = true;
     }
 
-    public void SetConsent(bool hasConsent) => consent = hasConsent;
+    public void SetConsent(bool hasConsent) => _consent = hasConsent;
 
     public void ChangeConsent(bool changeConsent)
     {
-        consent = changeConsent;
+        _consent = changeConsent;
         ApplovinBinding.SetUserConsent(changeConsent);
     }
 
@@ -65,8 +65,8 @@ public sealed class IOSApplovinProvider
     public bool IsInterstitialCached()
     {
         if (FWLogger.DEBUG)
-            FWLogger.Info("==== applovin provider is interstitial cached: " + isInterstitialLoaded);
-        return isInterstitialLoaded;
+            FWLogger.Info("==== applovin provider is interstitial cached: " + _isInterstitialLoaded);
+        return _isInterstitialLoaded;
     }
 
     public bool ShowAd(string variant)
@@ -74,7 +74,7 @@ public sealed class IOSApplovinProvider
         if (FWLogger.DEBUG)
             FWLogger.Info("==== applovin provider show ad");
         ApplovinBinding.ShowInterstitial();
-        isInterstitialLoaded = false;
+        _isInterstitialLoaded = false;
         return true;
     }
 
@@ -86,24 +86,24 @@ public sealed class IOSApplovinProvider
         ApplovinBinding.LoadVideo();
     }
 
-    public bool IsVideoAvailable() => isVideoLoaded;
+    public bool IsVideoAvailable() => _isVideoLoaded;
 
     public void ShowVideoForCoin(string variant)
     {
         OnVideoDisplayEvent(Tag);
         ApplovinBinding.ShowVideo();
-        isVideoLoaded = false;
+        _isVideoLoaded = false;
     }
 
     void OnInterstitialLoaded()
     {
-        isInterstitialLoaded = true;
+        _isInterstitialLoaded = true;
         OnInterstitialCachedSuccessfulEvent(Tag);
     }
 
     void OnInterstitialLoadFailed()
     {
-        isInterstitialLoaded = false;
+        _isInterstitialLoaded = false;
         OnInterstitialCachedFailEvent(Tag);
     }
 
@@ -118,13 +118,13 @@ public sealed class IOSApplovinProvider
 
     void OnVideoLoaded()
     {
-        isVideoLoaded = true;
+        _isVideoLoaded = true;
         OnVideoCachedSuccessfulEvent(Tag);
     }
 
     void OnVideoLoadFailed()
     {
-        isVideoLoaded = false;
+        _isVideoLoaded = false;
         OnVideoCachedFailEvent(Tag);
     }
 

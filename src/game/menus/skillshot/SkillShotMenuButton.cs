@@ -1,0 +1,73 @@
+using Keystane;
+using Keystane.UI;
+using UI.Controls;
+
+namespace Quiverhall.Game.SkillShot;
+
+/// <summary>
+/// The skill shot's button on the menu: a free badge while a free game waits, otherwise how long the cycle still
+/// runs; gone once the event is switched off and over.
+/// </summary>
+public class SkillShotMenuButton : Behaviour
+{
+    public required Label timeLeftLabel;
+    public required SceneObject freeObject;
+    public required SceneObject timeObject;
+    public required SceneObject bgObject;
+    public required SceneObject button;
+    public required ScaleAnimation scaleAniamtion;
+
+    SkillShotManagerModule? module;
+    bool isFree;
+
+    protected override void OnCreate() => button.SetActive(false);
+
+    protected override void OnUpdate()
+    {
+        if (module is null)
+        {
+            module = Core.GetModule<SkillShotManagerModule>();
+            if (module is null)
+                return;
+            module.RefreshCycle();
+            module.CycleChanged += UpdateStatus;
+            UpdateStatus();
+        }
+        if (!isFree)
+            ShowTimeLeft(module);
+        module.RefreshCycle();
+    }
+
+    void ShowTimeLeft(SkillShotManagerModule skillShot)
+    {
+        var left = skillShot.GetTimeLeftForCurrentCycle();
+        bool running = left >= TimeSpan.FromSeconds(1);
+        timeObject.SetActive(running);
+        bgObject.SetActive(running);
+        if (running)
+            timeLeftLabel.SetTextDirectly(SolvaryStore.MoreUtils.GetFormattedTimeLeft(left, true));
+        else if (button.IsActive && skillShot.IsSkillShotDisabled() && !skillShot.WasGameStarted())
+        {
+            button.SetActive(false);
+            skillShot.TriggerCycleChanged();
+        }
+    }
+
+    public void UpdateStatus()
+    {
+        if (module is not { } skillShot)
+            return;
+        bool hidden = skillShot.IsSkillShotDisabled() && !skillShot.WasGameStarted();
+        isFree = skillShot.FreePlayKeys > 0 || (!skillShot.IsEntranceForIap() && skillShot.CanWatchVideo());
+        bool timer = !isFree && skillShot.GetTimeLeftForCurrentCycle() > TimeSpan.Zero;
+        timeObject.SetActive(timer);
+        freeObject.SetActive(isFree);
+        bgObject.SetActive(timer || isFree);
+        scaleAniamtion.Enabled = isFree;
+        if (!isFree)
+            scaleAniamtion.StopArrowAnimation();
+        button.SetActive(!hidden);
+    }
+
+    protected override void OnDestroy() => module?.CycleChanged -= UpdateStatus;
+}

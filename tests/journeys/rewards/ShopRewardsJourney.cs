@@ -1,0 +1,136 @@
+using Keystane;
+using Quiverhall.Game.Rewards;
+using Quiverhall.Harness;
+using Quiverhall.Journeys.App;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Rewards;
+
+/// <summary>The rewards of the shop page: the lucky wheel's video spin, and the subscription bought and claimed.</summary>
+public class ShopRewardsJourney : ReturningPlayer
+{
+    void OpenShop()
+    {
+        WaitFor<MenuHud>();
+        WaitFor("Create your archer", limit: 40);
+        Tap("Confirm");
+        WaitUntilGone("Create your archer");
+        Run(2);
+        // The queue's next popup, one at a time, after the name.
+        while (CanTap("ui/close button"))
+        {
+            Tap("ui/close button");
+            Run(2);
+        }
+        Tap("shopTab");
+        Run(1.5f);
+    }
+
+    // Drags the shop's list up until the entry can be tapped.
+    void ScrollTo(string name)
+    {
+        for (int i = 0; i < 12 && !CanTap(name); i++)
+        {
+            Wheel("Shop list", -4);
+            Run(0.8f);
+        }
+    }
+
+    [IsolatedFact]
+    public void TheWheelTurnsAndStopsOnWhatItPays() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                OpenShop();
+                ScrollTo("Lucky wheel entry");
+                Tap("spin", within: "Lucky wheel entry");
+                Run(1);
+                Screenshot("wheel-shop");
+                var window = Core.UI.GetWindow<MenuHud>()?.Owner.GetInChildren<LuckyWheelWindow>();
+                Assert.NotNull(window);
+                var wheel = Core.Require<LuckyWheelController>();
+                long coins = Core.Store.GetCurrencyCount("coins");
+                long gems = Core.Store.GetCurrencyCount("gems");
+                Assert.False(CanTap("spin button"));
+
+                Tap("video spin button");
+                WaitFor("Watch to earn your reward");
+                Tap("Collect reward");
+                RunUntil(() => window.IsSpinning, 20);
+                int drawn = wheel.NextRewardIndex.Value;
+                Assert.True(drawn >= 0);
+                Run(2);
+                Screenshot("wheel-turning");
+                RunUntil(() => !window.IsSpinning, 20);
+                Run(1);
+                Screenshot("wheel-stopped");
+
+                Assert.Equal(drawn, window.LastIndex);
+                Assert.Equal(-1, wheel.NextRewardIndex.Value);
+                var slot = LuckyWheelConfig.Instance.Rewards[drawn];
+                if (slot.Name == "coins")
+                    Assert.InRange(
+                        Core.Store.GetCurrencyCount("coins") - coins,
+                        slot.Amount,
+                        LuckyWheelConfig.Instance.maxSoftCurrency
+                    );
+                else if (slot.Name == "gems")
+                    Assert.InRange(
+                        Core.Store.GetCurrencyCount("gems") - gems,
+                        slot.Amount,
+                        LuckyWheelConfig.Instance.maxHardCurrency
+                    );
+                else
+                    WaitFor<UI.Chests.OpenChestModal>();
+                Assert.False(wheel.IsVideoAvailable());
+            },
+            menuTourDone: true
+        );
+
+    [IsolatedFact]
+    public void ASubscriberClaimsTheWeeklyAndDailyBenefits() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                OpenShop();
+                ScrollTo("Subscription");
+                Tap("Subscription");
+                WaitFor<SubscriptionWindow>();
+                Run(1);
+                Screenshot("subscription-offer");
+                Tap("subscribe button");
+                RunUntil(() => Quiverhall.Phone.Sheets.IsOpen);
+                Screenshot("subscription-store-sheet");
+                Quiverhall.Phone.Sheets.Top?.Press("Buy");
+                var subscription = Core.Require<SubscriptionController>();
+                RunUntil(() => subscription.IsSubscriptionActive, 30);
+                Run(2);
+                long coins = Core.Store.GetCurrencyCount("coins");
+
+                Tap("Subscription");
+                var opening = WaitFor<UI.Chests.OpenChestModal>();
+                Assert.False(subscription.IsWeeklyRewardAvailable());
+                Run(2);
+                Screenshot("subscription-weekly-chest");
+                while (opening.State != UI.Chests.AnimationState.Ended)
+                {
+                    Tap(Quiverhall.Engine.Display.Size / 2);
+                    Run(opening.State == UI.Chests.AnimationState.Ready ? 2 : 1.2f);
+                    if (opening.State == UI.Chests.AnimationState.ShowCards)
+                        Tap("Continue");
+                }
+                WaitUntilGone("Continue");
+                Run(1);
+                coins = Core.Store.GetCurrencyCount("coins");
+                long gems = Core.Store.GetCurrencyCount("gems");
+
+                Tap("Subscription");
+                Run(3);
+                Screenshot("subscription-daily");
+                Assert.Equal(coins + 250, Core.Store.GetCurrencyCount("coins"));
+                Assert.Equal(gems + 10, Core.Store.GetCurrencyCount("gems"));
+                Assert.False(subscription.IsDailyRewardAvailable());
+            },
+            menuTourDone: true
+        );
+}
