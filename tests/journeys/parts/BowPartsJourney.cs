@@ -41,6 +41,12 @@ public class BowPartsJourney : ReturningPlayer
         WaitFor<MenuHud>();
         WaitUntilGone("playAsGuest");
         Run(2);
+        // The menu may open with the announcement of a special challenge, which the player closes.
+        if (CanTap("ui/close button", within: "SpecialChallengeWindow"))
+        {
+            Tap("ui/close button", within: "SpecialChallengeWindow");
+            WaitUntilGone("SpecialChallengeWindow");
+        }
         Tap("partsTab");
         Run(3);
     }

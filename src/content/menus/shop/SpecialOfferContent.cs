@@ -144,7 +144,8 @@ public static class SpecialOfferContent
                             .Into(out row.chestNameLabel),
                         Kit.Badge("arenaFormat", Tone.Neutral)
                             .Args("1")
-                            .At(Alignment.TopRight, -6, -6)
+                            .Scaled(small ? 0.7f : 1)
+                            .At(small ? Alignment.BottomLeft : Alignment.TopRight, small ? 0 : -6, small ? -10 : -6)
                             .Into(out row.arenaNumberLabel)
                     )
                     .Fill()

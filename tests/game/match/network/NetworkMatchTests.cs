@@ -300,6 +300,24 @@ public class NetworkMatchTests : EconomyTest
     }
 
     [IsolatedFact]
+    public void AFinishedRoundEndsItsLastTurnOnceThoughTheClockRunsOn()
+    {
+        StartMatch();
+        var round = new CompositeBowGameMode { whosTurn = WhosTurn.Player, whosStartedGame = WhosTurn.Opponent };
+        match.Container.Fetch(round);
+        round.Initialize(false);
+        round.currentFullTurn = 99;
+        round.FullTime = 1000;
+
+        round.HandleTime();
+        round.HandleTime();
+        round.HandleTime();
+
+        Assert.Single(Sent(MessageType.TurnEnd));
+        Assert.Equal(1, round.currentTurn);
+    }
+
+    [IsolatedFact]
     public void UnknownIdsWrongTypesAndBrokenTextFromThePeerLeaveTheMatchRunning()
     {
         StartMatch();
