@@ -24,6 +24,9 @@ public class ChallengeJourney : ReturningPlayer
             {
                 WaitFor<MenuHud>();
                 WaitUntilGone("playAsGuest");
+                Run(3);
+                if (CanTap("Confirm"))
+                    Tap("Confirm");
                 WaitFor("New event!");
                 Run(1);
                 Screenshot("challenge-event-announced");

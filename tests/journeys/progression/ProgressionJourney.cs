@@ -15,10 +15,17 @@ public class ProgressionJourney : ReturningPlayer
             WaitUntilGone("playAsGuest");
             Run(3);
             Tap("playerAvatar");
+            // The top bar opens the player's profile, whose picture leads to the choice.
+            var profile = WaitFor<Quiverhall.Game.Leagues.PlayerProfileWindow>();
+            Run(1);
+            Tap(Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(profile.selectAvatarButton.Rect).Center);
             WaitFor("Choose avatar");
             Screenshot("avatar-choice");
             Tap("avatar 7");
             WaitUntilGone("Choose avatar");
+            Run(1);
+            Escape();
+            RunUntil(() => !profile.IsVisible);
             Run(1);
             Screenshot("menu-with-avatar");
             Assert.Equal(7, Core.Require<AvatarsController>().ChosenAvatarID);

@@ -11,18 +11,19 @@ public static class ChallengeCardContent
     public const int LossMarkers = 3;
 
     /// <summary>A card for the challenge of that id; a special card gets its id at run time.</summary>
-    public static RectObject Card(string challenge, bool special) =>
+    public static RectObject Card(string challenge, bool special, bool compact = false) =>
         Kit.Widget<ChallengePanel>(card =>
             {
                 card.challenge = challenge;
                 card.softCurrencySprite = Art.Load("ui/coin");
                 card.hardCurrencySprite = Art.Load("ui/gem");
+                float artWidth = compact ? 200 : 300;
                 var art = special
                     ? Kit.Box(
-                            Kit.View(300, 266).Set<RawPicture>(picture => card.background = picture).Fill(),
+                            Kit.View(artWidth, 266).Set<RawPicture>(picture => card.background = picture).Fill(),
                             Kit.Spinner(96).At(Alignment.Center).Into(out card.loadingPanel)
                         )
-                        .Sized(300, 266)
+                        .Sized(artWidth, 266)
                         .Clipped(24)
                     : Kit.Box(
                             Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
@@ -67,7 +68,7 @@ public static class ChallengeCardContent
                                     )
                                     .Gap(10)
                                     .GrowX(),
-                                Entry(card)
+                                Entry(card, compact ? 170 : 230)
                             )
                             .Gap(Metrics.Gap)
                     )
@@ -77,7 +78,7 @@ public static class ChallengeCardContent
             .Named(special ? "Special challenge" : challenge);
 
     /// <summary>The fee, or "free", or the lock by level, or the joined run's wins and losses.</summary>
-    static RectObject Entry(ChallengePanel card) =>
+    static RectObject Entry(ChallengePanel card, float width) =>
         Kit.Stack(
                 Kit.Column(
                         Kit.Caption("entryFee").Outlined(),
@@ -108,7 +109,7 @@ public static class ChallengeCardContent
                     .Hidden()
                     .Into(out card.progressPanel)
             )
-            .Wide(230);
+            .Wide(width);
 
     static IEnumerable<RectObject> LossMarks(ChallengePanel card)
     {

@@ -96,7 +96,9 @@ public static class ChallengesContent
                     Kit.Column(
                             Enumerable
                                 .Range(0, 2)
-                                .Select(_ => ChallengeCardContent.Card("", special: true).AddTo(window.panels))
+                                .Select(_ =>
+                                    ChallengeCardContent.Card("", special: true, compact: true).AddTo(window.panels)
+                                )
                         )
                         .Gap(Metrics.Gap),
                     Kit.Button(Tone.Main, "showMe", window.ShowMe)

@@ -57,6 +57,7 @@ public static class ProfileContent
                                             .Into(out window.playerImage)
                                     )
                                     .Sized(240, 240)
+                                    .Named("changeAvatar")
                                     .Tappable(window.SelectAvatar)
                                     .Into(out window.selectAvatarButton),
                                 Kit.Column(

@@ -159,4 +159,20 @@ public class DartsPageGallery : PartsScreenTest
         Assert.True(badge.badge.IsActive);
         Assert.Equal("1", badge.countLabel!.Text);
     }
+
+    [IsolatedFact]
+    public void TheConfirmationClosesOnceItsItemIsBought()
+    {
+        OpenMenu();
+        Core.Store.AddCurrency("gems", 50);
+        var window = Core.UI.RequireWindow<ConfirmBuyWindow>();
+        window.Show("gems_exchange4", UI.Menu.SpritesProvider.Instance?.currencySprites[0], new Vector2(220, 220));
+        RunUntil(() => window.IsVisible);
+        Run(0.5f);
+        Screenshot("parts-confirm-buy");
+        long gems = Core.Store.GetCurrencyCount("gems");
+        Tap("ShopItem", within: "ConfirmBuyWindow");
+        RunUntil(() => window.IsHidden);
+        Assert.Equal(gems - 4, Core.Store.GetCurrencyCount("gems"));
+    }
 }

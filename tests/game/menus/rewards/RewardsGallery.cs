@@ -69,4 +69,18 @@ public class RewardsGallery : GameGallery
         Assert.Contains("3 DAYS FREE", Labels);
         Assert.Contains("250 Coins per day", Labels);
     }
+
+    [IsolatedFact]
+    public void PracticeWindow()
+    {
+        var root = Show(PracticeContent.Path);
+        Catalog.Load<Template>(SpritesProviderContent.Path).Build().SetParent(root, keepWorldPose: false);
+        var window = root.Require<PracticeModeWindow>();
+        Core.UI.RegisterWindow(window);
+        window.TryInitialize();
+        window.Show();
+        Run(1);
+        Screenshot("practice-window");
+        Assert.Contains("Start practice", Labels);
+    }
 }
