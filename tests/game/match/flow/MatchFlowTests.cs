@@ -1,4 +1,5 @@
 using Gameplay;
+using Gameplay.Commands;
 using Gameplay.Player.AI;
 using Gameplay.Systems;
 using Keystane;
@@ -116,6 +117,21 @@ public class MatchFlowTests : EconomyTest
         Assert.Equal(EloWinner.Opponent, Verdict);
         Assert.Equal(3, match.Rounds.GetModesCount());
         Assert.Equal(-1, match.Me.ScoreData!.WinRounds - match.Bot.ScoreData!.WinRounds);
+    }
+
+    /// <summary>While the connection is restored the clock is not trusted: the turn counts as begun a second after it was sent.</summary>
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATurnStartingDuringAReconnectionTimesItselfFromItsOwnStamp(bool reconnecting)
+    {
+        StartMatch();
+        match.Network.isReconnect = reconnecting;
+        BaseGameMode round = match.Rounds.Current!;
+        new StartNewTurnCommand(WhosTurn.Opponent, null, 500f, updateCamera: false).StartNewTurn();
+        float now = reconnecting ? 501f : Networking.timestamp;
+        Assert.Equal(round.FullTime + 1 + 500f - now, round.currentTurnTime, 3);
+        Assert.Equal(WhosTurn.Opponent, round.whosTurn);
     }
 
     [IsolatedFact]
