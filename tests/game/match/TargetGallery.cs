@@ -33,10 +33,10 @@ public class TargetGallery : ScreenTest
             Screenshot($"target-{name}");
             if (name == "Boss")
             {
-                target.Find("Cross")!.SetActive(true);
+                target.Find("Mount/Board/Cross")!.SetActive(true);
                 Step();
                 Screenshot("target-Boss-forbidden");
-                target.Find("Cross")!.SetActive(false);
+                target.Find("Mount/Board/Cross")!.SetActive(false);
             }
         }
     }

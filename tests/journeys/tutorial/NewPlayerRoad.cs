@@ -75,6 +75,21 @@ public class NewPlayerRoad : Journey
         Assert.True(Core.UI.GetWindow<ForceClickHud>()?.IsVisible);
         TapOutsideTheHoleDoesNothing("Home");
         FollowThePointer();
+        Run(2);
+        Screenshot("menu-tour-finished");
+        // The tour's last hint is the way into the next match; once taken, the menu is the player's own.
+        var pointer = Core.UI.RequireWindow<ForceClickHud>();
+        Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
+        Tap(new Vector2(hole.X, hole.Y));
+        Run(2);
+        Screenshot("modes-after-tour");
+        Assert.False(pointer.IsVisible, "The pointer stays after the tour");
+        Tap("ui/back button");
+        Run(2);
+        Tap("shopTab");
+        Run(2);
+        Screenshot("shop-after-tour");
+        Assert.Equal(0, Core.UI.GetWindow<UI.Menu.MenuHud>()?.PageScroll.CurrentPage);
     }
 
     /// <summary>

@@ -251,13 +251,16 @@ static class TargetTemplates
         }
     }
 
-    /// <summary>The cross, the shadow and the decorations' parent that every target has on its root.</summary>
+    /// <summary>
+    /// The shadow and the decorations' parent that every target has on its root, and the cross on its board: the
+    /// cross rises, falls and hides with the board, so a target that is not up never shows one.
+    /// </summary>
     static void Finish(SceneObject root, SceneObject mount, SceneObject board, Vector3 middle, float radius)
     {
         var attachments = SceneObject.Spawn("Attachements", root);
         var cross = BossModels.ForbiddenCross().ToObject("Cross", Material.Unlit());
-        cross.SetParent(root, keepWorldPose: false);
-        cross.LocalPosition = middle + new Vector3(0, 0, -0.25f);
+        cross.SetParent(board, keepWorldPose: false);
+        cross.LocalPosition = middle - mount.LocalPosition + new Vector3(0, 0, -0.25f);
         cross.LocalScale = new Vector3(0.3f * radius / 0.8f);
         cross.SetActive(false);
         var shadow = SceneObject.Spawn("Shadow", root);
