@@ -133,4 +133,39 @@ public class ShopRewardsJourney : ReturningPlayer
             },
             menuTourDone: true
         );
+
+    [IsolatedFact]
+    public void ThePracticeWindowOpensFromTheModes() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                WaitFor("Create your archer", limit: 40);
+                Tap("Confirm");
+                WaitUntilGone("Create your archer");
+                Run(2);
+                while (CanTap("ui/close button"))
+                {
+                    Tap("ui/close button");
+                    Run(2);
+                }
+                Tap("Play");
+                Run(1);
+                for (int card = 0; card < 2; card++)
+                {
+                    var middle = WaitFor("Carousel").Area.Center;
+                    Drag(middle, middle - new Vector2(700, 0));
+                    Run(1);
+                }
+                Tap("Start");
+                var window = WaitFor<PracticeModeWindow>();
+                WaitFor("Start practice");
+                Run(1);
+                Screenshot("practice-window-menu");
+                Assert.True(CanTap("start practice button"));
+                Tap("LongBow tab");
+                Assert.Equal(1, window.GameModeIndex);
+            },
+            menuTourDone: true
+        );
 }

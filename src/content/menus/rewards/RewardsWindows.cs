@@ -7,6 +7,7 @@ public static class RewardsWindows
     [
         SubscriptionContent.Path,
         FreeRewardsContent.Path,
+        PracticeContent.Path,
         .. MenuPopupsContent.Paths,
     ];
 
