@@ -134,6 +134,26 @@ public class MatchFlowTests : EconomyTest
         Assert.Equal(WhosTurn.Opponent, round.whosTurn);
     }
 
+    /// <summary>A bot whose first four parts all add damage has nowhere to put the level budget, and keeps their levels.</summary>
+    [IsolatedFact]
+    public void ABotWithNoAdjustablePartSkipsTheLevelShare()
+    {
+        StartMatch();
+        var fixedPart = new Items.Component { Name = "heavy", Damage = [5, 6, 7] };
+        Items.OwnedComponent[] parts = [.. Enumerable.Range(0, 4).Select(_ => new Items.OwnedComponent(fixedPart))];
+        match.References.OpponentBowReference.CurrentComponentsList = [parts, parts, parts];
+        int bow = match.Rounds.Current!.BowIndex;
+        Assert.True(Core.Require<Items.Inventory>().GetEquippedOwnedComponentsValue(bow) > 0, "No budget to share.");
+        var roundEnd = new HandleRoundEndSystem(match.Bus)
+        {
+            sceneReferences = match.References,
+            selectedGameModes = match.Rounds,
+            aiBehaviourSetting = match.Container.GetReference<AIBehaviourSetting>(),
+        };
+        roundEnd.AdjustBotComponentsLevels("win", bow);
+        Assert.All(parts, part => Assert.Equal(0, part.Level));
+    }
+
     [IsolatedFact]
     public void ADrawnRoundCountsForBoth()
     {
