@@ -3,16 +3,11 @@ using Gameplay.Commands;
 using Gameplay.Player.AI;
 using Gameplay.Systems;
 using Keystane;
-using Keystane.Audio;
-using Keystane.Localization;
 using Keystane.Networking;
-using Keystane.States;
-using Keystane.UI;
 using ORVEX;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Tests.App;
-using Quiverhall.Game.Tests.Rooms;
 using Quiverhall.Testing;
 using Xunit;
 
@@ -22,40 +17,13 @@ namespace Quiverhall.Game.Tests.Match.Flow;
 /// A standard match against the bot on the shipped tuning, played round by round through the real round and match-end
 /// systems on the virtual clock; the rounds' scores are set as the bows would have set them.
 /// </summary>
-public class MatchFlowTests : EconomyTest
+public class MatchFlowTests : MatchTest
 {
     MatchFlowFixture match = null!;
 
-    public MatchFlowTests()
-    {
-        Catalog.Add<IEnumerable<SceneObject>>("Blank", () => []);
-        string place = typeof(CommunicationModuleTests.Place).FullName!;
-        Configure(
-            $$$"""
-            {"states": {"initialState": "game", "states": [
-              {"identifier": "game", "type": "{{{place}}}", "scenes": ["Blank"]}]}}
-            """
-        );
-    }
-
     void StartMatch()
     {
-        StartCore([
-            .. Economy,
-            typeof(UIService),
-            typeof(StateService),
-            typeof(AudioService),
-            typeof(LocaleService),
-            typeof(CommunicationModule),
-            typeof(CachedLeagueListModule),
-        ]);
-        RunUntil(() => Core.States.CurrentState?.Key == "game");
-        BettingManager.gameMode = "StandardMode";
-        BettingManager.isFirstMatch = false;
-        GameStateData.CurrentGameType = GameType.Standard;
-        GameStateData.CurrentLevel = 1;
-        GameStateData.IsVsAi = true;
-        GameStateData.IsWhileTutorial = false;
+        EnterStandardMatch(versusBot: true);
         match = new MatchFlowFixture();
         match.Initialize();
         match.StartFirstRound();

@@ -2,12 +2,7 @@ using System.Text;
 using Gameplay;
 using Gameplay.Systems;
 using Keystane;
-using Keystane.Audio;
-using Keystane.Localization;
 using Keystane.Networking;
-using Keystane.States;
-using Keystane.UI;
-using ORVEX;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Tests.App;
@@ -22,22 +17,10 @@ namespace Quiverhall.Game.Tests.Match.Network;
 /// A match against a person through the real message pipeline, state sync and connection watch; the other device is a
 /// connection whose messages the test writes.
 /// </summary>
-public class NetworkMatchTests : EconomyTest
+public class NetworkMatchTests : MatchTest
 {
     readonly FakeRoomConnection room = new() { IsMaster = true };
     MatchFlowFixture match = null!;
-
-    public NetworkMatchTests()
-    {
-        Catalog.Add<IEnumerable<SceneObject>>("Blank", () => []);
-        string place = typeof(CommunicationModuleTests.Place).FullName!;
-        Configure(
-            $$$"""
-            {"states": {"initialState": "game", "states": [
-              {"identifier": "game", "type": "{{{place}}}", "scenes": ["Blank"]}]}}
-            """
-        );
-    }
 
     GameNetworkData Network => match.Network;
 
@@ -48,22 +31,7 @@ public class NetworkMatchTests : EconomyTest
 
     void StartMatch(bool connected = true)
     {
-        StartCore([
-            .. Economy,
-            typeof(UIService),
-            typeof(StateService),
-            typeof(AudioService),
-            typeof(LocaleService),
-            typeof(CommunicationModule),
-            typeof(CachedLeagueListModule),
-        ]);
-        RunUntil(() => Core.States.CurrentState?.Key == "game");
-        BettingManager.gameMode = "StandardMode";
-        BettingManager.isFirstMatch = false;
-        GameStateData.CurrentGameType = GameType.Standard;
-        GameStateData.CurrentLevel = 1;
-        GameStateData.IsVsAi = false;
-        GameStateData.IsWhileTutorial = false;
+        EnterStandardMatch(versusBot: false);
         DefinedProperties.TutorialAI = false;
         room.players = [new FakeRoomPlayer(1), new FakeRoomPlayer(2)];
         if (connected)

@@ -1,0 +1,50 @@
+using Gameplay;
+using Keystane.Audio;
+using Keystane.Localization;
+using Keystane.Networking;
+using Keystane.States;
+using Keystane.UI;
+using ORVEX;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Tests.App;
+using Quiverhall.Game.Tests.Rooms;
+using Quiverhall.Testing;
+
+namespace Quiverhall.Game.Tests.Match.Flow;
+
+/// <summary>The economy on the shipped tuning in a blank game state, where a standard match can be set up.</summary>
+public abstract class MatchTest : EconomyTest
+{
+    protected MatchTest()
+    {
+        Catalog.Add<IEnumerable<SceneObject>>("Blank", () => []);
+        string place = typeof(CommunicationModuleTests.Place).FullName!;
+        Configure(
+            $$$"""
+            {"states": {"initialState": "game", "states": [
+              {"identifier": "game", "type": "{{{place}}}", "scenes": ["Blank"]}]}}
+            """
+        );
+    }
+
+    /// <summary>Starts the match's services and enters the game state for a standard match in the first arena.</summary>
+    protected void EnterStandardMatch(bool versusBot)
+    {
+        StartCore([
+            .. Economy,
+            typeof(UIService),
+            typeof(StateService),
+            typeof(AudioService),
+            typeof(LocaleService),
+            typeof(CommunicationModule),
+            typeof(CachedLeagueListModule),
+        ]);
+        RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game");
+        BettingManager.gameMode = "StandardMode";
+        BettingManager.isFirstMatch = false;
+        GameStateData.CurrentGameType = GameType.Standard;
+        GameStateData.CurrentLevel = 1;
+        GameStateData.IsVsAi = versusBot;
+        GameStateData.IsWhileTutorial = false;
+    }
+}
