@@ -97,6 +97,22 @@ public class AimingTests : EngineTest
     }
 
     [IsolatedFact]
+    public void AReleaseWithNoTargetUpFliesToTheSceneryAsIfZeroedAtTheSightsMiddleDistance()
+    {
+        Use(new LongBowGameMode());
+        var wall = SceneObject.Spawn(TargetSelectionHelper.Environment);
+        wall.Position = new(0, 0, 100);
+        wall.Add(new BoxCollider { Size = new(200, 200, 1) });
+
+        // No target is active, so the sight's middle distance, where gravity takes nothing off, is the depth of the aim.
+        var record = aiming.CalculateTarget(Vector3.Zero, Vector3.Zero, Vector3.UnitZ);
+        Assert.Equal(0, record.targetID);
+        Assert.True(record.hitTime > 0, "The shot did not reach the scenery.");
+        Assert.Equal(0f, record.targetHitOffset.Y, 3);
+        Assert.Equal(99.5f, record.targetHitOffset.Z, 1);
+    }
+
+    [IsolatedFact]
     public void AFullyDrawnShortBowShootsTrueAndOneJustPastTheThresholdNearlyFullyDeviates()
     {
         Use(new ShortBowGameMode());
