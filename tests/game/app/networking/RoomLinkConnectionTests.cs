@@ -267,7 +267,25 @@ public class RoomLinkConnectionTests : EngineTest
         RunUntil(() => late.GetConnectionState() == ConnectionStatus.InRoom, 10);
         RunUntil(() => late.GetConnectionState() == ConnectionStatus.InGame, 10);
 
-        RunUntil(() => synced.Count > 0);
+        // The master's answer comes over a real socket while the virtual clock runs as fast as frames go, so the
+        // wait gives the socket real time and the sync's own time-out plenty of frames.
+        float timeout = Networking.syncObjectTimeout;
+        Networking.syncObjectTimeout = 60;
+        try
+        {
+            RunUntil(
+                () =>
+                {
+                    Thread.Sleep(2);
+                    return synced.Count > 0;
+                },
+                60
+            );
+        }
+        finally
+        {
+            Networking.syncObjectTimeout = timeout;
+        }
         Assert.Equal([true], synced);
         Assert.Equal([StartGameMode.ConnectingAfterStart], modes);
         Assert.True(late.viewsList.ContainsKey(viewId));
