@@ -103,6 +103,32 @@ public static class ChestSlotContent
         return Kit.Column(price, countdown).Gap(4).Named("Timer");
     }
 
+    /// <summary>
+    /// The face of a wide slot beside the row of chests: the chest, its name, anything between, the countdown and the
+    /// "open" badge.
+    /// </summary>
+    internal static RectObject WideFace(UIChestSlot slot, string chestArt, params RectObject[] between) =>
+        Kit.Row(
+                Kit.Box(Kit.Picture(chestArt, 150).On(Alignment.Center).Into(out slot.chestImage)).Sized(170, 150),
+                Kit.Column([
+                        Kit.Heading().AlignLeft().Into(out slot.nameLabel),
+                        .. between,
+                        Kit.Countdown()
+                            .Set<Label>(label => slot.timeLeftLabel = label)
+                            .Ticking(hand => slot.clockHandAnimation = hand)
+                            .Into(out slot.timeLeftGameObject),
+                        Kit.Badge("open", Tone.Go).Hidden().Into(out slot.openLabelGameObject),
+                    ])
+                    .Gap(8)
+                    .GrowX()
+            )
+            .Named("Face")
+            .Backed(Shapes.Slab(Palette.Panel))
+            .Pad(new Insets(16, 10, 28, 16))
+            .Gap(12)
+            .GrowX()
+            .High(186);
+
     public static RectObject CrownSlot() =>
         Kit.Widget<UICrownChestSlot>(slot =>
             {
@@ -114,27 +140,7 @@ public static class ChestSlotContent
                     .Gap(12)
                     .GrowX()
                     .Into(out slot.requirmentsGameObject);
-                var face = Kit.Row(
-                        Kit.Box(Kit.Picture("chests/CrownChest", 150).On(Alignment.Center).Into(out slot.chestImage))
-                            .Sized(170, 150),
-                        Kit.Column(
-                                Kit.Heading().AlignLeft().Into(out slot.nameLabel),
-                                progress,
-                                Kit.Countdown()
-                                    .Set<Label>(label => slot.timeLeftLabel = label)
-                                    .Ticking(hand => slot.clockHandAnimation = hand)
-                                    .Into(out slot.timeLeftGameObject),
-                                Kit.Badge("open", Tone.Go).Hidden().Into(out slot.openLabelGameObject)
-                            )
-                            .Gap(8)
-                            .GrowX()
-                    )
-                    .Named("Face")
-                    .Backed(Shapes.Slab(Palette.Panel))
-                    .Pad(new Insets(16, 10, 28, 16))
-                    .Gap(12)
-                    .GrowX()
-                    .High(186);
+                var face = WideFace(slot, "chests/CrownChest", progress);
                 face.With(
                     Kit.Plate(Color.White)
                         .Fill()

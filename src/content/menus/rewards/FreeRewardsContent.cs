@@ -50,26 +50,7 @@ public static class FreeRewardsContent
     static RectObject FreeChest() =>
         Kit.Widget<UIFreeChestSlot>(slot =>
             {
-                var face = Kit.Row(
-                        Kit.Box(Kit.Picture("chests/FreeChest", 150).On(Alignment.Center).Into(out slot.chestImage))
-                            .Sized(170, 150),
-                        Kit.Column(
-                                Kit.Heading().AlignLeft().Into(out slot.nameLabel),
-                                Kit.Countdown()
-                                    .Set<Label>(label => slot.timeLeftLabel = label)
-                                    .Ticking(hand => slot.clockHandAnimation = hand)
-                                    .Into(out slot.timeLeftGameObject),
-                                Kit.Badge("open", Tone.Go).Hidden().Into(out slot.openLabelGameObject)
-                            )
-                            .Gap(8)
-                            .GrowX()
-                    )
-                    .Named("Face")
-                    .Backed(Shapes.Slab(Palette.Panel))
-                    .Pad(new Insets(16, 10, 28, 16))
-                    .Gap(12)
-                    .GrowX()
-                    .High(186);
+                var face = ChestSlotContent.WideFace(slot, "chests/FreeChest");
                 slot.backgroundImage = [face.Require<Picture>()];
                 slot.stateBackgroundSprites = [Shapes.Slab(Palette.Panel), Shapes.Slab(Color.Hex(0x2F7A3A))];
                 slot.readyToCollectTransfrom = face;

@@ -1,3 +1,4 @@
+using Gameplay.UI;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Tutorial;
@@ -5,22 +6,20 @@ using Quiverhall.Game.Tutorial;
 namespace Gameplay.Commands;
 
 /// <summary>Shows the shooter's bow damage before a composite-bow turn.</summary>
-public class UpdateDamageCommand : AbstractCommand
+public class UpdateDamageCommand : TurnPanelCommand<DamageInfo>
 {
-    [DIInject]
-    public GameSceneReferences? sceneReferences;
+    protected override DamageInfo? Panel => sceneReferences?.HudWindow?.damageInfo;
 
-    [DIInject]
-    public GameModesList? selectedGameModes;
+    protected override bool IsPanelAnimating(DamageInfo panel) => panel.IsShowAnimationPlaying();
 
     public override void PerformCommand()
     {
         FetchDependencies();
         if (sceneReferences is null || selectedGameModes?.Current is not { } round)
             return;
-        GamePlayerController shooter = UpdateWindCommand.ShooterOf(sceneReferences, round);
+        GamePlayerController shooter = ShooterOf(sceneReferences, round);
         var statistics = GameDIContainer.Instance?.GetReference<BowStatisticsHandler>(shooter);
-        bool hiddenByTutorial = GameStateData.IsWhileTutorial && !TutorialHasIntroducedDamage();
+        bool hiddenByTutorial = GameStateData.IsWhileTutorial && !TutorialReached("IntroduceDamageCompositeBow");
         if (sceneReferences.HudWindow?.damageInfo is { } panel)
         {
             panel.SetDamagePart(shooter.Bow.ReturnDamagePart());
@@ -29,20 +28,5 @@ public class UpdateDamageCommand : AbstractCommand
         UpdateDamage(!hiddenByTutorial && round.BowModeName == "CompositeBow");
     }
 
-    static bool TutorialHasIntroducedDamage()
-    {
-        int index = TutorialConfig.Instance.GetIngameStepIndex(
-            "IntroduceDamageCompositeBow",
-            DefinedProperties.TutorialCurrentBowmodeIndex.Value
-        );
-        int current = GameDIContainer.Instance?.GetReference<GameTutorialData>()?.CurrentStepNumber ?? 0;
-        return current >= index;
-    }
-
     public void UpdateDamage(bool damageEnabled) => sceneReferences?.HudWindow?.damageInfo.SetActive(damageEnabled);
-
-    public override bool IsReady() =>
-        sceneReferences?.HudWindow?.damageInfo is not { } panel
-        || !panel.Owner.IsActiveInScene
-        || !panel.IsShowAnimationPlaying();
 }

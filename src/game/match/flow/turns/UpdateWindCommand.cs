@@ -10,13 +10,11 @@ namespace Gameplay.Commands;
 /// Draws the turn's wind from the match generator, three values in a fixed order so that both devices of a match draw
 /// alike, and shows it on the wind panel.
 /// </summary>
-public class UpdateWindCommand : AbstractCommand
+public class UpdateWindCommand : TurnPanelCommand<WindInfo>
 {
-    [DIInject]
-    public GameSceneReferences? sceneReferences;
+    protected override WindInfo? Panel => sceneReferences?.HudWindow?.windInfo;
 
-    [DIInject]
-    public GameModesList? selectedGameModes;
+    protected override bool IsPanelAnimating(WindInfo panel) => panel.IsShowAnimationPlaying();
 
     public override void PerformCommand()
     {
@@ -66,26 +64,5 @@ public class UpdateWindCommand : AbstractCommand
         WindInfo? panel = sceneReferences?.HudWindow?.windInfo;
         panel?.UpdateWindInfo(Vector2.Zero, 0);
         panel?.HideWindInfo();
-    }
-
-    public override bool IsReady() =>
-        sceneReferences?.HudWindow?.windInfo is not { } panel
-        || !panel.Owner.IsActiveInScene
-        || !panel.IsShowAnimationPlaying();
-
-    internal static GamePlayerController ShooterOf(GameSceneReferences references, BaseGameMode round) =>
-        round.whosTurn == WhosTurn.Opponent && references.OpponentPlayer is { } opponent
-            ? opponent
-            : references.MyGamePlayer;
-
-    /// <summary>Whether the tutorial has come to its step of that name, for the tutorial's bow.</summary>
-    internal static bool TutorialReached(string stepId)
-    {
-        int index = TutorialConfig.Instance.GetIngameStepIndex(
-            stepId,
-            DefinedProperties.TutorialCurrentBowmodeIndex.Value
-        );
-        int current = GameDIContainer.Instance?.GetReference<GameTutorialData>()?.CurrentStepNumber ?? 0;
-        return index >= 0 && current >= index;
     }
 }

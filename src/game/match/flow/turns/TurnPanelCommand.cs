@@ -1,0 +1,40 @@
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Tutorial;
+
+namespace Gameplay.Commands;
+
+/// <summary>A turn's start that fills one of the shooter's panels and waits until the panel has shown itself.</summary>
+public abstract class TurnPanelCommand<TPanel> : AbstractCommand
+    where TPanel : Behaviour
+{
+    [DIInject]
+    public GameSceneReferences? sceneReferences;
+
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    /// <summary>The panel on the heads-up display, if the match has one.</summary>
+    protected abstract TPanel? Panel { get; }
+
+    protected abstract bool IsPanelAnimating(TPanel panel);
+
+    public override bool IsReady() =>
+        Panel is not { } panel || !panel.Owner.IsActiveInScene || !IsPanelAnimating(panel);
+
+    internal static GamePlayerController ShooterOf(GameSceneReferences references, BaseGameMode round) =>
+        round.whosTurn == WhosTurn.Opponent && references.OpponentPlayer is { } opponent
+            ? opponent
+            : references.MyGamePlayer;
+
+    /// <summary>Whether the tutorial has come to its step of that name, for the tutorial's bow.</summary>
+    internal static bool TutorialReached(string stepId)
+    {
+        int index = TutorialConfig.Instance.GetIngameStepIndex(
+            stepId,
+            DefinedProperties.TutorialCurrentBowmodeIndex.Value
+        );
+        int current = GameDIContainer.Instance?.GetReference<GameTutorialData>()?.CurrentStepNumber ?? 0;
+        return index >= 0 && current >= index;
+    }
+}
