@@ -21,4 +21,22 @@ public abstract class ReturningPlayer : Journey
         Run(1);
         Relaunch(then);
     }
+
+    /// <summary>
+    /// Waits for the menu and answers its first question, the archer's name: the one suggested, or this one typed over it.
+    /// </summary>
+    protected void NameTheArcher(string? name = null)
+    {
+        WaitFor<UI.Menu.MenuHud>();
+        WaitFor("Create your archer", limit: 40);
+        if (name is not null)
+        {
+            Tap("TextField");
+            for (int i = 0; i < 20; i++)
+                Press(Quiverhall.Engine.Key.Backspace);
+            Type(name);
+        }
+        Tap("Confirm");
+        WaitUntilGone("Create your archer");
+    }
 }

@@ -26,14 +26,7 @@ public class BowPartsJourney : ReturningPlayer
 
     void CreateProfile()
     {
-        WaitFor<MenuHud>();
-        WaitFor("Create your archer", limit: 40);
-        Tap("TextField");
-        for (int i = 0; i < 20; i++)
-            Press(Quiverhall.Engine.Key.Backspace);
-        Type("Robin Fletcher");
-        Tap("Confirm");
-        WaitUntilGone("Create your archer");
+        NameTheArcher("Robin Fletcher");
     }
 
     void OpenPartsPage()

@@ -12,14 +12,7 @@ public class FreeRewardsJourney : ReturningPlayer
     /// <summary>Names the archer, as the menu asks a new one to, and waits for the home page.</summary>
     void EnterMenu()
     {
-        WaitFor<MenuHud>();
-        WaitFor("Create your archer", limit: 40);
-        Tap("TextField");
-        for (int i = 0; i < 20; i++)
-            Press(Quiverhall.Engine.Key.Backspace);
-        Type("Robin Fletcher");
-        Tap("Confirm");
-        WaitUntilGone("Create your archer");
+        NameTheArcher("Robin Fletcher");
         Run(2);
     }
 

@@ -11,10 +11,7 @@ public class ShopRewardsJourney : ReturningPlayer
 {
     void OpenShop()
     {
-        WaitFor<MenuHud>();
-        WaitFor("Create your archer", limit: 40);
-        Tap("Confirm");
-        WaitUntilGone("Create your archer");
+        NameTheArcher();
         Run(2);
         // The queue's next popup, one at a time, after the name.
         while (CanTap("ui/close button"))
@@ -139,10 +136,7 @@ public class ShopRewardsJourney : ReturningPlayer
         LaunchAfterFirstLesson(
             () =>
             {
-                WaitFor<MenuHud>();
-                WaitFor("Create your archer", limit: 40);
-                Tap("Confirm");
-                WaitUntilGone("Create your archer");
+                NameTheArcher();
                 Run(2);
                 while (CanTap("ui/close button"))
                 {
