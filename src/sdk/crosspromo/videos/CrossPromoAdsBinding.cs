@@ -22,6 +22,9 @@ public sealed class CrossPromoAdsBinding : Behaviour
         private set;
     }
 
+    /// <summary>Whether a native player stands behind the binding; none does on this platform.</summary>
+    public static bool HasPlayer => false;
+
     public static void LoadStream(string source, int duration, int exitTime, string loop, CPVideoType type) =>
         _LoadStream(
             source,
