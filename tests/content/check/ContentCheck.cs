@@ -40,7 +40,7 @@ public class ContentCheck : ScreenTest
     public void EveryLanguageHasEveryText() =>
         AssertNone(TranslationAudit.Faults(JsonNode.Parse(Catalog.Load<string>("Core/config"))?["localeConfig"]));
 
-    [Fact]
+    [IsolatedFact]
     public void TheLanguageCheckFindsEachKindOfMistake()
     {
         var localeConfig = JsonNode.Parse(
