@@ -27,10 +27,7 @@ public class DuelJourney : Duellist
                         Screenshot("duel-wind");
                         rival("screenshot", "duel-wind-rival");
                         var winds = PlayToTheResult(rival);
-                        Assert.True(
-                            winds.Count >= 2,
-                            $"Only {winds.Count} settled winds were seen on both sides. {trace}"
-                        );
+                        Assert.True(winds.Count >= 2, $"Only {winds.Count} settled winds were seen on both sides.");
                         Assert.All(winds, pair => Assert.Equal(pair.Mine, pair.Theirs));
 
                         Run(3);
@@ -68,9 +65,6 @@ public class DuelJourney : Duellist
                 winds.Add(now);
             blew |= Gameplay.GameStateData.windValue > 0;
             before = now;
-            trace.Append(
-                $"{second}: {Gameplay.GameStateData.CurrentGameState} {Gameplay.GameStateData.windValue} [{now.Mine}] [{now.Theirs}] {rival("result", null)}; "
-            );
         }
         Assert.True(ResultShown, "The result never opened here.");
         Assert.True(blew, "No wind blew in the whole match.");
