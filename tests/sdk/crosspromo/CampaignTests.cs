@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace FWSDK.Tests;
 
 /// <summary>Campaigns read from their positional records on the 1080 x 1920 screen, and the choice among their applications.</summary>
@@ -77,11 +78,17 @@ public sealed class CampaignTests : SdkCoreTest
     [InlineData("[[1.7778, 720, 1280, \"small\"], [1.7778, 1080, 1920, \"wide\"]]", 2, "wide")]
     [InlineData("[[0.5625, 1920, 1080, \"landscape\"], [1.5, 720, 1080, \"portrait\"]]", 2, "portrait")]
     [InlineData("[[0.5625, 1920, 1080, \"landscape\"]]", 2, null)]
-    [InlineData("[[1.7778, 720, 1280, \"ratio\"], [1.7778, 1080, 1920, \"exact\"], [1.7778, 540, 960, \"last\"]]", 1, "exact")]
+    [InlineData(
+        "[[1.7778, 720, 1280, \"ratio\"], [1.7778, 1080, 1920, \"exact\"], [1.7778, 540, 960, \"last\"]]",
+        1,
+        "exact"
+    )]
     [InlineData("[[1.7778, 720, 1280, \"ratio\"], [1.7778, 540, 960, \"last\"]]", 1, "last")]
     public void TheCreativeTakesThePictureThatSuitsTheScreen(string images, int type, string? chosen)
     {
-        var app = Assert.Single(Apps(Campaign($"[[\"a\", [{Rect}, [100, {images}, {type}]], 0, 0, \"2020-01-01\", 1]]")));
+        var app = Assert.Single(
+            Apps(Campaign($"[[\"a\", [{Rect}, [100, {images}, {type}]], 0, 0, \"2020-01-01\", 1]]"))
+        );
         Assert.Equal(chosen, app.creatives!.Skip(1).SingleOrDefault()?.Link);
         Assert.Equal(chosen is null ? null : "2", app.creatives!.Skip(1).SingleOrDefault()?.Id);
     }
@@ -91,7 +98,11 @@ public sealed class CampaignTests : SdkCoreTest
     {
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         var app = Assert.Single(
-            Apps(Campaign("[[\"a\", [[\"50.5\", [[\"1.5\", 720, 1080, \"a.png\"]], 2]], 0, 0, \"2020-03-04 05:06:07\", 1]]"))
+            Apps(
+                Campaign(
+                    "[[\"a\", [[\"50.5\", [[\"1.5\", 720, 1080, \"a.png\"]], 2]], 0, 0, \"2020-03-04 05:06:07\", 1]]"
+                )
+            )
         );
         Assert.Equal(0.505f, app.creatives![0].PercentageChance, 3);
         Assert.Equal(new DateTime(2020, 3, 4, 5, 6, 7), app.startTime);
@@ -104,7 +115,10 @@ public sealed class CampaignTests : SdkCoreTest
             [
               ["later", [{{Rect}}], 0, 1, "2020-01-01", 3],
               ["soon", [{{Rect}}], 0, 0, "2020-01-01", 3],
-              ["tomorrow", [{{Rect}}], 0, -5, "{{Clock.Now.AddDays(1).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}}", 1]
+              ["tomorrow", [{{Rect}}], 0, -5, "{{Clock.Now.AddDays(1).ToString(
+                "yyyy-MM-dd HH:mm:ss",
+                CultureInfo.InvariantCulture
+            )}}", 1]
             ]
             """;
         var first = Campaign(records).GetNextCrossPromo();

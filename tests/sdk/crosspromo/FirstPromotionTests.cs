@@ -73,7 +73,12 @@ public sealed class FirstPromotionTests : SdkCoreTest
     public void AnotherScreensPictureLoadingMeanwhileIsNeitherShownNorFailsThePromotion()
     {
         var mechanism = StartMechanism();
-        PMNewResourceManager.AddResourceFromInternet(PMNResourceType.texture, "PMCPFIRST_app", Static("promotions/kept.png"), false);
+        PMNewResourceManager.AddResourceFromInternet(
+            PMNResourceType.texture,
+            "PMCPFIRST_app",
+            Static("promotions/kept.png"),
+            false
+        );
         PMNewResourceManager.AddResourceAsObject(PMNResourceType.texture, "shopBanner", Texture.Solid(Other));
 
         mechanism.InitFirstAd(false);

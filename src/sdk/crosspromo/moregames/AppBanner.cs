@@ -50,7 +50,9 @@ public sealed class AppBanner : AppButton
 
     static float bannerRefreshRate =>
         PluginManager.GetRemoteParameter("PM_MG_REFRESH_RATE") is not "" and var text
-            ? float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) ? seconds : 0
+            ? float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds)
+                ? seconds
+                : 0
             : DefaultRefreshSeconds;
 
     /// <summary>The banners that have loaded, in their order.</summary>

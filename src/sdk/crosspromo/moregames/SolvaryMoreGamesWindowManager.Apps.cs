@@ -18,7 +18,9 @@ public sealed partial class SolvaryMoreGamesWindowManager
 
     static int MaximumBannersToShow(int listed) =>
         PluginManager.GetRemoteParameter("PM_MG_MAX_BANNERS") is not "" and var text
-            ? WholeNumber(text) is >= 0 and var limit ? limit : listed
+            ? WholeNumber(text) is >= 0 and var limit
+                ? limit
+                : listed
             : listed;
 
     static int WholeNumber(string text) =>
@@ -31,7 +33,9 @@ public sealed partial class SolvaryMoreGamesWindowManager
 
     static float DecimalParameter(string key, float missing) =>
         PluginManager.GetRemoteParameter(key) is not "" and var text
-            ? float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0
+            ? float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+                ? value
+                : 0
             : missing;
 
     static string HostAppId => PluginManager.GetLocalParameter("appId");
@@ -54,7 +58,9 @@ public sealed partial class SolvaryMoreGamesWindowManager
 
     (List<PMMGAppInfo> notInstalled, List<PMMGAppInfo> installed) Candidates()
     {
-        var candidates = (PMMGAppList.mgAppList ?? []).Where(app => app.appId != HostAppId).OrderBy(app => app.priority);
+        var candidates = (PMMGAppList.mgAppList ?? [])
+            .Where(app => app.appId != HostAppId)
+            .OrderBy(app => app.priority);
         var installed = candidates.Where(app => PluginManager.AppIsInstalled(app.appId)).ToList();
         return ([.. candidates.Except(installed)], installed);
     }
@@ -143,7 +149,9 @@ public sealed partial class SolvaryMoreGamesWindowManager
     }
 
     bool EveryIconFailed =>
-        appIconsCreated is null ? PMMGAppList.mgAppList is not { Count: > 0 } : appsToLoad > 0 && iconsFailedToLoad >= appsToLoad;
+        appIconsCreated is null
+            ? PMMGAppList.mgAppList is not { Count: > 0 }
+            : appsToLoad > 0 && iconsFailedToLoad >= appsToLoad;
 
     void OnMoreGamesOpened()
     {

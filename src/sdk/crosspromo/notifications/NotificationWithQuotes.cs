@@ -37,7 +37,14 @@ public sealed class NotificationWithQuotes : Behaviour
     public static DayOfWeek[] SetDays(string daysString) =>
         daysString switch
         {
-            "mon-fri" => [DayOfWeek.Monday, DayOfWeek.Tuesday, DayOfWeek.Wednesday, DayOfWeek.Thursday, DayOfWeek.Friday],
+            "mon-fri" =>
+            [
+                DayOfWeek.Monday,
+                DayOfWeek.Tuesday,
+                DayOfWeek.Wednesday,
+                DayOfWeek.Thursday,
+                DayOfWeek.Friday,
+            ],
             "sat-sun" => [DayOfWeek.Saturday, DayOfWeek.Sunday],
             "mon-sun" =>
             [

@@ -63,7 +63,10 @@ public sealed class PMCrossPromoIVProvider
     public void CacheInterstitial(string variant)
     {
         Debug("PM CRROSSPROMO IV LOAD INTERSTITIAL");
-        if (crossPromoMechanism is null || PluginManager.GetParameter("PM_CROSS_PROMO_INTERSTITIAL_VIDEOS").ToUpperInvariant() == "FALSE")
+        if (
+            crossPromoMechanism is null
+            || PluginManager.GetParameter("PM_CROSS_PROMO_INTERSTITIAL_VIDEOS").ToUpperInvariant() == "FALSE"
+        )
             InterstitialVideoCacheFailHandler(Location);
         else
             crossPromoMechanism.CacheInterstitialVideo(Location, variant);
