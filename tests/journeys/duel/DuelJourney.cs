@@ -1,6 +1,7 @@
 namespace Quiverhall.Journeys.Duel;
 
 /// <summary>Two players on one server find each other on the first arena and play a whole match, both by touch.</summary>
+[Collection(Rival.Collection)]
 public class DuelJourney : Duellist
 {
     [IsolatedFact]
@@ -26,7 +27,7 @@ public class DuelJourney : Duellist
                         Run(8);
                         Screenshot("duel-wind");
                         rival("screenshot", "duel-wind-rival");
-                        var winds = PlayToTheResult(rival);
+                        var winds = PlayToTheResult(rival, windy: true);
                         Assert.True(winds.Count >= 2, $"Only {winds.Count} settled winds were seen on both sides.");
                         Assert.All(winds, pair => Assert.Equal(pair.Mine, pair.Theirs));
 
@@ -45,29 +46,4 @@ public class DuelJourney : Duellist
                 );
             }
         );
-
-    /// <summary>
-    /// Each side shoots whenever its bow is up, until both see the result. Returns the winds that both showed at the
-    /// same moment, once each had stopped changing.
-    /// </summary>
-    List<(string Mine, string Theirs)> PlayToTheResult(Func<string, string?, string> rival)
-    {
-        List<(string, string)> winds = [];
-        bool blew = false;
-        (string Mine, string Theirs) before = ("", "");
-        for (int second = 0; second < 900 && !(ResultShown && rival("result", null) == "yes"); second++)
-        {
-            ShootIfMine();
-            rival("shoot", null);
-            Run(1);
-            (string Mine, string Theirs) now = (ShownWind(), rival("wind", null));
-            if (now.Mine != "" && now.Theirs != "" && now == before)
-                winds.Add(now);
-            blew |= Gameplay.GameStateData.windValue > 0;
-            before = now;
-        }
-        Assert.True(ResultShown, "The result never opened here.");
-        Assert.True(blew, "No wind blew in the whole match.");
-        return winds;
-    }
 }
