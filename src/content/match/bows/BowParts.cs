@@ -116,6 +116,14 @@ static class BowParts
         return point;
     }
 
+    /// <summary>Where the arrow rests and nocks on a bow, and where the bow hand closes round it.</summary>
+    internal static void Grip(SceneObject bow, int bowIndex, Vector3 hand)
+    {
+        Point(bow, "AttachmentPoint_Arrow", Rest[bowIndex]);
+        Point(bow, "AttachmentPoint_ArrowString", Rest[bowIndex] + new Vector3(0, 0, -BraceDepth[bowIndex]));
+        Point(bow, "AttachmentPoint_Hand", hand);
+    }
+
     internal static void StringPoints(SceneObject bow, float top, float back)
     {
         Point(bow, "AttachmentPoint_StringTop", new Vector3(0, top, -back));

@@ -77,13 +77,7 @@ static class CompoundModels
         Limb.Flex(bow, upper, lower, inner: 7f, outer: 5f, braced: BowParts.BraceDepth[0] - BowParts.Rest[0].Z);
         BowParts.Point(bow, "AttachmentPoint_Sight", new Vector3(-0.02f, 0.09f, 0.04f));
         BowParts.Point(bow, "AttachmentPoint_Stabilizer", new Vector3(0, -0.1f, 0.07f));
-        BowParts.Point(bow, "AttachmentPoint_Arrow", BowParts.Rest[0]);
-        BowParts.Point(
-            bow,
-            "AttachmentPoint_ArrowString",
-            BowParts.Rest[0] + new Vector3(0, 0, -BowParts.BraceDepth[0])
-        );
-        BowParts.Point(bow, "AttachmentPoint_Hand", new Vector3(0, -0.05f, -0.02f));
+        BowParts.Grip(bow, 0, hand: new Vector3(0, -0.05f, -0.02f));
         BowParts.StringNode(bow, Cam, -CamBack + CamRadius);
         return bow;
     }

@@ -104,6 +104,7 @@ static class Hands
             .Paint(trim, 0.02f)
             .Sheen(0.5f)
             .Box(new Vector3(0.004f, -0.008f, 0.012f), new Vector3(0.008f, 0.072f, 0.02f), bevel: 0.003f);
+        // Only the wrist: the forearm runs back past the eye, where it would fill the view.
         model
             .Paint(cuff, 0.02f)
             .Sheen(0.2f)
@@ -115,7 +116,7 @@ static class Hands
         model
             .Paint(Sleeve, 0.02f)
             .Sheen(0f)
-            .Cylinder(new Vector3(0.05f, -0.03f, -0.13f), new Vector3(0.1f, -0.09f, -0.3f), 0.034f, 0.045f, 10);
+            .Cylinder(new Vector3(0.05f, -0.03f, -0.13f), new Vector3(0.085f, -0.075f, -0.21f), 0.033f, 0.037f, 10);
     }
 
     /// <summary>The bare left hand of the introduction's short bow, as it closes round the grip.</summary>

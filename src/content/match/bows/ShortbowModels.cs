@@ -43,13 +43,7 @@ static class ShortbowModels
         SceneObject bow = BowParts.Part(BowParts.ShortSets[set] + "Shortbow", model.Build());
         // The limbs are set in before the bow's own string ends, so that the string hangs on theirs when they are fitted.
         BowParts.Point(bow, "AttachmentPoint_Limbs", Vector3.Zero);
-        BowParts.Point(bow, "AttachmentPoint_Arrow", BowParts.Rest[2]);
-        BowParts.Point(
-            bow,
-            "AttachmentPoint_ArrowString",
-            BowParts.Rest[2] + new Vector3(0, 0, -BowParts.BraceDepth[2])
-        );
-        BowParts.Point(bow, "AttachmentPoint_Hand", new Vector3(0, -0.05f, -0.015f));
+        BowParts.Grip(bow, 2, hand: new Vector3(0, -0.05f, -0.015f));
         BowParts.Point(bow, "AttachmentPoint_SightCenter", BowParts.Rest[2] + new Vector3(0.045f, 0.05f, 0.2f));
         BowParts.StringPoints(bow, Tip, 0f);
         BowParts.StringNode(bow, Tip, 0f);
