@@ -23,7 +23,7 @@ public sealed class FirstPromotionTests : SdkCoreTest
     static string Static(string path) => SdkAddresses.Host + "/static/" + path;
 
     /// <summary>The display object in its plainest form: three touchable quads.</summary>
-    static SceneObject DisplayObject()
+    internal static SceneObject DisplayObject()
     {
         var root = new SceneObject("CrossPromo");
         ObserverColliderPMGUI Part(string name)
