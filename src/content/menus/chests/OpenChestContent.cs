@@ -12,7 +12,7 @@ namespace Quiverhall.Content;
 /// <summary>The chest opening: a chest drops in and opens, its cards come out one by one, and a grid sums them up.</summary>
 public static class OpenChestContent
 {
-    const float ChestViewSize = 980;
+    const float ChestViewSize = 900;
     static readonly Vector3 StagePlace = new(0, -400, 0);
 
     [Resource("UI/Chests/OpenChestModal")]
@@ -56,7 +56,7 @@ public static class OpenChestContent
                         .Set<Picture>(glow => modal.bottomChestEffect = glow),
                     Kit.View(ChestViewSize, ChestViewSize)
                         .Set<RawPicture>(picture => picture.Texture = view)
-                        .On(Alignment.Center, 0, -460)
+                        .On(Alignment.Center, 0, -490)
                         .Untouchable(),
                     Kit.Plate(Color.Clear)
                         .Fill()
@@ -228,7 +228,7 @@ public static class OpenChestContent
             .Gap(12)
             .Named("Description")
             .Wide(960)
-            .On(Alignment.Center, 0, 80)
+            .On(Alignment.Center, 0, 110)
             .Untouchable()
             .Having<CanvasGroup>(group => modal.descriptionCanvasGroup = group);
         modal.fadeEffect = description.Add(
@@ -261,7 +261,7 @@ public static class OpenChestContent
                     )
                     .Gap(6);
             })
-            .On(Alignment.Center, 0, -140)
+            .On(Alignment.Center, 0, -30)
             .Untouchable()
             .Hidden()
             .Into(out modal.currencyAnimatorTransform);
