@@ -104,11 +104,14 @@ public abstract class Duellist : ReturningPlayer
         Tap("trophies");
         WaitFor<LeaderboardsWindow>();
         Tap("rankingFriends");
+        Assert.Equal("+25", Read("LoginReward"));
+        Screenshot("friends-connect-" + GetType().Name);
         Tap("Connect");
         Tap("Log in");
         WaitUntilGone("Log in");
         Tap("Collect");
         WaitUntilGone("Thank you!");
+        Assert.False(Sees("LoginReward"), "The login's reward is still offered after it was paid.");
         Run(2);
     }
 
