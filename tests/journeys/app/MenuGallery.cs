@@ -14,6 +14,9 @@ public class MenuGallery : ReturningPlayer
     [IsolatedTheory]
     [InlineData("English", "en")]
     [InlineData("Deutsch", "de")]
+    [InlineData("Français", "fr")]
+    [InlineData("Español", "es")]
+    [InlineData("Русский", "ru")]
     [InlineData("\uFE94\uFEF4\uFE91\uFEAE\uFECC\uFEDF\uFE8D", "ar")] // as drawn: shaped, in visual order
     public void EveryPageAndWindow(string language, string tag) =>
         LaunchAfterFirstLesson(

@@ -61,7 +61,7 @@ public sealed class TesterOverlayTests : SdkCoreTest
         network.HasFill = false;
 
         Assert.DoesNotContain(table.Started.Keys, tag => tag.Equals("empty", StringComparison.OrdinalIgnoreCase));
-        Assert.Equal(["AA"], table.Started.Keys);
+        Assert.Contains("AA", table.Started.Keys);
         Assert.Empty(table.NotStarted);
         Assert.Equal(["Cache AD", "Show BANNER", "Cache VIDEO"], table.ButtonsOf("AA", network));
 

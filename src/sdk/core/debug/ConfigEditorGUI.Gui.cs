@@ -45,6 +45,9 @@ public sealed partial class ConfigEditorGUI : IGuiDrawer
     ButtonArranger buttonArranger = new(buttonsInRow, buttonHeightRatio, 0.7f);
     bool customFieldTouched;
 
+    /// <summary>Below the overlay's bar of buttons.</summary>
+    public int GuiDepth => 1;
+
     public void OnGui()
     {
         if (hidden)

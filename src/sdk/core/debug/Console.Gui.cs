@@ -22,6 +22,9 @@ public sealed partial class Console
     bool IsLandscapeNow => Display.Width > Display.Height;
     bool IsLandscapeRecorded => landscapeRecorded;
 
+    /// <summary>In front of the tester overlay, whose bar leaves it a place.</summary>
+    public int GuiDepth => -1;
+
     public void OnGui()
     {
         if (!FWLogger.DEBUG)

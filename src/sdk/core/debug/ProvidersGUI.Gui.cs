@@ -33,6 +33,9 @@ public sealed partial class ProvidersGUI : IGuiDrawer
     GuiStyle guiStyleTextArea = Gui.Skin.Label;
     GuiStyle guiStyleVerticalScrollBar = Gui.Skin.Scrollbar;
 
+    /// <summary>Below the overlay's bar of buttons.</summary>
+    public int GuiDepth => 1;
+
     public void OnGui()
     {
         if (hidden || adIsCurrentlyDisplayed)

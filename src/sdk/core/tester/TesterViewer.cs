@@ -25,6 +25,9 @@ public abstract class TesterViewer : Behaviour, IGuiDrawer
 
     public void Disable() => Enabled = false;
 
+    /// <summary>Below the overlay's bar of buttons.</summary>
+    public int GuiDepth => 1;
+
     public void OnGui()
     {
         if (!show)

@@ -134,6 +134,21 @@ public class MenuWindowTests : OverlayTest
         Assert.Equal(-Screen, panel.Owner.Position.Y, 0.01f);
     }
 
+    [IsolatedFact]
+    public void AnOpenWindowReplaysItsOpeningAfterASceneLoad()
+    {
+        MenuWindowPMGUI home = Window("home", isDefault: true);
+        Show(home);
+        heard.Clear();
+        Catalog.Add("Tests/Toolkit/Nothing", () => new SceneContent(() => []));
+        Scenes.Load("Tests/Toolkit/Nothing");
+        Assert.Equal(MenuState.Opening, home.CurrentMenuState);
+        Assert.Equal(-Screen, home.Owner.Position.Y, 0.01f);
+        Run(1);
+        Assert.Equal(["home open", "home opened"], heard);
+        Assert.Equal(0, home.Owner.Position.Y, 0.01f);
+    }
+
     static AnimationDataPMGUI Move(MenuWindowPMGUI window) =>
         window.Animation!.GetDataOfType(AnimationDataPMGUI.AnimationType.Move)!;
 

@@ -205,13 +205,17 @@ public sealed partial class DragObserverPMGUI : Behaviour, IDragObserverHitTestP
     /// <summary>Orders ray-cast hits by the depth of their points, the farthest first.</summary>
     public sealed class RaycastHitComparerPMGUI : IComparer
     {
-        public int Compare(object? x, object? y) => ((RayHit)y!).Point.Z.CompareTo(((RayHit)x!).Point.Z);
+        public int Compare(object? x, object? y) => Depth(y).CompareTo(Depth(x));
+
+        static float Depth(object? hit) => hit is RayHit found ? found.Point.Z : float.NegativeInfinity;
     }
 
     /// <summary>Orders collider observers by the depth of their objects, the nearest first.</summary>
     public sealed class DragObserverClientComparerPMGUI : IComparer
     {
-        public int Compare(object? x, object? y) =>
-            ((ObserverColliderPMGUI)x!).Trans.Position.Z.CompareTo(((ObserverColliderPMGUI)y!).Trans.Position.Z);
+        public int Compare(object? x, object? y) => Depth(x).CompareTo(Depth(y));
+
+        static float Depth(object? client) =>
+            client is ObserverColliderPMGUI observer ? observer.Trans.Position.Z : float.NegativeInfinity;
     }
 }

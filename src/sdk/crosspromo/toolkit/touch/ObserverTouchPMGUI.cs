@@ -73,19 +73,19 @@ public sealed class ObserverTouchPMGUI
     {
         (position, this.systemTouchId) = (pos, systemTouchId);
         Follow(pos);
-        bool toCollider = touchCollider is not null && SendMessage;
+        ObserverColliderPMGUI? collider = SendMessage ? touchCollider : null;
         if (currentState == DragObserverPMGUI.FingerState.FingerMove)
         {
-            if (toCollider)
-                touchCollider!.OnMoving(this);
+            if (collider is not null)
+                collider.OnMoving(this);
             else
                 observer?.OnNCMoving(this);
         }
         else
         {
             currentState = DragObserverPMGUI.FingerState.FingerMove;
-            if (toCollider)
-                touchCollider!.OnBeginMove(this);
+            if (collider is not null)
+                collider.OnBeginMove(this);
             else
                 observer?.OnNCBeginMove(this);
         }
