@@ -28,7 +28,7 @@ public abstract class Journey : ScreenTest
         server ??= LocalServer.Start(
             new ServerOptions
             {
-                DataFolder = Path.Combine(folder, "server"),
+                DataFolder = ServerFolder,
                 Time = Time,
                 StaticFiles = ServedPictures.Find,
                 RemoteParameters = RemoteParameters,
@@ -36,9 +36,15 @@ public abstract class Journey : ScreenTest
             }
         );
 
+    /// <summary>Where the server keeps its data.</summary>
+    protected string ServerFolder => Path.Combine(folder, "server");
+
+    /// <summary>Another game's server, joined in place of one of this journey's own.</summary>
+    protected Uri? JoinedServer { get; init; }
+
     protected void Launch()
     {
-        Network.Server = Server.Address;
+        Network.Server = JoinedServer ?? Server.Address;
         Boot();
         Step();
     }

@@ -76,9 +76,22 @@ public abstract class EngineTest : IDisposable
             if (WaitsForBackground && !Background.WaitUntilIdle(BackgroundLimit))
                 Assert.Fail("Background work never finished.");
             BeforeFrame();
-            Time.AdvanceOneFrame();
-            Runtime.Step();
+            Advance();
         }
+    }
+
+    /// <summary>One frame of this game alone, without <see cref="BeforeFrame"/>: what a game beside it steps.</summary>
+    protected void StepAlone()
+    {
+        if (WaitsForBackground && !Background.WaitUntilIdle(BackgroundLimit))
+            Assert.Fail("Background work never finished.");
+        Advance();
+    }
+
+    void Advance()
+    {
+        Time.AdvanceOneFrame();
+        Runtime.Step();
     }
 
     protected void Run(float seconds) => Step((int)MathF.Round(seconds * Clock.StepsPerSecond));

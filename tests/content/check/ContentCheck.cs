@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Keystane.Effects;
 using Keystane.UI;
@@ -34,6 +35,35 @@ public class ContentCheck : ScreenTest
     [IsolatedFact]
     public void EveryTextThatTheGameSetsByNameExists() =>
         AssertNone(LiteralsInGameCode(@"\.SetText\(").Except(Keys.Texts).Select(key => $"No English text for '{key}'"));
+
+    [IsolatedFact]
+    public void EveryLanguageHasEveryText() =>
+        AssertNone(TranslationAudit.Faults(JsonNode.Parse(Catalog.Load<string>("Core/config"))?["localeConfig"]));
+
+    [IsolatedFact]
+    public void TheLanguageCheckFindsEachKindOfMistake()
+    {
+        var localeConfig = JsonNode.Parse(
+            """
+            {"languages": [{"name": "English"}, {"name": "German"}, {"name": "French"}],
+             "localization": {
+               "english": {"play": "Play", "prize": "Prize {0}", "won": "{0} of {1}", "gone": "Gone"},
+               "german": {"play": " ", "prize": "Preis", "won": "{1} von {0}", "extra": "Mehr"}
+             }}
+            """
+        );
+
+        Assert.Equal(
+            [
+                "German leaves 'play' empty",
+                "German 'prize' has  for {0}",
+                "German lacks 'gone'",
+                "German has 'extra', which English lacks",
+                "French has no texts",
+            ],
+            TranslationAudit.Faults(localeConfig)
+        );
+    }
 
     [IsolatedFact]
     public void EverySoundThatTheGamePlaysByNameExists() =>

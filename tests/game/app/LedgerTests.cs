@@ -8,21 +8,32 @@ public class LedgerTests : EconomyTest
     [IsolatedTheory]
     [InlineData(11)]
     [InlineData(29)]
-    public void Over_a_random_run_of_purchases_grants_openings_and_restarts_the_balances_equal_the_ledger(int seed)
+    [InlineData(47)]
+    public void Over_a_random_run_of_purchases_cancellations_grants_openings_and_restarts_the_balances_equal_the_ledger(
+        int seed
+    )
     {
         var random = new Random(seed);
+        bool cancelling = false;
+        int cancelled = 0;
         Launch();
         long coins = Coins,
             gems = Gems;
-        for (int step = 0; step < 30; step++)
+        for (int step = 0; step < 120; step++)
         {
             switch (random.Next(6))
             {
                 case 0:
                     string pack = $"gems_{random.Next(1, 4)}";
-                    bool bought = false;
+                    bool? bought = null;
                     Store.TryItemPurchaseForRealMoney(pack, (_, ok) => bought = ok);
-                    RunUntil(() => Store.State == StoreState.Idle && bought);
+                    RunUntil(() => Store.State == StoreState.Idle && bought is not null);
+                    Assert.Equal(!cancelling, bought);
+                    if (cancelling)
+                    {
+                        cancelled++;
+                        break;
+                    }
                     gems += pack switch
                     {
                         "gems_1" => 80,
@@ -57,6 +68,13 @@ public class LedgerTests : EconomyTest
                     }
                     break;
                 case 4:
+                    // From here on the player cancels every payment sheet, or stops doing so.
+                    cancelling = random.Next(3) == 0;
+                    Configure(
+                        "{\"testPlugins\": {\"store\": {\"purchaseItemResult\": \""
+                            + (cancelling ? "Fail" : "Success")
+                            + "\"}}}"
+                    );
                     Relaunch();
                     break;
                 default:
@@ -68,5 +86,6 @@ public class LedgerTests : EconomyTest
         }
         Relaunch();
         Assert.Equal((coins, gems), (Coins, Gems));
+        Assert.True(cancelled > 0, "The run never cancelled a payment, so choose another seed.");
     }
 }

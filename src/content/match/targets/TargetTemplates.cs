@@ -173,7 +173,10 @@ static class TargetTemplates
         var mount = SceneObject.Spawn("Mount", root);
         mount.LocalPosition = hinge;
         var board = SceneObject.Spawn("Board", mount);
-        model.ToObject("Model").SetParent(board, keepWorldPose: false);
+        // The model is centred on its face, which must lie where the colliders score it.
+        var shape = model.ToObject("Model");
+        shape.SetParent(board, keepWorldPose: false);
+        shape.LocalPosition = middle;
         var center = Marker(board, "Center", middle);
         var controller = board.Add(Create<T>(center, board));
         var movement = mount.Add(

@@ -52,6 +52,7 @@ static class MenuSceneContent
                 .. PartsWindowsContent.MenuWindows(),
                 .. RewardsWindows.Build(),
                 .. ShopWindows.Build(),
+                (RectObject)Catalog.Load<Template>(DesignValuesContent.Path).Build(),
             ])
             .Named("Menu windows")
             .Fill();

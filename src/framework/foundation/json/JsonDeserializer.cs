@@ -59,6 +59,9 @@ public static class JsonDeserializer
             map.TryAdd(field.Name, field);
         foreach (var field in Enumerable.Reverse(fields))
             map.TryAdd(JsonUtility.MemberName(field), field);
+        foreach (var field in fields)
+        foreach (var former in field.GetCustomAttributes<ReadAlsoFromJsonAttribute>())
+            map.TryAdd(former.FormerName, field);
         return map;
     }
 

@@ -15,6 +15,13 @@ public sealed class SerializeToJsonAsAttribute(string alias) : Attribute
     public string Alias { get; } = alias;
 }
 
+/// <summary>The field is also read under a name it was stored under before; it is written under its own.</summary>
+[AttributeUsage(AttributeTargets.Field, AllowMultiple = true)]
+public sealed class ReadAlsoFromJsonAttribute(string formerName) : Attribute
+{
+    public string FormerName { get; } = formerName;
+}
+
 /// <summary>Numbers, booleans and characters are written in quotes, and enumerations by name.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Enum)]
 public sealed class SerializeToJsonAsStringAttribute : Attribute;

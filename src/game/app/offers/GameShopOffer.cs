@@ -1,4 +1,5 @@
 using Keystane;
+using Keystane.Serialization.Json;
 using Store;
 
 namespace GameShopOffer;
@@ -25,6 +26,7 @@ public class GameShopOffer
     public GameShopOfferTarget? OfferTarget;
     public int PurchaseTimes = 1;
     public string RequirePreviously = "";
+    [ReadAlsoFromJson("CanBeOverrided")]
     public bool CanBeOverriden;
     public bool Enabled = true;
     public bool AllowUnreleased;

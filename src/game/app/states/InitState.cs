@@ -121,6 +121,8 @@ public sealed partial class InitState : State
             yield return Wait.NextFrame;
         }
 
+        if (Core.Plugins.Config.GetParameter("DEBUG_MODE", "FALSE") == "TRUE")
+            Quiverhall.Game.DevTools.DebugConsole.Start();
         if (PluginManager.DoIHaveNewestVersion())
             StartWaitForInternet();
         else

@@ -27,6 +27,7 @@ public sealed class GameSystemsCascadeData : SystemsCascadeData
         Add(new CreateAiConfigurationSystem());
         Add(new InitializeMapSystem());
         Add(new CommandQueueSystems(eventBus));
+        Add(new Quiverhall.Game.DevTools.EditorHelperSystem());
         Add(new InitializeTargetManagerSystem());
         Add(new SetupLocalPlayerSystem());
         Add(new CreateOpponentPlayerSystem());
@@ -51,6 +52,7 @@ public sealed class GameSystemsCascadeData : SystemsCascadeData
         Add(new Quiverhall.Game.Tutorial.TutorialSystems(eventBus));
         Add(new GameEndSystems(eventBus));
         Add(new LoggingSystems(eventBus));
+        Add(new Quiverhall.Game.DevTools.PerformanceCalculationsSystem(eventBus));
         Add(new LowPerformanceDetectorSystem());
         Add(new GameEventsDestroySystem());
     }

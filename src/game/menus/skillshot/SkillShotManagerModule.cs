@@ -52,7 +52,11 @@ public class SkillShotManagerModule : CoreModule
     /// <summary>The last game was started from a premium play button.</summary>
     public SmartProperty<bool> lastPremiumPlay { get; private set; } = new(false);
 
-    public bool IsSkillshotUnlocked => isSkillshotUnlocked.Value;
+    public bool IsSkillshotUnlocked
+    {
+        get => isSkillshotUnlocked.Value;
+        set => isSkillshotUnlocked.Value = value;
+    }
     public SmartProperty<bool> IsSkillshotSeenUnlocked => isSkillshotSeenUnlocked;
     public int FreePlayKeys => freePlayKeys.Value;
     public int PayPlayKeys => payPlayKeys.Value;

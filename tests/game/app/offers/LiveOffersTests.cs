@@ -27,12 +27,13 @@ public class LiveOffersTests : EconomyTest
         int times = 1,
         bool overridable = false,
         string target = "{}",
-        string time = ""
+        string time = "",
+        string overridableKey = "CanBeOverriden"
     ) =>
         "{"
         + $"\"OfferID\": \"{id}\", \"StoreID\": \"{store}\", \"Priority\": {priority}, "
         + $"\"GroupID\": \"{(group == "" ? id : group)}\", \"PurchaseTimes\": {times}, "
-        + $"\"CanBeOverriden\": {(overridable ? "true" : "false")}, \"PictureUrl\": \"{id}\", "
+        + $"\"{overridableKey}\": {(overridable ? "true" : "false")}, \"PictureUrl\": \"{id}\", "
         + "\"LocalizedNameKey\": \"specialOffer\", "
         + "\"OfferContent\": [{\"Type\": \"Currency\", \"Name\": \"coins\", \"Amount\": 100}], "
         + $"\"OfferTarget\": {target}, "
@@ -96,15 +97,18 @@ public class LiveOffersTests : EconomyTest
         Assert.Empty(Offers.GetNewShopOffersList());
     }
 
-    [IsolatedFact]
-    public void Only_an_overridable_offer_gives_way_and_then_to_the_first_strictly_higher_candidate()
+    // Offers stored before the field's name was corrected carry it under the old spelling.
+    [IsolatedTheory]
+    [InlineData("CanBeOverriden")]
+    [InlineData("CanBeOverrided")]
+    public void Only_an_overridable_offer_gives_way_and_then_to_the_first_strictly_higher_candidate(string key)
     {
         const string Later = "\"Trigger\": \"later\"";
         LaunchWith(
             Entry("Event", Offer("fixed", "offer_1", priority: 1), Offer("rival", "offer_2", priority: 8, time: Later)),
             Entry(
                 "Event2",
-                Offer("first", "offer_3", priority: 1, overridable: true),
+                Offer("first", "offer_3", priority: 1, overridable: true, overridableKey: key),
                 Offer("two", "offer_4", priority: 2, time: Later),
                 Offer("three", "offer_5", priority: 3, time: Later)
             )

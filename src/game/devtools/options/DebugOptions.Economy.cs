@@ -1,0 +1,158 @@
+using Chests;
+using Keystane;
+using Keystane.Data;
+using Quiverhall.Game.Progression;
+using Quiverhall.Game.Rewards;
+using Quiverhall.Game.SkillShot;
+using SolvaryStore;
+using UI.Chests;
+using UI.Menu;
+using UI.Menu.Play;
+
+namespace Quiverhall.Game.DevTools;
+
+// Currencies, progression and the timers of the rewards.
+public sealed partial class DebugOptions
+{
+    ChestRarirty selectedChestRarity = ChestRarirty.All;
+
+    [Category("Currencies")]
+    public int SoftCurrency
+    {
+        get => (int)Core.Store.GetCurrencyCount("coins");
+        set => SetCurrency("coins", value);
+    }
+
+    [Category("Currencies")]
+    public int HardCurrency
+    {
+        get => (int)Core.Store.GetCurrencyCount("gems");
+        set => SetCurrency("gems", value);
+    }
+
+    [Category("Progression")]
+    public void Add2Levels()
+    {
+        Core.GetModule<LevelingController>()?.AddLevels(2);
+        Core.UI.GetWindow<TopBarHud>()?.AddExperience();
+    }
+
+    [Category("Progression")]
+    public void Add1000Experience()
+    {
+        Core.GetModule<LevelingController>()?.AddExperience(1000);
+        Core.UI.GetWindow<TopBarHud>()?.AddExperience();
+    }
+
+    [Category("Progression")]
+    public void UnlockAllParts()
+    {
+        var store = Core.Store;
+        store.BeginTransaction();
+        if (Core.GetModule<Items.Inventory>() is { } inventory)
+            foreach (var part in Items.ComponentsConfig.Instance.GetAllAvailableComponents())
+                inventory.IncreaseComponentCount(part, 100, "Test");
+        store.EndTransaction();
+        Core.UI.GetWindow<TopBarHud>()?.UpdateCounter("coins", false);
+    }
+
+    [Category("Progression")]
+    public void ResetProgress() => Core.Data.ClearAllAndReinitialize();
+
+    [Category("Progression")]
+    public int CurrentSeenLastUnlockedArenaIndex
+    {
+        get => Core.GetModule<LevelingController>()?.CurrentSeenLastUnlockedArenaIndex.Value ?? 0;
+        set
+        {
+            if (Core.GetModule<LevelingController>() is not { } leveling)
+                return;
+            leveling.CurrentSeenLastUnlockedArenaIndex.Value = value;
+            Core.Data.SaveAll();
+        }
+    }
+
+    [Category("Progression")]
+    public void ResetSkillshotCycleTimer() => Core.GetModule<SkillShotManagerModule>()?.ResetTimer();
+
+    [Category("Progression")]
+    public bool SkillshotUnlocked
+    {
+        get => Core.GetModule<SkillShotManagerModule>()?.IsSkillshotUnlocked ?? false;
+        set
+        {
+            if (Core.GetModule<SkillShotManagerModule>() is { } skillShot)
+                skillShot.IsSkillshotUnlocked = value;
+        }
+    }
+
+    [Category("Rewards")]
+    public void SpeedupLuckyWheelToAlmostZero()
+    {
+        var start = Core.Data.GetProperty("Game-StartInterval", ServerNow, Core.Data.DefaultCloudContainerKey);
+        start.Value = ServerNow.AddHours(-LuckyWheelConfig.Instance.interval).AddSeconds(10);
+    }
+
+    [Category("Rewards")]
+    public void TryAddGameplayChest()
+    {
+        if (Core.GetModule<ChestsController>() is not { } chests)
+            return;
+        chests.TryAddChestAfterWinning(CurrentSeenLastUnlockedArenaIndex);
+        foreach (var slot in chests.ChestSlots.Value)
+            slot.IsSeen = true;
+        PlayPage.Current?.InitializeSlots();
+    }
+
+    [Category("Rewards")]
+    public void FillVictoryChest()
+    {
+        if (Core.GetModule<ChestsController>() is not { } chests)
+            return;
+        chests.CrownChestSlot.Value.SetOpenTime(ServerNow);
+        chests.CrownChestProgress.Value = 10;
+        PlayPage.Current?.UpdateCrownChestSlot();
+    }
+
+    [Category("Rewards")]
+    public void ResetFreeRewardsTimer()
+    {
+        if (Core.GetModule<ChestsController>() is { } chests)
+        {
+            // The local clock as it reads, without a time-zone conversion, as the slot stores it.
+            var localNow = DateTime.SpecifyKind(Quiverhall.Engine.Clock.Now, DateTimeKind.Unspecified);
+            chests.FreeChestSlot.Value.ObscuredOpenTime = Math.Floor(
+                ChestSlot.GetObscuredOpenTime(localNow.AddHours(-1).AddMinutes(-1))
+            );
+        }
+        Core.GetModule<FreeRewardsController>()?.DebugReset();
+    }
+
+    [Category("Rewards")]
+    public void OpenRateUs()
+    {
+        if (Core.UI.GetWindow<RateUsWindow>() is not { } rateUs)
+            return;
+        rateUs.Reset();
+        rateUs.ShowPopupIfPossibly(true);
+    }
+
+    [Category("Rewards")]
+    public ChestRarirty SelectedChestRarity
+    {
+        get => selectedChestRarity;
+        set
+        {
+            selectedChestRarity = value;
+            OpenChestModal.testRarity = value.ToString();
+        }
+    }
+
+    static DateTime ServerNow => Core.GetService<ServerDateTimeService>()?.Current ?? Quiverhall.Engine.Clock.UtcNow;
+
+    static void SetCurrency(string currency, int value)
+    {
+        Core.Store.SetCurrencyCount(currency, (long)value);
+        Core.UI.GetWindow<TopBarHud>()?.UpdateCounter(currency, true);
+    }
+}

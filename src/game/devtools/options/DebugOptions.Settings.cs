@@ -1,0 +1,85 @@
+using ABTests;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Engine;
+using Quiverhall.Game.App;
+
+namespace Quiverhall.Game.DevTools;
+
+// The A/B test group, the language and the debug windows.
+public sealed partial class DebugOptions
+{
+    [Category("ABTests")]
+    public string ActiveABTestName => ActiveTest?.ID ?? "-";
+
+    [Category("ABTests")]
+    public string ABTestGroup =>
+        ActiveTest is { } test && DefinedProperties.ABTestsStatus.Value.TryGetValue(test.ID, out var status)
+            ? status switch
+            {
+                TestStatus.Pass => "Group A",
+                TestStatus.Control => "Group B",
+                _ when ABTestsRemoteHandlerConfig.Instance.isNotAppliedGroupPartOfTest => "Group C",
+                _ => "-",
+            }
+            : "-";
+
+    [Category("ABTests")]
+    public void ChangeABGroup()
+    {
+        if (ActiveTest is not { } test)
+        {
+            EngineLog.Warning("[ABTests.ChangeABGroup] No AB tests available");
+            OnPropertyChanged(nameof(ABTestGroup));
+            return;
+        }
+        EngineLog.Warning("[ABTests.ChangeABGroup] testId=" + test.ID);
+        var groups = DefinedProperties.ABTestsStatus.Value;
+        bool withC = ABTestsRemoteHandlerConfig.Instance.isNotAppliedGroupPartOfTest;
+        var (next, message) = groups.GetValueOrDefault(test.ID, TestStatus.NotApplied) switch
+        {
+            TestStatus.Pass => (TestStatus.Control, "B"),
+            TestStatus.Control when withC => (TestStatus.NotApplied, "C"),
+            TestStatus.Control => (TestStatus.Pass, "A"),
+            TestStatus.NotApplied when withC => (TestStatus.Pass, "A"),
+            var same => (same, null),
+        };
+        groups[test.ID] = next;
+        if (message is not null)
+            EngineLog.Warning("[ABTests.ChangeABGroup] new group: " + message);
+        Core.Data.SaveAll();
+        Lifecycle.RequestQuit();
+        OnPropertyChanged(nameof(ABTestGroup));
+    }
+
+    [Category("Languages")]
+    public Languages SelectedLanguage
+    {
+        get => Enum.TryParse(Core.Locale.ActiveLanguage.Name, out Languages language) ? language : Languages.English;
+        set => Core.Locale.SetActiveLanguage(value.ToString());
+    }
+
+    [Category("DebugWindows")]
+    public void OpenDebugOffers()
+    {
+        // The offers window belongs to the menus; while they carry none, nothing opens.
+        if (
+            Core.UI.GetWindows<IWindow>().Find(window => window.GetType().Name == "DebugOffersWindow") is not { } window
+        )
+            return;
+        window.Show();
+        DebugConsole.ClosePanel();
+    }
+
+    [Category("DebugWindows")]
+    public void OpenDesignValues()
+    {
+        if (Core.UI.GetWindow<DesignValuesModalReferences>() is not { } window)
+            return;
+        window.Show();
+        DebugConsole.ClosePanel();
+    }
+
+    static ABTest? ActiveTest =>
+        ABTestsRemoteHandlerConfig.Instance.ABTest is { ID: not "", enableOnAndroid: true } test ? test : null;
+}

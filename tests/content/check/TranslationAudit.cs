@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Quiverhall.Content.Tests;
+
+/// <summary>Compares every configured language with English: the same keys, none empty, the same placeholders and tags.</summary>
+static partial class TranslationAudit
+{
+    public static IEnumerable<string> Faults(JsonNode? localeConfig)
+    {
+        var texts = localeConfig?["localization"]?.AsObject() ?? [];
+        var english = texts["english"]?.AsObject() ?? [];
+        var languages = (localeConfig?["languages"]?.AsArray() ?? []).Select(language => (string?)language?["name"]);
+        foreach (string name in languages.OfType<string>().Where(name => name != "English"))
+        {
+            if (texts[name.ToLowerInvariant()]?.AsObject() is not { } translated)
+            {
+                yield return $"{name} has no texts";
+                continue;
+            }
+            foreach (string fault in Compare(name, english, translated))
+                yield return fault;
+        }
+    }
+
+    static IEnumerable<string> Compare(string language, JsonObject english, JsonObject translated)
+    {
+        foreach (var (key, source) in english)
+        {
+            string original = (string?)source ?? "";
+            if ((string?)translated[key] is not { } text)
+                yield return $"{language} lacks '{key}'";
+            else if (text.Trim().Length == 0 && original.Length > 0)
+                yield return $"{language} leaves '{key}' empty";
+            else if (!Marks(original).SequenceEqual(Marks(text)))
+                yield return $"{language} '{key}' has {string.Join(" ", Marks(text))} for {string.Join(" ", Marks(original))}";
+        }
+        foreach (var (key, _) in translated.Where(text => !english.ContainsKey(text.Key)))
+            yield return $"{language} has '{key}', which English lacks";
+    }
+
+    // The order may change with the language, so what must agree is the sorted list.
+    static IEnumerable<string> Marks(string text) =>
+        Placeholder().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal);
+
+    [GeneratedRegex(@"\{\d+(?:[,:][^}]*)?\}|</?[a-z]+(?:=[^>]*)?>|\n")]
+    private static partial Regex Placeholder();
+}

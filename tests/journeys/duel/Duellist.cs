@@ -1,0 +1,129 @@
+using System.Globalization;
+using Gameplay;
+using Gameplay.UI;
+using Keystane;
+using Microsoft.Data.Sqlite;
+using Quiverhall.Game.App;
+using Quiverhall.Game.Match;
+using Quiverhall.Journeys.App;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Duel;
+
+/// <summary>
+/// One of two players on one server. Each game runs in a load context of its own; every frame that one of them steps, it
+/// also steps the other one frame, so both clocks run together and each answers the other in time.
+/// </summary>
+public abstract class Duellist : ReturningPlayer
+{
+    /// <summary>Low on the screen, where the bow takes touches; screen points count up from the bottom.</summary>
+    protected static readonly Vector2 LaneCentre = new(540, 600);
+
+    /// <summary>Steps the other game one frame; null while this one plays alone.</summary>
+    protected Action? PartnerFrame { get; set; }
+
+    protected Duellist() { }
+
+    protected Duellist(Uri server) => JoinedServer = server;
+
+    protected override void BeforeFrame() => PartnerFrame?.Invoke();
+
+    /// <summary>
+    /// A player past the lessons of all three bows, whose forced bot matches on the first two arenas are behind them, and who has the
+    /// trophies of the second arena, where the wind blows. The server in <paramref name="serverFolder"/> books them.
+    /// </summary>
+    protected void LaunchAsSeasonedPlayer(string serverFolder, Action then) =>
+        LaunchAfterFirstLesson(
+            then,
+            menuTourDone: true,
+            history: () =>
+            {
+                for (int i = 0; i < 3; i++)
+                {
+                    DefinedProperties.AddMatchOnArena(0);
+                    DefinedProperties.AddMatchOnArena(1);
+                    DefinedProperties.SetBowModeTutorialPassed(i, true);
+                }
+                Core.Store.AddCurrency("coins", 500);
+                BookTrophies(serverFolder, ForestTrophies);
+            }
+        );
+
+    /// <summary>Enough for the second arena, where the wind blows, and not for the third.</summary>
+    protected const int ForestTrophies = 150;
+
+    /// <summary>Gives every player so far these trophies, as matches won long ago would have.</summary>
+    static void BookTrophies(string serverFolder, int trophies)
+    {
+        using var database = new SqliteConnection(
+            $"Data Source={Path.Combine(serverFolder, "server.db")};Pooling=False"
+        );
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText =
+            "UPDATE players SET trophies = $t, best_trophies = $t;"
+            + "INSERT OR REPLACE INTO arena_trophies SELECT id, 0, $t FROM players;";
+        command.Parameters.AddWithValue("$t", trophies);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Names the archer and waits until the menu is ready for a first tap.</summary>
+    protected void SettleInMenu()
+    {
+        NameTheArcher();
+        WaitFor("New arena!");
+        Tap("ui/close button", within: "ArenaUnlockedWindow");
+        WaitUntilGone("New arena!");
+        WaitUntilGone("playAsGuest");
+        Run(4);
+    }
+
+    /// <summary>From the home page, whose card shows the newest arena, straight to the search there.</summary>
+    protected void SearchTheForest()
+    {
+        Tap("Play");
+    }
+
+    protected static bool InMatch => Core.States.CurrentState?.Key == "game";
+
+    protected static bool ResultShown => Core.UI.GetWindow<ResultModal>() is { IsVisible: true };
+
+    /// <summary>Draws, aims a little higher and lets go, when the bow is this player's to shoot.</summary>
+    protected bool ShootIfMine()
+    {
+        var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>();
+        if (references is null || !IsMineToShoot(references))
+            return false;
+        Press(LaneCentre);
+        MoveTo(LaneCentre + new Vector2(0, 40), 1);
+        Release();
+        return true;
+    }
+
+    static bool IsMineToShoot(GameSceneReferences references) =>
+        GameStateData.CurrentGameState == GameState.Enabled
+        && GameDIContainer.Instance?.GetReference<GameModesList>()?.Current is { } round
+        && (!round.isTurnBasedGame || round.whosTurn == WhosTurn.Player)
+        && references.MyGamePlayer.Bow.BowState == BowState.None;
+
+    /// <summary>The wind as the HUD shows it: its strength and the way its arrow points, or empty while it is hidden.</summary>
+    protected static string ShownWind() =>
+        Core.UI.GetWindow<GameplayHudWindow>()?.windInfo is { } wind && wind.windValueLabel.Owner.IsActiveInScene
+            ? $"{wind.windValueLabel.Text} {wind.directionImageParent.Rotation}"
+            : "";
+
+    /// <summary>The result's table as this side reads it: each row's title, this side's value, the other side's.</summary>
+    protected static IReadOnlyList<(string Title, string Mine, string Theirs)> ResultRows() =>
+        Core.UI.GetWindow<ResultModal>() is { } result
+            ?
+            [
+                .. result
+                    .summaryScoresManager.summaryScoreTables.Where(row => row.panel?.IsActiveInScene == true)
+                    .Select(row =>
+                        (row.title.Text, row.playerRoundScore?.Text ?? "", row.opponentRoundScore?.Text ?? "")
+                    ),
+            ]
+            : [];
+
+    protected static string Coins() => Core.Store.GetCurrencyCount("coins").ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,113 @@
+using Quiverhall.Testing;
+
+namespace Quiverhall.Journeys.Duel;
+
+/// <summary>
+/// The second player of a duel, in a load context of its own, driven by the first through plain commands: only types
+/// that both contexts share can cross between them.
+/// </summary>
+public sealed class Rival : Duellist
+{
+    const string LinkKey = "Quiverhall.Journeys.Duel.Rival";
+
+    /// <summary>What the first player hands over: its server, its own frame, and the duel to run once both are ready.</summary>
+    static object[] Link =>
+        AppContext.GetData(LinkKey) as object[] ?? throw new InvalidOperationException("No duel to join.");
+
+    public Rival()
+        : base((Uri)Link[0]) { }
+
+    /// <summary>
+    /// Starts a second player on <paramref name="server"/> and, once it stands in the menu, runs <paramref name="duel"/>
+    /// with its commands and its frame. Returns when the duel is over.
+    /// </summary>
+    public static void Join(
+        Uri server,
+        string serverFolder,
+        Action hostFrame,
+        Action<Func<string, string?, string>, Action> duel
+    )
+    {
+        AppContext.SetData(LinkKey, new object[] { server, hostFrame, duel, serverFolder });
+        var context = new FreshLoadContext();
+        try
+        {
+            var play =
+                context
+                    .Counterpart(typeof(Rival))
+                    .GetMethod(
+                        nameof(Play),
+                        System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic
+                    )
+                ?? throw new MissingMethodException(nameof(Play));
+            play.CreateDelegate<Action>()();
+        }
+        finally
+        {
+            AppContext.SetData(LinkKey, null);
+            context.Unload();
+        }
+    }
+
+    static void Play()
+    {
+        using var rival = new Rival();
+        rival.LaunchAsSeasonedPlayer((string)Link[3], rival.Serve);
+    }
+
+    void Serve()
+    {
+        PartnerFrame = (Action)Link[1];
+        SettleInMenu();
+        var duel = (Action<Func<string, string?, string>, Action>)Link[2];
+        duel(Command, StepAlone);
+        PartnerFrame = null;
+    }
+
+    string Command(string command, string? argument)
+    {
+        string text = argument ?? "";
+        switch (command)
+        {
+            case "tap":
+                Tap(text);
+                return "";
+            case "waitFor":
+                WaitFor(text);
+                return "";
+            case "gone":
+                WaitUntilGone(text);
+                return "";
+            case "sees":
+                return Sees(text) ? "yes" : "";
+            case "labels":
+                return string.Join('\n', Labels);
+            case "run":
+                Run(float.Parse(text, System.Globalization.CultureInfo.InvariantCulture));
+                return "";
+            case "escape":
+                Escape();
+                return "";
+            case "screenshot":
+                Screenshot(text);
+                return "";
+            case "search":
+                SearchTheForest();
+                return "";
+            case "inMatch":
+                return InMatch ? "yes" : "";
+            case "result":
+                return ResultShown ? "yes" : "";
+            case "shoot":
+                return ShootIfMine() ? "yes" : "";
+            case "wind":
+                return ShownWind();
+            case "rows":
+                return string.Join('\n', ResultRows().Select(row => $"{row.Title}|{row.Mine}|{row.Theirs}"));
+            case "coins":
+                return Coins();
+            default:
+                throw new ArgumentException($"No such command: {command}");
+        }
+    }
+}
