@@ -24,6 +24,9 @@ public class PresentationRulesTests
     [InlineData(-1, -1, false, false)]
     [InlineData(30, 30, true, true)]
     [InlineData(SummaryScoresTable.NoValue, 30, false, true)]
+    [InlineData(-4, -1, false, false)]
+    [InlineData(-4, 30, false, true)]
+    [InlineData(SummaryScoresTable.NoValue, -1, false, false)]
     public void NearerTheCentreWinsTheTieBreakAndAMissLosesToAnyHit(
         int player,
         int opponent,
@@ -34,6 +37,15 @@ public class PresentationRulesTests
         Assert.Equal(playerBeats, SummaryScoresManager.Beats(player, opponent));
         Assert.Equal(opponentBeats, SummaryScoresManager.Beats(opponent, player));
     }
+
+    [Theory]
+    [InlineData(-1, "-")]
+    [InlineData(-4, "-")]
+    [InlineData(SummaryScoresTable.NoValue, "-")]
+    [InlineData(0, "0 mm")]
+    [InlineData(309, "309 mm")]
+    public void ATieBreakDistanceReadsAlikeOnBothSidesAndEveryNegativeIsAMiss(int score, string shown) =>
+        Assert.Equal(shown, SummaryScoresTable.Distance(score));
 
     [Fact]
     public void TheLessonsDistanceBarTurnsFromGreenThroughYellowToRed()

@@ -93,6 +93,26 @@ public class WindowsGallery : MatchWindowsTest
         Assert.True(Sees("Leave the match?"));
     }
 
+    [IsolatedFact]
+    public void ALostLinkCoversTheOpenEmotePanel()
+    {
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
+        Window<GameplayHudWindow>().ShowWithoutTransition();
+        Window<BottomBar>().Show();
+        Run(4f);
+        Tap("EmoteButton");
+        Run(0.5f);
+        Assert.True(CanTap("Emote0"));
+
+        Window<ReconnectionModal>().SetupReconnecting();
+        Run(1f);
+        Screenshot("reconnecting-over-emotes");
+        Assert.True(Sees("Reconnecting"));
+        Assert.False(CanTap("Emote0"));
+        Assert.False(CanTap("EmoteButton"));
+    }
+
     static OwnedComponent[] Parts(string bow, int level) =>
         [
             .. ComponentsConfig

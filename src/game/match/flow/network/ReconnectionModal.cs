@@ -45,6 +45,9 @@ public class ReconnectionModal : ModalWindow
     public void SetupReconnecting()
     {
         reconnectingFrame.SetActive(true);
+        // The emote panel opens over modals, and no emoticon can reach the rival while the link is down.
+        if (Core.UI.GetWindow(EmotesHudWindow.WindowKey) is { } emotes && (emotes.IsShowing || emotes.IsVisible))
+            emotes.Hide();
         if (!IsVisible && !IsShowing)
             Show();
     }

@@ -67,7 +67,10 @@ public sealed class SummaryScoresManager
             row.UpdateIfDisconnected(resultArgs.gameWinner, resultArgs.disconnect, true);
     }
 
-    /// <summary>Nearer the centre wins; a miss (-1) loses to any hit.</summary>
+    /// <summary>
+    /// Nearer the centre wins; a miss loses to any hit. Every negative score is a miss, since a device may have summed
+    /// several turns without a shot for one side, and both sides must read the row alike.
+    /// </summary>
     public static bool Beats(int distance, int other) =>
-        distance != SummaryScoresTable.NoValue && (distance <= other ? distance != -1 : other == -1 && distance >= 0);
+        distance is >= 0 and not SummaryScoresTable.NoValue && (distance <= other || other < 0);
 }

@@ -91,8 +91,9 @@ public sealed class SummaryScoresTable
 
     static string Plain(int score) => score == NoValue ? "-" : score.ToString(CultureInfo.InvariantCulture);
 
-    static string Distance(int score) =>
-        score is -1 or NoValue
+    /// <summary>A tie-break distance; any negative score is a shot without a valid result, as the round's verdict counts it.</summary>
+    public static string Distance(int score) =>
+        score is < 0 or NoValue
             ? "-"
             : string.Format(CultureInfo.CurrentCulture, "{0} mm", score.ToString("N0", CultureInfo.CurrentCulture));
 }
