@@ -26,6 +26,7 @@ public class GameShopOffer
     public GameShopOfferTarget? OfferTarget;
     public int PurchaseTimes = 1;
     public string RequirePreviously = "";
+
     [ReadAlsoFromJson("CanBeOverrided")]
     public bool CanBeOverriden;
     public bool Enabled = true;
