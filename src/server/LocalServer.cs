@@ -93,6 +93,7 @@ public sealed class LocalServer : IDisposable
         new RedeemService(database, options.Keys, Tuning.Shipped.RedeemCodes).Map(routes);
         new SocialService(database, options.StaticFiles, Tuning.Shipped.Rivals.Portraits).Map(routes);
         DocumentService.Map(routes);
+        PromotionService.Map(routes);
     }
 
     sealed record Running(WebHost Host, Database Database);

@@ -23,6 +23,9 @@ public abstract class Journey : ScreenTest
     /// </summary>
     protected Dictionary<string, string> RemoteParameters { get; } = new() { ["SPECIAL_CHALLENGES"] = "" };
 
+    /// <summary>The path and contents of each analytics batch and advert report that the server has heard.</summary>
+    protected System.Collections.Concurrent.ConcurrentQueue<(string Path, string Contents)> Reports { get; } = new();
+
     /// <summary>Started on first use. <c>Stop()</c> and <c>Restart()</c> keep its data and its address.</summary>
     protected LocalServer Server =>
         server ??= LocalServer.Start(
@@ -32,6 +35,7 @@ public abstract class Journey : ScreenTest
                 Time = Time,
                 StaticFiles = ServedPictures.Find,
                 RemoteParameters = RemoteParameters,
+                Reported = (path, contents) => Reports.Enqueue((path, contents)),
                 ReportFault = fault => EngineLog.Error($"Server: {fault}"),
             }
         );

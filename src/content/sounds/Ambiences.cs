@@ -80,6 +80,7 @@ static class Ambiences
         track.Scatter(7, 0, Seconds, 0.035f, random => Chime(random.Between(2300, 3400), 0.6f));
     }
 
+    // Crickets and torches keep a bed under the flute and the bell, or the courtyard would sound empty between them.
     static void Castle(Track track)
     {
         Crickets(track, pitch: 4100, pace: 0.75f, pan: -0.6f);
@@ -87,7 +88,7 @@ static class Ambiences
         track
             .Play(Flute, "G4:2 -:2 F#4 F#4:3", 0.16f, at: 6, gain: 0.14f, pan: 0.5f)
             .Play(Bell, "G3 G3:2", 2, at: 14, gain: 0.2f, pan: -0.3f)
-            .Scatter(40, 0, Seconds, 0.05f, random => Snap(random.Between(1200, 3000), 0.02f));
+            .Scatter(90, 0, Seconds, 0.06f, random => Snap(random.Between(1200, 3000), 0.02f));
     }
 
     static void Fair(Track track)
@@ -136,7 +137,7 @@ static class Ambiences
         for (int chirp = 0; chirp < MathF.Round(Seconds / pace); chirp++)
         {
             for (int i = 0; i < 3; i++)
-                track.Add(stroke, chirp * pace + 0.045f * i, 0.03f, pan);
+                track.Add(stroke, chirp * pace + 0.045f * i, 0.06f, pan);
         }
     }
 }

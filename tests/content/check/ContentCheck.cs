@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Keystane.Effects;
+using Keystane.Localization;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
@@ -39,6 +40,28 @@ public class ContentCheck : ScreenTest
     [IsolatedFact]
     public void EveryLanguageHasEveryText() =>
         AssertNone(TranslationAudit.Faults(JsonNode.Parse(Catalog.Load<string>("Core/config"))?["localeConfig"]));
+
+    /// <summary>Arabic is checked in the joined forms that reach the screen.</summary>
+    [IsolatedFact]
+    public void EveryLetterOfEveryLanguageHasAGlyph()
+    {
+        var localeConfig = JsonNode.Parse(Catalog.Load<string>("Core/config"))?["localeConfig"];
+        var texts = localeConfig?["localization"]?.AsObject() ?? [];
+        var languages = (localeConfig?["languages"]?.AsArray() ?? []).Select(language =>
+            ((string?)language?["name"] ?? "", (bool?)language?["rightToLeft"] ?? false)
+        );
+        AssertNone(
+            from language in languages
+            from text in texts[language.Item1.ToLowerInvariant()]?.AsObject() ?? []
+            let shown = BidirectionalText.ToVisualOrder((string?)text.Value ?? "", language.Item2)
+            from letter in shown.Distinct()
+            where !char.IsControl(letter) && (!Font.Heavy.HasGlyph(letter) || IsJoinedVowelMark(letter))
+            select $"{language.Item1} '{text.Key}' has U+{(int)letter:X4}, which no font draws in place"
+        );
+    }
+
+    // Joining gives a vowel mark a form of its own with a stretch of baseline, which opens a gap in the word.
+    static bool IsJoinedVowelMark(char letter) => letter is >= '\uFE70' and <= '\uFE7F';
 
     [IsolatedFact]
     public void TheLanguageCheckFindsEachKindOfMistake()

@@ -1,117 +1,176 @@
+using Gameplay;
 using Items;
 using Quiverhall.Content.Match;
 using Quiverhall.Engine.Graphics;
+using Quiverhall.Game.Match.Arrow;
 using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Match.Targets;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests;
 
-/// <summary>The three bows assembled from their parts, as the shooter sees them and from the side.</summary>
+/// <summary>
+/// Each bow, in its plainest and its finest set, as the archer holds it in the meadow: at rest, at full draw, its arrow
+/// in flight with the camera riding it, and at the hit; and from the side, where its silhouette shows.
+/// </summary>
 public class BowGallery : ScreenTest
 {
-    static readonly (int Bow, string[] Parts)[] Loadouts =
+    static readonly string[][] Parts =
     [
-        (
-            0,
-            [
-                "FieldcraftRiser:MainPart:Common",
-                "FieldcraftBroadheads:ArrowHead:Common",
-                "FieldcraftSight:Sight:Common",
-                "FieldcraftStabilizer:Stabilizer:Common",
-            ]
-        ),
-        (
-            0,
-            [
-                "SunforgedRiser:MainPart:Legendary",
-                "SunforgedBroadheads:ArrowHead:Legendary",
-                "SunforgedSight:Sight:Legendary",
-                "SunforgedStabilizer:Stabilizer:Legendary",
-            ]
-        ),
-        (
-            1,
-            [
-                "HedgerowLongbow:MainPart:Common",
-                "HedgerowArrows:ArrowHead:Common",
-                "HedgerowString:String:Common",
-                "HedgerowQuiver:Quiver:Common",
-            ]
-        ),
-        (1, ["EmberhollowLongbow:MainPart:Epic", "EmberhollowArrows:ArrowHead:Epic", "EmberhollowQuiver:Quiver:Epic"]),
-        (
-            2,
-            [
-                "KestrelShortbow:MainPart:Common",
-                "KestrelDarts:ArrowHead:Common",
-                "KestrelLimbs:Limbs:Common",
-                "KestrelGloves:HandGloves:Common",
-            ]
-        ),
-        (
-            2,
-            [
-                "SaltwindShortbow:MainPart:Rare",
-                "SaltwindDarts:ArrowHead:Rare",
-                "SaltwindLimbs:Limbs:Rare",
-                "SaltwindGloves:HandGloves:Rare",
-            ]
-        ),
+        ["Riser:MainPart", "Broadheads:ArrowHead", "Sight:Sight", "Stabilizer:Stabilizer"],
+        ["Longbow:MainPart", "Arrows:ArrowHead", "String:String", "Quiver:Quiver"],
+        ["Shortbow:MainPart", "Darts:ArrowHead", "Limbs:Limbs", "Gloves:HandGloves"],
     ];
 
-    [IsolatedFact]
-    public void EveryBowIsAssembledFromItsParts()
+    // The field of view of each bow at rest and at full zoom, and the short bow's cant, as its round holds it.
+    static readonly (float Braced, float Drawn)[] Views = [(50, 42), (50, 28), (55, 55)];
+
+    [IsolatedTheory]
+    [InlineData(0, "Fieldcraft", "Common")]
+    [InlineData(0, "Sunforged", "Legendary")]
+    [InlineData(1, "Hedgerow", "Common")]
+    [InlineData(1, "Kingsyew", "Legendary")]
+    [InlineData(2, "Kestrel", "Common")]
+    [InlineData(2, "Phoenix", "Legendary")]
+    public void AtRestDrawnInFlightAndAtTheHit(int bowIndex, string set, string rarity)
     {
         Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
-        foreach (var (bowIndex, parts) in Loadouts)
-        {
-            SceneObject bow = BowRigs.Build("Bow", bowIndex, out BowReferences rig);
-            var spawner = new BowSpawner { bowReferences = rig };
-            OwnedComponent[][] loadout =
-            [
-                [],
-                [],
-                [],
-            ];
-            loadout[bowIndex] = [.. parts.Select(Owned)];
-            // As in a match: the bow hangs on an overlay camera that draws only its layer, over the range.
-            var view = new SceneObject("view") { Position = new Vector3(0, 1.6f, 0) };
-            var eye = SceneObject.Spawn("eye", view);
-            var overlay = eye.Add(BowRigs.OverlayCamera());
-            view.Add(
-                new Camera
-                {
-                    FieldOfView = 50f,
-                    Backdrop = Backdrop.Sky,
-                    LayerMask = ~Layers.Mask(BowRigs.Layer),
-                }
-            );
-            bow.SetParent(eye, keepWorldPose: false);
-            Show(view);
-            spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
-            spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
-            Assert.Single(rig.pullWristRotatePivot.Children, child => child.Get<ComponentReprezentation>() is not null);
-            Assert.Single(rig.arrowEndTransform.Children);
-            Step();
-            string name = parts[0].Split(':')[0];
-            Screenshot($"bow-{name}-aim");
-            overlay.Enabled = false;
-            bow.SetLayerOfSubtree(0);
-            LookFrom(new(1.3f, 1.85f, -0.5f), at: new(0, 1.6f, 0.3f), fieldOfView: 50);
-            Screenshot($"bow-{name}-side");
-        }
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        Scenes.Load("Game");
+        SceneObject boss = Catalog
+            .Load<Template>("Prefabs/Targets/Boss")
+            .Instantiate(new Vector3(-1.5f, 0.15f, 24), Quaternion.Identity);
+        BowController bow = Scenes.FindObject("PlayerBow")!.Require<BowController>();
+        var overlay = Scenes.FindObject("OverlayCamera")!;
+        bow.Owner.SetParent(overlay, keepWorldPose: false);
+        BowReferences rig = bow.bowReferences;
+        BowSpawner spawner = bow.bowSpawner;
+        spawner.bowReferences ??= rig;
+        // The round would hold the arrow where its state puts it; here the gallery draws it.
+        bow.Enabled = false;
+        OwnedComponent[][] loadout =
+        [
+            [],
+            [],
+            [],
+        ];
+        loadout[bowIndex] = [.. Parts[bowIndex].Select(part => Owned(set, part, rarity))];
+        spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
+        spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
+        Assert.Single(rig.pullWristRotatePivot.Children, child => child.Get<ComponentReprezentation>() is not null);
+        Assert.Single(rig.arrowEndTransform.Children);
+        if (bowIndex == 2)
+            Cant(spawner);
+        Camera main = Camera.Main!;
+        main.FieldOfView = Views[bowIndex].Braced;
+        string name = $"bow-{set}{BowRigs.Names[bowIndex]}";
+        Step();
+        Vector3 braced = TipInBow(rig);
+        Screenshot($"{name}-rest");
+
+        Draw(spawner, rig, 1f);
+        main.FieldOfView = Views[bowIndex].Drawn;
+        Step();
+        Vector3 drawn = TipInBow(rig);
+        Assert.True(drawn.Z < braced.Z - 0.01f, $"The limbs of {name} do not flex: {braced} to {drawn}.");
+        Screenshot($"{name}-drawn");
+
+        overlay.Require<Camera>().Enabled = false;
+        var controller = rig.arrowObjectNode.Require<ArrowController>();
+        SceneObject arrow = Fly(rig, controller, to: new Vector3(-1.44f, 1.66f, 24.2f));
+        Screenshot($"{name}-flight");
+
+        Hit(boss, arrow, controller);
+        Vector3 middle = boss.Find("Mount/Board/Center")!.Position;
+        LookFrom(middle + new Vector3(-1.5f, 0.4f, -3.8f), at: middle + new Vector3(0.1f, -0.15f, 0), fieldOfView: 40);
+        Screenshot($"{name}-hit");
+
+        Draw(spawner, rig, 0f);
+        Step();
+        Vector3 grip = rig.Root.Position;
+        LookFrom(grip + new Vector3(1.7f, 0.15f, 0.35f), at: grip + new Vector3(0, 0, 0.1f), fieldOfView: 50);
+        Screenshot($"{name}-side");
     }
 
-    static OwnedComponent Owned(string entry)
+    /// <summary>The short bow is held canted, where its round's tuning puts it.</summary>
+    static void Cant(BowSpawner spawner)
+    {
+        SceneObject model = spawner.instBow!.Owner;
+        model.LocalPosition = new Vector3(-0.1f, -0.08f, 0);
+        model.LocalEulerAngles = new Vector3(0, 0, -12f);
+        spawner.AdjustPositionsOfParts(2);
+    }
+
+    /// <summary>Draws the string as a round does: the arrow back along itself, the hand with it.</summary>
+    static void Draw(BowSpawner spawner, BowReferences rig, float pulled)
+    {
+        SceneObject arrow = rig.arrowObjectNode;
+        Vector3 rest = spawner.arrowObjectDefaultPosition;
+        arrow.LocalPosition = rest;
+        Vector3 end = arrow.Parent!.ToLocalPoint(rig.arrowEndTransform.Position);
+        Vector3 back = Vector3.Normalize(arrow.LocalPosition - end);
+        arrow.LocalPosition = rest - back * 0.3f * pulled;
+        rig.rightHand.handObject.LocalPosition = arrow.LocalPosition;
+    }
+
+    static Vector3 TipInBow(BowReferences rig)
+    {
+        SceneObject model = rig.pullWristRotatePivot.Children.First(child =>
+            child.Get<ComponentReprezentation>() is not null
+        );
+        SceneObject tip = model.Subtree().First(node => node.Name == BowString.Top && node.IsActiveInScene);
+        return model.ToLocalPoint(tip.Position);
+    }
+
+    /// <summary>A copy of the nocked arrow on its way down the range, its trail behind it and the camera riding it.</summary>
+    SceneObject Fly(BowReferences rig, ArrowController controller, Vector3 to)
+    {
+        SceneObject arrow = rig.arrowEndTransform.Children[0].Copy();
+        arrow.SetLayerOfSubtree(0);
+        controller.arrowTrailParticlePrefab!.Instantiate(arrow);
+        Vector3 from = rig.arrowObjectNode.Position;
+        Vector3 at = from;
+        for (int frame = 0; frame <= 24; frame++)
+        {
+            float share = frame / 40f;
+            at = Vector3.Lerp(from, to, share) + new Vector3(0, 0.9f * share * (1 - share), 0);
+            arrow.Position = at;
+            arrow.LookAt(at + (to - from));
+            Step();
+        }
+        LookFrom(at + new Vector3(0.04f, 0.1f, -0.65f), at: at + new Vector3(0, 0.03f, 4f), fieldOfView: 45);
+        return arrow;
+    }
+
+    /// <summary>The arrow sinks into the gold: the board takes it, the straw flies and the ring lights.</summary>
+    void Hit(SceneObject boss, SceneObject arrow, ArrowController controller)
+    {
+        var board = boss.Find("Mount/Board")!.Require<RadiusTargetController>();
+        Vector3 middle = boss.Find("Mount/Board/Center")!.Position;
+        arrow.Position = middle + new Vector3(0.06f, 0.05f, 0.12f);
+        arrow.LookAt(arrow.Position + new Vector3(0.02f, -0.03f, 1f));
+        foreach (var trail in arrow.Subtree().Where(node => node.Name == "Trail").ToList())
+            trail.DestroyNow();
+        board.PutObjectOnTarget(arrow);
+        controller.arrowHitDecayParticlePrefab!.Instantiate(
+            middle + new Vector3(0.06f, 0.05f, -0.01f),
+            Quaternion.Identity
+        );
+        board.HighlightHit([new TargetHitData { points = 10, targetID = 1 }, 1]);
+        for (int frame = 0; frame < 8; frame++)
+            Step();
+    }
+
+    static OwnedComponent Owned(string set, string entry, string rarity)
     {
         string[] fields = entry.Split(':');
         var part = new Component
         {
-            Name = fields[0],
+            Name = set + fields[0],
             Type = fields[1],
-            Rarity = fields[2],
+            Rarity = rarity,
             BundleName = "parts",
-            PrefabPath = "Prefabs/Components/" + fields[0],
+            PrefabPath = "Prefabs/Components/" + set + fields[0],
             SetNameLocaleKey = "set",
         };
         return new OwnedComponent(part, 0);

@@ -1,17 +1,26 @@
 namespace Quiverhall.Journeys.Duel;
 
-/// <summary>Two players on one server find each other on the first arena and play a whole match, both by touch.</summary>
+/// <summary>
+/// Two players on one server find each other on the second arena and play a whole match, both by touch: once side by
+/// side, and once with the second player behind a link that holds everything for 150 ms and up to 60 ms more.
+/// </summary>
+[Collection(Rival.Collection)]
 public class DuelJourney : Duellist
 {
-    [IsolatedFact]
-    public void TwoPlayersArePairedSeeTheSameWindAndReadMirroredResults() =>
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TwoPlayersArePairedSeeTheSameWindAndReadMirroredResults(bool laggy) =>
         LaunchAsSeasonedPlayer(
             ServerFolder,
             () =>
             {
                 SettleInMenu();
+                using var link = laggy
+                    ? new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(150), TimeSpan.FromMilliseconds(60))
+                    : null;
                 Rival.Join(
-                    Server.Address,
+                    link?.Address ?? Server.Address,
                     ServerFolder,
                     StepAlone,
                     (rival, rivalFrame) =>
@@ -20,19 +29,19 @@ public class DuelJourney : Duellist
                         SearchTheForest();
                         rival("search", null);
                         RunUntil(() => InMatch && rival("inMatch", null) == "yes", limit: 90);
-                        Screenshot("duel-first-turn");
-                        rival("screenshot", "duel-first-turn-rival");
+                        Screenshot(Named("duel-first-turn", laggy));
+                        rival("screenshot", Named("duel-first-turn-rival", laggy));
 
                         Run(8);
-                        Screenshot("duel-wind");
-                        rival("screenshot", "duel-wind-rival");
-                        var winds = PlayToTheResult(rival);
+                        Screenshot(Named("duel-wind", laggy));
+                        rival("screenshot", Named("duel-wind-rival", laggy));
+                        var winds = PlayToTheResult(rival, windy: true);
                         Assert.True(winds.Count >= 2, $"Only {winds.Count} settled winds were seen on both sides.");
                         Assert.All(winds, pair => Assert.Equal(pair.Mine, pair.Theirs));
 
                         Run(3);
-                        Screenshot("duel-result");
-                        rival("screenshot", "duel-result-rival");
+                        Screenshot(Named("duel-result", laggy));
+                        rival("screenshot", Named("duel-result-rival", laggy));
                         var mine = ResultRows();
                         var theirs = rival("rows", null).Split('\n').Select(row => row.Split('|')).ToList();
                         Assert.NotEmpty(mine);
@@ -46,28 +55,5 @@ public class DuelJourney : Duellist
             }
         );
 
-    /// <summary>
-    /// Each side shoots whenever its bow is up, until both see the result. Returns the winds that both showed at the
-    /// same moment, once each had stopped changing.
-    /// </summary>
-    List<(string Mine, string Theirs)> PlayToTheResult(Func<string, string?, string> rival)
-    {
-        List<(string, string)> winds = [];
-        bool blew = false;
-        (string Mine, string Theirs) before = ("", "");
-        for (int second = 0; second < 900 && !(ResultShown && rival("result", null) == "yes"); second++)
-        {
-            ShootIfMine();
-            rival("shoot", null);
-            Run(1);
-            (string Mine, string Theirs) now = (ShownWind(), rival("wind", null));
-            if (now.Mine != "" && now.Theirs != "" && now == before)
-                winds.Add(now);
-            blew |= Gameplay.GameStateData.windValue > 0;
-            before = now;
-        }
-        Assert.True(ResultShown, "The result never opened here.");
-        Assert.True(blew, "No wind blew in the whole match.");
-        return winds;
-    }
+    static string Named(string shot, bool laggy) => laggy ? shot + "-laggy" : shot;
 }

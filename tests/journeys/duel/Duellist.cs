@@ -3,7 +3,9 @@ using Gameplay;
 using Gameplay.UI;
 using Keystane;
 using Microsoft.Data.Sqlite;
+using ORVEX;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Leagues;
 using Quiverhall.Game.Match;
 using Quiverhall.Journeys.App;
 using UI.Menu;
@@ -78,10 +80,49 @@ public abstract class Duellist : ReturningPlayer
         Run(4);
     }
 
-    /// <summary>From the home page, whose card shows the newest arena, straight to the search there.</summary>
+    /// <summary>From the arena list, which the new arena's window opened on the second arena, to the search there.</summary>
     protected void SearchTheForest()
     {
         Tap("Play");
+    }
+
+    /// <summary>Logs in to the social network from the rankings' friends tab, and waits for the friends' rows.</summary>
+    protected void ConnectFriends()
+    {
+        if (Sees("Choose an arena"))
+        {
+            Escape();
+            WaitUntilGone("Choose an arena");
+            Assert.False(Sees("Leave?"), "The back key on the arena list asked to leave the game.");
+        }
+        Run(2);
+        if (Sees("Skill shot open!"))
+        {
+            Tap("ui/close button", within: "SkillshotUnlockedWindow");
+            WaitUntilGone("Skill shot open!");
+        }
+        Tap("trophies");
+        WaitFor<LeaderboardsWindow>();
+        Tap("rankingFriends");
+        Assert.Equal("+25", Read("LoginReward"));
+        Screenshot("friends-connect-" + GetType().Name);
+        Tap("Connect");
+        Tap("Log in");
+        WaitUntilGone("Log in");
+        Tap("Collect");
+        WaitUntilGone("Thank you!");
+        Assert.False(Sees("LoginReward"), "The login's reward is still offered after it was paid.");
+        Run(2);
+    }
+
+    /// <summary>From the friends tab: taps the first friend's row, asks for a battle and sends the challenge.</summary>
+    protected void ChallengeTheFirstFriend()
+    {
+        var window = WaitFor<LeaderboardsWindow>();
+        RunUntil(() => window.leaderboardsList.entries.OfType<Ranking>().Any(row => !row.isUser));
+        Tap(window.leaderboardsList.entries.OfType<Ranking>().First(row => !row.isUser).nickname ?? "");
+        Tap("Battle");
+        Tap("Send challenge");
     }
 
     protected static bool InMatch => Core.States.CurrentState?.Key == "game";
@@ -126,4 +167,32 @@ public abstract class Duellist : ReturningPlayer
             : [];
 
     protected static string Coins() => Core.Store.GetCurrencyCount("coins").ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Each side shoots whenever its bow is up, until both see the result. Returns the winds that both showed at the
+    /// same moment, once each had stopped changing.
+    /// </summary>
+    protected List<(string Mine, string Theirs)> PlayToTheResult(
+        Func<string, string?, string> rival,
+        bool windy = false
+    )
+    {
+        List<(string, string)> winds = [];
+        bool blew = false;
+        (string Mine, string Theirs) before = ("", "");
+        for (int second = 0; second < 900 && !(ResultShown && rival("result", null) == "yes"); second++)
+        {
+            ShootIfMine();
+            rival("shoot", null);
+            Run(1);
+            (string Mine, string Theirs) now = (ShownWind(), rival("wind", null));
+            if (now.Mine != "" && now.Theirs != "" && now == before)
+                winds.Add(now);
+            blew |= Gameplay.GameStateData.windValue > 0;
+            before = now;
+        }
+        Assert.True(ResultShown, "The result never opened here.");
+        Assert.True(blew || !windy, "No wind blew in the whole match.");
+        return winds;
+    }
 }

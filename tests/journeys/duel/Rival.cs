@@ -10,6 +10,9 @@ public sealed class Rival : Duellist
 {
     const string LinkKey = "Quiverhall.Journeys.Duel.Rival";
 
+    /// <summary>The rival's link is one for the whole process, so duels take turns.</summary>
+    public const string Collection = "Duels";
+
     /// <summary>What the first player hands over: its server, its own frame, and the duel to run once both are ready.</summary>
     static object[] Link =>
         AppContext.GetData(LinkKey) as object[] ?? throw new InvalidOperationException("No duel to join.");
@@ -104,6 +107,9 @@ public sealed class Rival : Duellist
                 return ShownWind();
             case "rows":
                 return string.Join('\n', ResultRows().Select(row => $"{row.Title}|{row.Mine}|{row.Theirs}"));
+            case "connectFriends":
+                ConnectFriends();
+                return "";
             case "coins":
                 return Coins();
             default:

@@ -1,4 +1,5 @@
 using Keystane;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Game.Challenges;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
@@ -120,7 +121,20 @@ public class ChallengeJourney : ReturningPlayer
         Escape();
         Run(1);
         Tap("Play");
-        WaitFor<ItemsRequirmentHud>();
+        var loadout = WaitFor<ItemsRequirmentHud>();
         Assert.Equal(0, Challenges.CurrentJoinedChallenge.Value?.CurrentGames);
+        Run(1);
+        var rows = loadout.Owner.GetAllInChildren<RequiredItemInfo>().Where(row => row.Owner.IsActive).ToList();
+        // Without a window nothing is drawn, so the first row of each preview camera keeps it.
+        Assert.All(rows.Take(3), row => Assert.NotNull((row.ItemImage.Texture as RenderTexture)?.Source));
+        Assert.All(rows, row => Assert.NotNull(row.ItemImage.Texture));
+        Tap("ui/info button", within: "RequiredItemInfo");
+        var parts = WaitFor<ItemComponentsInfoWindow>();
+        Run(0.5f);
+        Screenshot("event-loadout-parts");
+        Assert.Contains(
+            rows,
+            row => row.CurrentItem?.SetItem.components[0] == parts.componentButtons[0].CurrentComponent?.Name
+        );
     }
 }

@@ -45,6 +45,11 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         WaitFor("Coach Bramble");
         Screenshot("bot-match-rival-drawn");
         WaitFor("Round 1");
+        var avatars = Core.Require<Quiverhall.Game.Progression.AvatarsController>();
+        Assert.True(
+            avatars.GetChosenAvatarSprite() != avatars.opponentAvatar,
+            $"Both wear {avatars.opponentAvatar?.Name}."
+        );
         Run(2);
         Screenshot("bot-match-start");
         PlayTheMatch();

@@ -97,6 +97,7 @@ public abstract class SdkCoreTest : FrameworkTest
     {
         Catalog.Add(PlistLocalConfig.ResourcePath, () => PlainJson.Write(Local));
         Catalog.Add(PMUtils.GetProvidersDataFilePath(PlatformEnum.Android), () => PlainJson.Write(providersData));
+        MoreGamesFixture.Register();
     }
 
     /// <summary>Starts the SDK with a running network for each tag. Without a server, the remote parameters are handed over.</summary>

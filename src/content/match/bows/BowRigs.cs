@@ -48,7 +48,9 @@ public static class BowRigs
         var wrist = Spawn("PullWristRotatePivot", pull, Vector3.Zero);
         var node = Spawn("BowPrefabNode", wrist, Vector3.Zero);
         var rest = Spawn("ArrowRestPoint", root, BowController.DEFAULT_AIM_POSITION);
-        var arrow = NockedArrow(root, bowIndex, out SceneObject arrowEnd);
+        // The arrow hangs from the rest, as the hand that draws it does from its own parent: the spawner moves both by
+        // the rest's offset, so that the hand stays on the nock.
+        var arrow = NockedArrow(rest, bowIndex, out SceneObject arrowEnd);
         var leftHand = Spawn("LeftHand", root, BowController.DEFAULT_AIM_POSITION);
         var model = new ModelBuilder(bowIndex);
         Hands.BowHand(model, Hands.Leather, Hands.LeatherDark);
@@ -60,6 +62,7 @@ public static class BowRigs
         var hand = drawing.Build().ToObject("Hand");
         hand.SetParent(rightHand, keepWorldPose: false);
         hand.LocalPosition = new Vector3(0, 0, -BowParts.ArrowLength[bowIndex]);
+        rightHand.Add(new BareHand { bare = hand });
         String(root, arrowEnd, pull);
         bow.SetLayerOfSubtree(Layer);
         Sight(bow);
@@ -103,9 +106,9 @@ public static class BowRigs
     }
 
     /// <summary>The arrow on the string, its tip at its origin; every shot flies a copy of it.</summary>
-    static SceneObject NockedArrow(SceneObject root, int bowIndex, out SceneObject arrowEnd)
+    static SceneObject NockedArrow(SceneObject rest, int bowIndex, out SceneObject arrowEnd)
     {
-        var arrow = Spawn("Arrow", root, BowController.DEFAULT_AIM_POSITION + new Vector3(0, 0, 0.4f));
+        var arrow = Spawn("Arrow", rest, new Vector3(0, 0, 0.4f));
         SceneObject.Spawn("Effects", arrow);
         arrowEnd = Spawn("ArrowEnd", arrow, new Vector3(0, 0, -BowParts.ArrowLength[bowIndex]));
         arrow.Add(ArrowEffects.Controller());

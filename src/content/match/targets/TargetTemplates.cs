@@ -177,6 +177,7 @@ static class TargetTemplates
         var shape = model.ToObject("Model");
         shape.SetParent(board, keepWorldPose: false);
         shape.LocalPosition = middle;
+        board.Add<BoardRock>();
         var center = Marker(board, "Center", middle);
         var controller = board.Add(Create<T>(center, board));
         var movement = mount.Add(

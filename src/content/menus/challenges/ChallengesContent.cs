@@ -13,7 +13,7 @@ public static class ChallengesContent
 
     /// <summary>The windows that the menu scene carries for the challenges.</summary>
     public static IEnumerable<RectObject> MenuWindows() =>
-        [JoinContent.Window(), Info(), Special(), LoadoutContent.Window()];
+        [JoinContent.Window(), Info(), Special(), LoadoutContent.Window(), LoadoutContent.PartsPopup()];
 
     [Resource(PagePath)]
     static RectObject Page() =>

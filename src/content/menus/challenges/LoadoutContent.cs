@@ -2,6 +2,7 @@ using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Challenges;
 using UI.Controls;
+using UI.Parts;
 using UI.ScrollList;
 
 namespace Quiverhall.Content;
@@ -41,19 +42,65 @@ public static class LoadoutContent
             }
         );
 
+    /// <summary>The parts of one bow of the loadout, beside the row that it was opened from.</summary>
+    public static RectObject PartsPopup() =>
+        Kit.Window<ItemComponentsInfoWindow>(
+            "ItemComponentsInfoWindow",
+            window =>
+            {
+                const float Gap = 16;
+                var buttons = new List<ComponentButton>();
+                window.minimumPosition = -560;
+                window.offset = 720;
+                var tick = Kit.Shape(Shapes.Disc).Tinted(Palette.Panel).Sized(44, 44).Untouchable();
+                return Kit.Box(
+                    Kit.Dimmer(0.45f).Tappable(window.Hide),
+                    Kit.Panel(
+                            Kit.Row(
+                                    Enumerable
+                                        .Range(0, 4)
+                                        .Select(_ =>
+                                            Kit.Widget<ComponentButton>(ComponentCardContent.Card)
+                                                .Sized(ComponentCardContent.Width, ComponentCardContent.Height)
+                                                .AddTo(buttons)
+                                        )
+                                )
+                                .Gap(Gap)
+                        )
+                        .Sized(4 * ComponentCardContent.Width + 3 * Gap + 64, ComponentCardContent.Height + 64)
+                        .At(Alignment.Top, 0, -600)
+                        .With(
+                            tick.On(Alignment.Top, 0, 4).Into(out window.topTick),
+                            Kit.Shape(Shapes.Disc)
+                                .Tinted(Palette.Panel)
+                                .Sized(44, 44)
+                                .Untouchable()
+                                .On(Alignment.Bottom, 0, -4)
+                                .Hidden()
+                                .Into(out window.bottomTick)
+                        )
+                        .Into(out window.frame)
+                        .Then(() => window.componentButtons = [.. buttons])
+                );
+            }
+        );
+
     static RectObject Row(RequiredItemInfo row)
     {
         row.buttonSprites = [Shapes.Button(Tone.Go), Shapes.Button(Tone.Neutral)];
         return Kit.ListRow(
                 Kit.Box(
+                        Kit.Shape(Shapes.Slab(Palette.Inset, 20)).Fill().Untouchable(),
+                        Kit.Spinner(72).At(Alignment.Center).Into(out row.loadingIndicator),
+                        Kit.View(188, 272).At(Alignment.Center).Into(out row.ItemImage),
                         Kit.Shape(Shapes.Ring()).Tinted(Palette.Amber).Fill().Hidden().Into(out row.selectedFrame),
-                        Kit.Picture(150).At(Alignment.Center).Into(out row.ItemImage),
                         Kit.Picture("ui/arrow_up", 56)
                             .On(Alignment.TopRight, -10, -10)
                             .Hidden()
                             .Into(out row.upgradeHint)
                     )
-                    .Sized(180, 180),
+                    .Sized(200, 280)
+                    .Tappable(row.ShowComponentsPanel),
                 Kit.Column(
                         Kit.Heading().AlignLeft().Lines(1).Into(out row.itemNameLabel),
                         Kit.Chip(
@@ -61,7 +108,8 @@ public static class LoadoutContent
                                 Kit.Caption("powerFormat").Args("0").Outlined().Into(out row.itemQualityLabel)
                             )
                             .AlignLeft()
-                            .Into(out row.qualityPanel)
+                            .Into(out row.qualityPanel),
+                        Kit.IconButton("ui/info", row.ShowComponentsPanel).Sized(140, 112).AlignLeft()
                     )
                     .Gap(12)
                     .GrowX(),
@@ -71,6 +119,6 @@ public static class LoadoutContent
                     .Into(out row.useButton)
                     .Wide(240)
             )
-            .High(210);
+            .High(300);
     }
 }

@@ -20,7 +20,7 @@ public static class GameModeSelectContent
                 hud.cardTemplate = Kit.Template<GameModeInfoTab>(Card);
                 var list = Carousel(hud.cardTemplate, out hud.scrollList);
                 return Kit.Box(
-                    Kit.Dimmer(0.7f).Tappable(hud.Hide),
+                    Kit.Dimmer(0.88f).Tappable(hud.Hide),
                     Kit.Title("chooseMode").At(Alignment.Top, 0, -250),
                     list.On(Alignment.Center, 0, -40),
                     Kit.Box().Named("Modes").Hidden().Into(out hud.modesParent),

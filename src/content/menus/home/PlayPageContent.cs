@@ -95,7 +95,7 @@ static class PlayPageContent
         Kit.Stack(
                 ArenaInfoContent.Body().Into(out page.arenaInfo),
                 BoosterContent.Button().At(Alignment.TopRight, -16, -16).Into(out page.superTimeBoosterButton),
-                SkillShotContent.MenuButton().At(Alignment.TopLeft, 16, -16)
+                SkillShotContent.MenuButton().At(Alignment.TopLeft, 36, -16)
             )
             .Named("Arena")
             .High(560);

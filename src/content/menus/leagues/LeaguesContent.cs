@@ -82,7 +82,8 @@ public static class LeaguesContent
                                                         "ui/social",
                                                         "connect",
                                                         window.LoginFacebook
-                                                    )
+                                                    ),
+                                                    LoginReward()
                                                 )
                                                 .Hidden()
                                                 .Into(out window.facebookPanel),
@@ -261,4 +262,18 @@ public static class LeaguesContent
                     )
                     .Gap(Metrics.Gap)
         );
+
+    /// <summary>The gems that the first login pays, shown only while it still would.</summary>
+    static RectObject LoginReward() =>
+        Kit.Chip(
+                Kit.Picture(Kit.IconOf(Money.Gems), 56),
+                Kit.Value("", TypeScale.Heading)
+                    .Having<SocialIncentive.DisplayFacebookIncentiveReward>(reward =>
+                        reward.type = SocialIncentive.Facebook.IncentiveType.Login
+                    )
+            )
+            .Named("LoginReward")
+            .Having<SocialIncentive.ActivateWithFacebookIncentive>(shown =>
+                shown.type = SocialIncentive.Facebook.IncentiveType.Login
+            );
 }

@@ -49,9 +49,9 @@ static class DartsPageContent
                     (bow, index) =>
                         Kit.Box(
                                 Kit.Shape(Shapes.Button(Tone.Neutral, 32)).Fill().Set<Picture>(backgrounds.Add),
-                                Kit.Row(Kit.Picture(bow.Icon, 76), Kit.Text(bow.Key).Outlined().Lines(2))
-                                    .Gap(8)
-                                    .Fill(new Insets(16, 8, 16, 14))
+                                Kit.Row(Kit.Picture(bow.Icon, 64), Kit.Text(bow.Key).Outlined().Lines(2))
+                                    .Gap(4)
+                                    .Fill(new Insets(10, 8, 10, 14))
                             )
                             .Named($"{bow.Key} tab")
                             .High(Metrics.Touch + 8)

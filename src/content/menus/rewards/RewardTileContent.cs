@@ -13,10 +13,10 @@ public static class RewardTileContent
                 tile.backgroundSprites =
                 [
                     Shapes.Slab(Palette.Inset, 24),
-                    Shapes.Slab(Palette.Of(Rarity.Legendary).Shaded(0.35f), 24),
-                    Shapes.Slab(Palette.Of(Rarity.Common).Shaded(0.35f), 24),
-                    Shapes.Slab(Palette.Of(Rarity.Rare).Shaded(0.35f), 24),
-                    Shapes.Slab(Palette.Of(Rarity.Epic).Shaded(0.35f), 24),
+                    CardsBackground(Rarity.Legendary, width, height),
+                    CardsBackground(Rarity.Common, width, height),
+                    CardsBackground(Rarity.Rare, width, height),
+                    CardsBackground(Rarity.Epic, width, height),
                 ];
                 tile.currencySprites = [Art.Load("ui/coin"), Art.Load("ui/gem")];
                 float icon = height * 0.5f;
@@ -63,4 +63,26 @@ public static class RewardTileContent
                 return Kit.Box(chest, other).Sized(width, height);
             })
             .Named("Reward tile");
+
+    // The tile of a rarity's cards has no picture of its own, so its background carries the pile of cards.
+    static Sprite CardsBackground(Rarity rarity, float width, float height)
+    {
+        string art = Catalog.Load<string>($"currency/cards_{rarity.ToString().ToLowerInvariant()}");
+        int open = art.IndexOf('>', art.IndexOf("<svg", StringComparison.Ordinal)) + 1;
+        string inner = art[open..art.LastIndexOf("</svg>", StringComparison.Ordinal)];
+        float size = height * 0.5f;
+        string markup = string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">
+              <rect width="{width}" height="{height}" rx="24" fill="#{Palette.Of(rarity).Shaded(0.35f).ToHex()[..6]}"/>
+              <svg x="{(width - size) / 2}" y="{(height - size) / 2
+                - 20}" width="{size}" height="{size}" viewBox="0 0 128 128">{inner}</svg>
+            </svg>
+            """
+        );
+        var sprite = Sprite.FromSvg(markup);
+        sprite.Name = $"cards_{rarity}_tile";
+        return sprite;
+    }
 }

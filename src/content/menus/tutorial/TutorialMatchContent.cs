@@ -38,23 +38,37 @@ public static class TutorialMatchContent
             }
         );
 
+    /// <summary>
+    /// The bow is filmed at a hundred times its size, so that the preview's pans of 60 units run along its limbs, on a
+    /// stage far below the range, where no other camera looks. Bow parts are clear of haze, so the distance costs no colour.
+    /// </summary>
+    const float StageScale = 100f;
+    static readonly Vector3 Stage = new(0, -5000f, 0);
+
     [Resource(TutorialIntroductionWindow.CameraRigPath)]
     static TutorialCameraController Rig()
     {
         var rig = new SceneObject("TutorialRotateCamera");
-        var eye = new SceneObject("Camera") { LocalPosition = new Vector3(0, 0, -1.4f) };
+        // Half the long bow's height and a margin, at the camera's half angle of 20 degrees.
+        float distance = 100f / MathF.Tan(20f * MathF.PI / 180f);
+        var eye = new SceneObject("Camera") { LocalPosition = Stage + new Vector3(0, 0, -distance) };
         var camera = eye.Add(
             new Camera
             {
                 FieldOfView = 40,
+                Near = distance - 150f,
+                Far = distance + 150f,
                 Backdrop = Backdrop.Color,
                 BackdropColor = Palette.Inset,
+                LayerMask = Layers.Mask(Match.BowRigs.Layer),
                 Depth = -5,
             }
         );
-        var bow = new SceneObject("Bow");
-        var hand = new SceneObject("Hand");
+        var bow = new SceneObject("Bow") { LocalPosition = Stage, LocalScale = new Vector3(StageScale) };
+        var hand = new SceneObject("Hand") { LocalPosition = Stage, LocalScale = new Vector3(StageScale) };
+        Match.Hands.Grip(hand);
         rig.With(eye, bow, hand);
+        rig.SetLayerOfSubtree(Match.BowRigs.Layer);
         rig.SetActive(false);
         return rig.Add(
             new TutorialCameraController

@@ -3,6 +3,9 @@ namespace Quiverhall.Engine.Ui;
 /// <summary>A behaviour that declares immediate-mode controls in every frame in which it is enabled.</summary>
 public interface IGuiDrawer
 {
+    /// <summary>Drawers of a greater depth lie behind those of a smaller one.</summary>
+    int GuiDepth => 0;
+
     void OnGui();
 }
 
@@ -116,7 +119,10 @@ public static class Gui
     internal static void SetDrawing(IGuiDrawer drawer, bool isDrawing)
     {
         if (isDrawing)
-            Drawers.Add(drawer);
+        {
+            int behind = Drawers.FindLastIndex(other => other.GuiDepth >= drawer.GuiDepth);
+            Drawers.Insert(behind + 1, drawer);
+        }
         else
             Drawers.Remove(drawer);
     }

@@ -28,6 +28,15 @@ public sealed partial class MenuState
             loadout.Cancel();
             return;
         }
+        // The arena list is a heads-up window, outside the history, and its own back arrow closes it.
+        if (
+            Core.UI.GetWindow<Quiverhall.Game.Entry.BettingSelectHud>() is { } arenas
+            && (arenas.IsVisible || arenas.IsShowing)
+        )
+        {
+            arenas.Hide();
+            return;
+        }
         if (Core.UI.GetTopHistoryWindow() is not null)
         {
             base.ProcessBackRequest();

@@ -56,6 +56,9 @@ public sealed class DebugConsole : Behaviour, IGuiDrawer
             Instance = null;
     }
 
+    /// <summary>Behind the SDK's tools, which share its corners.</summary>
+    public int GuiDepth => 1;
+
     public void OnGui()
     {
         var look = new Look(Display.Width, Display.Height);

@@ -48,7 +48,8 @@ sealed class DebugOption
                     member,
                     member.GetCustomAttribute<CategoryAttribute>()?.Category ?? ""
                 ))
-                .OrderBy(option => option.Category, StringComparer.Ordinal)
+                .OrderBy(option => option.Category == "")
+                .ThenBy(option => option.Category, StringComparer.Ordinal)
                 .ThenBy(option => option.Priority),
         ];
     }

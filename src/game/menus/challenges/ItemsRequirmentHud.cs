@@ -3,9 +3,11 @@ using Keystane;
 using Keystane.Localization;
 using Keystane.UI;
 using Modes;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
 using UI.Controls;
 using UI.Menu;
+using UI.Parts;
 using UI.ScrollList;
 
 namespace Quiverhall.Game.Challenges;
@@ -32,7 +34,12 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
     public required SceneObject requiredRarityPanel;
     public required Label requiredRarityLabel;
 
+    /// <summary>Rows share nine textures at most: the three preview cameras' own and six borrowed ones.</summary>
+    const int TextureSlots = 9;
+
     readonly List<RequiredItemInfo> itemsList = [];
+    readonly List<RenderTexture> textures = [];
+    readonly List<RenderTexture?> baseTextures = [];
     Inventory? cachedInventory;
     List<Item> lastSelectedItems = [];
     GameMode? gameMode;
@@ -52,6 +59,13 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
             cachedInventory.EquippedChallengeItemsChanged -= UpdateAcceptButton;
         foreach (var row in itemsList)
             row.Deinitialize();
+        Clear();
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        Clear();
     }
 
     public void Show(GameMode mode)
@@ -60,6 +74,7 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
             return;
         gameMode = mode;
         lastSelectedItems = [.. inventory.EquippedChallengeItems.Value.Select(item => new Item(item.components))];
+        ItemsRenderer.Instance?.ReuseEquipment();
         var sets = AllowedSets(mode, inventory);
         while (itemsList.Count < sets.Count)
         {
@@ -68,16 +83,85 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
             scroll.RegisterBeginScrollHandler(row.useButton);
             itemsList.Add(row);
         }
+        TakeCameraTextures();
         for (int i = 0; i < itemsList.Count; i++)
         {
             itemsList[i].Owner.SetActive(i < sets.Count);
-            if (i < sets.Count)
-                itemsList[i].SetItem(sets[i], i == sets.Count - 1, false, 0, mode);
+            if (i >= sets.Count)
+                continue;
+            itemsList[i].SetItem(sets[i], i == sets.Count - 1, false, 0, TextureFor(i), i % 3, mode);
+            itemsList[i].WasRendered = 2;
         }
         scroll.VerticalPosition = 1;
         ShowRequiredRarities(mode);
         UpdateAcceptButton(inventory.IsAllItemsEquippedInChallenge(), inventory.GetEquippedChallengeRarities());
         Show();
+    }
+
+    void TakeCameraTextures()
+    {
+        if (baseTextures.Count > 0 || ItemsRenderer.Instance is not { } renderer)
+            return;
+        for (int i = 0; i < ItemsRenderer.InventoryCount && i < renderer.RenderCameras.Length; i++)
+        {
+            baseTextures.Add(renderer.GetTexture(i));
+            renderer.RenderCameras[i].Target = null;
+            renderer.RenderCameras[i].Enabled = false;
+        }
+    }
+
+    // Row i draws into slot i mod 9: the cameras' textures first, then temporary ones taken as they are needed.
+    RenderTexture? TextureFor(int row)
+    {
+        int slot = row % TextureSlots;
+        if (slot < baseTextures.Count)
+            return baseTextures[slot];
+        int borrowed = slot - baseTextures.Count;
+        while (textures.Count <= borrowed && ItemsRenderer.Instance is { } renderer)
+            textures.Add(renderer.GetTexture());
+        return borrowed < textures.Count ? textures[borrowed] : null;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!(IsVisible || IsShowing))
+            return;
+        var view = scroll.Owner is RectObject rect ? rect.WorldBounds.Grown(40) : default;
+        foreach (var row in itemsList)
+        {
+            if (!row.Owner.IsActive)
+                continue;
+            if (row.Owner is RectObject place && view.Overlaps(place.WorldBounds))
+                row.RenderItem();
+            else
+                row.Invalidate();
+        }
+    }
+
+    /// <summary>Gives the cameras their own textures back and lets go of the borrowed ones.</summary>
+    void Clear()
+    {
+        foreach (var row in itemsList)
+        {
+            row.Invalidate();
+            row.ItemImage.Texture = null;
+        }
+        foreach (var texture in textures)
+            texture.Release();
+        var renderer = ItemsRenderer.Instance;
+        for (int i = 0; i < baseTextures.Count; i++)
+        {
+            if (renderer is not null && i < renderer.RenderCameras.Length)
+            {
+                renderer.RenderCameras[i].Target = baseTextures[i];
+                renderer.RenderCameras[i].Enabled = false;
+            }
+            else
+                baseTextures[i]?.Release();
+        }
+        textures.Clear();
+        baseTextures.Clear();
     }
 
     /// <summary>The sets up to the challenge's arena, less its disabled rarities: buildable first, the strongest first.</summary>

@@ -3,9 +3,12 @@ using Items;
 using Keystane;
 using Keystane.UI;
 using Modes;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Leagues;
 using UI.Controls;
 using UI.Menu;
+using UI.Parts;
 
 namespace Quiverhall.Game.Challenges;
 
@@ -17,7 +20,9 @@ public class RequiredItemInfo : Behaviour
     public required Label itemUseButtonLabel;
     public required CustomButton useButton;
     public required Picture useButtonImage;
-    public required Picture ItemImage;
+
+    /// <summary>The turning 3D bow, drawn by one of the preview cameras into this row's texture.</summary>
+    public required RawPicture ItemImage;
 
     /// <summary>Use, in use.</summary>
     public Sprite[] buttonSprites = [];
@@ -25,12 +30,25 @@ public class RequiredItemInfo : Behaviour
     public SceneObject? bottomLine;
     public required SceneObject qualityPanel;
     public SceneObject? upgradeHint;
+    public SceneObject? loadingIndicator;
+
+    /// <summary>2: the picture must be drawn; 1: it is being drawn; 0: done.</summary>
+    public int WasRendered;
+
+    /// <summary>How far below the row the parts popup opens.</summary>
+    public float componentsPanelDrop = 360;
 
     ComponentSet? currentItem;
     bool isRequired;
     int currentRequiredQuality;
     Inventory? cachedInventory;
     GameMode? gameMode;
+    int cameraIndex;
+    Camera? watched;
+    bool drawn;
+    ItemComponentsInfoWindow? componentsWindow;
+
+    public ComponentSet? CurrentItem => currentItem;
 
     public void Initialize(Inventory inventory)
     {
@@ -42,14 +60,30 @@ public class RequiredItemInfo : Behaviour
     {
         if (cachedInventory is not null)
             cachedInventory.ComponentVisualUpgraded -= OnComponentUpgraded;
+        watched?.Drawn -= OnDrawn;
     }
 
-    public void SetItem(ComponentSet item, bool last, bool required, int requiredQuality, GameMode mode)
+    public void SetItem(
+        ComponentSet item,
+        bool last,
+        bool required,
+        int requiredQuality,
+        RenderTexture? texture,
+        int renderCameraIndex,
+        GameMode mode
+    )
     {
-        (gameMode, isRequired, currentRequiredQuality, currentItem) = (mode, required, requiredQuality, item);
+        gameMode = mode;
+        loadingIndicator?.SetActive(true);
+        (isRequired, currentRequiredQuality, cameraIndex, currentItem) = (
+            required,
+            requiredQuality,
+            renderCameraIndex,
+            item
+        );
         bottomLine?.SetActive(!last);
         var main = ComponentsConfig.Instance.GetComponent(item.SetItem.components.FirstOrDefault());
-        ItemImage.Sprite = main is null ? null : SpritesProvider.Instance?.GetComponentIconSprite(main.Name, false);
+        ItemImage.Texture = texture;
         itemNameLabel.SetText(main?.SetNameLocaleKey ?? "");
         itemNameLabel.Material = item.Rarity == "Legendary" ? SpritesProvider.Instance?.LegendaryFontMaterial : null;
         UpdateQuality(item.CurrentQuality);
@@ -98,6 +132,79 @@ public class RequiredItemInfo : Behaviour
         useButtonImage.Material = usable ? null : SpritesProvider.Instance?.GrayscaleMaterial;
         itemUseButtonLabel.SetText(inUse ? "inUse" : "use");
         useButton.Interactable = usable;
+    }
+
+    /// <summary>
+    /// Draws the set on its camera: loads every part onto that camera's bow and keeps the camera on this row's texture
+    /// until the renderer has drawn it, which may take more than one frame. A camera busy with another row's texture is
+    /// left alone, so rows that share one take turns.
+    /// </summary>
+    public void RenderItem()
+    {
+        if (
+            ItemImage.Texture is not RenderTexture texture
+            || WasRendered == 0
+            || currentItem is not { } item
+            || ItemsRenderer.Instance is not { } renderer
+            || cameraIndex >= renderer.RenderCameras.Length
+        )
+            return;
+        var camera = renderer.RenderCameras[cameraIndex];
+        if (camera.Target is not null && camera.Target != texture)
+            return;
+        if (WasRendered == 2)
+        {
+            bool preregistered = (ORVEX.BettingStatistics.GetStats() as DartsStats)?.preregisteredUser ?? false;
+            foreach (string name in item.SetItem.components)
+            {
+                camera.Target = texture;
+                if (ComponentsConfig.Instance.GetComponent(name) is { } part)
+                    renderer.LoadComponent(part, cameraIndex, preregistered);
+                camera.Enabled = true;
+            }
+            Watch(camera);
+            WasRendered = 1;
+        }
+        else if (drawn)
+        {
+            LetGo(camera);
+            WasRendered = 0;
+            loadingIndicator?.SetActive(false);
+        }
+    }
+
+    /// <summary>The row must draw again when it next comes into view; it gives up its camera meanwhile.</summary>
+    public void Invalidate()
+    {
+        if (watched is { } camera && ItemImage.Texture is RenderTexture texture && camera.Target == texture)
+            LetGo(camera);
+        WasRendered = 2;
+    }
+
+    void Watch(Camera camera)
+    {
+        watched = camera;
+        drawn = false;
+        camera.Drawn += OnDrawn;
+    }
+
+    void LetGo(Camera camera)
+    {
+        camera.Drawn -= OnDrawn;
+        watched = null;
+        camera.Target = null;
+        camera.Enabled = false;
+    }
+
+    void OnDrawn() => drawn = true;
+
+    /// <summary>Opens the popup with the set's parts just below the row.</summary>
+    public void ShowComponentsPanel()
+    {
+        if (currentItem is not { } item)
+            return;
+        componentsWindow ??= Core.UI.GetWindow<ItemComponentsInfoWindow>();
+        componentsWindow?.Show(item.SetItem, Owner.ToWorldPoint(new Vector3(0, -componentsPanelDrop, 0)));
     }
 
     public void TryUseItem()

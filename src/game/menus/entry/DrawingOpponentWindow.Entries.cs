@@ -171,7 +171,7 @@ public partial class DrawingOpponentWindow
         };
         BettingManager.opponentData = opponent;
         OnConnectionEstablished(opponent, 0, true);
-        SetOpponentAvatar(SpritesProvider.Instance?.DefaultAvatarSprite);
+        SetOpponentAvatar(TrainingBotAvatar);
         Core.EngineHost.InvokeAfterRealtime(EnterTrainingMatch, 1.5f);
     }
 }

@@ -93,11 +93,16 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
     public void OnConnectionEstablished(PlayerData opponentData, int opponentPoints, bool isBot) =>
         Establish(opponentData, opponentPoints, isBot, charge: true);
 
+    /// <summary>The coach's portrait, also where the scene has no sprite provider to give it.</summary>
+    static Sprite? TrainingBotAvatar =>
+        SpritesProvider.Instance?.DefaultAvatarSprite ?? Catalog.Find<Sprite>("avatars/coach");
+
     public void SetOpponentAvatar(Sprite? sprite)
     {
         var avatars = avatarsController ?? Core.GetModule<AvatarsController>();
+        // The training bot wears the coach's picture: avatar 0 is also every new player's own.
         if (DefinedProperties.TutorialAI)
-            sprite = AvatarsController.GetAvatarSprite(0);
+            sprite = TrainingBotAvatar ?? AvatarsController.GetAvatarSprite(0);
         else if (sprite is null && BettingManager.opponentData is { } opponent)
         {
             if (isBot)

@@ -58,6 +58,7 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
     protected override void InitUtilityProviders()
     {
         StartEmptyAdverts();
+        StartMoreGames();
         StartSocialNetwork();
         StartGameServices();
         Store.Initialize();
@@ -130,6 +131,21 @@ public sealed partial class AndroidPluginManager : PlatformPluginManager
         ad.Location != "" && provider is ILocationAdsProvider located
             ? located.ShowMoreGamesWithLocation(ad.Location)
             : provider.ShowMoreGames(ad.Variant);
+
+    /// <summary>The SDK's own more-games window, under "MG" unless the providers data names another.</summary>
+    void StartMoreGames()
+    {
+        if (Providers.ContainsKey("MG"))
+            return;
+        var moreGames = AddChild("MoreGamesProvider", new SMMoreGamesProvider());
+        Providers.Add("MG", moreGames);
+        moreGames.Initialize(Owner, []);
+        moreGames.EndOfAdEvent += EndOfAd;
+        moreGames.AdFailEvent += AdFail;
+        moreGames.FalseBackFromBackgroundEvent += BlockBackFromBackground;
+        moreGames.TouchesEnableEvent += OnEnableAllTouches;
+        moreGames.TouchesDisableEvent += OnDisableAllTouches;
+    }
 
     /// <summary>The advert name "Empty" stands for no network; its provider ends every show at once.</summary>
     void StartEmptyAdverts()

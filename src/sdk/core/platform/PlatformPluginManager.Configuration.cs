@@ -62,6 +62,8 @@ public abstract partial class PlatformPluginManager
     {
         SetMainParameters();
         Sequences.LoadSequences(RemoteConfig.RemoteParameters);
+        CrossPromoStarter.OnConfiguration(this);
+        MoreGamesFeed.OnConfiguration(this);
         if (LocalConfig.Get("initialize_providers_manually") != "TRUE")
             Providers.StartProviders();
         notifications.Configured.LoadNotificationsFromServer();

@@ -61,6 +61,7 @@ public abstract partial class PlatformPluginManager : Behaviour, IPlatformPlugin
     {
         instance = this;
         ApplyLogging(LocalConfig.Get("PM_DEBUG_ON").IsTrue());
+        Debugging.DebugTools.Start(Owner);
 
         StartPopups();
         AddChild("PMAdTracker", new PMAdTracker()).Initialize();

@@ -2,6 +2,7 @@ using Gameplay;
 using Items;
 using Quiverhall.Content.Match;
 using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Presentation;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests;
@@ -62,6 +63,12 @@ public class BowAssemblyTests : ScreenTest
         Assert.True(Vector3.Distance(rig.sightCenterTransform!.Position, rig.AimCenter.Position) < 1e-4f);
         Assert.True(Vector3.Distance(rig.arrowEndTransform.Position, rig.arrowStringTransform!.Position) < 1e-4f);
         Assert.False(main.Find("String")!.IsActive);
+        // Both hands survive the rebuild: the bow hand on the new grip, the drawing hand on the nock.
+        SceneObject left = rig.leftHand.handObject;
+        Assert.Same(main.FindDeepChild("AttachmentPoint_Hand"), left.Parent);
+        Assert.True(left.IsActiveInScene && left.Children.Count > 0);
+        Vector3 fingers = rig.rightHand.handObject.Children[0].Position;
+        Assert.True(Vector3.Distance(fingers, rig.arrowEndTransform.Position) < 1e-4f, $"The hand is at {fingers}.");
     }
 
     [IsolatedFact]

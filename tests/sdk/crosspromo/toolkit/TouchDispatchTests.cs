@@ -123,4 +123,34 @@ public class TouchDispatchTests : OverlayTest
         Assert.Equal(["down", "begin", "end", "up"], heard);
         Assert.Equal(30, Dispatcher.Touches[0].worldPosition.X, 0.01f);
     }
+
+    [IsolatedFact]
+    public void TheEmulatedMouseDrivesTheLastRecordOnlyWithinTheScreenAndOnlyWhenItMoves()
+    {
+        OverlayTouches.Feed = () => [];
+        Assert.False(Dispatcher.EmulateMouse);
+        Dispatcher.EmulateMouse = true;
+        var button = Touchable<ObserverColliderPMGUI>("button", Vector3.Zero, new(300, 300));
+        List<string> heard = Listen(button);
+
+        InputQueue.Move(new Vector2(-5, 960));
+        InputQueue.Press();
+        Step();
+        InputQueue.Release();
+        Step();
+        Assert.Empty(heard);
+
+        InputQueue.Move(At(0, 0));
+        InputQueue.Press();
+        Step();
+        Assert.Equal(0, Dispatcher.MouseButton);
+        Assert.True(Dispatcher.Touches[DragObserverPMGUI.MouseTouchIndex].running);
+        Step(3);
+        InputQueue.Move(At(10, 0));
+        Step();
+        InputQueue.Release();
+        Step();
+        Assert.Equal(["down", "begin", "end", "up"], heard);
+        Assert.Equal(-1, Dispatcher.MouseButton);
+    }
 }

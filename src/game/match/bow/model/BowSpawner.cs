@@ -89,6 +89,9 @@ public sealed class BowSpawner
 
     public void ClearPreviousBow()
     {
+        // The bow hand rides on the old grip; it goes back to the rig, or it would go down with the old bow.
+        if (instBow is not null)
+            Rig.leftHand.handObject.SetParent(Rig.Root, keepWorldPose: false);
         instBow?.Owner.DestroyNow();
         handGloves?.DestroyNow();
         instBow = null;

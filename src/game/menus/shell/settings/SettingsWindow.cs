@@ -158,8 +158,9 @@ public partial class SettingsWindow : StandardWindow
         status.SetText(on ? onKey : offKey);
     }
 
+    // A text set directly skips the label's right-to-left step, and Arabic would show its letters apart and reversed.
     void ShowLanguage(string language) =>
-        currentLanguageLabel.SetTextDirectly(Core.Locale.ActiveLanguage.TranslatedName);
+        currentLanguageLabel.SetTextDirectly(Core.Locale.ApplyBiDi(Core.Locale.ActiveLanguage.TranslatedName));
 
     static void HideMatchEntry()
     {

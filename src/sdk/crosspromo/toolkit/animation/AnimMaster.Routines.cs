@@ -28,14 +28,12 @@ public sealed partial class AnimMaster
     int scaleFromTo(SceneObject go, Vector3 fromScale, Vector3 toScale, float time) =>
         scaleTo(Set(go, () => go.LocalScale = fromScale), toScale, time);
 
-    int scaleTo(SceneObject go, Vector3 toScale, float time) =>
-        Linear(go, go.LocalScale, toScale, time, value => go.LocalScale = value);
+    int scaleTo(SceneObject go, Vector3 toScale, float time) => Run(ID => animScaleTo(go, toScale, time, ID));
 
     int moveFromTo(SceneObject go, Vector3 fromPosition, Vector3 toPosition, float time) =>
         moveTo(Set(go, () => go.Position = fromPosition), toPosition, time);
 
-    int moveTo(SceneObject go, Vector3 toPosition, float time) =>
-        Linear(go, go.Position, toPosition, time, value => go.Position = value);
+    int moveTo(SceneObject go, Vector3 toPosition, float time) => Run(ID => animMoveTo(go, toPosition, time, ID));
 
     int moveTo(SceneObject go, Vector3 toPosition, float time, float wait, bool waitOnStart) =>
         Run(ID => animMoveToWithWait(go, toPosition, time, wait, waitOnStart, ID));
@@ -44,7 +42,7 @@ public sealed partial class AnimMaster
         moveLocalTo(Set(go, () => go.LocalPosition = fromPosition), toPosition, time);
 
     int moveLocalTo(SceneObject go, Vector3 toPosition, float time) =>
-        Linear(go, go.LocalPosition, toPosition, time, value => go.LocalPosition = value);
+        Run(ID => animMoveLocalTo(go, toPosition, time, ID));
 
     int curveMove(SceneObject go, Vector3 from, Vector3 to, float time, float deviation, Vector3 direction) =>
         curveMove(Set(go, () => go.Position = from), to, time, deviation, direction);
@@ -66,9 +64,6 @@ public sealed partial class AnimMaster
     int rotateTowardsToPoint(SceneObject go, Vector3 axis, Vector3 relativePoint, float angle, float time) =>
         Run(ID => animRotateTowardPoint(go, axis, relativePoint, angle, time, ID));
 
-    int Linear(SceneObject go, Vector3 from, Vector3 to, float time, Action<Vector3> apply) =>
-        Run(ID => animLinear(go, from, to, time, ID, apply));
-
     /// <summary>Issues an ID and starts its routine, whose first step runs before the ID is returned.</summary>
     int Run(Func<int, IEnumerator<Wait>> routine)
     {
@@ -83,6 +78,15 @@ public sealed partial class AnimMaster
         start();
         return go;
     }
+
+    IEnumerator<Wait> animScaleTo(SceneObject go, Vector3 toScale, float time, int ID) =>
+        animLinear(go, go.LocalScale, toScale, time, ID, value => go.LocalScale = value);
+
+    IEnumerator<Wait> animMoveTo(SceneObject go, Vector3 toPosition, float time, int ID) =>
+        animLinear(go, go.Position, toPosition, time, ID, value => go.Position = value);
+
+    IEnumerator<Wait> animMoveLocalTo(SceneObject go, Vector3 toPosition, float time, int ID) =>
+        animLinear(go, go.LocalPosition, toPosition, time, ID, value => go.LocalPosition = value);
 
     IEnumerator<Wait> animLinear(SceneObject go, Vector3 from, Vector3 to, float time, int ID, Action<Vector3> apply)
     {

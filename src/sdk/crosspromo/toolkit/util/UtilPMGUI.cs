@@ -29,9 +29,9 @@ public static partial class UtilPMGUI
         if (renderers is null)
             return default;
         int first = Array.FindIndex(renderers, renderer => renderer is not null && renderer.Bounds != default);
-        if (first < 0)
+        if (first < 0 || renderers[first] is not { } starter)
             return default;
-        Bounds union = renderers[first]!.Bounds;
+        Bounds union = starter.Bounds;
         for (int i = first + 1; i < renderers.Length; i++)
             if (renderers[i] is { } renderer)
                 union = union.Including(renderer.Bounds);

@@ -69,6 +69,7 @@ public sealed class ChartBoostProvider
         whileCachingInterstitial = true;
         if (ReportsVersion)
             PluginVersion = ChartboostClient.Version;
+        Scenes.Find<CPChartBoostProvider>()?.SetCBProvider(this);
         FWLogger.Info("Finish ChartBoost Initialization");
     }
 

@@ -49,5 +49,6 @@ public sealed class SolvaryCameraScript : Behaviour
             this
         );
         solvaryCamera.OrthographicSize = target;
+        PMCrossPromoObject.Instance?.UpdateSize();
     }
 }

@@ -1,0 +1,126 @@
+using Quiverhall.Engine.Ui;
+
+namespace FWSDK;
+
+/// <summary>Shows a map of texts as a sorted two-column list, a hundred rows to a page, for reading and selecting.</summary>
+public sealed class XmlDisplayGUI : TesterViewer
+{
+    public const string buttonShowNextText = "SHOW NEXT";
+    public const string buttonShowPrevText = "SHOW PREVIOUS";
+    public const string defaultHeaderKey = "KEY";
+    public const string defaultHeaderValue = "VALUE";
+    public const int dictRowsToDisplay = 100;
+    public const string version = "1.8.0";
+
+    string headerKey = defaultHeaderKey;
+    string headerValue = defaultHeaderValue;
+    float guiStartHeight;
+    float headerHeight;
+    float scrollbarWidth;
+    float fieldHeight;
+    float listWidth;
+    float listHeight;
+    float keyColumnWidth;
+    float valueColumnWidth;
+    int dictShowStartIndex;
+    float scrollPosition;
+    Area backgroundRect;
+    GuiStyle fieldStyle = Gui.Skin.Label;
+    GuiStyle backgroundStyle = Gui.Skin.Box;
+    GuiStyle verticalScrollbarStyle = Gui.Skin.Scrollbar;
+    GuiStyle buttonStyle = Gui.Skin.Button;
+    SortedDictionary<string, string> sortedDictionary = new(StringComparer.Ordinal);
+    List<string> dictKeys = [];
+
+    public int PageStart => dictShowStartIndex;
+    public string HeaderKey => headerKey;
+    public string HeaderValue => headerValue;
+    public IReadOnlyList<string> Keys => dictKeys;
+
+    public void Show(IReadOnlyDictionary<string, string> map) => Show(map, defaultHeaderKey, defaultHeaderValue);
+
+    public void Show(IReadOnlyDictionary<string, string> map, string headerKey, string headerValue)
+    {
+        FWLogger.Info($"v.{version} Show: {headerKey} - {headerValue}");
+        dictShowStartIndex = 0;
+        (this.headerKey, this.headerValue) = (headerKey, headerValue);
+        sortedDictionary = new SortedDictionary<string, string>(map.ToDictionary(), StringComparer.Ordinal);
+        dictKeys = [.. sortedDictionary.Keys];
+        Open();
+    }
+
+    public bool HasPreviousPage => dictShowStartIndex > 0;
+
+    public bool HasNextPage =>
+        dictKeys.Count > dictRowsToDisplay && dictShowStartIndex + dictRowsToDisplay < dictKeys.Count;
+
+    public void ShowNextPage() => dictShowStartIndex += dictRowsToDisplay;
+
+    public void ShowPreviousPage() => dictShowStartIndex = Math.Max(0, dictShowStartIndex - dictRowsToDisplay);
+
+    protected override void RecalculateSizeNow()
+    {
+        guiStartHeight = PMUtils.GetPixelHeight(0.15f);
+        scrollbarWidth = PMUtils.GetPixelWidth(0.06f);
+        headerHeight = fieldHeight = PMUtils.GetPixelHeight(0.04f);
+        listHeight = PMUtils.GetPixelHeight(0.74f);
+        listWidth = Display.Width;
+        backgroundRect = new Area(0, guiStartHeight, Display.Width, listHeight);
+        keyColumnWidth = MathF.Round(Display.Width * 0.35f);
+        valueColumnWidth = MathF.Round(Display.Width * 0.55f);
+    }
+
+    protected override void Draw()
+    {
+        Gui.Box(backgroundRect, "", backgroundStyle);
+        float x = 0;
+        float y = backgroundRect.Y;
+        Gui.Label(new Area(x, y, keyColumnWidth, headerHeight), headerKey, fieldStyle);
+        Gui.Label(new Area(keyColumnWidth, y, valueColumnWidth * 0.5f, headerHeight), headerValue, fieldStyle);
+        float buttonX = keyColumnWidth + valueColumnWidth * 0.5f;
+        float buttonWidth = (Display.Width - buttonX) / 2;
+        if (
+            HasPreviousPage
+            && Gui.Button(new Area(buttonX, y, buttonWidth, headerHeight), buttonShowPrevText, buttonStyle)
+        )
+            ShowPreviousPage();
+        if (
+            HasNextPage
+            && Gui.Button(
+                new Area(buttonX + buttonWidth, y, buttonWidth, headerHeight),
+                buttonShowNextText,
+                buttonStyle
+            )
+        )
+            ShowNextPage();
+        DrawRows(new Area(0, y + headerHeight, listWidth, listHeight - headerHeight));
+    }
+
+    void DrawRows(Area view)
+    {
+        var rows = dictKeys.Skip(dictShowStartIndex).Take(dictRowsToDisplay).ToList();
+        float content = rows.Sum(RowHeight);
+        scrollPosition = Gui.BeginScroll(view, scrollPosition, content, verticalScrollbarStyle);
+        float top = 0;
+        foreach (string key in rows)
+        {
+            float height = RowHeight(key);
+            Gui.TextField(new Area(0, top, keyColumnWidth, height), key, fieldStyle);
+            Gui.TextField(new Area(keyColumnWidth, top, valueColumnWidth, height), sortedDictionary[key], fieldStyle);
+            top += height;
+        }
+        Gui.End();
+    }
+
+    /// <summary>Addresses are long, so a row whose key speaks of one is twice as high.</summary>
+    public float RowHeight(string key) =>
+        key.Contains("url", StringComparison.OrdinalIgnoreCase) ? 2 * fieldHeight : fieldHeight;
+
+    protected override void PrepareStyles(int fontSize)
+    {
+        fieldStyle = Gui.Skin.Label with { TextColor = Color.White, Alignment = Alignment.Left, FontSize = fontSize };
+        backgroundStyle = Gui.Skin.Box with { Background = backgroundColor };
+        verticalScrollbarStyle = Gui.Skin.Scrollbar with { FixedWidth = scrollbarWidth };
+        buttonStyle = Gui.Skin.Button with { FontSize = fontSize };
+    }
+}

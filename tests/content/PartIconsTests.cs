@@ -1,0 +1,63 @@
+using Quiverhall.Engine.Ui;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Content.Tests;
+
+public class PartIconsTests : ScreenTest
+{
+    static List<PartIcons.Part> Parts => [.. PartIcons.PartsOf(Catalog.Load<string>("Core/config"))];
+
+    [IsolatedFact]
+    public void EveryPartHasAnIconOfItsOwnThatTellsBowSlotAndRarityApart()
+    {
+        var parts = Parts;
+        Assert.True(parts.Count >= 96, $"Only {parts.Count} parts were read from the catalogue.");
+        var markups = parts.ToDictionary(part => part.Name, part => Markup(part));
+        Assert.Equal(parts.Count, markups.Values.Distinct().Count());
+        Assert.All(parts, part => Assert.NotNull(Catalog.Find<Sprite>(PartIcons.Folder + part.Name)));
+
+        // Each rarity adds its own sign beside the colour: no gem, a gem, a violet gem, a gem with glow and sparkles.
+        var sunforged = Markup(parts.Single(part => part.Name == "SunforgedRiser"));
+        var fieldcraft = Markup(parts.Single(part => part.Name == "FieldcraftRiser"));
+        Assert.Contains("qh-glow", sunforged);
+        Assert.DoesNotContain("qh-glow", fieldcraft);
+        Assert.DoesNotContain("M100 8L116 22", fieldcraft);
+        Assert.NotEqual(
+            Markup(parts.Single(part => part.Name == "HedgerowLongbow")).Length,
+            Markup(parts.Single(part => part.Name == "KestrelShortbow")).Length
+        );
+    }
+
+    [IsolatedFact]
+    public void TheIconsSideBySide()
+    {
+        foreach (var bow in Parts.GroupBy(part => part.Bow))
+        {
+            var parts = bow.OrderBy(part => part.Type).ThenBy(part => part.Rarity).ToList();
+            Show(
+                Kit.Page(
+                    Kit.Title().Raw(bow.Key),
+                    null,
+                    Kit.Grid(6, 150, 170, parts.Select(part => Kit.Picture(PartIcons.Folder + part.Name, 140)))
+                )
+            );
+            Run(0.5f);
+            Screenshot($"part-icons-{bow.Key}");
+        }
+        Assert.Empty(Art.Missing);
+    }
+
+    static string Markup(PartIcons.Part part) =>
+        PartIcons.Markup(
+            Catalog.Load<string>(part.Type == "MainPart" ? MainArt(part.Bow) : "slots/" + part.Type),
+            part
+        );
+
+    static string MainArt(string bow) =>
+        bow switch
+        {
+            "LongBow" => "bows/long",
+            "ShortBow" => "bows/short",
+            _ => "bows/composite",
+        };
+}

@@ -1,0 +1,42 @@
+using Gameplay.UI;
+using Keystane;
+using Quiverhall.Game.Tutorial;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests.Match.Presentation;
+
+/// <summary>The lessons' longest boards over the match view, in each language, to see that they fit.</summary>
+public class LessonTextsGallery : MatchWindowsTest
+{
+    [IsolatedTheory]
+    [InlineData("German", "de")]
+    [InlineData("French", "fr")]
+    [InlineData("Spanish", "es")]
+    [InlineData("Russian", "ru")]
+    [InlineData("Arabic", "ar")]
+    public void TheLongestBoardsFit(string language, string tag)
+    {
+        Core.Locale.SetActiveLanguage(language);
+        Window<GameplayHudWindow>().ShowWithoutTransition();
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
+        var tutorial = Window<TutorialHud>();
+        foreach (string id in (string[])["IntroduceGame", "LongBowGravityInfo", "LongBowFirstShot"])
+        {
+            tutorial.Show(
+                new TutorialStep
+                {
+                    ID = id,
+                    mainPanelTitle = $"tut{id}Title",
+                    mainPanelText = $"tut{id}Text",
+                    continueButton = true,
+                    centerTopPanel = true,
+                },
+                ""
+            );
+            Run(4f);
+            Screenshot($"lesson-{tag}-{id}");
+            Assert.True(Sees(Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString($"tut{id}Title")))));
+        }
+    }
+}

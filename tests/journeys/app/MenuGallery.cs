@@ -1,0 +1,142 @@
+using Keystane;
+using Quiverhall.Game.App;
+using Quiverhall.Harness;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.App;
+
+/// <summary>
+/// The menu's pages and windows in a language chosen in the settings, each saved as a screenshot named after the
+/// language, and each checked for texts that were left untranslated keys.
+/// </summary>
+public class MenuGallery : ReturningPlayer
+{
+    [IsolatedTheory]
+    [InlineData("English", "en")]
+    [InlineData("Deutsch", "de")]
+    [InlineData("Français", "fr")]
+    [InlineData("Español", "es")]
+    [InlineData("Русский", "ru")]
+    [InlineData("\uFE94\uFEF4\uFE91\uFEAE\uFECC\uFEDF\uFE8D", "ar")] // as drawn: shaped, in visual order
+    public void EveryPageAndWindow(string language, string tag) =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                var menu = WaitFor<MenuHud>();
+                NameTheArcher();
+                Run(3);
+                ChooseLanguage(language);
+
+                Shoot(tag, "home");
+                Open(tag, "TierIcon", "leagues");
+                Open(tag, "playerAvatar", "profile");
+                Open(tag, "achievements", "achievements");
+                Open(tag, "Play", "modes");
+                Open(tag, "Skill shot button", "skill-shot");
+                Tap("Free rewards button");
+                Run(1.5f);
+                Shoot(tag, "free-rewards");
+                Close();
+
+                Tap("shopTab");
+                Run(1.5f);
+                Shoot(tag, "shop");
+                for (int page = 2; page <= 4; page++)
+                {
+                    Wheel("Shop list", -6);
+                    Run(1);
+                    Shoot(tag, $"shop-{page}");
+                }
+
+                Tap("partsTab");
+                Run(1.5f);
+                Shoot(tag, "parts");
+                Open(tag, "Bow attributes", "bow-attributes");
+                Tap("ComponentButton", within: "Equipped slot 0");
+                Run(1.5f);
+                Shoot(tag, "part-info");
+                Close();
+                Wheel("Training info", -12);
+                Run(1);
+                Shoot(tag, "parts-collection");
+
+                Tap("challengesTab");
+                Run(1.5f);
+                Shoot(tag, "challenges");
+                Tap("homeTab");
+                Run(1.5f);
+                Assert.Equal(MenuHud.PlayPageIndex, menu.PageScroll.CurrentPage);
+
+                Tap("settingsButton");
+                Run(1);
+                Shoot(tag, "settings");
+                Tap("languageSetting");
+                Run(1);
+                Shoot(tag, "languages");
+                Escape();
+                Run(1);
+                Escape();
+                Run(1);
+                Escape();
+                Run(1);
+                Shoot(tag, "leave");
+            },
+            menuTourDone: true,
+            history: () =>
+            {
+                Core.Store.AddCurrency("coins", 2400);
+                Core.Store.AddCurrency("gems", 120);
+            }
+        );
+
+    void Open(string tag, string control, string name)
+    {
+        Tap(control);
+        Run(1.5f);
+        Shoot(tag, name);
+        Close();
+    }
+
+    // By the window's own back or close button where it has one, else by the back key.
+    void Close()
+    {
+        if (CanTap("ui/back button"))
+            Tap("ui/back button");
+        else if (CanTap("ui/close button"))
+            Tap("ui/close button");
+        else
+            Escape();
+        Run(1);
+        if (CanTap("no button"))
+        {
+            Tap("no button");
+            Run(1);
+        }
+    }
+
+    void ChooseLanguage(string language)
+    {
+        Tap("settingsButton");
+        Tap("languageSetting");
+        Run(1);
+        Tap(language);
+        Run(1);
+        Escape();
+        Run(1.5f);
+    }
+
+    void Shoot(string tag, string name)
+    {
+        Screenshot($"menu-{tag}-{name}");
+        var raw = Labels.Where(LooksLikeAKey).ToList();
+        Assert.True(raw.Count == 0, $"{name} in {tag} shows raw keys: {string.Join(", ", raw)}");
+    }
+
+    // A text key is one word in camel case, such as "shopTab"; a shown text has spaces, capitals first or digits.
+    static bool LooksLikeAKey(string text) =>
+        text.Length > 3
+        && !text.Contains(' ')
+        && char.IsLower(text[0])
+        && text.Skip(1).Any(char.IsUpper)
+        && text.All(char.IsAsciiLetterOrDigit);
+}

@@ -1,0 +1,105 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace Quiverhall.Journeys.Duel;
+
+/// <summary>
+/// A loopback proxy in front of a server that holds every chunk, each way, for a delay and some jitter, in order: a
+/// slow home network between a player and the server.
+/// </summary>
+public sealed class LaggyLink : IDisposable
+{
+    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly Uri target;
+    readonly TimeSpan delay;
+    readonly TimeSpan jitter;
+    readonly CancellationTokenSource stop = new();
+    readonly List<TcpClient> links = [];
+
+    public LaggyLink(Uri target, TimeSpan delay, TimeSpan jitter)
+    {
+        (this.target, this.delay, this.jitter) = (target, delay, jitter);
+        listener.Start();
+        Address = new Uri($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
+        _ = AcceptAsync();
+    }
+
+    /// <summary>Where the players connect in place of the server.</summary>
+    public Uri Address { get; }
+
+    async Task AcceptAsync()
+    {
+        try
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                TcpClient player = await listener.AcceptTcpClientAsync(stop.Token);
+                var server = new TcpClient();
+                await server.ConnectAsync(target.Host, target.Port, stop.Token);
+                lock (links)
+                    links.AddRange([player, server]);
+                _ = PumpAsync(player.GetStream(), server.GetStream());
+                _ = PumpAsync(server.GetStream(), player.GetStream());
+            }
+        }
+        catch (Exception failure)
+            when (failure is OperationCanceledException or ObjectDisposedException or SocketException)
+        {
+            // Stopped with the test.
+        }
+    }
+
+    /// <summary>Reads as fast as the data comes and writes each chunk once its time is due, never overtaking.</summary>
+    async Task PumpAsync(NetworkStream from, NetworkStream to)
+    {
+        var due = Channel.CreateUnbounded<(DateTime At, byte[] Data)>();
+        Task writing = WriteAsync(due.Reader, to);
+        var buffer = new byte[64 * 1024];
+        DateTime last = DateTime.MinValue;
+        try
+        {
+            for (int read; (read = await from.ReadAsync(buffer, stop.Token)) > 0; )
+            {
+                DateTime at = DateTime.UtcNow + delay + jitter * Random.Shared.NextDouble();
+                last = at > last ? at : last;
+                await due.Writer.WriteAsync((last, buffer[..read]), stop.Token);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or OperationCanceledException or ObjectDisposedException)
+        {
+            // The link closed or the test ended.
+        }
+        due.Writer.TryComplete();
+        await writing;
+    }
+
+    async Task WriteAsync(ChannelReader<(DateTime At, byte[] Data)> due, NetworkStream to)
+    {
+        try
+        {
+            await foreach (var (at, data) in due.ReadAllAsync(stop.Token))
+            {
+                TimeSpan wait = at - DateTime.UtcNow;
+                if (wait > TimeSpan.Zero)
+                    await Task.Delay(wait, stop.Token);
+                await to.WriteAsync(data, stop.Token);
+            }
+            to.Socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (Exception failure)
+            when (failure is IOException or OperationCanceledException or ObjectDisposedException or SocketException)
+        {
+            // The other side is gone.
+        }
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        listener.Stop();
+        lock (links)
+            links.ForEach(link => link.Dispose());
+        stop.Dispose();
+    }
+}
