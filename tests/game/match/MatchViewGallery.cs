@@ -8,16 +8,17 @@ namespace Quiverhall.Game.Tests;
 /// <summary>The match scene before the meadow, as the player sees it: the bow on the overlay, targets down the lane.</summary>
 public class MatchViewGallery : ScreenTest
 {
-    [IsolatedFact]
-    public void ThePlayersViewDownTheLane()
+    /// <summary>A round in the meadow, with two bosses side by side, and the first lesson, its next boss behind.</summary>
+    [IsolatedTheory]
+    [InlineData("Bundles/arena_meadow/Meadow", "match-view-long-bow", -2f, 24f, 2f, 24f)]
+    [InlineData("Bundles/arena_meadow/LessonRange", "lesson-view-long-bow", -2f, 10.17f, -2f, 13.06f)]
+    public void ThePlayersViewDownTheLane(string arena, string name, float x1, float z1, float x2, float z2)
     {
         Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
-        Scenes.Load("Bundles/arena_meadow/Meadow");
+        Scenes.Load(arena);
         Scenes.Load("Game");
-        for (int i = 0; i < 2; i++)
-            Catalog
-                .Load<Template>("Prefabs/Targets/Boss")
-                .Instantiate(new Vector3(i * 4 - 2, 0.15f, 24), Quaternion.Identity);
+        foreach (var (x, z) in new[] { (x1, z1), (x2, z2) })
+            Catalog.Load<Template>("Prefabs/Targets/Boss").Instantiate(new Vector3(x, 0.15f, z), Quaternion.Identity);
         BowController bow = Scenes.FindObject("PlayerBow")!.Require<BowController>();
         var overlay = Scenes.FindObject("OverlayCamera")!;
         bow.Owner.SetParent(overlay, keepWorldPose: false);
@@ -34,7 +35,7 @@ public class MatchViewGallery : ScreenTest
         ];
         spawner.InstantiateBow(loadout, 1, false);
         Step();
-        Screenshot("match-view-long-bow");
+        Screenshot(name);
         Assert.Same(overlay, bow.Owner.Parent);
     }
 

@@ -40,12 +40,17 @@ static class Arena
         yield return land;
 
         var near = new ModelBuilder(look.Seed);
+        var banners = new ModelBuilder(look.Seed + 2);
         Lane(near, look);
-        Foreground(near, look, height);
+        Foreground(near, banners, look, height);
         if (boards)
             Boards(near, look);
         scenery(near);
         yield return near.Build().ToObject("Scenery");
+        // The low sun would lay the poles' shadows right across the lane, which must stay calm.
+        SceneObject flags = banners.Build().ToObject("Banners");
+        flags.Require<MeshRenderer>().CastsShadow = false;
+        yield return flags;
 
         var far = new ModelBuilder(look.Seed + 1);
         skyline(far);
@@ -196,7 +201,7 @@ static class Arena
                     .Box(new Vector3(x, 0.2f, -2.3f + plank * 0.45f), new Vector3(2.2f, 0.1f, 0.42f), bevel: 0.02f);
     }
 
-    static void Foreground(ModelBuilder model, ArenaLook look, Func<float, float, float> height)
+    static void Foreground(ModelBuilder model, ModelBuilder banners, ArenaLook look, Func<float, float, float> height)
     {
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
@@ -204,7 +209,13 @@ static class Arena
             for (int i = 0; i < 3; i++)
             {
                 var at = new Vector3(side * (6.5f + i * 1.6f), 0.15f, 2.5f + i * 3.5f);
-                Props.Banner(model, at, 4.2f, look.Banners[(i + (side > 0 ? 1 : 0)) % look.Banners.Length], look.Trim);
+                Props.Banner(
+                    banners,
+                    at,
+                    4.2f,
+                    look.Banners[(i + (side > 0 ? 1 : 0)) % look.Banners.Length],
+                    look.Trim
+                );
             }
         }
         for (int i = 0; i < 70; i++)

@@ -36,7 +36,7 @@ static class LongbowModels
         SceneObject[] upper = Stave(bow, look, set, 1f);
         SceneObject[] lower = Stave(bow, look, set, -1f);
         Limb.Flex(bow, upper, lower, inner: 5f, outer: 7f, braced: BowParts.BraceDepth[1] - BowParts.Rest[1].Z);
-        BowParts.Point(bow, "AttachmentPoint_Quiver", new Vector3(0.03f, -0.2f, 0.03f));
+        BowParts.Point(bow, "AttachmentPoint_Quiver", new Vector3(0.03f, -0.3f, 0.022f));
         BowParts.Grip(bow, 1, hand: new Vector3(0, -0.02f, 0.02f));
         // The eye sits above and to the right of the arrow, which then points in at the middle of the view.
         BowParts.Point(bow, "AttachmentPoint_SightCenter", BowParts.Rest[1] + new Vector3(0.05f, 0.06f, 0.25f));
@@ -105,8 +105,8 @@ static class LongbowModels
         look.PaintBody(model).Smooth(30).Box(new(0.01f, 0.02f, 0), new(0.012f, 0.05f, 0.02f), bevel: 0.004f);
         model.Beam(new(0.016f, -0.3f, 0), new(0.016f, 0.05f, 0), 0.008f, 0.012f);
         // A slim hood of the stave's own material with a band of the set's colour.
-        look.PaintBody(model).Box(new(0.046f, 0.07f, 0), new(0.068f, 0.045f, 0.026f), bevel: 0.01f);
-        look.PaintAccent(model).Box(new(0.046f, 0.05f, 0), new(0.07f, 0.008f, 0.028f), bevel: 0.003f);
+        look.PaintBody(model).Box(new(0.046f, 0.072f, 0), new(0.06f, 0.03f, 0.02f), bevel: 0.008f);
+        look.PaintAccent(model).Box(new(0.046f, 0.058f, 0), new(0.062f, 0.006f, 0.022f), bevel: 0.002f);
         look.PaintTrim(model).Box(new(0.046f, -0.25f, 0), new(0.066f, 0.018f, 0.026f), bevel: 0.005f);
         SceneObject quiver = BowParts.Part(BowParts.LongSets[set] + "Quiver", model.Build());
         for (int arrow = 0; arrow < 3; arrow++)

@@ -137,15 +137,22 @@ static class BossModels
                 sides: 5
             );
         model.Paint(Woods.StrawDark, Woods.Straw).Sway(0.05f);
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 6; i++)
         {
             float x = model.Between(-width * 0.7f, width * 0.7f);
-            float z = model.Between(0f, 0.6f);
-            model.Leaf(
-                new(x - 0.05f, 0, z),
-                new(x + model.Between(-0.05f, 0.05f), model.Between(0.12f, 0.22f), z + 0.02f),
-                new(x + 0.05f, 0, z)
-            );
+            float z = model.Between(0.1f, 0.6f);
+            // A few thin strands, each leaning its own way.
+            for (int strand = 0; strand < 4; strand++)
+            {
+                float foot = x + model.Between(-0.04f, 0.04f);
+                float lean = model.Between(-0.08f, 0.08f);
+                float tall = model.Between(0.05f, 0.11f);
+                model.Leaf(
+                    new(foot - 0.008f, 0, z),
+                    new(foot + lean, tall, z + model.Between(-0.03f, 0.03f)),
+                    new(foot + 0.008f, 0, z)
+                );
+            }
         }
         return model.Build();
     }
