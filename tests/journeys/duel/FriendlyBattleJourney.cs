@@ -25,9 +25,11 @@ public class FriendlyBattleJourney : Duellist
 
                         ChallengeTheFirstFriend();
                         rival("waitFor", "Decline");
+                        rival("run", "1");
                         rival("screenshot", "friendly-invitation");
                         rival("tap", "Decline");
                         WaitFor("Your challenge was declined.");
+                        Run(1);
                         Screenshot("friendly-declined");
                         Assert.Equal(coins, Coins());
                         Assert.Equal(rivalCoins, rival("coins", null));

@@ -52,6 +52,17 @@ public class CrossPromotionJourney : ReturningPlayer
             RunUntil(() => Reports.Any(report => report.Path == "/trackcp/clicked"));
         });
 
+    [IsolatedFact]
+    public void ATapOnTheDimmedGameAroundThePromotionClosesIt() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            RunUntil(() => Promotion is not null);
+            Run(1);
+            Tap(new Vector2(Display.Width / 2f, 100));
+            RunUntil(() => Promotion is null);
+            Assert.DoesNotContain(Reports, report => report.Path == "/trackcp/clicked");
+        });
+
     static Vector2 OnScreen(ObserverColliderPMGUI part) =>
         (PMCameraControler.FindSolvaryCamera() ?? throw new InvalidOperationException("No overlay camera"))
             .WorldToScreen(part.Owner.Position)

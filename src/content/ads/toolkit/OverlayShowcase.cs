@@ -110,7 +110,7 @@ static partial class OverlayShowcase
             "chest",
             isDefault: false,
             depth: 0,
-            MenuWindowPMGUI.MenuAnimationMode.ChildrenSequential
+            MenuWindowPMGUI.MenuAnimationMode.ChildrenSequentialOnlyEnable
         );
         SceneObject card = Child(window, "Card", new Vector3(0, 60, 4));
         card.Add(new SpriteRenderer { Sprite = Shapes.Paper, Size = new Vector2(940, 1260) });

@@ -80,7 +80,10 @@ public static class MenuPopupsContent
                         .Gap(8)
                         .Into(out window.illegalStars),
                     Kit.Paper(
-                            Kit.Heading().Tinted(Palette.Ink).Into(out window.messageFirstLineLabel),
+                            Kit.Heading()
+                                .Tinted(Palette.Ink)
+                                .Set<Label>(label => label.Outline = null)
+                                .Into(out window.messageFirstLineLabel),
                             Kit.Paragraph(lines: 2).Tinted(Palette.Ink).Into(out window.messageSecondLineLabel)
                         )
                         .Into(out window.contentRect),

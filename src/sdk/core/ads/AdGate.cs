@@ -69,6 +69,8 @@ public sealed class AdGate(PlatformPluginManager platform)
             return false;
         if (platform.IsAdVisible())
             return Refuse("Now Ad is displayed wait before showing banner");
+        if (PMCrossPromoMechanism.FirstInterstitialOn)
+            return Refuse("Now cross promo is displayed must wait some time before banner will show");
         if (BlockAllAds)
             return Refuse("Now all ads are blocked, we must wait before showing banner");
         if (IsAdFreeSession)

@@ -88,7 +88,9 @@ public sealed class InterstitialFlow(PlatformPluginManager platform)
             return;
 
         adShowed.Unblock();
-        if (platform.GetGameState() != PMGameState.gameplay)
+        if (PMCrossPromoMechanism.CancelFail)
+            FWLogger.Info("Cancel Fail, after start CP");
+        else if (platform.GetGameState() != PMGameState.gameplay)
         {
             FWLogger.Info($"TRY SHOW SAVE AD with actual ad with fail ={LastAd.Name}");
             bool isSaved = TryFallback();

@@ -27,6 +27,12 @@ public abstract partial class PlatformPluginManager
 
     public virtual void ShowMoreGames() => Interstitials.ShowMoreGames();
 
+    /// <summary>How many games the more-games window would list now; none while the rules allow no more games.</summary>
+    public virtual int CountMoreGames() =>
+        IsFunctionalityEnable(PMFunctionality.more_games)
+            ? PM.MoreGames.SolvaryMoreGamesWindowManager.Instance.CountMoreGamesAppsToShow()
+            : 0;
+
     public virtual void ShowScreenAd() { }
 
     public virtual void HideScreenAd() { }

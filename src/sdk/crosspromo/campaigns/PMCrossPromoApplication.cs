@@ -41,7 +41,14 @@ public sealed class PMCrossPromoApplication
 
     public PMCrossPromoCreative? GetCreative()
     {
-        var creative = Pick(creatives, creative => creative.PercentageChance, "GetCreative");
+        var creative = Pick(
+            creatives,
+            creative => creative.PercentageChance,
+            (
+                "PMCrossPromoApplication :: GetCreative :: random=",
+                "PMCrossPromoApplication :: GetCreative :: random vs actualRand <"
+            )
+        );
         if (creative is not null && FWLogger.DEBUG)
             FWLogger.Info("PMCrossPromoApplication :: SHOWING :: creatives=" + creative.Id);
         return creative;
@@ -51,10 +58,25 @@ public sealed class PMCrossPromoApplication
 
     public PMCrossPromoScreenAd? GetScreenAd() => Pick(screenAds, screenAd => screenAd.PercentageChance);
 
-    public PMCrossPromoVideoData? GetVideo() => Pick(videoAds, video => video.chance, "GetVideo");
+    public PMCrossPromoVideoData? GetVideo() =>
+        Pick(
+            videoAds,
+            video => video.chance,
+            (
+                "PMCrossPromoApplication :: GetVideo :: random=",
+                "PMCrossPromoApplication :: GetVideo :: random vs actualRand <"
+            )
+        );
 
     public PMCrossPromoVideoData? GetInterstitialVideo() =>
-        Pick(interstitialVideoAds, video => video.chance, "GetInterstitialVideo");
+        Pick(
+            interstitialVideoAds,
+            video => video.chance,
+            (
+                "PMCrossPromoApplication :: GetInterstitialVideo :: random=",
+                "PMCrossPromoApplication :: GetInterstitialVideo :: random vs actualRand <"
+            )
+        );
 
     public bool IsAnyInterstitial() => creatives is { Count: > 0 };
 
@@ -93,21 +115,21 @@ public sealed class PMCrossPromoApplication
         lastDisplayTime = PMUtils.PlayerPrefsGetDate(DisplayTimeKey, DateTime.MinValue);
 
     /// <summary>The first entry at which the running sum of chances reaches a draw from 0 to 1; else the first entry.</summary>
-    static T? Pick<T>(List<T>? entries, Func<T, float> chanceOf, string? logAs = null)
+    static T? Pick<T>(List<T>? entries, Func<T, float> chanceOf, (string draw, string step)? logAs = null)
         where T : class
     {
         if (entries is not { Count: > 0 })
             return null;
         float draw = Chance.Value;
-        bool logs = logAs is not null && FWLogger.DEBUG;
-        if (logs)
-            FWLogger.Info($"PMCrossPromoApplication :: {logAs} :: random={draw}");
+        var lines = FWLogger.DEBUG ? logAs : null;
+        if (lines is { } opening)
+            FWLogger.Info(opening.draw + draw);
         float sum = 0;
         foreach (var entry in entries)
         {
             sum += chanceOf(entry);
-            if (logs)
-                FWLogger.Info($"PMCrossPromoApplication :: {logAs} :: random vs actualRand <{draw}, {sum}>");
+            if (lines is { } step)
+                FWLogger.Info($"{step.step}{draw}, {sum}>");
             if (draw <= sum)
                 return entry;
         }

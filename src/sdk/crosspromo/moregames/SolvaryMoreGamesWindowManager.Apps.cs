@@ -10,13 +10,13 @@ public sealed partial class SolvaryMoreGamesWindowManager
     static int maximumAppsToShow =>
         PluginManager.GetRemoteParameter("PM_MG_MAX_APPS") is not "" and var text ? WholeNumber(text) : -1;
 
-    static bool ShowInstalledApps => Flag("PM_MG_SHOW_INSTALLED_APPS", true);
+    static bool showInstalledApps => Flag("PM_MG_SHOW_INSTALLED_APPS", true);
 
-    static bool ShowNotInstalledAppsFirst => Flag("PM_MG_SHOW_NOT_INSTALLED_APPS_FIRST", true);
+    static bool showNotInstalledAppsFirst => Flag("PM_MG_SHOW_NOT_INSTALLED_APPS_FIRST", true);
 
-    static bool ShowBannersForInstalledApps => Flag("PM_SHOW_BANNERS_INSTALLED_APPS", false);
+    static bool showBannersForInstalledApps => Flag("PM_SHOW_BANNERS_INSTALLED_APPS", false);
 
-    static int MaximumBannersToShow(int listed) =>
+    static int maximumBannersToShow(int listed) =>
         PluginManager.GetRemoteParameter("PM_MG_MAX_BANNERS") is not "" and var text
             ? WholeNumber(text) is >= 0 and var limit
                 ? limit
@@ -49,8 +49,8 @@ public sealed partial class SolvaryMoreGamesWindowManager
             [
                 .. listed
                     .Where(app => app.appId != HostAppId)
-                    .Where(app => ShowBannersForInstalledApps || !PluginManager.AppIsInstalled(app.appId))
-                    .Take(MaximumBannersToShow(listed.Count))
+                    .Where(app => showBannersForInstalledApps || !PluginManager.AppIsInstalled(app.appId))
+                    .Take(maximumBannersToShow(listed.Count))
                     .OrderBy(app => app.priority),
             ];
         banner.StartBannerSequence(banners, SMMoreGamecCanvas.Rect);
@@ -70,12 +70,12 @@ public sealed partial class SolvaryMoreGamesWindowManager
         var (notInstalled, installed) = Candidates();
         int most = maximumAppsToShow;
         if (most < 1)
-            return !ShowInstalledApps ? notInstalled
-                : ShowNotInstalledAppsFirst ? [.. notInstalled, .. installed]
+            return !showInstalledApps ? notInstalled
+                : showNotInstalledAppsFirst ? [.. notInstalled, .. installed]
                 : [.. installed, .. notInstalled];
-        if (!ShowInstalledApps)
+        if (!showInstalledApps)
             return [.. notInstalled.Take(most)];
-        var (first, then) = ShowNotInstalledAppsFirst ? (notInstalled, installed) : (installed, notInstalled);
+        var (first, then) = showNotInstalledAppsFirst ? (notInstalled, installed) : (installed, notInstalled);
         var chosen = first.Take(most).ToList();
         return [.. chosen, .. then.Take(most - chosen.Count)];
     }

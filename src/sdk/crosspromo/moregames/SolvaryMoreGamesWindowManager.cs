@@ -130,7 +130,7 @@ public sealed partial class SolvaryMoreGamesWindowManager : Behaviour
         var installed = new List<AppIcon>();
         foreach (var tile in appIconsCreated)
         {
-            if (!tile.IsAppInstalled() || ShowInstalledApps)
+            if (!tile.IsAppInstalled() || showInstalledApps)
                 tile.SetInstalledAppGraphics();
             else
                 installed.Add(tile);

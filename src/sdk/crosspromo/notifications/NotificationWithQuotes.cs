@@ -21,7 +21,8 @@ public sealed class NotificationWithQuotes : Behaviour
         ["sun"] = DayOfWeek.Sunday,
     };
 
-    public static NotificationWithQuotes Instance => instance.IsAlive() ? instance! : instance = Create();
+    public static NotificationWithQuotes Instance =>
+        instance is { } live && live.IsAlive() ? live : instance = Create();
 
     static NotificationWithQuotes Create()
     {

@@ -16,7 +16,13 @@ public sealed class CPChartBoostProvider : Provider, IVideoAds
 
     public PMVideoAvailability Availability => PMVideoAvailability.after_cache;
 
-    public bool IsVideoEnable { get; set; } = true;
+    bool isVideoEnable = true;
+
+    public bool IsVideoEnable
+    {
+        get => isVideoEnable;
+        set => isVideoEnable = value;
+    }
 
     public override void Initialize(SceneObject? parent, string[] ids)
     {

@@ -13,7 +13,12 @@ public sealed class DiscoverApps : Behaviour
 
     protected override void OnStart() => init();
 
-    public static void init() => discoverAppsPlugin = null;
+    /// <summary>The phone offers no installed-applications plug-in, so there is no object to ask.</summary>
+    public static void init()
+    {
+        EngineLog.Info("DiscoverApps before getting instance");
+        discoverAppsPlugin = null;
+    }
 
     public void installedApps(string parameter) => EngineLog.Info("Received appData: " + parameter);
 }

@@ -27,7 +27,7 @@ public sealed class PMResourcesManager : Behaviour
     public static event ResourceLoaded? FailToLoadUrlPMResourceEvent;
     public static event ResourceLoaded? FailToLoadPMResourceEvent;
 
-    public static PMResourcesManager Instance => instance.IsAlive() ? instance! : instance = Create();
+    public static PMResourcesManager Instance => instance is { } live && live.IsAlive() ? live : instance = Create();
 
     static PMResourcesManager Create()
     {

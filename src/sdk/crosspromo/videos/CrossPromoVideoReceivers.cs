@@ -10,24 +10,39 @@ public class CrossPromoInterstitialVideoAdsManager : Behaviour
     public event Action? CrossPromoAdsManagerInterstitialVideoCanceledEvent;
 
     public void InterstitialVideoClicked(string error) =>
-        Report("Interstitial Video Click", CrossPromoAdsManagerInterstitialVideoClickEvent);
+        Report(
+            "CrossPromoAdsManager : CrossPromoAds Interstitial Video Click",
+            CrossPromoAdsManagerInterstitialVideoClickEvent
+        );
 
     public void InterstitialVideoSuccess(string error) =>
-        Report("Interstitial Video Success", CrossPromoAdsManagerInterstitialVideoSuccessEvent);
+        Report(
+            "CrossPromoAdsManager : CrossPromoAds Interstitial Video Success",
+            CrossPromoAdsManagerInterstitialVideoSuccessEvent
+        );
 
     public void InterstitialVideoClose(string error) =>
-        Report("Interstitial Video Close", CrossPromoAdsManagerInterstitialVideoCloseEvent);
+        Report(
+            "CrossPromoAdsManager : CrossPromoAds Interstitial Video Close",
+            CrossPromoAdsManagerInterstitialVideoCloseEvent
+        );
 
     public void InterstitialVideoFail(string error) =>
-        Report("Interstitial Video Fail", CrossPromoAdsManagerInterstitialVideoFailEvent);
+        Report(
+            "CrossPromoAdsManager : CrossPromoAds Interstitial Video Fail",
+            CrossPromoAdsManagerInterstitialVideoFailEvent
+        );
 
     public void InterstitialVideoCanceled(string error) =>
-        Report("Interstitial Video Canceled", CrossPromoAdsManagerInterstitialVideoCanceledEvent);
+        Report(
+            "CrossPromoAdsManager : CrossPromoAds Interstitial Video Canceled",
+            CrossPromoAdsManagerInterstitialVideoCanceledEvent
+        );
 
     protected static void Report(string what, Action? handlers)
     {
         if (FWLogger.DEBUG)
-            FWLogger.Info("CrossPromoAdsManager : CrossPromoAds " + what);
+            FWLogger.Info(what);
         handlers?.Invoke();
     }
 }
@@ -41,13 +56,18 @@ public sealed class CrossPromoAdsManager : CrossPromoInterstitialVideoAdsManager
     public event Action? CrossPromoAdsManagerVideoFailEvent;
     public event Action? CrossPromoAdsManagerVideoCanceledEvent;
 
-    public void VideoClicked(string error) => Report("Video Click", CrossPromoAdsManagerVideoClickEvent);
+    public void VideoClicked(string error) =>
+        Report("CrossPromoAdsManager : CrossPromoAds Video Click", CrossPromoAdsManagerVideoClickEvent);
 
-    public void VideoSuccess(string error) => Report("Video Success", CrossPromoAdsManagerVideoSuccessEvent);
+    public void VideoSuccess(string error) =>
+        Report("CrossPromoAdsManager : CrossPromoAds Video Success", CrossPromoAdsManagerVideoSuccessEvent);
 
-    public void VideoClose(string error) => Report("Video Close", CrossPromoAdsManagerVideoCloseEvent);
+    public void VideoClose(string error) =>
+        Report("CrossPromoAdsManager : CrossPromoAds Video Close", CrossPromoAdsManagerVideoCloseEvent);
 
-    public void VideoFail(string error) => Report("Video Fail", CrossPromoAdsManagerVideoFailEvent);
+    public void VideoFail(string error) =>
+        Report("CrossPromoAdsManager : CrossPromoAds Video Fail", CrossPromoAdsManagerVideoFailEvent);
 
-    public void VideoCanceled(string error) => Report("Video Canceled", CrossPromoAdsManagerVideoCanceledEvent);
+    public void VideoCanceled(string error) =>
+        Report("CrossPromoAdsManager : CrossPromoAds Video Canceled", CrossPromoAdsManagerVideoCanceledEvent);
 }

@@ -65,4 +65,25 @@ public class HomeRulesTests
         };
         Assert.Equal(row, flight.RowOf(amount));
     }
+
+    [Theory]
+    [InlineData("en-US", "+1,200")]
+    [InlineData("de-DE", "+1.200")]
+    public void TheFlyingAmountReadsInThePlayersCulture(string culture, string shown)
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
+        try
+        {
+            var flight = new CurrencyAnimationController
+            {
+                prefab = new Template<CurrencyObject>(() => new SceneObject("icon")),
+            };
+            Assert.Equal(shown, flight.AmountText(1200));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
 }

@@ -30,4 +30,18 @@ public class UtilPMGUITests
         Assert.True(UtilPMGUI.IntToBool(-3));
         Assert.False(UtilPMGUI.IsInEditor());
     }
+
+    [Fact]
+    public void OutlinesAreTheRectangleAtItsDepthAndTheBoxsDiagonal()
+    {
+        List<(Vector3, Vector3)> lines = [];
+        void Note(Vector3 from, Vector3 to, Color colour) => lines.Add((from, to));
+        UtilPMGUI.LineDrawn += Note;
+        UtilPMGUI.DrawBounds(new Bounds(new Vector3(0, 0, 4), new Vector3(2, 4, 6)), Color.Blue);
+        UtilPMGUI.LineDrawn -= Note;
+        Assert.Equal(5, lines.Count);
+        Assert.All(lines.Take(4), line => Assert.Equal((4f, 4f), (line.Item1.Z, line.Item2.Z)));
+        Assert.Contains((new Vector3(-1, -2, 4), new Vector3(1, -2, 4)), lines);
+        Assert.Equal((new Vector3(-1, -2, 1), new Vector3(1, 2, 7)), lines[^1]);
+    }
 }

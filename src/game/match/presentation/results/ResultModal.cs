@@ -29,6 +29,9 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
     public required SceneObject checkGearButtonObject;
 
     EloWinner currentWinner;
+
+    /// <summary>Who won the match whose result is shown.</summary>
+    public EloWinner Winner => currentWinner;
     Sequence? sequence;
 
     static bool IsStandardMode => BettingManager.gameMode == SummaryRewardPanel.StandardMode;

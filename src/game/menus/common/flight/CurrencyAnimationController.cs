@@ -97,6 +97,9 @@ public class CurrencyAnimationController : Behaviour
         return first;
     }
 
+    /// <summary>The floating label's text: shown to the player, so with the separators of the player's culture.</summary>
+    public string AmountText(int count) => string.Format(CultureInfo.CurrentCulture, amountFormat, count);
+
     /// <summary>The row of the amount tables whose bounds hold the amount, scanning from the last; row 0 otherwise.</summary>
     public int RowOf(int count)
     {
@@ -149,7 +152,7 @@ public class CurrencyAnimationController : Behaviour
             return;
         amountTransform.Position = start;
         amountTransform.LocalScale = startScale;
-        amountText?.SetTextDirectly(string.Format(CultureInfo.InvariantCulture, amountFormat, count));
+        amountText?.SetTextDirectly(AmountText(count));
         amountText?.Color = startTextColor;
         amountFadeRenderer?.Color = startFadeColor;
     }

@@ -19,5 +19,12 @@ public class ListElementPMGUI : Behaviour
 
     public virtual void CalculateBounds() => bounds = UtilPMGUI.CalculateObjectBounds(Owner);
 
+    /// <summary>The editor's drawing pass: measured bounds in green.</summary>
+    public void OnDrawGizmos()
+    {
+        if (bounds != default)
+            UtilPMGUI.DrawBounds(bounds, Color.Green);
+    }
+
     protected override void OnCreate() => Init();
 }

@@ -137,6 +137,14 @@ public sealed partial class SlideListPMGUI : Behaviour
         collider.EndMove -= HandleObserverColliderEndMove;
     }
 
+    /// <summary>The editor's drawing pass: the window in green, at the list's depth.</summary>
+    public void OnDrawGizmos()
+    {
+        Vector3 at = Owner.Position;
+        var window = new Area(at.X - visibleArea.X / 2f, at.Y - visibleArea.Y / 2f, visibleArea.X, visibleArea.Y);
+        UtilPMGUI.DrawRect(window, Color.Green, at.Z);
+    }
+
     protected override void OnCreate()
     {
         if (matchColliderToVisibleArea)

@@ -84,6 +84,9 @@ public class BoundsObjectPMGUI : Behaviour
         }
     }
 
+    /// <summary>The editor's drawing pass while the object is selected: its box in blue.</summary>
+    public void OnDrawGizmosSelected() => UtilPMGUI.DrawBounds(bounds, Color.Blue);
+
     protected override void OnStart() => Init();
 
     Bounds Union()

@@ -1,0 +1,53 @@
+using PM.MoreGames;
+
+namespace FWSDK.Tests;
+
+/// <summary>Which games the more-games window lists, and how its provider ends a show.</summary>
+public sealed class MoreGamesTests : SdkCoreTest
+{
+    readonly List<string> heard = [];
+
+    [IsolatedTheory]
+    [InlineData("", "", 7)]
+    [InlineData("often", "", 7)]
+    [InlineData("0", "", 7)]
+    [InlineData("3", "", 3)]
+    [InlineData("6", "false", 6)]
+    [InlineData("", "false_installed", 5)]
+    public void TheLimitAndTheInstalledGamesDecideHowManyAreListed(string limit, string flags, int listed)
+    {
+        Remote["PM_MG_MAX_APPS"] = limit;
+        if (flags == "false")
+            Remote["PM_MG_SHOW_NOT_INSTALLED_APPS_FIRST"] = "false";
+        if (flags == "false_installed")
+            Remote["PM_MG_SHOW_INSTALLED_APPS"] = "FALSE";
+        StartSdk();
+        Quiverhall.Phone.Handset.InstalledApps.Add("installed.one");
+        Quiverhall.Phone.Handset.InstalledApps.Add("installed.two");
+        foreach (string app in (string[])["a", "b", "c", "d", "e", "installed.one", "installed.two", "test.app"])
+            PMMGAppList.AddMGApp(app, 0, app, "", 4);
+        Assert.Equal(listed, SolvaryMoreGamesWindowManager.Instance.CountMoreGamesAppsToShow());
+    }
+
+    [IsolatedFact]
+    public void WithNothingToListTheShowFailsAfterItsFrameAndTheNextOneIsTakenAgain()
+    {
+        StartSdk();
+        var provider = Assert.IsType<SMMoreGamesProvider>(Platform.Providers["MG"]);
+        provider.TouchesEnableEvent += () => heard.Add("touches on");
+        provider.TouchesDisableEvent += () => heard.Add("touches off");
+        provider.AdFailEvent += () => heard.Add("failed");
+        bool windowFailed = false;
+        SolvaryMoreGamesWindowManager.Instance.MoreGamesFailed += () => windowFailed = true;
+
+        Assert.True(provider.ShowMoreGames("menu"));
+        Assert.True(windowFailed);
+        Assert.False(SolvaryMoreGamesWindowManager.Instance.SMMoreGamecCanvas.Owner.IsActive);
+        Assert.False(provider.ShowMoreGames("menu"));
+        Assert.Equal(["touches off"], heard);
+        Step();
+        Assert.Equal(["touches off", "touches on", "failed"], heard);
+        Assert.True(provider.ShowMoreGames("menu"));
+        Assert.False(provider.ShowAd("menu"));
+    }
+}
