@@ -54,7 +54,12 @@ public class BowGallery : ScreenTest
             [],
             [],
         ];
-        loadout[bowIndex] = [.. Parts[bowIndex].Select(part => Owned(set, part, rarity))];
+        loadout[bowIndex] =
+        [
+            .. Parts[bowIndex]
+                .Select(part => part.Split(':'))
+                .Select(fields => Loadouts.Part(set + fields[0], fields[1], rarity)),
+        ];
         spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
         spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
         Assert.Single(rig.pullWristRotatePivot.Children, child => child.Get<ComponentReprezentation>() is not null);
@@ -157,20 +162,5 @@ public class BowGallery : ScreenTest
         board.HighlightHit([new TargetHitData { points = 8, targetID = 1 }, 1]);
         for (int frame = 0; frame < 8; frame++)
             Step();
-    }
-
-    static OwnedComponent Owned(string set, string entry, string rarity)
-    {
-        string[] fields = entry.Split(':');
-        var part = new Component
-        {
-            Name = set + fields[0],
-            Type = fields[1],
-            Rarity = rarity,
-            BundleName = "parts",
-            PrefabPath = "Prefabs/Components/" + set + fields[0],
-            SetNameLocaleKey = "set",
-        };
-        return new OwnedComponent(part, 0);
     }
 }

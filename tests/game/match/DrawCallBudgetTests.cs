@@ -12,14 +12,7 @@ namespace Quiverhall.Game.Tests;
 public class DrawCallBudgetTests : ScreenTest
 {
     [IsolatedTheory]
-    [InlineData("Bundles/arena_meadow/Meadow")]
-    [InlineData("Bundles/arena_forest/AutumnForest")]
-    [InlineData("Bundles/arena_desert/DesertRuins")]
-    [InlineData("Bundles/arena_harbour/HarbourCliffs")]
-    [InlineData("Bundles/arena_snow/SnowyPass")]
-    [InlineData("Bundles/arena_castle/DuskCastle")]
-    [InlineData("Bundles/arena_meadow/LessonRange")]
-    [InlineData("Bundles/arena_skillshot/SkillShotRange")]
+    [MemberData(nameof(ArenaBudgetTests.Ranges), MemberType = typeof(ArenaBudgetTests))]
     public void TheViewDownTheLaneTakesFewerThan150DrawCalls(string arena)
     {
         Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
@@ -36,9 +29,9 @@ public class DrawCallBudgetTests : ScreenTest
         [
             [],
             [
-                Part("KingsyewLongbow", "MainPart"),
-                Part("KingsyewArrows", "ArrowHead"),
-                Part("KingsyewQuiver", "Quiver"),
+                Loadouts.Part("KingsyewLongbow", "MainPart", "Legendary"),
+                Loadouts.Part("KingsyewArrows", "ArrowHead", "Legendary"),
+                Loadouts.Part("KingsyewQuiver", "Quiver", "Legendary"),
             ],
             [],
         ];
@@ -51,16 +44,4 @@ public class DrawCallBudgetTests : ScreenTest
         });
         Assert.InRange(calls, 20, 149);
     }
-
-    static OwnedComponent Part(string name, string type) =>
-        new(
-            new Component
-            {
-                Name = name,
-                Type = type,
-                Rarity = "Legendary",
-                BundleName = "parts",
-                PrefabPath = "Prefabs/Components/" + name,
-            }
-        );
 }
