@@ -9,11 +9,8 @@ using UI.Menu;
 namespace Quiverhall.Journeys.Match;
 
 /// <summary>A whole match against a bot, entered from the menu and left back to it, played by touch.</summary>
-public class BotMatchJourney : ReturningPlayer
+public class BotMatchJourney : Archer
 {
-    /// <summary>Low on the screen, where the bow takes touches; screen points count up from the bottom.</summary>
-    static readonly Vector2 LaneCentre = new(540, 600);
-
     [IsolatedFact]
     public void AWholeBotMatchFromTheMenuAndBack() =>
         LaunchAfterFirstLesson(() =>
@@ -54,7 +51,7 @@ public class BotMatchJourney : ReturningPlayer
         for (float waited = 0; waited < 600 && Core.UI.GetWindow<ResultModal>() is not { IsVisible: true }; waited++)
         {
             var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>();
-            if (references is not null && IsPlayersToShoot(references))
+            if (references is not null && IsPlayersToShoot())
             {
                 Press(LaneCentre);
                 MoveTo(LaneCentre + new Vector2(0, 40), 1);
@@ -69,10 +66,4 @@ public class BotMatchJourney : ReturningPlayer
         }
         return shots;
     }
-
-    static bool IsPlayersToShoot(GameSceneReferences references) =>
-        GameStateData.CurrentGameState == GameState.Enabled
-        && GameDIContainer.Instance?.GetReference<GameModesList>()?.Current is { } round
-        && (!round.isTurnBasedGame || round.whosTurn == WhosTurn.Player)
-        && references.MyGamePlayer.Bow.BowState == BowState.None;
 }

@@ -13,7 +13,7 @@ namespace Quiverhall.Journeys.Match;
 /// A bot match in every arena, each played through by a different kind of player, reaches its result with nothing
 /// logged as an error. The arena's match starts as its card's Play button starts it.
 /// </summary>
-public class SeededMatches : ReturningPlayer
+public class SeededMatches : Archer
 {
     public enum Shooter
     {
@@ -22,16 +22,16 @@ public class SeededMatches : ReturningPlayer
         Idle,
     }
 
-    /// <summary>Low on the screen, where the bow takes touches; screen points count up from the bottom.</summary>
-    static readonly Vector2 LaneCentre = new(540, 600);
-
     [IsolatedTheory]
     [InlineData(0, Shooter.Steady)]
-    [InlineData(1, Shooter.Wild)]
-    [InlineData(2, Shooter.Idle)]
+    [InlineData(1, Shooter.Steady)]
+    [InlineData(2, Shooter.Steady)]
     [InlineData(3, Shooter.Steady)]
-    [InlineData(4, Shooter.Wild)]
+    [InlineData(4, Shooter.Steady)]
     [InlineData(5, Shooter.Steady)]
+    [InlineData(1, Shooter.Wild)]
+    [InlineData(4, Shooter.Wild)]
+    [InlineData(2, Shooter.Idle)]
     public void EveryArenasMatchReachesItsResult(int arena, Shooter shooter) =>
         LaunchAfterFirstLesson(() =>
         {
@@ -41,23 +41,74 @@ public class SeededMatches : ReturningPlayer
             Core.UI.GetWindow<DrawingOpponentWindow>()!.PlayBettingMatch(arena, false);
             RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
             Assert.Equal(arena, GameStateData.CurrentLevel);
-            RunUntil(() => GameDIContainer.Instance?.GetReference<GameSceneReferences>() is not null);
+            RunUntil(() => References is not null);
+            // The tie-break counts millimetres from the middle, not points.
             int points = 0;
-            GameDIContainer.Instance!.GetReference<GameSceneReferences>()!.MyPlayerBowReference.OnShootResult += (
-                scored,
-                _
-            ) => points += scored;
-            var random = new Random(arena);
-            PlayUntil(() => Core.UI.GetWindow<ResultModal>() is { IsVisible: true }, shooter, random);
-            // On the first arena, where no wind blows, a player who holds the sight still on the
-            // first target scores; one who never shoots cannot.
-            if (shooter == Shooter.Steady && arena == 0)
+            References!.MyPlayerBowReference.OnShootResult += (scored, _) =>
+                points += Round is TieBreakerLongBowGameMode ? 0 : scored;
+            PlayUntil(() => Core.UI.GetWindow<ResultModal>() is { IsVisible: true }, shooter, new Random(arena));
+            // A player who puts the sight on each target scores in every arena, wind or not; one who never
+            // shoots cannot.
+            if (shooter == Shooter.Steady)
                 Assert.True(points > 0, "The steady player scored nothing.");
             if (shooter == Shooter.Idle)
                 Assert.Equal(0, points);
             Tap("Continue");
             WaitFor<MenuHud>(limit: 60);
         });
+
+    /// <summary>
+    /// Practice has no end of its own: it is left from the pause menu once it has scored. The skill shot is one turn,
+    /// which the shot ends, and leads back to the menu.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("CompositeBow", 1, Shooter.Steady)]
+    [InlineData("LongBow", 3, Shooter.Steady)]
+    [InlineData("ParallelShortBow", 2, Shooter.Steady)]
+    [InlineData("LongBow", 5, Shooter.Wild)]
+    [InlineData(SkillShot, 0, Shooter.Steady)]
+    [InlineData(SkillShot, 0, Shooter.Wild)]
+    public void PracticeAndSkillShotRoundsRun(string bow, int arena, Shooter shooter) =>
+        LaunchAfterFirstLesson(() =>
+        {
+            WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(2);
+            var communication = Core.GetModule<Keystane.Networking.CommunicationModule>()!;
+            if (bow == SkillShot)
+                communication.StartSkillShotGame();
+            else
+                communication.StartTrainingGame(bow, arena);
+            RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+            RunUntil(() => References is not null);
+            int points = 0,
+                shots = 0;
+            References!.MyPlayerBowReference.OnShootResult += (scored, _) =>
+            {
+                points += scored;
+                shots++;
+            };
+            PlayUntil(
+                () => bow == SkillShot ? GameStateData.CurrentGameState == GameState.Finished : shots >= 4,
+                shooter,
+                new Random(arena)
+            );
+            if (shooter == Shooter.Steady)
+                Assert.True(points > 0, "The steady player scored nothing.");
+            if (bow == SkillShot)
+                Assert.Equal(1, shots);
+            else
+            {
+                Run(3);
+                Screenshot($"practice-{bow}-{arena}");
+                Tap("ExitButton");
+                Tap("Leave");
+            }
+            WaitFor<MenuHud>(limit: 60);
+            Assert.Equal("menu", Core.States.CurrentState?.Key);
+        });
+
+    const string SkillShot = "SkillShot";
 
     void PlayUntil(Func<bool> done, Shooter shooter, Random random)
     {
@@ -72,16 +123,13 @@ public class SeededMatches : ReturningPlayer
 
     void Shoot(Shooter shooter, Random random)
     {
+        if (shooter == Shooter.Steady)
+        {
+            AimedShot();
+            return;
+        }
         Press(LaneCentre);
-        Vector2 aim = shooter == Shooter.Wild ? new(random.Next(-500, 500), random.Next(-400, 500)) : new(0, 20);
-        MoveTo(LaneCentre + aim, 1.2f);
+        MoveTo(LaneCentre + new Vector2(random.Next(-500, 500), random.Next(-400, 500)), 1.2f);
         Release();
     }
-
-    static bool IsPlayersToShoot() =>
-        GameStateData.CurrentGameState == GameState.Enabled
-        && GameDIContainer.Instance?.GetReference<GameModesList>()?.Current is { } round
-        && GameDIContainer.Instance.GetReference<GameSceneReferences>() is { } references
-        && (!round.isTurnBasedGame || round.whosTurn == WhosTurn.Player)
-        && references.MyGamePlayer.Bow.BowState == BowState.None;
 }

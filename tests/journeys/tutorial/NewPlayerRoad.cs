@@ -9,7 +9,7 @@ using Quiverhall.Harness;
 namespace Quiverhall.Journeys.Tutorial;
 
 /// <summary>A new player's road, by clicks alone: the first lesson, the bot match, the reward and the menu's pointer.</summary>
-public class NewPlayerRoad : Journey
+public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
 {
     static readonly Vector2 Lane = new(540, 700);
 

@@ -9,6 +9,7 @@ public class SpritesProvider : Behaviour
 {
     static SpritesProvider? instance;
     bool destroyed;
+    bool filled;
 
     public Sprite[] chestIcons = [];
     public Sprite[] bowAttributeIcons = [];
@@ -66,6 +67,7 @@ public class SpritesProvider : Behaviour
 
     public Sprite? GetChestIconSprite(string chestName)
     {
+        FillDictionaries();
         if (chestIconsDictionary.TryGetValue(chestName, out var sprite))
             return sprite;
         Log.Error("Missing chest sprite: " + chestName);
@@ -77,6 +79,7 @@ public class SpritesProvider : Behaviour
         if (preregisteredUser)
             componentName = PremiumPartOf(componentName);
         string key = componentName + "_icon";
+        FillDictionaries();
         if (componentIconsDictionary.TryGetValue(key, out var sprite))
             return sprite;
         Log.Info("Missing component sprite: " + key);
@@ -85,6 +88,7 @@ public class SpritesProvider : Behaviour
 
     public Sprite? GetChallengeTitleIconSprite(string componentName)
     {
+        FillDictionaries();
         if (challengeIconsDictionary.TryGetValue(componentName, out var sprite))
             return sprite;
         if (Array.Find(challengeTitleIcons, icon => icon.Name == componentName) is { } named)
@@ -95,6 +99,7 @@ public class SpritesProvider : Behaviour
 
     public Sprite? GetBowAttributeIconSprite(string attributeName)
     {
+        FillDictionaries();
         if (bowAttributeIconsDictionary.TryGetValue(attributeName, out var sprite))
             return sprite;
         Log.Error("Missing attribute sprite: " + attributeName);
@@ -105,8 +110,15 @@ public class SpritesProvider : Behaviour
         cachedPreregisterController?.GetPremiumPartIfExists(name)
         ?? Preregister.PreregisterConfig.Instance.PremiumPartOf(name);
 
-    protected override void OnCreate()
+    protected override void OnCreate() => FillDictionaries();
+
+    // A menu that is built again finds its new provider before the provider's own creation has run, so the lookups
+    // fill the dictionaries themselves when they come first.
+    void FillDictionaries()
     {
+        if (filled)
+            return;
+        filled = chestIcons.Length + bowAttributeIcons.Length + challengeTitleIcons.Length > 0;
         cachedPreregisterController = Keystane.Core.GetService<Preregister.PreregisterController>();
         LoadComponentIcons();
         Fill(challengeIconsDictionary, challengeTitleIcons);

@@ -1,0 +1,109 @@
+using Gameplay;
+using Gameplay.UI;
+using Keystane;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Cameras;
+using Quiverhall.Game.Match.Targets;
+using Quiverhall.Journeys.App;
+
+namespace Quiverhall.Journeys.Match;
+
+/// <summary>
+/// Journeys that play matches as a player does: the finger goes down low on the screen, the drag steers the view like
+/// a joystick until the sight sits on the target the player looks at, and the finger comes up. The player sees the
+/// targets and the sight, not the wind, so the drop and the drift are theirs to suffer.
+/// </summary>
+public abstract class Archer : ReturningPlayer
+{
+    /// <summary>Low on the screen, where the bow takes touches; screen points count up from the bottom.</summary>
+    protected static readonly Vector2 LaneCentre = new(540, 600);
+
+    /// <summary>How far the finger goes for a pixel between the sight and the aim point, and at most.</summary>
+    const float Gain = 2.5f;
+    const float MaxDeflection = 520;
+
+    /// <summary>How much of the lasting error builds up into the finger's hold each frame, so that a moving target is caught.</summary>
+    const float Lead = 0.06f;
+
+    protected static GameSceneReferences? References => GameDIContainer.Instance?.GetReference<GameSceneReferences>();
+
+    protected static BaseGameMode? Round => GameDIContainer.Instance?.GetReference<GameModesList>()?.Current;
+
+    protected static bool IsPlayersToShoot() =>
+        GameStateData.CurrentGameState == GameState.Enabled
+        && Round is { } round
+        && References is { } references
+        && (!round.isTurnBasedGame || round.whosTurn == WhosTurn.Player)
+        && references.MyGamePlayer.Bow.BowState == BowState.None;
+
+    /// <summary>Where the sight is on the screen.</summary>
+    protected static Vector2? SightOnScreen() =>
+        References?.MyPlayerBowReference.crossHair is { } cross
+            ? CanvasGeometry.LocalToScreen(cross.Owner, Vector2.Zero)
+            : null;
+
+    /// <summary>The active target nearest the sight's line, the one a player would go for.</summary>
+    protected static TargetController? TargetInView()
+    {
+        if (
+            TargetsManager.Instance?.GetTargetsProvider() is not { } targets
+            || GameDIContainer.Instance?.GetReference<CameraController>() is not { } rig
+            || SightOnScreen() is not { } sight
+        )
+            return null;
+        TargetController? best = null;
+        float nearest = float.PositiveInfinity;
+        foreach (var target in targets.Targets)
+        {
+            if (!target.Owner.IsActiveInScene || !target.IsPossibleToHit(0f, false))
+                continue;
+            Vector3 screen = rig.MainCamera.WorldToScreen(target.TargetCenter.Position);
+            if (screen.Z <= 0)
+                continue;
+            float distance = Vector2.Distance(new Vector2(screen.X, screen.Y), sight);
+            if (distance < nearest)
+                (best, nearest) = (target, distance);
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Draws, steers the sight onto the target in view, off its centre by <paramref name="miss"/> metres across and
+    /// up, and lets go once the sight has settled there or the patience runs out. With no target in view it shoots
+    /// straight ahead. Returns whether the sight settled.
+    /// </summary>
+    protected bool AimedShot(Vector2 miss = default, float patience = 6f)
+    {
+        Press(LaneCentre);
+        var rig = GameDIContainer.Instance?.GetReference<CameraController>();
+        int settled = 0;
+        Vector2 held = Vector2.Zero;
+        int frames = (int)(patience * Clock.StepsPerSecond);
+        for (int frame = 0; frame < frames && settled < 8; frame++)
+        {
+            Vector2 finger = LaneCentre;
+            if (rig is not null && SightOnScreen() is { } sight && TargetInView() is { } target)
+            {
+                Vector3 point = target.TargetCenter.Position + new Vector3(miss, 0);
+                Vector3 screen = rig.MainCamera.WorldToScreen(point);
+                Vector2 error = new Vector2(screen.X, screen.Y) - sight;
+                held += error * Lead;
+                if (held.Length() > MaxDeflection)
+                    held = Vector2.Normalize(held) * MaxDeflection;
+                Vector2 deflection = error * Gain + held;
+                if (deflection.Length() > MaxDeflection)
+                    deflection = Vector2.Normalize(deflection) * MaxDeflection;
+                finger += deflection;
+                bool drawn = References?.MyGamePlayer.Bow.BowState == BowState.ReadyToShoot;
+                settled = drawn && error.Length() < 6 ? settled + 1 : 0;
+            }
+            InputQueue.Move(finger);
+            Step();
+            if (References?.MyGamePlayer.Bow.BowState is BowState.None or BowState.Release)
+                break;
+        }
+        Release();
+        return settled >= 8;
+    }
+}
