@@ -166,6 +166,12 @@ public abstract class Duellist : ReturningPlayer
             ]
             : [];
 
+    /// <summary>The round's scores on the scoreboard: this side's, then the other side's.</summary>
+    protected static string ShownScores() =>
+        Core.UI.GetWindow<GameplayHudWindow>()?.CurrentScoreboard is { } board
+            ? $"{board.playerScoreLabel.Text}|{board.opponentScoreLabel.Text}"
+            : "";
+
     protected static string Coins() => Core.Store.GetCurrencyCount("coins").ToString(CultureInfo.InvariantCulture);
 
     /// <summary>

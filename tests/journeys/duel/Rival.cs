@@ -110,6 +110,8 @@ public sealed class Rival : Duellist
             case "connectFriends":
                 ConnectFriends();
                 return "";
+            case "scores":
+                return ShownScores();
             case "coins":
                 return Coins();
             default:
