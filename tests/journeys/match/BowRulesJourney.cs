@@ -101,7 +101,9 @@ public class BowRulesJourney : Archer
         where T : TargetController
     {
         T? found = null;
-        RunUntil(() => (found = Scenes.FindAll<T>().FirstOrDefault(target => target.Owner.IsActiveInScene)) is not null);
+        RunUntil(() =>
+            (found = Scenes.FindAll<T>().FirstOrDefault(target => target.Owner.IsActiveInScene)) is not null
+        );
         Run(1);
         return found!;
     }
