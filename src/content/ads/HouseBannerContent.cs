@@ -43,7 +43,6 @@ static class HouseBannerContent
                 Backdrop = Backdrop.None,
             }
         );
-        camera.Add(new SolvaryCameraScript());
 
         var lights = SceneObject.Spawn("Lights", root);
         lights.LocalPosition = new(0, 0, 3);

@@ -25,6 +25,7 @@ public static class MatchWindows
         "UI/Match/Reconnection",
         // The first lesson draws its training rival here and goes on into the duel.
         "UI/Menu/DrawingOpponentWindow",
+        DesignValuesContent.Path,
     ];
 
     /// <summary>

@@ -6,15 +6,21 @@ namespace Quiverhall.Game.Tests;
 /// <summary>Software OpenGL draws about 50,000 triangles a picture; a range and its targets must leave room for the bow.</summary>
 public class ArenaBudgetTests : ScreenTest
 {
+    /// <summary>Every range that a match or a lesson is played in.</summary>
+    public static TheoryData<string> Ranges =>
+        [
+            "Bundles/arena_meadow/Meadow",
+            "Bundles/arena_forest/AutumnForest",
+            "Bundles/arena_desert/DesertRuins",
+            "Bundles/arena_harbour/HarbourCliffs",
+            "Bundles/arena_snow/SnowyPass",
+            "Bundles/arena_castle/DuskCastle",
+            "Bundles/arena_meadow/LessonRange",
+            "Bundles/arena_skillshot/SkillShotRange",
+        ];
+
     [IsolatedTheory]
-    [InlineData("Bundles/arena_meadow/Meadow")]
-    [InlineData("Bundles/arena_forest/AutumnForest")]
-    [InlineData("Bundles/arena_desert/DesertRuins")]
-    [InlineData("Bundles/arena_harbour/HarbourCliffs")]
-    [InlineData("Bundles/arena_snow/SnowyPass")]
-    [InlineData("Bundles/arena_castle/DuskCastle")]
-    [InlineData("Bundles/arena_meadow/LessonRange")]
-    [InlineData("Bundles/arena_skillshot/SkillShotRange")]
+    [MemberData(nameof(Ranges))]
     public void ARangeStaysWithinTheTriangleBudget(string scene)
     {
         Scenes.Load(scene);

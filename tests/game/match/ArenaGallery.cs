@@ -6,14 +6,7 @@ namespace Quiverhall.Game.Tests;
 public class ArenaGallery : ScreenTest
 {
     [IsolatedTheory]
-    [InlineData("Bundles/arena_meadow/Meadow")]
-    [InlineData("Bundles/arena_forest/AutumnForest")]
-    [InlineData("Bundles/arena_desert/DesertRuins")]
-    [InlineData("Bundles/arena_harbour/HarbourCliffs")]
-    [InlineData("Bundles/arena_snow/SnowyPass")]
-    [InlineData("Bundles/arena_castle/DuskCastle")]
-    [InlineData("Bundles/arena_meadow/LessonRange")]
-    [InlineData("Bundles/arena_skillshot/SkillShotRange")]
+    [MemberData(nameof(ArenaBudgetTests.Ranges), MemberType = typeof(ArenaBudgetTests))]
     public void FromTheShootingLine(string scene)
     {
         Scenes.Load(scene);

@@ -54,7 +54,12 @@ public class BowGallery : ScreenTest
             [],
             [],
         ];
-        loadout[bowIndex] = [.. Parts[bowIndex].Select(part => Owned(set, part, rarity))];
+        loadout[bowIndex] =
+        [
+            .. Parts[bowIndex]
+                .Select(part => part.Split(':'))
+                .Select(fields => Loadouts.Part(set + fields[0], fields[1], rarity)),
+        ];
         spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
         spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
         Assert.Single(rig.pullWristRotatePivot.Children, child => child.Get<ComponentReprezentation>() is not null);
@@ -138,41 +143,24 @@ public class BowGallery : ScreenTest
             arrow.LookAt(at + (to - from));
             Step();
         }
-        LookFrom(at + new Vector3(0.04f, 0.1f, -0.65f), at: at + new Vector3(0, 0.03f, 4f), fieldOfView: 45);
+        LookFrom(at + new Vector3(0.08f, 0.2f, -1.5f), at: at + new Vector3(0, 0.05f, 4f), fieldOfView: 45);
         return arrow;
     }
 
-    /// <summary>The arrow sinks into the gold: the board takes it, the straw flies and the ring lights.</summary>
+    /// <summary>The arrow sinks into the red: the board takes it and rocks, the straw flies and the ring lights.</summary>
     void Hit(SceneObject boss, SceneObject arrow, ArrowController controller)
     {
         var board = boss.Find("Mount/Board")!.Require<RadiusTargetController>();
         Vector3 middle = boss.Find("Mount/Board/Center")!.Position;
-        arrow.Position = middle + new Vector3(0.06f, 0.05f, 0.12f);
+        Vector3 point = middle + new Vector3(0.15f, 0.12f, 0);
+        arrow.Position = point + new Vector3(0, 0, 0.12f);
         arrow.LookAt(arrow.Position + new Vector3(0.02f, -0.03f, 1f));
         foreach (var trail in arrow.Subtree().Where(node => node.Name == "Trail").ToList())
             trail.DestroyNow();
         board.PutObjectOnTarget(arrow);
-        controller.arrowHitDecayParticlePrefab!.Instantiate(
-            middle + new Vector3(0.06f, 0.05f, -0.01f),
-            Quaternion.Identity
-        );
-        board.HighlightHit([new TargetHitData { points = 10, targetID = 1 }, 1]);
+        controller.arrowHitDecayParticlePrefab!.Instantiate(point - new Vector3(0, 0, 0.01f), Quaternion.Identity);
+        board.HighlightHit([new TargetHitData { points = 8, targetID = 1 }, 1]);
         for (int frame = 0; frame < 8; frame++)
             Step();
-    }
-
-    static OwnedComponent Owned(string set, string entry, string rarity)
-    {
-        string[] fields = entry.Split(':');
-        var part = new Component
-        {
-            Name = set + fields[0],
-            Type = fields[1],
-            Rarity = rarity,
-            BundleName = "parts",
-            PrefabPath = "Prefabs/Components/" + set + fields[0],
-            SetNameLocaleKey = "set",
-        };
-        return new OwnedComponent(part, 0);
     }
 }

@@ -27,9 +27,9 @@ public class MatchViewGallery : ScreenTest
         [
             [],
             [
-                Part("HedgerowLongbow", "MainPart"),
-                Part("HedgerowArrows", "ArrowHead"),
-                Part("HedgerowQuiver", "Quiver"),
+                Loadouts.Part("HedgerowLongbow", "MainPart"),
+                Loadouts.Part("HedgerowArrows", "ArrowHead"),
+                Loadouts.Part("HedgerowQuiver", "Quiver"),
             ],
             [],
         ];
@@ -38,16 +38,4 @@ public class MatchViewGallery : ScreenTest
         Screenshot(name);
         Assert.Same(overlay, bow.Owner.Parent);
     }
-
-    static OwnedComponent Part(string name, string type) =>
-        new(
-            new Component
-            {
-                Name = name,
-                Type = type,
-                Rarity = "Common",
-                BundleName = "parts",
-                PrefabPath = "Prefabs/Components/" + name,
-            }
-        );
 }

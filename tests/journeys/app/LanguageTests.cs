@@ -68,5 +68,10 @@ public class LanguageTests : ReturningPlayer
         var keys = JsonNode.Parse(Catalog.Load<string>("Core/config"))?["localeConfig"]?["localization"]?["english"];
         var raw = Labels.Where(text => keys?[text] is not null && Core.Locale.GetString(text) != text).ToList();
         Assert.True(raw.Count == 0, $"Raw keys on the screen: {string.Join(", ", raw)}");
+        var apart = Labels.Where(HasUnjoinedArabic).ToList();
+        Assert.True(apart.Count == 0, $"Arabic shown unjoined and in logical order: {string.Join(", ", apart)}");
     }
+
+    /// <summary>Joining turns every Arabic letter into one of its forms, so a bare letter on the screen skipped that step.</summary>
+    static bool HasUnjoinedArabic(string text) => text.Any(letter => letter is >= '\u0621' and <= '\u064A');
 }

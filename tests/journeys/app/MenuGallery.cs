@@ -28,10 +28,26 @@ public class MenuGallery : ReturningPlayer
                 ChooseLanguage(language);
 
                 Shoot(tag, "home");
+                Core.Require<Chests.ChestsController>().TryAddChestAfterWinning(0);
+                ((UI.Menu.Play.PlayPage)menu.GetPlayPage()!).InitializeSlots();
+                Run(1);
+                Tap("Chest slot 1");
+                Run(1.5f);
+                Shoot(tag, "chest-unlock");
+                Tap("startUnlock button");
+                Run(1);
+                Shoot(tag, "chest-unlocking");
+                Close();
                 Open(tag, "TierIcon", "leagues");
                 Open(tag, "playerAvatar", "profile");
                 Open(tag, "achievements", "achievements");
-                Open(tag, "Play", "modes");
+                Tap("Play");
+                Run(1.5f);
+                Shoot(tag, "modes");
+                Tap("start button");
+                Run(1.5f);
+                Shoot(tag, "arenas");
+                Close();
                 Open(tag, "Skill shot button", "skill-shot");
                 Tap("Free rewards button");
                 Run(1.5f);

@@ -110,6 +110,13 @@ public sealed class Rival : Duellist
             case "connectFriends":
                 ConnectFriends();
                 return "";
+            case "emote":
+                SendAnEmoticon();
+                return "";
+            case "read":
+                return Read(text);
+            case "scores":
+                return ShownScores();
             case "coins":
                 return Coins();
             default:

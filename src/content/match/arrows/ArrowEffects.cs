@@ -43,7 +43,10 @@ static class ArrowEffects
     static SceneObject Trail(float seconds, float width, Color? tint = null, bool sparkles = false)
     {
         var trail = new SceneObject("Trail");
-        var ribbon = trail.Add(
+        // The trail streams from the fletching, not from the tip, where it would hide the shaft.
+        var tail = SceneObject.Spawn("Ribbon", trail);
+        tail.LocalPosition = new Vector3(0, 0, -0.62f);
+        var ribbon = tail.Add(
             new TrailRenderer
             {
                 Lifetime = seconds,
@@ -51,7 +54,7 @@ static class ArrowEffects
                 StartWidth = width,
                 EndWidth = 0f,
                 FacesCamera = true,
-                Colors = Gradient.FadeOut(tint ?? Color.Hex(0xFFF4DC)),
+                Colors = Streak(tint ?? Color.Hex(0xFFF4DC)),
                 SharedMaterial = Material.Additive(),
             }
         );
@@ -84,13 +87,16 @@ static class ArrowEffects
                     {
                         rarity = entry.Rarity,
                         color = tint ?? entry.Color,
-                        gradient = Gradient.FadeOut(tint ?? entry.Color),
+                        gradient = Streak(tint ?? entry.Color),
                     }),
                 ],
             }
         );
         return trail;
     }
+
+    /// <summary>A streak that starts half bright, so that it shows the path without whiting out the range.</summary>
+    static Gradient Streak(Color color) => Gradient.Of(color with { A = 0.55f }, color with { A = 0f });
 
     static SceneObject Burst(string name, Color first, Color second, int count, float speed, bool glow = false)
     {

@@ -18,7 +18,7 @@ static class Hands
     {
         model.Smooth(40).Paint(glove, 0.025f).Sheen(0.2f);
         // The back of the hand, pressed against the grip's throat.
-        model.Sphere(new Vector3(-0.02f, -0.004f, -0.022f), new Vector3(0.026f, 0.05f, 0.034f), 10);
+        model.Sphere(new Vector3(-0.02f, -0.004f, -0.022f), new Vector3(0.026f, 0.05f, 0.034f), 14);
         for (int finger = 0; finger < 4; finger++)
         {
             float y = 0.03f - finger * 0.02f;
@@ -31,7 +31,7 @@ static class Hands
                 new(0.016f, y - 0.006f, 0.03f),
                 new(0.024f, y - 0.007f, 0.01f)
             );
-            model.Sweep(path, along => new Vector2(thick * (1f - 0.2f * along)), 6);
+            model.Sweep(path, along => new Vector2(thick * (1f - 0.2f * along)), 8);
             model.Sphere(new Vector3(-0.035f, y, -0.018f), thick * 1.15f, 6);
         }
         // The thumb lies along the grip's right side, its tip under the arrow shelf.
@@ -76,7 +76,7 @@ static class Hands
     public static void DrawingHand(ModelBuilder model, Color glove, Color trim, Color cuff)
     {
         model.Smooth(40).Paint(glove, 0.025f).Sheen(0.2f);
-        model.Sphere(new Vector3(0.026f, -0.008f, -0.048f), new Vector3(0.024f, 0.045f, 0.036f), 10);
+        model.Sphere(new Vector3(0.026f, -0.008f, -0.048f), new Vector3(0.024f, 0.045f, 0.036f), 14);
         foreach (float y in (ReadOnlySpan<float>)[0.016f, -0.014f, -0.034f])
         {
             Vector3[] path = Paths.Through(
@@ -87,7 +87,7 @@ static class Hands
                 new(-0.01f, y, 0.0f),
                 new(-0.008f, y - 0.002f, -0.016f)
             );
-            model.Sweep(path, along => new Vector2(0.0088f * (1f - 0.2f * along)), 6);
+            model.Sweep(path, along => new Vector2(0.0088f * (1f - 0.2f * along)), 8);
         }
         // The little finger curls into the palm, the thumb lies along the jaw.
         model.Sweep(

@@ -16,12 +16,22 @@ public static class ChestModels
     const float DropHeight = 5.5f;
     const float LidOpen = 108;
 
-    record Look(Color Wood, Color Band, Color Glow, float Sheen, bool Studded = false, bool Crowned = false);
+    record Look(Color Wood, Color Band, Color Glow, float Sheen, bool Studded = false, bool Crowned = false)
+    {
+        /// <summary>The lock and its hasp: brass on the plain chests, whose bands are iron.</summary>
+        public Color Lock { get; init; } = Band;
+    }
 
     static readonly Dictionary<string, Look> Looks = new()
     {
-        ["WoodenChest"] = new(Color.Hex(0x9A6238), Color.Hex(0x6E747A), Color.Hex(0xFFD98A), 0.25f),
-        ["FreeChest"] = new(Color.Hex(0x7E9A48), Color.Hex(0xB07A3C), Color.Hex(0xDFFFA0), 0.25f),
+        ["WoodenChest"] = new(Color.Hex(0xA8683A), Color.Hex(0x7C858E), Color.Hex(0xFFD98A), 0.35f)
+        {
+            Lock = Color.Hex(0xE8A93A),
+        },
+        ["FreeChest"] = new(Color.Hex(0x7E9A48), Color.Hex(0xB07A3C), Color.Hex(0xDFFFA0), 0.25f)
+        {
+            Lock = Color.Hex(0xFFC83A),
+        },
         ["SilverChest"] = new(Color.Hex(0x4E6E8E), Color.Hex(0xD6DEE6), Color.Hex(0xBFE8FF), 0.6f, Studded: true),
         ["GoldenChest"] = new(Color.Hex(0xA8402E), Color.Hex(0xFFC83A), Color.Hex(0xFFE27A), 0.8f, Studded: true),
         ["MagicChest"] = new(Color.Hex(0x5B3A8E), Color.Hex(0x39E0B0), Color.Hex(0xC890FF), 0.7f, Studded: true),
@@ -222,8 +232,8 @@ public static class ChestModels
             model.Paint(dark).Box(new Vector3(0, y, 0), new Vector3(1.28f, 0.025f, 0.86f));
         Bands(model, look, 0, 0.74f);
         model
-            .Paint(look.Band.Darker(0.2f), look.Band)
-            .Sheen(look.Sheen)
+            .Paint(look.Lock.Darker(0.2f), look.Lock)
+            .Sheen(Math.Max(look.Sheen, 0.6f))
             .Box(new Vector3(0, 0.5f, -0.45f), new Vector3(0.26f, 0.3f, 0.07f), 0.03f);
         model.Paint(Color.Hex(0x1A1410)).Box(new Vector3(0, 0.46f, -0.49f), new Vector3(0.06f, 0.11f, 0.02f));
         if (look.Studded)
@@ -255,8 +265,8 @@ public static class ChestModels
                         .Extrude([.. arch.Select(p => p * 1.06f)], 0.1f, 0.02f);
         }
         model
-            .Paint(look.Band.Darker(0.2f), look.Band)
-            .Sheen(look.Sheen)
+            .Paint(look.Lock.Darker(0.2f), look.Lock)
+            .Sheen(Math.Max(look.Sheen, 0.6f))
             .Box(new Vector3(0, 0.02f, -0.87f), new Vector3(0.2f, 0.16f, 0.06f), 0.02f);
         if (look.Crowned)
             using (model.At(new Vector3(0, 0.3f, -0.42f)))

@@ -12,7 +12,7 @@ namespace Quiverhall.Content;
 /// <summary>The chest opening: a chest drops in and opens, its cards come out one by one, and a grid sums them up.</summary>
 public static class OpenChestContent
 {
-    const float ChestViewSize = 760;
+    const float ChestViewSize = 900;
     static readonly Vector3 StagePlace = new(0, -400, 0);
 
     [Resource("UI/Chests/OpenChestModal")]
@@ -33,10 +33,21 @@ public static class OpenChestContent
                         .On(Alignment.Bottom, 0, 120)
                         .Faded(0.22f)
                         .Untouchable(),
+                    Kit.Picture("ui/glow", 1200)
+                        .Tinted(Palette.Coins.WithAlpha(0.3f))
+                        .On(Alignment.Center, 0, -520)
+                        .Untouchable(),
+                    Kit.Picture("ui/rays", 1500)
+                        .Tinted(Palette.Coins)
+                        .Spinning(4)
+                        .Faded(0.14f)
+                        .On(Alignment.Center, 0, -520)
+                        .Untouchable(),
+                    Kit.Sparkles(700, Palette.Coins).Faded(0.6f).On(Alignment.Center, 0, -420).Untouchable(),
                     Kit.Shape(Shapes.Disc)
                         .Tinted(Color.Hex(0x04121A).WithAlpha(0.5f))
-                        .Sized(460, 70)
-                        .On(Alignment.Center, 0, -760)
+                        .Sized(580, 90)
+                        .On(Alignment.Center, 0, -770)
                         .Untouchable(),
                     Kit.Picture("ui/glow", 360)
                         .Tinted(Palette.Coins)
@@ -45,7 +56,7 @@ public static class OpenChestContent
                         .Set<Picture>(glow => modal.bottomChestEffect = glow),
                     Kit.View(ChestViewSize, ChestViewSize)
                         .Set<RawPicture>(picture => picture.Texture = view)
-                        .On(Alignment.Center, 0, -520)
+                        .On(Alignment.Center, 0, -490)
                         .Untouchable(),
                     Kit.Plate(Color.Clear)
                         .Fill()
@@ -217,7 +228,7 @@ public static class OpenChestContent
             .Gap(12)
             .Named("Description")
             .Wide(960)
-            .On(Alignment.Center, 0, 80)
+            .On(Alignment.Center, 0, 110)
             .Untouchable()
             .Having<CanvasGroup>(group => modal.descriptionCanvasGroup = group);
         modal.fadeEffect = description.Add(
@@ -250,7 +261,7 @@ public static class OpenChestContent
                     )
                     .Gap(6);
             })
-            .On(Alignment.Center, 0, -140)
+            .On(Alignment.Center, 0, -30)
             .Untouchable()
             .Hidden()
             .Into(out modal.currencyAnimatorTransform);
@@ -274,6 +285,7 @@ public static class OpenChestContent
                     .Gap(Metrics.Gap)
                     .Having<CanvasGroup>(group => grid.canvasGroup = group);
             })
-            .On(Alignment.Center, 0, 160)
+            .Scaled(1.3f)
+            .On(Alignment.Center, 0, 120)
             .Hidden();
 }

@@ -25,7 +25,7 @@ public static class ArenaSelectContent
             {
                 hud.bettingArenaInfoPrefab = Kit.Template<BettingArenaInfo>(Card);
                 return Kit.Box(
-                    Kit.Dimmer(0.75f).Tappable(hud.Hide),
+                    Kit.Dimmer(0.88f).Tappable(hud.Hide),
                     Kit.Title("chooseArena").At(Alignment.Top, 0, -250),
                     GameModeSelectContent
                         .Carousel(hud.bettingArenaInfoPrefab, out hud.scrollList, CardWidth, CardHeight)

@@ -28,7 +28,8 @@ public static class LeaguesContent
             "LeaderboardsWindow",
             window =>
             {
-                window.tierPrefab = Kit.Template<TierInfo>(RankingContent.TierCard);
+                // The window places the cards down from the top of the list by their anchored positions.
+                window.tierPrefab = Kit.Template<TierInfo>(card => RankingContent.TierCard(card).At(Alignment.Top));
                 window.tierHeight = TierHeight;
                 window.tabBgSprites = [Shapes.Button(Tone.Neutral, 24), Shapes.Inset];
                 string[] tabs = ["rankingWorld", "rankingCountry", "rankingFriends", "rankingLeague"];
@@ -42,7 +43,7 @@ public static class LeaguesContent
                     )
                     .Gap(12);
                 window.tabBgImages = [.. backgrounds];
-                var tierContent = Kit.Box().Named("Content");
+                var tierContent = Kit.Box().Named("Content").Dock(Alignment.Top);
                 var tierView = Kit.Box(tierContent).Named("Leagues").Having<TouchArea>().Clipped().Fill();
                 window.tierListScrollRect = tierView.Add(
                     new NestedScrollRect

@@ -72,13 +72,24 @@ static class DartsPageContent
         page.darts3DImages = [view.Require<RawPicture>()];
         return Kit.Box(
                 Kit.Shape(Shapes.Inset).Fill(),
-                Kit.Picture("ui/glow", 760)
-                    .Tinted(Palette.Mist.WithAlpha(0.35f))
+                Kit.Picture("ui/rays", 1300)
+                    .Tinted(Palette.Mist)
+                    .Spinning(3)
+                    .Faded(0.06f)
+                    .On(Alignment.Center, 0, 40)
+                    .Untouchable(),
+                Kit.Picture("ui/glow", 860)
+                    .Tinted(Palette.Amber.WithAlpha(0.3f))
                     .On(Alignment.Center, 0, 40)
                     .Untouchable(),
                 Kit.Shape(Shapes.Disc)
-                    .Tinted(Palette.Night.WithAlpha(0.5f))
-                    .Sized(420, 60)
+                    .Tinted(Palette.Amber.WithAlpha(0.22f))
+                    .Sized(540, 104)
+                    .On(Alignment.Bottom, 0, 56)
+                    .Untouchable(),
+                Kit.Shape(Shapes.Disc)
+                    .Tinted(Palette.Night.WithAlpha(0.6f))
+                    .Sized(440, 70)
                     .On(Alignment.Bottom, 0, 56)
                     .Untouchable(),
                 view.On(Alignment.Center),

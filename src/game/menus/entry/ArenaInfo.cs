@@ -96,7 +96,7 @@ public class ArenaInfo : Behaviour
         else
         {
             regularPlayModeAvailable = true;
-            feeLabel?.SetTextDirectly(FeeText(fee));
+            feeLabel?.SetTextDirectly(Core.Locale.ApplyBiDi(FeeText(fee)));
         }
         feeImage?.SetActive(regularPlayModeAvailable);
         prizeLabel?.SetParameter(0, stake.GetInt("prize").ToString("N0", CultureInfo.InvariantCulture));

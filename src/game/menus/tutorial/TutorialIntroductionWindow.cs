@@ -100,8 +100,8 @@ public class TutorialIntroductionWindow : ModalWindow
         InGameIndicators?.SetActive(false);
         CameraController?.Spawn(HeldBow());
         introductionBowMessage.SetText(mode + "Introduction");
-        string arena = Core.Locale.GetStringFormat("arenaFormat", "").Trim();
-        string bow = Core.Locale.GetString(mode + "Full");
+        string arena = Core.Locale.ApplyBiDi(Core.Locale.GetStringFormat("arenaFormat", "").Trim());
+        string bow = Core.Locale.ApplyBiDi(Core.Locale.GetString(mode + "Full"));
         continueButtonLabel.SetTextDirectly(
             Core.Locale.ActiveLanguage.RightToLeft ? $"{bow} - {arena}" : $"{arena} - {bow}"
         );

@@ -54,7 +54,10 @@ public abstract partial class PlatformPluginManager
 
         isPMReady = true;
         if (isFirstReading)
+        {
+            PMCameraControler.UpdateCamera();
             PluginManagerIsReadyEvent.RaiseSafely();
+        }
         (succeeded ? RefreshConfigSuccessEvent : RefreshConfigFailEvent)?.Invoke();
     }
 

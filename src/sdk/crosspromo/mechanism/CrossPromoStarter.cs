@@ -25,7 +25,6 @@ public static class CrossPromoStarter
         }
         PMCrossPromoMechanism.AfterFirstConfig = true;
         PMCrossPromoMechanism.Instance?.RefreshConfig(url);
-        PMCameraControler.UpdateCamera();
     }
 
     static void Listen(PMCrossPromoMechanism? mechanism)

@@ -9,18 +9,6 @@ namespace Quiverhall.Game.Tests;
 
 public class BowAssemblyTests : ScreenTest
 {
-    static OwnedComponent Part(string name, string type) =>
-        new(
-            new Component
-            {
-                Name = name,
-                Type = type,
-                Rarity = "Common",
-                BundleName = "parts",
-                PrefabPath = "Prefabs/Components/" + name,
-            }
-        );
-
     static (BowSpawner Spawner, BowReferences Rig) Bow(int index)
     {
         Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
@@ -37,10 +25,10 @@ public class BowAssemblyTests : ScreenTest
         [
             [],
             [
-                Part("HedgerowLongbow", "MainPart"),
-                Part("HedgerowArrows", "ArrowHead"),
-                Part("HedgerowQuiver", "Quiver"),
-                Part("HedgerowString", "String"),
+                Loadouts.Part("HedgerowLongbow", "MainPart"),
+                Loadouts.Part("HedgerowArrows", "ArrowHead"),
+                Loadouts.Part("HedgerowQuiver", "Quiver"),
+                Loadouts.Part("HedgerowString", "String"),
             ],
             [],
         ];
@@ -77,7 +65,7 @@ public class BowAssemblyTests : ScreenTest
         var (spawner, _) = Bow(0);
         OwnedComponent[][] loadout =
         [
-            [Part("FieldcraftRiser", "MainPart")],
+            [Loadouts.Part("FieldcraftRiser", "MainPart")],
             [],
             [],
         ];

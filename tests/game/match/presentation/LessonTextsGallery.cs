@@ -37,6 +37,8 @@ public class LessonTextsGallery : MatchWindowsTest
             Run(4f);
             Screenshot($"lesson-{tag}-{id}");
             Assert.True(Sees(Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString($"tut{id}Title")))));
+            // Joining turns every Arabic letter into one of its forms, so a bare letter on the screen skipped that step.
+            Assert.DoesNotContain(Labels, text => text.Any(letter => letter is >= '\u0621' and <= '\u064A'));
         }
     }
 }

@@ -47,7 +47,7 @@ public sealed class ScoreAnnouncer : Behaviour
         scoreLabel.Owner.SetActive(true);
         turnOffLabel?.Stop();
         Owner.KillTweens();
-        string scoreText = Core.Locale.GetString("miss");
+        string scoreText = Core.Locale.ApplyBiDi(Core.Locale.GetString("miss"));
         if (hitData.Points > 0)
             scoreText =
                 hitData.Points.ToString(CultureInfo.InvariantCulture) + (name == "TieBreakerLongBow" ? " mm" : "");

@@ -28,7 +28,9 @@ public sealed class GravityInfo : Behaviour
     {
         currentDistance = targetDistance;
         gravityValueLabel.SetTextDirectly(
-            targetDistance.ToString("0", CultureInfo.InvariantCulture) + " " + Core.Locale.GetString("meters")
+            Core.Locale.ApplyBiDi(
+                targetDistance.ToString("0", CultureInfo.InvariantCulture) + " " + Core.Locale.GetString("meters")
+            )
         );
     }
 

@@ -138,7 +138,9 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
         base.Initialize();
         int playerTrophies = GameStateData.getArenasTrophiesArgs.Value?.score ?? 0;
         playerSummaryPanel.Initialize(
-            DefinedProperties.TutorialMenuPassed.Value ? PlayerProfile.myNickname : Core.Locale.GetString("you"),
+            DefinedProperties.TutorialMenuPassed.Value
+                ? PlayerProfile.myNickname
+                : Core.Locale.ApplyBiDi(Core.Locale.GetString("you")),
             PlayerPreregistered(),
             Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite(),
             Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1,

@@ -81,7 +81,7 @@ public sealed class SummaryScoresTable
     {
         if (!disconnected || !lastFulfilledRow || playerRoundScore is null || opponentRoundScore is null)
             return;
-        string disconnectedText = Core.Locale.GetString("disconnected");
+        string disconnectedText = Core.Locale.ApplyBiDi(Core.Locale.GetString("disconnected"));
         playerRoundScore.SetTextDirectly(gameResult is EloWinner.Opponent or EloWinner.Draw ? disconnectedText : "-");
         opponentRoundScore.SetTextDirectly(gameResult is EloWinner.Player or EloWinner.Draw ? disconnectedText : "-");
         playerPrizeImage.Owner.SetActive(false);

@@ -30,12 +30,16 @@ public class TierInfo : Behaviour
         bool bonus = data.Bonus > 0;
         cardsBonusPanel.SetActive(bonus);
         if (bonus)
-            cardsBonusLabel.SetTextDirectly("+" + (data.Bonus * 100).ToString(CultureInfo.InvariantCulture) + "%");
+            cardsBonusLabel.SetTextDirectly(BonusText(data.Bonus));
         perkInfoLabel.SetText(bonus ? "extraPartCardsInEveryChest" : "none");
         nextTierArrow?.SetActive(data.promotionRanges.Exists(range => range.promotion > 0));
         tierIcon.SetTier(data.Id);
         UpdatePlayerTier();
     }
+
+    /// <summary>The bonus as a percentage; rounded, since a fraction such as 0.3 has no exact binary form.</summary>
+    public static string BonusText(float bonus) =>
+        "+" + Math.Round(bonus * 100.0, 4).ToString(CultureInfo.InvariantCulture) + "%";
 
     public void UpdatePlayerTier()
     {
