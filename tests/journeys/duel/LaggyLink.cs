@@ -31,6 +31,9 @@ public sealed class LaggyLink : IDisposable
     /// <summary>Until then, every link is dropped and new ones are turned away, as when the network is down.</summary>
     DateTime downUntil = DateTime.MinValue;
 
+    /// <summary>Lets links through again at once.</summary>
+    public void Restore() => downUntil = DateTime.MinValue;
+
     /// <summary>Drops every link at once and refuses new ones for a while.</summary>
     public void Cut(TimeSpan outage)
     {
