@@ -82,6 +82,7 @@ public sealed class LocalServer : IDisposable
         staticFiles.Map(routes);
         new BotList(staticFiles, Tuning.Shipped.Rivals).Map(routes);
         new GameHostService(database, options).Map(routes);
+        new GameHost.SavedGamesService(options).Map(routes);
         new MultiplayerService(database, sessions, inboxes, options).Map(routes);
         new MessageSocketService(inboxes, session => database.Transact(() => sessions.PlayerOf(session))).Map(routes);
         new RoomHub(options, Tuning.Shipped.Region).Map(routes);

@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 namespace Quiverhall.Desktop.Launch;
 
 /// <summary>How to start the game.</summary>
-public sealed record PlayOptions(string DataFolder, string Profile, Uri? Server, Size? Size);
+public sealed record PlayOptions(string DataFolder, string Profile, Uri? Server, Size? Size, string? Account = null);
 
 /// <summary>How to run the server by itself.</summary>
 public sealed record ServeOptions(string DataFolder, IPEndPoint Listen);
@@ -25,6 +25,11 @@ public static partial class CommandLine
         Option<string> profile = Text("--profile", "NAME", "Play as another player, with a save of their own.");
         Option<string> server = Text("--server", "URL", "Join this server instead of running one inside the game.");
         Option<string> size = Text("--size", "WxH", "The size of the window in pixels, such as 540x960.");
+        Option<string> account = Text(
+            "--account",
+            "NAME",
+            "Sign the game services in to this account; profiles that name the same one share its cloud saves."
+        );
         Option<string> listen = Text("--listen", "URL", $"Where to listen (default: {DefaultListen}).");
 
         var serverCommand = new Command("server", "Run only the server, so that several players can meet.")
@@ -36,7 +41,15 @@ public static partial class CommandLine
             serve(new ServeOptions(Folder(given.GetValue(data)), EndPoint(given.GetValue(listen) ?? DefaultListen)))
         );
 
-        var root = new Command("run", "Quiverhall, a 3D archery duel.") { data, profile, server, size, serverCommand };
+        var root = new Command("run", "Quiverhall, a 3D archery duel.")
+        {
+            data,
+            profile,
+            server,
+            size,
+            account,
+            serverCommand,
+        };
         root.Add(new HelpOption());
         root.SetAction(given =>
             play(
@@ -44,7 +57,8 @@ public static partial class CommandLine
                     Folder(given.GetValue(data)),
                     ProfileName(given.GetValue(profile) ?? "default"),
                     given.GetValue(server) is { } address ? Address(address) : null,
-                    given.GetValue(size) is { } sides ? WindowSize(sides) : null
+                    given.GetValue(size) is { } sides ? WindowSize(sides) : null,
+                    given.GetValue(account)
                 )
             )
         );

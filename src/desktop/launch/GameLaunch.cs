@@ -24,6 +24,7 @@ static class GameLaunch
         using var speaker = new Speaker();
         using LocalServer? ownServer = starting.GetAwaiter().GetResult();
 
+        Quiverhall.Phone.Games.GameServices.SharedAccount = options.Account;
         Runtime.Start(
             new Host
             {

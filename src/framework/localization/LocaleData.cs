@@ -35,7 +35,21 @@ public class LocaleData
     public string? GetDefaultActiveLanguageName() => config?.defaultLanguage;
 
     public string GetEditorActiveLanguageName() =>
-        config is { forceEditorLanguage: true } ? config.activeEditorLanguage : Device.Language;
+        config is { forceEditorLanguage: true } ? config.activeEditorLanguage : DeviceLanguageName();
+
+    /// <summary>The device reports its language by code, such as "de", and the languages are configured by name, such as "German".</summary>
+    public static string DeviceLanguageName()
+    {
+        string code = Device.Language;
+        try
+        {
+            return code.Length == 0 ? code : CultureInfo.GetCultureInfo(code).EnglishName.Split(' ')[0];
+        }
+        catch (CultureNotFoundException)
+        {
+            return code;
+        }
+    }
 
     public ILanguage? GetEditorActiveLanguage() => GetLanguage(GetEditorActiveLanguageName());
 

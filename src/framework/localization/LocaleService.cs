@@ -111,7 +111,8 @@ public class LocaleService : AsyncCoreService, Locale
     {
         data.Load(Core.Config);
         string firstLanguage =
-            (data.IsDefaultLanguageForced() ? data.GetDefaultActiveLanguageName() : null) ?? Device.Language;
+            (data.IsDefaultLanguageForced() ? data.GetDefaultActiveLanguageName() : null)
+            ?? LocaleData.DeviceLanguageName();
         activeLanguageProperty = SavedLanguage(firstLanguage);
         SetActiveLanguage(activeLanguageProperty.Value);
         callback(true);

@@ -14,10 +14,15 @@ public static class GameServices
 
     public static bool SavedGamesEnabled { get; private set; }
 
-    /// <summary>The signed-in player's id; empty while nobody is signed in.</summary>
-    public static string LocalUserId => IsAuthenticated ? Account.Current.GameServicesId : "";
+    /// <summary>The account to sign in to instead of the owner's own; profiles that name the same one share its saves.</summary>
+    public static string? SharedAccount { get; set; }
 
-    public static string DisplayName => IsAuthenticated ? Account.Current.Name : "";
+    /// <summary>The signed-in player's id; empty while nobody is signed in.</summary>
+    public static string LocalUserId => IsAuthenticated ? Player.GameServicesId : "";
+
+    public static string DisplayName => IsAuthenticated ? Player.Name : "";
+
+    static Account Player => SharedAccount is { } name ? new Account("account:" + name) : Account.Current;
 
     public static void Activate(bool savedGames, bool debugLog)
     {

@@ -20,30 +20,46 @@ public enum SavedGameSource
 /// <summary>What is known of a saved game without reading it.</summary>
 public sealed record SavedGame(string FileName, DateTime LastModified, string Description = "", byte[]? Cover = null);
 
-/// <summary>The signed-in player's saved games. With one phone to an account, their versions never conflict.</summary>
+/// <summary>
+/// The signed-in player's saved games, which the game services keep online: every phone signed in to the account sees
+/// the same ones. Their versions never conflict, since the service orders the writes.
+/// </summary>
 public static class SavedGames
 {
-    static readonly PhoneFile<Dictionary<string, Slot>> slots = new("saved_games");
-
-    static IReadOnlyList<SavedGame> All => [.. slots.Value.Values.Select(slot => slot.Game)];
+    const string Service = "https://games.quiverhall.invalid/games/saves/";
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+    static readonly Queue<(HttpCall Call, Action<HttpTransfer> Answer)> Waiting = [];
+    static bool isSending;
 
     public static void FetchAll(SavedGameSource source, Action<SavedGameStatus, IReadOnlyList<SavedGame>> done)
     {
         var status = Attempt("savedGames.fetch", source);
-        Replies.Later(() => done(status, status == SavedGameStatus.Success ? All : []));
+        if (status != SavedGameStatus.Success)
+        {
+            Replies.Later(() => done(status, []));
+            return;
+        }
+        Ask(new HttpCall(Address()), reply => done(Outcome(reply), reply.Succeeded ? ReadList(reply.Text) : []));
     }
 
     /// <summary>Opens the saved game of that name, or an empty one. The record is null on failure.</summary>
     public static void Open(string fileName, SavedGameSource source, Action<SavedGameStatus, SavedGame?> done)
     {
         var status = fileName == "" ? SavedGameStatus.BadInputError : Attempt("savedGames.open", fileName, source);
-        Replies.Later(() =>
-            done(
-                status,
-                status == SavedGameStatus.Success
-                    ? slots.Value.GetValueOrDefault(fileName)?.Game ?? new SavedGame(fileName, DateTime.UnixEpoch)
-                    : null
-            )
+        if (status != SavedGameStatus.Success)
+        {
+            Replies.Later(() => done(status, null));
+            return;
+        }
+        Ask(
+            new HttpCall(Address(fileName)),
+            reply =>
+                done(
+                    reply.Status == 404 ? SavedGameStatus.Success : Outcome(reply),
+                    reply.Status == 404 ? new SavedGame(fileName, DateTime.UnixEpoch)
+                        : reply.Succeeded ? ReadGame(PlainJson.ParseMap(reply.Text))
+                        : null
+                )
         );
     }
 
@@ -57,32 +73,66 @@ public static class SavedGames
     )
     {
         var status = Attempt("savedGames.commit", game.FileName);
-        SavedGame? written = null;
-        if (status == SavedGameStatus.Success)
+        if (status != SavedGameStatus.Success)
         {
-            written = new SavedGame(game.FileName, Clock.UtcNow, description, cover ?? game.Cover);
-            slots.Change(all => all[game.FileName] = new Slot(written, [.. data]));
+            Replies.Later(() => done(status, null));
+            return;
         }
-        Replies.Later(() => done(status, written));
+        var body = new Dictionary<string, object?>
+        {
+            ["description"] = description,
+            ["data"] = Convert.ToBase64String(data),
+            ["cover"] = cover is null ? null : Convert.ToBase64String(cover),
+        };
+        Ask(
+            new HttpCall(Address(game.FileName), "POST")
+            {
+                Body = System.Text.Encoding.UTF8.GetBytes(PlainJson.Write(body)),
+                ContentType = "application/json",
+            },
+            reply => done(Outcome(reply), reply.Succeeded ? ReadGame(PlainJson.ParseMap(reply.Text)) : null)
+        );
     }
 
     public static void Read(SavedGame game, Action<SavedGameStatus, byte[]> done)
     {
         var status = Attempt("savedGames.read", game.FileName);
-        var slot = status == SavedGameStatus.Success ? slots.Value.GetValueOrDefault(game.FileName) : null;
-        Replies.Later(() => done(status, [.. slot?.Data ?? []]));
+        if (status != SavedGameStatus.Success)
+        {
+            Replies.Later(() => done(status, []));
+            return;
+        }
+        Ask(
+            new HttpCall(Address(game.FileName)),
+            reply =>
+                done(
+                    reply.Status == 404 ? SavedGameStatus.Success : Outcome(reply),
+                    reply.Succeeded && PlainJson.ParseMap(reply.Text)?.GetValueOrDefault("data") is string data
+                        ? Convert.FromBase64String(data)
+                        : []
+                )
+        );
     }
 
     public static void Delete(SavedGame game)
     {
         if (Attempt("savedGames.delete", game.FileName) == SavedGameStatus.Success)
-            slots.Change(all => all.Remove(game.FileName));
+            Ask(new HttpCall(Address(game.FileName), "DELETE"), _ => { });
     }
 
     /// <summary>Lets the player pick among the newest saved games; the answer is null without a choice.</summary>
     public static void ShowPicker(string title, int limit, Action<SavedGame?> done)
     {
-        var games = Attempt("savedGames.pick", title, limit) == SavedGameStatus.Success ? All : [];
+        if (Attempt("savedGames.pick", title, limit) != SavedGameStatus.Success)
+        {
+            Pick(title, limit, [], done);
+            return;
+        }
+        Ask(new HttpCall(Address()), reply => Pick(title, limit, reply.Succeeded ? ReadList(reply.Text) : [], done));
+    }
+
+    static void Pick(string title, int limit, IReadOnlyList<SavedGame> games, Action<SavedGame?> done)
+    {
         var sheet = new Sheet("Game services", title)
         {
             Buttons = [SheetButton.Back("Cancel", () => done(null))],
@@ -99,11 +149,73 @@ public static class SavedGames
         Sheets.Show(sheet);
     }
 
+    static string Address(string? fileName = null) =>
+        Service
+        + Uri.EscapeDataString(GameServices.LocalUserId)
+        + (fileName is null ? "" : "/" + Uri.EscapeDataString(fileName));
+
+    /// <summary>One request at a time, in the order asked, as the phone's client sends them.</summary>
+    static void Ask(HttpCall call, Action<HttpTransfer> answer)
+    {
+        Waiting.Enqueue((call with { Timeout = Timeout }, answer));
+        if (!isSending)
+            SendNext();
+    }
+
+    static void SendNext()
+    {
+        if (!Waiting.TryDequeue(out var next))
+        {
+            isSending = false;
+            return;
+        }
+        isSending = true;
+        Http.Send(
+            next.Call,
+            reply =>
+            {
+                try
+                {
+                    next.Answer(reply);
+                }
+                finally
+                {
+                    SendNext();
+                }
+            }
+        );
+    }
+
+    static SavedGameStatus Outcome(HttpTransfer reply) =>
+        reply.Failure switch
+        {
+            HttpFailure.None => SavedGameStatus.Success,
+            HttpFailure.Timeout => SavedGameStatus.TimeoutError,
+            HttpFailure.Status when reply.Status == 400 => SavedGameStatus.BadInputError,
+            _ => SavedGameStatus.InternalError,
+        };
+
+    static List<SavedGame> ReadList(string text) =>
+        PlainJson.Parse(text) is List<object?> saves
+            ? [.. saves.Select(save => ReadGame(save as Dictionary<string, object?>)).OfType<SavedGame>()]
+            : [];
+
+    /// <summary>Last-modified times come as whole ticks, so that two reads of one write compare equal.</summary>
+    static SavedGame? ReadGame(Dictionary<string, object?>? save) =>
+        save is not null
+        && save.GetValueOrDefault("fileName") is string name
+        && save.GetValueOrDefault("ticks") is long ticks
+            ? new SavedGame(
+                name,
+                new DateTime(ticks, DateTimeKind.Utc),
+                save.GetValueOrDefault("description") as string ?? "",
+                save.GetValueOrDefault("cover") is string cover ? Convert.FromBase64String(cover) : null
+            )
+            : null;
+
     static SavedGameStatus Attempt(string action, params ReadOnlySpan<object?> details) =>
         !Journal.Attempt(action, details) ? SavedGameStatus.InternalError
         : !GameServices.IsAuthenticated ? SavedGameStatus.AuthenticationError
         : !GameServices.SavedGamesEnabled ? SavedGameStatus.BadInputError
         : SavedGameStatus.Success;
-
-    sealed record Slot(SavedGame Game, byte[] Data);
 }

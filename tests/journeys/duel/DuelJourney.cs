@@ -32,7 +32,10 @@ public class DuelJourney : Duellist
                         Screenshot(Named("duel-first-turn", laggy));
                         rival("screenshot", Named("duel-first-turn-rival", laggy));
 
-                        Run(8);
+                        Run(4);
+                        rival("emote", null);
+                        RunUntil(RivalsEmoticonShown, limit: 5);
+                        Run(4);
                         Screenshot(Named("duel-wind", laggy));
                         rival("screenshot", Named("duel-wind-rival", laggy));
                         var winds = PlayToTheResult(rival, windy: true);
@@ -45,6 +48,12 @@ public class DuelJourney : Duellist
                         var mine = ResultRows();
                         var theirs = rival("rows", null).Split('\n').Select(row => row.Split('|')).ToList();
                         Assert.NotEmpty(mine);
+
+                        Tap("Messages");
+                        string message = Read("Message0");
+                        Tap("Message0");
+                        rival("waitFor", message);
+                        rival("screenshot", Named("duel-message-rival", laggy));
                         Assert.Equal(
                             mine.Select(row => (row.Title, row.Mine, row.Theirs)),
                             theirs.Select(row => (row[0], row[2], row[1]))

@@ -166,6 +166,23 @@ public abstract class Duellist : ReturningPlayer
             ]
             : [];
 
+    /// <summary>Opens the emote panel by its button and sends the first emoticon.</summary>
+    protected void SendAnEmoticon()
+    {
+        Tap("EmoteButton");
+        Tap("Emote0");
+    }
+
+    /// <summary>Whether the rival's emoticon bubble shows, on the rival's side of the HUD.</summary>
+    protected static bool RivalsEmoticonShown() =>
+        Core.UI.GetWindow<GameplayHudWindow>()?.opponentEmoticon.Owner.IsActiveInScene == true;
+
+    /// <summary>The round's scores on the scoreboard: this side's, then the other side's.</summary>
+    protected static string ShownScores() =>
+        Core.UI.GetWindow<GameplayHudWindow>()?.CurrentScoreboard is { } board
+            ? $"{board.playerScoreLabel.Text}|{board.opponentScoreLabel.Text}"
+            : "";
+
     protected static string Coins() => Core.Store.GetCurrencyCount("coins").ToString(CultureInfo.InvariantCulture);
 
     /// <summary>

@@ -28,6 +28,23 @@ public sealed class LaggyLink : IDisposable
     /// <summary>Where the players connect in place of the server.</summary>
     public Uri Address { get; }
 
+    /// <summary>Until then, every link is dropped and new ones are turned away, as when the network is down.</summary>
+    DateTime downUntil = DateTime.MinValue;
+
+    /// <summary>Lets links through again at once.</summary>
+    public void Restore() => downUntil = DateTime.MinValue;
+
+    /// <summary>Drops every link at once and refuses new ones for a while.</summary>
+    public void Cut(TimeSpan outage)
+    {
+        downUntil = DateTime.UtcNow + outage;
+        lock (links)
+        {
+            links.ForEach(link => link.Dispose());
+            links.Clear();
+        }
+    }
+
     async Task AcceptAsync()
     {
         try
@@ -35,6 +52,11 @@ public sealed class LaggyLink : IDisposable
             while (!stop.IsCancellationRequested)
             {
                 TcpClient player = await listener.AcceptTcpClientAsync(stop.Token);
+                if (DateTime.UtcNow < downUntil)
+                {
+                    player.Dispose();
+                    continue;
+                }
                 var server = new TcpClient();
                 await server.ConnectAsync(target.Host, target.Port, stop.Token);
                 lock (links)

@@ -67,6 +67,29 @@ public sealed class Rival : Duellist
         PartnerFrame = null;
     }
 
+    const string LossesKey = "Quiverhall.Journeys.Duel.RivalLosses";
+
+    /// <summary>
+    /// Starts this game anew as after its process was killed, and answers the losses that its statistics count once the
+    /// start has settled. Nothing else may be asked of the rival afterwards.
+    /// </summary>
+    string RelaunchKilled()
+    {
+        Relaunch(
+            () =>
+            {
+                WaitFor<UI.Menu.MenuHud>(limit: 60);
+                Run(5);
+                AppContext.SetData(
+                    LossesKey,
+                    ORVEX.BettingStatistics.GetStats().loses.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                );
+            },
+            killed: true
+        );
+        return AppContext.GetData(LossesKey) as string ?? "";
+    }
+
     string Command(string command, string? argument)
     {
         string text = argument ?? "";
@@ -110,6 +133,15 @@ public sealed class Rival : Duellist
             case "connectFriends":
                 ConnectFriends();
                 return "";
+            case "emote":
+                SendAnEmoticon();
+                return "";
+            case "read":
+                return Read(text);
+            case "relaunchKilled":
+                return RelaunchKilled();
+            case "scores":
+                return ShownScores();
             case "coins":
                 return Coins();
             default:

@@ -35,6 +35,8 @@ public class CrossPromotionJourney : ReturningPlayer
             {
                 RunUntil(() => Promotion is not null, limit: 60);
                 Assert.NotEqual(first, Promotion!.Creative!.App.appId);
+                var shownBefore = PMUtils.PlayerPrefsGetDate($"PMCP_{first}_0", DateTime.MinValue);
+                Assert.InRange(Clock.Now - shownBefore, TimeSpan.Zero, TimeSpan.FromDays(1));
                 Escape();
                 RunUntil(() => Promotion is null);
             });

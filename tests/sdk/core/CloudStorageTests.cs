@@ -10,6 +10,7 @@ public sealed class CloudStorageTests : ProviderTest
     public CloudStorageTests()
     {
         Local["PM_USE_CLOUD_SAVE"] = "true";
+        StartServer();
         StartSdk();
         games = Running<AndroidGameCenterProvider>();
         NativeDataStorage.StateChange += states.Add;
@@ -57,6 +58,38 @@ public sealed class CloudStorageTests : ProviderTest
         Run(1f);
 
         Assert.Equal(80, NativeDataStorage.GetInt("coins"));
+    }
+
+    [IsolatedFact]
+    public void TwoDevicesOnOneAccountReadEachOthersValues()
+    {
+        Quiverhall.Phone.Games.GameServices.SharedAccount = "shared";
+        SignIn();
+        NativeDataStorage.SetInt("arrows", 12);
+        NativeDataStorage.Synchronize();
+        Run(1f);
+        var first = Preferences.GetString("cloudsave");
+
+        AsAnotherDevice(devicePreferences: null);
+        Assert.Equal(12, NativeDataStorage.GetInt("arrows"));
+        NativeDataStorage.SetString("name", "Bob");
+        NativeDataStorage.Synchronize();
+        Run(1f);
+
+        AsAnotherDevice(devicePreferences: first);
+        Assert.Equal((12, "Bob"), (NativeDataStorage.GetInt("arrows"), NativeDataStorage.GetString("name")));
+    }
+
+    /// <summary>Starts the store afresh on a device whose own copy is the given one, or none.</summary>
+    void AsAnotherDevice(string? devicePreferences)
+    {
+        Preferences.DeleteAll();
+        if (devicePreferences is not null)
+            Preferences.SetString("cloudsave", devicePreferences);
+        NativeDataStorage.Forget();
+        Assert.Equal(0, NativeDataStorage.GetInt("arrows"));
+        RunUntil(() => NativeDataStorage.State == NativeDataStorage.SystemState.Ready);
+        Run(0.5f);
     }
 
     [IsolatedFact]

@@ -11,6 +11,7 @@ public class GameServicesProviderTests : ProviderTest
     {
         Local["PM_USE_CLOUD_SAVE"] = "true";
         Local["badge"] = "platform_badge";
+        StartServer();
         StartSdk();
         games = Running<AndroidGameCenterProvider>();
         games.LoginInGCSuccessfullEvent += Hear("signed in");
@@ -59,14 +60,14 @@ public class GameServicesProviderTests : ProviderTest
         games.SaveGame("lost", [0], [9]);
         games.SaveGame("first", [1]);
         games.SaveGame("second", [2], [8]);
-        Step(5);
+        RunUntil(() => Heard.Count == 3);
         games.LoadGameData("first");
         games.LoadGameData("second");
         SavedGames.FetchAll(
             SavedGameSource.NetworkOnly,
             (_, all) => Heard.AddRange(all.Select(game => $"cover {game.Cover?[0]}"))
         );
-        Step(5);
+        RunUntil(() => Heard.Count == 7);
 
         Assert.Equal(["not saved", "saved", "saved", "cover ", "cover 8", "loaded 1", "loaded 2"], Heard);
     }

@@ -88,16 +88,15 @@ public static class LoadoutContent
     static RectObject Row(RequiredItemInfo row)
     {
         row.buttonSprites = [Shapes.Button(Tone.Go), Shapes.Button(Tone.Neutral)];
+        var arrow = Kit.Picture("ui/arrow_up", 56).On(Alignment.TopRight, -10, -10).Hidden();
+        row.arrowUpAnimation = arrow.Add(new ArrowUpAnimation { arrowUpTransfrom = arrow });
         return Kit.ListRow(
                 Kit.Box(
                         Kit.Shape(Shapes.Slab(Palette.Inset, 20)).Fill().Untouchable(),
                         Kit.Spinner(72).At(Alignment.Center).Into(out row.loadingIndicator),
                         Kit.View(188, 272).At(Alignment.Center).Into(out row.ItemImage),
                         Kit.Shape(Shapes.Ring()).Tinted(Palette.Amber).Fill().Hidden().Into(out row.selectedFrame),
-                        Kit.Picture("ui/arrow_up", 56)
-                            .On(Alignment.TopRight, -10, -10)
-                            .Hidden()
-                            .Into(out row.upgradeHint)
+                        arrow
                     )
                     .Sized(200, 280)
                     .Tappable(row.ShowComponentsPanel),
@@ -109,7 +108,7 @@ public static class LoadoutContent
                             )
                             .AlignLeft()
                             .Into(out row.qualityPanel),
-                        Kit.IconButton("ui/info", row.ShowComponentsPanel).Sized(140, 112).AlignLeft()
+                        Kit.Row(Kit.IconButton("ui/info", row.ShowComponentsPanel).Wide(140), Kit.SpringX())
                     )
                     .Gap(12)
                     .GrowX(),

@@ -132,6 +132,7 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
         {
             if (!row.Owner.IsActive)
                 continue;
+            row.arrowUpAnimation?.TryStartArrowAnimation();
             if (row.Owner is RectObject place && view.Overlaps(place.WorldBounds))
                 row.RenderItem();
             else

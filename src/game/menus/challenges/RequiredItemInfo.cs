@@ -29,7 +29,9 @@ public class RequiredItemInfo : Behaviour
     public required SceneObject selectedFrame;
     public SceneObject? bottomLine;
     public required SceneObject qualityPanel;
-    public SceneObject? upgradeHint;
+
+    /// <summary>The hint that a part of the set can be upgraded now; it hops while it is shown.</summary>
+    public ArrowUpAnimation? arrowUpAnimation;
     public SceneObject? loadingIndicator;
 
     /// <summary>2: the picture must be drawn; 1: it is being drawn; 0: done.</summary>
@@ -225,7 +227,16 @@ public class RequiredItemInfo : Behaviour
             && item.SetItem.components.Any(name =>
                 inventory.CanComponentBeUpgraded(ComponentsConfig.Instance.GetComponent(name))
             );
-        upgradeHint?.SetActive(upgradable);
+        if (arrowUpAnimation is not { } arrow)
+            return;
+        arrow.Owner.SetActive(upgradable);
+        if (upgradable)
+        {
+            arrow.CanPlayArrowAnimation = true;
+            arrow.ClearCached();
+        }
+        else
+            arrow.StopArrowAnimation(true);
     }
 
     void OnComponentUpgraded(Component part)

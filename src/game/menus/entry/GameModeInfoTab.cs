@@ -64,7 +64,8 @@ public class GameModeInfoTab : IScrollableElement
     {
         if (gameModeInfo is not { } info)
             return;
-        titleLabel.SetTextDirectly(info.NameLocaleKey);
+        // Each mode's name has a text of its own, so that no card shows the configuration's English word.
+        titleLabel.SetText(info.NameLocaleKey);
         var sprites = SpritesProvider.Instance;
         if (sprites is not null && info.BackgroundSpriteIndex < sprites.GameModeInfoSprites.Length)
             backgroundImage.Sprite = sprites.GameModeInfoSprites[info.BackgroundSpriteIndex];

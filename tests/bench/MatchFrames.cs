@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Keystane;
+using Quiverhall.Desktop.Window;
+using UI.Menu;
+
+namespace Quiverhall.Bench;
+
+/// <summary>
+/// A bot match in the busiest arena, drawn at 540 x 960 in a real window by the game's renderer, beside the bare
+/// Raylib yardstick in the same window. Gives frame_ratio, hitch_ratio, draw_calls and alloc_per_frame (logic and
+/// drawing).
+/// </summary>
+public class MatchFrames : Measured
+{
+    /// <summary>A picture every fourth step, as a machine drawing fifteen frames a second shows them.</summary>
+    const int StepsPerPicture = 4;
+
+    readonly List<double> frames = [];
+    readonly List<double> drawTimes = [];
+    readonly List<double> drawBytes = [];
+    int mostDrawCalls;
+
+    [IsolatedFact]
+    public void ABotMatchDrawn() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(2);
+            StartBotMatch(MatchLogic.BusiestArena);
+            RunUntil(() => References is not null && IsPlayersToShoot(), limit: 60);
+            Harness.Screenshots.RequireDisplay();
+            lock (AppDomain.CurrentDomain)
+            {
+                using var window = GameWindow.Open(new System.Drawing.Size(540, 960));
+                double bare = Figures.Median(BareScene.Frames(60));
+                for (int i = 0; i < 10; i++)
+                    window.Draw();
+                Restart();
+                List<double> aimingSteps = [];
+                while (!MatchEnded())
+                {
+                    Assert.True(StepTimes.Count < 900 * Clock.StepsPerSecond, "The match did not end.");
+                    if (IsPlayersToShoot())
+                        DrawnShot(window, aimingSteps);
+                    else
+                        Advance(window);
+                }
+                Figures.Record("frame_ratio", Figures.Median(drawTimes) / bare, "x", 1.5);
+                Figures.Record("hitch_ratio", frames.Max() / Figures.Median(frames), "x", 4);
+                Figures.Record("draw_calls", mostDrawCalls, "calls", 150);
+                Figures.Record("alloc_per_frame", aimingSteps.Average() + drawBytes.Average(), "B", 512);
+            }
+            Tap("Continue");
+            WaitFor<MenuHud>(limit: 60);
+        });
+
+    /// <summary>A hurried shot as in the logic's measure, drawn as it goes.</summary>
+    void DrawnShot(GameWindow window, List<double> aimingSteps)
+    {
+        int from = StepBytes.Count;
+        InputQueue.Move(LaneCentre);
+        InputQueue.Press();
+        Advance(window);
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            InputQueue.Move(LaneCentre + new Vector2(0, 40f * frame / 60));
+            Advance(window);
+        }
+        InputQueue.Release();
+        Advance(window);
+        aimingSteps.AddRange(StepBytes.Skip(from));
+    }
+
+    /// <summary>One timed step, and a picture after every few; a frame is a picture with the steps before it.</summary>
+    void Advance(GameWindow window)
+    {
+        TimedStep();
+        if (StepTimes.Count % StepsPerPicture != 0)
+            return;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long started = Stopwatch.GetTimestamp();
+        window.Draw();
+        BareScene.Finish();
+        double drawn = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        drawBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+        drawTimes.Add(drawn);
+        frames.Add(drawn + StepTimes.TakeLast(StepsPerPicture).Sum());
+        mostDrawCalls = Math.Max(mostDrawCalls, window.Renderer.DrawCalls);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Quiverhall.Journeys.Duel;
+
+/// <summary>A duel whose second player's game dies in mid-round: the first wins once the held seat expires.</summary>
+[Collection(Rival.Collection)]
+public class KilledRivalJourney : Duellist
+{
+    [IsolatedFact]
+    public void TheSurvivorWinsAfterTheHeldSeatAndTheKilledOneBooksALossAtItsNextStart() =>
+        LaunchAsSeasonedPlayer(
+            ServerFolder,
+            () =>
+            {
+                SettleInMenu();
+                using var link = new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(20), TimeSpan.Zero);
+                Rival.Join(
+                    link.Address,
+                    ServerFolder,
+                    StepAlone,
+                    (rival, rivalFrame) =>
+                    {
+                        PartnerFrame = rivalFrame;
+                        SearchTheForest();
+                        rival("search", null);
+                        RunUntil(() => InMatch && rival("inMatch", null) == "yes", limit: 90);
+                        RunUntil(() => Gameplay.GameStateData.CurrentGameState == Gameplay.GameState.Enabled);
+                        Run(4);
+
+                        // The rival's process is gone: its links drop and it steps no more.
+                        PartnerFrame = null;
+                        link.Cut(TimeSpan.FromMinutes(10));
+                        RunUntil(() => ResultShown, limit: 120);
+                        Run(3);
+                        Screenshot("killed-rival-result");
+                        Assert.Contains(ResultRows(), row => row.Theirs == "Disconnected");
+
+                        link.Restore();
+                        Assert.Equal("1", rival("relaunchKilled", null));
+                    }
+                );
+            }
+        );
+}

@@ -1,0 +1,58 @@
+namespace Quiverhall.Journeys.Duel;
+
+/// <summary>A duel whose second player loses the network for a moment in mid-round, and both go on with it.</summary>
+[Collection(Rival.Collection)]
+public class LinkCutJourney : Duellist
+{
+    [IsolatedFact]
+    public void AShortOutageShowsTheReconnectionAndPlayResumesWithTheSameScores() =>
+        LaunchAsSeasonedPlayer(
+            ServerFolder,
+            () =>
+            {
+                SettleInMenu();
+                using var link = new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(20), TimeSpan.Zero);
+                Rival.Join(
+                    link.Address,
+                    ServerFolder,
+                    StepAlone,
+                    (rival, rivalFrame) =>
+                    {
+                        PartnerFrame = rivalFrame;
+                        SearchTheForest();
+                        rival("search", null);
+                        RunUntil(() => InMatch && rival("inMatch", null) == "yes", limit: 90);
+                        RunUntil(() => Gameplay.GameStateData.CurrentGameState == Gameplay.GameState.Enabled);
+                        for (int second = 0; second < 6; second++)
+                        {
+                            ShootIfMine();
+                            rival("shoot", null);
+                            Run(1);
+                        }
+
+                        link.Cut(TimeSpan.FromSeconds(1));
+                        rival("waitFor", "Reconnecting");
+                        rival("run", "0.5");
+                        rival("screenshot", "link-cut-reconnecting");
+                        rival("gone", "Reconnecting");
+                        Run(2);
+                        string mine = ShownScores();
+                        string[] theirs = rival("scores", null).Split('|');
+                        Assert.Equal(mine, $"{theirs[1]}|{theirs[0]}");
+                        Screenshot("link-cut-resumed");
+
+                        PlayToTheResult(rival);
+                        Assert.Equal("yes", rival("result", null));
+                        var rows = ResultRows();
+                        var rivalRows = rival("rows", null).Split('\n').Select(row => row.Split('|')).ToList();
+                        Assert.Equal(
+                            rows.Select(row => (row.Title, row.Mine, row.Theirs)),
+                            rivalRows.Select(row => (row[0], row[2], row[1]))
+                        );
+                        Assert.DoesNotContain(rows, row => row.Mine == "Disconnected" || row.Theirs == "Disconnected");
+                        PartnerFrame = null;
+                    }
+                );
+            }
+        );
+}

@@ -1,0 +1,138 @@
+using Gameplay;
+using Gameplay.UI;
+using Keystane;
+using Quiverhall.Game.Entry;
+using Quiverhall.Journeys.Match;
+using UI.Menu;
+using Shooter = Quiverhall.Journeys.Match.SeededMatches.Shooter;
+
+namespace Quiverhall.Journeys.Soak;
+
+/// <summary>
+/// Bot matches one after another in one game, over every arena, in the standard mode, in practice and in the skill
+/// shot, by players who aim, shoot wildly or never shoot: each ends in its result and leads back to the menu, and the
+/// memory that the game holds does not grow with the number played.
+/// </summary>
+public class BotMatchSoak : Archer
+{
+    static readonly SoakRun Soak = SoakRun.FromEnvironment(shortFrames: 0, longFrames: 0);
+
+    static readonly string[] PracticeBows = ["LongBow", "CompositeBow", "ParallelShortBow"];
+
+    [IsolatedFact]
+    public void MatchAfterMatchEndsInAResultAndTheHeldMemoryStaysLevel() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                var random = new Random(Soak.Seed);
+                int matches = Soak.Count(shortCount: 3, longCount: 500);
+                long? afterFive = null;
+                for (int match = 0; match < matches; match++)
+                {
+                    Core.Store.AddCurrency("coins", 5_000);
+                    int arena = match % 6;
+                    int kind = random.Next(10);
+                    var shooter = (Shooter)random.Next(3);
+                    string what = $"match {match} (seed {Soak.Seed}): kind {kind}, arena {arena}, {shooter}";
+                    if (kind < 6)
+                        PlayAStandardMatch(arena, shooter, random, what);
+                    else
+                        PlayATrainingRound(kind == 9 ? null : PracticeBows[kind % 3], arena, shooter, random, what);
+                    if (match == 4)
+                        afterFive = HeldMemory();
+                    if (match == 49)
+                        Assert.InRange(HeldMemory(), 0, afterFive!.Value * 1.1);
+                }
+            },
+            menuTourDone: true
+        );
+
+    void PlayAStandardMatch(int arena, Shooter shooter, Random random, string what)
+    {
+        ReachTheMenu();
+        Core.UI.GetWindow<DrawingOpponentWindow>()!.PlayBettingMatch(arena, false);
+        RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60, what);
+        RunUntil(() => References is not null, what: what);
+        PlayUntil(() => Core.UI.GetWindow<ResultModal>() is { IsVisible: true }, shooter, random, what);
+        Tap("Continue");
+        WaitFor<MenuHud>(limit: 60);
+    }
+
+    /// <summary>A practice round on one bow, left from the pause menu after a few shots; or, with no bow, the skill shot.</summary>
+    void PlayATrainingRound(string? bow, int arena, Shooter shooter, Random random, string what)
+    {
+        ReachTheMenu();
+        var communication = Core.GetModule<Keystane.Networking.CommunicationModule>()!;
+        if (bow is null)
+            communication.StartSkillShotGame();
+        else
+            communication.StartTrainingGame(bow, arena);
+        RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60, what);
+        RunUntil(() => References is not null, what: what);
+        int shots = 0;
+        References!.MyPlayerBowReference.OnShootResult += (_, _) => shots++;
+        var kind = shooter == Shooter.Idle ? Shooter.Steady : shooter;
+        PlayUntil(
+            () => bow is null ? GameStateData.CurrentGameState == GameState.Finished : shots >= 3,
+            kind,
+            random,
+            what
+        );
+        if (bow is not null)
+        {
+            Run(2);
+            Tap("ExitButton");
+            Tap("Leave");
+        }
+        WaitFor<MenuHud>(limit: 60);
+    }
+
+    /// <summary>Closes whatever the menu put up on the way back, such as a new chest's or a level's window.</summary>
+    void ReachTheMenu()
+    {
+        WaitFor<MenuHud>(limit: 60);
+        Run(2);
+        for (int i = 0; i < 10 && !CanTap("homeTab"); i++)
+        {
+            if (CanTap("Continue"))
+                Tap("Continue");
+            else if (CanTap("Collect"))
+                Tap("Collect");
+            else
+                Escape();
+            Run(1.5f);
+        }
+    }
+
+    void PlayUntil(Func<bool> done, Shooter shooter, Random random, string what)
+    {
+        for (int second = 0; !done(); second++)
+        {
+            Assert.True(second < 900, $"The {what} did not end.");
+            if (shooter != Shooter.Idle && IsPlayersToShoot())
+                Shoot(shooter, random);
+            Run(1);
+        }
+    }
+
+    void Shoot(Shooter shooter, Random random)
+    {
+        if (shooter == Shooter.Steady)
+        {
+            AimedShot();
+            return;
+        }
+        Press(LaneCentre);
+        MoveTo(LaneCentre + new Vector2(random.Next(-500, 500), random.Next(-400, 500)), 1.2f);
+        Release();
+    }
+
+    static long HeldMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}

@@ -1,0 +1,117 @@
+using Gameplay;
+using Keystane;
+using Quiverhall.Game.Match;
+using Quiverhall.Journeys.Match;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Soak;
+
+/// <summary>
+/// A monkey at the screen taps, drags, presses the back key and minimises at random, for a player well
+/// on in the game. Nothing it does may log an error, and afterwards a player can always find the home page again.
+/// </summary>
+public class MonkeySoak : Archer
+{
+    static readonly SoakRun Soak = SoakRun.FromEnvironment(shortFrames: 6_000, longFrames: 200_000);
+
+    static readonly string[] GoingOn = ["Let's start", "Continue", "Collect", "Got it", "OK", "Arena - Long bow"];
+
+    int frames;
+
+    protected override void BeforeFrame()
+    {
+        frames++;
+        base.BeforeFrame();
+    }
+
+    [IsolatedFact]
+    public void AnAdvancedPlayerSurvivesTheMonkeyAndFindsTheHomePage() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                Core.Store.AddCurrency("coins", 50_000);
+                Core.Store.AddCurrency("gems", 2_000);
+                Monkey(new Random(Soak.Seed + 1));
+                ReachTheHomePage();
+            },
+            menuTourDone: true
+        );
+
+    void Monkey(Random random)
+    {
+        int until = frames + Soak.Frames;
+        while (frames < until)
+        {
+            switch (random.Next(100))
+            {
+                case < 55:
+                    Tap(RandomPoint(random));
+                    break;
+                case < 70:
+                    Drag(RandomPoint(random), RandomPoint(random), 0.1f + random.NextSingle() * 0.8f);
+                    break;
+                case < 80:
+                    Escape();
+                    break;
+                case < 83:
+                    LeaveFor(TimeSpan.FromSeconds(random.Next(1, 3_600)));
+                    break;
+                default:
+                    Run(random.NextSingle() * 2);
+                    break;
+            }
+            Step();
+        }
+    }
+
+    static Vector2 RandomPoint(Random random) => new(random.Next(0, 1080), random.Next(0, 1920));
+
+    /// <summary>
+    /// What a player does to get home from wherever the monkey left the game: closes what is open, goes on where only
+    /// going on is possible, and plays a match or lesson out.
+    /// </summary>
+    void ReachTheHomePage()
+    {
+        // Shots that miss go a little higher or further aside, as a lesson that asks for drop or wind wants.
+        Vector2[] aims =
+        [
+            .. from above in (float[])[0, 0.5f, 1f, 2f, 3f]
+            from aside in (float[])[0, -0.7f, 0.7f]
+            select new Vector2(aside, above),
+        ];
+        int shots = 0;
+        for (int second = 0; !AtHome(); second++)
+        {
+            if (second == 1_200)
+                Screenshot("monkey-home-not-reached");
+            Assert.True(second < 1_200, $"The home page was not reached again (seed {Soak.Seed}).\n{Seen()}");
+            if (Quiverhall.Phone.Sheets.Top is { } sheet)
+                sheet.Escape();
+            else if (GoingOn.FirstOrDefault(text => CanTap(text)) is { } next)
+                Tap(next);
+            else if (CanTap("homeTab"))
+                Tap("homeTab");
+            else if (IsPlayersToShoot())
+                AimedShot(aims[shots++ % aims.Length]);
+            else if (Core.States.CurrentState?.Key != "game")
+                Escape();
+            Run(1);
+        }
+    }
+
+    static bool AtHome() =>
+        Core.States.CurrentState?.Key == "menu"
+        && Core.UI.GetWindow<MenuHud>() is { IsVisible: true } menu
+        && menu.PageScroll.CurrentPage == MenuHud.PlayPageIndex
+        && CanTap("homeTab");
+
+    static string Seen() =>
+        $"state {Core.States.CurrentState?.Key}, match {GameStateData.CurrentGameState}, "
+        + $"turn {GameDIContainer.Instance?.GetReference<GameModesList>()?.Current?.whosTurn}, "
+        + $"target {TargetInView()?.Owner.Name ?? "none"} of "
+        + $"{Scenes.FindAll<Quiverhall.Game.Match.Targets.TargetController>().Count(t => t.Owner.IsActiveInScene)} up, "
+        + $"bow {GameDIContainer.Instance?.GetReference<GameSceneReferences>()?.MyGamePlayer.Bow.BowState}, "
+        + $"window {Core.UI.GetTopHistoryWindow()?.GetType().Name}, sheet {Quiverhall.Phone.Sheets.Top?.Title}: "
+        + string.Join(", ", Labels.Take(30));
+}
