@@ -198,6 +198,34 @@ public class DataServiceTests : FrameworkTest
         Assert.Equal((9, typeof(int), false), (Coins.Value, Core.Data.GetPropertyValueType("coins"), saved));
     }
 
+    [IsolatedFact]
+    public void A_bound_event_action_sets_a_property_by_its_key()
+    {
+        Start(Store());
+        Keystane.Events.Event pressed =
+        [
+            Command("SetStringProperty", new SetStringPropertyParam { propertyKey = "name", propertyValue = "Robin" }),
+            Command("SetBoolProperty", new SetBoolPropertyParam { propertyKey = "sound", propertyValue = true }),
+        ];
+        pressed.Initialize();
+
+        pressed.Execute();
+
+        Assert.Equal(
+            ("Robin", true),
+            (Core.Data.GetProperty<string>("name").Value, Core.Data.GetProperty<bool>("sound").Value)
+        );
+
+        static Keystane.Events.EventAction Command(string method, Keystane.Events.EventParameterComponent parameter) =>
+            new()
+            {
+                classType = typeof(DataCommands).FullName!,
+                classMethod = method,
+                parameterType = Keystane.Events.ParameterType.Component,
+                parameters = new() { parametersComponent = parameter },
+            };
+    }
+
     int SavesStarted => Logged.Count(entry => entry.Message.StartsWith("Executing batched save call"));
 
     void Start(string stores, string settings = "")

@@ -49,6 +49,32 @@ public class StateServiceTests : StatesTest
     }
 
     [IsolatedFact]
+    public void Bound_event_actions_switch_the_state_and_enter_a_substate_by_key()
+    {
+        StartInLobby();
+        Keystane.Events.Event toRange = [Command("SwitchState", new StateParam { state = "range" })];
+        Keystane.Events.Event toPanel = [Command("EnterSubstate", new SubStateParam { subState = "panel" })];
+        toRange.Initialize();
+        toPanel.Initialize();
+
+        toRange.Execute();
+        Settle();
+        toPanel.Execute();
+        Settle();
+
+        Assert.Equal("range panel", Stack);
+
+        static Keystane.Events.EventAction Command(string method, Keystane.Events.EventParameterComponent parameter) =>
+            new()
+            {
+                classType = typeof(StateCommands).FullName!,
+                classMethod = method,
+                parameterType = Keystane.Events.ParameterType.Component,
+                parameters = new() { parametersComponent = parameter },
+            };
+    }
+
+    [IsolatedFact]
     public void A_substate_loads_once_calls_back_when_it_leaves_and_goes_with_the_next_switch()
     {
         StartInLobby();
