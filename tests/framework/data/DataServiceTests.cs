@@ -204,8 +204,16 @@ public class DataServiceTests : FrameworkTest
         Start(Store());
         Keystane.Events.Event pressed =
         [
-            Command("SetStringProperty", new SetStringPropertyParam { propertyKey = "name", propertyValue = "Robin" }),
-            Command("SetBoolProperty", new SetBoolPropertyParam { propertyKey = "sound", propertyValue = true }),
+            Command(
+                typeof(DataCommands),
+                "SetStringProperty",
+                new SetStringPropertyParam { propertyKey = "name", propertyValue = "Robin" }
+            ),
+            Command(
+                typeof(DataCommands),
+                "SetBoolProperty",
+                new SetBoolPropertyParam { propertyKey = "sound", propertyValue = true }
+            ),
         ];
         pressed.Initialize();
 
@@ -215,15 +223,6 @@ public class DataServiceTests : FrameworkTest
             ("Robin", true),
             (Core.Data.GetProperty<string>("name").Value, Core.Data.GetProperty<bool>("sound").Value)
         );
-
-        static Keystane.Events.EventAction Command(string method, Keystane.Events.EventParameterComponent parameter) =>
-            new()
-            {
-                classType = typeof(DataCommands).FullName!,
-                classMethod = method,
-                parameterType = Keystane.Events.ParameterType.Component,
-                parameters = new() { parametersComponent = parameter },
-            };
     }
 
     int SavesStarted => Logged.Count(entry => entry.Message.StartsWith("Executing batched save call"));

@@ -52,8 +52,14 @@ public class StateServiceTests : StatesTest
     public void Bound_event_actions_switch_the_state_and_enter_a_substate_by_key()
     {
         StartInLobby();
-        Keystane.Events.Event toRange = [Command("SwitchState", new StateParam { state = "range" })];
-        Keystane.Events.Event toPanel = [Command("EnterSubstate", new SubStateParam { subState = "panel" })];
+        Keystane.Events.Event toRange =
+        [
+            Command(typeof(StateCommands), "SwitchState", new StateParam { state = "range" }),
+        ];
+        Keystane.Events.Event toPanel =
+        [
+            Command(typeof(StateCommands), "EnterSubstate", new SubStateParam { subState = "panel" }),
+        ];
         toRange.Initialize();
         toPanel.Initialize();
 
@@ -63,15 +69,6 @@ public class StateServiceTests : StatesTest
         Settle();
 
         Assert.Equal("range panel", Stack);
-
-        static Keystane.Events.EventAction Command(string method, Keystane.Events.EventParameterComponent parameter) =>
-            new()
-            {
-                classType = typeof(StateCommands).FullName!,
-                classMethod = method,
-                parameterType = Keystane.Events.ParameterType.Component,
-                parameters = new() { parametersComponent = parameter },
-            };
     }
 
     [IsolatedFact]
