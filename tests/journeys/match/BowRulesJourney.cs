@@ -70,33 +70,6 @@ public class BowRulesJourney : Archer
             menuTourDone: true
         );
 
-    /// <summary>Goes from the home page through the game modes to the practice window, and starts the bow's practice.</summary>
-    void StartPractice(string bow)
-    {
-        WaitFor<MenuHud>();
-        Run(2);
-        while (CanTap("ui/close button"))
-        {
-            Tap("ui/close button");
-            Run(2);
-        }
-        Tap("Play");
-        Run(1);
-        for (int card = 0; card < 2; card++)
-        {
-            var middle = WaitFor("Carousel").Area.Center;
-            Drag(middle, middle - new Vector2(700, 0));
-            Run(1);
-        }
-        Tap("Start");
-        WaitFor<PracticeModeWindow>();
-        Tap($"{bow} tab");
-        Tap("start practice button");
-        RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
-        RunUntil(() => References is not null && GameStateData.CurrentGameState == GameState.Enabled, limit: 30);
-        Assert.Equal(bow, GameStateData.PracticeBowMode);
-    }
-
     T WaitForTarget<T>()
         where T : TargetController
     {
@@ -106,13 +79,5 @@ public class BowRulesJourney : Archer
         );
         Run(1);
         return found!;
-    }
-
-    void LeavePractice()
-    {
-        Run(2);
-        Tap("ExitButton");
-        Tap("Leave");
-        WaitFor<MenuHud>(limit: 60);
     }
 }
