@@ -5,7 +5,9 @@ using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Game.Match.Targets;
+using Quiverhall.Game.Rewards;
 using Quiverhall.Journeys.App;
+using UI.Menu;
 
 namespace Quiverhall.Journeys.Match;
 
@@ -105,5 +107,41 @@ public abstract class Archer : ReturningPlayer
         }
         Release();
         return settled >= 8;
+    }
+
+    /// <summary>Goes from the home page through the game modes to the practice window, and starts the bow's practice.</summary>
+    protected void StartPractice(string bow)
+    {
+        WaitFor<MenuHud>();
+        Run(2);
+        while (CanTap("ui/close button"))
+        {
+            Tap("ui/close button");
+            Run(2);
+        }
+        Tap("Play");
+        Run(1);
+        for (int card = 0; card < 2; card++)
+        {
+            var middle = WaitFor("Carousel").Area.Center;
+            Drag(middle, middle - new Vector2(700, 0));
+            Run(1);
+        }
+        Tap("Start");
+        WaitFor<PracticeModeWindow>();
+        Tap($"{bow} tab");
+        Tap("start practice button");
+        RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+        RunUntil(() => References is not null && GameStateData.CurrentGameState == GameState.Enabled, limit: 30);
+        Assert.Equal(bow, GameStateData.PracticeBowMode);
+    }
+
+    /// <summary>Leaves a practice by its exit button and the quit confirmation.</summary>
+    protected void LeavePractice()
+    {
+        Run(2);
+        Tap("ExitButton");
+        Tap("Leave");
+        WaitFor<MenuHud>(limit: 60);
     }
 }
