@@ -19,9 +19,7 @@ public class DevToolsJourney : Archer
     public void TheShippedSwitchesLeaveEveryToolOutOfReachAndOffTheFrame() =>
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(2);
+            AtHome();
             DragThroughTheCorners();
             Run(1);
 
@@ -38,9 +36,7 @@ public class DevToolsJourney : Archer
         RemoteParameters["DEBUG_MODE"] = "TRUE";
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(2);
+            AtHome();
             TapGui("Options");
             TapGui("Performance");
             TapGui("EnablePerformanceCalculations");
@@ -75,9 +71,7 @@ public class DevToolsJourney : Archer
         RemoteParameters["DEBUG_MODE"] = "TRUE";
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(2);
+            AtHome();
             OpenOptions("Design");
             string[] offered =
             [
@@ -129,9 +123,7 @@ public class DevToolsJourney : Archer
         RemoteParameters["DEBUG_MODE"] = "TRUE";
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(2);
+            AtHome();
             OpenOptions("Design");
             TapGui("LaunchLongBowPracticeMode");
             RunUntil(() => References is not null && GameStateData.CurrentGameState == GameState.Enabled, limit: 60);
@@ -162,6 +154,14 @@ public class DevToolsJourney : Archer
                     + $"line; with {gravity}, at {after.Landing}, {after.Drop} m below."
             );
         });
+    }
+
+    /// <summary>Waits for the returning player's home page to settle.</summary>
+    void AtHome()
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(2);
     }
 
     DesignValuesModalReferences OpenDesignWindow()
