@@ -144,4 +144,37 @@ public abstract class Archer : ReturningPlayer
         Tap("Leave");
         WaitFor<MenuHud>(limit: 60);
     }
+
+    /// <summary>Plays on until <paramref name="done"/>, shooting in each of the player's turns as the kind of player would.</summary>
+    protected void PlayUntil(Func<bool> done, Shooter shooter, Random random, string what = "match")
+    {
+        for (int second = 0; !done(); second++)
+        {
+            Assert.True(second < 900, $"The {what} did not end.");
+            if (shooter != Shooter.Idle && IsPlayersToShoot())
+                Shoot(shooter, random);
+            Run(1);
+        }
+    }
+
+    /// <summary>A steady player puts the sight on the target; a wild one lets fly anywhere.</summary>
+    protected void Shoot(Shooter shooter, Random random)
+    {
+        if (shooter == Shooter.Steady)
+        {
+            AimedShot();
+            return;
+        }
+        Press(LaneCentre);
+        MoveTo(LaneCentre + new Vector2(random.Next(-500, 500), random.Next(-400, 500)), 1.2f);
+        Release();
+    }
+}
+
+/// <summary>How a player in a journey shoots: onto the target, anywhere, or never.</summary>
+public enum Shooter
+{
+    Steady,
+    Wild,
+    Idle,
 }
