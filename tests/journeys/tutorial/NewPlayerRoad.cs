@@ -11,8 +11,6 @@ namespace Quiverhall.Journeys.Tutorial;
 /// <summary>A new player's road, by clicks alone: the first lesson, the bot match, the reward and the menu's pointer.</summary>
 public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
 {
-    static readonly Vector2 Lane = new(540, 700);
-
     [IsolatedFact]
     public void TheFirstLessonTeachesTheLongBow()
     {
@@ -188,71 +186,5 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
                 Run(0.5f);
         }
         throw new Xunit.Sdk.XunitException("The match never came to its result: " + string.Join(" | ", Labels));
-    }
-
-    /// <summary>Shoots, aiming a little higher or further aside after each miss, until the lesson moves on.</summary>
-    void ShootUntil(string next)
-    {
-        foreach (float above in (float[])[0, 0.3f, 0.6f, 1f, 1.5f, 2f, 2.6f, 3.3f])
-        foreach (float aside in (float[])[0, -0.5f, 0.5f, -1f, 1f])
-        {
-            AimAndShoot(new Vector3(aside, above, 0));
-            Run(3);
-            if (Sees(next))
-                return;
-        }
-        throw new Xunit.Sdk.XunitException($"No shot brought the lesson on to \"{next}\".");
-    }
-
-    void AimAndShoot(Vector3 aimOff = default)
-    {
-        Press(Lane);
-        Run(1.5f);
-        // The drag steers like a joystick: how far the pointer stands from where it went down is how fast the view turns.
-        Vector2 Error() => SightError(aimOff);
-        float RateOf(Vector2 deflection, Func<Vector2, float> axis)
-        {
-            float before = axis(Error());
-            MoveTo(Lane + deflection, 0.05f);
-            Run(0.2f);
-            float rate = (axis(Error()) - before) / 0.25f / deflection.Length();
-            MoveTo(Lane, 0.05f);
-            return rate;
-        }
-        float rateX = RateOf(new Vector2(40, 0), error => error.X);
-        float rateY = RateOf(new Vector2(0, 40), error => error.Y);
-        for (int frame = 0; frame < 600; frame++)
-        {
-            Vector2 error = Error();
-            if (error.Length() < 0.003f)
-                break;
-            var deflection = new Vector2(-error.X / rateX, -error.Y / rateY) * 2f;
-            if (deflection.Length() > 200)
-                deflection = Vector2.Normalize(deflection) * 200;
-            MoveTo(Lane + deflection);
-        }
-        MoveTo(Lane, 0.05f);
-        Run(0.3f);
-        Release();
-    }
-
-    /// <summary>How far, in shares of the screen, the sight stands from the middle of the nearest target.</summary>
-    static Vector2 SightError(Vector3 aimOff)
-    {
-        var view =
-            Scenes.Find<Quiverhall.Game.Match.Cameras.CameraController>()?.MainCamera
-            ?? throw new Xunit.Sdk.XunitException("The match has no camera.");
-        var sight =
-            GameDIContainer.Instance?.GetReference<GameSceneReferences>()?.MyPlayerBowReference.crossHair
-            ?? throw new Xunit.Sdk.XunitException("The bow has no sight.");
-        Vector2 sightPoint =
-            Quiverhall.Engine.Ui.CanvasGeometry.LocalToScreen(sight.Owner, Vector2.Zero) / Display.Size;
-        var target = Scenes
-            .FindAll<TargetController>()
-            .Where(target => target.Owner.IsActiveInScene)
-            .Select(target => view.WorldToViewport(target.TargetCenter.Position + aimOff))
-            .Where(point => point.Z > 0)
-            .MinBy(point => Vector2.Distance(point.AsVector2(), sightPoint));
-        return target.AsVector2() - sightPoint;
     }
 }
