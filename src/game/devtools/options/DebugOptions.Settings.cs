@@ -64,7 +64,10 @@ public sealed partial class DebugOptions
     {
         // The offers window belongs to the menus; while they carry none, nothing opens.
         if (
-            Core.UI.GetWindows<IWindow>().Find(window => window.GetType().Name == "DebugOffersWindow") is not { } window
+            Core.GetService<IUIService>()
+                ?.GetWindows<IWindow>()
+                .Find(window => window.GetType().Name == "DebugOffersWindow")
+            is not { } window
         )
             return;
         window.Show();
@@ -74,7 +77,7 @@ public sealed partial class DebugOptions
     [Category("DebugWindows")]
     public void OpenDesignValues()
     {
-        if (Core.UI.GetWindow<DesignValuesModalReferences>() is not { } window)
+        if (Window<DesignValuesModalReferences>() is not { } window)
             return;
         window.Show();
         DebugConsole.ClosePanel();
