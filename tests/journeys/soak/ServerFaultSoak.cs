@@ -1,6 +1,6 @@
 using Gameplay.UI;
-using Quiverhall.Game.Entry;
 using Keystane;
+using Quiverhall.Game.Entry;
 using Quiverhall.Journeys.Match;
 using Quiverhall.Server.Web;
 using UI.Menu;
@@ -31,7 +31,10 @@ public class ServerFaultSoak : Archer
                     TolerateError("Request Failed");
                     TolerateError("InvalidJsonFormatException");
                     Break(fault);
-                    RunUntil(() => Sees("Can't connect") || Core.UI.GetWindow<MenuHud>() is { IsVisible: true }, limit: 120);
+                    RunUntil(
+                        () => Sees("Can't connect") || Core.UI.GetWindow<MenuHud>() is { IsVisible: true },
+                        limit: 120
+                    );
                     Assert.True(Sees("Can't connect"), $"With the server {fault}, the game said nothing.");
                     Run(1);
                     Screenshot($"fault-{fault}");
