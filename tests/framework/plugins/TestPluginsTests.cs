@@ -135,6 +135,70 @@ public class TestPluginsTests : FrameworkTest
         Assert.Single(Logged, entry => entry.IsFailure);
     }
 
+    [IsolatedTheory]
+    [InlineData("Success", true)]
+    [InlineData("Fail", false)]
+    public void The_game_services_account_names_the_cloud_save_only_while_signed_in(string login, bool signsIn)
+    {
+        Catalog.Replace("Core/BuildDefines/platformInfo", () => "3");
+        Start($$$"""{"gameServices": {"playerUniqueId": "archer-7", "loginResult": "{{{login}}}"}}""");
+        var account = new DataPointProvider.GameServicesDataPointAliasingService(new() { key = "GameServices" });
+        account.LoginSucceeded += () => events.Add("in");
+        account.LoginFailed += () => events.Add("refused");
+        account.LoggedOut += () => events.Add("out");
+
+        Assert.Null(account.UniqueIdentifier);
+        account.Login(ok => events.Add($"login {ok}"));
+        Assert.Equal(signsIn ? "7c8e210563c6098663d21c2fe0cca2f8" : null, account.UniqueIdentifier);
+        account.Logout(() => events.Add("logout done"));
+
+        Assert.Equal([signsIn ? "in" : "refused", $"login {signsIn}", "out", "logout done"], events);
+        Assert.Null(account.UniqueIdentifier);
+        Assert.Equal("game_services_3", account.ServiceIdentifier);
+    }
+
+    [IsolatedFact]
+    public void Messages_mail_and_reminders_answer_as_configured_and_reach_only_the_log()
+    {
+        var plugins = Start("""{"social": {"sms": {"isAvailable": true, "showComposerResult": true}}}""");
+        var social = plugins.Social;
+        social.Mail.ShowComposer("a@b.c", "Duel", "Come", isHtml: false);
+        social.Whatsapp.SendMessage("hi");
+        plugins.LocalNotification.ScheduleNotification("chest", new DateTime(2027, 1, 1), new() { ["id"] = "7" });
+
+        Assert.Equal(
+            (true, true, false),
+            (social.Sms.IsAvailable(), social.Sms.ShowComposer(["friend"], "Come"), social.Whatsapp.IsAvailable())
+        );
+        Assert.Equal(
+            [
+                "Show Mail composer. Address: a@b.c, Subject: Duel, Text: Come, HTML: False",
+                "Send WhatsApp message: hi",
+                $"Schedule local notification 'chest' at date {new DateTime(2027, 1, 1)} with 1 parameters",
+            ],
+            Logged
+                .Select(entry => entry.Message)
+                .Where(text =>
+                    text.StartsWith("Show Mail") || text.StartsWith("Send Whats") || text.StartsWith("Schedule")
+                )
+        );
+    }
+
+    [IsolatedFact]
+    public void An_icon_place_in_a_scene_becomes_a_promotional_icon()
+    {
+        Start("{}");
+        ExpectError("has to be placed in a window");
+        var place = new SceneObject("icon place");
+        place.Add<Keystane.Advertisements.InteractiveIconInitializer>();
+        Assert.Null(place.Get<Keystane.TestPlugins.Adverts.CoreUIInteractiveIcon>());
+
+        Scenes.Active.Add(place);
+        Step();
+
+        Assert.NotNull(place.Get<Keystane.TestPlugins.Adverts.CoreUIInteractiveIcon>());
+    }
+
     IPluginsService Start(string node)
     {
         Configure($$"""{"testPlugins": {{node}} }""");

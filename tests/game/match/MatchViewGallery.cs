@@ -8,7 +8,7 @@ namespace Quiverhall.Game.Tests;
 /// <summary>The match scene before the meadow, as the player sees it: the bow on the overlay, targets down the lane.</summary>
 public class MatchViewGallery : ScreenTest
 {
-    /// <summary>A round in the meadow, with two bosses side by side, and the first lesson, its next boss behind.</summary>
+    /// <summary>A round in the meadow, with two bosses side by side, and the first lesson, its next boss down behind.</summary>
     [IsolatedTheory]
     [InlineData("Bundles/arena_meadow/Meadow", "match-view-long-bow", -2f, 24f, 2f, 24f)]
     [InlineData("Bundles/arena_meadow/LessonRange", "lesson-view-long-bow", -2f, 10.17f, -2f, 13.06f)]
@@ -17,8 +17,13 @@ public class MatchViewGallery : ScreenTest
         Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
         Scenes.Load(arena);
         Scenes.Load("Game");
-        foreach (var (x, z) in new[] { (x1, z1), (x2, z2) })
-            Catalog.Load<Template>("Prefabs/Targets/Boss").Instantiate(new Vector3(x, 0.15f, z), Quaternion.Identity);
+        Catalog.Load<Template>("Prefabs/Targets/Boss").Instantiate(new Vector3(x1, 0.15f, z1), Quaternion.Identity);
+        SceneObject second = Catalog
+            .Load<Template>("Prefabs/Targets/Boss")
+            .Instantiate(new Vector3(x2, 0.15f, z2), Quaternion.Identity);
+        // In the lesson the next boss waits down, behind the one that is up, and shows nothing until it rises.
+        if (x1 == x2)
+            second.Find("Mount/Board")!.SetActive(false);
         BowController bow = Scenes.FindObject("PlayerBow")!.Require<BowController>();
         var overlay = Scenes.FindObject("OverlayCamera")!;
         bow.Owner.SetParent(overlay, keepWorldPose: false);

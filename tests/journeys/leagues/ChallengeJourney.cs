@@ -1,6 +1,8 @@
+using Gameplay;
 using Keystane;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Game.Challenges;
+using Quiverhall.Game.Match;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
 using UI.Menu;
@@ -9,10 +11,10 @@ namespace Quiverhall.Journeys.Leagues;
 
 /// <summary>
 /// A classic challenge joined from its card, its milestone collected once and its chest paid after three losses; the
-/// weekly event announced on entry, and its own bows demanded before it can be played. The matches' results are
-/// reported to the controller as the match systems do, and the menu is entered afresh after each.
+/// weekly event announced on entry, and its own bows demanded before it can be played. The matches are played from the
+/// challenge's Play button: won with a steady hand, lost by leaving the bow alone.
 /// </summary>
-public class ChallengeJourney : ReturningPlayer
+public class ChallengeJourney : Quiverhall.Journeys.Match.Archer
 {
     public ChallengeJourney() => RemoteParameters["SPECIAL_CHALLENGES"] = "GoldenHourChallenge-2026/1/5/0-96-168";
 
@@ -43,19 +45,47 @@ public class ChallengeJourney : ReturningPlayer
                 Assert.Equal(coins - 100, Core.Store.GetCurrencyCount("coins"));
                 Screenshot("challenge-joined");
                 Play(won: 3, lost: 0);
-                Relaunch(AfterThreeWins);
+                AfterThreeWins();
             },
             menuTourDone: true,
             history: () => Core.Store.AddCurrency("coins", 1000)
         );
 
-    static void Play(int won, int lost)
+    void Play(int won, int lost)
     {
         for (int i = 0; i < won + lost; i++)
         {
-            Challenges.ReportStartGame();
-            if (i < won)
-                Challenges.ReportGameWon();
+            bool toWin = i < won;
+            int before = Challenges.CurrentJoinedChallenge.Value?.CurrentGames ?? 0;
+            if (!CanTap("Play", within: "Joined challenge") && CanTap("challengesTab"))
+                Tap("challengesTab");
+            Run(1);
+            Tap("Play", within: "Joined challenge");
+            for (int second = 0; Core.States.CurrentState?.Key != "game"; second++)
+            {
+                Assert.True(second < 90, "No challenge match began: " + string.Join(" | ", Labels));
+                Run(1);
+            }
+            RunUntil(() => References is not null && GameStateData.CurrentGameState != GameState.Finished);
+            for (int second = 0; Core.UI.GetWindow<Gameplay.UI.ResultModal>() is not { IsVisible: true }; second++)
+            {
+                Assert.True(second < 900, "The challenge match did not end.");
+                if (toWin && IsPlayersToShoot())
+                    AimedShot();
+                Run(0.5f);
+            }
+            Run(2);
+            Assert.Equal(toWin, Core.UI.GetWindow<Gameplay.UI.ResultModal>()!.Winner == ORVEX.EloWinner.Player);
+            Tap("Continue");
+            WaitFor<MenuHud>(limit: 60);
+            Run(3);
+            while (CanTap("ui/close button"))
+            {
+                Tap("ui/close button");
+                Run(1);
+            }
+            if (i < won + lost - 1)
+                Assert.Equal(before + 1, Challenges.CurrentJoinedChallenge.Value?.CurrentGames);
         }
         Quiverhall.Game.App.DefinedProperties.ShowChallengesAtStart.Value = true;
         Core.Data.SaveAllImmediately();
@@ -63,7 +93,6 @@ public class ChallengeJourney : ReturningPlayer
 
     void AfterThreeWins()
     {
-        WaitFor<MenuHud>();
         WaitFor("collect");
         Run(1);
         Screenshot("challenge-milestone");

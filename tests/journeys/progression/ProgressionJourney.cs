@@ -37,7 +37,28 @@ public class ProgressionJourney : ReturningPlayer
             Relaunch(() =>
             {
                 WaitFor<MenuHud>();
-                Assert.Equal(7, Core.Require<AvatarsController>().ChosenAvatarID);
+                var avatars = Core.Require<AvatarsController>();
+                Assert.Equal(7, avatars.ChosenAvatarID);
+                var mine = avatars.GetChosenAvatarSprite();
+                // However often a bot is dressed, it never takes the player's own face.
+                var sex = AvatarsController.GetAllAvatars().Find(avatar => avatar.ID == 7)!.IsFemale
+                    ? ORVEX.BotAvatar.Sex.Female
+                    : ORVEX.BotAvatar.Sex.Male;
+                for (int draw = 0; draw < 60; draw++)
+                    Assert.NotSame(mine, AvatarsController.GetRandomAvatarBySex(sex));
+
+                Run(3);
+                Tap("Play");
+                Tap("Start");
+                Run(2);
+                Tap("Play");
+                RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+                WaitFor("Round 1");
+                Run(1);
+                Screenshot("match-with-avatar");
+                var board = Core.UI.GetWindow<Gameplay.UI.GameplayHudWindow>()!.CurrentScoreboard!;
+                Assert.Same(mine, board.playerAvatar!.Sprite);
+                Assert.NotSame(mine, board.opponentAvatar!.Sprite);
             });
         });
 }

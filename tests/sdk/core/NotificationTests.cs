@@ -42,6 +42,20 @@ public sealed class NotificationTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void ConfiguredOnesCanBeForgottenWhileTheGameOwnStay()
+    {
+        Remote["PM_LOCAL_NOTIFICATIONS_COUNT"] = "1";
+        Remote["PM_LOCAL_NOTIFICATION_BODY_1"] = "configured";
+        Remote["PM_LOCAL_NOTIFICATION_FIREDATE_1"] = "2";
+        StartSdk();
+        PluginManager.ScheduleGameNotification("chest", Clock.Now.AddHours(1));
+        Platform.ClearGameConfigNotificaitons();
+        Runtime.Quit();
+
+        Assert.Equal(["chest 3600"], Pending);
+    }
+
+    [IsolatedFact]
     public void InDirectModeLeavingAndReturningChangeNothing()
     {
         Local["PM_DIRECT_NOTIFICATIONS"] = "true";

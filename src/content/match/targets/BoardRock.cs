@@ -6,7 +6,7 @@ namespace Quiverhall.Content.Match;
 /// </summary>
 sealed class BoardRock : Behaviour
 {
-    const float Degrees = 4f;
+    const float Degrees = 2.5f;
     const float Seconds = 0.9f;
     const float Swings = 3.5f;
 

@@ -55,7 +55,6 @@ static class TargetTemplates
         float radius = BossRadius;
         var hinge = new Vector3(0, EaselBar, 0.1f);
         var root = new SceneObject(name);
-        BossModels.Easel(EaselBar, radius).ToObject("Easel").SetParent(root, keepWorldPose: false);
         Vector3 middle = new(0, radius + 0.04f, -0.02f);
         Mesh face = name == Shield ? BossModels.Shield(radius, ShieldFactors) : BossModels.Boss(radius);
         var (mount, board) = Board<RadiusTargetController>(
@@ -65,12 +64,17 @@ static class TargetTemplates
             middle,
             MainMovement: TargetMotions.Stand(hinge)
         );
+        // The easel and its plaque stand and fall with the board, so that a range shows no empty stands in front of
+        // the boss that is up.
+        var easel = BossModels.Easel(EaselBar, radius).ToObject("Easel");
+        easel.SetParent(board, keepWorldPose: false);
+        easel.LocalPosition = -hinge;
         RadiusTargetCollider collider = Face(board, middle, radius, mode);
         if (name == Shield)
             ShieldRings(board, middle, radius, collider);
         board.Get<RadiusTargetController>()!.linerRendererMaterial = Material.Unlit(Color.Hex(0xFFE14A));
         Finish(root, mount, board, hinge + middle, radius);
-        DistancePlaque(root, radius);
+        DistancePlaque(root, board, hinge, radius);
         return root;
     }
 
@@ -284,7 +288,7 @@ static class TargetTemplates
     }
 
     /// <summary>A painted board at the easel's foot that reads the target's distance.</summary>
-    static void DistancePlaque(SceneObject root, float radius)
+    static void DistancePlaque(SceneObject root, SceneObject board, Vector3 hinge, float radius)
     {
         var plaque = new ModelBuilder(seed: 2)
             .Paint(Woods.TimberDark, Woods.Timber)
@@ -293,8 +297,8 @@ static class TargetTemplates
             .Beam(new Vector3(0, 0, 0.08f), new Vector3(0, 0.14f, 0.08f), 0.05f)
             .Build()
             .ToObject("Plaque");
-        plaque.SetParent(root, keepWorldPose: false);
-        plaque.LocalPosition = new Vector3(radius * 0.9f, 0, -0.2f);
+        plaque.SetParent(board, keepWorldPose: false);
+        plaque.LocalPosition = new Vector3(radius * 0.9f, 0, -0.2f) - hinge;
         var label = SceneObject.Spawn("Distance", plaque);
         label.LocalPosition = new Vector3(0, 0.2f, 0.018f);
         // At the indicator's own scale of 0.03 the figures stand 12 cm high.

@@ -30,7 +30,7 @@ public static class ChestSlotContent
                             .Fill()
                             .Set<Picture>(ground => slot.backgroundImage = [ground]),
                         Kit.Picture("chests/WoodenChest", 132)
-                            .Faded(0.18f)
+                            .Faded(0.26f)
                             .On(Alignment.Center, 0, 20)
                             .Into(out slot.chestSlotGameObject),
                         Kit.Picture(ChestImageSize).On(Alignment.Center, 0, ChestRest).Into(out slot.chestImage),

@@ -83,8 +83,8 @@ static class DartsPageContent
                     .On(Alignment.Center, 0, 40)
                     .Untouchable(),
                 Kit.Shape(Shapes.Disc)
-                    .Tinted(Palette.Amber.WithAlpha(0.22f))
-                    .Sized(540, 104)
+                    .Tinted(Palette.Amber.WithAlpha(0.12f))
+                    .Sized(500, 92)
                     .On(Alignment.Bottom, 0, 56)
                     .Untouchable(),
                 Kit.Shape(Shapes.Disc)

@@ -81,14 +81,8 @@ sealed class GameHostRequest(GameHostClientConfig config)
     {
         Dictionary<string, string> headers = [];
         byte[] body = args.parameters.ToBytes();
-        if (args.compressRequest && GzipDownloadHandler.IsSupported)
-        {
-            byte[] packed = GzipDownloadHandler.Compress(body);
-            Log.Info(
-                $"Compressing request data. Data size after compression is {100f * packed.Length / body.Length:#}% of original size."
-            );
-            (body, headers["Content-Encoding"]) = (packed, GzipDownloadHandler.Gzip);
-        }
+        if (args.compressRequest && body.Length > 0 && GzipDownloadHandler.IsSupported)
+            body = Compressed(body, headers);
         if (args.acceptCompressedResponse && GzipDownloadHandler.IsSupported)
             headers["Accept-Encoding"] = GzipDownloadHandler.Gzip;
         if (config.webRequestChunkedTransfer)
@@ -100,5 +94,26 @@ sealed class GameHostRequest(GameHostClientConfig config)
             Headers = headers,
             Timeout = TimeSpan.FromSeconds(config.requestTimeoutSeconds),
         };
+    }
+
+    /// <summary>The gzip form of a body, marked as such; the plain body when packing it fails.</summary>
+    static byte[] Compressed(byte[] body, Dictionary<string, string> headers)
+    {
+        try
+        {
+            byte[] packed = GzipDownloadHandler.Compress(body);
+            Log.Info(
+                $"Compressing request data. Data size after compression is {100f * packed.Length / body.Length:#}% of original size."
+            );
+            headers["Content-Encoding"] = GzipDownloadHandler.Gzip;
+            return packed;
+        }
+        catch (Exception exception)
+        {
+            Log.Warning(
+                $"Exception while compressing request. Will send uncompressed data. For more details see the exception:\n{exception}"
+            );
+            return body;
+        }
     }
 }

@@ -160,7 +160,7 @@ public sealed class DesignValues : Behaviour
     public void OnPopupClose()
     {
         var direction = WindDirectionValue;
-        Core.UI.GetWindow<GameplayHudWindow>()?.windInfo.UpdateWindInfo(direction, currentWindValueStatic);
+        DebugOptions.Window<GameplayHudWindow>()?.windInfo.UpdateWindInfo(direction, currentWindValueStatic);
     }
 
     /// <summary>Unlike the debug options' version, only the first bow mode of the tutorial counts as passed.</summary>

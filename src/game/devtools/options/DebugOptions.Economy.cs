@@ -34,14 +34,14 @@ public sealed partial class DebugOptions
     public void Add2Levels()
     {
         Core.GetModule<LevelingController>()?.AddLevels(2);
-        Core.UI.GetWindow<TopBarHud>()?.AddExperience();
+        Window<TopBarHud>()?.AddExperience();
     }
 
     [Category("Progression")]
     public void Add1000Experience()
     {
         Core.GetModule<LevelingController>()?.AddExperience(1000);
-        Core.UI.GetWindow<TopBarHud>()?.AddExperience();
+        Window<TopBarHud>()?.AddExperience();
     }
 
     [Category("Progression")]
@@ -53,7 +53,7 @@ public sealed partial class DebugOptions
             foreach (var part in Items.ComponentsConfig.Instance.GetAllAvailableComponents())
                 inventory.IncreaseComponentCount(part, 100, "Test");
         store.EndTransaction();
-        Core.UI.GetWindow<TopBarHud>()?.UpdateCounter("coins", false);
+        Window<TopBarHud>()?.UpdateCounter("coins", false);
     }
 
     [Category("Progression")]
@@ -131,7 +131,7 @@ public sealed partial class DebugOptions
     [Category("Rewards")]
     public void OpenRateUs()
     {
-        if (Core.UI.GetWindow<RateUsWindow>() is not { } rateUs)
+        if (Window<RateUsWindow>() is not { } rateUs)
             return;
         rateUs.Reset();
         rateUs.ShowPopupIfPossibly(true);
@@ -153,6 +153,6 @@ public sealed partial class DebugOptions
     static void SetCurrency(string currency, int value)
     {
         Core.Store.SetCurrencyCount(currency, (long)value);
-        Core.UI.GetWindow<TopBarHud>()?.UpdateCounter(currency, true);
+        Window<TopBarHud>()?.UpdateCounter(currency, true);
     }
 }

@@ -38,15 +38,15 @@ public sealed partial class DebugOptions
         bool withC = ABTestsRemoteHandlerConfig.Instance.isNotAppliedGroupPartOfTest;
         var (next, message) = groups.GetValueOrDefault(test.ID, TestStatus.NotApplied) switch
         {
-            TestStatus.Pass => (TestStatus.Control, "B"),
-            TestStatus.Control when withC => (TestStatus.NotApplied, "C"),
-            TestStatus.Control => (TestStatus.Pass, "A"),
-            TestStatus.NotApplied when withC => (TestStatus.Pass, "A"),
+            TestStatus.Pass => (TestStatus.Control, "[ABTests.ChangeABGroup] new group: B"),
+            TestStatus.Control when withC => (TestStatus.NotApplied, "[ABTests.ChangeABGroup] new group: C"),
+            TestStatus.Control => (TestStatus.Pass, "[ABTests.ChangeABGroup] new group: A"),
+            TestStatus.NotApplied when withC => (TestStatus.Pass, "[ABTests.ChangeABGroup] new group: A"),
             var same => (same, null),
         };
         groups[test.ID] = next;
         if (message is not null)
-            EngineLog.Warning("[ABTests.ChangeABGroup] new group: " + message);
+            EngineLog.Warning(message);
         Core.Data.SaveAll();
         Lifecycle.RequestQuit();
         OnPropertyChanged(nameof(ABTestGroup));
@@ -64,7 +64,10 @@ public sealed partial class DebugOptions
     {
         // The offers window belongs to the menus; while they carry none, nothing opens.
         if (
-            Core.UI.GetWindows<IWindow>().Find(window => window.GetType().Name == "DebugOffersWindow") is not { } window
+            Core.GetService<IUIService>()
+                ?.GetWindows<IWindow>()
+                .Find(window => window.GetType().Name == "DebugOffersWindow")
+            is not { } window
         )
             return;
         window.Show();
@@ -74,7 +77,7 @@ public sealed partial class DebugOptions
     [Category("DebugWindows")]
     public void OpenDesignValues()
     {
-        if (Core.UI.GetWindow<DesignValuesModalReferences>() is not { } window)
+        if (Window<DesignValuesModalReferences>() is not { } window)
             return;
         window.Show();
         DebugConsole.ClosePanel();

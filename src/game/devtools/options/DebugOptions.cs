@@ -26,6 +26,10 @@ public sealed partial class DebugOptions
 
     public void OnPropertyChanged(string propertyName) => PropertyChanged?.Invoke(this, propertyName);
 
+    /// <summary>A window of the running UI service; none while the framework has no UI.</summary>
+    internal static T? Window<T>()
+        where T : class => Core.GetService<Keystane.UI.IUIService>()?.GetWindow<T>();
+
     [Category("Performance")]
     public string Summary
     {

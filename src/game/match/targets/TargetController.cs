@@ -68,6 +68,7 @@ public class TargetController : Behaviour
     /// <summary>The left target of a long-bow pair, which goes down together with its partner.</summary>
     public bool hideWithCoupled;
     public float elapasedTime;
+    SceneObject? countdownRing;
     Routine? countdown;
     Tween? crossTween;
 
@@ -104,21 +105,30 @@ public class TargetController : Behaviour
         gameModesList = GameDIContainer.Instance?.GetReference<GameModesList>();
         gameNetworkData = GameDIContainer.Instance?.GetReference<GameNetworkData>();
         targetMoveController ??= Owner.GetInParents<TargetMoveController>();
-        if (shortBowLastingTime > 0f && Catalog.Find<Template>(HpBarPath) is { } bar)
-        {
-            SceneObject ring = bar.Instantiate(Owner);
-            ring.LocalPosition = hpBarPosition;
-            ring.LocalScale = hpBarScale;
-        }
+        AddCountdownRing();
         if (Round?.BowMode?.scoreAnnouncerMode == ScoreAnnouncerMode.WorldSpace)
             Catalog.Find<Template>(WorldAnnouncerPath)?.Instantiate(Owner.Parent?.Parent);
         Movement.TargetShown += OnTargetShown;
+    }
+
+    /// <summary>
+    /// The ring that drains with a short-bow target's show time. The set gives its targets their show time only after
+    /// spawning them, so the first showing adds the ring when the spawning could not.
+    /// </summary>
+    void AddCountdownRing()
+    {
+        if (countdownRing is not null || shortBowLastingTime <= 0f || Catalog.Find<Template>(HpBarPath) is not { } bar)
+            return;
+        countdownRing = bar.Instantiate(Owner);
+        countdownRing.LocalPosition = hpBarPosition;
+        countdownRing.LocalScale = hpBarScale;
     }
 
     void OnTargetShown()
     {
         if (shortBowLastingTime > 0f)
         {
+            AddCountdownRing();
             countdown?.Stop();
             countdown = Owner.IsActiveInScene ? StartRoutine(Countdown()) : null;
         }

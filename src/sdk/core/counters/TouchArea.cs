@@ -4,6 +4,7 @@ namespace FWSDK;
 public sealed class TouchArea : Behaviour
 {
     Area monitoredArea;
+    Vector2 position4GUI;
 
     public event Action? AreaTouchUpEvent;
 
@@ -26,14 +27,21 @@ public sealed class TouchArea : Behaviour
 
     public void Disable() => Enabled = false;
 
-    public bool IsTouchInArea(Vector2 position) => monitoredArea.Contains(GetPosition4GUI(position));
+    public bool IsTouchInArea(Vector2 position)
+    {
+        position4GUI = GetPosition4GUI(position);
+        return monitoredArea.Contains(position4GUI);
+    }
+
+    public void OnAreaTouchUp()
+    {
+        FWLogger.Info($"Touch up on {Owner.Name}. Area: {monitoredArea}", LogPriority.Low);
+        AreaTouchUpEvent?.Invoke();
+    }
 
     protected override void OnUpdate()
     {
-        if (!Pointer.WentUp || !IsTouchInArea(Pointer.Position))
-            return;
-
-        FWLogger.Info($"Touch up on {Owner.Name}. Area: {monitoredArea}", LogPriority.Low);
-        AreaTouchUpEvent?.Invoke();
+        if (Pointer.WentUp && IsTouchInArea(Pointer.Position))
+            OnAreaTouchUp();
     }
 }

@@ -13,6 +13,12 @@ public sealed partial class ConfigEditorGUI : Behaviour
     public const string customConfigUrlName = "custConfName";
     public const string customConfigUrlDefault = "Custom config url";
     public const string version = "2.7.0";
+    public const string stringOnce = "ONCE";
+    public const string stringAlways = "ALWAYS";
+    public const string stringRemove = "REMOVE";
+    public const string stringCancel = "CANCEL";
+    const string dictionaryLoaded = "PMConfigEditorGUI : Config dictionary LOADED. Entries: ";
+    const string keyExists = "PMConfigEditorGUI : The key ";
 
     static XmlDocument doc = new();
     static XmlElement? root;
@@ -100,8 +106,8 @@ public sealed partial class ConfigEditorGUI : Behaviour
         var parameters = new Dictionary<string, string>();
         foreach (XmlNode node in doc.DocumentElement?.ChildNodes ?? EmptyNodes)
             if (!parameters.TryAdd(node.Name, node.InnerText))
-                FWLogger.Info($"{scriptName} : The key {node.Name} already exists.");
-        FWLogger.Info($"{scriptName} : Config dictionary LOADED. Entries: {parameters.Count}");
+                FWLogger.Info(keyExists + node.Name + " already exists.");
+        FWLogger.Info(dictionaryLoaded + parameters.Count);
         return parameters;
     }
 
@@ -149,7 +155,7 @@ public sealed partial class ConfigEditorGUI : Behaviour
         FWLogger.Info("ShowPopup - Remove key");
         keyToRemove = key;
         waitingForChoice = true;
-        PluginManager.ShowPopup("Remove key", $"Really remove '{key}'?", "REMOVE", "CANCEL");
+        PluginManager.ShowPopup("Remove key", $"Really remove '{key}'?", stringRemove, stringCancel);
     }
 
     public void PopupButtonClicked(string? button)
@@ -158,17 +164,17 @@ public sealed partial class ConfigEditorGUI : Behaviour
             return;
         switch (button)
         {
-            case "ALWAYS" or "ONCE":
-                AlwaysLoadSavedConfigUrl = button == "ALWAYS";
+            case stringAlways or stringOnce:
+                AlwaysLoadSavedConfigUrl = button == stringAlways;
                 waitingForChoice = false;
                 SaveConfigUrlToLoadOnNextLaunch(currentConfigUrl);
                 break;
-            case "REMOVE" when keyToRemove != "":
+            case stringRemove when keyToRemove != "":
                 keysToRemove.Add(keyToRemove);
                 keyToRemove = "";
                 waitingForChoice = false;
                 break;
-            case "CANCEL":
+            case stringCancel:
                 waitingForChoice = false;
                 break;
         }
@@ -268,8 +274,8 @@ public sealed partial class ConfigEditorGUI : Behaviour
         PluginManager.ShowPopup(
             "Load url on next launch",
             "Load config from current url on next launch",
-            "ONCE",
-            "ALWAYS"
+            stringOnce,
+            stringAlways
         );
         waitingForChoice = true;
     }

@@ -33,7 +33,7 @@ public sealed partial class Console
             PrepareStyles();
         if (!show)
         {
-            if (!Gui.Button(rectDebug, "DEBUG", buttonStyle))
+            if (!Gui.Button(rectDebug, stringDebug, buttonStyle))
                 return;
             ShowConsole();
             PrepareStyles();
@@ -141,47 +141,53 @@ public sealed partial class Console
         float row = buttonHeight;
         float narrow = 0.1f * screenWidth;
         var first = new Row(area.X, area.Y, area.Width, row);
-        if (Gui.Button(first.Take(area.Width * 0.1f), "Clear", buttonStyle))
+        if (Gui.Button(first.Take(area.Width * 0.1f), clearLabel, buttonStyle))
             ClearConsole();
-        if (Gui.Button(first.Take(area.Width * 0.12f), "Find Prev", buttonStyle) && messageStorage.Count > 0)
+        if (Gui.Button(first.Take(area.Width * 0.12f), stringFindPrevious, buttonStyle) && messageStorage.Count > 0)
             Found(FindPrevious(findText));
         findText = Gui.TextField(first.Take(area.Width * 0.2f), findText, textFieldStyle);
-        if (Gui.Button(first.Take(area.Width * 0.12f), "Find Next", buttonStyle) && messageStorage.Count > 0)
+        if (Gui.Button(first.Take(area.Width * 0.12f), stringFindNext, buttonStyle) && messageStorage.Count > 0)
             Found(FindNext(findText));
-        if (Gui.Button(first.Take(area.Width * 0.16f), $"Log {FWLogger.LogsToShow}", buttonStyle))
+        if (Gui.Button(first.Take(area.Width * 0.16f), $"{stringLogLevel} {FWLogger.LogsToShow}", buttonStyle))
             ToggleLogLevel(FWLogger.LogsToShow);
-        if (Gui.Button(first.Take(area.Width * 0.1f), $"Log {messagesToDisplay}", buttonStyle))
+        if (Gui.Button(first.Take(area.Width * 0.1f), $"{stringLogNumber} {messagesToDisplay}", buttonStyle))
             ChangeNumberOfLoggedMessages();
-        if (Gui.RepeatButton(first.Take(narrow), "Up", buttonStyle) && scrollPos.Y > 0)
+        if (Gui.RepeatButton(first.Take(narrow), stringScrollUp, buttonStyle) && scrollPos.Y > 0)
             scrollPos.Y -= scrollSpeed;
 
         var second = new Row(area.X, area.Y + row, area.Width, row);
-        if (Gui.Button(second.Take(area.Width * 0.1f), "Hide", buttonStyle))
+        if (Gui.Button(second.Take(area.Width * 0.1f), stringClose, buttonStyle))
             HideConsole();
-        bool collapsed = Gui.Toggle(second.Take(area.Width * 0.14f), collapse, "Collapse", toggleStyle);
+        bool collapsed = Gui.Toggle(second.Take(area.Width * 0.14f), collapse, collapseLabel, toggleStyle);
         if (collapsed != collapse)
         {
             collapse = collapsed;
             RebuildGUILogLabels();
         }
         DrawTimeButtons(second, area.Width * 0.11f);
-        if (Gui.Button(second.Take(area.Width * 0.15f), enableTouch ? "Disable Touch" : "Enable Touch", buttonStyle))
+        if (
+            Gui.Button(
+                second.Take(area.Width * 0.15f),
+                enableTouch ? stringDisableTouch : stringEnableTouch,
+                buttonStyle
+            )
+        )
         {
             if (enableTouch)
                 DisableTouch();
             else
                 EnableTouch();
         }
-        if (Gui.Button(second.Take(area.Width * 0.11f), continueLogging ? "Stop Log" : "Start Log", buttonStyle))
+        if (Gui.Button(second.Take(area.Width * 0.11f), continueLogging ? stringStopLog : stringStartLog, buttonStyle))
         {
             if (continueLogging)
                 StopLog();
             else
                 StartLog();
         }
-        if (Gui.Button(second.Take(area.Width * 0.11f), "Send Log", buttonStyle))
+        if (Gui.Button(second.Take(area.Width * 0.11f), stringSendLog, buttonStyle))
             SendLogToMail();
-        if (Gui.RepeatButton(second.Take(narrow), "Down", buttonStyle))
+        if (Gui.RepeatButton(second.Take(narrow), stringScrollDown, buttonStyle))
             scrollPos.Y += scrollSpeed;
     }
 
@@ -189,12 +195,12 @@ public sealed partial class Console
     void DrawTimeButtons(Row row, float width)
     {
         pausePressed = false;
-        if (Clock.TimeScale > 0 && Gui.Button(row.Take(width), "Pause", buttonStyle))
+        if (Clock.TimeScale > 0 && Gui.Button(row.Take(width), stringPause, buttonStyle))
         {
             Clock.TimeScale = 0;
             pausePressed = true;
         }
-        if (!pausePressed && Clock.TimeScale < 1 && Gui.Button(row.Take(width), "Unpause", buttonStyle))
+        if (!pausePressed && Clock.TimeScale < 1 && Gui.Button(row.Take(width), stringUnPause, buttonStyle))
             Clock.TimeScale = 1;
     }
 

@@ -40,7 +40,7 @@ public sealed partial class Console
                 EndSendProcess();
             return;
         }
-        string subject = $"FWSDK v.{pmVersion} Debug Log of {PMNativeUtils.GetBundleIdentifier()}";
+        string subject = mailSubjectStart + PMNativeUtils.GetBundleIdentifier();
         if (button is "1" or sendDebugButtonText)
         {
             string address = PluginManager.GetLocalParameter(MailboxParameter);

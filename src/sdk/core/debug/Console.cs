@@ -27,6 +27,25 @@ public sealed partial class Console : Behaviour, IGuiDrawer
     const int weakDeviceDisplayLimit = 200;
     const string scriptVersion = "3.2.0";
     const string pmVersion = "2.100.1";
+    const string stringDebug = "DEBUG";
+    const string stringClose = "Hide";
+    const string stringScrollUp = "Up";
+    const string stringScrollDown = "Down";
+    const string stringLogLevel = "Log";
+    const string stringLogNumber = "Log";
+    const string stringPause = "Pause";
+    const string stringUnPause = "Unpause";
+    const string stringDisableTouch = "Disable Touch";
+    const string stringEnableTouch = "Enable Touch";
+    const string stringStopLog = "Stop Log";
+    const string stringStartLog = "Start Log";
+    const string stringSendLog = "Send Log";
+    const string stringFindNext = "Find Next";
+    const string stringFindPrevious = "Find Prev";
+    const string clearLabel = "Clear";
+    const string collapseLabel = "Collapse";
+    const string mailSubjectStart = "FWSDK v.2.100.1 Debug Log of ";
+    const string titleVersionEnd = " & PM v. 2.100.1";
 
     readonly List<ConsoleMessage> messageStorage = [];
     int messagesToDisplay = defaultDisplayMsgNumber;
@@ -115,7 +134,7 @@ public sealed partial class Console : Behaviour, IGuiDrawer
     protected override void OnStart()
     {
         RecordScreen();
-        stringConsoleTitle = $"Console v. {scriptVersion} & PM v. {pmVersion}";
+        stringConsoleTitle = "Console v. " + scriptVersion + titleVersionEnd;
         AdjustNumberOfMessagesToDisplay();
     }
 

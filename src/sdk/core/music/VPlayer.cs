@@ -1,8 +1,18 @@
 using FWSDK;
+using Quiverhall.Engine.Audio;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Phone;
 
 namespace PM;
+
+public delegate void PlaybackDelegate(string songName, string artistName);
+
+public delegate void VPlayerErrorDelegate(string error);
+
+public delegate void AdditionalSongInfoDelegate(Dictionary<string, string> additionalLinks, Texture? bannerTex);
+
+/// <summary>Hands over the sound emitter that a player has made for its music.</summary>
+public delegate void NewAudioSourceDelegate(SoundEmitter source);
 
 /// <summary>The in-game radio. On the stations chosen for promotion, every so many songs a skip plays one of our own tracks.</summary>
 public sealed class VPlayer
@@ -20,11 +30,11 @@ public sealed class VPlayer
     public event Action? AdFinishedEvent;
 
     /// <summary>Carries the song's name and its artist, as does <see cref="PlaybackResumedEvent"/>.</summary>
-    public event Action<string, string>? PlaybackStartedEvent;
-    public event Action<string, string>? PlaybackResumedEvent;
+    public event PlaybackDelegate? PlaybackStartedEvent;
+    public event PlaybackDelegate? PlaybackResumedEvent;
     public event Action? PlaybackStoppedEvent;
-    public event Action<string>? ErrorEvent;
-    public event Action<Dictionary<string, string>, Texture?>? AdditionalInfoEvent;
+    public event VPlayerErrorDelegate? ErrorEvent;
+    public event AdditionalSongInfoDelegate? AdditionalInfoEvent;
     public event Action? PlaylistReadyEvent;
 
     public static VPlayer Instance { get; } = new();

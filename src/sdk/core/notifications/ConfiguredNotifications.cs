@@ -19,6 +19,8 @@ sealed class ConfiguredNotifications
     /// <summary>Each reminder, with its delay counted from the moment the player leaves.</summary>
     public IReadOnlyList<(string Body, int DelaySeconds)> Entries { get; private set; } = [];
 
+    public void Clear() => Entries = [];
+
     public void LoadNotificationsFromServer()
     {
         StoreUnlessEmpty(DefaultBodyKey, PluginManager.GetParameter(DefaultBodyKey));

@@ -36,6 +36,18 @@ public abstract partial class PlatformPluginManager
 
     public virtual void ChangeNotificationText(string text) { }
 
+    /// <summary>Forgets the reminders read from the configuration until it is read again.</summary>
+    public void ClearGameConfigNotificaitons() => notifications.Configured.Clear();
+
+    /// <summary>A start from a notification is reported by the platform itself; there is nothing to look up.</summary>
+    public virtual void CheckLaunchAfterNotification() { }
+
+    /// <inheritdoc cref="CheckLaunchAfterNotification"/>
+    public virtual void CheckLaunchAfterLocalNotification() { }
+
+    /// <inheritdoc cref="CheckLaunchAfterNotification"/>
+    public virtual void CheckLaunchAfterRemoteNotification() { }
+
     public void OnReceivePush(string json, string when) => ReceivePushEvent?.Invoke(json, when);
 
     public void OnLaunchAfterLocalNotification(Dictionary<string, object> userInfo) =>

@@ -148,6 +148,7 @@ public static class AndroidNativeDataStorage
         string stored = Preferences.GetString(SaveNameKey, "null");
         if (stored != "null")
             AndroidNativeDataStorageData.OverrideOfflineDictionary(PlainJson.ParseMap(stored));
+        AndroidNativeDataStorageLoader.Log("#AS Download OffLine", AndroidNativeDataStorageData.offlineDictionary);
         LastTimeSave =
             AndroidNativeDataStorageData.offlineDictionary.GetValueOrDefault(LastTimeSaveKey) is long ticks
             && ticks >= DateTime.MinValue.Ticks

@@ -55,9 +55,7 @@ public static class AndroidNativeDataStorageSaver
             }
             Store.Metadata = game;
             AndroidNativeDataStorageLoader.Log("#AS Upload ", Data.onlineDictionary);
-            byte[] bytes = SomeUtils.GetBytes(PlainJson.Write(Data.onlineDictionary));
-            string description = "Saved game at " + Clock.Now.ToString(CultureInfo.InvariantCulture);
-            SavedGames.Commit(game, description, null, bytes, OnSavedGameWritten);
+            CommitUpdate(game, HandleSaveCloud());
             Data.OverrideOfflineDictionary(Data.onlineDictionary);
         }
         catch (Exception error)
@@ -67,6 +65,18 @@ public static class AndroidNativeDataStorageSaver
             EngineLog.Error("##CLOUD: CloudSave error! " + error.Message);
         }
     }
+
+    /// <summary>The cloud copy as the saved game's bytes.</summary>
+    static byte[] HandleSaveCloud() => SomeUtils.GetBytes(PlainJson.Write(Data.onlineDictionary));
+
+    static void CommitUpdate(SavedGame game, byte[] bytes) =>
+        SavedGames.Commit(
+            game,
+            "Saved game at " + Clock.Now.ToString(CultureInfo.InvariantCulture),
+            null,
+            bytes,
+            OnSavedGameWritten
+        );
 
     static void OnSavedGameWritten(SavedGameStatus status, SavedGame? written)
     {

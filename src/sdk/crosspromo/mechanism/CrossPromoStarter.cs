@@ -10,6 +10,7 @@ namespace FWSDK;
 public static class CrossPromoStarter
 {
     static bool blocksTouches;
+    static bool enabledBefore;
 
     /// <summary>Called once the SDK has applied a configuration, before its providers start.</summary>
     public static void OnConfiguration(PlatformPluginManager platform)
@@ -41,6 +42,7 @@ public static class CrossPromoStarter
         if (blocksTouches)
             return;
         blocksTouches = true;
+        enabledBefore = UiEvents.Enabled;
         UiEvents.Enabled = false;
     }
 
@@ -49,6 +51,6 @@ public static class CrossPromoStarter
         if (!blocksTouches)
             return;
         blocksTouches = false;
-        UiEvents.Enabled = true;
+        UiEvents.Enabled = enabledBefore;
     }
 }

@@ -132,11 +132,16 @@ public class AvatarsController : CoreModule
     public List<AvatarItem> GetOwnedAvatars() =>
         [.. GetAllAvatars().Where(avatar => avatar.IsDefault || ownedAvatarsIDs.Value.Contains(avatar.ID))];
 
-    /// <summary>A random avatar of that sex; a male pick, or one of no sex, is never avatar 0.</summary>
+    /// <summary>
+    /// A random avatar of that sex; a male pick, or one of no sex, is never avatar 0. The player's own avatar is left
+    /// out, so that a bot never wears the face of the player it plays.
+    /// </summary>
     public static Sprite? GetRandomAvatarBySex(BotAvatar.Sex? sex)
     {
+        int? own = Core.GetModule<AvatarsController>()?.ChosenAvatarID;
         var candidates = GetAllAvatars()
             .Where(avatar => sex == BotAvatar.Sex.Female ? avatar.IsFemale : !avatar.IsFemale && avatar.ID != 0)
+            .Where(avatar => avatar.ID != own)
             .ToList();
         return candidates.Count == 0 ? null : candidates[Chance.Range(0, candidates.Count)].GetSprite();
     }

@@ -1,0 +1,47 @@
+using Quiverhall.Game.App;
+using Quiverhall.Game.DevTools;
+using Quiverhall.Game.Tests.App;
+
+namespace Quiverhall.Game.Tests.DevTools;
+
+public class DebugOptionsTests : EconomyTest
+{
+    [IsolatedTheory]
+    [InlineData(true, new[] { "Group A", "Group B", "Group C", "Group A" })]
+    [InlineData(false, new[] { "Group A", "Group B", "Group A", "Group B" })]
+    public void ChangingTheTestGroupCyclesItsGroups(bool withGroupC, string[] groups)
+    {
+        string groupC = withGroupC ? "true" : "false";
+        Configure(
+            """{"ABTestsRemoteHandlerConfig": {"isNotAppliedGroupPartOfTest": """
+                + groupC
+                + """, "ABTest": {"ID": "bows", "enableOnAndroid": true}}}"""
+        );
+        Launch();
+        var options = new DebugOptions();
+        DefinedProperties.ABTestsStatus.Value["bows"] = ABTests.TestStatus.Pass;
+        var seen = new List<string> { options.ABTestGroup };
+        for (int press = 0; press < 3; press++)
+        {
+            options.ChangeABGroup();
+            seen.Add(options.ABTestGroup);
+        }
+
+        Assert.Equal(groups, seen);
+        Assert.Equal("bows", options.ActiveABTestName);
+    }
+
+    [IsolatedFact]
+    public void CurrenciesAndPartsAreSetThroughTheLiveStore()
+    {
+        Launch();
+        var options = new DebugOptions { SoftCurrency = 1234, HardCurrency = 56 };
+        Assert.Equal((1234L, 56L), (Coins, Gems));
+
+        options.UnlockAllParts();
+        Assert.All(
+            Catalogue.GetAllAvailableComponents(),
+            part => Assert.NotNull(Inventory.GetOwnedComponent(part.Name))
+        );
+    }
+}
