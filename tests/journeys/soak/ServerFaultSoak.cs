@@ -1,0 +1,75 @@
+using Gameplay.UI;
+using Keystane;
+using Quiverhall.Game.Entry;
+using Quiverhall.Journeys.Match;
+using Quiverhall.Server.Web;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Soak;
+
+/// <summary>
+/// The server goes away, turns slow or answers garbage while a player is in the menu and starts a match: the game says
+/// so in words, plays on once the server is itself again, and the save comes through whole.
+/// </summary>
+public class ServerFaultSoak : Archer
+{
+    [IsolatedTheory]
+    [InlineData("stopped")]
+    [InlineData("slow")]
+    [InlineData("garbage")]
+    public void ABadServerIsToldPlainlyAndPlayGoesOnAfterIt(string fault) =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                Core.Store.AddCurrency("coins", 5_000);
+                Core.Data.SaveAllImmediately();
+                Run(2);
+                long coins = Core.Store.GetCurrencyCount("coins");
+                Relaunch(() =>
+                {
+                    TolerateError("Request Failed");
+                    TolerateError("InvalidJsonFormatException");
+                    Break(fault);
+                    RunUntil(
+                        () => Sees("Can't connect") || Core.UI.GetWindow<MenuHud>() is { IsVisible: true },
+                        limit: 120
+                    );
+                    Assert.True(Sees("Can't connect"), $"With the server {fault}, the game said nothing.");
+                    Run(1);
+                    Screenshot($"fault-{fault}");
+                    Mend(fault);
+                    Tap("OK");
+                    WaitFor<MenuHud>(limit: 120);
+                    Run(3);
+                    Screenshot($"fault-{fault}-after");
+                    Assert.Equal(coins, Core.Store.GetCurrencyCount("coins"));
+                });
+            },
+            menuTourDone: true
+        );
+
+    void Break(string fault)
+    {
+        switch (fault)
+        {
+            case "stopped":
+                Server.Stop();
+                break;
+            case "slow":
+                ServerFaults.Delay = TimeSpan.FromSeconds(12);
+                ServerFaults.Fault = ServerFault.Slow;
+                break;
+            default:
+                ServerFaults.Fault = ServerFault.Garbage;
+                break;
+        }
+    }
+
+    void Mend(string fault)
+    {
+        if (fault == "stopped")
+            Server.Restart();
+        ServerFaults.Fault = ServerFault.None;
+    }
+}
