@@ -49,6 +49,43 @@ public class ServerFaultSoak : Archer
             menuTourDone: true
         );
 
+    [IsolatedTheory]
+    [InlineData("stopped")]
+    [InlineData("garbage")]
+    public void AMatchAgainstABotPlaysOutThroughABadServerAndItsResultIsKept(string fault) =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                TolerateError("Request Failed");
+                TolerateError("InvalidJsonFormatException");
+                NameTheArcher();
+                Core.Store.AddCurrency("coins", 5_000);
+                Core.Data.SaveAllImmediately();
+                Run(2);
+                Break(fault);
+                Core.UI.GetWindow<DrawingOpponentWindow>()!.PlayBettingMatch(0, false);
+                RunUntil(() => References is not null, limit: 60);
+                PlayUntil(() => Core.UI.GetWindow<ResultModal>() is { IsVisible: true }, Shooter.Steady, new Random(3));
+                Run(1);
+                Screenshot($"match-result-server-{fault}");
+                Mend(fault);
+                Tap("Continue");
+                WaitFor<MenuHud>(limit: 60);
+                Run(5);
+                Screenshot($"match-menu-server-{fault}");
+                long coins = Core.Store.GetCurrencyCount("coins");
+                Core.Data.SaveAllImmediately();
+                Run(3);
+                Relaunch(() =>
+                {
+                    WaitFor<MenuHud>(limit: 120);
+                    Run(2);
+                    Assert.Equal(coins, Core.Store.GetCurrencyCount("coins"));
+                });
+            },
+            menuTourDone: true
+        );
+
     void Break(string fault)
     {
         switch (fault)
