@@ -68,10 +68,17 @@ public class KillSoak
             }
             firstSave.TrySetResult();
         });
-        Assert.True(firstSave.Task.Wait(TimeSpan.FromMinutes(1)), $"Before {what} the saver never saved.");
-        Thread.Sleep(wait);
-        saver.Kill();
-        saver.WaitForExit();
+        try
+        {
+            Assert.True(firstSave.Task.Wait(TimeSpan.FromMinutes(1)), $"Before {what} the saver never saved.");
+            Thread.Sleep(wait);
+        }
+        finally
+        {
+            // SIGKILL: the saver gets no chance to finish its write.
+            saver.Kill();
+            saver.WaitForExit();
+        }
         Assert.True(reading.Wait(TimeSpan.FromMinutes(1)), $"The saver's output did not end at {what}.");
         reading.GetAwaiter().GetResult();
         Assert.True(saver.ExitCode != 0, $"The saver ended by itself before {what}.");
@@ -81,9 +88,13 @@ public class KillSoak
     static (int Code, string Printed) RunSaver(string mode, string folder)
     {
         using Process saver = Start(mode, folder);
-        string printed = saver.StandardOutput.ReadToEnd().Trim();
-        Assert.True(saver.WaitForExit(TimeSpan.FromMinutes(1)), $"The saver's {mode} did not end.");
-        return (saver.ExitCode, printed);
+        var printed = saver.StandardOutput.ReadToEndAsync();
+        if (!saver.WaitForExit(TimeSpan.FromMinutes(1)))
+        {
+            saver.Kill();
+            Assert.Fail($"The saver's {mode} did not end.");
+        }
+        return (saver.ExitCode, printed.Result.Trim());
     }
 
     static Process Start(string mode, string folder)
