@@ -84,8 +84,13 @@ public static unsafe class BareScene
         material.Maps[0].Color = new Color(110, 150, 90, 255);
         Raylib.DrawMesh(plane, material, Matrix4x4.Identity);
         material.Maps[0].Color = new Color(200, 120, 80, 255);
+        // Raylib takes its matrices transposed.
         for (int i = 0; i < 300; i++)
-            Raylib.DrawMesh(sphere, material, Matrix4x4.CreateTranslation(i % 20 - 9.5f, 0.4f, i / 20 * 1.2f - 4));
+            Raylib.DrawMesh(
+                sphere,
+                material,
+                Matrix4x4.Transpose(Matrix4x4.CreateTranslation(i % 20 - 9.5f, 0.4f, i / 20 * 1.2f - 4))
+            );
         Raylib.EndMode3D();
         Rlgl.DrawRenderBatchActive();
         Raylib.SwapScreenBuffer();

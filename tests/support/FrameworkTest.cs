@@ -13,6 +13,20 @@ public abstract class FrameworkTest(Func<Host, Host>? adjust = null) : EngineTes
 
     readonly List<string> overlays = [Quiet];
 
+    /// <summary>An event action that calls a static command of <paramref name="owner"/> with a parameter component.</summary>
+    protected static Keystane.Events.EventAction Command(
+        Type owner,
+        string method,
+        Keystane.Events.EventParameterComponent parameter
+    ) =>
+        new()
+        {
+            classType = owner.FullName!,
+            classMethod = method,
+            parameterType = Keystane.Events.ParameterType.Component,
+            parameters = new() { parametersComponent = parameter },
+        };
+
     /// <summary>Merges a JSON object over the configuration, shipped or empty; call it before starting.</summary>
     protected void Configure(string json) => overlays.Add(json);
 

@@ -198,6 +198,33 @@ public class DataServiceTests : FrameworkTest
         Assert.Equal((9, typeof(int), false), (Coins.Value, Core.Data.GetPropertyValueType("coins"), saved));
     }
 
+    [IsolatedFact]
+    public void A_bound_event_action_sets_a_property_by_its_key()
+    {
+        Start(Store());
+        Keystane.Events.Event pressed =
+        [
+            Command(
+                typeof(DataCommands),
+                "SetStringProperty",
+                new SetStringPropertyParam { propertyKey = "name", propertyValue = "Robin" }
+            ),
+            Command(
+                typeof(DataCommands),
+                "SetBoolProperty",
+                new SetBoolPropertyParam { propertyKey = "sound", propertyValue = true }
+            ),
+        ];
+        pressed.Initialize();
+
+        pressed.Execute();
+
+        Assert.Equal(
+            ("Robin", true),
+            (Core.Data.GetProperty<string>("name").Value, Core.Data.GetProperty<bool>("sound").Value)
+        );
+    }
+
     int SavesStarted => Logged.Count(entry => entry.Message.StartsWith("Executing batched save call"));
 
     void Start(string stores, string settings = "")

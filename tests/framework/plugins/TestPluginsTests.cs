@@ -158,6 +158,55 @@ public class TestPluginsTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void Messages_mail_and_reminders_answer_as_configured_and_reach_only_the_log()
+    {
+        var plugins = Start("""{"social": {"sms": {"isAvailable": true, "showComposerResult": true}}}""");
+        var social = plugins.Social;
+        social.Mail.ShowComposer("a@b.c", "Duel", "Come", isHtml: false);
+        social.Whatsapp.SendMessage("hi");
+        plugins.LocalNotification.ScheduleNotification("chest", new DateTime(2027, 1, 1), new() { ["id"] = "7" });
+
+        Assert.Equal(
+            (true, true, false),
+            (social.Sms.IsAvailable(), social.Sms.ShowComposer(["friend"], "Come"), social.Whatsapp.IsAvailable())
+        );
+        Assert.Equal(
+            [
+                "Show Mail composer. Address: a@b.c, Subject: Duel, Text: Come, HTML: False",
+                "Send WhatsApp message: hi",
+                $"Schedule local notification 'chest' at date {new DateTime(2027, 1, 1)} with 1 parameters",
+            ],
+            Logged
+                .Select(entry => entry.Message)
+                .Where(text =>
+                    text.StartsWith("Show Mail") || text.StartsWith("Send Whats") || text.StartsWith("Schedule")
+                )
+        );
+    }
+
+    [IsolatedFact]
+    public void A_login_hands_over_the_configured_access_token()
+    {
+        var facebook = Start(
+            """
+            {"social": {"facebook": {"loginResult": "Success", "loginResultData": {"accessToken": {
+              "tokenString": "T0K", "userId": "42", "expirationTime": "2027-03-01T12:00:00",
+              "permissions": ["public_profile", "user_friends"]}}}}}
+            """
+        ).Social.Facebook;
+        Keystane.Plugins.Social.FacebookAccessToken? token = null;
+        facebook.LoginSuccess += result => token = result.accessToken;
+
+        facebook.Login();
+        Run(0.6f);
+
+        Assert.Equal(
+            ("T0K", "42", new DateTime(2027, 3, 1, 12, 0, 0), "public_profile user_friends"),
+            (token?.TokenString, token?.UserId, token?.ExpirationTime, string.Join(' ', token?.Permissions ?? []))
+        );
+    }
+
+    [IsolatedFact]
     public void An_icon_place_in_a_scene_becomes_a_promotional_icon()
     {
         Start("{}");

@@ -49,6 +49,29 @@ public class StateServiceTests : StatesTest
     }
 
     [IsolatedFact]
+    public void Bound_event_actions_switch_the_state_and_enter_a_substate_by_key()
+    {
+        StartInLobby();
+        Keystane.Events.Event toRange =
+        [
+            Command(typeof(StateCommands), "SwitchState", new StateParam { state = "range" }),
+        ];
+        Keystane.Events.Event toPanel =
+        [
+            Command(typeof(StateCommands), "EnterSubstate", new SubStateParam { subState = "panel" }),
+        ];
+        toRange.Initialize();
+        toPanel.Initialize();
+
+        toRange.Execute();
+        Settle();
+        toPanel.Execute();
+        Settle();
+
+        Assert.Equal("range panel", Stack);
+    }
+
+    [IsolatedFact]
     public void A_substate_loads_once_calls_back_when_it_leaves_and_goes_with_the_next_switch()
     {
         StartInLobby();

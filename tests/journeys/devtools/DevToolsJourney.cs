@@ -1,23 +1,25 @@
 using FWSDK;
+using Gameplay;
 using Keystane;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.DevTools;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Harness;
-using Quiverhall.Journeys.App;
+using Quiverhall.Journeys.Match;
 using UI.Menu;
 
 namespace Quiverhall.Journeys.DevTools;
 
 /// <summary>The developers' tools: out of reach in the shipped game, and at work behind their switches.</summary>
-public class DevToolsJourney : ReturningPlayer
+public class DevToolsJourney : Archer
 {
     [IsolatedFact]
     public void TheShippedSwitchesLeaveEveryToolOutOfReachAndOffTheFrame() =>
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(2);
+            AtHome();
             DragThroughTheCorners();
             Run(1);
 
@@ -34,9 +36,7 @@ public class DevToolsJourney : ReturningPlayer
         RemoteParameters["DEBUG_MODE"] = "TRUE";
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(2);
+            AtHome();
             TapGui("Options");
             TapGui("Performance");
             TapGui("EnablePerformanceCalculations");
@@ -56,43 +56,173 @@ public class DevToolsJourney : ReturningPlayer
         });
     }
 
+    /// <summary>What the debug options' practice buttons start, and the bow each round is played with.</summary>
+    static readonly (string Option, string Bow)[] PracticeModes =
+    [
+        ("LaunchLongBowPracticeMode", "LongBow"),
+        ("LaunchShortBowPracticeMode", "ParallelShortBow"),
+        ("LaunchOldShortBowPracticeMode", "ShortBow"),
+        ("LaunchCompositeBowPracticeMode", "CompositeBow"),
+    ];
+
+    [IsolatedFact]
+    public void EveryPracticeModeOfTheDebugOptionsStartsARoundThatScores()
+    {
+        RemoteParameters["DEBUG_MODE"] = "TRUE";
+        LaunchAfterFirstLesson(() =>
+        {
+            AtHome();
+            OpenOptions("Design");
+            string[] offered =
+            [
+                .. Gui
+                    .Items.ToArray()
+                    .Where(item => item.IsControl && item.Text.EndsWith("PracticeMode"))
+                    .Select(item => item.Text),
+            ];
+            Assert.Equal(PracticeModes.Select(mode => mode.Option).Order(), offered.Order());
+
+            foreach (var (option, bow) in PracticeModes)
+            {
+                OpenOptions("Design");
+                TapGui(option);
+                RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+                RunUntil(
+                    () => References is not null && GameStateData.CurrentGameState == GameState.Enabled,
+                    limit: 60
+                );
+                Assert.Equal(bow, GameStateData.PracticeBowMode);
+                CloseOptions();
+                int shots = 0,
+                    points = 0;
+                References!.MyPlayerBowReference.OnShootResult += (scored, _) =>
+                {
+                    shots++;
+                    points += scored;
+                };
+                for (int shot = 1; shot <= 5 && points == 0; shot++)
+                {
+                    RunUntil(IsPlayersToShoot, limit: 20);
+                    AimedShot();
+                    RunUntil(() => shots >= shot, limit: 10);
+                }
+                Assert.True(points > 0, $"No shot scored in the {bow} practice.");
+                Run(1);
+                Screenshot($"debug-practice-{bow}");
+                Tap("ExitButton");
+                Tap("Leave");
+                WaitFor<MenuHud>(limit: 60);
+                Assert.Equal("menu", Core.States.CurrentState?.Key);
+            }
+        });
+    }
+
     [IsolatedFact]
     public void GravityInTheDesignWindowSinksTheNextArrowFurther()
     {
         RemoteParameters["DEBUG_MODE"] = "TRUE";
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(2);
-            TapGui("Options");
-            TapGui("Design");
+            AtHome();
+            OpenOptions("Design");
             TapGui("LaunchLongBowPracticeMode");
-            RunUntil(() => Gameplay.GameStateData.CurrentGameState == Gameplay.GameState.Enabled, limit: 60);
+            RunUntil(() => References is not null && GameStateData.CurrentGameState == GameState.Enabled, limit: 60);
             float shipped = Items.ComponentsStatsConfig.Instance.currentGravity;
 
-            TapGui("DebugWindows");
-            TapGui("OpenDesignValues");
-            WaitFor<DesignValuesModalReferences>();
-            Run(1);
+            var window = OpenDesignWindow();
             Assert.Equal(shipped, Items.ComponentsStatsConfig.Instance.currentGravity);
-            for (int turn = 0; turn < 30 && !Sees("Gravity"); turn++)
-                Wheel("Bow parameters", -2);
-            Run(1);
             // The debug switch also makes the bows' test power count, which at full strength cancels the drop.
-            var window = WaitFor<DesignValuesModalReferences>();
             DragKnob(window.currentPowerValue.slider, -400);
-            float before = DropAt(120);
-            DragKnob(window.currentGravityValue.slider, 160);
+            CloseDesignWindow();
+            Assert.Equal(0, GameStateData.windValue);
+            var before = StraightShot();
+            Screenshot("shipped-gravity-arrow");
+
+            window = OpenDesignWindow();
+            DragKnob(window.currentGravityValue.slider, 400);
             Run(0.5f);
             Screenshot("design-values-gravity");
-            Tap("ui/close button", within: "DesignValues");
-            Run(1);
+            CloseDesignWindow();
+            var after = StraightShot();
+            Screenshot("raised-gravity-arrow");
 
             Assert.True(Items.ComponentsStatsConfig.Instance.currentGravity > shipped);
-            Assert.True(before > 0);
-            Assert.True(DropAt(120) > before, $"The drop stayed at {before}.");
+            float gravity = Items.ComponentsStatsConfig.Instance.currentGravity;
+            Assert.True(
+                after.Drop > before.Drop + 0.04f,
+                $"With gravity {shipped} the arrow landed at {before.Landing}, {before.Drop} m below the sight's "
+                    + $"line; with {gravity}, at {after.Landing}, {after.Drop} m below."
+            );
         });
+    }
+
+    /// <summary>Waits for the returning player's home page to settle.</summary>
+    void AtHome()
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(2);
+    }
+
+    DesignValuesModalReferences OpenDesignWindow()
+    {
+        OpenOptions("DebugWindows");
+        TapGui("OpenDesignValues");
+        WaitFor<DesignValuesModalReferences>();
+        Run(1);
+        for (int turn = 0; turn < 30 && !Sees("Gravity"); turn++)
+            Wheel("Bow parameters", -2);
+        Run(1);
+        return WaitFor<DesignValuesModalReferences>();
+    }
+
+    void CloseDesignWindow()
+    {
+        Tap("ui/close button", within: "DesignValues");
+        Run(1);
+        CloseOptions();
+    }
+
+    /// <summary>
+    /// Draws without steering, so that the aim stays where the view looks, and lets go at full draw. Gives where the
+    /// arrow comes down, and how far below the line through the sight at the moment of release.
+    /// </summary>
+    (Vector3 Landing, float Drop) StraightShot()
+    {
+        RunUntil(IsPlayersToShoot, limit: 20);
+        var bow = References!.MyPlayerBowReference;
+        var view = GameDIContainer.Instance!.GetReference<CameraController>()!.MainCamera;
+        Press(LaneCentre);
+        RunUntil(() => bow.BowState == BowState.ReadyToShoot, limit: 5);
+        Run(0.5f);
+        var eye = view.Owner.Position;
+        var sight = SightOnScreen()!.Value;
+        var ahead = view.ViewportToWorld(new Vector3(sight.X / Display.Width, sight.Y / Display.Height, 1f));
+        Release();
+        ArrowController? arrow = null;
+        RunUntil(
+            () => (arrow = Scenes.FindAll<ArrowController>().FirstOrDefault(one => one.flying)) is not null,
+            limit: 5
+        );
+        Vector3 landing = arrow!.TargetPosition;
+        RunUntil(() => !arrow.flying, limit: 10);
+        Run(1);
+        var line = Vector3.Normalize(ahead - eye);
+        float sightHeight = eye.Y + line.Y * (landing.Z - eye.Z) / line.Z;
+        return (landing, sightHeight - landing.Y);
+    }
+
+    void OpenOptions(string category)
+    {
+        if (DebugConsole.Instance is { IsOpen: false })
+            TapGui("Options");
+        TapGui(category);
+    }
+
+    void CloseOptions()
+    {
+        if (DebugConsole.Instance is { IsOpen: true })
+            TapGui("Close");
     }
 
     void DragKnob(Keystane.UI.Slider slider, float by)
@@ -100,27 +230,6 @@ public class DevToolsJourney : ReturningPlayer
         var knob = CanvasGeometry.ScreenArea(slider.Handle ?? slider.Rect).Center;
         Drag(knob, knob + new Vector2(by, 0));
         Run(0.3f);
-    }
-
-    /// <summary>How far the player's bow sinks a shot at that distance, as the release computes it.</summary>
-    static float DropAt(float distance)
-    {
-        var target = new Vector3(0, 0, distance);
-        AimingHandler().ApplyGravityEffect(Vector3.Zero, Vector3.UnitZ, ref target, distance);
-        return -target.Y;
-    }
-
-    static Gameplay.PlayerBowAimingHandler AimingHandler()
-    {
-        var container =
-            Quiverhall.Game.Match.GameDIContainer.Instance ?? throw new InvalidOperationException("No match.");
-        var player =
-            container.GetReference<Gameplay.GameSceneReferences>()?.MyGamePlayer
-            ?? throw new InvalidOperationException("No player.");
-        var handler =
-            container.GetReference<Gameplay.BowStateHandler>(player) as Gameplay.PlayerBowStateHandler
-            ?? throw new InvalidOperationException("No bow.");
-        return handler.aimingHandler;
     }
 
     /// <summary>Presses an immediate-mode control by its text, as a finger would.</summary>

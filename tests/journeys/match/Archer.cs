@@ -5,7 +5,9 @@ using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Game.Match.Targets;
+using Quiverhall.Game.Rewards;
 using Quiverhall.Journeys.App;
+using UI.Menu;
 
 namespace Quiverhall.Journeys.Match;
 
@@ -106,4 +108,73 @@ public abstract class Archer : ReturningPlayer
         Release();
         return settled >= 8;
     }
+
+    /// <summary>Goes from the home page through the game modes to the practice window, and starts the bow's practice.</summary>
+    protected void StartPractice(string bow)
+    {
+        WaitFor<MenuHud>();
+        Run(2);
+        while (CanTap("ui/close button"))
+        {
+            Tap("ui/close button");
+            Run(2);
+        }
+        Tap("Play");
+        Run(1);
+        for (int card = 0; card < 2; card++)
+        {
+            var middle = WaitFor("Carousel").Area.Center;
+            Drag(middle, middle - new Vector2(700, 0));
+            Run(1);
+        }
+        Tap("Start");
+        WaitFor<PracticeModeWindow>();
+        Tap($"{bow} tab");
+        Tap("start practice button");
+        RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+        RunUntil(() => References is not null && GameStateData.CurrentGameState == GameState.Enabled, limit: 30);
+        Assert.Equal(bow, GameStateData.PracticeBowMode);
+    }
+
+    /// <summary>Leaves a practice by its exit button and the quit confirmation.</summary>
+    protected void LeavePractice()
+    {
+        Run(2);
+        Tap("ExitButton");
+        Tap("Leave");
+        WaitFor<MenuHud>(limit: 60);
+    }
+
+    /// <summary>Plays on until <paramref name="done"/>, shooting in each of the player's turns as the kind of player would.</summary>
+    protected void PlayUntil(Func<bool> done, Shooter shooter, Random random, string what = "match")
+    {
+        for (int second = 0; !done(); second++)
+        {
+            Assert.True(second < 900, $"The {what} did not end.");
+            if (shooter != Shooter.Idle && IsPlayersToShoot())
+                Shoot(shooter, random);
+            Run(1);
+        }
+    }
+
+    /// <summary>A steady player puts the sight on the target; a wild one lets fly anywhere.</summary>
+    protected void Shoot(Shooter shooter, Random random)
+    {
+        if (shooter == Shooter.Steady)
+        {
+            AimedShot();
+            return;
+        }
+        Press(LaneCentre);
+        MoveTo(LaneCentre + new Vector2(random.Next(-500, 500), random.Next(-400, 500)), 1.2f);
+        Release();
+    }
+}
+
+/// <summary>How a player in a journey shoots: onto the target, anywhere, or never.</summary>
+public enum Shooter
+{
+    Steady,
+    Wild,
+    Idle,
 }

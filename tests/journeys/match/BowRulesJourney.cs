@@ -70,31 +70,64 @@ public class BowRulesJourney : Archer
             menuTourDone: true
         );
 
-    /// <summary>Goes from the home page through the game modes to the practice window, and starts the bow's practice.</summary>
-    void StartPractice(string bow)
+    /// <summary>
+    /// With the long bow in the still first arena, the camera rides each arrow; a shot on the middle is perfect and flies
+    /// in slow motion, longer than one a hand's breadth off.
+    /// </summary>
+    [IsolatedFact]
+    public void APerfectLongBowHitFliesInSlowMotionWithTheCameraOnTheArrow() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                StartPractice("LongBow");
+                WaitForTarget<TargetController>();
+                var (perfectFlight, perfect) = TimedShot(Vector2.Zero, "practice-long-bow-perfect-flight");
+                var (plainFlight, plain) = TimedShot(new Vector2(0.35f, 0), null);
+                Assert.True(perfect, "The shot on the middle was not perfect.");
+                Assert.False(plain, "The shot off the middle was perfect.");
+                Assert.True(
+                    perfectFlight > plainFlight * 1.5f,
+                    $"The perfect arrow flew {perfectFlight:0.00} s, the plain one {plainFlight:0.00} s."
+                );
+                LeavePractice();
+            },
+            menuTourDone: true
+        );
+
+    /// <summary>Shoots and times the flight from the release to the hit, watching the camera ride the arrow.</summary>
+    (float Seconds, bool Perfect) TimedShot(Vector2 miss, string? screenshot)
     {
-        WaitFor<MenuHud>();
-        Run(2);
-        while (CanTap("ui/close button"))
-        {
-            Tap("ui/close button");
-            Run(2);
-        }
-        Tap("Play");
+        RunUntil(() => IsPlayersToShoot(), limit: 20);
         Run(1);
-        for (int card = 0; card < 2; card++)
+        var bow = References!.MyPlayerBowReference;
+        bool landed = false;
+        void Landed(int points, int _) => landed = true;
+        bow.OnShootResult += Landed;
+        var rig = References.CameraController.arrowCameraController;
+        AimedShot(miss);
+        float released = Clock.UnscaledTime;
+        TargetHitData? record = null;
+        for (int frame = 0; frame < 600 && !landed; frame++)
         {
-            var middle = WaitFor("Carousel").Area.Center;
-            Drag(middle, middle - new Vector2(700, 0));
-            Run(1);
+            Step();
+            if (rig.IsFollowing && record is null)
+            {
+                record = Scenes
+                    .FindAll<Quiverhall.Game.Match.Arrow.ArrowController>()
+                    .LastOrDefault(arrow => arrow.Owner.IsActiveInScene && arrow.hitData is not null)
+                    ?.hitData;
+                Step(8);
+                if (screenshot is not null)
+                    Screenshot(screenshot);
+            }
         }
-        Tap("Start");
-        WaitFor<PracticeModeWindow>();
-        Tap($"{bow} tab");
-        Tap("start practice button");
-        RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
-        RunUntil(() => References is not null && GameStateData.CurrentGameState == GameState.Enabled, limit: 30);
-        Assert.Equal(bow, GameStateData.PracticeBowMode);
+        float seconds = Clock.UnscaledTime - released;
+        bow.OnShootResult -= Landed;
+        Assert.True(landed, "The arrow never landed.");
+        Assert.True(record is not null, "The camera did not ride the arrow.");
+        Run(3);
+        return (seconds, record!.IsPerfect);
     }
 
     T WaitForTarget<T>()
@@ -106,13 +139,5 @@ public class BowRulesJourney : Archer
         );
         Run(1);
         return found!;
-    }
-
-    void LeavePractice()
-    {
-        Run(2);
-        Tap("ExitButton");
-        Tap("Leave");
-        WaitFor<MenuHud>(limit: 60);
     }
 }

@@ -132,10 +132,68 @@ public class MatchRulesJourney : Archer
         });
 
     /// <summary>
+    /// Three wins in a row complete the first streak achievement: its progress pops up over the match's end, and the
+    /// achievements window pays its gems once.
+    /// </summary>
+    [IsolatedFact]
+    public void AnAchievementPopsUpAndPaysOnce() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                var achievements = Core.Require<Quiverhall.Game.Progression.AchievementsController>();
+                bool poppedUp = false;
+                PlayMatchesUntil(
+                    () => achievements.CompletedAchievements.Value.Contains("WinGamesStreak_1"),
+                    _ => false,
+                    watch: () =>
+                    {
+                        if (
+                            !poppedUp
+                            && Core.UI.GetWindow<Quiverhall.Game.Progression.AchievementNotification>()
+                                is { IsVisible: true }
+                        )
+                        {
+                            poppedUp = true;
+                            Screenshot("achievement-popped-up");
+                        }
+                    }
+                );
+                Assert.True(poppedUp, "No achievement's progress popped up.");
+                Assert.Contains("WinGamesStreak_1", achievements.CompletedAchievements.Value);
+                // The menu's own popups come first; the player closes them.
+                for (int popup = 0; popup < 6; popup++)
+                {
+                    Run(2);
+                    if (CanTap("ui/close button"))
+                        Tap("ui/close button");
+                    else if (CanTap("Confirm"))
+                        Tap("Confirm");
+                }
+                Tap("achievements");
+                WaitFor("Achievements");
+                Run(1);
+                long gems = Core.Store.GetCurrencyCount("gems");
+                Screenshot("achievement-to-collect");
+                for (int collected = 0; collected < 10 && CanTap("Collect"); collected++)
+                {
+                    Tap("Collect");
+                    Run(1);
+                }
+                // Each completed achievement paid its gems, once.
+                var paid = achievements.Config.Achievements.Where(achievements.IsClaimed);
+                Assert.Contains("WinGamesStreak_1", achievements.ClaimedRewardAchievements.Value);
+                Assert.Equal(gems + paid.Sum(achievement => achievement.reward), Core.Store.GetCurrencyCount("gems"));
+                Assert.False(CanTap("Collect"), "An achievement could be collected twice.");
+            },
+            menuTourDone: true
+        );
+
+    /// <summary>
     /// Plays whole matches in the first arena until <paramref name="done"/>. Each second, <paramref name="look"/>
     /// sees the round first and says whether it has taken the player's turn itself; otherwise a steady hand shoots.
     /// </summary>
-    void PlayMatchesUntil(Func<bool> done, Func<BaseGameMode, bool> look)
+    void PlayMatchesUntil(Func<bool> done, Func<BaseGameMode, bool> look, Action? watch = null)
     {
         WaitFor<MenuHud>();
         WaitUntilGone("playAsGuest");
@@ -155,13 +213,18 @@ public class MatchRulesJourney : Archer
             for (int second = 0; Core.UI.GetWindow<ResultModal>() is not { IsVisible: true }; second++)
             {
                 Assert.True(second < 900, "The match did not end.");
+                watch?.Invoke();
                 if (Round is { } round && GameStateData.CurrentGameState != GameState.Finished && look(round))
                     continue;
                 if (IsPlayersToShoot())
                     AimedShot();
                 Run(0.5f);
             }
-            Run(2);
+            for (int tenth = 0; tenth < 30; tenth++)
+            {
+                Run(0.1f);
+                watch?.Invoke();
+            }
             Tap("Continue");
             WaitFor<MenuHud>(limit: 60);
             Run(3);

@@ -15,13 +15,6 @@ namespace Quiverhall.Journeys.Match;
 /// </summary>
 public class SeededMatches : Archer
 {
-    public enum Shooter
-    {
-        Steady,
-        Wild,
-        Idle,
-    }
-
     [IsolatedTheory]
     [InlineData(0, Shooter.Steady)]
     [InlineData(1, Shooter.Steady)]
@@ -109,27 +102,4 @@ public class SeededMatches : Archer
         });
 
     const string SkillShot = "SkillShot";
-
-    void PlayUntil(Func<bool> done, Shooter shooter, Random random)
-    {
-        for (int second = 0; !done(); second++)
-        {
-            Assert.True(second < 900, "The match did not end.");
-            if (shooter != Shooter.Idle && IsPlayersToShoot())
-                Shoot(shooter, random);
-            Run(1);
-        }
-    }
-
-    void Shoot(Shooter shooter, Random random)
-    {
-        if (shooter == Shooter.Steady)
-        {
-            AimedShot();
-            return;
-        }
-        Press(LaneCentre);
-        MoveTo(LaneCentre + new Vector2(random.Next(-500, 500), random.Next(-400, 500)), 1.2f);
-        Release();
-    }
 }

@@ -9,7 +9,7 @@ using UI.Parts;
 namespace Quiverhall.Journeys.Parts;
 
 /// <summary>The bow-parts page in the running game: a new part goes on the bow, turns in 3D and stays after a restart.</summary>
-public class BowPartsJourney : ReturningPlayer
+public class BowPartsJourney : Quiverhall.Journeys.Match.Archer
 {
     const string NewMainPart = "YewwardenLongbow";
 
@@ -79,6 +79,17 @@ public class BowPartsJourney : ReturningPlayer
                     Assert.Equal(NewMainPart, Core.Require<Inventory>().EquippedItems.Value[bow].components[0]);
                     Assert.Equal(NewMainPart, ShownMainPart(bow));
                     Screenshot("journey-parts-after-restart");
+
+                    // The bow in the hand is built from the same parts.
+                    Tap("homeTab");
+                    StartPractice("LongBow");
+                    Run(1);
+                    var inHand = References!
+                        .MyPlayerBowReference.Owner.GetAllInChildren<Quiverhall.Game.Match.Bow.ComponentReprezentation>()
+                        .Single(part => part.componentData?.Type == "MainPart");
+                    Assert.Equal(NewMainPart, inHand.componentData!.Name);
+                    Screenshot("journey-parts-in-the-hand");
+                    LeavePractice();
                 });
             },
             menuTourDone: true

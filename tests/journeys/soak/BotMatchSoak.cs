@@ -4,7 +4,6 @@ using Keystane;
 using Quiverhall.Game.Entry;
 using Quiverhall.Journeys.Match;
 using UI.Menu;
-using Shooter = Quiverhall.Journeys.Match.SeededMatches.Shooter;
 
 namespace Quiverhall.Journeys.Soak;
 
@@ -103,29 +102,6 @@ public class BotMatchSoak : Archer
                 Escape();
             Run(1.5f);
         }
-    }
-
-    void PlayUntil(Func<bool> done, Shooter shooter, Random random, string what)
-    {
-        for (int second = 0; !done(); second++)
-        {
-            Assert.True(second < 900, $"The {what} did not end.");
-            if (shooter != Shooter.Idle && IsPlayersToShoot())
-                Shoot(shooter, random);
-            Run(1);
-        }
-    }
-
-    void Shoot(Shooter shooter, Random random)
-    {
-        if (shooter == Shooter.Steady)
-        {
-            AimedShot();
-            return;
-        }
-        Press(LaneCentre);
-        MoveTo(LaneCentre + new Vector2(random.Next(-500, 500), random.Next(-400, 500)), 1.2f);
-        Release();
     }
 
     static long HeldMemory()
