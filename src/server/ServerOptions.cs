@@ -36,4 +36,7 @@ public sealed record ServerOptions
 
     /// <summary>Hears of faults in the server itself; a refused request is not one. It is called from any thread.</summary>
     public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Makes the server slow or garbled while a test asks for it; it behaves when left alone.</summary>
+    public Web.ServerFaults Faults { get; init; } = new();
 }

@@ -37,8 +37,12 @@ public abstract class Journey : ScreenTest
                 RemoteParameters = RemoteParameters,
                 Reported = (path, contents) => Reports.Enqueue((path, contents)),
                 ReportFault = fault => EngineLog.Error($"Server: {fault}"),
+                Faults = ServerFaults,
             }
         );
+
+    /// <summary>Makes the running server slow or garbled until it is set back to none.</summary>
+    protected Quiverhall.Server.Web.ServerFaults ServerFaults { get; } = new();
 
     /// <summary>Where the server keeps its data.</summary>
     protected string ServerFolder => Path.Combine(folder, "server");

@@ -20,6 +20,9 @@ public static class Preferences
     static bool hasChanges;
     static bool isFailing;
 
+    /// <summary>Raised on the main thread, in a later frame, when saving starts to fail; once until a save succeeds again.</summary>
+    public static event Action? WriteFailed;
+
     public static IEnumerable<string> Keys =>
         [.. contents.Texts.Keys, .. contents.Integers.Keys, .. contents.Floats.Keys];
 
@@ -58,9 +61,13 @@ public static class Preferences
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            if (!isFailing)
-                EngineLog.Error($"Your progress cannot be written to the disk: {error.Message}");
+            bool first = !isFailing;
             isFailing = true;
+            if (first)
+            {
+                EngineLog.Error($"Your progress cannot be written to the disk: {error.Message}");
+                MainThread.Post(() => WriteFailed.RaiseSafely());
+            }
         }
         return !hasChanges;
     }

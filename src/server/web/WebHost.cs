@@ -28,6 +28,7 @@ sealed class WebHost : IDisposable
         try
         {
             app.Use((context, next) => Guard(context, next, options.ReportFault));
+            app.Use(options.Faults.Apply);
             app.UseWebSockets(
                 new WebSocketOptions { KeepAliveInterval = DeadSocketCheck, KeepAliveTimeout = DeadSocketCheck }
             );

@@ -55,6 +55,18 @@ public class AudioServiceTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void ABoundEventActionPlaysASoundByKey()
+    {
+        Keystane.Events.Event pressed = [Command(typeof(AudioCommands), "Play", new AudioParam { audioKey = "b" })];
+        pressed.Initialize();
+
+        pressed.Execute();
+        Step();
+
+        Assert.Equal("b", Assert.Single(Playing).Clip?.Name);
+    }
+
+    [IsolatedFact]
     public void ASequenceEndsOnceAfterItsLastClipAndGivesItsEmitterBack()
     {
         int ends = 0;

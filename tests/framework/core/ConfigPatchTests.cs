@@ -23,6 +23,21 @@ public class ConfigPatchTests : FrameworkTest
         FileUtility.FileExists(ConfigTools.LastPatchFilename, TargetDirectory.PersistentDataPath);
 
     [IsolatedFact]
+    public void The_build_is_described_by_its_node_in_any_culture()
+    {
+        System.Globalization.CultureInfo.CurrentCulture = new("de-DE");
+        var written = new BuildInfoConfig();
+        written.UpdateBuildInfo("Quiverhall", "1.4", 212, "28.12.2026", new DateTime(2026, 12, 28, 21, 5, 0));
+        Configure($$"""{"BuildInfo": {{Json.SerializeToString(written)}} }""");
+        StartCore();
+
+        Assert.Equal(
+            ("1.4", 212, new DateTime(2026, 12, 28, 21, 5, 0), "Quiverhall (1.4 build:212 (28.12.2026))"),
+            (BuildInfo.BuildVersion, BuildInfo.BuildNumber, BuildInfo.BuildDateTime, BuildInfo.InfoString)
+        );
+    }
+
+    [IsolatedFact]
     public void A_patch_updates_a_held_node_in_place_as_far_as_it_can()
     {
         ExpectError("Could not find field `unknown`");

@@ -185,6 +185,28 @@ public class TestPluginsTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void A_login_hands_over_the_configured_access_token()
+    {
+        var facebook = Start(
+            """
+            {"social": {"facebook": {"loginResult": "Success", "loginResultData": {"accessToken": {
+              "tokenString": "T0K", "userId": "42", "expirationTime": "2027-03-01T12:00:00",
+              "permissions": ["public_profile", "user_friends"]}}}}}
+            """
+        ).Social.Facebook;
+        Keystane.Plugins.Social.FacebookAccessToken? token = null;
+        facebook.LoginSuccess += result => token = result.accessToken;
+
+        facebook.Login();
+        Run(0.6f);
+
+        Assert.Equal(
+            ("T0K", "42", new DateTime(2027, 3, 1, 12, 0, 0), "public_profile user_friends"),
+            (token?.TokenString, token?.UserId, token?.ExpirationTime, string.Join(' ', token?.Permissions ?? []))
+        );
+    }
+
+    [IsolatedFact]
     public void An_icon_place_in_a_scene_becomes_a_promotional_icon()
     {
         Start("{}");

@@ -107,6 +107,34 @@ public class UIServiceTests : UiTest
     }
 
     [IsolatedFact]
+    public void BoundEventActionsShowAndHideAWindowByKey()
+    {
+        StartUi();
+        var page = Register<StandardWindow>("page");
+        Keystane.Events.Event show = [ByKey("ShowWindow")];
+        Keystane.Events.Event hide = [ByKey("HideWindow")];
+        show.Initialize();
+        hide.Initialize();
+
+        show.Execute();
+        Settle();
+        bool shown = page.IsVisible;
+        hide.Execute();
+        Settle();
+
+        Assert.Equal((true, false), (shown, page.IsVisible));
+
+        static Keystane.Events.EventAction ByKey(string method) =>
+            new()
+            {
+                classType = typeof(UICommands).FullName!,
+                classMethod = method,
+                parameterType = Keystane.Events.ParameterType.String,
+                parameters = new() { stringParameter = "page" },
+            };
+    }
+
+    [IsolatedFact]
     public void TheActivityWindowJumpsTheQueueAndSwallowsEscape()
     {
         Catalog.Replace("UI/DefinedWindows/ActivityWindow", () => Build<ActivityWindow>("activity"));

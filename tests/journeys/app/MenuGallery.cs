@@ -48,7 +48,6 @@ public class MenuGallery : ReturningPlayer
                 Run(1.5f);
                 Shoot(tag, "arenas");
                 Close();
-                Open(tag, "Skill shot button", "skill-shot");
                 Tap("Free rewards button");
                 Run(1.5f);
                 Shoot(tag, "free-rewards");

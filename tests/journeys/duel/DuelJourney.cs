@@ -26,6 +26,11 @@ public class DuelJourney : Duellist
                     (rival, rivalFrame) =>
                     {
                         PartnerFrame = rivalFrame;
+                        long coins = long.Parse(Coins(), System.Globalization.CultureInfo.InvariantCulture);
+                        long rivalCoins = long.Parse(
+                            rival("coins", null),
+                            System.Globalization.CultureInfo.InvariantCulture
+                        );
                         SearchTheForest();
                         rival("search", null);
                         RunUntil(() => InMatch && rival("inMatch", null) == "yes", limit: 90);
@@ -48,6 +53,16 @@ public class DuelJourney : Duellist
                         var mine = ResultRows();
                         var theirs = rival("rows", null).Split('\n').Select(row => row.Split('|')).ToList();
                         Assert.NotEmpty(mine);
+                        long gained = long.Parse(Coins(), System.Globalization.CultureInfo.InvariantCulture) - coins;
+                        long rivalGained =
+                            long.Parse(rival("coins", null), System.Globalization.CultureInfo.InvariantCulture)
+                            - rivalCoins;
+                        // The winner takes the prize once; a draw of the free match pays nobody.
+                        long[] gains = [.. new[] { gained, rivalGained }.Order()];
+                        Assert.True(
+                            gains.SequenceEqual([0L, ForestPrize]) || gains.SequenceEqual([0L, 0L]),
+                            $"The two sides gained {gained} and {rivalGained} coins."
+                        );
 
                         Tap("Messages");
                         string message = Read("Message0");
@@ -63,6 +78,9 @@ public class DuelJourney : Duellist
                 );
             }
         );
+
+    /// <summary>The second arena's first match is free, and its winner takes the prize once.</summary>
+    const long ForestPrize = 60;
 
     static string Named(string shot, bool laggy) => laggy ? shot + "-laggy" : shot;
 }

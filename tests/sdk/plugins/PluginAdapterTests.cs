@@ -106,7 +106,7 @@ public sealed class PluginAdapterTests : SdkCoreTest
     }
 
     [IsolatedFact]
-    public void TheLocalNotificationsAreNeverStartedAndTheVibrationLevelFallsBackToMedium()
+    public void LocalNotificationsAreNeverStartedYetScheduleAndClearThroughTheSdkAndVibrationFallsBackToMedium()
     {
         var service = new PluginsService();
         StartSdk();
@@ -114,10 +114,15 @@ public sealed class PluginAdapterTests : SdkCoreTest
         int launches = 0;
         service.LocalNotification.LaunchAfterLocalNotification += _ => launches++;
         service.System.Vibrate((Keystane.Plugins.Sys.VibrationLevel)7);
+        service.LocalNotification.ScheduleNotification("dropped", Clock.Now.AddMinutes(1));
+        service.LocalNotification.ClearNotifications();
+        service.LocalNotification.ScheduleNotification("chest", Clock.Now.AddMinutes(2), new() { ["id"] = "7" });
+        Runtime.Quit();
 
         Assert.True(service.IsInitialized);
         Assert.Equal(0, launches);
         Assert.Equal([(object)40], Journal.Of("handset.vibrate").Select(entry => entry.Subject));
+        Assert.Equal(["chest 120"], Notifications.Pending.Select(entry => $"{entry.Message} {entry.Seconds}"));
     }
 
     /// <summary>A failure gives way to another network, so the outcome comes when the last one asked fails too.</summary>

@@ -144,6 +144,19 @@ public class SocialProviderTests : ProviderTest
         Assert.Contains("PM_AF_af_share", Subjects("attribution.event"));
     }
 
+    [IsolatedFact]
+    public void AWebPageOpensInsideTheGameAndOffersTheBrowser()
+    {
+        StartSdk();
+        PluginManager.OpenWebView("https://quiverhall.invalid/help");
+        RunUntil(() => Sheets.IsOpen);
+        string? title = Sheets.Top?.Title;
+        Press("Close");
+
+        Assert.Equal(["https://quiverhall.invalid/help"], Subjects("webView.open"));
+        Assert.Equal(("Open this page?", false), (title, Sheets.IsOpen));
+    }
+
     [IsolatedTheory]
     [InlineData("Send", false, "microblog.post")]
     [InlineData("Send", true, "microblog.share")]

@@ -48,4 +48,21 @@ public class StoreRecordTests
     [InlineData("kr 10", "Norway", "10 ")]
     public void APriceTextGivesItsCurrency(string price, string country, string expected) =>
         Assert.Equal(expected, PriceText.WithCurrencyCode(price, country));
+
+    [Fact]
+    public void ADesktopProductReadsWithItsFormattedPriceBeforeItsCode() =>
+        Assert.Equal(
+            "<InappProduct>\nID: coins\nTitle: Coins\nDescription: A bag\nPrice: 0.99\nCurrency Symbol: $\n"
+                + "Formatted Price: $0.99\nCurrency Code: USD",
+            new InappProduct
+            {
+                productIdentifier = "coins",
+                title = "Coins",
+                description = "A bag",
+                price = "0.99",
+                currencySymbol = "$",
+                currencyCode = "USD",
+                formattedPrice = "$0.99",
+            }.ToString()
+        );
 }

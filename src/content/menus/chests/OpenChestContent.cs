@@ -24,6 +24,7 @@ public static class OpenChestContent
                 var view = new RenderTexture(1000, 1000) { Name = "Chest view" };
                 modal.chestStage = new Template(() => Stage(view));
                 modal.whitening = CanvasMaterials.Whiten();
+                modal.currencyAnimatorMidPos = new Vector2(0, -70);
                 return Kit.Box(
                     Kit.Backdrop(),
                     Kit.Dimmer(0.45f),
@@ -228,7 +229,7 @@ public static class OpenChestContent
             .Gap(12)
             .Named("Description")
             .Wide(960)
-            .On(Alignment.Center, 0, 110)
+            .On(Alignment.Center, 0, 80)
             .Untouchable()
             .Having<CanvasGroup>(group => modal.descriptionCanvasGroup = group);
         modal.fadeEffect = description.Add(
@@ -261,7 +262,7 @@ public static class OpenChestContent
                     )
                     .Gap(6);
             })
-            .On(Alignment.Center, 0, -30)
+            .On(Alignment.Center, 0, -50)
             .Untouchable()
             .Hidden()
             .Into(out modal.currencyAnimatorTransform);

@@ -17,8 +17,11 @@ namespace UI.Chests;
 // The showcase card: one reward at a time, dressed by its rarity, with its cards counted towards the next level.
 public partial class OpenChestModal
 {
-    static readonly Vector2 CurrencyAnimatorMidPos = new(0, -140);
-    static readonly Vector2 CurrencyAnimatorTopPos = new(0, 450);
+    /// <summary>Where the currency counter stands while a reveal pays coins or gems, above the open chest.</summary>
+    public Vector2 currencyAnimatorMidPos = new(0, -140);
+
+    /// <summary>Where the counter stands for extras paid by video.</summary>
+    public Vector2 currencyAnimatorTopPos = new(0, 450);
     static readonly Vector3 FlightStart = new(0, -1, 0);
 
     public required RectObject rewardPanel;
@@ -67,7 +70,7 @@ public partial class OpenChestModal
     public void ShowAndAddCurrency(int amount, string currencyKey)
     {
         bool coins = currencyKey == "coins";
-        currencyAnimatorTransform.AnchoredPosition = CurrencyAnimatorTopPos;
+        currencyAnimatorTransform.AnchoredPosition = currencyAnimatorTopPos;
         ShowCounter(currencyKey, coins);
         long before = Core.Store.GetCurrencyCount(currencyKey);
         currencyCounter.UpdateCurrencyLabel(before);
@@ -156,7 +159,7 @@ public partial class OpenChestModal
         bool coins = reward.Name == "coins";
         leagueBonusPanel.SetActive(false);
         HideLights();
-        currencyAnimatorTransform.AnchoredPosition = CurrencyAnimatorMidPos;
+        currencyAnimatorTransform.AnchoredPosition = currencyAnimatorMidPos;
         ShowCounter(reward.Name, coins);
         cardsPanel.SetActive(false);
         cardNameLabel.SetText("resourcesCard");

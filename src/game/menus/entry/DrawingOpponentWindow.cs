@@ -24,6 +24,12 @@ namespace Quiverhall.Game.Entry;
 /// </summary>
 public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
 {
+    /// <summary>
+    /// The coins that the entry to the current match cost: nothing for a free, advert or daily match. A draw gives back
+    /// only what was paid.
+    /// </summary>
+    public static int PaidEntryFee { get; set; }
+
     const float CoinsAnimationTime = 0.8f;
     const int PotCoins = 20;
     static readonly Color PremiumTop = Color.Hex(0xFFE27A);
@@ -225,7 +231,10 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
                 ? 0
                 : stake?.GetInt("entryFee") ?? 0;
         if (charge)
+        {
             Charge(fee, stake);
+            PaidEntryFee = fee;
+        }
 
         int level = bot ? playerLevel + Chance.Range(-1, 2) : opponentData.visibleLevel ?? 1;
         level = Math.Clamp(level, 1, LevelCount);

@@ -53,6 +53,16 @@ sealed class CommandStore
             return;
 
         hasChanges = false;
-        Files.Write(path, string.Join('\n', commands));
+        try
+        {
+            Files.Write(path, string.Join('\n', commands));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The events stay in memory, and the disk is tried again a little later.
+            hasChanges = true;
+            Routine.Start(PMUtils.After(Wait.RealSeconds(SecondsBetweenSaves), Save));
+            EngineLog.Warning($"Analytics events cannot be written to the disk: {error.Message}");
+        }
     }
 }

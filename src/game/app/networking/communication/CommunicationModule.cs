@@ -48,6 +48,7 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
         Networking.DisconectedEvent += OnDisconnected;
         Networking.PlayerDisconectedEvent += NetworkingOnPlayerDisconnectedEvent;
         Betting.noInternetPopupRequested += BettingOnNoInternetPopupRequested;
+        Quiverhall.Engine.Preferences.WriteFailed += OnSaveFailed;
         MatchmakingManager.MatchmakingHandler = this;
         MatchmakingManager.noHighscore = false;
         MatchmakingManager.leagueType = LeagueType.Archery;
@@ -71,6 +72,7 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
         Networking.PlayerDisconectedEvent -= NetworkingOnPlayerDisconnectedEvent;
         Networking.onMessageRecived -= NetworkingOnOnMessageReceived;
         Betting.noInternetPopupRequested -= BettingOnNoInternetPopupRequested;
+        Quiverhall.Engine.Preferences.WriteFailed -= OnSaveFailed;
         ORVEXHandler.Initialized -= OnClientInitialized;
         if (playerDataSource is not null)
             playerDataSource.PlayerDataSet -= InstanceOnPlayerDataSet;
@@ -142,6 +144,8 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
         if (Core.States.CurrentState?.Key != "game")
             ShowDialog("NoInternetPopupText", null);
     }
+
+    static void OnSaveFailed() => ShowDialog("saveFailedTitle", "saveFailedText");
 
     static void ShowDialog(string title, string? text) =>
         Core.UI.DefinedWindows.MessageDialog?.Show(title, text ?? "", ["okText"]);

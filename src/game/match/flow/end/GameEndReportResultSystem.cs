@@ -171,11 +171,16 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
             Core.GetModule<ChestsController>()?.TryIncreaseCrownChestProgress(wins);
     }
 
-    /// <summary>A drawn match gives the entry fee back, unless the match was the arena's free one.</summary>
+    /// <summary>
+    /// A drawn match gives the entry fee back, unless the match was the arena's free one. The free match is used up when
+    /// it is entered, so an entry that cost nothing, free or paid by an advert or the subscription, gets nothing back.
+    /// </summary>
     public void TryReturnBet()
     {
         int arena = DefinedProperties.TutorialAI ? 0 : GameStateData.CurrentLevel;
-        if (DefinedProperties.IsFreeMatchAvailableOnArena(arena))
+        bool paid = Quiverhall.Game.Entry.DrawingOpponentWindow.PaidEntryFee > 0;
+        Quiverhall.Game.Entry.DrawingOpponentWindow.PaidEntryFee = 0;
+        if (!paid || DefinedProperties.IsFreeMatchAvailableOnArena(arena))
             return;
         GameMode? row = GameModesConfig.Instance.GetGameMode(selectedGameModes?.gameMode);
         if (row is null || arena < 0 || arena >= row.Stakes.Count)
