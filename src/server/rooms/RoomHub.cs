@@ -79,7 +79,10 @@ sealed class RoomHub(ServerOptions options, string region)
     /// </summary>
     static bool? TryHandleInRoom(Guest guest, Message? message)
     {
-        if (message is not (Call or PlayerProperties or RoomProperties or Access or Master) || guest.Seat is not { } seat)
+        if (
+            message is not (Call or PlayerProperties or RoomProperties or Access or Master)
+            || guest.Seat is not { } seat
+        )
             return null;
         lock (seat.Room.Gate)
         {

@@ -149,7 +149,11 @@ public static class UiEvents
     {
         var turn = new WheelTurn(notches);
         for (var item = HitTest(Pointer.Position)?.Owner; item is not null && !turn.IsUsed; item = item.Parent)
-            Send<IWheelHandler, WheelTurn>(item, turn, static (handler, turn) => turn.IsUsed |= handler.OnWheel(turn.Notches));
+            Send<IWheelHandler, WheelTurn>(
+                item,
+                turn,
+                static (handler, turn) => turn.IsUsed |= handler.OnWheel(turn.Notches)
+            );
     }
 
     static bool HasHandler<T>(SceneObject item)
