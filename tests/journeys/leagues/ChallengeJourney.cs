@@ -76,6 +76,13 @@ public class ChallengeJourney : Quiverhall.Journeys.Match.Archer
             }
             Run(2);
             Assert.Equal(toWin, Core.UI.GetWindow<Gameplay.UI.ResultModal>()!.Winner == ORVEX.EloWinner.Player);
+            if (toWin && i == 0)
+            {
+                // The first win lifts the chest from its first row to its second: 40 to 80 coins, 4 to 6 parts.
+                WaitFor("+40");
+                WaitFor("+2");
+                Screenshot("challenge-win-result");
+            }
             Tap("Continue");
             WaitFor<MenuHud>(limit: 60);
             Run(3);

@@ -1,6 +1,7 @@
 using Gameplay;
 using Gameplay.UI;
 using Keystane;
+using Quiverhall.Engine;
 using Quiverhall.Game.Match;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
@@ -32,9 +33,32 @@ public class BotMatchJourney : Archer
             Screenshot("bot-match-result");
 
             Tap("CheckGear");
-            WaitFor<CheckGearModal>();
+            var gear = WaitFor<CheckGearModal>();
             Run(1);
             Screenshot("bot-match-gear-check");
+            Tap("Sight");
+            Run(0.5f);
+            var tooltip = gear.checkGearTooltip;
+            Assert.True(tooltip.Owner.IsActive);
+            var onOffer = Core.Require<Store.GameShopController>().GetShopComponentsList();
+            SceneObject?[] held = [tooltip.playerCardSlot, tooltip.opponentCardSlot, tooltip.tooltipTransform];
+            var compared = gear
+                .playerComponentsList.Concat(gear.opponentComponentsList)
+                .Concat(gear.playerComponentsListR2)
+                .Concat(gear.opponentComponentsListR2)
+                .Where(card => card.Owner.Parent is { } parent && held.Contains(parent))
+                .Select(card => card.CurrentOwnedComponent?.Name ?? "")
+                .ToList();
+            Assert.Equal(2, compared.Count);
+            Assert.Equal(compared.Any(onOffer.Contains), tooltip.shopAvailability.IsActive);
+            Tap("Close");
+            // Once today's shop sells the player's part, the comparison marks it.
+            onOffer.Add(compared[0]);
+            Tap("Sight");
+            Run(0.5f);
+            Assert.True(tooltip.shopAvailability.IsActive);
+            Screenshot("bot-match-gear-check-on-offer");
+            Tap("Close");
             Tap("ui/close button");
             WaitUntilGone("Gear check");
             Tap("Continue");
