@@ -75,4 +75,42 @@ public abstract class ReturningPlayer : Journey
         Tap("Confirm");
         WaitUntilGone("Create your archer");
     }
+
+    /// <summary>
+    /// From the home page, past any popups, through the game modes' carousel to the practice card, and opens its window.
+    /// </summary>
+    protected Quiverhall.Game.Rewards.PracticeModeWindow OpenPractice()
+    {
+        while (CanTap("ui/close button"))
+        {
+            Tap("ui/close button");
+            Run(2);
+        }
+        Tap("Play");
+        Run(1);
+        for (int card = 0; card < 2; card++)
+        {
+            var middle = WaitFor("Carousel").Area.Center;
+            Drag(middle, middle - new Vector2(700, 0));
+            Run(1);
+        }
+        Tap("Start");
+        return WaitFor<Quiverhall.Game.Rewards.PracticeModeWindow>();
+    }
+
+    /// <summary>
+    /// Taps an opening chest through its cards until it has ended; <paramref name="afterTap"/> looks at each step before
+    /// a shown card is passed.
+    /// </summary>
+    protected void TapThroughTheChest(UI.Chests.OpenChestModal opening, Action? afterTap = null)
+    {
+        while (opening.State != UI.Chests.AnimationState.Ended)
+        {
+            Tap(Quiverhall.Engine.Display.Size / 2);
+            Run(opening.State == UI.Chests.AnimationState.Ready ? 2 : 1.2f);
+            afterTap?.Invoke();
+            if (opening.State == UI.Chests.AnimationState.ShowCards)
+                Tap("Continue");
+        }
+    }
 }

@@ -70,6 +70,32 @@ public abstract class Duellist : ReturningPlayer
         Tap("Play");
     }
 
+    /// <summary>
+    /// Settles in the menu, lets a rival join behind a link that holds everything for 20 ms, and has both search the
+    /// second arena; runs <paramref name="duel"/> with the link and the rival's commands once both are in the match and
+    /// the bow is up. Call it from inside the test's own lambda: a delegate handed to a relaunch is not carried over.
+    /// </summary>
+    protected void PairBehindALink(Action<LaggyLink, Func<string, string?, string>> duel)
+    {
+        SettleInMenu();
+        using var link = new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(20), TimeSpan.Zero);
+        Rival.Join(
+            link.Address,
+            ServerFolder,
+            StepAlone,
+            (rival, rivalFrame) =>
+            {
+                PartnerFrame = rivalFrame;
+                SearchTheForest();
+                rival("search", null);
+                RunUntil(() => InMatch && rival("inMatch", null) == "yes", limit: 90);
+                RunUntil(() => GameStateData.CurrentGameState == GameState.Enabled);
+                duel(link, rival);
+                PartnerFrame = null;
+            }
+        );
+    }
+
     /// <summary>Logs in to the social network from the rankings' friends tab, and waits for the friends' rows.</summary>
     protected void ConnectFriends()
     {
