@@ -31,19 +31,7 @@ public class LaterLessons : Quiverhall.Journeys.Match.Archer
     void ShortBowArena()
     {
         NameTheArcher();
-        WaitFor("New arena!");
-        Tap("ui/close button", within: "ArenaUnlockedWindow");
-        WaitUntilGone("New arena!");
-        WaitFor("Choose an arena");
-        Run(4);
-        Screenshot("later-lesson-short-bow-arena");
-        Assert.False(TutorialConfig.Instance.IsBowTypeUnlocked(2));
-        var before = Wallet();
-        Tap("Play");
-        PlayTheLesson("Short bow", ShortBowLesson);
-        Assert.Equal(2, DefinedProperties.TutorialCurrentBowmodeIndex.Value);
-        CollectTheReward(2, "SilverChest", before);
-        Assert.True(TutorialConfig.Instance.IsBowTypeUnlocked(2));
+        LessonOfTheNewArena("Short bow", 2, "SilverChest", ShortBowLesson);
         Assert.False(SkillShot.IsSkillshotUnlocked, "The skill shot opened before the composite bow was learned.");
         BookTrophies(ServerFolder, ThirdArena);
         Core.Data.SaveAllImmediately();
@@ -53,23 +41,35 @@ public class LaterLessons : Quiverhall.Journeys.Match.Archer
     void CompositeBowArena()
     {
         WaitFor<MenuHud>();
-        WaitFor("New arena!");
-        Tap("ui/close button", within: "ArenaUnlockedWindow");
-        WaitUntilGone("New arena!");
-        WaitFor("Choose an arena");
-        Run(4);
-        Screenshot("later-lesson-composite-bow-arena");
-        Assert.False(TutorialConfig.Instance.IsBowTypeUnlocked(0));
-        var before = Wallet();
-        Tap("Play");
-        PlayTheLesson("Composite bow", CompositeBowLesson);
-        Assert.Equal(0, DefinedProperties.TutorialCurrentBowmodeIndex.Value);
-        CollectTheReward(0, "GoldenChest", before);
+        LessonOfTheNewArena("Composite bow", 0, "GoldenChest", CompositeBowLesson);
         Assert.True(TutorialConfig.Instance.bowModesOrder.TrueForAll(TutorialConfig.Instance.IsBowTypeUnlocked));
         Core.Data.SaveAllImmediately();
         // The skill shot opens on the next way into a match; the home page announces it first.
         Relaunch(TheSkillShotOpens);
     }
+
+    /// <summary>
+    /// The new arena's announcement leads to its card, whose Play starts the lesson of the bow it brings; the lesson is
+    /// played and its reward collected.
+    /// </summary>
+    void LessonOfTheNewArena(string bow, int bowIndex, string chest, Action lesson)
+    {
+        WaitFor("New arena!");
+        Tap("ui/close button", within: "ArenaUnlockedWindow");
+        WaitUntilGone("New arena!");
+        WaitFor("Choose an arena");
+        Run(4);
+        Screenshot($"later-lesson-{Slug(bow)}-arena");
+        Assert.False(TutorialConfig.Instance.IsBowTypeUnlocked(bowIndex));
+        var before = Wallet();
+        Tap("Play");
+        PlayTheLesson(bow, lesson);
+        Assert.Equal(bowIndex, DefinedProperties.TutorialCurrentBowmodeIndex.Value);
+        CollectTheReward(bowIndex, chest, before);
+        Assert.True(TutorialConfig.Instance.IsBowTypeUnlocked(bowIndex));
+    }
+
+    static string Slug(string bow) => bow.Replace(' ', '-').ToLowerInvariant();
 
     void TheSkillShotOpens()
     {
@@ -101,8 +101,7 @@ public class LaterLessons : Quiverhall.Journeys.Match.Archer
         Assert.True(GameStateData.IsWhileTutorial);
         WaitFor("New bow");
         Run(1);
-        string slug = bow.Replace(' ', '-').ToLowerInvariant();
-        Screenshot($"later-lesson-{slug}-introduction");
+        Screenshot($"later-lesson-{Slug(bow)}-introduction");
         Tap($"Arena - {bow}");
         lesson();
         WaitFor<MenuHud>(limit: 60);
