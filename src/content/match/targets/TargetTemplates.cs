@@ -83,6 +83,9 @@ static class TargetTemplates
 
     static void ShieldRings(SceneObject board, Vector3 middle, float radius, RadiusTargetCollider collider)
     {
+        // Five for the innermost ring, one less for each ring out, and one for the rest of the face.
+        collider.maxPoints = 5;
+        collider.zoneAmount = 5;
         collider.irregularZonesFactors = [.. ShieldFactors];
         List<SceneObject> insides = [];
         List<SceneObject> outsides = [];
