@@ -22,6 +22,42 @@ public abstract class ReturningPlayer : Journey
         Relaunch(then);
     }
 
+    /// <summary>Taps through the opening chest's cards until its summary's button closes it.</summary>
+    protected void OpenTheChest()
+    {
+        var modal = Core.UI.RequireWindow<UI.Chests.OpenChestModal>();
+        bool screenshotTaken = false;
+        for (int tap = 0; tap < 40 && (modal.IsVisible || modal.IsShowing); tap++)
+        {
+            if (CanTap("Continue"))
+            {
+                if (!screenshotTaken)
+                    Screenshot("chest-summary");
+                screenshotTaken = true;
+                Tap("Continue");
+            }
+            else
+                Tap(new Vector2(540, 700));
+            Run(1);
+        }
+        Assert.False(modal.IsVisible, "The opened chest never let the player go on.");
+    }
+
+    /// <summary>Gives every player so far these trophies, as matches won long ago would have.</summary>
+    protected static void BookTrophies(string serverFolder, int trophies)
+    {
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(serverFolder, "server.db")};Pooling=False"
+        );
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText =
+            "UPDATE players SET trophies = $t, best_trophies = $t;"
+            + "INSERT OR REPLACE INTO arena_trophies SELECT id, 0, $t FROM players;";
+        command.Parameters.AddWithValue("$t", trophies);
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>
     /// Waits for the menu and answers its first question, the archer's name: the one suggested, or this one typed over it.
     /// </summary>
