@@ -2,7 +2,6 @@ using System.Globalization;
 using Gameplay;
 using Gameplay.UI;
 using Keystane;
-using Microsoft.Data.Sqlite;
 using ORVEX;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
@@ -53,21 +52,6 @@ public abstract class Duellist : ReturningPlayer
 
     /// <summary>Enough for the second arena, where the wind blows, and not for the third.</summary>
     protected const int ForestTrophies = 150;
-
-    /// <summary>Gives every player so far these trophies, as matches won long ago would have.</summary>
-    static void BookTrophies(string serverFolder, int trophies)
-    {
-        using var database = new SqliteConnection(
-            $"Data Source={Path.Combine(serverFolder, "server.db")};Pooling=False"
-        );
-        database.Open();
-        using var command = database.CreateCommand();
-        command.CommandText =
-            "UPDATE players SET trophies = $t, best_trophies = $t;"
-            + "INSERT OR REPLACE INTO arena_trophies SELECT id, 0, $t FROM players;";
-        command.Parameters.AddWithValue("$t", trophies);
-        command.ExecuteNonQuery();
-    }
 
     /// <summary>Names the archer and waits until the menu is ready for a first tap.</summary>
     protected void SettleInMenu()

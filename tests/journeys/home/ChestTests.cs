@@ -57,14 +57,7 @@ public class ChestTests : ReturningPlayer
             var opening = WaitFor<OpenChestModal>();
             Run(2);
             Screenshot("chest-opening-dropped");
-            while (opening.State != AnimationState.Ended)
-            {
-                Tap(Display.Size / 2);
-                Run(opening.State == AnimationState.Ready ? 2 : 1.2f);
-                Screenshot($"chest-opening-{opening.State}-{opening.SeenRewards}");
-                if (opening.State == AnimationState.ShowCards)
-                    Tap("Continue");
-            }
+            TapThroughTheChest(opening, () => Screenshot($"chest-opening-{opening.State}-{opening.SeenRewards}"));
             WaitUntilGone("Continue");
             long granted =
                 opening.CurrentRewards?.Where(reward => reward.Name == "coins").Sum(reward => (long)reward.Count) ?? 0;

@@ -94,6 +94,8 @@ public class ChallengeJourney : Quiverhall.Journeys.Match.Archer
             if (i < won + lost - 1)
                 Assert.Equal(before + 1, Challenges.CurrentJoinedChallenge.Value?.CurrentGames);
         }
+        // The next start opens on the challenges page with nothing new to animate, as after a drawn challenge
+        // match: the panel is shown and then settled in the same entry.
         Quiverhall.Game.App.DefinedProperties.ShowChallengesAtStart.Value = true;
         Core.Data.SaveAllImmediately();
     }
@@ -103,6 +105,22 @@ public class ChallengeJourney : Quiverhall.Journeys.Match.Archer
         WaitFor("collect");
         Run(1);
         Screenshot("challenge-milestone");
+        // Quit with the milestone waiting: the next start offers it again.
+        Relaunch(AfterThreeWinsRestarted, killed: true);
+    }
+
+    void AfterThreeWinsRestarted()
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(4);
+        if (CanTap("Confirm"))
+            Tap("Confirm");
+        if (!Sees("collect") && CanTap("challengesTab"))
+            Tap("challengesTab");
+        Run(2);
+        Screenshot("challenge-milestone-after-restart");
+        WaitFor("collect");
         long coins = Core.Store.GetCurrencyCount("coins");
         Tap("collect");
         Run(2);
