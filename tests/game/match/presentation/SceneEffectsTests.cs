@@ -74,4 +74,22 @@ public class SceneEffectsTests : EngineTest
         Assert.False(effect.IsActive);
         Assert.False(owner.IsActive);
     }
+
+    [IsolatedFact]
+    public void The_start_countdown_shows_three_two_one_a_second_each_and_goes()
+    {
+        var board = RectObject.Spawn("countdown");
+        var label = RectObject.Spawn("number", board).Add<Keystane.UI.Label>();
+        var timer = board.Add(new StartCountdownTimer { countdownLabel = label });
+        board.SetActive(false);
+
+        timer.StartCountdown();
+        List<string> shown = [label.Text];
+        for (int second = 0; second < 3; second++)
+        {
+            Run(1.02f);
+            shown.Add(board.IsActive ? label.Text : "gone");
+        }
+        Assert.Equal(["3", "2", "1", "gone"], shown);
+    }
 }
