@@ -25,5 +25,29 @@ public static class Program
         }
     }
 
+    /// <summary>
+    /// Runs the static <c>Play</c> of a fresh load context's copy of <paramref name="game"/>, and gives the exit code; a
+    /// failure is told in a line that begins with <paramref name="word"/>, as the game's answers do.
+    /// </summary>
+    internal static int RunApart(Type game, string word)
+    {
+        var context = new Quiverhall.Testing.FreshLoadContext();
+        try
+        {
+            context.StaticAction(game, "Play")();
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            Console.Out.WriteLine($"{word} failed {failure.ToString().ReplaceLineEndings(" | ")}");
+            Console.Out.Flush();
+            return 1;
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
     static Uri? Address(string text) => Uri.TryCreate(text, UriKind.Absolute, out Uri? address) ? address : null;
 }

@@ -48,15 +48,7 @@ public sealed class Rival : Duellist
         var context = new FreshLoadContext();
         try
         {
-            var play =
-                context
-                    .Counterpart(typeof(Rival))
-                    .GetMethod(
-                        nameof(Play),
-                        System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic
-                    )
-                ?? throw new MissingMethodException(nameof(Play));
-            play.CreateDelegate<Action>()();
+            context.StaticAction(typeof(Rival), nameof(Play))();
         }
         finally
         {

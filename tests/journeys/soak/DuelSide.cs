@@ -1,10 +1,8 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 using Gameplay;
 using Keystane;
 using Quiverhall.Game.Entry;
 using Quiverhall.Journeys.Duel;
-using Quiverhall.Testing;
 
 namespace Quiverhall.Journeys.Soak;
 
@@ -42,26 +40,7 @@ public sealed class DuelSide : Duellist
     public static int Run(Uri server, string serverFolder)
     {
         AppContext.SetData(LinkKey, new object[] { server, serverFolder, OrdersFromTheInput() });
-        var context = new FreshLoadContext();
-        try
-        {
-            var play =
-                context
-                    .Counterpart(typeof(DuelSide))
-                    .GetMethod(nameof(Play), BindingFlags.Static | BindingFlags.NonPublic)
-                ?? throw new MissingMethodException(nameof(Play));
-            play.CreateDelegate<Action>()();
-            return 0;
-        }
-        catch (Exception failure)
-        {
-            Say($"failed {failure.ToString().ReplaceLineEndings(" | ")}");
-            return 1;
-        }
-        finally
-        {
-            context.Unload();
-        }
+        return Program.RunApart(typeof(DuelSide), "duel");
     }
 
     static void Play()
@@ -96,6 +75,8 @@ public sealed class DuelSide : Duellist
                         WaitUntilGone("Choose an arena");
                     }
                     ReachTheMenu();
+                    // A search while the message link is down asks for a bot; after a long cut it takes a while back.
+                    RunUntil(() => FenwrightCloud.Client.connectedToServer, limit: 60);
                     Core.Store.AddCurrency("coins", 1_000);
                     Say("ready");
                     break;

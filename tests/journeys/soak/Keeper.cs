@@ -1,10 +1,8 @@
-using System.Reflection;
 using Chests;
 using Items;
 using Keystane;
 using Quiverhall.Game.App;
 using Quiverhall.Journeys.App;
-using Quiverhall.Testing;
 
 namespace Quiverhall.Journeys.Soak;
 
@@ -32,26 +30,7 @@ public sealed class Keeper : ReturningPlayer
     public static int Run(string mode, Uri server, string folder, int seed)
     {
         AppContext.SetData(LinkKey, new object[] { server, folder, mode, seed });
-        var context = new FreshLoadContext();
-        try
-        {
-            var play =
-                context
-                    .Counterpart(typeof(Keeper))
-                    .GetMethod(nameof(Play), BindingFlags.Static | BindingFlags.NonPublic)
-                ?? throw new MissingMethodException(nameof(Play));
-            play.CreateDelegate<Action>()();
-            return 0;
-        }
-        catch (Exception failure)
-        {
-            Say($"failed {failure.ToString().ReplaceLineEndings(" | ")}");
-            return 1;
-        }
-        finally
-        {
-            context.Unload();
-        }
+        return Program.RunApart(typeof(Keeper), "keep");
     }
 
     static void Play()
