@@ -160,10 +160,19 @@ public class BowRulesJourney : Archer
             Step();
             if (rig.IsFollowing && record is null)
             {
-                record = Scenes
+                var flying = Scenes
                     .FindAll<Quiverhall.Game.Match.Arrow.ArrowController>()
-                    .LastOrDefault(arrow => arrow.Owner.IsActiveInScene && arrow.hitData is not null)
-                    ?.hitData;
+                    .LastOrDefault(arrow => arrow.Owner.IsActiveInScene && arrow.hitData is not null);
+                record = flying?.hitData;
+                Assert.True(
+                    flying is not null
+                        && flying
+                            .Owner.GetAllInChildren<Quiverhall.Engine.Graphics.MeshRenderer>()
+                            .All(part =>
+                                Quiverhall.Engine.Graphics.Layers.Contains(rig.ArrowCamera.LayerMask, part.Owner.Layer)
+                            ),
+                    "The camera that rides the arrow does not draw it."
+                );
                 Step(8);
                 Assert.False(
                     References.CameraController.CameraOrtho.Enabled,
