@@ -72,8 +72,16 @@ public class BotMatchJourney : Archer
     int PlayUntilTheResult()
     {
         int shots = 0;
+        bool summarySeen = false;
         for (float waited = 0; waited < 600 && Core.UI.GetWindow<ResultModal>() is not { IsVisible: true }; waited++)
         {
+            if (!summarySeen && Core.UI.GetWindow<RoundSummaryModal>() is { IsVisible: true } summary)
+            {
+                summarySeen = true;
+                Run(5);
+                Screenshot("bot-match-round-summary");
+                SummaryShowsBothBows(summary);
+            }
             var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>();
             if (references is not null && IsPlayersToShoot())
             {
@@ -89,5 +97,22 @@ public class BotMatchJourney : Archer
             );
         }
         return shots;
+    }
+
+    /// <summary>Under "Your bow" and "Your rival's bow" stand the parts that each side shot the round with.</summary>
+    static void SummaryShowsBothBows(RoundSummaryModal summary)
+    {
+        foreach (
+            var side in (List<UI.Parts.SimpleComponentInfo>[])
+                [summary.playerComponentsList, summary.opponentComponentsList]
+        )
+            Assert.All(
+                side,
+                card =>
+                    Assert.True(
+                        card.Owner.IsActiveInScene && card.CurrentOwnedComponent is not null,
+                        "A part card of the summary is empty."
+                    )
+            );
     }
 }
