@@ -18,18 +18,7 @@ public class TutorialModesTests : EngineTest
         RunUntil(() => Keystane.Core.IsInitialized);
         BowModesConfig.Instance = new BowModesConfig
         {
-            modes =
-            [
-                new BowMode
-                {
-                    Name = "LongBow",
-                    BowIndex = 1,
-                    isTurnbased = true,
-                    turnTime = 20,
-                    turnsNumber = 3,
-                },
-                new BowMode { Name = "CompositeBow", turnsNumber = 3 },
-            ],
+            modes = [new BowMode { Name = "LongBow", BowIndex = 1 }, new BowMode { Name = "CompositeBow" }],
         };
         rig.Scene.Bus.Register<TutorialStepEvent>(step => stepsDone += step.AutoincrementStep ? 1 : 0);
         GameStateData.CurrentGameState = GameState.Enabled;
