@@ -42,7 +42,10 @@ public static class Placement
         /// <summary>Takes no more width than its content needs.</summary>
         public RectObject Hug() => element.Having<LayoutItem>(item => (item.Width, item.GrowX) = (null, 0));
 
-        /// <summary>Pins the element's own corner, edge or centre to the same place of its parent; y points up.</summary>
+        /// <summary>
+        /// Pins the element's own corner, edge or centre to the same place of its parent; y points up. In a language read
+        /// from right to left the pin is mirrored, as rows are.
+        /// </summary>
         public RectObject At(Alignment place, float x = 0, float y = 0) => element.Pin(place, place.ToAnchor(), x, y);
 
         /// <summary>Pins the element's centre to a place of its parent, as a badge sits on a corner.</summary>
@@ -111,6 +114,7 @@ public static class Placement
             element.AnchoredPosition = new Vector2(x, y);
             var item = element.GetOrAdd<LayoutItem>();
             item.IgnoresLayout = true;
+            item.MirrorsWithReading();
             if (!AsksItsContent(element))
                 return element;
 

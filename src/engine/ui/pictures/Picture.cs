@@ -35,6 +35,14 @@ public class Picture : Graphic
         set => field = Math.Clamp(value, 0, 1);
     } = 1;
 
+    static FillDirection InReadingDirection(FillDirection direction) =>
+        (direction, Layouts.RightToLeft) switch
+        {
+            (FillDirection.LeftToRight, true) => FillDirection.RightToLeft,
+            (FillDirection.RightToLeft, true) => FillDirection.LeftToRight,
+            _ => direction,
+        };
+
     /// <summary>Gives the rectangle the sprite's natural size.</summary>
     public void UseNaturalSize()
     {
@@ -51,7 +59,7 @@ public class Picture : Graphic
         if (KeepsAspect && Sprite is not null)
             box = Ink.Fit(box, Sprite.Size);
         if (FillAmount < 1)
-            ink.ClipToFill(box, FillDirection, FillAmount);
+            ink.ClipToFill(box, InReadingDirection(FillDirection), FillAmount);
 
         if (Sprite is null)
             ink.DrawPlain(box);
