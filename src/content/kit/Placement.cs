@@ -88,6 +88,9 @@ public static class Placement
                 ? element.Set<LayoutGroup>(layout => layout.Alignment = place)
                 : element.Set<TextBlock>(text => text.Alignment = place);
 
+        /// <summary>Keeps the children's order from left to right in a language read from right to left, as a pager's tabs do.</summary>
+        public RectObject KeepsOrder() => element.Set<LayoutGroup>(layout => layout.FollowsReading = false);
+
         /// <summary>Takes the spare width and starts at its left.</summary>
         public RectObject AlignLeft() => element.GrowX().Align(Alignment.Left);
 

@@ -18,6 +18,9 @@ public abstract class LayoutGroup : Behaviour
     /// <summary>Where the children go when they do not fill the rectangle.</summary>
     public Alignment Alignment { get; set; } = Alignment.Center;
 
+    /// <summary>Whether the row is mirrored for a language read from right to left.</summary>
+    public bool FollowsReading { get; set; } = true;
+
     /// <summary>What the children ask for along the axis being laid out.</summary>
     private protected List<Extent> Extents => extents;
 
@@ -63,7 +66,8 @@ public abstract class LayoutGroup : Behaviour
     protected override void OnEnable() => Invalidate();
 
     // What scrolls sideways keeps its order, since pagers and strips count their pages from the left.
-    bool Mirrors => Layouts.RightToLeft && !ScrollsSideways(Owner.Parent) && !ScrollsSideways(Owner.Parent?.Parent);
+    bool Mirrors =>
+        Layouts.RightToLeft && FollowsReading && !ScrollsSideways(Owner.Parent) && !ScrollsSideways(Owner.Parent?.Parent);
 
     bool ScrollsSideways(SceneObject? holder) =>
         holder?.Get<ScrollView>() is { Horizontal: true } view && view.Content == Owner;

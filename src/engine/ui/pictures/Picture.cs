@@ -28,6 +28,9 @@ public class Picture : Graphic
 
     public FillDirection FillDirection { get; set; }
 
+    /// <summary>Draws the sprite turned left for right, in a language read from right to left, as an arrow that means back.</summary>
+    public bool MirrorsWithReading { get; set; }
+
     /// <summary>The share of the picture that is drawn, from 0 to 1.</summary>
     public float FillAmount
     {
@@ -60,6 +63,9 @@ public class Picture : Graphic
             box = Ink.Fit(box, Sprite.Size);
         if (FillAmount < 1)
             ink.ClipToFill(box, InReadingDirection(FillDirection), FillAmount);
+        bool mirrored = MirrorsWithReading && Layouts.RightToLeft;
+        if (mirrored)
+            ink.MirrorAbout(box);
 
         if (Sprite is null)
             ink.DrawPlain(box);
@@ -67,5 +73,7 @@ public class Picture : Graphic
             ink.DrawTiles(Sprite, box);
         else
             ink.DrawSprite(Sprite, box);
+        if (mirrored)
+            ink.MirrorAbout(box);
     }
 }
