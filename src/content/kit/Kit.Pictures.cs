@@ -14,7 +14,9 @@ public static partial class Kit
         Shape(Art.Load(path))
             .Named(path)
             .Sized(size)
-            .Set<Picture>(picture => (picture.KeepsAspect, picture.MirrorsWithReading) = (true, Pointing.Contains(path)));
+            .Set<Picture>(picture =>
+                (picture.KeepsAspect, picture.MirrorsWithReading) = (true, Pointing.Contains(path))
+            );
 
     /// <summary>A place for art that the screen's code supplies.</summary>
     public static RectObject Picture(float size = 160) => Picture("ui/blank", size).Named(nameof(Picture));

@@ -78,7 +78,16 @@ public class LayoutTests : CanvasTest
     [IsolatedFact]
     public void RightToLeftReadingMirrorsRowsPinsTextsAndSlidersButNotWhatScrollsSideways()
     {
-        var row = Box(Screen, 400, 100).Add(new StackLayout { Axis = Axis.Horizontal, Padding = new Insets(10, 0, 30, 0), Alignment = Alignment.Left }).Rect;
+        var row = Box(Screen, 400, 100)
+            .Add(
+                new StackLayout
+                {
+                    Axis = Axis.Horizontal,
+                    Padding = new Insets(10, 0, 30, 0),
+                    Alignment = Alignment.Left,
+                }
+            )
+            .Rect;
         var first = Box(row, 100, 50);
         var pinned = Box(row, 40, 40, 20, -5);
         pinned.AnchorMin = pinned.AnchorMax = pinned.Pivot = new Vector2(0, 1);
@@ -92,7 +101,9 @@ public class LayoutTests : CanvasTest
         var slider = track.Add(new SliderControl { Axis = Axis.Horizontal, Fill = fill });
         slider.Value = 0.25f;
         var viewport = Box(Screen, 300, 100);
-        var strip = Box(viewport, 600, 100).Add(new StackLayout { Axis = Axis.Horizontal, Alignment = Alignment.Left }).Rect;
+        var strip = Box(viewport, 600, 100)
+            .Add(new StackLayout { Axis = Axis.Horizontal, Alignment = Alignment.Left })
+            .Rect;
         viewport.Add(new ScrollView { Content = strip, Horizontal = true });
         var page = Box(strip, 300, 100);
         Step();
@@ -104,7 +115,10 @@ public class LayoutTests : CanvasTest
         Layouts.RightToLeft = true;
         Step();
         Assert.Equal(400 - 10 - 50, first.AnchoredPosition.X);
-        Assert.Equal((new Vector2(1, 1), new Vector2(1, 1), new Vector2(-20, -5)), (pinned.AnchorMin, pinned.Pivot, pinned.AnchoredPosition));
+        Assert.Equal(
+            (new Vector2(1, 1), new Vector2(1, 1), new Vector2(-20, -5)),
+            (pinned.AnchorMin, pinned.Pivot, pinned.AnchoredPosition)
+        );
         Assert.Equal((new Vector2(0, 1), new Vector2(90, -5)), (moved.Pivot, moved.AnchoredPosition));
         Assert.Equal(150, page.AnchoredPosition.X);
         Assert.Equal((new Vector2(0.75f, 0), Vector2.One), (fill.AnchorMin, fill.AnchorMax));

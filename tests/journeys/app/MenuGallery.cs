@@ -149,7 +149,9 @@ public class MenuGallery : ReturningPlayer
         var shrunk = new Glance()
             .Labels.Where(sight => sight.Item?.Get<Keystane.UI.Label>() is { } label && IsShrunk(label))
             .Select(sight => sight.Item!.Get<Keystane.UI.Label>()!)
-            .Select(label => $"{Sight.Plain(label.Text)} ({label.FontSize} in {label.Rect.Size.X:0} x {label.Rect.Size.Y:0})")
+            .Select(label =>
+                $"{Sight.Plain(label.Text)} ({label.FontSize} in {label.Rect.Size.X:0} x {label.Rect.Size.Y:0})"
+            )
             .ToList();
         if (shrunk.Count > 0)
             shrunkTexts.Add($"{name}: {string.Join(", ", shrunk.Distinct())}");

@@ -156,6 +156,57 @@ public class DevToolsJourney : Archer
         });
     }
 
+    [IsolatedFact]
+    public void ALevelUpFillsTheBarToItsWindowWithTheFillingSoundAndNothingElseTouchable()
+    {
+        RemoteParameters["DEBUG_MODE"] = "TRUE";
+        LaunchAfterFirstLesson(() =>
+        {
+            AtHome();
+            OpenOptions("Progression");
+            TapGui("Add2Levels");
+            var events = Core.Input.EventSystem!;
+            Assert.False(events.Enabled);
+            Assert.True(XpLoopPlays());
+            var levelUp = WaitFor<Quiverhall.Game.Progression.LevelUpModal>();
+            Assert.True(events.Enabled);
+            Assert.False(XpLoopPlays());
+            Run(1);
+            Screenshot("level-up-after-fill");
+            Assert.True(levelUp.IsVisible);
+        });
+    }
+
+    static bool XpLoopPlays() =>
+        Scenes
+            .FindAll<Quiverhall.Engine.Audio.SoundEmitter>()
+            .Any(sound => sound.IsPlaying && sound.Clip?.Name.Contains("xp_loop") == true);
+
+    [IsolatedFact]
+    public void TheTestersOfferListOpensAnyOfferWhoeverItIsFor()
+    {
+        RemoteParameters["DEBUG_MODE"] = "TRUE";
+        LaunchAfterFirstLesson(() =>
+        {
+            AtHome();
+            OpenOptions("DebugWindows");
+            TapGui("OpenDebugOffers");
+            WaitFor<UI.Settings.DebugOffers.DebugOffersWindow>();
+            Run(1);
+            Screenshot("debug-offers");
+            var offers = GameShopOffer.GameShopOfferConfig.Instance.Offers.SelectMany(type => type.Offers).ToList();
+            Assert.Equal(
+                offers.Count,
+                Scenes.FindAll<UI.Settings.DebugOffers.DebugOffersButtonRow>().Count(row => row.Owner.IsActiveInScene)
+            );
+            Tap(offers[0].OfferID!);
+            var shown = WaitFor<Quiverhall.Game.Shop.SpecialOfferWindow>();
+            Run(1);
+            Screenshot("debug-offer-opened");
+            Assert.True(shown.IsVisible);
+        });
+    }
+
     /// <summary>Waits for the returning player's home page to settle.</summary>
     void AtHome()
     {

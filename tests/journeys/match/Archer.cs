@@ -114,21 +114,7 @@ public abstract class Archer : ReturningPlayer
     {
         WaitFor<MenuHud>();
         Run(2);
-        while (CanTap("ui/close button"))
-        {
-            Tap("ui/close button");
-            Run(2);
-        }
-        Tap("Play");
-        Run(1);
-        for (int card = 0; card < 2; card++)
-        {
-            var middle = WaitFor("Carousel").Area.Center;
-            Drag(middle, middle - new Vector2(700, 0));
-            Run(1);
-        }
-        Tap("Start");
-        WaitFor<PracticeModeWindow>();
+        OpenPractice();
         Tap($"{bow} tab");
         Tap("start practice button");
         RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
@@ -216,6 +202,28 @@ public abstract class Archer : ReturningPlayer
             .Where(point => point.Z > 0)
             .MinBy(point => Vector2.Distance(point.AsVector2(), sightPoint));
         return target.AsVector2() - sightPoint;
+    }
+
+    /// <summary>
+    /// Gives the player the named parts, levels them up to the top as the parts page's upgrade does, and puts them on
+    /// the bow, as its Use does.
+    /// </summary>
+    protected static void PutOnTopParts(int bow, params string[] names)
+    {
+        var inventory = Core.Require<Items.Inventory>();
+        Core.Store.AddCurrency("coins", 200_000);
+        foreach (string name in names)
+        {
+            var part = Items.ComponentsConfig.Instance.GetComponent(name);
+            inventory.IncreaseComponentCount(part, 1, "test");
+            for (int level = 0; level < 10; level++)
+            {
+                inventory.IncreaseComponentCount(part, 100, "test");
+                if (inventory.Upgrade(part) != Items.UpgradeResult.Upgraded)
+                    break;
+            }
+            Assert.True(inventory.EquipComponent(part, bow, logChange: true), $"{name} was not put on.");
+        }
     }
 
     /// <summary>Plays on until <paramref name="done"/>, shooting in each of the player's turns as the kind of player would.</summary>

@@ -1,6 +1,7 @@
 using Gameplay;
 using Gameplay.UI;
 using Keystane;
+using Quiverhall.Engine;
 using Quiverhall.Game.Match;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
@@ -23,6 +24,9 @@ public class BotMatchJourney : Archer
             Run(2);
             Tap("Play");
             RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+            RunUntil(() => References?.StartGameAnimation is { IsPlaying: true }, limit: 30);
+            Run(0.3f);
+            Screenshot("bot-match-opening");
             WaitFor("Round 1");
             Screenshot("bot-match-first-turn");
 
@@ -32,9 +36,32 @@ public class BotMatchJourney : Archer
             Screenshot("bot-match-result");
 
             Tap("CheckGear");
-            WaitFor<CheckGearModal>();
+            var gear = WaitFor<CheckGearModal>();
             Run(1);
             Screenshot("bot-match-gear-check");
+            Tap("Sight");
+            Run(0.5f);
+            var tooltip = gear.checkGearTooltip;
+            Assert.True(tooltip.Owner.IsActive);
+            var onOffer = Core.Require<Store.GameShopController>().GetShopComponentsList();
+            SceneObject?[] held = [tooltip.playerCardSlot, tooltip.opponentCardSlot, tooltip.tooltipTransform];
+            var compared = gear
+                .playerComponentsList.Concat(gear.opponentComponentsList)
+                .Concat(gear.playerComponentsListR2)
+                .Concat(gear.opponentComponentsListR2)
+                .Where(card => card.Owner.Parent is { } parent && held.Contains(parent))
+                .Select(card => card.CurrentOwnedComponent?.Name ?? "")
+                .ToList();
+            Assert.Equal(2, compared.Count);
+            Assert.Equal(compared.Any(onOffer.Contains), tooltip.shopAvailability.IsActive);
+            Tap("Close");
+            // Once today's shop sells the player's part, the comparison marks it.
+            onOffer.Add(compared[0]);
+            Tap("Sight");
+            Run(0.5f);
+            Assert.True(tooltip.shopAvailability.IsActive);
+            Screenshot("bot-match-gear-check-on-offer");
+            Tap("Close");
             Tap("ui/close button");
             WaitUntilGone("Gear check");
             Tap("Continue");
@@ -48,9 +75,35 @@ public class BotMatchJourney : Archer
     int PlayUntilTheResult()
     {
         int shots = 0;
+        bool summarySeen = false,
+            bannerSeen = false,
+            botSeen = false;
         for (float waited = 0; waited < 600 && Core.UI.GetWindow<ResultModal>() is not { IsVisible: true }; waited++)
         {
+            if (!summarySeen && Core.UI.GetWindow<RoundSummaryModal>() is { IsVisible: true } summary)
+            {
+                summarySeen = true;
+                Run(1.6f);
+                Screenshot("bot-match-medals-flying");
+                Run(3.4f);
+                Screenshot("bot-match-round-summary");
+                SummaryShowsBothBows(summary);
+            }
             var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>();
+            if (!bannerSeen && Sees("Your turn"))
+            {
+                bannerSeen = true;
+                Screenshot("bot-match-your-turn-banner");
+            }
+            // In the rival's turn the player looks at the bot close up: it draws and turns its bow onto the target.
+            if (!botSeen && Round is { whosTurn: WhosTurn.Opponent } && CanTap("Close view"))
+            {
+                botSeen = true;
+                Tap("Close view");
+                RunUntil(() => references?.OpponentPlayer?.Bow.BowState == BowState.ReadyToShoot, limit: 10);
+                Run(0.3f);
+                Screenshot("bot-match-bot-aiming");
+            }
             if (references is not null && IsPlayersToShoot())
             {
                 Press(LaneCentre);
@@ -65,5 +118,22 @@ public class BotMatchJourney : Archer
             );
         }
         return shots;
+    }
+
+    /// <summary>Under "Your bow" and "Your rival's bow" stand the parts that each side shot the round with.</summary>
+    static void SummaryShowsBothBows(RoundSummaryModal summary)
+    {
+        foreach (
+            var side in (List<UI.Parts.SimpleComponentInfo>[])
+                [summary.playerComponentsList, summary.opponentComponentsList]
+        )
+            Assert.All(
+                side,
+                card =>
+                    Assert.True(
+                        card.Owner.IsActiveInScene && card.CurrentOwnedComponent is not null,
+                        "A part card of the summary is empty."
+                    )
+            );
     }
 }

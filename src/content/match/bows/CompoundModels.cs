@@ -59,7 +59,13 @@ static class CompoundModels
         new(0, 0.365f, 0.004f),
     ];
 
-    static readonly Vector3[] LowerBack = [new(0, -0.15f, -0.004f), new(0, -0.2f, 0.016f), new(0, -0.3f, 0.016f), new(0, -0.365f, 0.008f)];
+    static readonly Vector3[] LowerBack =
+    [
+        new(0, -0.15f, -0.004f),
+        new(0, -0.2f, 0.016f),
+        new(0, -0.3f, 0.016f),
+        new(0, -0.365f, 0.008f),
+    ];
 
     static Vector2 BackWidth(float along) => new(0.009f + 0.011f * MathF.Pow(MathF.Abs(2 * along - 1), 2.5f), 0.006f);
 
@@ -79,7 +85,11 @@ static class CompoundModels
         {
             look.PaintBody(model).Smooth(30).Sweep(back, BackWidth, 8);
             look.PaintAccent(model)
-                .Sweep([.. back.Select(point => point + new Vector3(0, 0, -0.0055f))], along => BackWidth(along) * new Vector2(0.3f, 0.25f), 6);
+                .Sweep(
+                    [.. back.Select(point => point + new Vector3(0, 0, -0.0055f))],
+                    along => BackWidth(along) * new Vector2(0.3f, 0.25f),
+                    6
+                );
         }
         // Inlays in the riser's sides, and the pockets that hold the limbs.
         foreach (float x in (ReadOnlySpan<float>)[-0.0125f, 0.0125f])

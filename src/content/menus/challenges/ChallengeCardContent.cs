@@ -39,7 +39,8 @@ public static class ChallengeCardContent
                                         Kit.Row(
                                                 Kit.Chip(
                                                         Kit.Picture("currency/league_point", 52),
-                                                        Kit.Value("x1", TypeScale.Small).Into(out card.challengeMultipler)
+                                                        Kit.Value("x1", TypeScale.Small)
+                                                            .Into(out card.challengeMultipler)
                                                     )
                                                     .Pad(16, 0),
                                                 Kit.Chip(

@@ -104,7 +104,10 @@ public static class ProgressionContent
                 Kit.Column(
                         Kit.Text().AlignLeft().Into(out entry.nameLabel),
                         Kit.Caption().AlignLeft().Lines(2).Into(out entry.descriptionLabel),
-                        Kit.Row(Kit.Row(bar).Named("InProgress").Into(out entry.inProgress).GrowX(), Kit.Row(stars).Gap(4))
+                        Kit.Row(
+                            Kit.Row(bar).Named("InProgress").Into(out entry.inProgress).GrowX(),
+                            Kit.Row(stars).Gap(4)
+                        )
                     )
                     .Gap(8)
                     .GrowX(),

@@ -67,7 +67,10 @@ public abstract class LayoutGroup : Behaviour
 
     // What scrolls sideways keeps its order, since pagers and strips count their pages from the left.
     bool Mirrors =>
-        Layouts.RightToLeft && FollowsReading && !ScrollsSideways(Owner.Parent) && !ScrollsSideways(Owner.Parent?.Parent);
+        Layouts.RightToLeft
+        && FollowsReading
+        && !ScrollsSideways(Owner.Parent)
+        && !ScrollsSideways(Owner.Parent?.Parent);
 
     bool ScrollsSideways(SceneObject? holder) =>
         holder?.Get<ScrollView>() is { Horizontal: true } view && view.Content == Owner;

@@ -71,5 +71,8 @@ readonly record struct Pin(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, 
         );
 
     public bool Holds(RectObject rect) =>
-        rect.AnchorMin == AnchorMin && rect.AnchorMax == AnchorMax && rect.Pivot == Pivot && rect.AnchoredPosition == Position;
+        rect.AnchorMin == AnchorMin
+        && rect.AnchorMax == AnchorMax
+        && rect.Pivot == Pivot
+        && rect.AnchoredPosition == Position;
 }

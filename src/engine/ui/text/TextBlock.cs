@@ -90,7 +90,16 @@ public class TextBlock : Graphic
     protected virtual void OnResized() { }
 
     TextRequest Ask(float width) =>
-        new(shown, typeface, FontSize, Style, RichText, LineSpacing, width, Align: Alignment.InReadingDirection().FromTopLeft().X);
+        new(
+            shown,
+            typeface,
+            FontSize,
+            Style,
+            RichText,
+            LineSpacing,
+            width,
+            Align: Alignment.InReadingDirection().FromTopLeft().X
+        );
 
     int LargestFittingSize(TextRequest request, Vector2 box)
     {
