@@ -93,7 +93,10 @@ static class PlayPageContent
 
     static RectObject ArenaCard(PlayPage page) =>
         Kit.Stack(
-                ArenaInfoContent.Body().Into(out page.arenaInfo),
+                ArenaInfoContent
+                    .Body()
+                    .Into(out page.arenaInfo)
+                    .Tappable(() => Core.UI.GetWindow<ArenasInfoHud>()?.Show()),
                 BoosterContent.Button().At(Alignment.TopRight, -16, -16).Into(out page.superTimeBoosterButton),
                 SkillShotContent.MenuButton().At(Alignment.TopLeft, 36, -16)
             )
