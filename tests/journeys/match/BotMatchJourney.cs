@@ -69,9 +69,10 @@ public class BotMatchJourney : Archer
             Assert.Equal("menu", Core.States.CurrentState?.Key);
         });
 
-    /// <summary>Aims at the target and shoots whenever the bow is the player's to shoot, until the result opens.</summary>
+    /// <summary>What the match did each second, for a failure's message.</summary>
     readonly System.Text.StringBuilder trace = new();
 
+    /// <summary>Aims at the target and shoots whenever the bow is the player's to shoot, until the result opens.</summary>
     int PlayUntilTheResult()
     {
         int shots = 0;
