@@ -91,7 +91,13 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, Act
         Announce(new PlayerLeft(seat.Actor, master));
     }
 
-    public bool HasExpiredHolds() => seats.Exists(IsExpired);
+    public bool HasExpiredHolds()
+    {
+        foreach (Seat seat in seats)
+            if (IsExpired(seat))
+                return true;
+        return false;
+    }
 
     public void ExpireHolds()
     {

@@ -50,6 +50,13 @@ sealed class RoomHub(ServerOptions options, string region)
     void Receive(Guest guest, Message? message)
     {
         guest.KeepAlive.Heard();
+        // Every batch that a client sends ends with a ping, which concerns no room and needs no lock.
+        if (message is Ping)
+        {
+            if (!guest.IsDismissed)
+                guest.Send(new Pong(options.Time.GetElapsedTime(started).Ticks));
+            return;
+        }
         if (TryHandleInRoom(guest, message) is { } handled)
         {
             if (!handled)
@@ -97,9 +104,6 @@ sealed class RoomHub(ServerOptions options, string region)
     {
         switch (message)
         {
-            case Ping:
-                guest.Send(new Pong(options.Time.GetElapsedTime(started).Ticks));
-                return true;
             case Hello { AppId.Length: <= MaxNameLength, Version.Length: <= MaxNameLength } hello
                 when guest.App is null:
                 guest.App = hello;

@@ -69,9 +69,10 @@ public class BotMatchJourney : Archer
             Assert.Equal("menu", Core.States.CurrentState?.Key);
         });
 
-    /// <summary>Draws, holds and lets go whenever the bow is the player's to shoot, until the result opens.</summary>
+    /// <summary>What the match did each second, for a failure's message.</summary>
     readonly System.Text.StringBuilder trace = new();
 
+    /// <summary>Aims at the target and shoots whenever the bow is the player's to shoot, until the result opens.</summary>
     int PlayUntilTheResult()
     {
         int shots = 0;
@@ -106,9 +107,8 @@ public class BotMatchJourney : Archer
             }
             if (references is not null && IsPlayersToShoot())
             {
-                Press(LaneCentre);
-                MoveTo(LaneCentre + new Vector2(0, 40), 1);
-                Release();
+                // The player puts the sight on the target, as one who means to win does.
+                AimedShot();
                 shots++;
             }
             Run(1);

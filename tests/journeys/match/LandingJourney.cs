@@ -76,6 +76,21 @@ public class LandingJourney : Archer
         var landings = new List<Landing>();
         for (int shot = 0; shot < Shots; shot++)
             landings.Add(MeasuredShot(shot == 0 ? screenshot : null));
+        // Drawn and held, the long bow zooms in and blurs the edges of the view.
+        RunUntil(() => IsPlayersToShoot(), limit: 20);
+        var rig = References!.CameraController;
+        float rest = rig.MainCamera.FieldOfView;
+        Press(LaneCentre);
+        RunUntil(() => References.MyPlayerBowReference.BowState == BowState.ReadyToShoot, limit: 5);
+        // The long bow's zoom sets in a while after the full draw.
+        Run(2.2f);
+        Screenshot(screenshot + "-drawn");
+        Assert.True(rig.MainCamera.FieldOfView < rest, "The drawn long bow did not zoom in.");
+        Assert.True(
+            rig.BlurEffect is { CurrentStatus: not Postprocessing.TransitionStatus.Sharp },
+            "The zoom did not blur the edges."
+        );
+        Release();
         LeavePractice();
         return landings;
     }

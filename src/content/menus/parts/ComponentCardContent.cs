@@ -92,7 +92,7 @@ public static class ComponentCardContent
                 var holder = Kit.Box().Fill().Named("Held card");
                 panel.componentParent = holder;
                 var actions = Kit.Column(
-                        Kit.Button(Tone.Neutral, "ui/info", "partInfo", panel.ShowInfo)
+                        Kit.Button(Tone.Neutral, "partInfo", panel.ShowInfo)
                             .Wide(ActionWidth)
                             .Into(out panel.infoButton),
                         Kit.Face(Tone.Go, Kit.Picture("ui/upgrade", 60), Kit.Amount(Money.Coins, TypeScale.Heading))
