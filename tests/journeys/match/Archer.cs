@@ -151,8 +151,9 @@ public abstract class Archer : ReturningPlayer
     /// <summary>
     /// Draws, then measures how fast the drag turns the view and steers the sight onto the middle of the nearest
     /// target, raised by <paramref name="aimOff"/>, and lets go: the lessons' way, which asks for no settling.
+    /// <paramref name="onTarget"/> looks at the drawn bow just before the finger comes up.
     /// </summary>
-    protected void AimAndShoot(Vector3 aimOff = default)
+    protected void AimAndShoot(Vector3 aimOff = default, Action? onTarget = null)
     {
         Press(LessonLane);
         Run(1.5f);
@@ -181,6 +182,7 @@ public abstract class Archer : ReturningPlayer
         }
         MoveTo(LessonLane, 0.05f);
         Run(0.3f);
+        onTarget?.Invoke();
         Release();
     }
 
