@@ -39,14 +39,12 @@ public class LessonFirstShot : Archer
         RunUntil(() => References!.MyPlayerBowReference.BowState == BowState.None, limit: 3);
         Assert.False(Sees("Good shot!"));
         Run(1);
-        AimAndShoot(
-            onTarget: () =>
-            {
-                Assert.True(handler.IsZoomComplete);
-                Screenshot("first-shot-let-go");
-                Assert.True(Sees(LetGo), "The sight on the target was not told to let go: " + string.Join(" | ", Labels));
-            }
-        );
+        AimAndShoot(onTarget: () =>
+        {
+            Assert.True(handler.IsZoomComplete);
+            Screenshot("first-shot-let-go");
+            Assert.True(Sees(LetGo), "The sight on the target was not told to let go: " + string.Join(" | ", Labels));
+        });
         WaitFor("Good shot!");
     }
 }
