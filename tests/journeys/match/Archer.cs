@@ -131,6 +131,19 @@ public abstract class Archer : ReturningPlayer
         WaitFor<MenuHud>(limit: 60);
     }
 
+    /// <summary>A new player's way from the start of the game to the first lesson's first shot.</summary>
+    protected void ToTheFirstShot()
+    {
+        Launch();
+        WaitFor("Welcome, archer!");
+        Tap("Let's start");
+        WaitFor("New bow");
+        Run(1);
+        Tap("Arena - Long bow");
+        Tap("Continue");
+        WaitFor("Your first shot");
+    }
+
     /// <summary>Where the lessons' player puts the finger down.</summary>
     static readonly Vector2 LessonLane = new(540, 700);
 

@@ -15,19 +15,7 @@ public class LessonFirstShot : Archer
     [IsolatedFact]
     public void TheFirstShotSaysLetGoOnlyOnceTheZoomIsIn()
     {
-        Launch();
-        WaitFor("Welcome, archer!");
-        Tap("Let's start");
-        WaitFor("New bow");
-        Run(1);
-        Tap("Arena - Long bow");
-        for (int i = 0; i < 5 && !Sees("Your first shot"); i++)
-        {
-            if (CanTap("Continue"))
-                Tap("Continue");
-            Run(2);
-        }
-        WaitFor("Your first shot");
+        ToTheFirstShot();
         Run(2);
         var handler = (PlayerBowStateHandler)((TutorialLongBowGameMode)Round!).playerBowStateHandler!;
         // Drawn, and still zooming in: letting go now would let the draw down.
