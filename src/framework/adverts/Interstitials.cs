@@ -1,4 +1,5 @@
 using System.Globalization;
+using Keystane.Events;
 using Keystane.Plugins.Adverts;
 
 namespace Keystane.Advertisements;
@@ -38,18 +39,21 @@ public class Interstitials(Semaphore serviceRestrictions) : IInterstitials
             return;
         interstitialsConfig = config;
         config.configs.ForEach(entry => Plugin.Cache(entry.pmVariant));
-        Plugin.InterstitialWillShow += OnWillShow;
-        Plugin.InterstitialHide += OnHide;
-        Plugin.InterstitialShowFail += OnShowFail;
+        Callbacks().Subscribe();
     }
 
     public void Deinitialize()
     {
-        Plugin.InterstitialWillShow -= OnWillShow;
-        Plugin.InterstitialHide -= OnHide;
-        Plugin.InterstitialShowFail -= OnShowFail;
+        Callbacks().Unsubscribe();
         interstitialsConfig = null;
     }
+
+    /// <summary>The plug-in's events, each with the handler that answers it.</summary>
+    EventTable Callbacks() =>
+        new EventTable(typeof(IInterstitial), Plugin)
+            .On(nameof(IInterstitial.InterstitialWillShow), OnWillShow)
+            .On(nameof(IInterstitial.InterstitialHide), OnHide)
+            .On(nameof(IInterstitial.InterstitialShowFail), OnShowFail);
 
     public void Show(string interstitialKey, Action<bool>? callback = null)
     {

@@ -1,3 +1,4 @@
+using Keystane.Events;
 using Keystane.Plugins;
 using Keystane.Plugins.Adverts;
 using Keystane.UI;
@@ -57,20 +58,22 @@ public class Videos : IVideos
         if (isInitialized)
             return;
         (isInitialized, config) = (true, videosConfig);
-        Plugin.ShowingSuccess += OnSuccess;
-        Plugin.ShowingFail += OnFail;
-        Plugin.ShowingCancel += OnCancel;
-        Plugin.AvailabilityChange += OnAvailabilityChange;
+        Callbacks().Subscribe();
     }
 
     public void Deinitialize()
     {
-        Plugin.ShowingSuccess -= OnSuccess;
-        Plugin.ShowingFail -= OnFail;
-        Plugin.ShowingCancel -= OnCancel;
-        Plugin.AvailabilityChange -= OnAvailabilityChange;
+        Callbacks().Unsubscribe();
         isInitialized = false;
     }
+
+    /// <summary>The plug-in's events, each with the handler that answers it.</summary>
+    EventTable Callbacks() =>
+        new EventTable(typeof(IVideo), Plugin)
+            .On(nameof(IVideo.ShowingSuccess), OnSuccess)
+            .On(nameof(IVideo.ShowingFail), OnFail)
+            .On(nameof(IVideo.ShowingCancel), OnCancel)
+            .On(nameof(IVideo.AvailabilityChange), OnAvailabilityChange);
 
     public void Show(string videoAdKey, Action<string, VideoPlaybackResult>? callback = null)
     {

@@ -1,4 +1,5 @@
 using FWSDK;
+using Keystane.Events;
 using Keystane.Plugins.Adverts;
 
 namespace PM.CoreModule.Advertisement;
@@ -37,23 +38,18 @@ public class Interstitial : IInterstitial
 
     public bool IsMoreGamesAvailable() => PluginManager.IsFunctionalityEnable(PMFunctionality.more_games);
 
-    public void Initialize()
-    {
-        PluginManager.InterstitialWillShowEvent += OnWillShow;
-        PluginManager.InterstitialDisplayedEvent += OnDisplayed;
-        PluginManager.InterstitialClickedEvent += OnClicked;
-        PluginManager.AdFailEvent += OnFailed;
-        PluginManager.EndOfAdEvent += OnEnded;
-    }
+    public void Initialize() => Callbacks().Subscribe();
 
-    public void Deinitialize()
-    {
-        PluginManager.InterstitialWillShowEvent -= OnWillShow;
-        PluginManager.InterstitialDisplayedEvent -= OnDisplayed;
-        PluginManager.InterstitialClickedEvent -= OnClicked;
-        PluginManager.AdFailEvent -= OnFailed;
-        PluginManager.EndOfAdEvent -= OnEnded;
-    }
+    public void Deinitialize() => Callbacks().Unsubscribe();
+
+    /// <summary>The SDK's events, each with the handler that answers it.</summary>
+    EventTable Callbacks() =>
+        new EventTable(typeof(PluginManager))
+            .On(nameof(PluginManager.InterstitialWillShowEvent), OnWillShow)
+            .On(nameof(PluginManager.InterstitialDisplayedEvent), OnDisplayed)
+            .On(nameof(PluginManager.InterstitialClickedEvent), OnClicked)
+            .On(nameof(PluginManager.AdFailEvent), OnFailed)
+            .On(nameof(PluginManager.EndOfAdEvent), OnEnded);
 
     void Open(string variant)
     {

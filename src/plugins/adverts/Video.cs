@@ -1,5 +1,6 @@
 using FWSDK;
 using Keystane;
+using Keystane.Events;
 using Keystane.Plugins.Adverts;
 
 namespace PM.CoreModule.Advertisement;
@@ -45,23 +46,18 @@ public class Video : IVideo
         return now;
     }
 
-    public void Initialize()
-    {
-        PluginManager.VideoDisplayedEvent += OnDisplayed;
-        PluginManager.VideoClickedEvent += OnClicked;
-        PluginManager.VideoWatchedWithSuccessEvent += OnWatched;
-        PluginManager.VideoWatchingCancelledEvent += OnCancelled;
-        PluginManager.FailWhileWathchingVideoEvent += OnFailed;
-    }
+    public void Initialize() => Callbacks().Subscribe();
 
-    public void Deinitialize()
-    {
-        PluginManager.VideoDisplayedEvent -= OnDisplayed;
-        PluginManager.VideoClickedEvent -= OnClicked;
-        PluginManager.VideoWatchedWithSuccessEvent -= OnWatched;
-        PluginManager.VideoWatchingCancelledEvent -= OnCancelled;
-        PluginManager.FailWhileWathchingVideoEvent -= OnFailed;
-    }
+    public void Deinitialize() => Callbacks().Unsubscribe();
+
+    /// <summary>The SDK's events, each with the handler that answers it.</summary>
+    EventTable Callbacks() =>
+        new EventTable(typeof(PluginManager))
+            .On(nameof(PluginManager.VideoDisplayedEvent), OnDisplayed)
+            .On(nameof(PluginManager.VideoClickedEvent), OnClicked)
+            .On(nameof(PluginManager.VideoWatchedWithSuccessEvent), OnWatched)
+            .On(nameof(PluginManager.VideoWatchingCancelledEvent), OnCancelled)
+            .On(nameof(PluginManager.FailWhileWathchingVideoEvent), OnFailed);
 
     void Prepare(string variant)
     {

@@ -1,4 +1,5 @@
 using FWSDK;
+using Keystane.Events;
 using Keystane.Plugins.Sys;
 using SdkVibration = FWSDK.VibrationLevel;
 using VibrationLevel = Keystane.Plugins.Sys.VibrationLevel;
@@ -13,21 +14,17 @@ public class SystemNative : ISystem
     public event Action? BackFromBackground;
     public event Action<string>? StartWithShortcutItem;
 
-    public void Initialize()
-    {
-        PluginManager.DisableAllTouchesEvent += OnPluginManagerDisableAllTouches;
-        PluginManager.EnableAllTouchesEvent += OnPluginManagerEnableAllTouches;
-        PluginManager.BackFromBackgroundEvent += OnPluginManagerBackFromBackground;
-        PluginManager.StartWithShortcutItemEvent += PluginManagerOnStartWithShortcutItemEvent;
-    }
+    public void Initialize() => Callbacks().Subscribe();
 
-    public void Deinitialize()
-    {
-        PluginManager.DisableAllTouchesEvent -= OnPluginManagerDisableAllTouches;
-        PluginManager.EnableAllTouchesEvent -= OnPluginManagerEnableAllTouches;
-        PluginManager.BackFromBackgroundEvent -= OnPluginManagerBackFromBackground;
-        PluginManager.StartWithShortcutItemEvent -= PluginManagerOnStartWithShortcutItemEvent;
-    }
+    public void Deinitialize() => Callbacks().Unsubscribe();
+
+    /// <summary>The SDK's events, each with the handler that answers it.</summary>
+    EventTable Callbacks() =>
+        new EventTable(typeof(PluginManager))
+            .On(nameof(PluginManager.DisableAllTouchesEvent), OnPluginManagerDisableAllTouches)
+            .On(nameof(PluginManager.EnableAllTouchesEvent), OnPluginManagerEnableAllTouches)
+            .On(nameof(PluginManager.BackFromBackgroundEvent), OnPluginManagerBackFromBackground)
+            .On(nameof(PluginManager.StartWithShortcutItemEvent), PluginManagerOnStartWithShortcutItemEvent);
 
     public void CopyToClipboard(string text) => PluginManager.CopyToClipboard(text);
 

@@ -57,4 +57,20 @@ public class TuningTests : EconomyTest
             entry => Assert.NotNull(ChestsConfig.Instance.GetChest(entry.ChestName))
         );
     }
+
+    [IsolatedFact]
+    public void The_build_records_its_environment_and_ships_no_service_code()
+    {
+        Launch();
+        var build = Quiverhall.Game.App.BuildConfigurationConfig.Instance;
+        Assert.Equal(Quiverhall.Game.App.BuildConfigurationConfig.Environment.Production, build.buildEnvironment);
+        foreach (var environment in new[] { build.testBuildConfiguration, build.productionBuildConfiguration })
+        {
+            Assert.Equal("quiverhall", environment.ORVEXID);
+            Assert.StartsWith("https://", environment.ORVEXServer);
+            Assert.StartsWith("https://", environment.assetBundlesServer);
+            // The service's code comes with the remote parameters, never inside the build.
+            Assert.Equal("", environment.ORVEXCode);
+        }
+    }
 }

@@ -31,7 +31,58 @@ public class BootTests : ReturningPlayer
             Run(4);
             Screenshot("menu-after-boot");
             Assert.True(Sees("homeTab"));
+            AnalyticsKnowThePlayer();
         });
+
+    /// <summary>The analytics profile carries the player's balances, bows, chests and progress as the menu shows them.</summary>
+    void AnalyticsKnowThePlayer()
+    {
+        string[] keys =
+        [
+            "coins_balance",
+            "gems_balance",
+            "user_level",
+            "wins_total",
+            "matches_total",
+            "coins_collected",
+            "gems_collected",
+            "1st_bow_power",
+            "2nd_bow_power",
+            "3rd_bow_power",
+            "victory_chest",
+            "new_cards_collected",
+            "total_cards_collected",
+            "chest_slots_occupied",
+            "quiverhall_uid",
+            "win_streak",
+            "loose_streak",
+            "best_win_streak",
+            "average_rarity",
+            "xp_balance",
+            "xp_next_level",
+            "xp_overall",
+            "tier",
+            "upgrades_avaliable",
+            "active_offer",
+            "sets_common",
+            "sets_rare",
+            "sets_epic",
+            "sets_legendary",
+            "max_trophies",
+            "venue_max",
+            "advertising_id",
+        ];
+        string sent = Logged.LastOrDefault(entry => entry.Message.Contains("EXPONEA common parameters")).Message ?? "";
+        Assert.All(keys, key => Assert.Contains("[" + key + ", ", sent));
+        var attributes = ExponeaEvents.ExponeaWrapper.GetCommonAtributes();
+        Assert.Equal(Keystane.Core.Store.GetCurrencyCount("coins"), attributes["coins_balance"]);
+        Assert.Equal(1, attributes["user_level"]);
+        Assert.All(["1st_bow_power", "2nd_bow_power", "3rd_bow_power"], key => Assert.True((int)attributes[key] > 0));
+        Assert.True((int)attributes["new_cards_collected"] > 0);
+        Assert.Equal(attributes["new_cards_collected"], attributes["total_cards_collected"]);
+        Assert.True((int)attributes["sets_common"] > 0, "The starting bows are whole common sets.");
+        Assert.Equal("0_leagueWood", attributes["tier"]);
+    }
 
     [IsolatedFact]
     public void MaintenanceHoldsTheStartWithNoWayOn()

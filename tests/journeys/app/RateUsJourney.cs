@@ -22,13 +22,7 @@ public class RateUsJourney : ReturningPlayer
                 Tap("Claim");
                 var opening = WaitFor<OpenChestModal>();
                 Run(2);
-                while (opening.State != AnimationState.Ended)
-                {
-                    Tap(Display.Size / 2);
-                    Run(opening.State == AnimationState.Ready ? 2 : 1.2f);
-                    if (opening.State == AnimationState.ShowCards)
-                        Tap("Continue");
-                }
+                TapThroughTheChest(opening);
                 WaitFor<RateUsWindow>();
                 Run(1);
                 Screenshot("rate-us");

@@ -22,6 +22,42 @@ public abstract class ReturningPlayer : Journey
         Relaunch(then);
     }
 
+    /// <summary>Taps through the opening chest's cards until its summary's button closes it.</summary>
+    protected void OpenTheChest()
+    {
+        var modal = Core.UI.RequireWindow<UI.Chests.OpenChestModal>();
+        bool screenshotTaken = false;
+        for (int tap = 0; tap < 40 && (modal.IsVisible || modal.IsShowing); tap++)
+        {
+            if (CanTap("Continue"))
+            {
+                if (!screenshotTaken)
+                    Screenshot("chest-summary");
+                screenshotTaken = true;
+                Tap("Continue");
+            }
+            else
+                Tap(new Vector2(540, 700));
+            Run(1);
+        }
+        Assert.False(modal.IsVisible, "The opened chest never let the player go on.");
+    }
+
+    /// <summary>Gives every player so far these trophies, as matches won long ago would have.</summary>
+    protected static void BookTrophies(string serverFolder, int trophies)
+    {
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(serverFolder, "server.db")};Pooling=False"
+        );
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText =
+            "UPDATE players SET trophies = $t, best_trophies = $t;"
+            + "INSERT OR REPLACE INTO arena_trophies SELECT id, 0, $t FROM players;";
+        command.Parameters.AddWithValue("$t", trophies);
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>
     /// Waits for the menu and answers its first question, the archer's name: the one suggested, or this one typed over it.
     /// </summary>
@@ -38,5 +74,43 @@ public abstract class ReturningPlayer : Journey
         }
         Tap("Confirm");
         WaitUntilGone("Create your archer");
+    }
+
+    /// <summary>
+    /// From the home page, past any popups, through the game modes' carousel to the practice card, and opens its window.
+    /// </summary>
+    protected Quiverhall.Game.Rewards.PracticeModeWindow OpenPractice()
+    {
+        while (CanTap("ui/close button"))
+        {
+            Tap("ui/close button");
+            Run(2);
+        }
+        Tap("Play");
+        Run(1);
+        for (int card = 0; card < 2; card++)
+        {
+            var middle = WaitFor("Carousel").Area.Center;
+            Drag(middle, middle - new Vector2(700, 0));
+            Run(1);
+        }
+        Tap("Start");
+        return WaitFor<Quiverhall.Game.Rewards.PracticeModeWindow>();
+    }
+
+    /// <summary>
+    /// Taps an opening chest through its cards until it has ended; <paramref name="afterTap"/> looks at each step before
+    /// a shown card is passed.
+    /// </summary>
+    protected void TapThroughTheChest(UI.Chests.OpenChestModal opening, Action? afterTap = null)
+    {
+        while (opening.State != UI.Chests.AnimationState.Ended)
+        {
+            Tap(Quiverhall.Engine.Display.Size / 2);
+            Run(opening.State == UI.Chests.AnimationState.Ready ? 2 : 1.2f);
+            afterTap?.Invoke();
+            if (opening.State == UI.Chests.AnimationState.ShowCards)
+                Tap("Continue");
+        }
     }
 }

@@ -156,6 +156,31 @@ public class DevToolsJourney : Archer
         });
     }
 
+    [IsolatedFact]
+    public void TheTestersOfferListOpensAnyOfferWhoeverItIsFor()
+    {
+        RemoteParameters["DEBUG_MODE"] = "TRUE";
+        LaunchAfterFirstLesson(() =>
+        {
+            AtHome();
+            OpenOptions("DebugWindows");
+            TapGui("OpenDebugOffers");
+            WaitFor<UI.Settings.DebugOffers.DebugOffersWindow>();
+            Run(1);
+            Screenshot("debug-offers");
+            var offers = GameShopOffer.GameShopOfferConfig.Instance.Offers.SelectMany(type => type.Offers).ToList();
+            Assert.Equal(
+                offers.Count,
+                Scenes.FindAll<UI.Settings.DebugOffers.DebugOffersButtonRow>().Count(row => row.Owner.IsActiveInScene)
+            );
+            Tap(offers[0].OfferID!);
+            var shown = WaitFor<Quiverhall.Game.Shop.SpecialOfferWindow>();
+            Run(1);
+            Screenshot("debug-offer-opened");
+            Assert.True(shown.IsVisible);
+        });
+    }
+
     /// <summary>Waits for the returning player's home page to settle.</summary>
     void AtHome()
     {

@@ -2,7 +2,6 @@ using System.Globalization;
 using Gameplay;
 using Gameplay.UI;
 using Keystane;
-using Microsoft.Data.Sqlite;
 using ORVEX;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
@@ -54,21 +53,6 @@ public abstract class Duellist : ReturningPlayer
     /// <summary>Enough for the second arena, where the wind blows, and not for the third.</summary>
     protected const int ForestTrophies = 150;
 
-    /// <summary>Gives every player so far these trophies, as matches won long ago would have.</summary>
-    static void BookTrophies(string serverFolder, int trophies)
-    {
-        using var database = new SqliteConnection(
-            $"Data Source={Path.Combine(serverFolder, "server.db")};Pooling=False"
-        );
-        database.Open();
-        using var command = database.CreateCommand();
-        command.CommandText =
-            "UPDATE players SET trophies = $t, best_trophies = $t;"
-            + "INSERT OR REPLACE INTO arena_trophies SELECT id, 0, $t FROM players;";
-        command.Parameters.AddWithValue("$t", trophies);
-        command.ExecuteNonQuery();
-    }
-
     /// <summary>Names the archer and waits until the menu is ready for a first tap.</summary>
     protected void SettleInMenu()
     {
@@ -84,6 +68,32 @@ public abstract class Duellist : ReturningPlayer
     protected void SearchTheForest()
     {
         Tap("Play");
+    }
+
+    /// <summary>
+    /// Settles in the menu, lets a rival join behind a link that holds everything for 20 ms, and has both search the
+    /// second arena; runs <paramref name="duel"/> with the link and the rival's commands once both are in the match and
+    /// the bow is up. Call it from inside the test's own lambda: a delegate handed to a relaunch is not carried over.
+    /// </summary>
+    protected void PairBehindALink(Action<LaggyLink, Func<string, string?, string>> duel)
+    {
+        SettleInMenu();
+        using var link = new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(20), TimeSpan.Zero);
+        Rival.Join(
+            link.Address,
+            ServerFolder,
+            StepAlone,
+            (rival, rivalFrame) =>
+            {
+                PartnerFrame = rivalFrame;
+                SearchTheForest();
+                rival("search", null);
+                RunUntil(() => InMatch && rival("inMatch", null) == "yes", limit: 90);
+                RunUntil(() => GameStateData.CurrentGameState == GameState.Enabled);
+                duel(link, rival);
+                PartnerFrame = null;
+            }
+        );
     }
 
     /// <summary>Logs in to the social network from the rankings' friends tab, and waits for the friends' rows.</summary>

@@ -9,20 +9,9 @@ public class KilledRivalJourney : Duellist
         LaunchAsSeasonedPlayer(
             ServerFolder,
             () =>
-            {
-                SettleInMenu();
-                using var link = new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(20), TimeSpan.Zero);
-                Rival.Join(
-                    link.Address,
-                    ServerFolder,
-                    StepAlone,
-                    (rival, rivalFrame) =>
+                PairBehindALink(
+                    (link, rival) =>
                     {
-                        PartnerFrame = rivalFrame;
-                        SearchTheForest();
-                        rival("search", null);
-                        RunUntil(() => InMatch && rival("inMatch", null) == "yes", limit: 90);
-                        RunUntil(() => Gameplay.GameStateData.CurrentGameState == Gameplay.GameState.Enabled);
                         Run(4);
 
                         // The rival's process is gone: its links drop and it steps no more.
@@ -36,7 +25,6 @@ public class KilledRivalJourney : Duellist
                         link.Restore();
                         Assert.Equal("1", rival("relaunchKilled", null));
                     }
-                );
-            }
+                )
         );
 }

@@ -9,20 +9,9 @@ public class LinkCutJourney : Duellist
         LaunchAsSeasonedPlayer(
             ServerFolder,
             () =>
-            {
-                SettleInMenu();
-                using var link = new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(20), TimeSpan.Zero);
-                Rival.Join(
-                    link.Address,
-                    ServerFolder,
-                    StepAlone,
-                    (rival, rivalFrame) =>
+                PairBehindALink(
+                    (link, rival) =>
                     {
-                        PartnerFrame = rivalFrame;
-                        SearchTheForest();
-                        rival("search", null);
-                        RunUntil(() => InMatch && rival("inMatch", null) == "yes", limit: 90);
-                        RunUntil(() => Gameplay.GameStateData.CurrentGameState == Gameplay.GameState.Enabled);
                         for (int second = 0; second < 6; second++)
                         {
                             ShootIfMine();
@@ -50,9 +39,7 @@ public class LinkCutJourney : Duellist
                             rivalRows.Select(row => (row[0], row[2], row[1]))
                         );
                         Assert.DoesNotContain(rows, row => row.Mine == "Disconnected" || row.Theirs == "Disconnected");
-                        PartnerFrame = null;
                     }
-                );
-            }
+                )
         );
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Chests;
 using Keystane;
 using Modules;
@@ -56,14 +57,7 @@ public class ChestTests : ReturningPlayer
             var opening = WaitFor<OpenChestModal>();
             Run(2);
             Screenshot("chest-opening-dropped");
-            while (opening.State != AnimationState.Ended)
-            {
-                Tap(Display.Size / 2);
-                Run(opening.State == AnimationState.Ready ? 2 : 1.2f);
-                Screenshot($"chest-opening-{opening.State}-{opening.SeenRewards}");
-                if (opening.State == AnimationState.ShowCards)
-                    Tap("Continue");
-            }
+            TapThroughTheChest(opening, () => Screenshot($"chest-opening-{opening.State}-{opening.SeenRewards}"));
             WaitUntilGone("Continue");
             long granted =
                 opening.CurrentRewards?.Where(reward => reward.Name == "coins").Sum(reward => (long)reward.Count) ?? 0;
@@ -71,4 +65,98 @@ public class ChestTests : ReturningPlayer
             Assert.True(Core.Store.GetCurrencyCount("coins") >= coinsBefore + granted);
             Assert.True(chests.ChestSlots.Value[0].IsEmpty);
         });
+
+    [IsolatedFact]
+    public void AMysteryCardOpensOnAVideoAndGrantsWhatItShows() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            // A magic chest may carry the mystery card but never the extra coins, so with a video at hand it has one.
+            var opening = OpenToTheCards("MagicChest");
+            Assert.True(opening.IsMysteryRewardInChest);
+            Assert.Equal("mysteryReward", opening.CurrentRewards?[^1].Name);
+            Screenshot("chest-mystery-closed");
+            var card = opening.cardGridDisplay.Cards.Single(card => card.IsMysteryReward);
+            // The closed card throbs while it waits for its video.
+            float scale = card.frame.Owner.LocalScale.X;
+            Run(0.5f);
+            Assert.NotEqual(scale, card.frame.Owner.LocalScale.X);
+            var store = Core.Store;
+            long coins = store.GetCurrencyCount("coins"),
+                gems = store.GetCurrencyCount("gems");
+            int cards = Core.Require<Items.Inventory>().TotalCardsFounds.Value;
+
+            Tap("ui/video", within: "Mystery");
+            WatchTheVideo();
+            RunUntil(() => !card.IsMysteryReward, 10);
+            Run(3);
+            Screenshot("chest-mystery-open");
+            var won = card.rewardCard!;
+            Assert.NotEqual("mysteryReward", won.Name);
+            Assert.True(won.Count > 0);
+            long gained = won.Name switch
+            {
+                "coins" => store.GetCurrencyCount("coins") - coins,
+                "gems" => store.GetCurrencyCount("gems") - gems,
+                _ => Core.Require<Items.Inventory>().TotalCardsFounds.Value - cards,
+            };
+            Assert.Equal(won.Count, gained);
+            Assert.Equal(1, Core.Require<Store.GameShopController>().GetMysteryRewardReceivedCount());
+            Tap("Continue");
+            WaitUntilGone("Continue");
+        });
+
+    [IsolatedFact]
+    public void AVideoDoublesTheCoinsOfAChestThatOffersIt() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            // A wooden chest may carry the extra coins but never the mystery card.
+            var opening = OpenToTheCards("WoodenChest");
+            Assert.True(opening.IsExtraGoldInChest);
+            var card = opening.cardGridDisplay.Cards.Single(card => card.IsAdShown);
+            int count = card.rewardCard!.Count;
+            long coins = Core.Store.GetCurrencyCount("coins");
+            Screenshot("chest-extra-coins");
+
+            Tap("ui/video", within: "Video");
+            WatchTheVideo();
+            RunUntil(() => !card.IsAdShown, 10);
+            Run(3);
+            Assert.Equal(coins + count, Core.Store.GetCurrencyCount("coins"));
+            Assert.Equal("+" + (2 * count).ToString("N0", CultureInfo.InvariantCulture), card.amountLabel.Text);
+            Assert.Equal(1, Core.Require<Store.GameShopController>().GetExtraGoldReceivedCount());
+        });
+
+    /// <summary>Gives the player a chest as a shop reward would, with a video at hand, and taps it open up to its cards.</summary>
+    OpenChestModal OpenToTheCards(string chest)
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(2);
+        Assert.True(Core.Adverts.Videos.IsAvailable("overall"));
+        var store = Core.Store;
+        SolvaryStore.InterfaceExtension.BeginTransaction(store);
+        var reward = new Store.GameShopOfferContent
+        {
+            Type = Store.GameShopOfferContent.ContentType.Chest,
+            Name = chest,
+            Amount = 1,
+        };
+        SolvaryStore.MoreUtils.GiveGameShopOfferContent(reward, default, "test", null, false);
+        SolvaryStore.InterfaceExtension.EndTransaction(store);
+        var opening = WaitFor<OpenChestModal>();
+        Run(2);
+        while (opening.State != AnimationState.ShowCards)
+        {
+            Tap(Display.Size / 2);
+            Run(opening.State == AnimationState.Ready ? 2 : 1.2f);
+        }
+        Run(2);
+        return opening;
+    }
+
+    void WatchTheVideo()
+    {
+        WaitFor("Watch to earn your reward");
+        Tap("Collect reward");
+    }
 }

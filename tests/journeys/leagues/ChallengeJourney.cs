@@ -76,6 +76,13 @@ public class ChallengeJourney : Quiverhall.Journeys.Match.Archer
             }
             Run(2);
             Assert.Equal(toWin, Core.UI.GetWindow<Gameplay.UI.ResultModal>()!.Winner == ORVEX.EloWinner.Player);
+            if (toWin && i == 0)
+            {
+                // The first win lifts the chest from its first row to its second: 40 to 80 coins, 4 to 6 parts.
+                WaitFor("+40");
+                WaitFor("+2");
+                Screenshot("challenge-win-result");
+            }
             Tap("Continue");
             WaitFor<MenuHud>(limit: 60);
             Run(3);
@@ -87,6 +94,8 @@ public class ChallengeJourney : Quiverhall.Journeys.Match.Archer
             if (i < won + lost - 1)
                 Assert.Equal(before + 1, Challenges.CurrentJoinedChallenge.Value?.CurrentGames);
         }
+        // The next start opens on the challenges page with nothing new to animate, as after a drawn challenge
+        // match: the panel is shown and then settled in the same entry.
         Quiverhall.Game.App.DefinedProperties.ShowChallengesAtStart.Value = true;
         Core.Data.SaveAllImmediately();
     }
@@ -96,6 +105,22 @@ public class ChallengeJourney : Quiverhall.Journeys.Match.Archer
         WaitFor("collect");
         Run(1);
         Screenshot("challenge-milestone");
+        // Quit with the milestone waiting: the next start offers it again.
+        Relaunch(AfterThreeWinsRestarted, killed: true);
+    }
+
+    void AfterThreeWinsRestarted()
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(4);
+        if (CanTap("Confirm"))
+            Tap("Confirm");
+        if (!Sees("collect") && CanTap("challengesTab"))
+            Tap("challengesTab");
+        Run(2);
+        Screenshot("challenge-milestone-after-restart");
+        WaitFor("collect");
         long coins = Core.Store.GetCurrencyCount("coins");
         Tap("collect");
         Run(2);

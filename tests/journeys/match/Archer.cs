@@ -114,21 +114,7 @@ public abstract class Archer : ReturningPlayer
     {
         WaitFor<MenuHud>();
         Run(2);
-        while (CanTap("ui/close button"))
-        {
-            Tap("ui/close button");
-            Run(2);
-        }
-        Tap("Play");
-        Run(1);
-        for (int card = 0; card < 2; card++)
-        {
-            var middle = WaitFor("Carousel").Area.Center;
-            Drag(middle, middle - new Vector2(700, 0));
-            Run(1);
-        }
-        Tap("Start");
-        WaitFor<PracticeModeWindow>();
+        OpenPractice();
         Tap($"{bow} tab");
         Tap("start practice button");
         RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);

@@ -1,6 +1,7 @@
 using Gameplay;
 using Gameplay.UI;
 using Keystane;
+using Quiverhall.Engine;
 using Quiverhall.Game.Match;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
@@ -32,9 +33,32 @@ public class BotMatchJourney : Archer
             Screenshot("bot-match-result");
 
             Tap("CheckGear");
-            WaitFor<CheckGearModal>();
+            var gear = WaitFor<CheckGearModal>();
             Run(1);
             Screenshot("bot-match-gear-check");
+            Tap("Sight");
+            Run(0.5f);
+            var tooltip = gear.checkGearTooltip;
+            Assert.True(tooltip.Owner.IsActive);
+            var onOffer = Core.Require<Store.GameShopController>().GetShopComponentsList();
+            SceneObject?[] held = [tooltip.playerCardSlot, tooltip.opponentCardSlot, tooltip.tooltipTransform];
+            var compared = gear
+                .playerComponentsList.Concat(gear.opponentComponentsList)
+                .Concat(gear.playerComponentsListR2)
+                .Concat(gear.opponentComponentsListR2)
+                .Where(card => card.Owner.Parent is { } parent && held.Contains(parent))
+                .Select(card => card.CurrentOwnedComponent?.Name ?? "")
+                .ToList();
+            Assert.Equal(2, compared.Count);
+            Assert.Equal(compared.Any(onOffer.Contains), tooltip.shopAvailability.IsActive);
+            Tap("Close");
+            // Once today's shop sells the player's part, the comparison marks it.
+            onOffer.Add(compared[0]);
+            Tap("Sight");
+            Run(0.5f);
+            Assert.True(tooltip.shopAvailability.IsActive);
+            Screenshot("bot-match-gear-check-on-offer");
+            Tap("Close");
             Tap("ui/close button");
             WaitUntilGone("Gear check");
             Tap("Continue");
@@ -48,8 +72,16 @@ public class BotMatchJourney : Archer
     int PlayUntilTheResult()
     {
         int shots = 0;
+        bool summarySeen = false;
         for (float waited = 0; waited < 600 && Core.UI.GetWindow<ResultModal>() is not { IsVisible: true }; waited++)
         {
+            if (!summarySeen && Core.UI.GetWindow<RoundSummaryModal>() is { IsVisible: true } summary)
+            {
+                summarySeen = true;
+                Run(5);
+                Screenshot("bot-match-round-summary");
+                SummaryShowsBothBows(summary);
+            }
             var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>();
             if (references is not null && IsPlayersToShoot())
             {
@@ -65,5 +97,22 @@ public class BotMatchJourney : Archer
             );
         }
         return shots;
+    }
+
+    /// <summary>Under "Your bow" and "Your rival's bow" stand the parts that each side shot the round with.</summary>
+    static void SummaryShowsBothBows(RoundSummaryModal summary)
+    {
+        foreach (
+            var side in (List<UI.Parts.SimpleComponentInfo>[])
+                [summary.playerComponentsList, summary.opponentComponentsList]
+        )
+            Assert.All(
+                side,
+                card =>
+                    Assert.True(
+                        card.Owner.IsActiveInScene && card.CurrentOwnedComponent is not null,
+                        "A part card of the summary is empty."
+                    )
+            );
     }
 }

@@ -83,7 +83,7 @@ public class BowRulesJourney : Archer
                 StartPractice("LongBow");
                 WaitForTarget<TargetController>();
                 var (perfectFlight, perfect) = TimedShot(Vector2.Zero, "practice-long-bow-perfect-flight");
-                var (plainFlight, plain) = TimedShot(new Vector2(0.35f, 0), null);
+                var (plainFlight, plain) = TimedShot(new Vector2(0.35f, 0), "practice-long-bow-plain-flight");
                 Assert.True(perfect, "The shot on the middle was not perfect.");
                 Assert.False(plain, "The shot off the middle was perfect.");
                 Assert.True(
@@ -118,6 +118,10 @@ public class BowRulesJourney : Archer
                     .LastOrDefault(arrow => arrow.Owner.IsActiveInScene && arrow.hitData is not null)
                     ?.hitData;
                 Step(8);
+                Assert.False(
+                    References.CameraController.CameraOrtho.Enabled,
+                    "The bow is drawn over the view while the camera rides the arrow."
+                );
                 if (screenshot is not null)
                     Screenshot(screenshot);
             }
@@ -127,6 +131,7 @@ public class BowRulesJourney : Archer
         Assert.True(landed, "The arrow never landed.");
         Assert.True(record is not null, "The camera did not ride the arrow.");
         Run(3);
+        Assert.True(References.CameraController.CameraOrtho.Enabled, "The bow did not come back to the hand.");
         return (seconds, record!.IsPerfect);
     }
 

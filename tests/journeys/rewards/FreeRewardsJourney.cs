@@ -71,13 +71,7 @@ public class FreeRewardsJourney : ReturningPlayer
                         Tap("Collect");
                         var opening = WaitFor<UI.Chests.OpenChestModal>();
                         Run(2);
-                        while (opening.State != UI.Chests.AnimationState.Ended)
-                        {
-                            Tap(Quiverhall.Engine.Display.Size / 2);
-                            Run(opening.State == UI.Chests.AnimationState.Ready ? 2 : 1.2f);
-                            if (opening.State == UI.Chests.AnimationState.ShowCards)
-                                Tap("Continue");
-                        }
+                        TapThroughTheChest(opening);
                         WaitUntilGone("Continue");
                         Run(1);
                         Tap("Free rewards button");

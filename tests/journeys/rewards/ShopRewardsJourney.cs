@@ -109,13 +109,7 @@ public class ShopRewardsJourney : ReturningPlayer
                 Assert.False(subscription.IsWeeklyRewardAvailable());
                 Run(2);
                 Screenshot("subscription-weekly-chest");
-                while (opening.State != UI.Chests.AnimationState.Ended)
-                {
-                    Tap(Quiverhall.Engine.Display.Size / 2);
-                    Run(opening.State == UI.Chests.AnimationState.Ready ? 2 : 1.2f);
-                    if (opening.State == UI.Chests.AnimationState.ShowCards)
-                        Tap("Continue");
-                }
+                TapThroughTheChest(opening);
                 WaitUntilGone("Continue");
                 Run(1);
                 coins = Core.Store.GetCurrencyCount("coins");
@@ -138,21 +132,7 @@ public class ShopRewardsJourney : ReturningPlayer
             {
                 NameTheArcher();
                 Run(2);
-                while (CanTap("ui/close button"))
-                {
-                    Tap("ui/close button");
-                    Run(2);
-                }
-                Tap("Play");
-                Run(1);
-                for (int card = 0; card < 2; card++)
-                {
-                    var middle = WaitFor("Carousel").Area.Center;
-                    Drag(middle, middle - new Vector2(700, 0));
-                    Run(1);
-                }
-                Tap("Start");
-                var window = WaitFor<PracticeModeWindow>();
+                var window = OpenPractice();
                 WaitFor("Start practice");
                 Run(1);
                 Screenshot("practice-window-menu");

@@ -2,11 +2,14 @@ using Quiverhall.Journeys.Match;
 
 namespace Quiverhall.Journeys.Tutorial;
 
-/// <summary>However long a new player leaves a lesson's window standing, its targets come when the lesson goes on.</summary>
+/// <summary>
+/// However long a new player leaves a lesson's window standing, or the game minimised once its target is up, the
+/// target is there when the lesson goes on.
+/// </summary>
 public class LessonIdle : Archer
 {
     [IsolatedFact]
-    public void TheFirstShotHasItsTargetAfterTheBowsIntroductionWasLeftForTwentyMinutes()
+    public void TheFirstShotKeepsItsTargetThroughTwentyMinutesStandingAndTwentyMinimised()
     {
         Launch();
         WaitFor("Welcome, archer!");
@@ -26,6 +29,12 @@ public class LessonIdle : Archer
         WaitFor("Your first shot");
         Run(2);
         Assert.True(TargetInView() is not null, "The first shot has no target: " + string.Join(" | ", Labels));
+        LeaveFor(TimeSpan.FromMinutes(20));
+        Run(2);
+        Assert.True(
+            TargetInView() is not null,
+            "The target went while the game was minimised: " + string.Join(" | ", Labels)
+        );
         AimAndShoot();
         WaitFor("Good shot!");
     }

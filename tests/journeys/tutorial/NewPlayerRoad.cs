@@ -130,27 +130,6 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         );
     }
 
-    /// <summary>Taps through the opening chest's cards until its summary's button closes it.</summary>
-    void OpenTheChest()
-    {
-        var modal = Core.UI.RequireWindow<UI.Chests.OpenChestModal>();
-        bool screenshotTaken = false;
-        for (int tap = 0; tap < 40 && (modal.IsVisible || modal.IsShowing); tap++)
-        {
-            if (CanTap("Continue"))
-            {
-                if (!screenshotTaken)
-                    Screenshot("chest-summary");
-                screenshotTaken = true;
-                Tap("Continue");
-            }
-            else
-                Tap(new Vector2(540, 700));
-            Run(1);
-        }
-        Assert.False(modal.IsVisible, "The opened chest never let the player go on.");
-    }
-
     /// <summary>A tap on a control outside the pointer's hole changes nothing: the tour stays on its step.</summary>
     void TapOutsideTheHoleDoesNothing(string control)
     {

@@ -22,6 +22,7 @@ static class GameScene
         systems.Add<GameDIContainer>();
         systems.Add<GameEventBus>();
         systems.Add<GameSystemsCascade>();
+        systems.Add<PauseTriggerBehaviour>();
         yield return systems;
 
         var (rig, views) = CameraRig();

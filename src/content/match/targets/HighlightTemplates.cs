@@ -20,10 +20,10 @@ static class HighlightTemplates
         );
         bar.Add(new RadialHealthBar { emptyColor = new Color(0.05f, 0.08f, 0.1f, 0.45f) });
         bar.Add<HpBarCircle>();
-        // A dark disc behind the ring, so that it reads against sky and straw alike.
+        // A dark band behind the ring, so that it reads against sky and grass alike; it leaves the face inside it clear.
         var backing = new ModelBuilder()
             .Paint(new Color(0.04f, 0.1f, 0.14f, 1f), 0f)
-            .Ring(new Vector3(0, 0, 0.02f), 0.7f, 1.1f, 40)
+            .Ring(new Vector3(0, 0, 0.02f), 0.78f, 1.08f, 40)
             .Build();
         backing
             .ToObject("Backing", Material.Transparent(new Color(1f, 1f, 1f, 0.55f)))

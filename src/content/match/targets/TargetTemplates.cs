@@ -83,6 +83,9 @@ static class TargetTemplates
 
     static void ShieldRings(SceneObject board, Vector3 middle, float radius, RadiusTargetCollider collider)
     {
+        // Five for the innermost ring, one less for each ring out, and one for the rest of the face.
+        collider.maxPoints = 5;
+        collider.zoneAmount = 5;
         collider.irregularZonesFactors = [.. ShieldFactors];
         List<SceneObject> insides = [];
         List<SceneObject> outsides = [];
@@ -128,8 +131,10 @@ static class TargetTemplates
         var target = board.Get<RadiusTargetController>()!;
         target.repeatable = true;
         target.repeatTimes = -1;
-        target.hpBarPosition = middle + new Vector3(0, radius + 0.2f, -0.02f);
-        target.hpBarScale = new Vector3(0.16f);
+        // The draining ring hugs the face's rim, a little nearer the shooter, so that it reads as the target's own: its
+        // inner edge, at 0.8 of the ring's own unit, lies just outside the face.
+        target.hpBarPosition = middle + new Vector3(0, 0, -0.03f);
+        target.hpBarScale = new Vector3(radius * 1.04f / 0.8f);
         Finish(root, mount, board, hinge + middle, radius);
         return root;
     }

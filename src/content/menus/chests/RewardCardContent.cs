@@ -28,8 +28,16 @@ public static class RewardCardContent
                 .Gap(4)
                 .Fill(new Insets(12, 16, 12, 24))
                 .Into(out card.Content);
-            var mystery = Kit.Picture("currency/mystery_card", 200)
-                .On(Alignment.Center)
+            var open = Kit.Face(Tone.Go, Kit.Picture("ui/video", 56))
+                .Wide(120)
+                .Tappable(card.WatchVideo)
+                .Set<UI.Controls.CustomButton>(button => card.mysteryButton = button);
+            var mystery = Kit.Box(
+                    Kit.Picture("currency/mystery_card", 200).On(Alignment.Center),
+                    open.At(Alignment.Bottom, 0, -70)
+                )
+                .Fill()
+                .Named("Mystery")
                 .Hidden()
                 .Into(out card.mysteryCard);
             var video = Kit.Face(Tone.Go, Kit.Picture("ui/video", 56), Kit.Value("x2", TypeScale.Heading))

@@ -39,6 +39,7 @@ static class MenuSceneContent
                 TopBarContent.Bar(),
                 SettingsContent.Settings(),
                 SettingsContent.Languages(),
+                SettingsContent.DebugOffers(),
                 PopupsContent.ChangeName(),
                 BowAttributesContent.Window(),
                 Exit(),

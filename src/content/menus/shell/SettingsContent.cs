@@ -134,4 +134,19 @@ static class SettingsContent
                 return Kit.Page("languageSetting", window.Hide, list);
             }
         );
+
+    public static RectObject DebugOffers() =>
+        Kit.Window<UI.Settings.DebugOffers.DebugOffersWindow>(
+            "DebugOffersWindow",
+            window =>
+            {
+                window.debugOffersButtonRow = Kit.Template<UI.Settings.DebugOffers.DebugOffersButtonRow>(row =>
+                    Kit.ListRow(Kit.Picture("ui/gift", 80), Kit.Text().AlignLeft().GrowX().Into(out row.nameLabel))
+                        .GrowX()
+                );
+                var list = Kit.List().Into(out window.scroll);
+                window.listTransform = list.Find("Content") ?? list;
+                return Kit.Page("specialOffers", window.Hide, list);
+            }
+        );
 }

@@ -1,7 +1,12 @@
+using Chests;
 using DataPointProvider;
 using FWSDK;
+using Gameplay;
+using GameShopOffer;
+using Items;
 using Keystane;
 using ORVEX;
+using Quiverhall.Game.Progression;
 
 namespace ExponeaEvents;
 
@@ -11,29 +16,50 @@ public static partial class ExponeaWrapper
     public static Dictionary<string, object> GetCommonAtributes()
     {
         var stats = BettingStatistics.GetStats();
+        var leveling = Core.GetModule<LevelingController>();
+        var inventory = Core.GetModule<Inventory>();
+        var chests = Core.GetModule<ChestsController>();
         var attributes = new Dictionary<string, object>
         {
             ["coins_balance"] = CurrencyCount(Coins),
             ["gems_balance"] = CurrencyCount(Gems),
+            ["user_level"] = leveling?.VisibleLevel ?? 0,
+            ["wins_total"] = stats.wins,
+            ["matches_total"] = stats.matches,
+            ["coins_collected"] = softCurrencyCollected.Value,
+            ["gems_collected"] = hardCurrencyCollected.Value,
+            ["1st_bow_power"] = inventory?.GetItemOverallPower(0) ?? 0,
+            ["2nd_bow_power"] = inventory?.GetItemOverallPower(1) ?? 0,
+            ["3rd_bow_power"] = inventory?.GetItemOverallPower(2) ?? 0,
+            ["victory_chest"] = chests is not null && chests.IsCrownChestReady() ? chests.CrownChestProgress.Value : -1,
+            ["new_cards_collected"] = inventory?.OwnedComponents?.Value.Count ?? 0,
+            ["total_cards_collected"] = inventory?.TotalCardsFounds.Value ?? 0,
+            ["chest_slots_occupied"] = chests?.GetOccupiedSlots() ?? 0,
+            ["quiverhall_uid"] = ORVEXRequests.playerID ?? "",
+            ["win_streak"] = stats.consecutiveWins,
+            ["loose_streak"] = stats.consecutiveLoses,
+            ["best_win_streak"] = stats.bestConsecutiveWins,
+            ["average_rarity"] = ComponentsConfig.Instance.GetAverageRarity(inventory?.EquippedItems.Value ?? []),
+            ["xp_balance"] = leveling?.CurrentProgress.Value ?? 0,
+            ["xp_next_level"] = leveling?.ExperienceNeededForLevelUp() ?? 0,
+            ["xp_overall"] = leveling?.OverallProgress.Value ?? 0,
+            ["tier"] = Tier(PlayerProfile.league),
+            ["upgrades_avaliable"] = inventory?.GetUpgradableComponentsCount() ?? 0,
+            ["active_offer"] = TrueFalse(Core.GetModule<GameShopOfferController>()?.GetLastSeenOffersCount() > 0),
+            ["sets_common"] = inventory?.OwnedCommonSets ?? 0,
+            ["sets_rare"] = inventory?.OwnedRareSets ?? 0,
+            ["sets_epic"] = inventory?.OwnedEpicSets ?? 0,
+            ["sets_legendary"] = inventory?.OwnedLegendarySets ?? 0,
+            ["max_trophies"] = GameStateData.maxTrophies,
+            ["venue_max"] = GameStateData.venueMax,
         };
-        foreach (var (key, value) in ProgressionAttributes())
-            attributes[key] = value;
-        attributes["wins_total"] = stats.wins;
-        attributes["matches_total"] = stats.matches;
-        attributes["coins_collected"] = softCurrencyCollected.Value;
-        attributes["gems_collected"] = hardCurrencyCollected.Value;
-        foreach (var (key, value) in CollectionAttributes())
-            attributes[key] = value;
-        attributes["quiverhall_uid"] = ORVEXRequests.playerID ?? "";
-        attributes["win_streak"] = stats.consecutiveWins;
-        attributes["loose_streak"] = stats.consecutiveLoses;
-        attributes["best_win_streak"] = stats.bestConsecutiveWins;
-        attributes["tier"] = Tier(PlayerProfile.league);
         if (
             Core.GetService<Keystane.Data.IDataService>() is { } data
             && DataPoint.TryGetValidDataProvider(data.DefaultCloudContainerKey, out var provider)
         )
             attributes["datapoint_id"] = provider.DataPointId ?? "";
+        if (GameStateData.getArenasTrophiesArgs.Value is { score: >= 0 } trophies)
+            attributes["trophies_balance"] = trophies.score;
         attributes["advertising_id"] = PMNativeUtils.GetAdvertisingId();
         DebugLogEvent("EXPONEA common parameters: ", attributes);
         return attributes;
@@ -45,10 +71,6 @@ public static partial class ExponeaWrapper
         var leagues = LeagueCalculator.Config.leagues;
         return league + "_" + (league < leagues.Count ? leagues[league].LeagueNameLocaleKey : "ERROR: too high league");
     }
-
-    static IEnumerable<(string, object)> ProgressionAttributes() => [];
-
-    static IEnumerable<(string, object)> CollectionAttributes() => [];
 
     /// <summary>Start-up could not reach every service; the flags say which were ready.</summary>
     public static void LogConnectionProblem(

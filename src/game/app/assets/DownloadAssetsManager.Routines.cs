@@ -117,26 +117,39 @@ public sealed partial class DownloadAssetsManager
         Action? onLoadFinish,
         Action<float, int, int>? updateLoadProgress,
         Action? onFailed = null
-    )
-    {
-        if (isLoaded || allBundlesDictionary.Count == 0)
-        {
-            onLoadFinish?.Invoke();
-            return;
-        }
-        this.onLoadFinish = onLoadFinish;
-        this.updateLoadProgress = updateLoadProgress;
-        onLoadFailed = onFailed;
-        var handles = allBundlesDictionary.Values.ToList();
-        Core.EngineHost.StartCoroutine(Load(handles, () => AllLoaded(), fullLoad: true));
-        handles.ForEach(handle => handle.LoadBundle());
-    }
+    ) =>
+        StartLoading(
+            () => allBundlesDictionary.Values,
+            () => AllLoaded(),
+            fullLoad: true,
+            onLoadFinish,
+            updateLoadProgress,
+            onFailed
+        );
 
     public void StartLoadingAllAssetsForArena(
         string arenaBundleID,
         Action? onLoadFinish,
         Action<float, int, int>? updateLoadProgress,
         Action? onFailed = null
+    ) =>
+        StartLoading(
+            () => ForArena(arenaBundleID),
+            () => AllLoadedForArena(arenaBundleID),
+            fullLoad: false,
+            onLoadFinish,
+            updateLoadProgress,
+            onFailed
+        );
+
+    /// <summary>Loads the bundles, unless everything already is, and reports to the given callbacks.</summary>
+    void StartLoading(
+        Func<IEnumerable<DownloadAssetHelper>> bundles,
+        Func<bool> allLoaded,
+        bool fullLoad,
+        Action? onLoadFinish,
+        Action<float, int, int>? updateLoadProgress,
+        Action? onFailed
     )
     {
         if (isLoaded || allBundlesDictionary.Count == 0)
@@ -147,8 +160,8 @@ public sealed partial class DownloadAssetsManager
         this.onLoadFinish = onLoadFinish;
         this.updateLoadProgress = updateLoadProgress;
         onLoadFailed = onFailed;
-        var handles = ForArena(arenaBundleID).ToList();
-        Core.EngineHost.StartCoroutine(Load(handles, () => AllLoadedForArena(arenaBundleID), fullLoad: false));
+        var handles = bundles().ToList();
+        Core.EngineHost.StartCoroutine(Load(handles, allLoaded, fullLoad));
         handles.ForEach(handle => handle.LoadBundle());
     }
 

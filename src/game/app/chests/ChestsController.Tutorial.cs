@@ -1,14 +1,13 @@
+using Keystane;
+
 namespace Chests;
 
 // The chest that a lesson of the tutorial pays.
 public partial class ChestsController
 {
-    /// <summary>Raised with the chest's name and what it held when a lesson's chest is opened at once.</summary>
-    public event Action<string, List<ChestReward>>? TutorialChestOpened;
-
     /// <summary>
     /// Puts the chest into a free slot for the arena; an instant chest, or one with no free slot, is drawn, granted and
-    /// shown at once.
+    /// shown in the chest-opening window at once.
     /// </summary>
     public List<ChestReward> TryAddChestAfterTutorial(int arena, string chestName, bool instant)
     {
@@ -18,7 +17,8 @@ public partial class ChestsController
             return [];
         }
         var rewards = OpenBoughtChest(chestName, arena, arena, 1, chestName);
-        TutorialChestOpened?.Invoke(chestName, rewards);
+        if (ChestsConfig.Instance.GetChest(chestName) is { } chest)
+            Core.UI.GetWindow<UI.Chests.OpenChestModal>()?.Show(chest, rewards, null);
         return rewards;
     }
 }

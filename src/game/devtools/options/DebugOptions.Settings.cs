@@ -62,13 +62,7 @@ public sealed partial class DebugOptions
     [Category("DebugWindows")]
     public void OpenDebugOffers()
     {
-        // The offers window belongs to the menus; while they carry none, nothing opens.
-        if (
-            Core.GetService<IUIService>()
-                ?.GetWindows<IWindow>()
-                .Find(window => window.GetType().Name == "DebugOffersWindow")
-            is not { } window
-        )
+        if (Window<UI.Settings.DebugOffers.DebugOffersWindow>() is not { } window)
             return;
         window.Show();
         DebugConsole.ClosePanel();

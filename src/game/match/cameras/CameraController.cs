@@ -72,10 +72,12 @@ public sealed class CameraController : Behaviour
 
     public void SwitchBetweenSpectatorAndOpponentView() => SetCameraView(!IsSpecatatorView);
 
+    /// <summary>Turns the rig's view on or off; the overlay that draws the bow in the hand goes with it.</summary>
     public void SetCameraState(bool cameraEnabled)
     {
         MainCamera.Enabled = cameraEnabled && !IsSpecatatorView;
         SpectatorCamera.Enabled = cameraEnabled && IsSpecatatorView;
+        CameraOrtho.Enabled = cameraEnabled;
     }
 
     public void SetCameraPositionAndRotation(Vector3 position, Vector3 rotation)

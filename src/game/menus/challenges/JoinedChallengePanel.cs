@@ -147,7 +147,10 @@ public partial class JoinedChallengePanel : Behaviour
             {
                 blockCollider.SetActive(true);
                 oneTimeRewardButtonCollider.SetActive(true);
-                progressBar.RewardMarkerClicked(joined.CurrentWins);
+                // A marker tap toggles its popup, so an offer already open is left open: a menu entry that both
+                // shows the panel and settles it offers the reward twice, and the page must not stay blocked.
+                if (!(rewardPopup.Owner.IsActive && rewardPopup.RewardIndex == joined.CurrentWins))
+                    progressBar.RewardMarkerClicked(joined.CurrentWins);
                 return;
             }
         }

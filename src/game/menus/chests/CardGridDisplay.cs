@@ -78,7 +78,6 @@ public class CardGridDisplay : Behaviour
             card.Owner.SetActive(true);
             card.rewardCard = cardList[i];
             card.SetupCardPrefabFromSetting();
-            card.SetAdParent(false);
             var size = card.Rect.Size;
             cardScale = new Vector3(cell / size.X, HeightToWidthAspectRatio * cell / size.Y, 1);
             card.Rect.LocalScale = cardScale;

@@ -7,6 +7,7 @@ using Keystane.Effects;
 using Keystane.UI;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
+using Store;
 using UI.Controls;
 using UI.Menu;
 using UI.Menu.Play;
@@ -371,7 +372,21 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
     void StartAmbient() => ambient ??= Core.Audio.Play("chest_ambient");
 
     // A video may pay for one extra per chest; which chests allow which extra is the daily shop's to say.
-    void SetExtraReward() => isMysteryRewardInChest = isExtraGoldInChest = false;
+    /// <summary>Picks at most one extra for the chest on show, while a video can pay it and the day's allowance lasts.</summary>
+    void SetExtraReward()
+    {
+        isMysteryRewardInChest = isExtraGoldInChest = false;
+        if (!Core.Adverts.Videos.IsAvailable("overall") || Core.GetModule<GameShopController>() is not { } shop)
+            return;
+        var settings = GameShopConfig.Instance;
+        bool mysteryAllowed =
+            settings.IsChestCorrectForReward(currentChest, true)
+            && shop.GetMysteryRewardReceivedCount() < settings.mysteryRewardPerInterval;
+        bool goldAllowed =
+            settings.IsChestCorrectForReward(currentChest, false)
+            && shop.GetExtraGoldReceivedCount() < settings.extraGoldPerInterval;
+        (isMysteryRewardInChest, isExtraGoldInChest) = ChooseExtra(mysteryAllowed, goldAllowed, Chance.Range(0f, 1f));
+    }
 
     /// <summary>The mystery card above an even chance, the coins at or below it, or whichever one is allowed.</summary>
     public static (bool Mystery, bool ExtraGold) ChooseExtra(bool mysteryAllowed, bool goldAllowed, float chance)

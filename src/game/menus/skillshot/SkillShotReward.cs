@@ -53,6 +53,8 @@ public class SkillShotReward : Behaviour
     {
         pointsLineImage.LocalScale = Vector3.One;
         nameButton.LocalScale = Vector3.One;
+        // The tick of a win stands only until the row is filled again, so that a new cycle shows no claimed tier.
+        tickTransform.SetActive(false);
         currencyImage.Owner.SetActive(false);
         chestPart.SetActive(false);
         componentPart.SetActive(false);

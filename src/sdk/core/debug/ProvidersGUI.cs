@@ -1,3 +1,4 @@
+using Keystane.Events;
 using Quiverhall.Engine.Ui;
 
 namespace FWSDK;
@@ -230,27 +231,16 @@ public sealed partial class ProvidersGUI : Behaviour
         return true;
     }
 
-    void Subscribe(bool on)
-    {
-        if (on)
-        {
-            PluginManager.EnableAllTouchesEvent += AdClosed;
-            PluginManager.BackFromBackgroundEvent += BackFromBackground;
-            PluginManager.InterstitialClickedEvent += InterstitialClicked;
-            PluginManager.EndOfAdEvent += EndOfAd;
-            PluginManager.VideoWatchedWithSuccessEvent += VideoEnded;
-            PluginManager.VideoWatchingCancelledEvent += ShowTableAgain;
-            PluginManager.FailWhileWathchingVideoEvent += ShowTableAgain;
-            return;
-        }
-        PluginManager.EnableAllTouchesEvent -= AdClosed;
-        PluginManager.BackFromBackgroundEvent -= BackFromBackground;
-        PluginManager.InterstitialClickedEvent -= InterstitialClicked;
-        PluginManager.EndOfAdEvent -= EndOfAd;
-        PluginManager.VideoWatchedWithSuccessEvent -= VideoEnded;
-        PluginManager.VideoWatchingCancelledEvent -= ShowTableAgain;
-        PluginManager.FailWhileWathchingVideoEvent -= ShowTableAgain;
-    }
+    void Subscribe(bool subscribe) =>
+        new EventTable(typeof(PluginManager))
+            .On(nameof(PluginManager.EnableAllTouchesEvent), AdClosed)
+            .On(nameof(PluginManager.BackFromBackgroundEvent), BackFromBackground)
+            .On(nameof(PluginManager.InterstitialClickedEvent), InterstitialClicked)
+            .On(nameof(PluginManager.EndOfAdEvent), EndOfAd)
+            .On(nameof(PluginManager.VideoWatchedWithSuccessEvent), VideoEnded)
+            .On(nameof(PluginManager.VideoWatchingCancelledEvent), ShowTableAgain)
+            .On(nameof(PluginManager.FailWhileWathchingVideoEvent), ShowTableAgain)
+            .Subscribe(subscribe);
 
     void AdClosed()
     {

@@ -11,8 +11,17 @@ public abstract class TesterViewer : Behaviour, IGuiDrawer
     bool stylesReady;
     bool recalculating;
     bool screenOrientation;
+    GuiStyle backgroundStyle = Gui.Skin.Box;
 
     public bool IsShown => show;
+
+    /// <summary>Where the screen draws, on its background: the whole width, from below the overlay's buttons down.</summary>
+    protected Area Panel { get; private set; }
+
+    protected GuiStyle ButtonStyle { get; private set; } = Gui.Skin.Button;
+
+    /// <summary>The panel's height, as a share of the screen's.</summary>
+    protected abstract float PanelHeight { get; }
 
     public void Hide()
     {
@@ -36,9 +45,13 @@ public abstract class TesterViewer : Behaviour, IGuiDrawer
             StartRoutine(Relayout());
         if (!stylesReady && !recalculating)
         {
-            PrepareStyles(DeviceInfo.GetFontSizeForGUI());
+            int fontSize = DeviceInfo.GetFontSizeForGUI();
+            ButtonStyle = Gui.Skin.Button with { FontSize = fontSize };
+            backgroundStyle = Gui.Skin.Box with { Background = backgroundColor };
+            PrepareStyles(fontSize);
             stylesReady = true;
         }
+        Gui.Box(Panel, "", backgroundStyle);
         Draw();
     }
 
@@ -51,11 +64,13 @@ public abstract class TesterViewer : Behaviour, IGuiDrawer
     protected void Layout()
     {
         screenOrientation = IsLandscape;
+        Panel = new Area(0, PMUtils.GetPixelHeight(0.15f), Display.Width, PMUtils.GetPixelHeight(PanelHeight));
         RecalculateSizeNow();
     }
 
     protected abstract void RecalculateSizeNow();
 
+    /// <summary>The screen's own styles; the panel's background and the buttons' style are ready by then.</summary>
     protected abstract void PrepareStyles(int fontSize);
 
     protected abstract void Draw();

@@ -15,15 +15,10 @@ public sealed class TextDisplayGUI : TesterViewer
     string sourceUrl = "";
     string fullText = "";
     List<string> textToDisplay = [];
-    float guiStartHeight;
     float headerHeight;
-    float textAreaHeight;
     float textAreaWidth;
     float scrollPosition;
-    Area backgroundRect;
     GuiStyle textAreaStyle = Gui.Skin.Label;
-    GuiStyle buttonStyle = Gui.Skin.Button;
-    GuiStyle backgroundStyle = Gui.Skin.Box;
 
     public string Header => headerValue;
     public IReadOnlyList<string> Pieces => textToDisplay;
@@ -62,20 +57,18 @@ public sealed class TextDisplayGUI : TesterViewer
             PluginManager.GetLocalParameter(JsonEditorParameter) + "?url=" + Uri.EscapeDataString(sourceUrl)
         );
 
+    protected override float PanelHeight => 0.7f;
+
     protected override void RecalculateSizeNow()
     {
-        guiStartHeight = PMUtils.GetPixelHeight(0.15f);
         headerHeight = PMUtils.GetPixelHeight(0.05f);
-        textAreaHeight = PMUtils.GetPixelHeight(0.7f);
         textAreaWidth = MathF.Round(Display.Width * 0.85f);
-        backgroundRect = new Area(0, guiStartHeight, Display.Width, textAreaHeight);
     }
 
     protected override void Draw()
     {
-        Gui.Box(backgroundRect, "", backgroundStyle);
-        Gui.Label(new Area(0, backgroundRect.Y, textAreaWidth, headerHeight), headerValue, textAreaStyle);
-        var view = new Area(0, backgroundRect.Y + headerHeight, textAreaWidth, textAreaHeight - headerHeight);
+        Gui.Label(new Area(0, Panel.Y, textAreaWidth, headerHeight), headerValue, textAreaStyle);
+        var view = new Area(0, Panel.Y + headerHeight, textAreaWidth, Panel.Height - headerHeight);
         var heights = textToDisplay
             .Select(piece => textAreaStyle.HeightOf(piece, textAreaWidth - Gui.Skin.Scrollbar.FixedWidth))
             .ToList();
@@ -91,17 +84,15 @@ public sealed class TextDisplayGUI : TesterViewer
             top += heights[i];
         }
         Gui.End();
-        var copy = new Area(Display.Width * 0.85f, backgroundRect.Y, Display.Width * 0.15f, Display.Height * 0.1f);
-        if (Gui.Button(copy, "Copy config", buttonStyle))
+        var copy = new Area(Display.Width * 0.85f, Panel.Y, Display.Width * 0.15f, Display.Height * 0.1f);
+        if (Gui.Button(copy, "Copy config", ButtonStyle))
             CopyConfig();
-        if (Gui.Button(copy with { Y = copy.Y + Display.Height * 0.1f }, "Open in Json Editor", buttonStyle))
+        if (Gui.Button(copy with { Y = copy.Y + Display.Height * 0.1f }, "Open in Json Editor", ButtonStyle))
             OpenInJsonEditor();
     }
 
     protected override void PrepareStyles(int fontSize)
     {
         textAreaStyle = Gui.Skin.Label with { FontSize = fontSize, Alignment = Alignment.TopLeft };
-        buttonStyle = Gui.Skin.Button with { FontSize = fontSize };
-        backgroundStyle = Gui.Skin.Box with { Background = backgroundColor };
     }
 }

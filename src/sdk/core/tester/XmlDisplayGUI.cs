@@ -14,21 +14,16 @@ public sealed class XmlDisplayGUI : TesterViewer
 
     string headerKey = defaultHeaderKey;
     string headerValue = defaultHeaderValue;
-    float guiStartHeight;
     float headerHeight;
     float scrollbarWidth;
     float fieldHeight;
     float listWidth;
-    float listHeight;
     float keyColumnWidth;
     float valueColumnWidth;
     int dictShowStartIndex;
     float scrollPosition;
-    Area backgroundRect;
     GuiStyle fieldStyle = Gui.Skin.Label;
-    GuiStyle backgroundStyle = Gui.Skin.Box;
     GuiStyle verticalScrollbarStyle = Gui.Skin.Scrollbar;
-    GuiStyle buttonStyle = Gui.Skin.Button;
     SortedDictionary<string, string> sortedDictionary = new(StringComparer.Ordinal);
     List<string> dictKeys = [];
 
@@ -58,30 +53,28 @@ public sealed class XmlDisplayGUI : TesterViewer
 
     public void ShowPreviousPage() => dictShowStartIndex = Math.Max(0, dictShowStartIndex - dictRowsToDisplay);
 
+    protected override float PanelHeight => 0.74f;
+
     protected override void RecalculateSizeNow()
     {
-        guiStartHeight = PMUtils.GetPixelHeight(0.15f);
         scrollbarWidth = PMUtils.GetPixelWidth(0.06f);
         headerHeight = fieldHeight = PMUtils.GetPixelHeight(0.04f);
-        listHeight = PMUtils.GetPixelHeight(0.74f);
         listWidth = Display.Width;
-        backgroundRect = new Area(0, guiStartHeight, Display.Width, listHeight);
         keyColumnWidth = MathF.Round(Display.Width * 0.35f);
         valueColumnWidth = MathF.Round(Display.Width * 0.55f);
     }
 
     protected override void Draw()
     {
-        Gui.Box(backgroundRect, "", backgroundStyle);
         float x = 0;
-        float y = backgroundRect.Y;
+        float y = Panel.Y;
         Gui.Label(new Area(x, y, keyColumnWidth, headerHeight), headerKey, fieldStyle);
         Gui.Label(new Area(keyColumnWidth, y, valueColumnWidth * 0.5f, headerHeight), headerValue, fieldStyle);
         float buttonX = keyColumnWidth + valueColumnWidth * 0.5f;
         float buttonWidth = (Display.Width - buttonX) / 2;
         if (
             HasPreviousPage
-            && Gui.Button(new Area(buttonX, y, buttonWidth, headerHeight), buttonShowPrevText, buttonStyle)
+            && Gui.Button(new Area(buttonX, y, buttonWidth, headerHeight), buttonShowPrevText, ButtonStyle)
         )
             ShowPreviousPage();
         if (
@@ -89,11 +82,11 @@ public sealed class XmlDisplayGUI : TesterViewer
             && Gui.Button(
                 new Area(buttonX + buttonWidth, y, buttonWidth, headerHeight),
                 buttonShowNextText,
-                buttonStyle
+                ButtonStyle
             )
         )
             ShowNextPage();
-        DrawRows(new Area(0, y + headerHeight, listWidth, listHeight - headerHeight));
+        DrawRows(new Area(0, y + headerHeight, listWidth, Panel.Height - headerHeight));
     }
 
     void DrawRows(Area view)
@@ -119,8 +112,6 @@ public sealed class XmlDisplayGUI : TesterViewer
     protected override void PrepareStyles(int fontSize)
     {
         fieldStyle = Gui.Skin.Label with { TextColor = Color.White, Alignment = Alignment.Left, FontSize = fontSize };
-        backgroundStyle = Gui.Skin.Box with { Background = backgroundColor };
         verticalScrollbarStyle = Gui.Skin.Scrollbar with { FixedWidth = scrollbarWidth };
-        buttonStyle = Gui.Skin.Button with { FontSize = fontSize };
     }
 }

@@ -1,3 +1,4 @@
+using Keystane.Events;
 using Quiverhall.Phone.Adverts;
 
 namespace FWSDK;
@@ -86,33 +87,27 @@ public sealed class AndroidAdMobProvider
         FWLogger.Info("Finish AdMob Initialization");
     }
 
-    void Listen()
-    {
-        AdMobClient.BannerReceived += OnBannerReceived;
-        AdMobClient.BannerFailed += OnBannerFailed;
-        AdMobClient.InterstitialReceived += OnInterstitialReceived;
-        AdMobClient.InterstitialFailed += OnInterstitialFailed;
-        AdMobClient.InterstitialDismissed += OnInterstitialDismissed;
-        AdMobClient.RewardedVideoReceived += OnVideoReceived;
-        AdMobClient.RewardedVideoFailed += OnVideoFailed;
-        AdMobClient.UserRewarded += OnUserRewarded;
-        AdMobClient.RewardedVideoClosed += OnVideoClosed;
-    }
+    void Listen() => Callbacks().Subscribe();
 
     protected override void OnDestroy()
     {
-        AdMobClient.BannerReceived -= OnBannerReceived;
-        AdMobClient.BannerFailed -= OnBannerFailed;
-        AdMobClient.InterstitialReceived -= OnInterstitialReceived;
-        AdMobClient.InterstitialFailed -= OnInterstitialFailed;
-        AdMobClient.InterstitialDismissed -= OnInterstitialDismissed;
-        AdMobClient.RewardedVideoReceived -= OnVideoReceived;
-        AdMobClient.RewardedVideoFailed -= OnVideoFailed;
-        AdMobClient.UserRewarded -= OnUserRewarded;
-        AdMobClient.RewardedVideoClosed -= OnVideoClosed;
+        Callbacks().Unsubscribe();
         if (Instance == this)
             Instance = null;
     }
+
+    /// <summary>The network's callbacks, each with the handler that answers it.</summary>
+    EventTable Callbacks() =>
+        new EventTable(typeof(AdMobClient))
+            .On(nameof(AdMobClient.BannerReceived), OnBannerReceived)
+            .On(nameof(AdMobClient.BannerFailed), OnBannerFailed)
+            .On(nameof(AdMobClient.InterstitialReceived), OnInterstitialReceived)
+            .On(nameof(AdMobClient.InterstitialFailed), OnInterstitialFailed)
+            .On(nameof(AdMobClient.InterstitialDismissed), OnInterstitialDismissed)
+            .On(nameof(AdMobClient.RewardedVideoReceived), OnVideoReceived)
+            .On(nameof(AdMobClient.RewardedVideoFailed), OnVideoFailed)
+            .On(nameof(AdMobClient.UserRewarded), OnUserRewarded)
+            .On(nameof(AdMobClient.RewardedVideoClosed), OnVideoClosed);
 
     public bool ShowAd(string variant) => ShowDFPAd(variant, interstitalId);
 

@@ -1,3 +1,4 @@
+using Keystane.Events;
 using Quiverhall.Phone.Adverts;
 
 namespace FWSDK;
@@ -141,24 +142,7 @@ public sealed class MoPubProvider
     void OnSdkInitialized(string adUnitId)
     {
         Log("initialized callback");
-        MoPubClient.BannerClicked += OnBannerClicked;
-        MoPubClient.BannerClicked += OnAnyAdClicked;
-        MoPubClient.InterstitialDismissed += OnInterstitialDismissed;
-        MoPubClient.InterstitialFailed += OnInterstitialFailed;
-        MoPubClient.InterstitialLoaded += OnInterstitialLoaded;
-        MoPubClient.InterstitialClicked += OnInterstitialClicked;
-        MoPubClient.InterstitialShown += OnInterstitialShown;
-        MoPubClient.InterstitialExpired += OnInterstitialExpired;
-        MoPubClient.RewardedVideoClosed += OnVideoClosed;
-        MoPubClient.RewardedVideoExpired += OnVideoExpired;
-        MoPubClient.RewardedVideoReceivedReward += OnVideoReward;
-        MoPubClient.RewardedVideoFailedToPlay += OnVideoFailedToPlay;
-        MoPubClient.RewardedVideoLoaded += OnVideoLoaded;
-        MoPubClient.RewardedVideoClicked += OnVideoClicked;
-        MoPubClient.RewardedVideoFailed += OnVideoFailed;
-        MoPubClient.RewardedVideoShown += OnVideoShown;
-        MoPubClient.BannerFailed += OnBannerFailed;
-        MoPubClient.BannerLoaded += OnBannerLoaded;
+        Callbacks().Subscribe();
         if (consent)
             MoPubClient.GrantConsent();
         MoPubClient.Prepare(AdvertFormat.Banner, [bannerId]);
@@ -283,23 +267,28 @@ public sealed class MoPubProvider
     protected override void OnDestroy()
     {
         MoPubClient.SdkInitialized -= OnSdkInitialized;
-        MoPubClient.BannerClicked -= OnBannerClicked;
-        MoPubClient.BannerClicked -= OnAnyAdClicked;
-        MoPubClient.InterstitialDismissed -= OnInterstitialDismissed;
-        MoPubClient.InterstitialFailed -= OnInterstitialFailed;
-        MoPubClient.InterstitialLoaded -= OnInterstitialLoaded;
-        MoPubClient.InterstitialClicked -= OnInterstitialClicked;
-        MoPubClient.InterstitialShown -= OnInterstitialShown;
-        MoPubClient.InterstitialExpired -= OnInterstitialExpired;
-        MoPubClient.RewardedVideoClosed -= OnVideoClosed;
-        MoPubClient.RewardedVideoExpired -= OnVideoExpired;
-        MoPubClient.RewardedVideoReceivedReward -= OnVideoReward;
-        MoPubClient.RewardedVideoFailedToPlay -= OnVideoFailedToPlay;
-        MoPubClient.RewardedVideoLoaded -= OnVideoLoaded;
-        MoPubClient.RewardedVideoClicked -= OnVideoClicked;
-        MoPubClient.RewardedVideoFailed -= OnVideoFailed;
-        MoPubClient.RewardedVideoShown -= OnVideoShown;
-        MoPubClient.BannerFailed -= OnBannerFailed;
-        MoPubClient.BannerLoaded -= OnBannerLoaded;
+        Callbacks().Unsubscribe();
     }
+
+    /// <summary>The network's callbacks once it has started, each with the handler that answers it.</summary>
+    EventTable Callbacks() =>
+        new EventTable(typeof(MoPubClient))
+            .On(nameof(MoPubClient.BannerClicked), OnBannerClicked)
+            .On(nameof(MoPubClient.BannerClicked), OnAnyAdClicked)
+            .On(nameof(MoPubClient.InterstitialDismissed), OnInterstitialDismissed)
+            .On(nameof(MoPubClient.InterstitialFailed), OnInterstitialFailed)
+            .On(nameof(MoPubClient.InterstitialLoaded), OnInterstitialLoaded)
+            .On(nameof(MoPubClient.InterstitialClicked), OnInterstitialClicked)
+            .On(nameof(MoPubClient.InterstitialShown), OnInterstitialShown)
+            .On(nameof(MoPubClient.InterstitialExpired), OnInterstitialExpired)
+            .On(nameof(MoPubClient.RewardedVideoClosed), OnVideoClosed)
+            .On(nameof(MoPubClient.RewardedVideoExpired), OnVideoExpired)
+            .On(nameof(MoPubClient.RewardedVideoReceivedReward), OnVideoReward)
+            .On(nameof(MoPubClient.RewardedVideoFailedToPlay), OnVideoFailedToPlay)
+            .On(nameof(MoPubClient.RewardedVideoLoaded), OnVideoLoaded)
+            .On(nameof(MoPubClient.RewardedVideoClicked), OnVideoClicked)
+            .On(nameof(MoPubClient.RewardedVideoFailed), OnVideoFailed)
+            .On(nameof(MoPubClient.RewardedVideoShown), OnVideoShown)
+            .On(nameof(MoPubClient.BannerFailed), OnBannerFailed)
+            .On(nameof(MoPubClient.BannerLoaded), OnBannerLoaded);
 }

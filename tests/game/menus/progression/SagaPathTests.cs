@@ -1,5 +1,8 @@
 using Keystane;
 using Keystane.Data;
+using Quiverhall.Engine;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Progression;
 
 namespace Quiverhall.Game.Tests.Progression;
@@ -107,5 +110,123 @@ public class SagaPathTests : ProgressTest
         Start(this, name);
         Assert.Equal(expected, SagaPath.DataType);
         Assert.Equal(typeof(HuntNodeData), SagaPath.ResolveDataType(typeof(HuntNodeData).FullName));
+    }
+
+    sealed class Marker : SagaPathWorldNode
+    {
+        public readonly List<string> Heard = [];
+
+        protected override void OnSelectedWhenUnlocked() => Heard.Add("unlocked tap");
+
+        protected override void OnSelectedWhenLocked() => Heard.Add("locked tap");
+
+        protected override void OnUnlocked() => Heard.Add("unlocked");
+
+        protected override void OnCompleted() => Heard.Add("completed");
+    }
+
+    /// <summary>A screen-filling canvas before its own camera, with one touchable plate in the middle.</summary>
+    static RectObject Plate()
+    {
+        var eye = SceneObject
+            .Spawn("map camera")
+            .Add(
+                new Camera
+                {
+                    IsOrthographic = true,
+                    Near = -10,
+                    Far = 10,
+                }
+            );
+        var canvas = RectObject
+            .Spawn("canvas")
+            .Add(
+                new Canvas
+                {
+                    Space = CanvasSpace.Camera,
+                    Camera = eye,
+                    PlaneDistance = 0,
+                }
+            )
+            .Rect;
+        var plate = RectObject.Spawn("plate", canvas);
+        plate.SizeDelta = Display.Size;
+        plate.Add<Picture>();
+        return plate;
+    }
+
+    void Drag(Vector2 from, Vector2 to, int frames)
+    {
+        InputQueue.Move(from);
+        InputQueue.Press();
+        Step();
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            InputQueue.Move(Vector2.Lerp(from, to, (float)frame / frames));
+            Step();
+        }
+        InputQueue.Release();
+        Step();
+    }
+
+    [IsolatedFact]
+    public void A_marker_hears_taps_by_the_node_state_and_the_node_news()
+    {
+        var config = Start(this);
+        var marker = Plate().Add(new Marker());
+        var middle = Display.Size / 2;
+        ExpectError("Node data is not set");
+        Drag(middle, middle, 0);
+        Assert.Empty(marker.Heard);
+
+        var camp = Node(config, "camp");
+        camp.NodeData = new SagaPathNodeData();
+        marker.Initialize(camp);
+        Assert.True(marker.IsLocked);
+        Drag(middle, middle, 0);
+        Assert.True(camp.TryUnlock());
+        Drag(middle, middle, 0);
+        Assert.Equal(["locked tap", "unlocked", "unlocked tap"], marker.Heard);
+        Assert.True(marker.IsUnlocked);
+    }
+
+    [IsolatedFact]
+    public void The_map_follows_a_drag_within_its_bounds_and_a_fling_glides_to_a_stop()
+    {
+        Start(this);
+        var plate = Plate();
+        var camera = SceneObject.Spawn("scroll camera").Add(new Camera());
+        var scroll = plate.Add(
+            new CameraScroll
+            {
+                scrollCamera = camera,
+                minCameraPos = -8,
+                maxCameraPos = 8,
+            }
+        );
+        var middle = Display.Size / 2;
+
+        // A touch released where it went down leaves the map still.
+        Drag(middle, middle, 0);
+        Run(1);
+        Assert.Equal(0, camera.Owner.Position.Y);
+
+        Drag(middle, middle + new Vector2(0, 200), 10);
+        float released = camera.Owner.Position.Y;
+        Assert.True(released < 0, "Dragging up carries the map up and the camera down.");
+        Assert.Equal(-10, camera.Owner.Position.Z);
+        Assert.True(scroll.AverageDragSpeed > scroll.resetDragAt);
+        Step();
+        float glided = camera.Owner.Position.Y;
+        Assert.True(glided < released);
+        Run(5);
+        Assert.Equal(0, scroll.AverageDragSpeed);
+        float stopped = camera.Owner.Position.Y;
+        Run(1);
+        Assert.Equal(stopped, camera.Owner.Position.Y);
+
+        Drag(middle, middle + new Vector2(0, 900), 5);
+        Run(5);
+        Assert.Equal(-8, camera.Owner.Position.Y);
     }
 }

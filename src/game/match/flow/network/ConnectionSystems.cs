@@ -75,6 +75,11 @@ public class CheckConnectionAfterPauseSystem(IEventBus eventBus) : MatchReactive
             entities,
             back =>
             {
+                if (IsLesson)
+                {
+                    HoldLessonClock(back.TimeInPause);
+                    return;
+                }
                 if (
                     GameStateData.CurrentGameState == GameState.Enabled
                     || GameStateData.IsGameStarted
@@ -84,6 +89,18 @@ public class CheckConnectionAfterPauseSystem(IEventBus eventBus) : MatchReactive
                 CheckConnectionStateAfterPause(back.TimeInPause);
             }
         );
+
+    static bool IsLesson => GameStateData.IsWhileTutorial && GameStateData.CurrentGameType == GameType.Practice;
+
+    /// <summary>
+    /// A lesson waits for its player: the time away is taken off its clocks, so that its targets and its round stand
+    /// as they were left.
+    /// </summary>
+    public void HoldLessonClock(float timeInPause)
+    {
+        if (gameNetworkData is { } clock)
+            clock.syncStartDateTime = clock.syncStartDateTime.AddSeconds(timeInPause);
+    }
 
     public void UpdateTimerAfterPause(float timeInPause)
     {

@@ -1,3 +1,4 @@
+using Keystane.Events;
 using Keystane.Networking;
 using Quiverhall.Game.Match;
 
@@ -30,19 +31,15 @@ public class NetworkEventsHolder(IEventBus eventBus)
         eventBus.Fire(new MessageEnqueuedEvent { MessageData = new MessageData(param1, param2, param3, param4) });
     }
 
-    public void Subscribe()
-    {
-        Networking.PlayerConnectedEvent += OnPlayerConnected;
-        Networking.PlayerDisconectedEvent += OnPlayerDisconnected;
-        Networking.DisconectedEvent += OnDisconnect;
-        Networking.onMessageRecived += OnMessageRecived;
-    }
+    public void Subscribe() => Callbacks().Subscribe();
 
-    public void Unsubscribe()
-    {
-        Networking.PlayerConnectedEvent -= OnPlayerConnected;
-        Networking.PlayerDisconectedEvent -= OnPlayerDisconnected;
-        Networking.DisconectedEvent -= OnDisconnect;
-        Networking.onMessageRecived -= OnMessageRecived;
-    }
+    public void Unsubscribe() => Callbacks().Unsubscribe();
+
+    /// <summary>The network's callbacks, each with the handler that answers it.</summary>
+    EventTable Callbacks() =>
+        new EventTable(typeof(Networking))
+            .On(nameof(Networking.PlayerConnectedEvent), OnPlayerConnected)
+            .On(nameof(Networking.PlayerDisconectedEvent), OnPlayerDisconnected)
+            .On(nameof(Networking.DisconectedEvent), OnDisconnect)
+            .On(nameof(Networking.onMessageRecived), OnMessageRecived);
 }

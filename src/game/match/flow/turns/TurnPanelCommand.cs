@@ -19,6 +19,23 @@ public abstract class TurnPanelCommand<TPanel> : AbstractCommand
 
     protected abstract bool IsPanelAnimating(TPanel panel);
 
+    public override void PerformCommand()
+    {
+        FetchDependencies();
+        if (sceneReferences is null || selectedGameModes?.Current is not { } round)
+            return;
+        GamePlayerController shooter = ShooterOf(sceneReferences, round);
+        Fill(sceneReferences, round, shooter, GameDIContainer.Instance?.GetReference<BowStatisticsHandler>(shooter));
+    }
+
+    /// <summary>Fills the panel for the round's shooter, whose bow statistics may be missing.</summary>
+    protected abstract void Fill(
+        GameSceneReferences references,
+        BaseGameMode round,
+        GamePlayerController shooter,
+        BowStatisticsHandler? statistics
+    );
+
     public override bool IsReady() =>
         Panel is not { } panel || !panel.Owner.IsActiveInScene || !IsPanelAnimating(panel);
 

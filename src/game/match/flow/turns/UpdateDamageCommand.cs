@@ -12,15 +12,15 @@ public class UpdateDamageCommand : TurnPanelCommand<DamageInfo>
 
     protected override bool IsPanelAnimating(DamageInfo panel) => panel.IsShowAnimationPlaying();
 
-    public override void PerformCommand()
+    protected override void Fill(
+        GameSceneReferences references,
+        BaseGameMode round,
+        GamePlayerController shooter,
+        BowStatisticsHandler? statistics
+    )
     {
-        FetchDependencies();
-        if (sceneReferences is null || selectedGameModes?.Current is not { } round)
-            return;
-        GamePlayerController shooter = ShooterOf(sceneReferences, round);
-        var statistics = GameDIContainer.Instance?.GetReference<BowStatisticsHandler>(shooter);
         bool hiddenByTutorial = GameStateData.IsWhileTutorial && !TutorialReached("IntroduceDamageCompositeBow");
-        if (sceneReferences.HudWindow?.damageInfo is { } panel)
+        if (references.HudWindow?.damageInfo is { } panel)
         {
             panel.SetDamagePart(shooter.Bow.ReturnDamagePart());
             panel.UpdateDamageInfo((statistics?.DamageBonusPercentage ?? 0) * 100, 0);

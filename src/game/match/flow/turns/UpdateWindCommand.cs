@@ -16,15 +16,15 @@ public class UpdateWindCommand : TurnPanelCommand<WindInfo>
 
     protected override bool IsPanelAnimating(WindInfo panel) => panel.IsShowAnimationPlaying();
 
-    public override void PerformCommand()
+    protected override void Fill(
+        GameSceneReferences references,
+        BaseGameMode round,
+        GamePlayerController shooter,
+        BowStatisticsHandler? statistics
+    )
     {
-        FetchDependencies();
-        if (sceneReferences is null || selectedGameModes?.Current is not { } round)
-            return;
-        GamePlayerController shooter = ShooterOf(sceneReferences, round);
-        var statistics = GameDIContainer.Instance?.GetReference<BowStatisticsHandler>(shooter);
         bool mayShow = !GameStateData.IsWhileTutorial || TutorialReached("LongBowWindInfo");
-        if (sceneReferences.HudWindow?.windInfo is { } windInfo && statistics is not null)
+        if (references.HudWindow?.windInfo is { } windInfo && statistics is not null)
         {
             windInfo.SetWindResistance(statistics.WindResistanceBonusPercentage);
             windInfo.SetWindResistancePart(shooter.Bow.ReturnWindResistancePart());

@@ -1,12 +1,14 @@
 using Items;
+using Keystane;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
+using Store;
 using UI.Parts;
 
 namespace Gameplay.UI;
 
 /// <summary>Puts a tapped part beside the other player's part of the same kind and compares their two statistics.</summary>
-public sealed partial class CheckGearTooltip : Behaviour
+public sealed class CheckGearTooltip : Behaviour
 {
     public const float horizontalOffset = 1.1f;
     public const float regularVerticalOffset = -1.4f;
@@ -50,15 +52,17 @@ public sealed partial class CheckGearTooltip : Behaviour
         tooltipUpArrows.ForEach(arrow => arrow.SetActive(up));
         (playerComponentInfoRealParent, playerCardSibling) = Hold(playerComponentInfo, playerCardSlot);
         (opponentComponentInfoRealParent, opponentCardSibling) = Hold(opponentComponentInfo, opponentCardSlot);
-        shopAvailability.SetActive(false);
-        MarkDailyOffers(
-            playerComponentInfo.CurrentOwnedComponent?.Name ?? "",
-            opponentComponentInfo.CurrentOwnedComponent?.Name ?? ""
+        shopAvailability.SetActive(
+            IsOnOffer(playerComponentInfo.CurrentOwnedComponent)
+                || IsOnOffer(opponentComponentInfo.CurrentOwnedComponent)
         );
     }
 
-    /// <summary>Shows the mark when either part is on offer in the daily part shop, where the shop is served.</summary>
-    partial void MarkDailyOffers(string playerPart, string opponentPart);
+    /// <summary>Whether the daily part shop sells this part today.</summary>
+    static bool IsOnOffer(OwnedComponent? part) =>
+        part?.Name is { } name
+        && Core.GetModule<GameShopController>() is { IsDataLoaded: true } shop
+        && shop.GetShopComponentsList().Contains(name);
 
     public void Set(OwnedComponent? playerComponent, OwnedComponent? opponentComponent)
     {

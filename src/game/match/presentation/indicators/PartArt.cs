@@ -36,9 +36,13 @@ public static class PartArt
         return (cut >= 0 ? name[..cut] : name) + "_icon";
     }
 
-    /// <summary>The part's own icon, or the icon of what its kind of part improves while the part has none.</summary>
+    /// <summary>
+    /// The part's own icon, from its bundle or the drawn one of the catalogue, or the icon of what its kind of part
+    /// improves while the part has neither.
+    /// </summary>
     public static Sprite? Icon(OwnedComponent part) =>
         Find(part.Component?.BundleName ?? "", IconName(part))
+        ?? Catalog.Find<Sprite>("parts/" + part.Name.Trim())
         ?? (KindIcons.GetValueOrDefault(part.Component?.Type ?? "") is { } kind ? Catalog.Find<Sprite>(kind) : null);
 
     /// <summary>A picture of a part's bundle, looked up as the bundle's own asset or in the shipped parts.</summary>

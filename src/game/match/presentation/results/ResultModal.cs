@@ -5,6 +5,7 @@ using Keystane.UI;
 using Modes;
 using ORVEX;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Challenges;
 using Quiverhall.Game.Presentation;
 using Quiverhall.Game.Progression;
 
@@ -207,8 +208,13 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
         if (currentWinner != EloWinner.Player || friendly)
             return show;
         rewardPannel.AnimateCurrencyInSequence(show, IsStandardMode);
-        if (!IsStandardMode)
-            rewardPannel.AnimateChallenge(show, row);
+        if (
+            !IsStandardMode
+            && row is { } mode
+            && Core.GetModule<ChallengesController>() is { } challenges
+            && SummaryRewardPanel.HasChallangeAvailable(challenges, mode)
+        )
+            rewardPannel.AnimateChallangeRewardsInSequence(show, challenges, mode, animate: true);
         return show;
     }
 }

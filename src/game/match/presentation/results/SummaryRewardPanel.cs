@@ -6,12 +6,13 @@ using Modes;
 using Modules;
 using ORVEX;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Challenges;
 using Quiverhall.Game.Presentation;
 
 namespace Gameplay.UI;
 
 /// <summary>The rewards of a won match: coins, the new chest or the note that no slot was free, and a challenge's growth.</summary>
-public sealed partial class SummaryRewardPanel
+public sealed class SummaryRewardPanel
 {
     public const string StandardMode = "StandardMode";
 
@@ -81,10 +82,36 @@ public sealed partial class SummaryRewardPanel
             sequence.AppendCallback(() => FinishCurrencyAnimation(coins));
     }
 
-    /// <summary>Appends the growth of the joined challenge's reward, where the challenges are served.</summary>
-    public void AnimateChallenge(Sequence sequence, GameMode? gameMode) => AppendChallengeRewards(sequence, gameMode);
+    /// <summary>A challenge mode, with a challenge joined, where the challenges are served.</summary>
+    public static bool HasChallangeAvailable(ChallengesController? challengesController, GameMode? gameMode) =>
+        challengesController?.CurrentJoinedChallenge.Value is not null
+        && gameMode is { Challenge: not GameMode.ChallengeType.None };
 
-    partial void AppendChallengeRewards(Sequence sequence, GameMode? gameMode);
+    /// <summary>Counts up what this win added to the challenge's chest: its row for the wins now against the wins last seen.</summary>
+    public void AnimateChallangeRewardsInSequence(
+        Sequence sequence,
+        ChallengesController challengesController,
+        GameMode gameMode,
+        bool animate
+    )
+    {
+        if (
+            !animate
+            || ChallengeTexts.RewardChest(gameMode) is not { } chest
+            || challengesController.CurrentJoinedChallenge.Value is not { } joined
+            || ChallengeTexts.ChestRow(chest, joined.CurrentWins) is not { } now
+            || ChallengeTexts.ChestRow(chest, joined.LastSeenWins) is not { } seen
+        )
+            return;
+        int coins = now.MinimumSoftCurrency - seen.MinimumSoftCurrency;
+        int cards = now.GetCardsCount(1) - seen.GetCardsCount(1);
+        sequence.AppendCallback(() =>
+        {
+            Core.Audio.Play("coinsSound");
+            Run(challengeCurrencyLabel.ValueChangeAnimation(0, coins, 0.5f, "+{0}"));
+            Run(challengeCardsLabel.ValueChangeAnimation(0, cards, 0.5f, "+{0}"));
+        });
+    }
 
     void FinishCurrencyAnimation(int currencyCount)
     {

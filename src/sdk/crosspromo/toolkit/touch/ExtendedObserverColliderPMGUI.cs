@@ -11,13 +11,7 @@ public sealed class ExtendedObserverColliderPMGUI : ObserverColliderPMGUI
     public float sqrDistance;
     public Vector3 startWorldPosition;
 
-    public bool IsGestureTap(ObserverTouchPMGUI touch)
-    {
-        if (!requirePreciseTap)
-            return true;
-        MeasureDistance(touch);
-        return !IsFar;
-    }
+    public bool IsGestureTap(ObserverTouchPMGUI touch) => !requirePreciseTap || !Travelled(touch);
 
     /// <summary>Keeps the largest squared travel of the touch so far.</summary>
     public void MeasureDistance(ObserverTouchPMGUI touch)
@@ -26,7 +20,12 @@ public sealed class ExtendedObserverColliderPMGUI : ObserverColliderPMGUI
             sqrDistance = Math.Max(sqrDistance, (touch.worldPosition - touch.startWorldPosition).LengthSquared());
     }
 
-    bool IsFar => sqrDistance >= movementDistanceClose * movementDistanceClose;
+    /// <summary>Whether the touch, measured once more, has gone too far to be a tap.</summary>
+    bool Travelled(ObserverTouchPMGUI touch)
+    {
+        MeasureDistance(touch);
+        return sqrDistance >= movementDistanceClose * movementDistanceClose;
+    }
 
     public override void OnTouchDown(ObserverTouchPMGUI touch)
     {
@@ -36,24 +35,15 @@ public sealed class ExtendedObserverColliderPMGUI : ObserverColliderPMGUI
 
     public override void OnBeginMove(ObserverTouchPMGUI touch)
     {
-        if (!requirePreciseTap)
-            return;
-        MeasureDistance(touch);
-        if (IsFar)
+        if (requirePreciseTap && Travelled(touch))
             RaiseBeginMove(touch);
     }
 
     public override void OnMoving(ObserverTouchPMGUI touch)
     {
-        if (!requirePreciseTap)
-        {
-            RaiseMoving(touch);
+        if (requirePreciseTap && !Travelled(touch))
             return;
-        }
-        MeasureDistance(touch);
-        if (!IsFar)
-            return;
-        if (isMoving)
+        if (!requirePreciseTap || isMoving)
         {
             RaiseMoving(touch);
             return;
@@ -65,22 +55,13 @@ public sealed class ExtendedObserverColliderPMGUI : ObserverColliderPMGUI
 
     public override void OnEndMove(ObserverTouchPMGUI touch)
     {
-        if (!requirePreciseTap)
-            return;
-        MeasureDistance(touch);
-        if (IsFar)
+        if (requirePreciseTap && Travelled(touch))
             RaiseEndMove(touch);
     }
 
     public override void OnTouchUp(ObserverTouchPMGUI touch)
     {
-        if (!requirePreciseTap)
-        {
-            RaiseTouchUp(touch);
-            return;
-        }
-        MeasureDistance(touch);
-        if (!(IsFar && isMoving))
+        if (!requirePreciseTap || !(Travelled(touch) && isMoving))
             RaiseTouchUp(touch);
     }
 }

@@ -1,3 +1,4 @@
+using Keystane.Events;
 using Quiverhall.Phone.Adverts;
 
 namespace FWSDK;
@@ -376,31 +377,17 @@ public sealed class ChartBoostProvider
 
     protected override void OnDestroy() => Listen(subscribe: false);
 
-    void Listen(bool subscribe)
-    {
-        if (subscribe)
-        {
-            ChartboostClient.DidCacheInterstitial += DidCacheInterstitial;
-            ChartboostClient.DidFailToLoadInterstitial += DidFailToLoadInterstitial;
-            ChartboostClient.DidDismissInterstitial += DidDismissInterstitial;
-            ChartboostClient.DidCloseInterstitial += DidCloseInterstitial;
-            ChartboostClient.DidClickInterstitial += DidClickInterstitial;
-            ChartboostClient.DidClickRewardedVideo += DidClickRewardedVideo;
-            ChartboostClient.DidCloseRewardedVideo += DidCloseRewardedVideo;
-            ChartboostClient.DidCompleteRewardedVideo += DidCompleteRewardedVideo;
-            ChartboostClient.DidCacheRewardedVideo += DidCacheRewardedVideo;
-            ChartboostClient.DidFailToLoadRewardedVideo += DidFailToLoadRewardedVideo;
-            return;
-        }
-        ChartboostClient.DidCacheInterstitial -= DidCacheInterstitial;
-        ChartboostClient.DidFailToLoadInterstitial -= DidFailToLoadInterstitial;
-        ChartboostClient.DidDismissInterstitial -= DidDismissInterstitial;
-        ChartboostClient.DidCloseInterstitial -= DidCloseInterstitial;
-        ChartboostClient.DidClickInterstitial -= DidClickInterstitial;
-        ChartboostClient.DidClickRewardedVideo -= DidClickRewardedVideo;
-        ChartboostClient.DidCloseRewardedVideo -= DidCloseRewardedVideo;
-        ChartboostClient.DidCompleteRewardedVideo -= DidCompleteRewardedVideo;
-        ChartboostClient.DidCacheRewardedVideo -= DidCacheRewardedVideo;
-        ChartboostClient.DidFailToLoadRewardedVideo -= DidFailToLoadRewardedVideo;
-    }
+    void Listen(bool subscribe) =>
+        new EventTable(typeof(ChartboostClient))
+            .On(nameof(ChartboostClient.DidCacheInterstitial), DidCacheInterstitial)
+            .On(nameof(ChartboostClient.DidFailToLoadInterstitial), DidFailToLoadInterstitial)
+            .On(nameof(ChartboostClient.DidDismissInterstitial), DidDismissInterstitial)
+            .On(nameof(ChartboostClient.DidCloseInterstitial), DidCloseInterstitial)
+            .On(nameof(ChartboostClient.DidClickInterstitial), DidClickInterstitial)
+            .On(nameof(ChartboostClient.DidClickRewardedVideo), DidClickRewardedVideo)
+            .On(nameof(ChartboostClient.DidCloseRewardedVideo), DidCloseRewardedVideo)
+            .On(nameof(ChartboostClient.DidCompleteRewardedVideo), DidCompleteRewardedVideo)
+            .On(nameof(ChartboostClient.DidCacheRewardedVideo), DidCacheRewardedVideo)
+            .On(nameof(ChartboostClient.DidFailToLoadRewardedVideo), DidFailToLoadRewardedVideo)
+            .Subscribe(subscribe);
 }

@@ -1,3 +1,4 @@
+using Keystane.Events;
 using Quiverhall.Phone.Adverts;
 
 namespace FWSDK;
@@ -40,31 +41,26 @@ public sealed class AmazonAdsProvider : Provider, IAdsProvider, IBannerProvider,
         manager.MoveUnder(parent);
         appKey = IdAt(ids, 0);
         AmazonMobileAds.Initialize(appKey, logging: false, testing: false, geolocation: false);
-        AmazonAdsListener.BannerLoaded += HandleOnAdBannerLoadedEvent;
-        AmazonAdsListener.BannerDismissed += HandleOnErrorEvent;
-        AmazonAdsListener.BannerFailedToLoad += HandleOnErrorEvent;
-        AmazonAdsListener.BannerCollapsed += HandleAdCollapsed;
-        AmazonAdsListener.InterstitialLoaded += HandleOnInterstitialLoadedEvent;
-        AmazonAdsListener.InterstitialDismissed += HandleOnInterstitialDismissedEvent;
-        AmazonAdsListener.InterstitialFailedToLoad += HandleOnInterstitialFailedEvent;
-        AmazonAdsListener.InterstitialCollapsed += HandleAdCollapsed;
+        Callbacks().Subscribe();
         isInitialized = true;
         FWLogger.Info("END AMAZON ADS INITIALIZE");
     }
 
     public void Initialize(string[] ids) => Initialize(null, ids);
 
-    protected override void OnDestroy()
-    {
-        AmazonAdsListener.BannerLoaded -= HandleOnAdBannerLoadedEvent;
-        AmazonAdsListener.BannerDismissed -= HandleOnErrorEvent;
-        AmazonAdsListener.BannerFailedToLoad -= HandleOnErrorEvent;
-        AmazonAdsListener.BannerCollapsed -= HandleAdCollapsed;
-        AmazonAdsListener.InterstitialLoaded -= HandleOnInterstitialLoadedEvent;
-        AmazonAdsListener.InterstitialDismissed -= HandleOnInterstitialDismissedEvent;
-        AmazonAdsListener.InterstitialFailedToLoad -= HandleOnInterstitialFailedEvent;
-        AmazonAdsListener.InterstitialCollapsed -= HandleAdCollapsed;
-    }
+    protected override void OnDestroy() => Callbacks().Unsubscribe();
+
+    /// <summary>The network's callbacks, each with the handler that answers it.</summary>
+    EventTable Callbacks() =>
+        new EventTable(typeof(AmazonAdsListener))
+            .On(nameof(AmazonAdsListener.BannerLoaded), HandleOnAdBannerLoadedEvent)
+            .On(nameof(AmazonAdsListener.BannerDismissed), HandleOnErrorEvent)
+            .On(nameof(AmazonAdsListener.BannerFailedToLoad), HandleOnErrorEvent)
+            .On(nameof(AmazonAdsListener.BannerCollapsed), HandleAdCollapsed)
+            .On(nameof(AmazonAdsListener.InterstitialLoaded), HandleOnInterstitialLoadedEvent)
+            .On(nameof(AmazonAdsListener.InterstitialDismissed), HandleOnInterstitialDismissedEvent)
+            .On(nameof(AmazonAdsListener.InterstitialFailedToLoad), HandleOnInterstitialFailedEvent)
+            .On(nameof(AmazonAdsListener.InterstitialCollapsed), HandleAdCollapsed);
 
     public void CacheInterstitial(string variant)
     {

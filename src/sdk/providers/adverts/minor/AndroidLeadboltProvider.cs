@@ -1,3 +1,4 @@
+using Keystane.Events;
 using Quiverhall.Phone.Adverts;
 
 namespace FWSDK;
@@ -41,23 +42,21 @@ public class AndroidLeadboltProvider
         tracker.Add<AppTrackerReceiver>();
         tracker.MoveUnder(parent);
         LeadboltClient.StartSession(IdAt(ids, 0));
-        LeadboltClient.OnMediaFinishedEvent += onMediaFinishedEvent;
-        LeadboltClient.OnModuleCachedEvent += onModuleCachedEvent;
-        LeadboltClient.OnModuleClosedEvent += onModuleClosedEvent;
-        LeadboltClient.OnModuleFailedEvent += onModuleFailedEvent;
-        LeadboltClient.OnModuleLoadedEvent += onModuleLoadedEvent;
+        Callbacks().Subscribe();
         isInitialized = true;
         FWLogger.Info("END LEADBOLT INITIALIZE");
     }
 
-    protected override void OnDestroy()
-    {
-        LeadboltClient.OnMediaFinishedEvent -= onMediaFinishedEvent;
-        LeadboltClient.OnModuleCachedEvent -= onModuleCachedEvent;
-        LeadboltClient.OnModuleClosedEvent -= onModuleClosedEvent;
-        LeadboltClient.OnModuleFailedEvent -= onModuleFailedEvent;
-        LeadboltClient.OnModuleLoadedEvent -= onModuleLoadedEvent;
-    }
+    protected override void OnDestroy() => Callbacks().Unsubscribe();
+
+    /// <summary>The network's callbacks, each with the handler that answers it.</summary>
+    EventTable Callbacks() =>
+        new EventTable(typeof(LeadboltClient))
+            .On(nameof(LeadboltClient.OnMediaFinishedEvent), onMediaFinishedEvent)
+            .On(nameof(LeadboltClient.OnModuleCachedEvent), onModuleCachedEvent)
+            .On(nameof(LeadboltClient.OnModuleClosedEvent), onModuleClosedEvent)
+            .On(nameof(LeadboltClient.OnModuleFailedEvent), onModuleFailedEvent)
+            .On(nameof(LeadboltClient.OnModuleLoadedEvent), onModuleLoadedEvent);
 
     public void CacheInterstitial(string variant)
     {

@@ -1,3 +1,4 @@
+using Keystane.Events;
 using Quiverhall.Phone.Adverts;
 
 namespace FWSDK;
@@ -40,24 +41,22 @@ public sealed class AndroidMdotMProvider : AdNetworkProvider, IAdsProvider, IBan
             FWLogger.Info("Install Tracking");
             Preferences.SetString(InstallMarker, "cos");
         }
-        MdotMClient.WillLeaveApplication += AdClicked;
-        MdotMClient.InterstitialReceived += SuccessfullLoadInterestitial;
-        MdotMClient.InterstitialError += FailToLoadInterestitial;
-        MdotMClient.BannerError += ShowBannerFail;
-        MdotMClient.BannerClicked += ClickBanner;
+        Callbacks().Subscribe();
         FWLogger.Info("Finish MdotM Initialization");
     }
 
     public void Initialize(string[] ids) => Initialize(null, ids);
 
-    protected override void OnDestroy()
-    {
-        MdotMClient.WillLeaveApplication -= AdClicked;
-        MdotMClient.InterstitialReceived -= SuccessfullLoadInterestitial;
-        MdotMClient.InterstitialError -= FailToLoadInterestitial;
-        MdotMClient.BannerError -= ShowBannerFail;
-        MdotMClient.BannerClicked -= ClickBanner;
-    }
+    protected override void OnDestroy() => Callbacks().Unsubscribe();
+
+    /// <summary>The network's callbacks, each with the handler that answers it.</summary>
+    EventTable Callbacks() =>
+        new EventTable(typeof(MdotMClient))
+            .On(nameof(MdotMClient.WillLeaveApplication), AdClicked)
+            .On(nameof(MdotMClient.InterstitialReceived), SuccessfullLoadInterestitial)
+            .On(nameof(MdotMClient.InterstitialError), FailToLoadInterestitial)
+            .On(nameof(MdotMClient.BannerError), ShowBannerFail)
+            .On(nameof(MdotMClient.BannerClicked), ClickBanner);
 
     public bool ShowAd(string variant)
     {

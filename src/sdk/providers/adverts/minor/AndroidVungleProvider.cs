@@ -1,4 +1,5 @@
 using System.Globalization;
+using Keystane.Events;
 using Quiverhall.Phone.Adverts;
 
 namespace FWSDK;
@@ -39,10 +40,7 @@ public sealed class AndroidVungleProvider : AdNetworkProvider, IVideoAds, IVideo
         if (PluginManager.GetParameter("PM_VUNGLE_ALWAYS_REWARD").ToUpperInvariant() == "TRUE")
             alwaysReward = true;
         VungleClient.Init(IdAt(ids, 0), [placementId]);
-        VungleClient.OnInitializeEvent += onInit;
-        VungleClient.AdPlayableEvent += onCachedAdAvailableEvent;
-        VungleClient.OnAdStartEvent += onAdStartedEvent;
-        VungleClient.OnAdFinishedEvent += onAdEndedEvent;
+        Callbacks().Subscribe();
         if (!FWLogger.DEBUG)
             return;
         if (sharedLogger is null)
@@ -56,13 +54,15 @@ public sealed class AndroidVungleProvider : AdNetworkProvider, IVideoAds, IVideo
 
     public void Initialize(string[] ids) => Initialize(null, ids);
 
-    protected override void OnDestroy()
-    {
-        VungleClient.OnInitializeEvent -= onInit;
-        VungleClient.AdPlayableEvent -= onCachedAdAvailableEvent;
-        VungleClient.OnAdStartEvent -= onAdStartedEvent;
-        VungleClient.OnAdFinishedEvent -= onAdEndedEvent;
-    }
+    protected override void OnDestroy() => Callbacks().Unsubscribe();
+
+    /// <summary>The network's callbacks, each with the handler that answers it.</summary>
+    EventTable Callbacks() =>
+        new EventTable(typeof(VungleClient))
+            .On(nameof(VungleClient.OnInitializeEvent), onInit)
+            .On(nameof(VungleClient.AdPlayableEvent), onCachedAdAvailableEvent)
+            .On(nameof(VungleClient.OnAdStartEvent), onAdStartedEvent)
+            .On(nameof(VungleClient.OnAdFinishedEvent), onAdEndedEvent);
 
     public bool IsVideoAvailable()
     {

@@ -1,3 +1,4 @@
+using Keystane.Events;
 using Quiverhall.Phone.Adverts;
 
 namespace FWSDK;
@@ -353,53 +354,28 @@ public class SupersonicProvider
 
     protected override void OnDestroy() => Listen(subscribe: false);
 
-    void Listen(bool subscribe)
-    {
-        if (subscribe)
-        {
-            IronSourceClient.InterstitialReady += OnInterstitialReady;
-            IronSourceClient.InterstitialLoadFailed += OnInterstitialLoadFailed;
-            IronSourceClient.InterstitialOpened += OnInterstitialOpened;
-            IronSourceClient.InterstitialShowSucceeded += OnInterstitialShowSucceeded;
-            IronSourceClient.InterstitialShowFailed += OnInterstitialShowFailed;
-            IronSourceClient.InterstitialClicked += OnInterstitialClicked;
-            IronSourceClient.InterstitialRewarded += OnInterstitialRewarded;
-            IronSourceClient.InterstitialClosed += OnInterstitialClosed;
-            IronSourceClient.RewardedVideoAvailabilityChanged += OnVideoAvailabilityChanged;
-            IronSourceClient.RewardedVideoOpened += OnVideoOpened;
-            IronSourceClient.RewardedVideoStarted += OnVideoStarted;
-            IronSourceClient.RewardedVideoEnded += OnVideoEnded;
-            IronSourceClient.RewardedVideoRewarded += OnVideoRewarded;
-            IronSourceClient.RewardedVideoShowFailed += OnVideoShowFailed;
-            IronSourceClient.RewardedVideoClosed += OnVideoClosed;
-            IronSourceClient.BannerLoaded += OnBannerLoaded;
-            IronSourceClient.BannerLoadFailed += OnBannerLoadFailed;
-            IronSourceClient.BannerClicked += OnBannerClicked;
-            IronSourceClient.BannerScreenPresented += OnBannerScreen;
-            IronSourceClient.BannerScreenDismissed += OnBannerScreen;
-            IronSourceClient.BannerLeftApplication += OnBannerScreen;
-            return;
-        }
-        IronSourceClient.InterstitialReady -= OnInterstitialReady;
-        IronSourceClient.InterstitialLoadFailed -= OnInterstitialLoadFailed;
-        IronSourceClient.InterstitialOpened -= OnInterstitialOpened;
-        IronSourceClient.InterstitialShowSucceeded -= OnInterstitialShowSucceeded;
-        IronSourceClient.InterstitialShowFailed -= OnInterstitialShowFailed;
-        IronSourceClient.InterstitialClicked -= OnInterstitialClicked;
-        IronSourceClient.InterstitialRewarded -= OnInterstitialRewarded;
-        IronSourceClient.InterstitialClosed -= OnInterstitialClosed;
-        IronSourceClient.RewardedVideoAvailabilityChanged -= OnVideoAvailabilityChanged;
-        IronSourceClient.RewardedVideoOpened -= OnVideoOpened;
-        IronSourceClient.RewardedVideoStarted -= OnVideoStarted;
-        IronSourceClient.RewardedVideoEnded -= OnVideoEnded;
-        IronSourceClient.RewardedVideoRewarded -= OnVideoRewarded;
-        IronSourceClient.RewardedVideoShowFailed -= OnVideoShowFailed;
-        IronSourceClient.RewardedVideoClosed -= OnVideoClosed;
-        IronSourceClient.BannerLoaded -= OnBannerLoaded;
-        IronSourceClient.BannerLoadFailed -= OnBannerLoadFailed;
-        IronSourceClient.BannerClicked -= OnBannerClicked;
-        IronSourceClient.BannerScreenPresented -= OnBannerScreen;
-        IronSourceClient.BannerScreenDismissed -= OnBannerScreen;
-        IronSourceClient.BannerLeftApplication -= OnBannerScreen;
-    }
+    void Listen(bool subscribe) =>
+        new EventTable(typeof(IronSourceClient))
+            .On(nameof(IronSourceClient.InterstitialReady), OnInterstitialReady)
+            .On(nameof(IronSourceClient.InterstitialLoadFailed), OnInterstitialLoadFailed)
+            .On(nameof(IronSourceClient.InterstitialOpened), OnInterstitialOpened)
+            .On(nameof(IronSourceClient.InterstitialShowSucceeded), OnInterstitialShowSucceeded)
+            .On(nameof(IronSourceClient.InterstitialShowFailed), OnInterstitialShowFailed)
+            .On(nameof(IronSourceClient.InterstitialClicked), OnInterstitialClicked)
+            .On(nameof(IronSourceClient.InterstitialRewarded), OnInterstitialRewarded)
+            .On(nameof(IronSourceClient.InterstitialClosed), OnInterstitialClosed)
+            .On(nameof(IronSourceClient.RewardedVideoAvailabilityChanged), OnVideoAvailabilityChanged)
+            .On(nameof(IronSourceClient.RewardedVideoOpened), OnVideoOpened)
+            .On(nameof(IronSourceClient.RewardedVideoStarted), OnVideoStarted)
+            .On(nameof(IronSourceClient.RewardedVideoEnded), OnVideoEnded)
+            .On(nameof(IronSourceClient.RewardedVideoRewarded), OnVideoRewarded)
+            .On(nameof(IronSourceClient.RewardedVideoShowFailed), OnVideoShowFailed)
+            .On(nameof(IronSourceClient.RewardedVideoClosed), OnVideoClosed)
+            .On(nameof(IronSourceClient.BannerLoaded), OnBannerLoaded)
+            .On(nameof(IronSourceClient.BannerLoadFailed), OnBannerLoadFailed)
+            .On(nameof(IronSourceClient.BannerClicked), OnBannerClicked)
+            .On(nameof(IronSourceClient.BannerScreenPresented), OnBannerScreen)
+            .On(nameof(IronSourceClient.BannerScreenDismissed), OnBannerScreen)
+            .On(nameof(IronSourceClient.BannerLeftApplication), OnBannerScreen)
+            .Subscribe(subscribe);
 }

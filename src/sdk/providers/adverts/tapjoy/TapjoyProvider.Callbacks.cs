@@ -1,3 +1,4 @@
+using Keystane.Events;
 using Quiverhall.Phone.Adverts;
 
 namespace FWSDK;
@@ -156,45 +157,24 @@ public sealed partial class TapjoyProvider
         OnVideoClickEvent(Tag);
     }
 
-    void Listen(bool subscribe)
-    {
-        if (subscribe)
-        {
-            TapjoyClient.ConnectSucceeded += TapjoyConnectInitSuccess;
-            TapjoyClient.ConnectFailed += TapjoyConnectInitFail;
-            TapjoyClient.PlacementRequestSucceeded += OnPlacementRequestSuccess;
-            TapjoyClient.PlacementRequestFailed += OnPlacementRequestFailure;
-            TapjoyClient.PlacementContentReady += OnPlacementContentReady;
-            TapjoyClient.PlacementContentShown += OnPlacementContentShow;
-            TapjoyClient.PlacementContentDismissed += OnPlacementContentDismiss;
-            TapjoyClient.VideoAdStarted += HandleVideoAdStarted;
-            TapjoyClient.VideoAdFailed += HandleVideoAdFailed;
-            TapjoyClient.VideoAdCompleted += HandleVideoAdCompleted;
-            TapjoyClient.CurrencyBalanceReceived += HandleGetTapPointsSucceeded;
-            TapjoyClient.CurrencyBalanceFailed += HandleGetTapPointsFailed;
-            TapjoyClient.CurrencySpent += HandleSpendTapPointsSucceeded;
-            TapjoyClient.CurrencySpendFailed += HandleSpendTapPointsFailed;
-            TapjoyClient.CurrencyAwarded += HandleAwardTapPointsSucceeded;
-            TapjoyClient.CurrencyAwardFailed += HandleAwardTapPointsFailed;
-            TapjoyClient.CurrencyEarned += HandleTapPointsEarned;
-            return;
-        }
-        TapjoyClient.ConnectSucceeded -= TapjoyConnectInitSuccess;
-        TapjoyClient.ConnectFailed -= TapjoyConnectInitFail;
-        TapjoyClient.PlacementRequestSucceeded -= OnPlacementRequestSuccess;
-        TapjoyClient.PlacementRequestFailed -= OnPlacementRequestFailure;
-        TapjoyClient.PlacementContentReady -= OnPlacementContentReady;
-        TapjoyClient.PlacementContentShown -= OnPlacementContentShow;
-        TapjoyClient.PlacementContentDismissed -= OnPlacementContentDismiss;
-        TapjoyClient.VideoAdStarted -= HandleVideoAdStarted;
-        TapjoyClient.VideoAdFailed -= HandleVideoAdFailed;
-        TapjoyClient.VideoAdCompleted -= HandleVideoAdCompleted;
-        TapjoyClient.CurrencyBalanceReceived -= HandleGetTapPointsSucceeded;
-        TapjoyClient.CurrencyBalanceFailed -= HandleGetTapPointsFailed;
-        TapjoyClient.CurrencySpent -= HandleSpendTapPointsSucceeded;
-        TapjoyClient.CurrencySpendFailed -= HandleSpendTapPointsFailed;
-        TapjoyClient.CurrencyAwarded -= HandleAwardTapPointsSucceeded;
-        TapjoyClient.CurrencyAwardFailed -= HandleAwardTapPointsFailed;
-        TapjoyClient.CurrencyEarned -= HandleTapPointsEarned;
-    }
+    void Listen(bool subscribe) =>
+        new EventTable(typeof(TapjoyClient))
+            .On(nameof(TapjoyClient.ConnectSucceeded), TapjoyConnectInitSuccess)
+            .On(nameof(TapjoyClient.ConnectFailed), TapjoyConnectInitFail)
+            .On(nameof(TapjoyClient.PlacementRequestSucceeded), OnPlacementRequestSuccess)
+            .On(nameof(TapjoyClient.PlacementRequestFailed), OnPlacementRequestFailure)
+            .On(nameof(TapjoyClient.PlacementContentReady), OnPlacementContentReady)
+            .On(nameof(TapjoyClient.PlacementContentShown), OnPlacementContentShow)
+            .On(nameof(TapjoyClient.PlacementContentDismissed), OnPlacementContentDismiss)
+            .On(nameof(TapjoyClient.VideoAdStarted), HandleVideoAdStarted)
+            .On(nameof(TapjoyClient.VideoAdFailed), HandleVideoAdFailed)
+            .On(nameof(TapjoyClient.VideoAdCompleted), HandleVideoAdCompleted)
+            .On(nameof(TapjoyClient.CurrencyBalanceReceived), HandleGetTapPointsSucceeded)
+            .On(nameof(TapjoyClient.CurrencyBalanceFailed), HandleGetTapPointsFailed)
+            .On(nameof(TapjoyClient.CurrencySpent), HandleSpendTapPointsSucceeded)
+            .On(nameof(TapjoyClient.CurrencySpendFailed), HandleSpendTapPointsFailed)
+            .On(nameof(TapjoyClient.CurrencyAwarded), HandleAwardTapPointsSucceeded)
+            .On(nameof(TapjoyClient.CurrencyAwardFailed), HandleAwardTapPointsFailed)
+            .On(nameof(TapjoyClient.CurrencyEarned), HandleTapPointsEarned)
+            .Subscribe(subscribe);
 }

@@ -1,0 +1,159 @@
+using Gameplay;
+using Items;
+using Keystane;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Targets;
+using Quiverhall.Journeys.App;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Match;
+
+/// <summary>
+/// Where an arrow of the long bow lands when the sight sat on the middle of the target: below it, for the drop
+/// beyond the sight's zero distance, and downwind, for the drift; both less with a bow of better parts.
+/// </summary>
+public class LandingJourney : Archer
+{
+    /// <summary>The windiest arena, whose long-bow targets stand 38 to 52 m away.</summary>
+    const int Arena = 5;
+
+    const int Shots = 5;
+
+    /// <summary>The sight's zero distance: nearer than this the long bow shoots high, further low.</summary>
+    const float ZeroDistance = 20f;
+
+    /// <summary>
+    /// One shot's landing, less the sight's point, parted into a fall straight down and a drift along the wind,
+    /// which blows across with a slant; each is in metres, and is also given per unit of what it grows with.
+    /// </summary>
+    record Landing(float Drop, float Drift, float Distance, float Wind)
+    {
+        public float DropPerSquareMetre => Drop / (Distance * Distance - ZeroDistance * ZeroDistance);
+        public float DriftPerWindMetre => Drift / (Wind * Distance);
+
+        public override string ToString() =>
+            $"{Drop:0.000} m low, {Drift:0.000} m downwind at {Distance:0} m in wind {Wind:0.00}";
+    }
+
+    [IsolatedFact]
+    public void ALongBowArrowLandsLowAndDownwindAndLessSoWithBetterParts() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                var common = PracticeShots("long-bow-landing-common");
+                string told = "Common parts: " + string.Join("; ", common);
+                Assert.All(common, shot => Assert.True(shot.Drop > 0 && shot.Drift > 0, told));
+
+                EquipBetterParts();
+                var better = PracticeShots("long-bow-landing-better");
+                told += ". Better parts: " + string.Join("; ", better);
+                Assert.All(better, shot => Assert.True(shot.Drop > 0 && shot.Drift > 0, told));
+                Assert.True(
+                    better.Average(shot => shot.DropPerSquareMetre)
+                        < 0.9f * common.Average(shot => shot.DropPerSquareMetre),
+                    "The better bow's arrows did not drop less. " + told
+                );
+                Assert.True(
+                    better.Average(shot => shot.DriftPerWindMetre)
+                        < 0.9f * common.Average(shot => shot.DriftPerWindMetre),
+                    "The better bow's arrows did not drift less. " + told
+                );
+            },
+            menuTourDone: true
+        );
+
+    /// <summary>A long-bow practice in the windy arena, as its card in the practice window starts it, a few shots on the middle, and back.</summary>
+    List<Landing> PracticeShots(string screenshot)
+    {
+        // The player looks at the menu before going on; it takes touches again once the way back has settled.
+        WaitFor<MenuHud>();
+        Run(3);
+        Core.GetModule<Keystane.Networking.CommunicationModule>()!.StartTrainingGame("LongBow", Arena);
+        RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+        RunUntil(() => References is not null && GameStateData.CurrentGameState == GameState.Enabled, limit: 30);
+        var landings = new List<Landing>();
+        for (int shot = 0; shot < Shots; shot++)
+            landings.Add(MeasuredShot(shot == 0 ? screenshot : null));
+        LeavePractice();
+        return landings;
+    }
+
+    Landing MeasuredShot(string? screenshot)
+    {
+        RunUntil(() => IsPlayersToShoot() && TargetInView() is not null, limit: 30);
+        Run(1);
+        var target = TargetInView()!;
+        var bow = References!.MyPlayerBowReference;
+        bool landed = false;
+        void Landed(int points, int _) => landed = true;
+        bow.OnShootResult += Landed;
+        // The wind that the panel shows holds until the shot is over.
+        float wind = GameStateData.windValue;
+        Vector3 across = GameStateData.windDirection;
+        Vector3 aim = default;
+        TargetHitData? record = null;
+        // A draw held too long tires the arm and is let down without a shot: the player draws again.
+        for (int attempt = 0; attempt < 3 && record is null; attempt++)
+        {
+            RunUntil(() => IsPlayersToShoot(), limit: 10);
+            AimedShot();
+            aim = SightPointAt(target.TargetCenter.Position.Z);
+            for (int frame = 0; frame < 30 && record is null; frame++)
+            {
+                Step();
+                record = Scenes
+                    .FindAll<ArrowController>()
+                    .LastOrDefault(arrow => arrow.Owner.IsActiveInScene && arrow.hitData is not null)
+                    ?.hitData;
+            }
+        }
+        for (int frame = 0; frame < 900 && !landed; frame++)
+            Step();
+        bow.OnShootResult -= Landed;
+        Assert.True(landed && record is not null, "The arrow never landed.");
+        if (screenshot is not null)
+            Screenshot(screenshot);
+        Vector3 off = TargetsManager.Instance!.CalculateTargetPosition(record!) - aim;
+        float drift = off.X / across.X;
+        float distance = aim.Z - References.CameraController.MainCamera.Owner.Position.Z;
+        return new Landing(drift * across.Y - off.Y, drift, distance, wind);
+    }
+
+    /// <summary>Where the line through the sight meets the upright plane at the given depth: the point the shot was aimed at.</summary>
+    static Vector3 SightPointAt(float depth)
+    {
+        var view = References!.CameraController.MainCamera;
+        Vector2 sight = SightOnScreen()!.Value;
+        Vector3 eye = view.Owner.Position;
+        Vector3 ahead = view.ViewportToWorld(new Vector3(sight.X / Display.Width, sight.Y / Display.Height, 1f));
+        Vector3 along = ahead - eye;
+        return eye + along * ((depth - eye.Z) / along.Z);
+    }
+
+    /// <summary>
+    /// Gives the player the best long-bow body and arrows, levels them up to the top as the parts page's upgrade does,
+    /// and puts them on, as its Use does.
+    /// </summary>
+    static void EquipBetterParts()
+    {
+        var inventory = Core.Require<Inventory>();
+        Core.Store.AddCurrency("coins", 200_000);
+        foreach (string name in (string[])["KingsyewLongbow", "KingsyewArrows"])
+        {
+            var part = ComponentsConfig.Instance.GetComponent(name);
+            inventory.IncreaseComponentCount(part, 1, "test");
+            for (int level = 0; level < 10; level++)
+            {
+                inventory.IncreaseComponentCount(part, 100, "test");
+                if (inventory.Upgrade(part) != UpgradeResult.Upgraded)
+                    break;
+            }
+            Assert.True(
+                inventory.EquipComponent(part, DefinedStrings.longBowIndex, logChange: true),
+                $"{name} was not put on."
+            );
+        }
+    }
+}

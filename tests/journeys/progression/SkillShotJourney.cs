@@ -1,0 +1,131 @@
+using Gameplay;
+using Keystane;
+using Quiverhall.Game.App;
+using Quiverhall.Game.SkillShot;
+using Quiverhall.Harness;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Progression;
+
+/// <summary>
+/// The skill shot of a player who has learned all three bows: it opens, a free key's shot wins the tier its rings are
+/// worth and pays it once, the cycle runs its hours and, once they are up, starts again with its tiers open and a new
+/// key, whose shot pays in the new cycle.
+/// </summary>
+public class SkillShotJourney : Quiverhall.Journeys.Match.Archer
+{
+    static SkillShotManagerModule SkillShot => Core.Require<SkillShotManagerModule>();
+
+    [IsolatedFact]
+    public void The_skill_shot_opens_pays_its_tiers_and_starts_a_new_cycle_on_time() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                // Each arena that the trophies opened is announced first, with the arena list behind it.
+                WaitFor("New arena!");
+                for (int arena = 0; arena < 3 && Sees("New arena!"); arena++)
+                {
+                    Tap("ui/close button", within: "ArenaUnlockedWindow");
+                    WaitFor("Choose an arena");
+                    Run(4);
+                    Escape();
+                    Run(2);
+                }
+                WaitFor("Skill shot open!", limit: 40);
+                Assert.True(SkillShot.IsSkillshotUnlocked);
+                Tap("Let's go");
+                WaitUntilGone("Skill shot open!");
+                Run(5);
+                Tap("Start");
+                WaitFor<SkillShotWindow>();
+                Run(2);
+                Screenshot("skill-shot-window");
+                Assert.Equal(1, SkillShot.CurrentCycleId);
+                Assert.Equal(1, SkillShot.FreePlayKeys);
+
+                int won = PlayAFreeShot("first");
+                Assert.True(SkillShot.GetClaimedReward(false)[won]);
+                Assert.Equal(1, SkillShot.GetClaimedReward(false).Count(claimed => claimed));
+                Assert.Equal(0, SkillShot.FreePlayKeys);
+
+                // Away for nearly a day, the cycle still runs: nothing is open to play, and the tier stays claimed.
+                LeaveFor(TimeSpan.FromHours(23));
+                Run(3);
+                Assert.Equal(1, SkillShot.CurrentCycleId);
+                Assert.True(SkillShot.GetClaimedReward(false)[won]);
+                Assert.InRange(SkillShot.GetTimeLeftForCurrentCycle().TotalMinutes, 1, 60);
+                Screenshot("skill-shot-last-hour");
+
+                // Back once the day is up, the next cycle starts by itself: all tiers open, and a key to play.
+                LeaveFor(TimeSpan.FromMinutes(61));
+                RunUntil(() => SkillShot.CurrentCycleId == 2, limit: 10);
+                Run(2);
+                Screenshot("skill-shot-new-cycle");
+                Assert.All(SkillShot.GetClaimedReward(false), claimed => Assert.False(claimed));
+                Assert.All(
+                    Core.UI.RequireWindow<SkillShotWindow>().Rewards,
+                    row => Assert.False(row.tickTransform.IsActiveInScene || row.claimedImage.IsActiveInScene)
+                );
+                Assert.InRange(SkillShot.GetTimeLeftForCurrentCycle().TotalHours, 23.9, 24);
+                PlayAFreeShot("second");
+                Assert.Equal(1, SkillShot.GetClaimedReward(false).Count(claimed => claimed));
+            },
+            menuTourDone: true,
+            history: () =>
+            {
+                for (int bow = 0; bow < 3; bow++)
+                    DefinedProperties.SetBowModeTutorialPassed(bow, true);
+                BookTrophies(ServerFolder, 300);
+            }
+        );
+
+    /// <summary>
+    /// From the skill-shot window's free tab: plays the free key, puts the arrow on the ringed target and, back in the
+    /// menu, collects what the result won. Returns the tier paid.
+    /// </summary>
+    int PlayAFreeShot(string name)
+    {
+        Tap("FreeTab");
+        Run(1);
+        // A cycle that gives no key at its start offers one for a video.
+        if (!CanTap("PlayFree") && CanTap("Free key"))
+        {
+            Tap("Free key");
+            WaitFor("Watch to earn your reward");
+            Screenshot($"skill-shot-{name}-video");
+            Tap("Collect reward");
+            RunUntil(() => SkillShot.FreePlayKeys == 1, limit: 60);
+            Run(2);
+        }
+        Screenshot($"skill-shot-{name}-free-tab");
+        var wallet = (Core.Store.GetCurrencyCount("coins"), Core.Store.GetCurrencyCount("gems"));
+        Tap("PlayFree");
+        RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+        RunUntil(() => IsPlayersToShoot(), limit: 60);
+        Run(1);
+        Screenshot($"skill-shot-{name}-aim");
+        AimedShot();
+        WaitFor<MenuHud>(limit: 90);
+        int score = SkillShot.SavedScore;
+        Assert.InRange(score, 1, 5);
+        WaitFor("You won!");
+        Run(1);
+        Screenshot($"skill-shot-{name}-won");
+        int tier = 5 - score;
+        var reward = SkillShot.GetCurrentRewardsData(false)[tier].Reward;
+        Tap("Collect");
+        Run(2);
+        if (Core.UI.GetWindow<UI.Chests.OpenChestModal>() is { IsVisible: true })
+            OpenTheChest();
+        Run(1);
+        Assert.False(SkillShot.IsSkillShotRewardAvailable());
+        if (reward.Name is "coins" or "gems")
+            Assert.Equal(
+                reward.Name == "coins" ? wallet.Item1 + reward.Amount : wallet.Item2 + reward.Amount,
+                Core.Store.GetCurrencyCount(reward.Name)
+            );
+        Screenshot($"skill-shot-{name}-paid");
+        return tier;
+    }
+}
