@@ -1,3 +1,4 @@
+using Keystane;
 using Quiverhall.Harness;
 using UI.Menu;
 
@@ -53,4 +54,42 @@ public class MenuShellTests : ReturningPlayer
             Tap("No");
             WaitUntilGone("Do you really want to leave");
         });
+
+    [IsolatedFact]
+    public void TheBackKeyStepsBackFromTheModesAndTheArenasBeforeItAsksToLeave() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                Run(2);
+                var modes = Core.UI.RequireWindow<Quiverhall.Game.Entry.GameModeSelectHud>();
+                Tap("Play");
+                RunUntil(() => modes.IsVisible);
+                Escape();
+                RunUntil(() => modes.IsHidden);
+                Run(1);
+                Assert.False(Sees("Do you really want to leave"));
+                Assert.True(CanTap("Play"));
+
+                Tap("Play");
+                RunUntil(() => modes.IsVisible);
+                Tap("start button");
+                var arenas = WaitFor<Quiverhall.Game.Entry.BettingSelectHud>();
+                RunUntil(() => arenas.IsVisible);
+                Escape();
+                RunUntil(() => arenas.IsHidden);
+                Run(1);
+                Assert.False(Sees("Do you really want to leave"));
+
+                for (int press = 0; press < 3 && !Sees("Do you really want to leave"); press++)
+                {
+                    Escape();
+                    Run(1);
+                }
+                Screenshot("menu-exit-after-modes");
+                Tap("No");
+                WaitUntilGone("Do you really want to leave");
+            },
+            menuTourDone: true
+        );
 }

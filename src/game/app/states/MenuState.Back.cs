@@ -28,7 +28,15 @@ public sealed partial class MenuState
             loadout.Cancel();
             return;
         }
-        // The arena list is a heads-up window, outside the history, and its own back arrow closes it.
+        // The mode cards and the arena list are heads-up windows, outside the history, and their own back arrows close them.
+        if (
+            Core.UI.GetWindow<Quiverhall.Game.Entry.GameModeSelectHud>() is { } modes
+            && (modes.IsVisible || modes.IsShowing)
+        )
+        {
+            modes.Hide();
+            return;
+        }
         if (
             Core.UI.GetWindow<Quiverhall.Game.Entry.BettingSelectHud>() is { } arenas
             && (arenas.IsVisible || arenas.IsShowing)
