@@ -28,15 +28,7 @@ public sealed partial class MenuState
             loadout.Cancel();
             return;
         }
-        // The mode cards and the arena list are heads-up windows, outside the history, and their own back arrows close them.
-        if (
-            Core.UI.GetWindow<Quiverhall.Game.Entry.GameModeSelectHud>() is { } modes
-            && (modes.IsVisible || modes.IsShowing)
-        )
-        {
-            modes.Hide();
-            return;
-        }
+        // The arena list is a heads-up window, outside the history, and its own back arrow closes it.
         if (
             Core.UI.GetWindow<Quiverhall.Game.Entry.BettingSelectHud>() is { } arenas
             && (arenas.IsVisible || arenas.IsShowing)
@@ -48,6 +40,15 @@ public sealed partial class MenuState
         if (Core.UI.GetTopHistoryWindow() is not null)
         {
             base.ProcessBackRequest();
+            return;
+        }
+        // The mode cards are a heads-up window as well, but one that a window of the history may cover.
+        if (
+            Core.UI.GetWindow<Quiverhall.Game.Entry.GameModeSelectHud>() is { } modes
+            && (modes.IsVisible || modes.IsShowing)
+        )
+        {
+            modes.Hide();
             return;
         }
         Core.UI.ShowWindow("Exit");
