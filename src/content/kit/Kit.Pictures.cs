@@ -6,9 +6,17 @@ namespace Quiverhall.Content;
 // Pictures let touches through; Tappable and the surfaces catch them.
 public static partial class Kit
 {
+    // Glyphs that point along the line of reading, and so turn round with it.
+    static readonly HashSet<string> Pointing = ["ui/back", "ui/next"];
+
     /// <summary>Art by its path, fitted into a square; <c>Sized</c> gives it another box.</summary>
     public static RectObject Picture(string path, float size = 160) =>
-        Shape(Art.Load(path)).Named(path).Sized(size).Set<Picture>(picture => picture.KeepsAspect = true);
+        Shape(Art.Load(path))
+            .Named(path)
+            .Sized(size)
+            .Set<Picture>(picture =>
+                (picture.KeepsAspect, picture.MirrorsWithReading) = (true, Pointing.Contains(path))
+            );
 
     /// <summary>A place for art that the screen's code supplies.</summary>
     public static RectObject Picture(float size = 160) => Picture("ui/blank", size).Named(nameof(Picture));

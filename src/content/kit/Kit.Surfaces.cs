@@ -50,8 +50,8 @@ public static partial class Kit
     public static RectObject Ribbon(RectObject title) =>
         Shape(Art.Load("ui/ribbon"))
             .Named(nameof(Ribbon))
-            .Sized(800, 168)
-            .With(title.Fill(new Insets(128, 14, 128, 58)));
+            .Sized(900, 168)
+            .With(title.Fill(new Insets(120, 14, 120, 58)));
 
     static RectObject Surface(string name, Sprite ground, IEnumerable<RectObject?> children) =>
         Column(children)

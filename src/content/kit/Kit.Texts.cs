@@ -34,7 +34,7 @@ public static partial class Kit
             .Outlined()
             .High(84);
 
-    static RectObject Lettering(string key, int size) => Lettering(key, size, new Label());
+    static RectObject Lettering(string key, int size) => Lettering(key, size, new WrappingLabel());
 
     static RectObject Lettering(string key, int size, Label label)
     {

@@ -42,7 +42,10 @@ public static class Placement
         /// <summary>Takes no more width than its content needs.</summary>
         public RectObject Hug() => element.Having<LayoutItem>(item => (item.Width, item.GrowX) = (null, 0));
 
-        /// <summary>Pins the element's own corner, edge or centre to the same place of its parent; y points up.</summary>
+        /// <summary>
+        /// Pins the element's own corner, edge or centre to the same place of its parent; y points up. In a language read
+        /// from right to left the pin is mirrored, as rows are.
+        /// </summary>
         public RectObject At(Alignment place, float x = 0, float y = 0) => element.Pin(place, place.ToAnchor(), x, y);
 
         /// <summary>Pins the element's centre to a place of its parent, as a badge sits on a corner.</summary>
@@ -85,6 +88,9 @@ public static class Placement
                 ? element.Set<LayoutGroup>(layout => layout.Alignment = place)
                 : element.Set<TextBlock>(text => text.Alignment = place);
 
+        /// <summary>Keeps the children's order from left to right in a language read from right to left, as a pager's tabs do.</summary>
+        public RectObject KeepsOrder() => element.Set<LayoutGroup>(layout => layout.FollowsReading = false);
+
         /// <summary>Takes the spare width and starts at its left.</summary>
         public RectObject AlignLeft() => element.GrowX().Align(Alignment.Left);
 
@@ -111,6 +117,7 @@ public static class Placement
             element.AnchoredPosition = new Vector2(x, y);
             var item = element.GetOrAdd<LayoutItem>();
             item.IgnoresLayout = true;
+            item.MirrorsWithReading();
             if (!AsksItsContent(element))
                 return element;
 

@@ -4,8 +4,8 @@ using Quiverhall.Engine.Ui;
 namespace Quiverhall.Content;
 
 /// <summary>
-/// A label that asks its layout for the width of one line and breaks only when it does not get it. A plain label would ask
-/// for the width of its broken lines, and so stay broken.
+/// A label that asks its layout for the width of its text on one line at its own size, and shrinks or breaks only when
+/// it does not get it. A plain label would ask for the width of its broken or shrunk lines, and so stay broken or small.
 /// </summary>
 public sealed class WrappingLabel : Label
 {

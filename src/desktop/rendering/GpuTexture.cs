@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 using Texture = Quiverhall.Engine.Ui.Texture;
 
@@ -15,17 +16,27 @@ sealed class GpuTexture(GL gl, Texture texture) : IDisposable
         if (uploaded == texture.Version)
             return;
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        gl.TexSubImage2D<byte>(
-            GLEnum.Texture2D,
-            0,
-            0,
-            0,
-            width,
-            height,
-            GLEnum.Rgba,
-            GLEnum.UnsignedByte,
-            Premultiplied()
-        );
+        ReadOnlySpan<byte> rgba = texture.Rgba;
+        byte[] pixels = ArrayPool<byte>.Shared.Rent(rgba.Length);
+        try
+        {
+            Premultiply(rgba, pixels);
+            gl.TexSubImage2D<byte>(
+                GLEnum.Texture2D,
+                0,
+                0,
+                0,
+                width,
+                height,
+                GLEnum.Rgba,
+                GLEnum.UnsignedByte,
+                pixels.AsSpan(0, rgba.Length)
+            );
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(pixels);
+        }
         gl.GenerateMipmap(GLEnum.Texture2D);
         gl.SetTextureOption(GLEnum.TextureMinFilter, GLEnum.LinearMipmapLinear);
         gl.SetTextureWrap(GLEnum.Repeat);
@@ -35,12 +46,14 @@ sealed class GpuTexture(GL gl, Texture texture) : IDisposable
     public void Dispose() => gl.DeleteTexture(handle);
 
     // Filtering would otherwise bleed the colour of invisible pixels into edges.
-    byte[] Premultiplied()
+    static void Premultiply(ReadOnlySpan<byte> rgba, Span<byte> pixels)
     {
-        byte[] pixels = texture.Rgba.ToArray();
-        for (int i = 0; i < pixels.Length; i += 4)
-        for (int channel = i; channel < i + 3; channel++)
-            pixels[channel] = (byte)(pixels[channel] * pixels[i + 3] / 255);
-        return pixels;
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            byte alpha = rgba[i + 3];
+            for (int channel = i; channel < i + 3; channel++)
+                pixels[channel] = (byte)(rgba[channel] * alpha / 255);
+            pixels[i + 3] = alpha;
+        }
     }
 }

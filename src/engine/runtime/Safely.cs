@@ -27,6 +27,18 @@ public static class Safely
         }
     }
 
+    public static void Run<T1, T2>(Action<T1, T2>? work, T1 first, T2 second)
+    {
+        try
+        {
+            work?.Invoke(first, second);
+        }
+        catch (Exception error)
+        {
+            EngineLog.Exception(error);
+        }
+    }
+
     /// <summary>Calls every subscriber, even those after one that throws.</summary>
     public static void RaiseSafely(this Action? subscribers)
     {

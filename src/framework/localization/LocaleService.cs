@@ -68,6 +68,7 @@ public class LocaleService : AsyncCoreService, Locale
             GetAllLanguages().Find(known => known.Name.StartsWith(language, LocaleData.DefaultStringComparison))
             ?? new Language { name = FallbackLanguage, translatedName = FallbackLanguage };
         activeLanguageProperty.Value = ActiveLanguage.Name;
+        Layouts.RightToLeft = ActiveLanguage.RightToLeft;
         foreach (var observer in observers.ToArray())
             observer.OnLanguageChanged(ActiveLanguage.Name);
         LanguageChanged?.Invoke(ActiveLanguage.Name);

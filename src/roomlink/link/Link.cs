@@ -113,17 +113,21 @@ sealed class Link
         await foreach (Batch batch in outbox.Reader.ReadAllAsync())
         {
             batch.SentAt = Moment.Now(service);
-            foreach (byte[] frame in batch.Frames.Append(PingFrame))
-                await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
+            foreach (byte[] frame in batch.Frames)
+                await SendFrame(frame);
+            await SendFrame(PingFrame);
         }
     }
+
+    ValueTask SendFrame(byte[] frame) =>
+        socket.SendAsync(frame.AsMemory(), WebSocketMessageType.Binary, endOfMessage: true, CancellationToken.None);
 
     async Task ReceiveAll()
     {
         using var frame = new MemoryStream();
         var block = new byte[4096];
         while (
-            await socket.ReceiveAsync(block, CancellationToken.None)
+            await socket.ReceiveAsync(block.AsMemory(), CancellationToken.None)
                 is { MessageType: WebSocketMessageType.Binary } part
         )
         {

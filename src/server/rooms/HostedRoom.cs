@@ -21,6 +21,9 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, Act
     int master = 1;
     int lastActor;
 
+    /// <summary>Held by whoever reads or changes the room.</summary>
+    public Lock Gate { get; } = new();
+
     public static bool CanHold(PropertyTable table) =>
         Frames.Write(new RoomProperties(table)).Length <= MaxPropertyBytes;
 
@@ -88,14 +91,24 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, Act
         Announce(new PlayerLeft(seat.Actor, master));
     }
 
+    public bool HasExpiredHolds()
+    {
+        foreach (Seat seat in seats)
+            if (IsExpired(seat))
+                return true;
+        return false;
+    }
+
     public void ExpireHolds()
     {
-        while (seats.Find(seat => seat.Guest is null && time.GetElapsedTime(seat.HeldSince) >= HoldTime) is { } expired)
+        while (seats.Find(IsExpired) is { } expired)
         {
             expiredTokens.Add(expired.Token);
             Vacate(expired);
         }
     }
+
+    bool IsExpired(Seat seat) => seat.Guest is null && time.GetElapsedTime(seat.HeldSince) >= HoldTime;
 
     /// <summary>False for a message that has no place in a room, or that would overfill it.</summary>
     public bool Handle(Seat sender, Message? message)

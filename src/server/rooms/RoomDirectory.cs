@@ -3,7 +3,7 @@ using Quiverhall.Server.Api;
 
 namespace Quiverhall.Server.Rooms;
 
-/// <summary>Finds or makes the room that a guest asks for, among those of its own app and version.</summary>
+/// <summary>Finds or makes the room that a guest asks for, among those of its own app and version. Its caller holds the hub's lock.</summary>
 sealed class RoomDirectory(TimeProvider time)
 {
     const int MaxNameLength = 256;
@@ -30,17 +30,24 @@ sealed class RoomDirectory(TimeProvider time)
             );
         else if (request.Kind == Entry.Create)
             return "The room exists already";
-        return room.Admit(guest, request);
+        lock (room.Gate)
+            return room.Admit(guest, request);
     }
 
     string? AdmitToAny(Guest guest, Hello app, Enter request)
     {
         if (LobbyFilter.Parse(request.Target) is not { } filter)
             return "The filter is malformed";
-        HostedRoom? room = oldestFirst
-            .Where(entry => entry.Key.App == app)
-            .Select(entry => entry.Value)
-            .FirstOrDefault(room => room.IsOffered(request.Options, filter));
-        return room is null ? "No room matches" : room.Admit(guest, request);
+        foreach (((Hello App, string) key, HostedRoom room) in oldestFirst)
+        {
+            if (key.App != app)
+                continue;
+            lock (room.Gate)
+            {
+                if (room.IsOffered(request.Options, filter))
+                    return room.Admit(guest, request);
+            }
+        }
+        return "No room matches";
     }
 }

@@ -5,7 +5,10 @@ using Quiverhall.Server.Web;
 
 namespace Quiverhall.Server.Rooms;
 
-/// <summary>The real-time room service. Rooms live in memory only, and one lock orders everything that happens in them.</summary>
+/// <summary>
+/// The real-time room service. Rooms live in memory only. The hub's lock orders entering, leaving and losing links;
+/// each room's own lock orders what happens in it, and is taken after the hub's when both are held.
+/// </summary>
 sealed class RoomHub(ServerOptions options, string region)
 {
     const int MaxNameLength = 256;
@@ -35,22 +38,64 @@ sealed class RoomHub(ServerOptions options, string region)
     {
         lock (gate)
         {
-            guest.Seat?.Room.Drop(guest.Seat);
-            guest.Dismiss(status);
+            HostedRoom? room = guest.Seat?.Room;
+            lock (room?.Gate ?? gate)
+            {
+                guest.Seat?.Room.Drop(guest.Seat);
+                guest.Dismiss(status);
+            }
         }
     }
 
     void Receive(Guest guest, Message? message)
     {
         guest.KeepAlive.Heard();
+        // Every batch that a client sends ends with a ping, which concerns no room and needs no lock.
+        if (message is Ping)
+        {
+            if (!guest.IsDismissed)
+                guest.Send(new Pong(options.Time.GetElapsedTime(started).Ticks));
+            return;
+        }
+        if (TryHandleInRoom(guest, message) is { } handled)
+        {
+            if (!handled)
+                Lose(guest, WebSocketCloseStatus.InvalidPayloadData);
+            return;
+        }
         lock (gate)
         {
             if (guest.IsDismissed)
                 return;
-            // A room always has a live link, and a live link speaks several times a second.
-            guest.Seat?.Room.ExpireHolds();
-            if (!Handle(guest, message))
-                Lose(guest, WebSocketCloseStatus.InvalidPayloadData);
+            // Only a holder of the hub's lock seats a guest or unseats one, so the room stays the guest's meanwhile.
+            HostedRoom? room = guest.Seat?.Room;
+            lock (room?.Gate ?? gate)
+            {
+                // A room always has a live link, and a live link speaks several times a second.
+                room?.ExpireHolds();
+                if (!Handle(guest, message))
+                    Lose(guest, WebSocketCloseStatus.InvalidPayloadData);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Handles what a seated guest says within its room under that room's lock alone, so that rooms do not wait on
+    /// each other. Null when the message needs the hub: it is not about the room, the guest has no seat, or a held
+    /// seat has expired and must be given up.
+    /// </summary>
+    static bool? TryHandleInRoom(Guest guest, Message? message)
+    {
+        if (
+            message is not (Call or PlayerProperties or RoomProperties or Access or Master)
+            || guest.Seat is not { } seat
+        )
+            return null;
+        lock (seat.Room.Gate)
+        {
+            if (guest.Seat != seat || guest.IsDismissed || seat.Room.HasExpiredHolds())
+                return null;
+            return seat.Room.Handle(seat, message);
         }
     }
 
@@ -59,9 +104,6 @@ sealed class RoomHub(ServerOptions options, string region)
     {
         switch (message)
         {
-            case Ping:
-                guest.Send(new Pong(options.Time.GetElapsedTime(started).Ticks));
-                return true;
             case Hello { AppId.Length: <= MaxNameLength, Version.Length: <= MaxNameLength } hello
                 when guest.App is null:
                 guest.App = hello;

@@ -71,7 +71,10 @@ sealed class Peer
     {
         using var frame = new MemoryStream();
         var block = new byte[4096];
-        while (await socket.ReceiveAsync(block, cut.Token) is { MessageType: not WebSocketMessageType.Close } part)
+        while (
+            await socket.ReceiveAsync(block.AsMemory(), cut.Token)
+                is { MessageType: not WebSocketMessageType.Close } part
+        )
         {
             if (part.MessageType != frameType)
                 Close(WebSocketCloseStatus.InvalidMessageType);
@@ -90,9 +93,10 @@ sealed class Peer
 
     async Task SendAll()
     {
-        await foreach (byte[] frame in outbox.Reader.ReadAllAsync(cut.Token))
+        // Closing completes the outbox, which ends this loop; a wait without a token reuses one waiter throughout.
+        await foreach (byte[] frame in outbox.Reader.ReadAllAsync())
         {
-            await socket.SendAsync(frame, frameType, endOfMessage: true, cut.Token);
+            await socket.SendAsync(frame.AsMemory(), frameType, endOfMessage: true, cut.Token);
             Interlocked.Add(ref queuedBytes, -frame.Length);
         }
         await socket.CloseOutputAsync(closeStatus, null, cut.Token);

@@ -1,4 +1,5 @@
 using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Engine.Tests.Graphics;
 
@@ -61,6 +62,25 @@ public class EffectTests : EngineTest
 
         Assert.All(emitter.Particles.ToArray(), particle => Assert.InRange(particle.Position.X, -4.01f, -1.99f));
         Assert.Equal(-3, emitter.Bounds.Center.X, 0.5);
+    }
+
+    [IsolatedFact]
+    public void TheSameWordsOnANewSignReuseTheirPictureAndNewWordsGetTheirOwn()
+    {
+        TextRenderer Sign(string text) => SceneObject.Spawn("sign").Add(new TextRenderer { Text = text });
+        var first = Sign("20 m");
+        Texture? picture = first.Texture;
+        Assert.NotNull(picture);
+        first.Owner.Destroy();
+        Step();
+
+        Assert.Same(picture, Sign("20 m").Texture);
+        var outlined = Sign("20 m");
+        outlined.Outline = new TextOutline(Color.Black, 0.1f);
+        Assert.NotSame(picture, outlined.Texture);
+        var other = Sign("30 m");
+        Assert.NotSame(picture, other.Texture);
+        Assert.True(other.Texture!.Width > 0 && other.Texture.Height > 0);
     }
 
     [IsolatedFact]

@@ -28,6 +28,41 @@ public class InputTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void ADragTellsTheHoveredChainsAndItsOwnHandlersInOrder()
+    {
+        List<string> heard = [];
+        var left = Plate(Screen, 100, 100, x: -200);
+        var right = Plate(Screen, 100, 100, x: 200);
+        left.Add(new Listener("left", heard));
+        right.Add(new Listener("right", heard));
+        Screen.Add(new Listener("screen", heard));
+
+        Drag(Middle + new Vector2(-200, 0), Middle + new Vector2(200, 0));
+        string[] drags = [.. Enumerable.Repeat("left drag", 7)];
+        Assert.Equal(
+            [
+                "left enter",
+                "screen enter",
+                "left press",
+                "left begin drag",
+                "left drag",
+                "left exit",
+                "screen exit",
+                .. drags,
+                "right enter",
+                "screen enter",
+                "left drag",
+                "left drag",
+                "left release",
+                "left end drag",
+                "right exit",
+                "screen exit",
+            ],
+            heard
+        );
+    }
+
+    [IsolatedFact]
     public void TheFrontmostGraphicIsHitUnlessMaskedOrLetThrough()
     {
         var upper = AddCanvas(sortOrder: 5);
@@ -165,5 +200,22 @@ public class InputTests : CanvasTest
                 Clicks++;
             Gui.End();
         }
+    }
+
+    sealed class Listener(string name, List<string> heard) : Behaviour, IHoverHandler, IPressHandler, IDragHandler
+    {
+        public void OnPointerEnter(PointerEvent pointer) => heard.Add($"{name} enter");
+
+        public void OnPointerExit(PointerEvent pointer) => heard.Add($"{name} exit");
+
+        public void OnPress(PointerEvent pointer) => heard.Add($"{name} press");
+
+        public void OnRelease(PointerEvent pointer) => heard.Add($"{name} release");
+
+        public void OnBeginDrag(PointerEvent pointer) => heard.Add($"{name} begin drag");
+
+        public void OnDrag(PointerEvent pointer) => heard.Add($"{name} drag");
+
+        public void OnEndDrag(PointerEvent pointer) => heard.Add($"{name} end drag");
     }
 }

@@ -74,4 +74,60 @@ public class LayoutTests : CanvasTest
         Assert.Equal(2, text.Layout.LineCount);
         Assert.Equal(130 + 72, column.Height, 1.0);
     }
+
+    [IsolatedFact]
+    public void RightToLeftReadingMirrorsRowsPinsTextsAndSlidersButNotWhatScrollsSideways()
+    {
+        var row = Box(Screen, 400, 100)
+            .Add(
+                new StackLayout
+                {
+                    Axis = Axis.Horizontal,
+                    Padding = new Insets(10, 0, 30, 0),
+                    Alignment = Alignment.Left,
+                }
+            )
+            .Rect;
+        var first = Box(row, 100, 50);
+        var pinned = Box(row, 40, 40, 20, -5);
+        pinned.AnchorMin = pinned.AnchorMax = pinned.Pivot = new Vector2(0, 1);
+        pinned.Add(new LayoutItem { IgnoresLayout = true }).MirrorsWithReading();
+        var moved = Box(row, 40, 40, 20, -5);
+        moved.AnchorMin = moved.AnchorMax = moved.Pivot = new Vector2(0, 1);
+        moved.Add(new LayoutItem { IgnoresLayout = true }).MirrorsWithReading();
+        var text = Box(Screen, 400, 100).Add(new TextBlock { Text = "word", Alignment = Alignment.Left });
+        var track = Box(Screen, 200, 20);
+        var fill = Box(track, 0, 0);
+        var slider = track.Add(new SliderControl { Axis = Axis.Horizontal, Fill = fill });
+        slider.Value = 0.25f;
+        var viewport = Box(Screen, 300, 100);
+        var strip = Box(viewport, 600, 100)
+            .Add(new StackLayout { Axis = Axis.Horizontal, Alignment = Alignment.Left })
+            .Rect;
+        viewport.Add(new ScrollView { Content = strip, Horizontal = true });
+        var page = Box(strip, 300, 100);
+        Step();
+        Assert.Equal(60, first.AnchoredPosition.X);
+        Assert.Equal(150, page.AnchoredPosition.X);
+        float leftAligned = text.Layout.Size.X;
+
+        moved.AnchoredPosition = new Vector2(90, -5);
+        Layouts.RightToLeft = true;
+        Step();
+        Assert.Equal(400 - 10 - 50, first.AnchoredPosition.X);
+        Assert.Equal(
+            (new Vector2(1, 1), new Vector2(1, 1), new Vector2(-20, -5)),
+            (pinned.AnchorMin, pinned.Pivot, pinned.AnchoredPosition)
+        );
+        Assert.Equal((new Vector2(0, 1), new Vector2(90, -5)), (moved.Pivot, moved.AnchoredPosition));
+        Assert.Equal(150, page.AnchoredPosition.X);
+        Assert.Equal((new Vector2(0.75f, 0), Vector2.One), (fill.AnchorMin, fill.AnchorMax));
+        Assert.Equal(leftAligned, text.Layout.Size.X);
+        Assert.Equal(Alignment.Right, text.Alignment.InReadingDirection());
+
+        Layouts.RightToLeft = false;
+        Step();
+        Assert.Equal((60f, new Vector2(20, -5)), (first.AnchoredPosition.X, pinned.AnchoredPosition));
+        Assert.Equal((Vector2.Zero, new Vector2(0.25f, 1)), (fill.AnchorMin, fill.AnchorMax));
+    }
 }

@@ -24,17 +24,7 @@ public abstract class EconomyTest : FrameworkTest
         Network.Server = Server.Address;
         // The payment event asks the SDK for a price's currency; with the test plug-ins the SDK has no products.
         TolerateError("GetInappCurrency Key not configured");
-        Configure(
-            """
-            {"dataConfig": {
-              "defaultDataContainerKey": "Local", "defaultLocalDataContainerKey": "Local", "defaultCloudDataContainerKey": "Cloud",
-              "dataContainers": [
-                {"key": "Local", "uniqueDataIdentifier": "0", "storingConfigHistory": [{"providerTypeName": "Keystane.Data.PreferencesDataProvider",
-                  "formatterTypeName": "Keystane.Data.StringContainerToDictionaryProviderFormatter", "serializationFormat": "Binary"}]},
-                {"key": "Cloud", "uniqueDataIdentifier": "1", "storingConfigHistory": [{"providerTypeName": "Keystane.Data.PreferencesDataProvider",
-                  "formatterTypeName": "Keystane.Data.StringContainerToDictionaryProviderFormatter", "serializationFormat": "Binary"}]}]}}
-            """
-        );
+        Configure(Shell.ShellTest.LocalAndCloudInPreferences);
     }
 
     protected LocalServer Server { get; }

@@ -151,6 +151,8 @@ public class BowGallery : ScreenTest
     void Hit(SceneObject boss, SceneObject arrow, ArrowController controller)
     {
         var board = boss.Find("Mount/Board")!.Require<RadiusTargetController>();
+        // A round builds its targets for play, which gives the board its ring.
+        board.Initialize();
         Vector3 middle = boss.Find("Mount/Board/Center")!.Position;
         Vector3 point = middle + new Vector3(0.15f, 0.12f, 0);
         arrow.Position = point + new Vector3(0, 0, 0.12f);
@@ -159,7 +161,7 @@ public class BowGallery : ScreenTest
             trail.DestroyNow();
         board.PutObjectOnTarget(arrow);
         controller.arrowHitDecayParticlePrefab!.Instantiate(point - new Vector3(0, 0, 0.01f), Quaternion.Identity);
-        board.HighlightHit([new TargetHitData { points = 8, targetID = 1 }, 1]);
+        board.HighlightHit([new TargetHitData { points = 7, targetID = 1 }, 1]);
         for (int frame = 0; frame < 8; frame++)
             Step();
     }

@@ -95,6 +95,7 @@ public class MenuGallery : ReturningPlayer
                 Escape();
                 Run(1);
                 Shoot(tag, "leave");
+                Assert.True(shrunkTexts.Count == 0, $"Texts shrink to fit in {tag}:\n{string.Join("\n", shrunkTexts)}");
             },
             menuTourDone: true,
             history: () =>
@@ -145,7 +146,24 @@ public class MenuGallery : ReturningPlayer
         Screenshot($"menu-{tag}-{name}");
         var raw = Labels.Where(LooksLikeAKey).ToList();
         Assert.True(raw.Count == 0, $"{name} in {tag} shows raw keys: {string.Join(", ", raw)}");
+        var shrunk = new Glance()
+            .Labels.Where(sight => sight.Item?.Get<Keystane.UI.Label>() is { } label && IsShrunk(label))
+            .Select(sight => sight.Item!.Get<Keystane.UI.Label>()!)
+            .Select(label =>
+                $"{Sight.Plain(label.Text)} ({label.FontSize} in {label.Rect.Size.X:0} x {label.Rect.Size.Y:0})"
+            )
+            .ToList();
+        if (shrunk.Count > 0)
+            shrunkTexts.Add($"{name}: {string.Join(", ", shrunk.Distinct())}");
     }
+
+    // Gathered over the whole walk, so that one run names every text that does not fit.
+    readonly List<string> shrunkTexts = [];
+
+    // A text may give up some of its size to fit, but never a quarter of it, and none goes below the smallest type.
+    static bool IsShrunk(Keystane.UI.Label label) =>
+        label.FontSize < Math.Min(Quiverhall.Content.TypeScale.Small, label.DefaultFontSize)
+        || label.FontSize < label.DefaultFontSize * 0.75f;
 
     // A text key is one word in camel case, such as "shopTab"; a shown text has spaces, capitals first or digits.
     static bool LooksLikeAKey(string text) =>

@@ -157,6 +157,32 @@ public class DevToolsJourney : Archer
     }
 
     [IsolatedFact]
+    public void ALevelUpFillsTheBarToItsWindowWithTheFillingSoundAndNothingElseTouchable()
+    {
+        RemoteParameters["DEBUG_MODE"] = "TRUE";
+        LaunchAfterFirstLesson(() =>
+        {
+            AtHome();
+            OpenOptions("Progression");
+            TapGui("Add2Levels");
+            var events = Core.Input.EventSystem!;
+            Assert.False(events.Enabled);
+            Assert.True(XpLoopPlays());
+            var levelUp = WaitFor<Quiverhall.Game.Progression.LevelUpModal>();
+            Assert.True(events.Enabled);
+            Assert.False(XpLoopPlays());
+            Run(1);
+            Screenshot("level-up-after-fill");
+            Assert.True(levelUp.IsVisible);
+        });
+    }
+
+    static bool XpLoopPlays() =>
+        Scenes
+            .FindAll<Quiverhall.Engine.Audio.SoundEmitter>()
+            .Any(sound => sound.IsPlaying && sound.Clip?.Name.Contains("xp_loop") == true);
+
+    [IsolatedFact]
     public void TheTestersOfferListOpensAnyOfferWhoeverItIsFor()
     {
         RemoteParameters["DEBUG_MODE"] = "TRUE";

@@ -1,7 +1,6 @@
 namespace Quiverhall.Journeys.Duel;
 
 /// <summary>A duel whose second player's game dies in mid-round: the first wins once the held seat expires.</summary>
-[Collection(Rival.Collection)]
 public class KilledRivalJourney : Duellist
 {
     [IsolatedFact]

@@ -1,7 +1,6 @@
 namespace Quiverhall.Journeys.Duel;
 
 /// <summary>A duel whose second player loses the network for a moment in mid-round, and both go on with it.</summary>
-[Collection(Rival.Collection)]
 public class LinkCutJourney : Duellist
 {
     [IsolatedFact]

@@ -10,15 +10,28 @@ public sealed class Rival : Duellist
 {
     const string LinkKey = "Quiverhall.Journeys.Duel.Rival";
 
-    /// <summary>The rival's link is one for the whole process, so duels take turns.</summary>
-    public const string Collection = "Duels";
+    /// <summary>
+    /// What the first player hands over: its server, its own frame, the duel to run once both are ready, the server's
+    /// folder, and room for an answer. Each duel's flows with it alone, so that duels run side by side.
+    /// </summary>
+    static AsyncLocal<object?[]?> Links
+    {
+        get
+        {
+            // Both load contexts see the same AppContext, the one thing that they share.
+            lock (typeof(AppContext))
+            {
+                if (AppContext.GetData(LinkKey) is not AsyncLocal<object?[]?> links)
+                    AppContext.SetData(LinkKey, links = new AsyncLocal<object?[]?>());
+                return links;
+            }
+        }
+    }
 
-    /// <summary>What the first player hands over: its server, its own frame, and the duel to run once both are ready.</summary>
-    static object[] Link =>
-        AppContext.GetData(LinkKey) as object[] ?? throw new InvalidOperationException("No duel to join.");
+    static object?[] Link => Links.Value ?? throw new InvalidOperationException("No duel to join.");
 
     public Rival()
-        : base((Uri)Link[0]) { }
+        : base((Uri)Link[0]!) { }
 
     /// <summary>
     /// Starts a second player on <paramref name="server"/> and, once it stands in the menu, runs <paramref name="duel"/>
@@ -31,23 +44,15 @@ public sealed class Rival : Duellist
         Action<Func<string, string?, string>, Action> duel
     )
     {
-        AppContext.SetData(LinkKey, new object[] { server, hostFrame, duel, serverFolder });
+        Links.Value = [server, hostFrame, duel, serverFolder, null];
         var context = new FreshLoadContext();
         try
         {
-            var play =
-                context
-                    .Counterpart(typeof(Rival))
-                    .GetMethod(
-                        nameof(Play),
-                        System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic
-                    )
-                ?? throw new MissingMethodException(nameof(Play));
-            play.CreateDelegate<Action>()();
+            context.StaticAction(typeof(Rival), nameof(Play))();
         }
         finally
         {
-            AppContext.SetData(LinkKey, null);
+            Links.Value = null;
             context.Unload();
         }
     }
@@ -55,19 +60,17 @@ public sealed class Rival : Duellist
     static void Play()
     {
         using var rival = new Rival();
-        rival.LaunchAsSeasonedPlayer((string)Link[3], rival.Serve);
+        rival.LaunchAsSeasonedPlayer((string)Link[3]!, rival.Serve);
     }
 
     void Serve()
     {
-        PartnerFrame = (Action)Link[1];
+        PartnerFrame = (Action)Link[1]!;
         SettleInMenu();
-        var duel = (Action<Func<string, string?, string>, Action>)Link[2];
+        var duel = (Action<Func<string, string?, string>, Action>)Link[2]!;
         duel(Command, StepAlone);
         PartnerFrame = null;
     }
-
-    const string LossesKey = "Quiverhall.Journeys.Duel.RivalLosses";
 
     /// <summary>
     /// Starts this game anew as after its process was killed, and answers the losses that its statistics count once the
@@ -80,14 +83,13 @@ public sealed class Rival : Duellist
             {
                 WaitFor<UI.Menu.MenuHud>(limit: 60);
                 Run(5);
-                AppContext.SetData(
-                    LossesKey,
-                    ORVEX.BettingStatistics.GetStats().loses.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                );
+                Link[4] = ORVEX
+                    .BettingStatistics.GetStats()
+                    .loses.ToString(System.Globalization.CultureInfo.InvariantCulture);
             },
             killed: true
         );
-        return AppContext.GetData(LossesKey) as string ?? "";
+        return Link[4] as string ?? "";
     }
 
     string Command(string command, string? argument)

@@ -149,6 +149,8 @@ public class ChestTests : ReturningPlayer
         {
             Tap(Display.Size / 2);
             Run(opening.State == AnimationState.Ready ? 2 : 1.2f);
+            // The extras are paid from the grid of cards only, so that one card cannot pay twice.
+            Assert.False(opening.State != AnimationState.ShowCards && CanTap("ui/video", within: "Mystery"));
         }
         Run(2);
         return opening;

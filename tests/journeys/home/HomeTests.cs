@@ -28,6 +28,41 @@ public class HomeTests : ReturningPlayer
         });
 
     [IsolatedFact]
+    public void TheArenaCardOpensEveryArenaWithItsPartsAndGreysThoseNotYetReached() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(2);
+            Tap("Village Meadow");
+            var overview = WaitFor<ArenasInfoHud>();
+            Run(0.3f);
+            Screenshot("arenas-overview-top");
+            Run(3);
+            Screenshot("arenas-overview");
+            int count = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")!.Stakes.Count;
+            Assert.Equal(count, overview.Arenas.Count);
+            // The highest arena stands first, and the list has glided down to the player's own, the first.
+            Assert.Equal([.. Enumerable.Range(0, count).Reverse()], overview.Arenas.Select(card => card.ArenaId));
+            Assert.True(overview.scroll.VerticalPosition < 0.1f, $"{overview.scroll.VerticalPosition}");
+            Assert.True(Sees("You are here"));
+            var first = overview.Arenas[^1];
+            Assert.True(first.currentArenaLabel.IsActive);
+            Assert.Null(first.arenaInfo.arenaImage.Material);
+            Assert.NotEmpty(first.Components);
+            Assert.All(first.Components, part => Assert.False(part.IsDisabled));
+            foreach (var locked in overview.Arenas.SkipLast(1))
+            {
+                Assert.False(locked.currentArenaLabel.IsActive);
+                Assert.NotNull(locked.arenaInfo.arenaImage.Material);
+                Assert.All(locked.Components, part => Assert.True(part.IsDisabled));
+            }
+            Assert.True(DefinedProperties.SeenArenasList.Value);
+            Escape();
+            WaitUntilGone("arenasOverview");
+        });
+
+    [IsolatedFact]
     public void TheFirstMatchOnAnArenaIsFreeAndTheFeeIsTakenOnlyOnceTheOpponentIsFixed() =>
         LaunchAfterFirstLesson(() =>
         {

@@ -204,6 +204,28 @@ public abstract class Archer : ReturningPlayer
         return target.AsVector2() - sightPoint;
     }
 
+    /// <summary>
+    /// Gives the player the named parts, levels them up to the top as the parts page's upgrade does, and puts them on
+    /// the bow, as its Use does.
+    /// </summary>
+    protected static void PutOnTopParts(int bow, params string[] names)
+    {
+        var inventory = Core.Require<Items.Inventory>();
+        Core.Store.AddCurrency("coins", 200_000);
+        foreach (string name in names)
+        {
+            var part = Items.ComponentsConfig.Instance.GetComponent(name);
+            inventory.IncreaseComponentCount(part, 1, "test");
+            for (int level = 0; level < 10; level++)
+            {
+                inventory.IncreaseComponentCount(part, 100, "test");
+                if (inventory.Upgrade(part) != Items.UpgradeResult.Upgraded)
+                    break;
+            }
+            Assert.True(inventory.EquipComponent(part, bow, logChange: true), $"{name} was not put on.");
+        }
+    }
+
     /// <summary>Plays on until <paramref name="done"/>, shooting in each of the player's turns as the kind of player would.</summary>
     protected void PlayUntil(Func<bool> done, Shooter shooter, Random random, string what = "match")
     {

@@ -24,6 +24,9 @@ public class BotMatchJourney : Archer
             Run(2);
             Tap("Play");
             RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+            RunUntil(() => References?.StartGameAnimation is { IsPlaying: true }, limit: 30);
+            Run(0.3f);
+            Screenshot("bot-match-opening");
             WaitFor("Round 1");
             Screenshot("bot-match-first-turn");
 
@@ -66,28 +69,46 @@ public class BotMatchJourney : Archer
             Assert.Equal("menu", Core.States.CurrentState?.Key);
         });
 
-    /// <summary>Draws, holds and lets go whenever the bow is the player's to shoot, until the result opens.</summary>
+    /// <summary>What the match did each second, for a failure's message.</summary>
     readonly System.Text.StringBuilder trace = new();
 
+    /// <summary>Aims at the target and shoots whenever the bow is the player's to shoot, until the result opens.</summary>
     int PlayUntilTheResult()
     {
         int shots = 0;
-        bool summarySeen = false;
+        bool summarySeen = false,
+            bannerSeen = false,
+            botSeen = false;
         for (float waited = 0; waited < 600 && Core.UI.GetWindow<ResultModal>() is not { IsVisible: true }; waited++)
         {
             if (!summarySeen && Core.UI.GetWindow<RoundSummaryModal>() is { IsVisible: true } summary)
             {
                 summarySeen = true;
-                Run(5);
+                Run(1.6f);
+                Screenshot("bot-match-medals-flying");
+                Run(3.4f);
                 Screenshot("bot-match-round-summary");
                 SummaryShowsBothBows(summary);
             }
             var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>();
+            if (!bannerSeen && Sees("Your turn"))
+            {
+                bannerSeen = true;
+                Screenshot("bot-match-your-turn-banner");
+            }
+            // In the rival's turn the player looks at the bot close up: it draws and turns its bow onto the target.
+            if (!botSeen && Round is { whosTurn: WhosTurn.Opponent } && CanTap("Close view"))
+            {
+                botSeen = true;
+                Tap("Close view");
+                RunUntil(() => references?.OpponentPlayer?.Bow.BowState == BowState.ReadyToShoot, limit: 10);
+                Run(0.3f);
+                Screenshot("bot-match-bot-aiming");
+            }
             if (references is not null && IsPlayersToShoot())
             {
-                Press(LaneCentre);
-                MoveTo(LaneCentre + new Vector2(0, 40), 1);
-                Release();
+                // The player puts the sight on the target, as one who means to win does.
+                AimedShot();
                 shots++;
             }
             Run(1);

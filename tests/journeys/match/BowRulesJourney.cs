@@ -1,5 +1,6 @@
 using Gameplay;
 using Gameplay.UI;
+using Items;
 using Keystane;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Targets;
@@ -71,6 +72,52 @@ public class BowRulesJourney : Archer
         );
 
     /// <summary>
+    /// A composite arrow in an animal shows, as a ring round it, how far it reaches into the animal for the best body
+    /// part; sharper broadheads reach further.
+    /// </summary>
+    [IsolatedFact]
+    public void TheCompositeArrowReachesFurtherIntoAnAnimalWithSharperBroadheads() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                float common = ReachOfAShotOnAnAnimal("practice-composite-reach");
+                PutOnTopParts(DefinedStrings.compositeBowIndex, "DragonspireBroadheads");
+                float sharper = ReachOfAShotOnAnAnimal("practice-composite-reach-sharper");
+                Assert.True(common > 0, "The arrow showed no reach.");
+                Assert.True(
+                    sharper > common * 1.3f,
+                    $"The sharper broadheads reached {sharper:0.000}, the common ones {common:0.000}."
+                );
+            },
+            menuTourDone: true
+        );
+
+    /// <summary>Shoots at an animal in a composite practice until an arrow sits in one, and reads the ring of its reach.</summary>
+    float ReachOfAShotOnAnAnimal(string screenshot)
+    {
+        StartPractice("CompositeBow");
+        WaitForTarget<AnimalTargetController>();
+        PenetrationIndicator? reach = null;
+        for (int attempt = 0; attempt < 4 && reach is null; attempt++)
+        {
+            RunUntil(() => IsPlayersToShoot() && TargetInView() is AnimalTargetController, limit: 20);
+            AimedShot();
+            for (int frame = 0; frame < 600 && reach is null; frame++)
+            {
+                Step();
+                reach = Scenes.FindAll<PenetrationIndicator>().FirstOrDefault(ring => ring.Owner.IsActiveInScene);
+            }
+        }
+        Assert.True(reach is not null, "No arrow sat in an animal.");
+        Step(6);
+        Screenshot(screenshot);
+        float size = reach!.mainCircleAura.Size.Max;
+        LeavePractice();
+        return size;
+    }
+
+    /// <summary>
     /// With the long bow in the still first arena, the camera rides each arrow; a shot on the middle is perfect and flies
     /// in slow motion, longer than one a hand's breadth off.
     /// </summary>
@@ -113,10 +160,19 @@ public class BowRulesJourney : Archer
             Step();
             if (rig.IsFollowing && record is null)
             {
-                record = Scenes
+                var flying = Scenes
                     .FindAll<Quiverhall.Game.Match.Arrow.ArrowController>()
-                    .LastOrDefault(arrow => arrow.Owner.IsActiveInScene && arrow.hitData is not null)
-                    ?.hitData;
+                    .LastOrDefault(arrow => arrow.Owner.IsActiveInScene && arrow.hitData is not null);
+                record = flying?.hitData;
+                Assert.True(
+                    flying is not null
+                        && flying
+                            .Owner.GetAllInChildren<Quiverhall.Engine.Graphics.MeshRenderer>()
+                            .All(part =>
+                                Quiverhall.Engine.Graphics.Layers.Contains(rig.ArrowCamera.LayerMask, part.Owner.Layer)
+                            ),
+                    "The camera that rides the arrow does not draw it."
+                );
                 Step(8);
                 Assert.False(
                     References.CameraController.CameraOrtho.Enabled,

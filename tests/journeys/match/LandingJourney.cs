@@ -46,7 +46,7 @@ public class LandingJourney : Archer
                 string told = "Common parts: " + string.Join("; ", common);
                 Assert.All(common, shot => Assert.True(shot.Drop > 0 && shot.Drift > 0, told));
 
-                EquipBetterParts();
+                PutOnTopParts(DefinedStrings.longBowIndex, "KingsyewLongbow", "KingsyewArrows");
                 var better = PracticeShots("long-bow-landing-better");
                 told += ". Better parts: " + string.Join("; ", better);
                 Assert.All(better, shot => Assert.True(shot.Drop > 0 && shot.Drift > 0, told));
@@ -76,6 +76,21 @@ public class LandingJourney : Archer
         var landings = new List<Landing>();
         for (int shot = 0; shot < Shots; shot++)
             landings.Add(MeasuredShot(shot == 0 ? screenshot : null));
+        // Drawn and held, the long bow zooms in and blurs the edges of the view.
+        RunUntil(() => IsPlayersToShoot(), limit: 20);
+        var rig = References!.CameraController;
+        float rest = rig.MainCamera.FieldOfView;
+        Press(LaneCentre);
+        RunUntil(() => References.MyPlayerBowReference.BowState == BowState.ReadyToShoot, limit: 5);
+        // The long bow's zoom sets in a while after the full draw.
+        Run(2.2f);
+        Screenshot(screenshot + "-drawn");
+        Assert.True(rig.MainCamera.FieldOfView < rest, "The drawn long bow did not zoom in.");
+        Assert.True(
+            rig.BlurEffect is { CurrentStatus: not Postprocessing.TransitionStatus.Sharp },
+            "The zoom did not blur the edges."
+        );
+        Release();
         LeavePractice();
         return landings;
     }
@@ -130,30 +145,5 @@ public class LandingJourney : Archer
         Vector3 ahead = view.ViewportToWorld(new Vector3(sight.X / Display.Width, sight.Y / Display.Height, 1f));
         Vector3 along = ahead - eye;
         return eye + along * ((depth - eye.Z) / along.Z);
-    }
-
-    /// <summary>
-    /// Gives the player the best long-bow body and arrows, levels them up to the top as the parts page's upgrade does,
-    /// and puts them on, as its Use does.
-    /// </summary>
-    static void EquipBetterParts()
-    {
-        var inventory = Core.Require<Inventory>();
-        Core.Store.AddCurrency("coins", 200_000);
-        foreach (string name in (string[])["KingsyewLongbow", "KingsyewArrows"])
-        {
-            var part = ComponentsConfig.Instance.GetComponent(name);
-            inventory.IncreaseComponentCount(part, 1, "test");
-            for (int level = 0; level < 10; level++)
-            {
-                inventory.IncreaseComponentCount(part, 100, "test");
-                if (inventory.Upgrade(part) != UpgradeResult.Upgraded)
-                    break;
-            }
-            Assert.True(
-                inventory.EquipComponent(part, DefinedStrings.longBowIndex, logChange: true),
-                $"{name} was not put on."
-            );
-        }
     }
 }

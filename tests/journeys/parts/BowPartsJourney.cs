@@ -95,6 +95,74 @@ public class BowPartsJourney : Quiverhall.Journeys.Match.Archer
             menuTourDone: true
         );
 
+    /// <summary>
+    /// A part with the cards for its next level and the coins a little short: the upgrade offers the coins for gems,
+    /// the upgrade's sequence plays, and its experience fills the bar and raises the archer's level.
+    /// </summary>
+    [IsolatedFact]
+    public void AnUpgradeShortOfCoinsOffersTheExchangeAndItsExperienceRaisesTheLevel() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                CreateProfile();
+                int bow = DefinedProperties.TutorialCurrentBowmodeIndex.Value;
+                var owned = Inventory.GetOwnedComponent(Inventory.EquippedItems.Value[bow].components[0])!;
+                var part = ComponentsConfig.Instance.GetComponent(owned.Name)!;
+                var next = ComponentsConfig.Instance.GetRarityLevel(part.Rarity, owned.Level + 1)!;
+                int level = owned.Level;
+                int coinsNeeded = next.softCurrencyNeeded;
+                // The cards that chests brought, coins one short, and the experience of upgrades before.
+                Inventory.IncreaseComponentCount(part, next.cardsNeeded, "test");
+                Core.Store.AddCurrency("coins", next.softCurrencyNeeded - 1 - Core.Store.GetCurrencyCount("coins"));
+                var leveling = Core.Require<Quiverhall.Game.Progression.LevelingController>();
+                Assert.InRange(next.xpGain, 1, leveling.ExperienceNeededForLevelUp());
+                leveling.AddExperience(leveling.ExperienceNeededForLevelUp() - next.xpGain);
+                Core.Data.SaveAllImmediately();
+                Relaunch(() =>
+                {
+                    OpenPartsPage();
+                    Tap("ComponentButton", within: "Equipped slot 0");
+                    Tap("Upgrade button", within: "Selected part");
+                    WaitFor<ComponentInfoWindow>();
+                    Tap("Upgrade button", within: "ComponentInfoWindow");
+                    var offer = WaitFor<Quiverhall.Game.Shop.OutOfSoftCurrencyModal>();
+                    Run(1);
+                    Screenshot("journey-parts-short-of-coins");
+                    long gems = Core.Store.GetCurrencyCount("gems");
+                    Tap("exchange", within: "OutOfSoftCurrencyModal");
+                    RunUntil(() => offer.IsHidden);
+                    Assert.True(Core.Store.GetCurrencyCount("gems") < gems, "The exchange cost no gems.");
+                    Assert.True(Core.Store.GetCurrencyCount("coins") >= coinsNeeded);
+
+                    var leveling = Core.Require<Quiverhall.Game.Progression.LevelingController>();
+                    int archer = leveling.CurrentLevel;
+                    Tap("Upgrade button", within: "ComponentInfoWindow");
+                    WaitFor<ComponentUpgradeModal>();
+                    Run(1.5f);
+                    Screenshot("journey-parts-upgrade-sequence");
+                    var owned = Core.Require<Inventory>()
+                        .GetOwnedComponent(Core.Require<Inventory>().EquippedItems.Value[bow].components[0])!;
+                    Assert.Equal(level + 1, owned.Level);
+                    Assert.Equal(archer + 1, leveling.CurrentLevel);
+                    for (int second = 0; second < 30 && !Sees("Level up!"); second++)
+                    {
+                        if (CanTap("Continue", within: "ComponentUpgradeModal"))
+                            Tap("Continue", within: "ComponentUpgradeModal");
+                        Run(1);
+                    }
+                    WaitFor("Level up!");
+                    Run(1);
+                    Screenshot("journey-parts-level-up");
+                    Tap("Great");
+                    WaitUntilGone("Level up!");
+                    Run(2);
+                    Assert.Equal(archer + 2, leveling.VisibleSeenLevel);
+                    Screenshot("journey-parts-after-level-up");
+                });
+            },
+            menuTourDone: true
+        );
+
     static string CollectionSlotOf(string part)
     {
         var page = Core.UI.GetWindow<MenuHud>()!.GetDartPage()!;

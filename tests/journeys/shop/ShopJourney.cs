@@ -22,18 +22,65 @@ public class ShopJourney : ReturningPlayer
         Run(1.5f);
     }
 
-    /// <summary>Closes what the menu shows on entry, the name and the announcements, as a player would.</summary>
+    /// <summary>Closes what the menu shows on entry, the name, a gift's chest and the announcements, as a player would.</summary>
     protected void DismissPopups()
     {
         for (int i = 0; i < 8 && !CanTap("shopTab"); i++)
         {
             if (CanTap("Create your archer"))
                 Tap("Confirm");
+            else if (Core.UI.GetWindow<UI.Chests.OpenChestModal>() is { IsVisible: true })
+                OpenTheChest();
             else
                 Escape();
             Run(1);
         }
     }
+
+    /// <summary>
+    /// A player of the third arena, the first with legendary parts, who is back after some days finds the legendary chest among the daily cards, buys it
+    /// for gems and opens it at once; the card counts down its purchases.
+    /// </summary>
+    [IsolatedFact]
+    public void TheLegendaryChestComesUpAmongTheDailyCardsAndIsBoughtForGems() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                var shop = Core.Require<GameShopController>();
+                LeaveFor(TimeSpan.FromDays(4.5));
+                OpenShop();
+                RunUntil(() => shop.LegendaryChestAvailable.Value, limit: 10);
+                var card = menu.GetShopPage()!.legendaryChestItem;
+                RunUntil(() => card.Owner.IsActiveInScene, limit: 10);
+                Run(1);
+                Screenshot("shop-legendary-chest");
+                int left = shop.LegendaryChestPurchaseTimes.Value;
+                long gems = Core.Store.GetCurrencyCount("gems");
+                Tap("legendaryChest");
+                var offer = WaitFor<UI.Chests.UnlockChestModal>();
+                Run(1);
+                Screenshot("shop-legendary-chest-offer");
+                long price = long.Parse(
+                    offer.buyPriceLabel.Text.Replace(",", ""),
+                    System.Globalization.CultureInfo.InvariantCulture
+                );
+                Assert.InRange(price, 1, gems);
+                Tap(Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(offer.buyPriceLabel.Rect).Center);
+                WaitFor<UI.Chests.OpenChestModal>();
+                Run(1);
+                Screenshot("shop-legendary-chest-opening");
+                OpenTheChest();
+                Run(1);
+                Assert.Equal(gems - price, Core.Store.GetCurrencyCount("gems"));
+                Assert.Equal(left - 1, shop.LegendaryChestPurchaseTimes.Value);
+            },
+            menuTourDone: true,
+            history: () =>
+            {
+                BookTrophies(ServerFolder, 300);
+                Core.Store.AddCurrency("gems", 2000);
+            }
+        );
 
     [IsolatedFact]
     public void DailyCardsAndPacksAreBoughtAndAShortfallLeadsToTheCoveringPack() =>

@@ -12,6 +12,10 @@ namespace Quiverhall.Journeys.Soak;
 /// shot, by players who aim, shoot wildly or never shoot: each ends in its result and leads back to the menu, and the
 /// memory that the game holds does not grow with the number played.
 /// </summary>
+/// <remarks>
+/// The held memory is the whole process's, so <c>./test soak</c>, whose long form alone compares it, runs this test in
+/// a process of its own.
+/// </remarks>
 public class BotMatchSoak : Archer
 {
     static readonly SoakRun Soak = SoakRun.FromEnvironment(shortFrames: 0, longFrames: 0);
@@ -41,7 +45,14 @@ public class BotMatchSoak : Archer
                     if (match == 4)
                         afterFive = HeldMemory();
                     if (match == 49)
-                        Assert.InRange(HeldMemory(), 0, afterFive!.Value * 1.1);
+                    {
+                        long afterFifty = HeldMemory();
+                        Console.WriteLine($"Held memory after 5 matches {afterFive} B, after 50 {afterFifty} B");
+                        Assert.True(
+                            afterFifty <= afterFive!.Value * 1.1,
+                            $"The game held {afterFive} B after 5 matches and {afterFifty} B after 50 (seed {Soak.Seed})."
+                        );
+                    }
                 }
             },
             menuTourDone: true
@@ -85,23 +96,6 @@ public class BotMatchSoak : Archer
             Tap("Leave");
         }
         WaitFor<MenuHud>(limit: 60);
-    }
-
-    /// <summary>Closes whatever the menu put up on the way back, such as a new chest's or a level's window.</summary>
-    void ReachTheMenu()
-    {
-        WaitFor<MenuHud>(limit: 60);
-        Run(2);
-        for (int i = 0; i < 10 && !CanTap("homeTab"); i++)
-        {
-            if (CanTap("Continue"))
-                Tap("Continue");
-            else if (CanTap("Collect"))
-                Tap("Collect");
-            else
-                Escape();
-            Run(1.5f);
-        }
     }
 
     static long HeldMemory()

@@ -5,6 +5,7 @@ namespace Quiverhall.Journeys.Soak;
 /// <summary>
 /// A process that saves, buys and opens chests is killed outright at a random moment, again and again: each next start
 /// loads, finds the state from just before or just after the save in flight, and has every save that was reported.
+/// The saver keeps a ledger in the engine's preferences alone; the keeper is the whole game with its store and chests.
 /// </summary>
 public class KillSoak
 {
@@ -43,6 +44,74 @@ public class KillSoak
                 );
                 Assert.True(found >= (lastChecked ?? 0), $"After {what} the save went back to step {found}.");
                 lastChecked = found;
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheGameKilledWhileItSavesBuysOrOpensChestsStartsOnTheStateFromBeforeOrAfter()
+    {
+        string folder = Directory.CreateTempSubdirectory("quiverhall-kept-").FullName;
+        try
+        {
+            using var server = Quiverhall.Server.LocalServer.Start(
+                new Quiverhall.Server.ServerOptions
+                {
+                    DataFolder = Path.Combine(folder, "server"),
+                    // The server's date stands still, as the game's own does between its starts.
+                    Time = new Quiverhall.Testing.VirtualTime(),
+                    RemoteParameters = new Dictionary<string, string> { ["SPECIAL_CHALLENGES"] = "" },
+                }
+            );
+            string save = Path.Combine(folder, "game");
+            string[] Keep(string mode, int seed) => ["keep", mode, server.Address.AbsoluteUri, save, $"{seed}"];
+            using (var first = new GameProcess("the game", "keep", Keep("first", Soak.Seed)))
+            {
+                first.Expect("set", TimeSpan.FromMinutes(3), "the first lesson");
+                first.Finish();
+            }
+
+            var random = new Random(Soak.Seed);
+            int kills = Soak.Count(shortCount: 3, longCount: 100);
+            string? saved = null;
+            string? inFlight = null;
+            for (int kill = 0; kill <= kills; kill++)
+            {
+                string what = $"start {kill} (seed {Soak.Seed})";
+                using var game = new GameProcess("the game", "keep", Keep("play", Soak.Seed + kill));
+                string loaded = game.Expect("loaded", TimeSpan.FromMinutes(3), what);
+                Assert.True(
+                    saved is null || loaded == saved || loaded == inFlight,
+                    $"After kill {kill - 1} (seed {Soak.Seed}) the game started on\n{loaded}\nbut had saved\n{saved}\nand was saving\n{inFlight}"
+                );
+                (saved, inFlight) = (loaded, null);
+                if (kill == kills)
+                    break;
+
+                // Killed a moment after it began to save one of its first steps, so that each kind of step is caught.
+                int target = random.Next(1, 8);
+                var wait = TimeSpan.FromMilliseconds(random.Next(0, 250));
+                for (string? line; (line = game.Next(TimeSpan.FromMinutes(1), what)) is not null; )
+                {
+                    if (line.StartsWith("saving ", StringComparison.Ordinal))
+                    {
+                        string[] words = line.Split(' ', 3);
+                        inFlight = words[2];
+                        if (int.Parse(words[1]) == target)
+                        {
+                            Thread.Sleep(wait);
+                            game.Kill();
+                        }
+                    }
+                    else if (line.StartsWith("saved ", StringComparison.Ordinal))
+                        (saved, inFlight) = (inFlight, null);
+                    else
+                        Assert.Fail($"In {what} the game said: {line}");
+                }
             }
         }
         finally

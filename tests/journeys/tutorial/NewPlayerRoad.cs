@@ -108,26 +108,32 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         int finished = tour.GetMenuStepIndex(DefinedTutorialSteps.TutorialMenuFinished);
         var pointer = Core.UI.RequireWindow<ForceClickHud>();
         for (int tap = 0; tap < 30 && DefinedProperties.TutorialMenuSteps.Value < finished; tap++)
-        {
-            string step = tour.CurrentMenuStep.ID;
-            // A screen that plays on its own, such as the upgrade's, waits for its own button without the pointer.
-            Run(3);
-            if (!pointer.IsVisible && CanTap("Continue"))
-            {
-                Screenshot($"menu-{DefinedProperties.TutorialMenuSteps.Value:00}-without-pointer");
-                Tap("Continue");
-            }
-            RunUntil(() => pointer.IsVisible, limit: 30);
-            Run(1.5f);
-            Screenshot($"menu-{DefinedProperties.TutorialMenuSteps.Value:00}-{step}");
-            Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
-            Tap(new Vector2(hole.X, hole.Y));
-            Run(1.5f);
-        }
+            TapThePointer(pointer, screenshots: true);
         Assert.True(
             DefinedProperties.TutorialMenuPassed.Value,
             $"The tour stopped at {tour.CurrentMenuStep.ID}: " + string.Join(" | ", Labels)
         );
+    }
+
+    /// <summary>Waits for the pointer, going on past a screen that plays on its own, and taps inside its hole.</summary>
+    void TapThePointer(ForceClickHud pointer, bool screenshots)
+    {
+        string step = TutorialConfig.Instance.CurrentMenuStep.ID;
+        // A screen that plays on its own, such as the upgrade's, waits for its own button without the pointer.
+        Run(3);
+        if (!pointer.IsVisible && CanTap("Continue"))
+        {
+            if (screenshots)
+                Screenshot($"menu-{DefinedProperties.TutorialMenuSteps.Value:00}-without-pointer");
+            Tap("Continue");
+        }
+        RunUntil(() => pointer.IsVisible, limit: 30);
+        Run(1.5f);
+        if (screenshots)
+            Screenshot($"menu-{DefinedProperties.TutorialMenuSteps.Value:00}-{step}");
+        Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
+        Tap(new Vector2(hole.X, hole.Y));
+        Run(1.5f);
     }
 
     /// <summary>A tap on a control outside the pointer's hole changes nothing: the tour stays on its step.</summary>

@@ -14,6 +14,13 @@ public sealed class FreshLoadContext() : AssemblyLoadContext(isCollectible: true
         LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName ?? type.Name)
         ?? throw new TypeLoadException(type.Name);
 
+    /// <summary>This context's copy of a static method that takes nothing and gives nothing.</summary>
+    public Action StaticAction(Type type, string name) =>
+        (
+            Counterpart(type).GetMethod(name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+            ?? throw new MissingMethodException(type.Name, name)
+        ).CreateDelegate<Action>();
+
     protected override Assembly? Load(AssemblyName assembly) =>
         assembly.Name is { } name and not SharedAssembly && name.StartsWith("Quiverhall.", StringComparison.Ordinal)
             ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{name}.dll"))

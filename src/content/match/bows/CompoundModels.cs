@@ -48,6 +48,27 @@ static class CompoundModels
         new(0.012f, -0.1f),
     ];
 
+    // The back of the riser, where the archer looks down it: from the shelf up the window to the upper pocket, and
+    // from the grip down to the lower pocket. It flares at the pockets and the shelf and narrows between them.
+    static readonly Vector3[] UpperBack =
+    [
+        new(0, 0.035f, -0.012f),
+        new(0, 0.1f, 0.01f),
+        new(0, 0.2f, 0.018f),
+        new(0, 0.3f, 0.016f),
+        new(0, 0.365f, 0.004f),
+    ];
+
+    static readonly Vector3[] LowerBack =
+    [
+        new(0, -0.15f, -0.004f),
+        new(0, -0.2f, 0.016f),
+        new(0, -0.3f, 0.016f),
+        new(0, -0.365f, 0.008f),
+    ];
+
+    static Vector2 BackWidth(float along) => new(0.009f + 0.011f * MathF.Pow(MathF.Abs(2 * along - 1), 2.5f), 0.006f);
+
     // Lays an outline drawn as (z, y) on the bow's own upright plane, its depth across.
     static readonly Matrix4x4 Upright = new(0, 0, 1, 0, 0, 1, 0, 0, -1, 0, 0, 0, 0, 0, 0, 1);
 
@@ -59,6 +80,16 @@ static class CompoundModels
         {
             look.PaintBody(model).Smooth(25).Extrude(Side, 0.024f, bevel: 0.004f);
             model.Paint(Color.Hex(0x2A2624), 0.03f).Sheen(0.1f).Glow(0f).Extrude(GripPanel, 0.03f, bevel: 0.005f);
+        }
+        foreach (Vector3[] back in (Vector3[][])[UpperBack, LowerBack])
+        {
+            look.PaintBody(model).Smooth(30).Sweep(back, BackWidth, 8);
+            look.PaintAccent(model)
+                .Sweep(
+                    [.. back.Select(point => point + new Vector3(0, 0, -0.0055f))],
+                    along => BackWidth(along) * new Vector2(0.3f, 0.25f),
+                    6
+                );
         }
         // Inlays in the riser's sides, and the pockets that hold the limbs.
         foreach (float x in (ReadOnlySpan<float>)[-0.0125f, 0.0125f])

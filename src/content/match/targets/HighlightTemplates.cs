@@ -39,7 +39,8 @@ static class HighlightTemplates
             new MeshRenderer
             {
                 Mesh = new Mesh(),
-                SharedMaterial = Material.Transparent(new Color(1f, 0.98f, 0.8f, 0.85f)),
+                // Light added to the paint, so that the ring glows in its own colour rather than looking repainted.
+                SharedMaterial = Material.Additive(new Color(1f, 0.92f, 0.6f, 0.9f)),
                 CastsShadow = false,
             }
         );

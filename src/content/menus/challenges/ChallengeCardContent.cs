@@ -17,7 +17,7 @@ public static class ChallengeCardContent
                 card.challenge = challenge;
                 card.softCurrencySprite = Art.Load("ui/coin");
                 card.hardCurrencySprite = Art.Load("ui/gem");
-                float artWidth = compact ? 200 : 300;
+                float artWidth = compact ? 200 : 220;
                 var art = special
                     ? Kit.Box(
                             Kit.View(artWidth, 266).Set<RawPicture>(picture => card.background = picture).Fill(),
@@ -28,9 +28,9 @@ public static class ChallengeCardContent
                     : Kit.Box(
                             Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
                             Kit.Rays(300, Palette.Amber.WithAlpha(0.35f)).At(Alignment.Center),
-                            Kit.Picture(220).At(Alignment.Center).Into(out card.icon)
+                            Kit.Picture(200).At(Alignment.Center).Into(out card.icon)
                         )
-                        .Sized(300, 266);
+                        .Sized(artWidth, 266);
                 return Kit.Panel(
                         Kit.Row(
                                 art,
@@ -38,13 +38,16 @@ public static class ChallengeCardContent
                                         Kit.Heading().AlignLeft().Lines(1).Into(out card.challengeNameLabel),
                                         Kit.Row(
                                                 Kit.Chip(
-                                                    Kit.Picture("currency/league_point", 52),
-                                                    Kit.Value("x1", TypeScale.Small).Into(out card.challengeMultipler)
-                                                ),
+                                                        Kit.Picture("currency/league_point", 52),
+                                                        Kit.Value("x1", TypeScale.Small)
+                                                            .Into(out card.challengeMultipler)
+                                                    )
+                                                    .Pad(16, 0),
                                                 Kit.Chip(
                                                         Kit.Caption("scoreMode").Outlined(),
                                                         Kit.Value("", TypeScale.Small).Into(out card.scoreLabel)
                                                     )
+                                                    .Pad(16, 0)
                                                     .Into(out card.scorePanel),
                                                 Kit.Badge("doubleOut", Tone.Neutral)
                                                     .Hidden()
@@ -68,7 +71,7 @@ public static class ChallengeCardContent
                                     )
                                     .Gap(10)
                                     .GrowX(),
-                                Entry(card, compact ? 170 : 230)
+                                Entry(card, 170)
                             )
                             .Gap(Metrics.Gap)
                     )

@@ -7,6 +7,7 @@ public static class HomeWindows
     [
         "UI/Menu/GameModeSelectHud",
         "UI/Menu/BettingSelectHud",
+        "UI/Menu/ArenasInfoHud",
         "UI/Menu/DrawingOpponentWindow",
         "UI/Menu/ArenaUnlockedWindow",
         "UI/Menu/SkillshotUnlockedWindow",

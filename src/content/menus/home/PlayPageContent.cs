@@ -71,8 +71,9 @@ static class PlayPageContent
                             .Gap(16)
                     )
                     .Into(out page.tierIcon)
-                    .Tappable(() => Core.UI.GetWindow<LeaderboardsWindow>()?.Show(true)),
-                Kit.SpringX(),
+                    .Tappable(() => Core.UI.GetWindow<LeaderboardsWindow>()?.Show(true))
+                    // The league's name takes the room up to the trophies, so that a long one keeps its size.
+                    .GrowX(),
                 Kit.Chip(
                         Kit.Picture("currency/trophy", 76),
                         Kit.Value("0", TypeScale.Heading).Into(out page.throphiesLabel)
@@ -93,9 +94,12 @@ static class PlayPageContent
 
     static RectObject ArenaCard(PlayPage page) =>
         Kit.Stack(
-                ArenaInfoContent.Body().Into(out page.arenaInfo),
+                ArenaInfoContent
+                    .Body()
+                    .Into(out page.arenaInfo)
+                    .Tappable(() => Core.UI.GetWindow<ArenasInfoHud>()?.Show()),
                 BoosterContent.Button().At(Alignment.TopRight, -16, -16).Into(out page.superTimeBoosterButton),
-                SkillShotContent.MenuButton().At(Alignment.TopLeft, 36, -16)
+                SkillShotContent.MenuButton().At(Alignment.TopLeft, 56, -16)
             )
             .Named("Arena")
             .High(560);

@@ -114,9 +114,8 @@ public static class ProfileContent
     static RectObject Stat(string icon, string key, out Label value)
     {
         var row = Kit.Chip(
-                Kit.Picture(icon, 64),
-                Kit.Caption(key).Outlined(),
-                Kit.SpringX(),
+                Kit.Picture(icon, 56),
+                Kit.Caption(key).Outlined().Lines(2).AlignLeft(),
                 Kit.Value("0", TypeScale.Heading).Into(out value)
             )
             .Sized(480, 110);

@@ -113,7 +113,7 @@ public static class RankingContent
                                 Kit.Row(
                                         Kit.Picture("leagues/league_0", 130)
                                             .Set<Picture>(picture => icon.tierImages = [picture]),
-                                        Kit.Heading().AlignLeft().Into(out icon.tierNameLabel)
+                                        Kit.Heading().AlignLeft().Lines(2).Into(out icon.tierNameLabel)
                                     )
                                     .Gap(16)
                             )
@@ -127,7 +127,7 @@ public static class RankingContent
                                     .Into(out card.cardsBonusPanel),
                                 Kit.Caption("none").Lines(2).Outlined().Into(out card.perkInfoLabel)
                             )
-                            .Wide(300),
+                            .Wide(380),
                         Kit.Box(
                                 Kit.Shape(Shapes.Disc).Tinted(Palette.Amber).Fill(),
                                 Kit.Picture("avatars/avatar_0", 100).At(Alignment.Center).Into(out card.playerImage)

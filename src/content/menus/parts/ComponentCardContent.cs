@@ -51,6 +51,7 @@ public static class ComponentCardContent
                     .Into(out card.nameLabel),
                 Progress(card).Wide(Width - 28).At(Alignment.Bottom, 0, 14),
                 Kit.Caption("partNotFound")
+                    .Lines(2)
                     .Outlined()
                     .Tinted(Palette.Mist)
                     .Wide(Width - 24)
@@ -92,7 +93,7 @@ public static class ComponentCardContent
                 var holder = Kit.Box().Fill().Named("Held card");
                 panel.componentParent = holder;
                 var actions = Kit.Column(
-                        Kit.Button(Tone.Neutral, "ui/info", "partInfo", panel.ShowInfo)
+                        Kit.Button(Tone.Neutral, "partInfo", panel.ShowInfo)
                             .Wide(ActionWidth)
                             .Into(out panel.infoButton),
                         Kit.Face(Tone.Go, Kit.Picture("ui/upgrade", 60), Kit.Amount(Money.Coins, TypeScale.Heading))

@@ -49,12 +49,13 @@ static class DartsPageContent
                     (bow, index) =>
                         Kit.Box(
                                 Kit.Shape(Shapes.Button(Tone.Neutral, 32)).Fill().Set<Picture>(backgrounds.Add),
-                                Kit.Row(Kit.Picture(bow.Icon, 64), Kit.Text(bow.Key).Outlined().Lines(2))
-                                    .Gap(4)
-                                    .Fill(new Insets(10, 8, 10, 14))
+                                // The bow over its name, which so has the tab's whole width in any language.
+                                Kit.Column(Kit.Picture(bow.Icon, 56), Kit.Text(bow.Key).Outlined())
+                                    .Gap(2)
+                                    .Fill(new Insets(10, 6, 10, 12))
                             )
                             .Named($"{bow.Key} tab")
-                            .High(Metrics.Touch + 8)
+                            .High(Metrics.Touch + 20)
                             .GrowX()
                             .Tappable(() => page.SetBowTab(index))
                 )

@@ -102,9 +102,12 @@ public static class ProgressionContent
         var row = Kit.ListRow(
                 Kit.Picture(128).Into(out entry.icon),
                 Kit.Column(
-                        Kit.Row(Kit.Text().AlignLeft().Into(out entry.nameLabel).GrowX(), Kit.Row(stars).Gap(4)),
+                        Kit.Text().AlignLeft().Into(out entry.nameLabel),
                         Kit.Caption().AlignLeft().Lines(2).Into(out entry.descriptionLabel),
-                        Kit.Row(bar).Named("InProgress").Into(out entry.inProgress)
+                        Kit.Row(
+                            Kit.Row(bar).Named("InProgress").Into(out entry.inProgress).GrowX(),
+                            Kit.Row(stars).Gap(4)
+                        )
                     )
                     .Gap(8)
                     .GrowX(),

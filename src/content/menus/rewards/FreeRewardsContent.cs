@@ -123,8 +123,8 @@ public static class FreeRewardsContent
                     .Named("Face")
                     .Backed(Shapes.Button(Tone.Go))
                     .Gap(2)
-                    .Pad(new Insets(12, 8, 12, 8 + Shapes.Lip))
-                    .Sized(280, 186)
+                    .Pad(new Insets(8, 8, 8, 8 + Shapes.Lip))
+                    .Sized(300, 186)
                     .Having<FrameBumpAnimation>(bump =>
                     {
                         (bump.animationTransform, bump.endScale, bump.autoPlay) = (gift, new Vector3(1.25f), true);

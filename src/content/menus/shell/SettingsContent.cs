@@ -111,7 +111,7 @@ static class SettingsContent
                             .Into(out right),
                         Kit.Text().Outlined().Fill(new Insets(16, 0, 64, 0)).Into(out status)
                     )
-                    .Sized(264, 84)
+                    .Sized(310, 84)
             )
             .Named(key + "Switch")
             .Tappable(toggle);

@@ -15,7 +15,7 @@ static class ShopPageContent
     static readonly string[] GemPacks = ["gems_1", "gems_2", "gems_3", "gems_4", "gems_5", "gems_6"];
     static readonly string[] CoinPacks = ["coins_1", "coins_2", "coins_3"];
     const float PackWidth = 312;
-    const float PackHeight = 392;
+    const float PackHeight = 420;
 
     [Resource("UI/Menu/Pages/Shop")]
     static RectObject Page() =>
@@ -66,7 +66,7 @@ static class ShopPageContent
     static RectObject DailyHeader(ShopPage page) =>
         Kit.Row(
                 Kit.Picture("currency/card", 96),
-                Kit.Heading("dailyDeals").AlignLeft(),
+                Kit.Heading("dailyDeals").AlignLeft().Lines(2),
                 Kit.Countdown()
                     .Set<Label>(label =>
                     {
@@ -131,11 +131,13 @@ static class ShopPageContent
                 var face = Kit.Face(
                         money == Money.Gems ? Tone.Neutral : Tone.Main,
                         Kit.Column(
-                                Kit.Picture(picture, 200).Into(out item.iconImage),
+                                Kit.Picture(picture, 172).Into(out item.iconImage),
                                 Kit.Amount(money, TypeScale.Heading).Set<Label>(label => item.itemCountLabel = label),
+                                // A pack's name may take two lines, as many are two words.
                                 Kit.Caption()
                                     .Outlined()
                                     .Tinted(Color.White)
+                                    .Lines(2)
                                     .Wide(PackWidth - 40)
                                     .Into(out item.itemNameLabel),
                                 Kit.Box(Kit.Shape(Shapes.Track).Fill(), price.At(Alignment.Center))
@@ -160,7 +162,7 @@ static class ShopPageContent
                         Tone.Go,
                         Kit.Column(
                                 Kit.Box(
-                                        Kit.Picture("shop/gems_1", 200),
+                                        Kit.Picture("shop/gems_1", 172),
                                         Kit.Picture("ui/video", 96)
                                             .At(Alignment.BottomRight)
                                             .Into(out button.videoIcon),
@@ -169,10 +171,10 @@ static class ShopPageContent
                                             .Hidden()
                                             .Into(out button.claimObject)
                                     )
-                                    .Sized(200),
+                                    .Sized(172),
                                 Kit.Amount(Money.Gems, TypeScale.Heading)
                                     .Set<Label>(label => button.countAmountLabel = label),
-                                Kit.Caption("freeGems").Outlined().Tinted(Color.White),
+                                Kit.Caption("freeGems").Outlined().Tinted(Color.White).Lines(2).Wide(PackWidth - 40),
                                 countdown
                             )
                             .Gap(4)
@@ -242,7 +244,7 @@ static class ShopPageContent
     static RectObject Wheel(ShopPage page) =>
         Kit.Row(
                 Kit.Picture("wheel/icon", 160),
-                Kit.Column(Kit.Heading("luckyWheel").AlignLeft(), Kit.Paragraph("luckyWheelInfo", lines: 2)).GrowX(),
+                Kit.Column(Kit.Heading("luckyWheel").AlignLeft(), Kit.Paragraph("luckyWheelInfo", lines: 3)).GrowX(),
                 Kit.Button(Tone.Go, "spin", page.ShowLuckyWheel)
             )
             .Named("Lucky wheel entry")

@@ -24,7 +24,11 @@ public static class SkillShotContent
         {
             var free = Kit.Badge("free", Tone.Go).Named("Free");
             var time = Kit.Value("0", TypeScale.Small).Outlined().Into(out menuButton.timeLeftLabel);
-            var badge = Kit.Chip(free, time).Named("Badge").On(Alignment.Bottom, 0, 0).Into(out menuButton.bgObject);
+            var badge = Kit.Chip(free, time)
+                .Named("Badge")
+                .Pad(12, 0)
+                .On(Alignment.Bottom, 0, 0)
+                .Into(out menuButton.bgObject);
             var face = Kit.IconButton(
                     "modes/skill_shot",
                     () => Keystane.Core.UI.GetWindow<SkillShotWindow>()?.TryShow(),

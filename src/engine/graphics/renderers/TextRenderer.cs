@@ -10,7 +10,15 @@ public sealed class TextRenderer() : Renderer(Standard)
     const float RasterSize = 96f;
     const float Margin = RasterSize / 4;
 
+    /// <summary>How many pictures of lately drawn texts are kept for new renderers of the same words.</summary>
+    const int PicturesKept = 64;
+
     static readonly Material Standard = Material.Transparent();
+
+    // Boards and signs come and go with the same few words; rastering and uploading those again would be wasted.
+    static readonly Dictionary<(TextRequest, TextOutline?), Texture?> Pictures = [];
+    static readonly Queue<(TextRequest, TextOutline?)> PicturesInOrder = new();
+
     readonly Mesh mesh = new();
     TextLayout? layout;
     (TextLayout Layout, TextOutline? Outline, Texture? Picture) rastered;
@@ -36,7 +44,7 @@ public sealed class TextRenderer() : Renderer(Standard)
         get
         {
             if (rastered.Layout != Layout || rastered.Outline != Outline)
-                rastered = (Layout, Outline, Raster());
+                rastered = (Layout, Outline, PictureOf(Layout, Outline));
             return rastered.Picture;
         }
     }
@@ -58,6 +66,17 @@ public sealed class TextRenderer() : Renderer(Standard)
         mesh.Clear();
         mesh.AddQuad(new Vector3(middle, 0f), Vector3.UnitX * half.X, Vector3.UnitY * half.Y, Color);
         return mesh;
+    }
+
+    Texture? PictureOf(TextLayout layout, TextOutline? outline)
+    {
+        var key = (layout.Request, outline);
+        if (Pictures.TryGetValue(key, out Texture? known))
+            return known;
+        if (PicturesInOrder.Count >= PicturesKept)
+            Pictures.Remove(PicturesInOrder.Dequeue());
+        PicturesInOrder.Enqueue(key);
+        return Pictures[key] = Raster();
     }
 
     Texture? Raster()

@@ -74,8 +74,18 @@ public class SliderControl : Control, IDragHandler
     protected override void OnEnable()
     {
         base.OnEnable();
+        Layouts.DirectionChanged += ShowValue;
         KeepInRange();
     }
+
+    protected override void OnDisable()
+    {
+        Layouts.DirectionChanged -= ShowValue;
+        base.OnDisable();
+    }
+
+    // A horizontal slider runs from the right when the reading direction is right to left.
+    bool Reversed => Axis == Axis.Horizontal && Layouts.RightToLeft;
 
     float Limit(float value)
     {
@@ -97,16 +107,19 @@ public class SliderControl : Control, IDragHandler
         if (!Responds || (Handle ?? Fill)?.Parent is not RectObject track)
             return;
         int axis = (int)Axis;
-        if (track.Size[axis] > 0)
-            Fraction = (pointer.PositionIn(track) - track.Bounds.Min)[axis] / track.Size[axis];
+        if (track.Size[axis] <= 0)
+            return;
+        float along = (pointer.PositionIn(track) - track.Bounds.Min)[axis] / track.Size[axis];
+        Fraction = Reversed ? 1 - along : along;
     }
 
     void ShowValue()
     {
         int axis = (int)Axis;
-        Fill?.AnchorMin = Vector2.Zero;
-        Fill?.AnchorMax = Vector2.One.WithElement(axis, Fraction);
-        Handle?.AnchorMin = Handle.AnchorMin.WithElement(axis, Fraction);
-        Handle?.AnchorMax = Handle.AnchorMax.WithElement(axis, Fraction);
+        float at = Reversed ? 1 - Fraction : Fraction;
+        Fill?.AnchorMin = Reversed ? Vector2.UnitX * at : Vector2.Zero;
+        Fill?.AnchorMax = Reversed ? Vector2.One : Vector2.One.WithElement(axis, at);
+        Handle?.AnchorMin = Handle.AnchorMin.WithElement(axis, at);
+        Handle?.AnchorMax = Handle.AnchorMax.WithElement(axis, at);
     }
 }

@@ -7,6 +7,8 @@ namespace Quiverhall.Engine.Ui;
 public static class UiEvents
 {
     static readonly List<SceneObject> Hovered = [];
+    static readonly List<SceneObject> HoveredBefore = [];
+    static readonly Stack<List<Behaviour>> SpareLists = new();
     static PointerEvent? touch;
     static SceneObject? pressed;
     static SceneObject? clickable;
@@ -30,7 +32,7 @@ public static class UiEvents
     public static SceneObject? FindHandler<T>(SceneObject? item)
         where T : class
     {
-        while (item is not null && HandlersOn<T>(item).Count == 0)
+        while (item is not null && !HasHandler<T>(item))
             item = item.Parent;
         return item;
     }
@@ -72,7 +74,7 @@ public static class UiEvents
         // A control that takes the press keeps the click from the window round it.
         if (clickable is not null && pressed is not null && pressed != clickable && pressed.IsWithin(clickable))
             clickable = null;
-        Send<IPressHandler>(pressed, handler => handler.OnPress(pointer));
+        Send<IPressHandler>(pressed, pointer, static (handler, pointer) => handler.OnPress(pointer));
     }
 
     static void Move(PointerEvent pointer)
@@ -94,14 +96,14 @@ public static class UiEvents
             if (Vector2.Distance(pointer.Position, pointer.PressPosition) < DragThreshold)
                 return;
             pointer.IsDragging = true;
-            Send<IDragHandler>(dragged, handler => handler.OnBeginDrag(pointer));
+            Send<IDragHandler>(dragged, pointer, static (handler, pointer) => handler.OnBeginDrag(pointer));
             if (pressed != dragged)
             {
-                Send<IPressHandler>(pressed, handler => handler.OnRelease(pointer));
+                Send<IPressHandler>(pressed, pointer, static (handler, pointer) => handler.OnRelease(pointer));
                 pressed = clickable = null;
             }
         }
-        Send<IDragHandler>(dragged, handler => handler.OnDrag(pointer));
+        Send<IDragHandler>(dragged, pointer, static (handler, pointer) => handler.OnDrag(pointer));
     }
 
     static void Release()
@@ -114,44 +116,88 @@ public static class UiEvents
     {
         touch = null;
         pointer.Target = HitTest(pointer.Position)?.Owner;
-        Send<IPressHandler>(pressed, handler => handler.OnRelease(pointer));
+        Send<IPressHandler>(pressed, pointer, static (handler, pointer) => handler.OnRelease(pointer));
         if (!pointer.IsClickCancelled && FindHandler<IClickHandler>(pointer.Target) == clickable)
-            Send<IClickHandler>(clickable, handler => handler.OnPointerClick(pointer));
+            Send<IClickHandler>(clickable, pointer, static (handler, pointer) => handler.OnPointerClick(pointer));
         if (pointer.IsDragging)
-            Send<IDragHandler>(dragged, handler => handler.OnEndDrag(pointer));
+            Send<IDragHandler>(dragged, pointer, static (handler, pointer) => handler.OnEndDrag(pointer));
         pressed = clickable = dragged = pointer.Target = null;
         Hover(pointer);
     }
 
     static void Hover(PointerEvent pointer)
     {
-        var before = Hovered.ToArray();
+        HoveredBefore.Clear();
+        HoveredBefore.AddRange(Hovered);
         Hovered.Clear();
         for (var item = pointer.Target; item is not null; item = item.Parent)
             Hovered.Add(item);
-        foreach (var left in before.Except(Hovered))
-            Send<IHoverHandler>(left, handler => handler.OnPointerExit(pointer));
-        foreach (var entered in Hovered.Except(before))
-            Send<IHoverHandler>(entered, handler => handler.OnPointerEnter(pointer));
+        if (HoveredBefore.Count == Hovered.Count && HoveredBefore.SequenceEqual(Hovered))
+            return;
+        // What a handler does may hover again, so each side is taken out before any handler is called.
+        SceneObject[] before = [.. HoveredBefore];
+        SceneObject[] now = [.. Hovered];
+        foreach (var left in before)
+            if (!now.Contains(left))
+                Send<IHoverHandler>(left, pointer, static (handler, pointer) => handler.OnPointerExit(pointer));
+        foreach (var entered in now)
+            if (!before.Contains(entered))
+                Send<IHoverHandler>(entered, pointer, static (handler, pointer) => handler.OnPointerEnter(pointer));
     }
 
     static void Roll(float notches)
     {
-        bool isUsed = false;
-        for (var item = HitTest(Pointer.Position)?.Owner; item is not null && !isUsed; item = item.Parent)
-            Send<IWheelHandler>(item, handler => isUsed |= handler.OnWheel(notches));
+        var turn = new WheelTurn(notches);
+        for (var item = HitTest(Pointer.Position)?.Owner; item is not null && !turn.IsUsed; item = item.Parent)
+            Send<IWheelHandler, WheelTurn>(
+                item,
+                turn,
+                static (handler, turn) => turn.IsUsed |= handler.OnWheel(turn.Notches)
+            );
     }
 
-    static List<T> HandlersOn<T>(SceneObject? item)
-        where T : class =>
-        item.IsAlive() && item.IsActiveInScene
-            ? [.. item.GetAll<T>().Where(handler => handler is Behaviour { Enabled: true })]
-            : [];
-
-    static void Send<T>(SceneObject? item, Action<T> call)
+    static bool HasHandler<T>(SceneObject item)
         where T : class
     {
-        foreach (var handler in HandlersOn<T>(item))
-            Safely.Run(call, handler);
+        if (!item.IsAlive() || !item.IsActiveInScene)
+            return false;
+        foreach (var behaviour in item.Behaviours)
+            if (behaviour is T && behaviour.Enabled)
+                return true;
+        return false;
+    }
+
+    static void Send<T>(SceneObject? item, PointerEvent pointer, Action<T, PointerEvent> call)
+        where T : class => Send<T, PointerEvent>(item, pointer, call);
+
+    /// <summary>
+    /// Calls the enabled handlers of the kind on the object, as they were before the first call. The list they are
+    /// gathered in is kept for the next touch, since a drag sends on every frame.
+    /// </summary>
+    static void Send<T, TState>(SceneObject? item, TState state, Action<T, TState> call)
+        where T : class
+    {
+        if (!item.IsAlive() || !item.IsActiveInScene)
+            return;
+        var handlers = SpareLists.TryPop(out var spare) ? spare : [];
+        foreach (var behaviour in item.Behaviours)
+            if (behaviour is T && behaviour.Enabled)
+                handlers.Add(behaviour);
+        try
+        {
+            foreach (var handler in handlers)
+                Safely.Run(call, (T)(object)handler, state);
+        }
+        finally
+        {
+            handlers.Clear();
+            SpareLists.Push(handlers);
+        }
+    }
+
+    sealed class WheelTurn(float notches)
+    {
+        public float Notches => notches;
+        public bool IsUsed { get; set; }
     }
 }

@@ -18,6 +18,9 @@ public abstract class LayoutGroup : Behaviour
     /// <summary>Where the children go when they do not fill the rectangle.</summary>
     public Alignment Alignment { get; set; } = Alignment.Center;
 
+    /// <summary>Whether the row is mirrored for a language read from right to left.</summary>
+    public bool FollowsReading { get; set; } = true;
+
     /// <summary>What the children ask for along the axis being laid out.</summary>
     private protected List<Extent> Extents => extents;
 
@@ -50,7 +53,7 @@ public abstract class LayoutGroup : Behaviour
     {
         Measure(axis);
         var inputs = new HashCode();
-        inputs.Add((Rect.Size, Padding, Alignment, SettingsHash));
+        inputs.Add((Rect.Size, Padding, Alignment, SettingsHash, Mirrors));
         for (int i = 0; i < items.Count; i++)
             inputs.Add((RuntimeHelpers.GetHashCode(items[i]), items[i].Pivot, extents[i]));
         int hash = inputs.ToHashCode();
@@ -61,6 +64,16 @@ public abstract class LayoutGroup : Behaviour
     }
 
     protected override void OnEnable() => Invalidate();
+
+    // What scrolls sideways keeps its order, since pagers and strips count their pages from the left.
+    bool Mirrors =>
+        Layouts.RightToLeft
+        && FollowsReading
+        && !ScrollsSideways(Owner.Parent)
+        && !ScrollsSideways(Owner.Parent?.Parent);
+
+    bool ScrollsSideways(SceneObject? holder) =>
+        holder?.Get<ScrollView>() is { Horizontal: true } view && view.Content == Owner;
 
     private protected abstract Extent MeasureChildren(Axis axis);
 
@@ -88,7 +101,10 @@ public abstract class LayoutGroup : Behaviour
     /// <summary>The offset that aligns something inside the room that it leaves spare.</summary>
     private protected float Aligned(Axis axis, float spare) => spare * Alignment.FromTopLeft()[(int)axis];
 
-    /// <summary>Puts a child at an offset from the padded left or top edge.</summary>
+    /// <summary>
+    /// Puts a child at an offset from the padded left or top edge; from the right edge when the reading direction is
+    /// right to left, so that the whole arrangement is mirrored.
+    /// </summary>
     private protected void Place(int index, Axis axis, float offset, float size)
     {
         var child = items[index];
@@ -98,10 +114,12 @@ public abstract class LayoutGroup : Behaviour
             child.AnchorMin = child.AnchorMax = Vector2.UnitY;
             child.SizeDelta = ownSize;
         }
-        float position =
-            axis == Axis.Horizontal
-                ? Padding.Left + offset + size * child.Pivot.X
-                : -(Padding.Top + offset + size * (1 - child.Pivot.Y));
+        float position = axis switch
+        {
+            Axis.Horizontal when Mirrors => Rect.Size.X - (Padding.Left + offset + size * (1 - child.Pivot.X)),
+            Axis.Horizontal => Padding.Left + offset + size * child.Pivot.X,
+            _ => -(Padding.Top + offset + size * (1 - child.Pivot.Y)),
+        };
         child.SizeDelta = child.SizeDelta.WithElement((int)axis, size);
         child.AnchoredPosition = child.AnchoredPosition.WithElement((int)axis, position);
     }

@@ -17,6 +17,35 @@ public class LayoutItem : Behaviour
     public float? GrowX { get; set; }
     public float? GrowY { get; set; }
 
+    // The placement that a pin was given for left-to-right reading, and whether it is shown mirrored now.
+    [Serialized]
+    Pin? pin;
+
+    [Serialized]
+    bool mirrored;
+
+    /// <summary>
+    /// Mirrors the object's present anchors, pivot and position whenever the reading direction is right to left. Once
+    /// code moves the object elsewhere, it is left where code puts it.
+    /// </summary>
+    public void MirrorsWithReading()
+    {
+        pin = new Pin(Rect.AnchorMin, Rect.AnchorMax, Rect.Pivot, Rect.AnchoredPosition);
+        mirrored = false;
+    }
+
+    internal void FaceReadingDirection()
+    {
+        if (pin is not { } given || mirrored == Layouts.RightToLeft)
+            return;
+        var (from, to) = mirrored ? (given.Mirrored, given) : (given, given.Mirrored);
+        mirrored = Layouts.RightToLeft;
+        if (!from.Holds(Rect))
+            return;
+        (Rect.AnchorMin, Rect.AnchorMax, Rect.Pivot) = (to.AnchorMin, to.AnchorMax, to.Pivot);
+        Rect.AnchoredPosition = to.Position;
+    }
+
     internal Extent Adjust(Extent natural, Axis axis)
     {
         var (size, min, grow) = axis == Axis.Horizontal ? (Width, MinWidth, GrowX) : (Height, MinHeight, GrowY);
@@ -30,3 +59,20 @@ public class LayoutItem : Behaviour
 
 /// <summary>What an object asks of a layout along one axis.</summary>
 public readonly record struct Extent(float Min, float Preferred, float Grow = 0);
+
+readonly record struct Pin(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position)
+{
+    public Pin Mirrored =>
+        new(
+            AnchorMin.WithX(1 - AnchorMax.X),
+            AnchorMax.WithX(1 - AnchorMin.X),
+            Pivot.WithX(1 - Pivot.X),
+            Position.WithX(-Position.X)
+        );
+
+    public bool Holds(RectObject rect) =>
+        rect.AnchorMin == AnchorMin
+        && rect.AnchorMax == AnchorMax
+        && rect.Pivot == Pivot
+        && rect.AnchoredPosition == Position;
+}

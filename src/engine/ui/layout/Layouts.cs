@@ -3,6 +3,25 @@ namespace Quiverhall.Engine.Ui;
 /// <summary>Runs layout groups and size fitters: all widths first, then all heights, so that text can wrap.</summary>
 public static class Layouts
 {
+    /// <summary>
+    /// Lays rows and grids out from the right, and turns left and right round in text alignments, horizontal fills,
+    /// sliders and the pins that asked for it, for a language that is read from right to left.
+    /// </summary>
+    public static bool RightToLeft
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            DirectionChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Runs when <see cref="RightToLeft"/> changes.</summary>
+    public static event Action? DirectionChanged;
+
     /// <summary>Counts the sweeps over a tree; a group measures itself once in each.</summary>
     internal static int Pass { get; private set; }
 
@@ -59,6 +78,8 @@ public static class Layouts
 
     static void Sweep(SceneObject item, Axis axis)
     {
+        if (axis == Axis.Horizontal)
+            item.Get<LayoutItem>()?.FaceReadingDirection();
         if (item.Get<SizeFitter>() is { Enabled: true } fitter)
             fitter.Fit(axis);
         if (item.Get<LayoutGroup>() is { Enabled: true } group)

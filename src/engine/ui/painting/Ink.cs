@@ -16,6 +16,9 @@ readonly struct Ink(SKCanvas canvas, Color color, Material? material, float dens
         return SKRect.Create(box.MidX - fitted.X / 2, box.MidY - fitted.Y / 2, fitted.X, fitted.Y);
     }
 
+    /// <summary>Turns what follows left for right about the box's middle; a second call turns it back.</summary>
+    public void MirrorAbout(SKRect box) => canvas.Scale(-1, 1, box.MidX, box.MidY);
+
     public void DrawPlain(SKRect box)
     {
         var paint = Flat(color);

@@ -28,12 +28,23 @@ public class Picture : Graphic
 
     public FillDirection FillDirection { get; set; }
 
+    /// <summary>Draws the sprite turned left for right, in a language read from right to left, as an arrow that means back.</summary>
+    public bool MirrorsWithReading { get; set; }
+
     /// <summary>The share of the picture that is drawn, from 0 to 1.</summary>
     public float FillAmount
     {
         get;
         set => field = Math.Clamp(value, 0, 1);
     } = 1;
+
+    static FillDirection InReadingDirection(FillDirection direction) =>
+        (direction, Layouts.RightToLeft) switch
+        {
+            (FillDirection.LeftToRight, true) => FillDirection.RightToLeft,
+            (FillDirection.RightToLeft, true) => FillDirection.LeftToRight,
+            _ => direction,
+        };
 
     /// <summary>Gives the rectangle the sprite's natural size.</summary>
     public void UseNaturalSize()
@@ -51,7 +62,10 @@ public class Picture : Graphic
         if (KeepsAspect && Sprite is not null)
             box = Ink.Fit(box, Sprite.Size);
         if (FillAmount < 1)
-            ink.ClipToFill(box, FillDirection, FillAmount);
+            ink.ClipToFill(box, InReadingDirection(FillDirection), FillAmount);
+        bool mirrored = MirrorsWithReading && Layouts.RightToLeft;
+        if (mirrored)
+            ink.MirrorAbout(box);
 
         if (Sprite is null)
             ink.DrawPlain(box);
@@ -59,5 +73,7 @@ public class Picture : Graphic
             ink.DrawTiles(Sprite, box);
         else
             ink.DrawSprite(Sprite, box);
+        if (mirrored)
+            ink.MirrorAbout(box);
     }
 }

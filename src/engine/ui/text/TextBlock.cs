@@ -74,7 +74,7 @@ public class TextBlock : Graphic
         if (shown.Length == 0)
             return;
         var layout = Layout;
-        var corner = (new Vector2(box.Width, box.Height) - layout.Size) * Alignment.FromTopLeft();
+        var corner = (new Vector2(box.Width, box.Height) - layout.Size) * Alignment.InReadingDirection().FromTopLeft();
         ink.DrawText(layout, new Vector2(box.Left, box.Top) + corner, Outline, Gradient);
     }
 
@@ -90,7 +90,16 @@ public class TextBlock : Graphic
     protected virtual void OnResized() { }
 
     TextRequest Ask(float width) =>
-        new(shown, typeface, FontSize, Style, RichText, LineSpacing, width, Align: Alignment.FromTopLeft().X);
+        new(
+            shown,
+            typeface,
+            FontSize,
+            Style,
+            RichText,
+            LineSpacing,
+            width,
+            Align: Alignment.InReadingDirection().FromTopLeft().X
+        );
 
     int LargestFittingSize(TextRequest request, Vector2 box)
     {

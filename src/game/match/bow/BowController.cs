@@ -18,6 +18,9 @@ public sealed class BowController : Behaviour
 {
     public static readonly Vector3 DEFAULT_AIM_POSITION = new(0, 0, 0.6f);
 
+    /// <summary>The layer of the range, which the world's cameras draw.</summary>
+    const int WorldLayer = 0;
+
     public int currentBowIndex;
     public OwnedComponent[][]? CurrentComponentsList;
     public string BodyRarity = "";
@@ -422,6 +425,8 @@ public sealed class BowController : Behaviour
     {
         var nocked = bowReferences.arrowObjectNode;
         var copy = nocked.Copy();
+        // The nocked arrow is drawn by the overlay with the bow; the one that flies is part of the range.
+        copy.SetLayerOfSubtree(WorldLayer);
         nocked.SetActive(false);
         copy.Position = nocked.Position;
         copy.Rotation = nocked.Rotation;

@@ -97,7 +97,11 @@ public partial class PlayPage
     {
         var tutorial = TutorialConfig.Instance;
         var step = tutorial.CurrentMenuStep;
+        // Back on the home page the part's windows are closed: their steps are passed over, the attributes window's
+        // closing with its opening, so that the pointer leads on to the bow-parts page instead of waiting for a window.
         if (step.ID == DefinedTutorialSteps.TutorialAttributesInfoOpen)
+            step = tutorial.GoToNextMenuStep();
+        if (step.ID == DefinedTutorialSteps.TutorialAttributesInfoClose)
             step = tutorial.GoToNextMenuStep();
         var menu = Core.UI.GetWindow<MenuHud>();
         var pointer = Core.UI.GetWindow<ForceClickHud>();

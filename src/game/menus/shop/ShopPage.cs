@@ -166,6 +166,7 @@ public partial class ShopPage : MenuPage
         for (int i = 0; i < slots; i++)
         {
             var card = componentItems[i];
+            card.Owner.SetActive(true);
             if (i < currentCards.Count)
             {
                 card.SetActive(true);
@@ -175,14 +176,20 @@ public partial class ShopPage : MenuPage
             else
                 card.SetActive(false);
         }
+        // The legendary chest takes the place of the cards it leaves out.
+        for (int i = slots; i < componentItems.Length; i++)
+            componentItems[i].Owner.SetActive(false);
+        bool chestMoved = legendaryChestItem.Owner.IsActive != chest;
+        legendaryChestItem.Owner.SetActive(chest);
         if (chest && shop is not null)
         {
             componentsButtonListToAnim.Add(legendaryChestItem);
             legendaryChestItem.GrayOut(shop.LegendaryChestPurchaseTimes.Value < 1);
         }
-        if (wasComponentsPanelResized)
+        // The grid is laid out again when the chest comes or goes, as the cards then take other places.
+        if (wasComponentsPanelResized && !chestMoved)
             return;
-        if (currentCards.Count > 3 || chest)
+        if (currentCards.Count > 3 || chest || chestMoved)
             Layouts.Refresh(sizeFitter);
         wasComponentsPanelResized = true;
     }

@@ -252,13 +252,13 @@ public class SkillShotManagerModule : CoreModule
         return savedScore.Value;
     }
 
+    /// <summary>The legendary chest as the chests' configuration names it, which the tiers name too.</summary>
+    public const string LegendaryChest = "LegendaryChest";
+
     /// <summary>
     /// The tiers of the track in this cycle. A player still in the first arena gets gems in place of the legendary
     /// chest, in a copy, so that the configuration keeps its chest for later cycles.
     /// </summary>
-    /// <summary>The legendary chest as the chests' configuration names it, which the tiers name too.</summary>
-    public const string LegendaryChest = "LegendaryChest";
-
     public List<SkillShotRewardData> GetCurrentRewardsData(bool isPremium)
     {
         var list = Config.GetRewardsData(currentCycleId.Value, isPremium);

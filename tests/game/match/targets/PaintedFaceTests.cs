@@ -5,12 +5,12 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests;
 
-/// <summary>What the player sees on a boss is what it scores: an arrow into the painted gold scores the gold.</summary>
+/// <summary>What the player sees on a boss is what it scores: an arrow into the painted middle scores the middle (the skill-shot shield counts five to one).</summary>
 public class PaintedFaceTests : ScreenTest
 {
     [IsolatedTheory]
     [InlineData("Boss", 10f)]
-    [InlineData("Shield", 10f)]
+    [InlineData("Shield", 5f)]
     [InlineData("Popper", 10f)]
     [InlineData("Pinboss", 0f)]
     public void AShotAtThePaintedMiddleScoresTheMiddle(string name, float points)

@@ -50,6 +50,21 @@ public class SkillShotGallery : GameGallery
     }
 
     [IsolatedFact]
+    public void A_game_left_before_its_result_is_closed_when_the_menu_next_asks_for_the_window()
+    {
+        var module = Core.Require<SkillShotManagerModule>();
+        module.RefreshCycle();
+        module.ReportStartGame();
+        Assert.True(module.WasGameStarted());
+
+        Assert.False(Core.UI.RequireWindow<SkillShotWindow>().TryShow());
+        Assert.False(module.WasGameStarted());
+        Assert.Equal(-1, module.SavedScore);
+        module.ResetTimer();
+        Assert.True(module.RefreshCycle());
+    }
+
+    [IsolatedFact]
     public void The_bow_set_shows_each_tracks_own_bow_and_explains_its_attributes()
     {
         var attributes = Core.UI.LoadAndRegisterWindow("UI/Menu/BowAttributesWindow")!;

@@ -25,7 +25,8 @@ public class ReconnectionModal : ModalWindow
 
     IEventBus? eventBus;
 
-    public static ReconnectionModal? Find() => Core.UI.GetWindow<ReconnectionModal>();
+    /// <summary>The match's reconnection window; none where the match has no windows.</summary>
+    public static ReconnectionModal? Find() => Core.GetService<IUIService>()?.GetWindow<ReconnectionModal>();
 
     /// <summary>Gives the match up with the window, or without it where the match has none.</summary>
     public static void GiveUp(IEventBus eventBus)

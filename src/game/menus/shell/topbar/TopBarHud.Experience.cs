@@ -13,6 +13,7 @@ public partial class TopBarHud
 
     LevelingController? leveling;
     Tween? experienceTween;
+    Keystane.Audio.ICoreAudioSource? xpSound;
 
     /// <summary>Shows the real level at once, so that only experience won from now on is animated.</summary>
     void InitializeExperience()
@@ -82,12 +83,19 @@ public partial class TopBarHud
         float from = data.CurrentSeenProgress.Value;
         float to = levelsUp ? needed : data.CurrentProgress.Value;
         float shown = from;
+        // Nothing may be touched while the bar fills towards a new level, until its window shows.
+        if (levelsUp)
+            HoldInput(true);
+        StopXpSound();
+        xpSound = Core.Audio.Play("xp_loop");
         experienceTween = Tween
             .Value(from, to, FillSeconds, value => ShowExperience(shown = value, needed))
             .Eased(Ease.OutCubic)
             .OnComplete(() =>
             {
                 experienceTween = null;
+                StopXpSound();
+                HoldInput(false);
                 if (levelsUp)
                 {
                     data.IncreaseSeenLevel();
@@ -101,6 +109,27 @@ public partial class TopBarHud
                 }
             })
             .For(this);
+    }
+
+    // A fill cut short by the bar going away leaves no sound playing and the screen touchable.
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        StopXpSound();
+        if (experienceTween is not null)
+            HoldInput(false);
+    }
+
+    void StopXpSound()
+    {
+        xpSound?.Stop();
+        xpSound = null;
+    }
+
+    static void HoldInput(bool held)
+    {
+        if (Core.Input.EventSystem is { } events)
+            events.Enabled = !held;
     }
 
     /// <summary>Flies experience from a point to the bar, then fills it; nothing when the bar is up to date.</summary>

@@ -63,11 +63,41 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
                 }
                 step = steps[data.CurrentStepNumber];
             }
+            if (!setUp)
+            {
+                setUp = true;
+                if (!stepEvent.AutoincrementStep)
+                    SetUpStepsBefore(steps, data.CurrentStepNumber);
+            }
             ExponeaWrapper.LogTutorialStep(step.ID, data.CurrentStepNumber, "started");
             ShowTutorialStep(step);
             ProcessCustomBehaviour(step.ID);
             stepEvent.IsDestroyed = true;
         }
+    }
+
+    /// <summary>Whether the match has been brought to the step that it starts at.</summary>
+    bool setUp;
+
+    /// <summary>Steps whose effect belongs to that step alone: the aiming aids and the lesson's end.</summary>
+    static readonly HashSet<string> momentarySteps =
+    [
+        DefinedTutorialSteps.LongBowGravityAim,
+        DefinedTutorialSteps.LongBowGravityAimSecond,
+        DefinedTutorialSteps.LongBowCompleted,
+        DefinedTutorialSteps.ShortBowCompleted,
+        DefinedTutorialSteps.CompositeBowCompleted,
+    ];
+
+    /// <summary>
+    /// A lesson resumed at a later checkpoint gets what its earlier steps set up, its round and its targets above all;
+    /// without them the step it resumes at could never be done.
+    /// </summary>
+    void SetUpStepsBefore(List<TutorialStep> steps, int start)
+    {
+        for (int i = 0; i < start && i < steps.Count; i++)
+            if (!momentarySteps.Contains(steps[i].ID))
+                ProcessCustomBehaviour(steps[i].ID);
     }
 
     static int BowOfLesson => DefinedProperties.TutorialCurrentBowmodeIndex.Value;

@@ -1,0 +1,51 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Entry;
+
+namespace Quiverhall.Content;
+
+/// <summary>The overview of every arena, highest first: each card with its trophies and the parts that it brings.</summary>
+public static class ArenasOverviewContent
+{
+    [Resource("UI/Menu/ArenasInfoHud")]
+    static RectObject Window() =>
+        Kit.Window<ArenasInfoHud>(
+            "ArenasInfoHud",
+            hud =>
+            {
+                hud.fullArenaInfoPrefab = Kit.Template<FullArenaInfo>(Card);
+                var list = Kit.List().Into(out hud.scroll);
+                hud.arenasParent = list.Find("Content") ?? list;
+                return Kit.Page("arenasOverview", hud.Hide, list);
+            }
+        );
+
+    static RectObject Card(FullArenaInfo card)
+    {
+        var body = ArenaInfoContent.Body().Into(out card.arenaInfo);
+        var here = Kit.Badge("currentArena", Tone.Go)
+            .At(Alignment.TopRight, -24, -24)
+            .Hidden()
+            .Into(out card.currentArenaLabel);
+        var trophies = Kit.Chip(
+                Kit.Picture("currency/trophy", 48),
+                Kit.Value("0+", TypeScale.Small).Into(out card.throphiesRangeLabel)
+            )
+            .At(Alignment.TopLeft, 24, -24);
+        var parts = Kit.Grid(4, PartCardContent.Width * 0.8f + 12, PartCardContent.Height * 0.8f + 12)
+            .Named("Parts")
+            .Into(out card.componentsParent);
+        card.componentPrefab = new Template<UI.Parts.SimpleComponentInfo>(() =>
+            PartCardContent.Card(scale: 0.8f).Require<UI.Parts.SimpleComponentInfo>().Owner
+        );
+        return Kit.Column(
+                Kit.Stack(body, trophies, here).High(540).GrowX(),
+                Kit.Caption("cardsToUnlock").Outlined().Into(out card.cardsUnlockLabel),
+                parts,
+                Kit.IconButton("chests/GoldenChest", card.ShowChestsInfo).Into(out card.chestsInfoPanel),
+                Kit.Divider().Into(out card.divider)
+            )
+            .Gap(Metrics.Gap)
+            .GrowX();
+    }
+}

@@ -1,0 +1,47 @@
+using Gameplay;
+using Quiverhall.Game.Tests.Match;
+using Quiverhall.Game.Tutorial;
+
+namespace Quiverhall.Game.Tests.Tutorial;
+
+/// <summary>A lesson sets its mode up again as it moves on; a scoring shot must still end one step, not two.</summary>
+public class TutorialModesTests : EngineTest
+{
+    readonly MatchRig rig = new();
+    int stepsDone;
+
+    public TutorialModesTests()
+    {
+        Keystane.Core.Boot(
+            new() { Services = [typeof(Keystane.Engine.EngineHostService), typeof(Keystane.UI.UIService)] }
+        );
+        RunUntil(() => Keystane.Core.IsInitialized);
+        BowModesConfig.Instance = new BowModesConfig
+        {
+            modes = [new BowMode { Name = "LongBow", BowIndex = 1 }, new BowMode { Name = "CompositeBow" }],
+        };
+        rig.Scene.Bus.Register<TutorialStepEvent>(step => stepsDone += step.AutoincrementStep ? 1 : 0);
+        GameStateData.CurrentGameState = GameState.Enabled;
+    }
+
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scoring_shot_ends_one_step_however_often_the_mode_was_set_up(bool longBow)
+    {
+        BaseGameMode mode = longBow ? new TutorialLongBowGameMode() : new TutorialCompositeBowGameMode();
+        rig.Rounds(mode);
+        mode.Initialize(true);
+        mode.Initialize(false);
+        mode.Initialize(false);
+
+        rig.Player.Bow.CallOnShoot(3, 1);
+        Run(2);
+        Assert.Equal(1, stepsDone);
+
+        ((PracticeGameMode)mode).Deinitilize();
+        rig.Player.Bow.CallOnShoot(3, 1);
+        Run(2);
+        Assert.Equal(1, stepsDone);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Collections.Concurrent;
+using Gameplay;
+using Keystane;
+using Quiverhall.Game.Entry;
+using Quiverhall.Journeys.Duel;
+
+namespace Quiverhall.Journeys.Soak;
+
+/// <summary>
+/// One side of a duel between two processes: a seasoned player on a server that another process runs, whose game keeps
+/// pace with the wall clock as a real one does and takes its orders line by line from the standard input.
+/// </summary>
+/// <remarks>
+/// It answers on the standard output with lines that begin with <c>duel</c>: <c>ready</c> once it stands in the menu
+/// with money for a match, <c>playing person|bot</c> once a match has begun, and <c>result won|lost|drew|none</c> and
+/// the rows of the result's table once it is over. The orders are <c>menu</c>, <c>play</c> and <c>quit</c>.
+/// </remarks>
+public sealed class DuelSide : Duellist
+{
+    const string LinkKey = "Quiverhall.Journeys.Soak.DuelSide";
+
+    /// <summary>The second arena, where both sides search.</summary>
+    const int Forest = 1;
+
+    static object[] Link =>
+        AppContext.GetData(LinkKey) as object[] ?? throw new InvalidOperationException("No server to join.");
+
+    /// <summary>The lines read so far; one reader serves every load context of the process.</summary>
+    static BlockingCollection<string> Orders => (BlockingCollection<string>)Link[2];
+
+    public DuelSide()
+        : base((Uri)Link[0])
+    {
+        // The other side and the server keep the real date; a game that starts on the test's own date would not.
+        Time.TurnCalendar(DateTimeOffset.UtcNow - Time.GetUtcNow());
+        WaitsForBackground = false;
+    }
+
+    /// <summary>Plays the side on the server at <paramref name="server"/>, whose data lie in <paramref name="serverFolder"/>.</summary>
+    public static int Run(Uri server, string serverFolder)
+    {
+        AppContext.SetData(LinkKey, new object[] { server, serverFolder, OrdersFromTheInput() });
+        return Program.RunApart(typeof(DuelSide), "duel");
+    }
+
+    static void Play()
+    {
+        using var side = new DuelSide();
+        side.LaunchAsSeasonedPlayer((string)Link[1], side.Serve);
+    }
+
+    /// <summary>Never ahead of the wall clock: a frame waits until its moment has come.</summary>
+    protected override void BeforeFrame()
+    {
+        TimeSpan ahead = Time.GetUtcNow() - DateTimeOffset.UtcNow;
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
+        base.BeforeFrame();
+    }
+
+    void Serve()
+    {
+        // A lost link may fail a request; the game is to carry on all the same.
+        TolerateError("Request Failed");
+        SettleInMenu();
+        while (NextOrder() is { } order)
+        {
+            switch (order)
+            {
+                case "menu":
+                    // The new arena's window leaves the arena list open.
+                    if (Sees("Choose an arena"))
+                    {
+                        Escape();
+                        WaitUntilGone("Choose an arena");
+                    }
+                    ReachTheMenu();
+                    // A search while the message link is down asks for a bot; after a long cut it takes a while back.
+                    RunUntil(() => FenwrightCloud.Client.connectedToServer, limit: 60);
+                    Core.Store.AddCurrency("coins", 1_000);
+                    Say("ready");
+                    break;
+                case "play":
+                    PlayAMatch();
+                    break;
+                case "quit":
+                    return;
+                default:
+                    throw new ArgumentException($"No such order: {order}");
+            }
+        }
+    }
+
+    /// <summary>Waits for the next order while the game goes on, or gives null when the input has ended.</summary>
+    string? NextOrder()
+    {
+        while (!Orders.IsCompleted)
+        {
+            if (Orders.TryTake(out string? order))
+                return order;
+            Run(0.1f);
+        }
+        return null;
+    }
+
+    /// <summary>Searches in the second arena, plays whatever comes to the end, and says how it went.</summary>
+    void PlayAMatch()
+    {
+        ORVEX.Stats before = ORVEX.BettingStatistics.GetStats();
+        Core.UI.GetWindow<DrawingOpponentWindow>()!.PlayBettingMatch(Forest, false);
+        RunUntil(() => InMatch, limit: 120);
+        Say(GameStateData.IsVsAi ? "playing bot" : "playing person");
+        int seconds = 0;
+        for (; !ResultShown && InMatch; seconds++)
+        {
+            Assert.True(seconds < 600, "The match did not end.");
+            ShootIfMine();
+            Run(1);
+        }
+        Run(2);
+        ORVEX.Stats after = ORVEX.BettingStatistics.GetStats();
+        string outcome =
+            after.wins > before.wins ? "won"
+            : after.loses > before.loses ? "lost"
+            : after.draws > before.draws ? "drew"
+            : "none";
+        string rows = string.Join("; ", ResultRows().Select(row => $"{row.Title} {row.Mine}:{row.Theirs}"));
+        Say($"result {outcome} after {seconds} s: {rows}");
+        if (ResultShown)
+            Tap("Continue");
+    }
+
+    static void Say(string line)
+    {
+        Console.Out.WriteLine($"duel {line}");
+        Console.Out.Flush();
+    }
+
+    static BlockingCollection<string> OrdersFromTheInput()
+    {
+        var orders = new BlockingCollection<string>();
+        var reader = new Thread(() =>
+        {
+            while (Console.In.ReadLine() is { } line)
+                orders.Add(line.Trim());
+            orders.CompleteAdding();
+        })
+        {
+            IsBackground = true,
+        };
+        reader.Start();
+        return orders;
+    }
+}

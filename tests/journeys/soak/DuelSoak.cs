@@ -1,0 +1,133 @@
+using System.Collections.Concurrent;
+using Quiverhall.Content;
+using Quiverhall.Journeys.Duel;
+using Quiverhall.Server;
+
+namespace Quiverhall.Journeys.Soak;
+
+/// <summary>
+/// Duel after duel between two games in processes of their own, each behind a link to one server that is cut at random
+/// moments of the match: every duel ends in a result on both sides, and the two sides never both win.
+/// </summary>
+public class DuelSoak
+{
+    static readonly SoakRun Soak = SoakRun.FromEnvironment(shortFrames: 0, longFrames: 0);
+
+    /// <summary>A lost link keeps its seat for this long; the long form also cuts for longer.</summary>
+    static readonly TimeSpan SeatHeld = TimeSpan.FromSeconds(30);
+
+    [Fact]
+    public void EachDuelEndsInAResultOnBothSidesAndNeverWithTwoWinners()
+    {
+        string folder = Directory.CreateTempSubdirectory("quiverhall-duels-").FullName;
+        string serverFolder = Path.Combine(folder, "server");
+        var faults = new ConcurrentQueue<string>();
+        try
+        {
+            using var server = LocalServer.Start(
+                new ServerOptions
+                {
+                    DataFolder = serverFolder,
+                    StaticFiles = ServedPictures.Find,
+                    // As in every journey, the weekly special challenge's announcement stays out of the way.
+                    RemoteParameters = new Dictionary<string, string> { ["SPECIAL_CHALLENGES"] = "" },
+                    ReportFault = faults.Enqueue,
+                }
+            );
+            var random = new Random(Soak.Seed);
+            using var annLink = new LaggyLink(
+                server.Address,
+                TimeSpan.FromMilliseconds(5),
+                TimeSpan.FromMilliseconds(10)
+            );
+            using var bobLink = new LaggyLink(
+                server.Address,
+                TimeSpan.FromMilliseconds(5),
+                TimeSpan.FromMilliseconds(10)
+            );
+            using var ann = Side("ann", annLink.Address, serverFolder);
+            using var bob = Side("bob", bobLink.Address, serverFolder);
+            GameProcess[] sides = [ann, bob];
+            LaggyLink[] links = [annLink, bobLink];
+
+            int duels = Soak.Count(shortCount: 1, longCount: 20);
+            var outcomes = new List<string>();
+            for (int duel = 0; duel < duels; duel++)
+            {
+                string what = $"duel {duel} (seed {Soak.Seed})";
+                Both(sides, side => side.Order("menu"));
+                Both(sides, side => side.Expect("ready", TimeSpan.FromMinutes(3), what));
+                Both(sides, side => side.Order("play"));
+                string[] opponents = Both(sides, side => side.Expect("playing", TimeSpan.FromMinutes(3), what));
+                Assert.True(
+                    opponents.All(kind => kind == "person"),
+                    $"In {what} the sides played: {string.Join(", ", opponents)}."
+                );
+
+                using var cutting = new CancellationTokenSource();
+                var cutter = new Random(random.Next());
+                var cuts = new Thread(() => CutAtRandom(links, cutter, cutting.Token));
+                cuts.Start();
+                string[] results = Both(sides, side => side.Expect("result", TimeSpan.FromMinutes(12), what));
+                cutting.Cancel();
+                cuts.Join();
+                Array.ForEach(links, link => link.Restore());
+
+                string[] kinds = [.. results.Select(result => result.Split(' ')[0])];
+                outcomes.Add(string.Join("/", kinds));
+                string told = $"In {what} ann saw: {results[0]}\nbob saw: {results[1]}";
+                Console.WriteLine(told);
+                Assert.False(kinds.Contains("none"), $"{told}\nOne side has no result.");
+                Assert.False(kinds is ["won", "won"], $"{told}\nBoth sides won.");
+            }
+            Both(sides, side => side.Order("quit"));
+            Both(sides, side => side.Finish());
+            Assert.True(faults.IsEmpty, $"The server reported: {string.Join("\n", faults)}");
+            Console.WriteLine($"Duels (seed {Soak.Seed}): {string.Join(", ", outcomes)}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Cuts one link or both, now and then, for a moment or, in the long form, sometimes past the seat's hold.</summary>
+    static void CutAtRandom(LaggyLink[] links, Random random, CancellationToken stop)
+    {
+        while (!stop.WaitHandle.WaitOne(TimeSpan.FromSeconds(random.Next(3, 25))))
+        {
+            TimeSpan outage =
+                Soak.Long && random.Next(5) == 0
+                    ? SeatHeld + TimeSpan.FromSeconds(5)
+                    : TimeSpan.FromMilliseconds(random.Next(100, 5_000));
+            int which = random.Next(3);
+            foreach (var (link, index) in links.Select((link, index) => (link, index)))
+                if (which == 2 || which == index)
+                    link.Cut(outage);
+            Console.WriteLine(
+                $"Cut {(which == 2 ? "both links" : which == 0 ? "ann's link" : "bob's link")} for {outage}"
+            );
+        }
+    }
+
+    static GameProcess Side(string name, Uri server, string serverFolder) =>
+        new(name, "duel", ["duel", server.AbsoluteUri, serverFolder]);
+
+    /// <summary>Does the same to both sides at once and gives what each answered.</summary>
+    static T[] Both<T>(GameProcess[] sides, Func<GameProcess, T> act)
+    {
+        var tasks = sides.Select(side => Task.Run(() => act(side))).ToArray();
+        Task.WaitAll(tasks);
+        return [.. tasks.Select(task => task.Result)];
+    }
+
+    static void Both(GameProcess[] sides, Action<GameProcess> act) =>
+        Both(
+            sides,
+            side =>
+            {
+                act(side);
+                return 0;
+            }
+        );
+}
