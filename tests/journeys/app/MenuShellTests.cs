@@ -45,19 +45,22 @@ public class MenuShellTests : ReturningPlayer
         LaunchAfterFirstLesson(
             () =>
             {
-            var menu = WaitFor<MenuHud>();
-            NameTheArcher();
-            Run(2);
-            Tap("shopTab");
-            Run(1.5f);
-            long coins = Core.Store.GetCurrencyCount("coins");
-            long gems = Core.Store.GetCurrencyCount("gems");
-            Vector2 card = WaitFor("dailyPart 1").Area.Center;
-            Drag(card, card - new Vector2(600, 0));
-            Run(1.5f);
-            Assert.Equal(MenuHud.DartsPageIndex, menu.PageScroll.CurrentPage);
-            Assert.Null(Core.UI.GetTopHistoryWindow());
-            Assert.Equal((coins, gems), (Core.Store.GetCurrencyCount("coins"), Core.Store.GetCurrencyCount("gems")));
+                var menu = WaitFor<MenuHud>();
+                NameTheArcher();
+                Run(2);
+                Tap("shopTab");
+                Run(1.5f);
+                long coins = Core.Store.GetCurrencyCount("coins");
+                long gems = Core.Store.GetCurrencyCount("gems");
+                Vector2 card = WaitFor("dailyPart 1").Area.Center;
+                Drag(card, card - new Vector2(600, 0));
+                Run(1.5f);
+                Assert.Equal(MenuHud.DartsPageIndex, menu.PageScroll.CurrentPage);
+                Assert.Null(Core.UI.GetTopHistoryWindow());
+                Assert.Equal(
+                    (coins, gems),
+                    (Core.Store.GetCurrencyCount("coins"), Core.Store.GetCurrencyCount("gems"))
+                );
             },
             menuTourDone: true
         );

@@ -60,5 +60,4 @@ public partial class NewPlayerRoad
         Assert.True(DefinedProperties.TutorialMenuPassed.Value, "The tour stopped at " + tour.CurrentMenuStep.ID);
         Assert.Equal("menu", Core.States.CurrentState?.Key);
     }
-
 }

@@ -85,7 +85,10 @@ public class TutorialMenuGallery : GameGallery
         Run(2);
 
         Assert.True(pointer.IsVisible);
-        Assert.False(exit.IsVisible || exit.IsShowing || exit.IsRegisteredInShowQueue, "The question came up under the pointer.");
+        Assert.False(
+            exit.IsVisible || exit.IsShowing || exit.IsRegisteredInShowQueue,
+            "The question came up under the pointer."
+        );
         // And one already up goes too.
         other.Hide();
         pointer.Hide();
