@@ -96,6 +96,16 @@ public class MenuShellTests : ReturningPlayer
                 Assert.False(Sees("Do you really want to leave"));
                 Assert.True(CanTap("Play"));
 
+                // The overview of all arenas, from the home page's arena card.
+                var overview = Core.UI.RequireWindow<Quiverhall.Game.Entry.ArenasInfoHud>();
+                Tap("Village Meadow");
+                RunUntil(() => overview.IsVisible);
+                Escape();
+                RunUntil(() => overview.IsHidden);
+                Run(1);
+                Assert.False(Sees("Do you really want to leave"));
+                Assert.True(CanTap("Play"));
+
                 Tap("Play");
                 RunUntil(() => modes.IsVisible);
                 Tap("start button");

@@ -42,13 +42,18 @@ public sealed partial class MenuState
             base.ProcessBackRequest();
             return;
         }
-        // The mode cards are a heads-up window as well, but one that a window of the history may cover.
+        // The mode cards and the overview of all arenas are heads-up windows as well, but ones that a window of the
+        // history may cover.
         if (
-            Core.UI.GetWindow<Quiverhall.Game.Entry.GameModeSelectHud>() is { } modes
-            && (modes.IsVisible || modes.IsShowing)
+            new Keystane.UI.HudWindow?[]
+            {
+                Core.UI.GetWindow<Quiverhall.Game.Entry.GameModeSelectHud>(),
+                Core.UI.GetWindow<Quiverhall.Game.Entry.ArenasInfoHud>(),
+            }.FirstOrDefault(hud => hud is { IsVisible: true } or { IsShowing: true }) is
+            { } open
         )
         {
-            modes.Hide();
+            open.Hide();
             return;
         }
         Core.UI.ShowWindow("Exit");
