@@ -111,6 +111,18 @@ public abstract class EngineTest : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets go of what has been logged so far, failures aside, so that a long test that weighs the memory it holds weighs
+    /// the game's and not the log's.
+    /// </summary>
+    protected void ForgetTheLog()
+    {
+        // Only the entries that are there now; those logged meanwhile join the end of the queue and stay.
+        for (int left = log.Count; left > 0 && log.TryDequeue(out LogEntry entry); left--)
+            if (entry.IsFailure)
+                log.Enqueue(entry);
+    }
+
     /// <summary>An error containing this text must be logged at some time in the test.</summary>
     protected void ExpectError(string text) => expectedErrors.Add(text);
 

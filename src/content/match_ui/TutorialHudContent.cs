@@ -16,7 +16,7 @@ static class TutorialHudContent
                 var boards = new List<SceneObject>();
                 var window = Kit.Box(
                     Kit.Dimmer(0.6f).Fades(out tutorial.fadeBkgEffect, 0, 1, 0.35f).Hidden(),
-                    MessagePanel().At(Alignment.Top, 0, -40).Into(out tutorial.topMessageInfo),
+                    MessagePanel().At(Alignment.Top, 0, -28).Into(out tutorial.topMessageInfo),
                     Kit.Box()
                         .Sized(10)
                         .At(Alignment.Center, 0, 180)
@@ -58,11 +58,13 @@ static class TutorialHudContent
     static RectObject MessagePanel() =>
         Kit.Widget<TutorialMessageInfo>(message =>
         {
+            // Tucked up under its ribbon, so that it leaves the round's clock below it in view.
             var text = Kit.Paper(Kit.Paragraph("", lines: 3).Into(out message.topMessageLabel))
+                .Pad(new Insets(Metrics.Padding, 20, Metrics.Padding, 16))
                 .Wide(900)
                 .Into(out message.messageParent);
             var panel = Kit.Column(Kit.Ribbon(Kit.Title().Into(out message.topMessageBowName)).Scaled(0.8f), text)
-                .Gap(-30)
+                .Gap(-50)
                 .Wide(960)
                 .At(Alignment.Top)
                 .Into(out message.panelParent);

@@ -133,7 +133,7 @@ public sealed class FrameRenderer : IDisposable
         gl.ResetState();
         ShadowMap? cast = hasSky ? UpdateShadows(camera, Atmosphere.Current) : null;
         SceneLayer layer = layers[frame.Size];
-        layer.Begin(hasSky ? Atmosphere.Current.HorizonColor : Color.Clear);
+        layer.Begin(hasSky ? Atmosphere.Current.HorizonColor : Color.Clear, drawn);
         meshPass.Draw(list.Items, camera, cast);
         DrawCalls += list.Items.Length;
 

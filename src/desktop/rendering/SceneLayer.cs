@@ -25,10 +25,16 @@ sealed class SceneLayer : IDisposable
     /// <summary>The layer at one sample to a pixel, as of the last <see cref="Resolve"/>.</summary>
     public Surface Resolved { get; }
 
-    public void Begin(Color backdrop)
+    /// <param name="area">
+    /// The part that will be resolved. What lies outside it is neither cleared nor drawn until the state is reset, which
+    /// spares a picture that covers little of the layer, such as a bow, most of a software renderer's work.
+    /// </param>
+    public void Begin(Color backdrop, Rectangle area)
     {
         gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
         gl.Viewport(Resolved.Whole);
+        if (area != Resolved.Whole)
+            gl.Scissor(area);
         gl.Fill(backdrop);
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }

@@ -44,6 +44,22 @@ public class StoreTests : EconomyTest
     }
 
     [IsolatedFact]
+    public void The_store_actions_of_buttons_add_coins_and_buy_for_real_money()
+    {
+        Launch();
+        long gems = Gems,
+            coins = Coins;
+        StoreCommands.AddCurrency(
+            SceneObject.Spawn("add").Add(new AddCurrencyParam { currencyID = "coins", currencyCount = 40 })
+        );
+        Assert.Equal(coins + 40, Coins);
+
+        StoreCommands.BuyItem(SceneObject.Spawn("buy").Add(new BuyItemParam { itemID = "gems_2" }));
+        RunUntil(() => Store.State == StoreState.Idle);
+        Assert.Equal(gems + 500, Gems);
+    }
+
+    [IsolatedFact]
     public void A_failed_platform_purchase_grants_nothing_and_frees_the_store_for_the_next()
     {
         Configure("""{"testPlugins": {"store": {"purchaseItemResult": "Fail"}}}""");

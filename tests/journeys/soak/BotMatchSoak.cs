@@ -98,8 +98,11 @@ public class BotMatchSoak : Archer
         WaitFor<MenuHud>(limit: 60);
     }
 
-    static long HeldMemory()
+    /// <summary>What the process holds once all garbage is gone, less what the test itself has kept of the log and reports.</summary>
+    long HeldMemory()
     {
+        ForgetTheLog();
+        Reports.Clear();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

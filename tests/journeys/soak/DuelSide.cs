@@ -125,7 +125,21 @@ public sealed class DuelSide : Duellist
             : after.draws > before.draws ? "drew"
             : "none";
         string rows = string.Join("; ", ResultRows().Select(row => $"{row.Title} {row.Mine}:{row.Theirs}"));
-        Say($"result {outcome} after {seconds} s: {rows}");
+        // A lost match says what the link went through, for whoever reads the soak's output.
+        string links = rows.Contains("Disconnected", StringComparison.Ordinal)
+            ? " / "
+                + string.Join(
+                    " / ",
+                    Logged
+                        .Where(entry =>
+                            entry.Message.Contains("onnect", StringComparison.Ordinal)
+                            && !entry.Message.StartsWith("[ui]", StringComparison.Ordinal)
+                        )
+                        .TakeLast(6)
+                        .Select(entry => entry.Message.ReplaceLineEndings(" "))
+                )
+            : "";
+        Say($"result {outcome} after {seconds} s: {rows}{links}");
         if (ResultShown)
             Tap("Continue");
     }

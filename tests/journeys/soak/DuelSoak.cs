@@ -91,10 +91,17 @@ public class DuelSoak
         }
     }
 
-    /// <summary>Cuts one link or both, now and then, for a moment or, in the long form, sometimes past the seat's hold.</summary>
+    /// <summary>
+    /// Cuts one link or both once in the short form; in the long form up to twice, for a moment or sometimes past the
+    /// seat's hold, and a third of the duels go uncut, for a result that is played out.
+    /// </summary>
     static void CutAtRandom(LaggyLink[] links, Random random, CancellationToken stop)
     {
-        while (!stop.WaitHandle.WaitOne(TimeSpan.FromSeconds(random.Next(3, 25))))
+        for (
+            int cuts = Soak.Long ? random.Next(3) : 1;
+            cuts > 0 && !stop.WaitHandle.WaitOne(TimeSpan.FromSeconds(random.Next(3, 60)));
+            cuts--
+        )
         {
             TimeSpan outage =
                 Soak.Long && random.Next(5) == 0

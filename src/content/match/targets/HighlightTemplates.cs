@@ -6,6 +6,15 @@ namespace Quiverhall.Content.Match;
 /// <summary>The rings that the targets make for themselves: the draining show-time bar and the scored-zone flash.</summary>
 static class HighlightTemplates
 {
+    // A dark band behind the ring, so that it reads against sky and grass alike; it leaves the face inside it clear. Every
+    // target that shows its bar shares the one mesh, which is never changed.
+    static readonly Lazy<Mesh> Backing = new(() =>
+        new ModelBuilder()
+            .Paint(new Color(0.04f, 0.1f, 0.14f, 1f), 0f)
+            .Ring(new Vector3(0, 0, 0.02f), 0.78f, 1.08f, 40)
+            .Build()
+    );
+
     [Resource(TargetController.HpBarPath)]
     static SceneObject HpBar()
     {
@@ -20,13 +29,8 @@ static class HighlightTemplates
         );
         bar.Add(new RadialHealthBar { emptyColor = new Color(0.05f, 0.08f, 0.1f, 0.45f) });
         bar.Add<HpBarCircle>();
-        // A dark band behind the ring, so that it reads against sky and grass alike; it leaves the face inside it clear.
-        var backing = new ModelBuilder()
-            .Paint(new Color(0.04f, 0.1f, 0.14f, 1f), 0f)
-            .Ring(new Vector3(0, 0, 0.02f), 0.78f, 1.08f, 40)
-            .Build();
-        backing
-            .ToObject("Backing", Material.Transparent(new Color(1f, 1f, 1f, 0.55f)))
+        Backing
+            .Value.ToObject("Backing", Material.Transparent(new Color(1f, 1f, 1f, 0.55f)))
             .SetParent(bar, keepWorldPose: false);
         return bar;
     }

@@ -45,10 +45,11 @@ public static class OpenChestContent
                         .On(Alignment.Center, 0, -520)
                         .Untouchable(),
                     Kit.Sparkles(700, Palette.Coins).Faded(0.6f).On(Alignment.Center, 0, -420).Untouchable(),
-                    Kit.Shape(Shapes.Disc)
-                        .Tinted(Color.Hex(0x04121A).WithAlpha(0.5f))
-                        .Sized(580, 90)
-                        .On(Alignment.Center, 0, -770)
+                    // A soft shadow at the chest's foot.
+                    Kit.Shape(Art.Load("ui/glow"))
+                        .Tinted(Color.Hex(0x04121A).WithAlpha(0.55f))
+                        .Sized(640, 150)
+                        .On(Alignment.Center, 0, -712)
                         .Untouchable(),
                     Kit.Picture("ui/glow", 360)
                         .Tinted(Palette.Coins)
@@ -160,7 +161,7 @@ public static class OpenChestContent
                         Kit.Picture("currency/card", 60),
                         Kit.Value("0", TypeScale.Heading).Into(out modal.remainingCountLabel)
                     )
-                    .High(88)
+                    .Fill()
             )
             .Sized(200, 88)
             .Untouchable();

@@ -48,7 +48,7 @@ public static class RewardCardContent
                     Kit.Shape(Frames[0]).Fill().Set<Picture>(frame => card.frame = frame),
                     content,
                     mystery,
-                    Kit.Box(video.At(Alignment.Bottom, 0, -70)).Fill().Named("Video").Hidden().Into(out card.adParent)
+                    Kit.Box(video.At(Alignment.Bottom, 0, -110)).Fill().Named("Video").Hidden().Into(out card.adParent)
                 )
                 .Sized(Width, Height)
                 .Having<CanvasGroup>();

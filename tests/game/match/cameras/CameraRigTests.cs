@@ -81,4 +81,41 @@ public class CameraRigTests : EngineTest
         Run(0.2f);
         Assert.Same(rig.CameraOrtho.Owner, bow.Parent);
     }
+
+    [IsolatedFact]
+    public void The_skill_shot_camera_swings_onto_its_circle_then_orbits_faster_looking_at_the_aim_point()
+    {
+        var rig = SceneObject.Spawn("skill shot rig");
+        var point = SceneObject.Spawn("aim point", rig);
+        point.LocalPosition = new(0, 0, 10);
+        var eye = SceneObject.Spawn("eye", rig);
+        eye.LocalPosition = new(0, 1, -5);
+        var camera = rig.Add(
+            new Quiverhall.Game.Match.Cameras.SkillShotAnimationCamera
+            {
+                pointOfLookAt = point,
+                cameraTransform = eye,
+                distanceFromDart = 2,
+            }
+        );
+        camera.StartAnimation(delay: 0.2f, animationTime: 0.5f);
+        Run(0.1f);
+        Assert.False(camera.rotate);
+        Run(0.7f);
+        Assert.True(camera.rotate);
+        Assert.Equal(0, point.LocalPosition.Z, 3);
+        List<float> angles = [];
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Equal(2, new Vector2(eye.LocalPosition.X, eye.LocalPosition.Y).Length(), 3);
+            Assert.Equal(-3.6f, eye.LocalPosition.Z, 3);
+            var look = Vector3.Normalize(point.Position - eye.Position);
+            Assert.True(Vector3.Dot(look, eye.Forward) > 0.999f);
+            angles.Add(camera.timeForRotation);
+            Run(0.5f);
+        }
+        // The orbit speeds up: each half second turns further than the one before.
+        var turns = angles.Zip(angles.Skip(1), (a, b) => b - a).ToList();
+        Assert.True(turns[1] > turns[0] && turns[2] > turns[1], string.Join(" ", turns));
+    }
 }
