@@ -89,32 +89,18 @@ public class MenuShellTests : ReturningPlayer
                 Run(2);
                 var modes = Core.UI.RequireWindow<Quiverhall.Game.Entry.GameModeSelectHud>();
                 Tap("Play");
-                RunUntil(() => modes.IsVisible);
-                Escape();
-                RunUntil(() => modes.IsHidden);
-                Run(1);
-                Assert.False(Sees("Do you really want to leave"));
+                BackKeyCloses(modes);
                 Assert.True(CanTap("Play"));
 
                 // The overview of all arenas, from the home page's arena card.
-                var overview = Core.UI.RequireWindow<Quiverhall.Game.Entry.ArenasInfoHud>();
                 Tap("Village Meadow");
-                RunUntil(() => overview.IsVisible);
-                Escape();
-                RunUntil(() => overview.IsHidden);
-                Run(1);
-                Assert.False(Sees("Do you really want to leave"));
+                BackKeyCloses(Core.UI.RequireWindow<Quiverhall.Game.Entry.ArenasInfoHud>());
                 Assert.True(CanTap("Play"));
 
                 Tap("Play");
                 RunUntil(() => modes.IsVisible);
                 Tap("start button");
-                var arenas = WaitFor<Quiverhall.Game.Entry.BettingSelectHud>();
-                RunUntil(() => arenas.IsVisible);
-                Escape();
-                RunUntil(() => arenas.IsHidden);
-                Run(1);
-                Assert.False(Sees("Do you really want to leave"));
+                BackKeyCloses(WaitFor<Quiverhall.Game.Entry.BettingSelectHud>());
 
                 for (int press = 0; press < 3 && !Sees("Do you really want to leave"); press++)
                 {
@@ -127,4 +113,14 @@ public class MenuShellTests : ReturningPlayer
             },
             menuTourDone: true
         );
+
+    /// <summary>The back key closes a window that is on its way in, and asks nothing.</summary>
+    void BackKeyCloses(Keystane.UI.UIElement window)
+    {
+        RunUntil(() => window.IsVisible);
+        Escape();
+        RunUntil(() => window.IsHidden);
+        Run(1);
+        Assert.False(Sees("Do you really want to leave"));
+    }
 }

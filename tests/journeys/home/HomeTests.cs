@@ -59,25 +59,19 @@ public class HomeTests : ReturningPlayer
             }
             Assert.True(DefinedProperties.SeenArenasList.Value);
             Escape();
-            WaitUntilGone("arenasOverview");
+            WaitUntilGone("All arenas");
+            Assert.False(Sees("Leave?"), "The back key on the overview asked to leave the game.");
         });
 
     [IsolatedFact]
     public void TheFirstMatchOnAnArenaIsFreeAndTheFeeIsTakenOnlyOnceTheOpponentIsFixed() =>
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(2);
-            for (int bow = 0; bow < 3; bow++)
-                DefinedProperties.SetBowModeTutorialPassed(bow, true);
+            ReadyToPlay();
             long coins = Core.Store.GetCurrencyCount("coins");
             Assert.True(DefinedProperties.IsFreeMatchAvailableOnArena(0));
 
-            Tap("Play");
-            Tap("Start");
-            WaitFor<BettingSelectHud>();
-            Run(1);
+            OpenTheArenas();
             Assert.True(Sees("Free entry"));
             Tap("Play");
             var search = WaitFor<DrawingOpponentWindow>();
@@ -93,18 +87,11 @@ public class HomeTests : ReturningPlayer
         LaunchAfterFirstLesson(
             () =>
             {
-                WaitFor<MenuHud>();
-                WaitUntilGone("playAsGuest");
-                Run(2);
-                for (int bow = 0; bow < 3; bow++)
-                    DefinedProperties.SetBowModeTutorialPassed(bow, true);
+                ReadyToPlay();
                 long coins = Core.Store.GetCurrencyCount("coins");
                 Assert.False(DefinedProperties.IsFreeMatchAvailableOnArena(0));
 
-                Tap("Play");
-                Tap("Start");
-                WaitFor<BettingSelectHud>();
-                Run(1);
+                OpenTheArenas();
                 Tap("Play");
                 var search = WaitFor<DrawingOpponentWindow>();
                 RunUntil(() => search.IsVisible && search.IsCancelShown);
@@ -118,10 +105,7 @@ public class HomeTests : ReturningPlayer
                 // The search closes back to the home page.
                 WaitFor<MenuHud>();
                 Run(1);
-                Tap("Play");
-                Tap("Start");
-                WaitFor<BettingSelectHud>();
-                Run(1);
+                OpenTheArenas();
                 Tap("Play");
                 search = WaitFor<DrawingOpponentWindow>();
                 WaitFor("Opponent found!");
@@ -140,4 +124,22 @@ public class HomeTests : ReturningPlayer
                 DefinedProperties.MatchesInArena.Value[0] = 5;
             }
         );
+
+    /// <summary>Waits for the home page of a player whose lessons are all behind.</summary>
+    void ReadyToPlay()
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(2);
+        for (int bow = 0; bow < 3; bow++)
+            DefinedProperties.SetBowModeTutorialPassed(bow, true);
+    }
+
+    void OpenTheArenas()
+    {
+        Tap("Play");
+        Tap("Start");
+        WaitFor<BettingSelectHud>();
+        Run(1);
+    }
 }
