@@ -1,4 +1,5 @@
 using FWSDK.Debugging;
+using Quiverhall.Phone;
 
 namespace FWSDK.Tests;
 
@@ -84,5 +85,35 @@ public sealed class DebugConsoleTests : SdkCoreTest
         Step(1);
         console.ClearConsole();
         return console;
+    }
+
+    [IsolatedFact]
+    public void ALogSentByMailAsksFirstAndMailsEveryLineNumberedWithItsLinksMadeHarmless()
+    {
+        Local[Debugging.Console.MailboxParameter] = "testers@quiverhall.invalid";
+        StartSdk();
+        Remote["PM_DEBUG_ON"] = "TRUE";
+        PluginManager.RefreshConfig(Remote);
+        var console = Debugging.Console.Instance ?? throw new InvalidOperationException("No console.");
+        console.ClearConsole();
+        EngineLog.Info("see https://example.invalid/page");
+        Step(1);
+
+        console.SendLogToMail();
+        RunUntil(() => Sheets.IsOpen);
+        Sheets.Top?.Press(Debugging.Console.sendDebugButtonCancel);
+        Run(0.5f);
+        Assert.Empty(OpenedAddresses);
+
+        console.SendLogToMail();
+        RunUntil(() => Sheets.IsOpen);
+        Sheets.Top?.Press(Debugging.Console.sendDebugButtonText);
+        Run(0.5f);
+        var mail = Assert.Single(OpenedAddresses);
+        Assert.Equal("mailto", mail.Scheme);
+        string text = Uri.UnescapeDataString(mail.OriginalString);
+        Assert.StartsWith("mailto:testers@quiverhall.invalid?subject=", text);
+        Assert.Contains("] see ", text);
+        Assert.DoesNotContain("https://example.invalid", text);
     }
 }

@@ -51,7 +51,6 @@ public static class ComponentCardContent
                     .Into(out card.nameLabel),
                 Progress(card).Wide(Width - 28).At(Alignment.Bottom, 0, 14),
                 Kit.Caption("partNotFound")
-                    .Lines(2)
                     .Outlined()
                     .Tinted(Palette.Mist)
                     .Wide(Width - 24)

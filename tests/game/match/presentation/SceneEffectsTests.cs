@@ -2,6 +2,7 @@ using Effects;
 using Gameplay;
 using Gameplay.UI;
 using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Game.Tests.Match;
 
@@ -91,5 +92,30 @@ public class SceneEffectsTests : EngineTest
             shown.Add(board.IsActive ? label.Text : "gone");
         }
         Assert.Equal(["3", "2", "1", "gone"], shown);
+    }
+
+    [IsolatedFact]
+    public void The_lessons_hit_zones_read_as_points_or_damage_and_a_hit_zone_blinks_half_a_second()
+    {
+        var board = RectObject.Spawn("zones");
+        var labels = Enumerable
+            .Range(0, 4)
+            .Select(i => RectObject.Spawn($"zone {i}", board).Add<Keystane.UI.Label>())
+            .ToArray();
+        var bars = Enumerable.Range(0, 4).Select(i => RectObject.Spawn($"bar {i}", board).Add<Picture>()).ToArray();
+        foreach (var bar in bars)
+            bar.Owner.SetActive(false);
+        var zones = board.Add(new TutorialHitZones { zonesLabels = labels, zonesHighlightBar = bars });
+
+        zones.SetForDamage();
+        Assert.Equal(["100%", "90%", "80%", "0"], labels.Select(label => label.Text));
+        zones.SetForPoints();
+        Assert.Equal(["10", "9", "8"], labels.Take(3).Select(label => label.Text));
+
+        zones.HighlightPoints(2);
+        Step();
+        Assert.True(bars[2].Owner.IsActive);
+        Run(0.6f);
+        Assert.False(bars[2].Owner.IsActive);
     }
 }

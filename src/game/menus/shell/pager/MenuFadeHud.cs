@@ -9,21 +9,23 @@ public class MenuFadeHud : HudWindow
     public List<string> ignoredWindows = [];
     public int semapfore;
 
-    protected override void OnCreate()
+    // Listening from registration, not from the first frame on screen: the shade starts hidden, and only a
+    // window that it hears can bring it up.
+    protected override void Initialize()
     {
-        base.OnCreate();
+        base.Initialize();
         Core.UI.WindowWillShow += OnWindowWillShow;
         Core.UI.WindowHidden += OnWindowHidden;
     }
 
-    protected override void OnDestroy()
+    protected override void Deinitialize()
     {
         if (Core.GetService<IUIService>() is { } ui)
         {
             ui.WindowWillShow -= OnWindowWillShow;
             ui.WindowHidden -= OnWindowHidden;
         }
-        base.OnDestroy();
+        base.Deinitialize();
     }
 
     bool Counts(IWindow window) => window is StandardWindow && !ignoredWindows.Contains(window.Key);
