@@ -124,6 +124,7 @@ public abstract class Duellist : ReturningPlayer
         WaitUntilGone("Thank you!");
         Assert.False(Sees("LoginReward"), "The login's reward is still offered after it was paid.");
         Run(2);
+        Screenshot("friends-connected-" + GetType().Name);
     }
 
     /// <summary>From the friends tab: taps the first friend's row, asks for a battle and sends the challenge.</summary>
