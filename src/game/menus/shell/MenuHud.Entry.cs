@@ -68,6 +68,9 @@ public partial class MenuHud
             yield return Wait.Seconds(PauseAfterPopup);
         if (input.IsAlive())
             input.Enabled = true;
+        // A friend's challenge that came while no window could answer it, as during a match, is offered now.
+        if (ORVEX.Matchmaking.IsStarted)
+            ORVEX.Matchmaking.Instance.CheckForPendingInvitations();
     }
 
     /// <summary>One run of the queue: the first due popup shows, and the queue goes on when it hides.</summary>
