@@ -14,6 +14,49 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
     [IsolatedFact]
     public void TheFirstLessonTeachesTheLongBow()
     {
+        TheFirstLessonAndMatch();
+        Tap("Collect");
+        Run(4);
+        Screenshot("menu-pointer-chest");
+        TapOutsideTheHoleDoesNothing("Play");
+        Tap("Tap to unlock");
+        Run(2);
+        Screenshot("menu-pointer-unlock");
+        TapOutsideTheHoleDoesNothing("Arena 1");
+        Tap("Start unlocking");
+        Run(3);
+        Screenshot("menu-pointer-open");
+        TapOutsideTheHoleDoesNothing("Play");
+        Tap("Open now!");
+        WaitFor("Tap to open");
+        Run(1);
+        Screenshot("chest-opening");
+        OpenTheChest();
+        Run(2);
+        Screenshot("menu-pointer-parts");
+        Assert.True(Core.UI.GetWindow<ForceClickHud>()?.IsVisible);
+        TapOutsideTheHoleDoesNothing("Home");
+        FollowThePointer();
+        Run(2);
+        Screenshot("menu-tour-finished");
+        // The tour's last hint is the way into the next match; once taken, the menu is the player's own.
+        var pointer = Core.UI.RequireWindow<ForceClickHud>();
+        Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
+        Tap(new Vector2(hole.X, hole.Y));
+        Run(2);
+        Screenshot("modes-after-tour");
+        Assert.False(pointer.IsVisible, "The pointer stays after the tour");
+        Tap("ui/back button");
+        Run(2);
+        Tap("shopTab");
+        Run(2);
+        Screenshot("shop-after-tour");
+        Assert.Equal(0, Core.UI.GetWindow<UI.Menu.MenuHud>()?.PageScroll.CurrentPage);
+    }
+
+    /// <summary>From the first start to the first lesson's reward: the lesson, shot by shot, and the bot match after it.</summary>
+    void TheFirstLessonAndMatch()
+    {
         Launch();
         WaitFor("Welcome, archer!");
         Screenshot("lesson-welcome");
@@ -56,49 +99,8 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         WaitFor("Lesson complete");
         Run(1);
         Screenshot("lesson-reward");
-        Tap("Collect");
-        Run(4);
-        Screenshot("menu-pointer-chest");
-        TapOutsideTheHoleDoesNothing("Play");
-        Tap("Tap to unlock");
-        Run(2);
-        Screenshot("menu-pointer-unlock");
-        TapOutsideTheHoleDoesNothing("Arena 1");
-        Tap("Start unlocking");
-        Run(3);
-        Screenshot("menu-pointer-open");
-        TapOutsideTheHoleDoesNothing("Play");
-        Tap("Open now!");
-        WaitFor("Tap to open");
-        Run(1);
-        Screenshot("chest-opening");
-        OpenTheChest();
-        Run(2);
-        Screenshot("menu-pointer-parts");
-        Assert.True(Core.UI.GetWindow<ForceClickHud>()?.IsVisible);
-        TapOutsideTheHoleDoesNothing("Home");
-        FollowThePointer();
-        Run(2);
-        Screenshot("menu-tour-finished");
-        // The tour's last hint is the way into the next match; once taken, the menu is the player's own.
-        var pointer = Core.UI.RequireWindow<ForceClickHud>();
-        Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
-        Tap(new Vector2(hole.X, hole.Y));
-        Run(2);
-        Screenshot("modes-after-tour");
-        Assert.False(pointer.IsVisible, "The pointer stays after the tour");
-        Tap("ui/back button");
-        Run(2);
-        Tap("shopTab");
-        Run(2);
-        Screenshot("shop-after-tour");
-        Assert.Equal(0, Core.UI.GetWindow<UI.Menu.MenuHud>()?.PageScroll.CurrentPage);
     }
 
-    /// <summary>
-    /// Draws, drags the sight onto the middle of the target that stands nearest the sight, as a player's eye would
-    /// guide the hand, and lets go.
-    /// </summary>
     /// <summary>Taps where the pointer's hand shows, step by step, until the tour of the menu is over.</summary>
     void FollowThePointer()
     {
