@@ -16,11 +16,7 @@ public class InvitationAfterMatchJourney : Archer
             WaitFor<MenuHud>();
             WaitUntilGone("playAsGuest");
             Run(4);
-            Tap("Play");
-            Tap("Start");
-            Run(2);
-            Tap("Play");
-            RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+            StartAMatchFromHome();
             WaitFor("Round 1");
 
             // The match holds invitations back; when it ends the menu with the window to answer is not loaded yet.

@@ -19,11 +19,7 @@ public class BotMatchJourney : Archer
             WaitFor<MenuHud>();
             WaitUntilGone("playAsGuest");
             Run(4);
-            Tap("Play");
-            Tap("Start");
-            Run(2);
-            Tap("Play");
-            RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+            StartAMatchFromHome();
             RunUntil(() => References?.StartGameAnimation is { IsPlaying: true }, limit: 30);
             Run(0.3f);
             Screenshot("bot-match-opening");
