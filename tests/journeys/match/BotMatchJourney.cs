@@ -25,11 +25,16 @@ public class BotMatchJourney : Archer
             Screenshot("bot-match-opening");
             WaitFor("Round 1");
             Screenshot("bot-match-first-turn");
+            var board = (ScoreboardStandard)Core.UI.GetWindow<GameplayHudWindow>()!.CurrentScoreboard!;
+            Assert.True(board.playerScoreBg.Enabled && board.opponentScoreBg.Enabled);
 
             int shots = PlayUntilTheResult();
             Assert.True(shots >= 2, $"The player shot {shots} times. {trace}");
             Run(3);
             Screenshot("bot-match-result");
+            // The lifted scoreboard keeps its medals; its cleared scores leave no empty boxes behind.
+            Assert.Equal(("", ""), (board.playerScoreLabel.Text, board.opponentScoreLabel.Text));
+            Assert.False(board.playerScoreBg.Enabled || board.opponentScoreBg.Enabled);
 
             Tap("CheckGear");
             var gear = WaitFor<CheckGearModal>();
