@@ -2,6 +2,7 @@ using System.Globalization;
 using Chests;
 using Keystane;
 using Modules;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
 using UI.Chests;
@@ -75,6 +76,16 @@ public class ChestTests : ReturningPlayer
             Assert.True(opening.IsMysteryRewardInChest);
             Assert.Equal("mysteryReward", opening.CurrentRewards?[^1].Name);
             Screenshot("chest-mystery-closed");
+            // A chest of many rewards fills whole rows of the summary, and every card of them stays on the screen.
+            Assert.True(opening.cardGridDisplay.Cards.Count(card => card.Owner.IsActive) >= 5);
+            foreach (var shown in opening.cardGridDisplay.Cards.Where(card => card.Owner.IsActive))
+            {
+                var area = CanvasGeometry.ScreenArea(shown.Rect);
+                Assert.True(
+                    area.Min.X >= 0 && area.Max.X <= Display.Width && area.Min.Y >= 0 && area.Max.Y <= Display.Height,
+                    $"{shown.rewardCard?.Name} lies at {area} on a screen of {Display.Size}"
+                );
+            }
             var card = opening.cardGridDisplay.Cards.Single(card => card.IsMysteryReward);
             // The closed card throbs while it waits for its video.
             float scale = card.frame.Owner.LocalScale.X;

@@ -19,11 +19,7 @@ public class BotMatchJourney : Archer
             WaitFor<MenuHud>();
             WaitUntilGone("playAsGuest");
             Run(4);
-            Tap("Play");
-            Tap("Start");
-            Run(2);
-            Tap("Play");
-            RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+            StartAMatchFromHome();
             RunUntil(() => References?.StartGameAnimation is { IsPlaying: true }, limit: 30);
             // The opening draws the view back over the range to the archer's place before the first turn.
             var view = References!.CameraController.CameraObject;
@@ -39,11 +35,16 @@ public class BotMatchJourney : Archer
             );
             Assert.False(CanTap("HideHud"), "The developer's switch that hides the canvas shows in a player's match.");
             Screenshot("bot-match-first-turn");
+            var board = (ScoreboardStandard)Core.UI.GetWindow<GameplayHudWindow>()!.CurrentScoreboard!;
+            Assert.True(board.playerScoreBg.Enabled && board.opponentScoreBg.Enabled);
 
             int shots = PlayUntilTheResult();
             Assert.True(shots >= 2, $"The player shot {shots} times. {trace}");
             Run(3);
             Screenshot("bot-match-result");
+            // The lifted scoreboard keeps its medals; its cleared scores leave no empty boxes behind.
+            Assert.Equal(("", ""), (board.playerScoreLabel.Text, board.opponentScoreLabel.Text));
+            Assert.False(board.playerScoreBg.Enabled || board.opponentScoreBg.Enabled);
 
             Tap("CheckGear");
             var gear = WaitFor<CheckGearModal>();
