@@ -1,5 +1,7 @@
 using Gameplay;
 using Keystane;
+using Quiverhall.Engine;
+using Quiverhall.Engine.Audio;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Targets;
@@ -67,6 +69,11 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         Tap("Arena - Long bow");
         Tap("Continue");
         WaitFor("Your first shot");
+        // Each new hint of the lesson rings in with its chime.
+        Assert.Contains(
+            "lesson_hint",
+            Scenes.FindAll<SoundEmitter>().Where(emitter => emitter.IsPlaying).Select(emitter => emitter.Clip?.Name)
+        );
         Run(1);
         AimAndShoot();
         WaitFor("Good shot!");
