@@ -68,6 +68,33 @@ public class ChestTests : ReturningPlayer
         });
 
     [IsolatedFact]
+    public void AVideoShortensAChestsUnlock() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            var menu = WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(2);
+            var chests = Core.Require<ChestsController>();
+            chests.TryAddChestAfterWinning(0);
+            ((PlayPage)menu.GetPlayPage()!).InitializeSlots();
+            Run(1);
+            Tap("Chest slot 1");
+            WaitFor<UnlockChestModal>();
+            Run(0.6f);
+            Tap("Start unlocking");
+            Run(1);
+            var slot = chests.ChestSlots.Value[0];
+            Assert.True(slot.IsOppening);
+            DateTime before = slot.GetOpenTime();
+            Tap("speedUp button");
+            WatchTheVideo();
+            Run(2);
+            Screenshot("chest-unlock-shortened");
+            TimeSpan saved = before - slot.GetOpenTime();
+            Assert.Equal(TimeSpan.FromMinutes(ChestsConfig.Instance.ChestSpeedUpMinutesForVideo), saved);
+        });
+
+    [IsolatedFact]
     public void AMysteryCardOpensOnAVideoAndGrantsWhatItShows() =>
         LaunchAfterFirstLesson(() =>
         {

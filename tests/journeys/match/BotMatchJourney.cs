@@ -20,15 +20,21 @@ public class BotMatchJourney : Archer
             WaitFor<MenuHud>();
             WaitUntilGone("playAsGuest");
             Run(4);
-            Tap("Play");
-            Tap("Start");
-            Run(2);
-            Tap("Play");
-            RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+            StartAMatchFromHome();
             RunUntil(() => References?.StartGameAnimation is { IsPlaying: true }, limit: 30);
-            Run(0.3f);
+            // The opening draws the view back over the range to the archer's place before the first turn.
+            var view = References!.CameraController.CameraObject;
+            Vector3 start = view.Position;
+            Run(0.25f);
             Screenshot("bot-match-opening");
+            Vector3 midway = view.Position;
             WaitFor("Round 1");
+            Vector3 place = view.Position;
+            Assert.True(
+                start.Z > midway.Z + 1 && midway.Z > place.Z + 1 && start.Y > place.Y,
+                $"The opening did not sweep in: {start}, {midway}, {place}"
+            );
+            Assert.False(CanTap("HideHud"), "The developer's switch that hides the canvas shows in a player's match.");
             Screenshot("bot-match-first-turn");
             var board = (ScoreboardStandard)Core.UI.GetWindow<GameplayHudWindow>()!.CurrentScoreboard!;
             Assert.True(board.playerScoreBg.Enabled && board.opponentScoreBg.Enabled);

@@ -65,6 +65,9 @@ public partial class MenuHud
         if (TryShowPopup())
             yield return Wait.Seconds(PauseAfterPopup);
         HoldInputForEntry(false);
+        // A friend's challenge that came while no window could answer it, as during a match, is offered now.
+        if (ORVEX.Matchmaking.IsStarted)
+            ORVEX.Matchmaking.Instance.CheckForPendingInvitations();
     }
 
     bool entryHoldsInput;
