@@ -26,8 +26,7 @@ public partial class OpenChestModal
         if (bonus.Count != SetSize || ItemsRenderer.Instance is not { } renderer)
             return;
         renderer.InitializeItem(CameraIndex, true);
-        bool preregistered =
-            (ORVEX.BettingStatistics.GetStats() as Quiverhall.Game.Leagues.DartsStats)?.preregisteredUser ?? false;
+        bool preregistered = ItemsRenderer.PreregisteredUser;
         foreach (var reward in bonus)
             if (ComponentsConfig.Instance.GetComponent(reward.Name) is { } part)
                 renderer.LoadComponent(part, CameraIndex, preregistered);
