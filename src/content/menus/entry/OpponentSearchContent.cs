@@ -43,7 +43,10 @@ public static class OpponentSearchContent
                     Kit.Widget<AtlasImageScrollController>(roulette =>
                         {
                             roulette.faces = [.. Enumerable.Range(0, 16).Select(i => Art.Load($"avatars/avatar_{i}"))];
+                            // Eight faces a second, landing over five: the slow-down ends in about 1.1 s, before
+                            // the training bot's match starts 1.5 s after its face is known.
                             roulette.imagesPerSecond = 8;
+                            roulette.imagesBeforeStop = 5;
                             return Kit.Box(
                                     Kit.Picture(AvatarSize - 40).On(Alignment.Center).Into(out roulette.currentImage),
                                     Kit.Picture(AvatarSize - 40).On(Alignment.Center).Into(out roulette.nextImage)

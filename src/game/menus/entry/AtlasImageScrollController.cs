@@ -128,11 +128,12 @@ public class AtlasImageScrollController : Behaviour
         Show(currentIndex, nextIndex, stopTimePassed);
     }
 
-    // Stands in for the atlas shader: the current face slides down and out while the next slides in from above.
+    // Stands in for the atlas shader: the current face slides down and out while the next slides in from above. A face
+    // travels the frame's full height, so that the one slid out leaves no sliver at the frame's edge.
     void Show(int current, int next, float progress)
     {
         AnimVec = new Vector3(current, next, progress);
-        float height = currentImage.Rect.Size.Y;
+        float height = MathF.Max(currentImage.Rect.Size.Y, (currentImage.Rect.Parent as RectObject)?.Size.Y ?? 0);
         currentImage.Sprite = FaceOf(current);
         nextImage.Sprite = FaceOf(next);
         currentImage.Rect.AnchoredPosition = new Vector2(0, -progress * height);

@@ -1,0 +1,37 @@
+using Quiverhall.Game.Entry;
+using Quiverhall.Harness;
+using UI.Menu;
+
+namespace Quiverhall.Game.Tests.Entry;
+
+/// <summary>The opponent's roulette of faces in the search window: how it lands on the opponent's face.</summary>
+public class OpponentRouletteTests : GameGallery
+{
+    public OpponentRouletteTests() => StartCatalogue();
+
+    [IsolatedFact]
+    public void TheRouletteLandsBeforeTheTrainingMatchStartsAndLeavesOnlyTheFace()
+    {
+        var window = Show("UI/Menu/DrawingOpponentWindow").Require<DrawingOpponentWindow>();
+        var roulette = window.drawingAnimation;
+        window.Owner.SetActive(true);
+        Run(0.2f);
+        var face = roulette.faces[3];
+        roulette.StartRoll();
+        Run(0.5f);
+        roulette.StopRoll(face, null);
+
+        // The training bot's match is entered 1.5 s after its face is known.
+        Run(1.4f);
+        Screenshot("opponent-roulette-landed");
+        Assert.Equal(AtlasImageScrollController.State.Stopped, roulette.CurrentState);
+        Assert.Same(face, roulette.nextImage.Sprite);
+        Assert.Equal(Vector2.Zero, roulette.nextImage.Rect.AnchoredPosition);
+        var frame = (RectObject)roulette.currentImage.Rect.Parent!;
+        float gone = MathF.Abs(roulette.currentImage.Rect.AnchoredPosition.Y);
+        Assert.True(
+            gone >= (frame.Size.Y + roulette.currentImage.Rect.Size.Y) / 2,
+            $"The face slid out stops {gone} below, still inside the frame of {frame.Size.Y}."
+        );
+    }
+}
