@@ -2,6 +2,7 @@ using Gameplay;
 using Gameplay.UI;
 using Keystane;
 using Quiverhall.Engine;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
@@ -115,6 +116,16 @@ public class BotMatchJourney : Archer
                 RunUntil(() => references?.OpponentPlayer?.Bow.BowState == BowState.ReadyToShoot, limit: 10);
                 Run(0.3f);
                 Screenshot("bot-match-bot-aiming");
+                // The rival's drop marks stand inside its sight, each with its distance beside it.
+                var sight = references!.OpponentPlayer!.Bow.crossHair!;
+                var marks = sight.distanceMeter.distanceBars.Where(bar => bar.Owner.IsActiveInScene).ToList();
+                Assert.NotEmpty(marks);
+                var within = CanvasGeometry.ScreenArea(sight.rect);
+                foreach (var area in marks.Select(bar => CanvasGeometry.ScreenArea(bar.distanceLabel.Rect)))
+                    Assert.True(
+                        area.Min.X >= within.Min.X && area.Max.X <= within.Max.X && area.Size.Y < within.Size.Y / 4,
+                        $"A distance of the sight at {within} lies at {area}"
+                    );
             }
             if (references is not null && IsPlayersToShoot())
             {
