@@ -12,14 +12,7 @@ public class LessonIdle : Archer
     public void TheFirstShotKeepsItsTargetThroughTwentyMinutesStandingAndTwentyMinimised()
     {
         ReachTheFirstShot();
-        LeaveFor(TimeSpan.FromMinutes(20));
-        Run(2);
-        Assert.True(
-            TargetInView() is not null,
-            "The target went while the game was minimised: " + string.Join(" | ", Labels)
-        );
-        AimAndShoot();
-        WaitFor("Good shot!");
+        MinimiseThenHitTheTarget(TimeSpan.FromMinutes(20));
     }
 
     /// <summary>A standing target's showing is longer than any round, but a lesson is not a round: it waits.</summary>
@@ -29,11 +22,16 @@ public class LessonIdle : Archer
         ReachTheFirstShot();
         Run(16 * 60);
         Assert.True(TargetInView() is not null, "The target went during the stay: " + string.Join(" | ", Labels));
-        LeaveFor(TimeSpan.FromMinutes(5));
+        MinimiseThenHitTheTarget(TimeSpan.FromMinutes(5));
+    }
+
+    void MinimiseThenHitTheTarget(TimeSpan away)
+    {
+        LeaveFor(away);
         Run(2);
         Assert.True(
             TargetInView() is not null,
-            "The target went after the game came back: " + string.Join(" | ", Labels)
+            "The target went while the game was minimised: " + string.Join(" | ", Labels)
         );
         AimAndShoot();
         WaitFor("Good shot!");
