@@ -71,13 +71,18 @@ public static class CrossHairContent
         {
             var plate = Centred(Kit.Plate(Palette.Amber), new Vector2(1, 0.06f));
             const float LabelWidth = 160;
+            // The bar gives its label the 3D sight's own scale; the label's holder brings that to 0.9 of the bar.
             var label = Kit.Value("20", 56).Into(out bar.distanceLabel);
-            label.AnchorMin = label.AnchorMax = new Vector2(1, 0.5f);
+            label.AnchorMin = label.AnchorMax = new Vector2(0.5f);
             label.Pivot = new Vector2(0, 0.5f);
             label.SizeDelta = new Vector2(LabelWidth, 80);
-            label.AnchoredPosition = new Vector2(0.08f, 0);
-            label.LocalScale = new Vector3(0.9f / LabelWidth);
-            var mark = Centred(new RectObject("Mark"), Vector2.One).With(plate, label);
+            label.LocalScale = new Vector3(DistanceBar.crosshair3dLabelScale);
+            var holder = new RectObject("Distance").With(label);
+            holder.AnchorMin = holder.AnchorMax = new Vector2(1, 0.5f);
+            holder.SizeDelta = Vector2.Zero;
+            holder.AnchoredPosition = new Vector2(0.08f, 0);
+            holder.LocalScale = new Vector3(0.9f / LabelWidth / DistanceBar.crosshair3dLabelScale);
+            var mark = Centred(new RectObject("Mark"), Vector2.One).With(plate, holder);
             mark.SetActive(false);
             return mark;
         });

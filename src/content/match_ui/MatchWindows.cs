@@ -1,3 +1,5 @@
+using Keystane;
+using Keystane.Plugins;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
@@ -14,7 +16,7 @@ public static class MatchWindows
         "UI/Match/BottomBar",
         "UI/Match/Emoticon",
         "UI/Match/FireCombo",
-        "UI/Match/DebugHud",
+        DebugHudPath,
         "UI/Match/Exit",
         "UI/Match/TutorialHud",
         TutorialMatchContent.IntroductionPath,
@@ -28,13 +30,20 @@ public static class MatchWindows
         DesignValuesContent.Path,
     ];
 
+    const string DebugHudPath = "UI/Match/DebugHud";
+
+    /// <summary>The developer's switch that hides the match's canvas comes only with the developer tools.</summary>
+    static bool WithDeveloperTools =>
+        Core.GetService<IPluginsService>()?.Config.GetParameter("DEBUG_MODE", "FALSE") == "TRUE";
+
     /// <summary>
     /// A fresh group of the match's windows, for the match scene, with the container in which they find each other.
     /// The UI service takes the windows over when the scene loads.
     /// </summary>
     public static RectObject Group()
     {
-        var windows = Kit.Box(Paths.Select(path => (RectObject)Catalog.Load<Template>(path).Build()).ToList())
+        var carried = Paths.Where(path => path != DebugHudPath || WithDeveloperTools);
+        var windows = Kit.Box(carried.Select(path => (RectObject)Catalog.Load<Template>(path).Build()).ToList())
             .Named("Match windows")
             .Fill();
         windows.Add<WindowGroup>();

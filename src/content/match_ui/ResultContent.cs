@@ -12,6 +12,10 @@ static class ResultContent
     const float CardX = 280;
     const float CardY = 360;
 
+    /// <summary>Where a card's trophies stand below its middle, and how far in from it the change counts.</summary>
+    const float TrophyChipY = -250;
+    const float ChangeInset = 168;
+
     /// <summary>A soft round glow, to be tinted.</summary>
     static readonly Sprite Glow = new ShapeSprite(
         ShapeSprite.Round,
@@ -44,7 +48,7 @@ static class ResultContent
                     Player(out result.playerSummaryPanel, "avatars/avatar_0").At(Alignment.Center, -CardX, CardY),
                     Player(out result.opponentSummaryPanel, "avatars/avatar_3").At(Alignment.Center, CardX, CardY),
                     Banner(out result.winnerPanel).At(Alignment.Center, -CardX, CardY - 345),
-                    Trophies(out result.trophiesPanel).At(Alignment.Center, 0, CardY - 330),
+                    Trophies(out result.trophiesPanel).At(Alignment.Center, 0, CardY + TrophyChipY),
                     Table(scores).At(Alignment.Center, 0, -250),
                     Rewards(out result.rewardPannel).At(Alignment.Center, 0, -580),
                     Kit.Row(
@@ -90,7 +94,7 @@ static class ResultContent
                 portrait.At(Alignment.Center, 0, 60),
                 Kit.Heading().Raw("Archer").Wide(400).At(Alignment.Center, 0, -170).Into(out Label name),
                 Kit.Chip(Kit.Amount("currency/trophy").Into(out Label trophies))
-                    .At(Alignment.Center, 0, -250)
+                    .At(Alignment.Center, 0, TrophyChipY)
                     .Into(out SceneObject trophiesPanel),
                 Kit.Paper(Kit.Text("").Into(out Label message).Wide(360))
                     .Wide(400)
@@ -146,9 +150,10 @@ static class ResultContent
     {
         var playerIcons = new List<SceneObject>();
         var opponentIcons = new List<SceneObject>();
+        // Each change counts beside its archer's trophies, on the inner side, clear of the winner's ribbon below.
         var element = Kit.Box(
-                Change(out Label player, playerIcons).At(Alignment.Center, -CardX, 0),
-                Change(out Label opponent, opponentIcons).At(Alignment.Center, CardX, 0)
+                Change(out Label player, playerIcons).At(Alignment.Center, -CardX + ChangeInset, 0),
+                Change(out Label opponent, opponentIcons).At(Alignment.Center, CardX - ChangeInset, 0)
             )
             .Sized(1000, 100)
             .Having<CanvasGroup>()
@@ -166,8 +171,8 @@ static class ResultContent
 
     static RectObject Change(out Label label, List<SceneObject> icons) =>
         Kit.Row(
-                Kit.Picture("currency/trophy", 72).AddTo(icons),
-                Kit.Value("+0", TypeScale.Title).Tinted(Palette.Coins).Into(out label)
+                Kit.Picture("currency/trophy", 56).AddTo(icons),
+                Kit.Value("+0", TypeScale.Heading).Tinted(Palette.Coins).Into(out label)
             )
             .Gap(8);
 

@@ -104,6 +104,7 @@ static class ScoreboardContent
         var scoreGround = Kit.Shape(Shapes.Slab(Palette.Inset, 26)).Fill().Into(out Picture ground);
         var score = Kit.Box(scoreGround, Kit.Value("0", 64).Into(out Label scoreLabel).Fill(new Insets(10, 0)))
             .Sized(220, 92);
+        score.Add(new ScoreGround { score = scoreLabel, ground = ground });
         var medalPictures = new List<Picture>();
         var medals = Kit.Row(
                 Enumerable.Range(0, 3).Select(_ => Kit.Picture("medals/empty", 52).AddTo(medalPictures)).ToList()

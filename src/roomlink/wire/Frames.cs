@@ -8,13 +8,28 @@ static class Frames
     /// <summary>The longest frame that a client may send.</summary>
     public const int MaxBytes = 128 << 10;
 
+    [ThreadStatic]
+    static MemoryStream? spare;
+
     /// <exception cref="ArgumentException">A value is of a type that cannot travel.</exception>
     public static byte[] Write(Message message, CustomTypes? customTypes = null)
     {
-        using var frame = new MemoryStream();
-        using var writer = new ValueWriter(frame, customTypes);
-        writer.WriteValue(Flatten(message));
-        return frame.ToArray();
+        // A busy service writes thousands of frames a second on each thread; the buffer they grow in is kept.
+        MemoryStream frame = spare ?? new MemoryStream();
+        spare = null;
+        try
+        {
+            frame.SetLength(0);
+            using var writer = new ValueWriter(frame, customTypes, leaveOpen: true);
+            writer.WriteValue(Flatten(message));
+            writer.Flush();
+            return frame.ToArray();
+        }
+        finally
+        {
+            if (frame.Capacity <= MaxBytes)
+                spare = frame;
+        }
     }
 
     /// <summary>Null for anything but a well-formed frame.</summary>

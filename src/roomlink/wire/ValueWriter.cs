@@ -3,8 +3,15 @@ using System.Numerics;
 namespace Quiverhall.RoomLink.Wire;
 
 /// <summary>Writes tagged values.</summary>
-sealed class ValueWriter(Stream output, CustomTypes? customTypes) : BinaryWriter(output)
+sealed class ValueWriter(Stream output, CustomTypes? customTypes, bool leaveOpen = false)
+    : BinaryWriter(output, Strict, leaveOpen)
 {
+    /// <summary>What a writer uses by default: no mark at the start, and an error for a broken character.</summary>
+    static readonly System.Text.UTF8Encoding Strict = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
     public void WriteValue(object? value)
     {
         switch (value)
@@ -88,7 +95,10 @@ sealed class ValueWriter(Stream output, CustomTypes? customTypes) : BinaryWriter
                 Tag(ValueTag.Texts).WriteAll(items, Write);
                 break;
             case object?[] items:
-                Tag(ValueTag.Values).WriteAll(items, WriteValue);
+                // Every frame is one of these, so it goes without a delegate or an enumerator.
+                Tag(ValueTag.Values).Write7BitEncodedInt(items.Length);
+                foreach (object? item in items)
+                    WriteValue(item);
                 break;
             default:
                 throw Unsupported(array);

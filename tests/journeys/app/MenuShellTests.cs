@@ -1,3 +1,4 @@
+using Keystane;
 using Quiverhall.Harness;
 using UI.Menu;
 
@@ -40,6 +41,31 @@ public class MenuShellTests : ReturningPlayer
         });
 
     [IsolatedFact]
+    public void ASidewaysDragOnTheShopsListPagesAndBuysNothing() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                var menu = WaitFor<MenuHud>();
+                NameTheArcher();
+                Run(2);
+                Tap("shopTab");
+                Run(1.5f);
+                long coins = Core.Store.GetCurrencyCount("coins");
+                long gems = Core.Store.GetCurrencyCount("gems");
+                Vector2 card = WaitFor("dailyPart 1").Area.Center;
+                Drag(card, card - new Vector2(600, 0));
+                Run(1.5f);
+                Assert.Equal(MenuHud.DartsPageIndex, menu.PageScroll.CurrentPage);
+                Assert.Null(Core.UI.GetTopHistoryWindow());
+                Assert.Equal(
+                    (coins, gems),
+                    (Core.Store.GetCurrencyCount("coins"), Core.Store.GetCurrencyCount("gems"))
+                );
+            },
+            menuTourDone: true
+        );
+
+    [IsolatedFact]
     public void TheBackKeyOnTheMenuAsksBeforeLeaving() =>
         LaunchAfterFirstLesson(() =>
         {
@@ -53,4 +79,48 @@ public class MenuShellTests : ReturningPlayer
             Tap("No");
             WaitUntilGone("Do you really want to leave");
         });
+
+    [IsolatedFact]
+    public void TheBackKeyStepsBackFromTheModesAndTheArenasBeforeItAsksToLeave() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                Run(2);
+                var modes = Core.UI.RequireWindow<Quiverhall.Game.Entry.GameModeSelectHud>();
+                Tap("Play");
+                BackKeyCloses(modes);
+                Assert.True(CanTap("Play"));
+
+                // The overview of all arenas, from the home page's arena card.
+                Tap("Village Meadow");
+                BackKeyCloses(Core.UI.RequireWindow<Quiverhall.Game.Entry.ArenasInfoHud>());
+                Assert.True(CanTap("Play"));
+
+                Tap("Play");
+                RunUntil(() => modes.IsVisible);
+                Tap("start button");
+                BackKeyCloses(WaitFor<Quiverhall.Game.Entry.BettingSelectHud>());
+
+                for (int press = 0; press < 3 && !Sees("Do you really want to leave"); press++)
+                {
+                    Escape();
+                    Run(1);
+                }
+                Screenshot("menu-exit-after-modes");
+                Tap("No");
+                WaitUntilGone("Do you really want to leave");
+            },
+            menuTourDone: true
+        );
+
+    /// <summary>The back key closes a window that is on its way in, and asks nothing.</summary>
+    void BackKeyCloses(Keystane.UI.UIElement window)
+    {
+        RunUntil(() => window.IsVisible);
+        Escape();
+        RunUntil(() => window.IsHidden);
+        Run(1);
+        Assert.False(Sees("Do you really want to leave"));
+    }
 }

@@ -25,6 +25,16 @@ public abstract class ReturningPlayer : Journey
         Relaunch(then);
     }
 
+    /// <summary>From the home page through the mode and the arena to the search, until the match scene runs.</summary>
+    protected void StartAMatchFromHome()
+    {
+        Tap("Play");
+        Tap("Start");
+        Run(2);
+        Tap("Play");
+        RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+    }
+
     /// <summary>Taps through the opening chest's cards until its summary's button closes it.</summary>
     protected void OpenTheChest()
     {

@@ -45,6 +45,7 @@ public class DevToolsJourney : Archer
             RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
             RunUntil(() => Gameplay.GameStateData.CurrentGameState == Gameplay.GameState.Enabled, limit: 60);
             Run(3);
+            Assert.True(Core.UI.GetWindow("DebugHud")?.IsVisible);
             TapGui("Gameplay");
             TapGui("EndRoundWithWin");
             Run(2);

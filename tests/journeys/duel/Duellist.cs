@@ -71,14 +71,15 @@ public abstract class Duellist : ReturningPlayer
     }
 
     /// <summary>
-    /// Settles in the menu, lets a rival join behind a link that holds everything for 20 ms, and has both search the
-    /// second arena; runs <paramref name="duel"/> with the link and the rival's commands once both are in the match and
-    /// the bow is up. Call it from inside the test's own lambda: a delegate handed to a relaunch is not carried over.
+    /// Settles in the menu, lets a rival join behind a link that holds everything for 20 ms and whose cuts last in the
+    /// games' time, and has both search the second arena; runs <paramref name="duel"/> with the link and the rival's
+    /// commands once both are in the match and the bow is up. Call it from inside the test's own lambda: a delegate
+    /// handed to a relaunch is not carried over.
     /// </summary>
     protected void PairBehindALink(Action<LaggyLink, Func<string, string?, string>> duel)
     {
         SettleInMenu();
-        using var link = new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(20), TimeSpan.Zero);
+        using var link = new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(20), TimeSpan.Zero, Time);
         Rival.Join(
             link.Address,
             ServerFolder,
@@ -123,6 +124,7 @@ public abstract class Duellist : ReturningPlayer
         WaitUntilGone("Thank you!");
         Assert.False(Sees("LoginReward"), "The login's reward is still offered after it was paid.");
         Run(2);
+        Screenshot("friends-connected-" + GetType().Name);
     }
 
     /// <summary>From the friends tab: taps the first friend's row, asks for a battle and sends the challenge.</summary>

@@ -16,10 +16,17 @@ public sealed class LaggyLink : IDisposable
     readonly TimeSpan jitter;
     readonly CancellationTokenSource stop = new();
     readonly List<TcpClient> links = [];
+    readonly TimeProvider clock;
 
-    public LaggyLink(Uri target, TimeSpan delay, TimeSpan jitter)
+    /// <param name="clock">
+    /// Measures the outages: the players' own clock, so that a cut lasts as long as they see it. Games on a virtual
+    /// clock run many of its seconds in one true second while nothing is in flight. Delays are always true time, since
+    /// such a clock stands still while a chunk is held.
+    /// </param>
+    public LaggyLink(Uri target, TimeSpan delay, TimeSpan jitter, TimeProvider? clock = null)
     {
         (this.target, this.delay, this.jitter) = (target, delay, jitter);
+        this.clock = clock ?? TimeProvider.System;
         listener.Start();
         Address = new Uri($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
         _ = AcceptAsync();
@@ -28,16 +35,21 @@ public sealed class LaggyLink : IDisposable
     /// <summary>Where the players connect in place of the server.</summary>
     public Uri Address { get; }
 
-    /// <summary>Until then, every link is dropped and new ones are turned away, as when the network is down.</summary>
-    DateTime downUntil = DateTime.MinValue;
+    /// <summary>Until this moment of the clock, new links are turned away, as when the network is down.</summary>
+    long downUntil = long.MinValue;
+
+    bool IsDown => clock.GetTimestamp() < Interlocked.Read(ref downUntil);
 
     /// <summary>Lets links through again at once.</summary>
-    public void Restore() => downUntil = DateTime.MinValue;
+    public void Restore() => Interlocked.Exchange(ref downUntil, long.MinValue);
 
-    /// <summary>Drops every link at once and refuses new ones for a while.</summary>
+    /// <summary>Drops every link at once and refuses new ones for a while of the clock's time.</summary>
     public void Cut(TimeSpan outage)
     {
-        downUntil = DateTime.UtcNow + outage;
+        Interlocked.Exchange(
+            ref downUntil,
+            clock.GetTimestamp() + (long)(outage.TotalSeconds * clock.TimestampFrequency)
+        );
         lock (links)
         {
             links.ForEach(link => link.Dispose());
@@ -52,7 +64,7 @@ public sealed class LaggyLink : IDisposable
             while (!stop.IsCancellationRequested)
             {
                 TcpClient player = await listener.AcceptTcpClientAsync(stop.Token);
-                if (DateTime.UtcNow < downUntil)
+                if (IsDown)
                 {
                     player.Dispose();
                     continue;

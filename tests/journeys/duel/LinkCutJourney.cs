@@ -1,6 +1,6 @@
 namespace Quiverhall.Journeys.Duel;
 
-/// <summary>A duel whose second player loses the network for a moment in mid-round, and both go on with it.</summary>
+/// <summary>A duel whose second player loses the network for a few seconds in mid-round, and both go on with it.</summary>
 public class LinkCutJourney : Duellist
 {
     [IsolatedFact]
@@ -18,7 +18,8 @@ public class LinkCutJourney : Duellist
                             Run(1);
                         }
 
-                        link.Cut(TimeSpan.FromSeconds(1));
+                        // Long enough that the first attempts to rejoin are turned away.
+                        link.Cut(TimeSpan.FromSeconds(3));
                         rival("waitFor", "Reconnecting");
                         rival("run", "0.5");
                         rival("screenshot", "link-cut-reconnecting");

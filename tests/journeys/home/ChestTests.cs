@@ -2,6 +2,7 @@ using System.Globalization;
 using Chests;
 using Keystane;
 using Modules;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
 using UI.Chests;
@@ -67,6 +68,33 @@ public class ChestTests : ReturningPlayer
         });
 
     [IsolatedFact]
+    public void AVideoShortensAChestsUnlock() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            var menu = WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(2);
+            var chests = Core.Require<ChestsController>();
+            chests.TryAddChestAfterWinning(0);
+            ((PlayPage)menu.GetPlayPage()!).InitializeSlots();
+            Run(1);
+            Tap("Chest slot 1");
+            WaitFor<UnlockChestModal>();
+            Run(0.6f);
+            Tap("Start unlocking");
+            Run(1);
+            var slot = chests.ChestSlots.Value[0];
+            Assert.True(slot.IsOppening);
+            DateTime before = slot.GetOpenTime();
+            Tap("speedUp button");
+            WatchTheVideo();
+            Run(2);
+            Screenshot("chest-unlock-shortened");
+            TimeSpan saved = before - slot.GetOpenTime();
+            Assert.Equal(TimeSpan.FromMinutes(ChestsConfig.Instance.ChestSpeedUpMinutesForVideo), saved);
+        });
+
+    [IsolatedFact]
     public void AMysteryCardOpensOnAVideoAndGrantsWhatItShows() =>
         LaunchAfterFirstLesson(() =>
         {
@@ -75,6 +103,16 @@ public class ChestTests : ReturningPlayer
             Assert.True(opening.IsMysteryRewardInChest);
             Assert.Equal("mysteryReward", opening.CurrentRewards?[^1].Name);
             Screenshot("chest-mystery-closed");
+            // A chest of many rewards fills whole rows of the summary, and every card of them stays on the screen.
+            Assert.True(opening.cardGridDisplay.Cards.Count(card => card.Owner.IsActive) >= 5);
+            foreach (var shown in opening.cardGridDisplay.Cards.Where(card => card.Owner.IsActive))
+            {
+                var area = CanvasGeometry.ScreenArea(shown.Rect);
+                Assert.True(
+                    area.Min.X >= 0 && area.Max.X <= Display.Width && area.Min.Y >= 0 && area.Max.Y <= Display.Height,
+                    $"{shown.rewardCard?.Name} lies at {area} on a screen of {Display.Size}"
+                );
+            }
             var card = opening.cardGridDisplay.Cards.Single(card => card.IsMysteryReward);
             // The closed card throbs while it waits for its video.
             float scale = card.frame.Owner.LocalScale.X;

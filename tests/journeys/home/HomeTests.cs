@@ -59,25 +59,19 @@ public class HomeTests : ReturningPlayer
             }
             Assert.True(DefinedProperties.SeenArenasList.Value);
             Escape();
-            WaitUntilGone("arenasOverview");
+            WaitUntilGone("All arenas");
+            Assert.False(Sees("Leave?"), "The back key on the overview asked to leave the game.");
         });
 
     [IsolatedFact]
     public void TheFirstMatchOnAnArenaIsFreeAndTheFeeIsTakenOnlyOnceTheOpponentIsFixed() =>
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(2);
-            for (int bow = 0; bow < 3; bow++)
-                DefinedProperties.SetBowModeTutorialPassed(bow, true);
+            ReadyToPlay();
             long coins = Core.Store.GetCurrencyCount("coins");
             Assert.True(DefinedProperties.IsFreeMatchAvailableOnArena(0));
 
-            Tap("Play");
-            Tap("Start");
-            WaitFor<BettingSelectHud>();
-            Run(1);
+            OpenTheArenas();
             Assert.True(Sees("Free entry"));
             Tap("Play");
             var search = WaitFor<DrawingOpponentWindow>();
@@ -87,4 +81,65 @@ public class HomeTests : ReturningPlayer
             Assert.Equal(0, search.ChargedFee);
             Assert.Equal(coins, Core.Store.GetCurrencyCount("coins"));
         });
+
+    [IsolatedFact]
+    public void APaidMatchIsChargedOnceAndACancelledSearchCostsNothing() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                ReadyToPlay();
+                long coins = Core.Store.GetCurrencyCount("coins");
+                Assert.False(DefinedProperties.IsFreeMatchAvailableOnArena(0));
+
+                OpenTheArenas();
+                Tap("Play");
+                var search = WaitFor<DrawingOpponentWindow>();
+                RunUntil(() => search.IsVisible && search.IsCancelShown);
+                Run(0.5f);
+                Screenshot("home-search-paid");
+                Tap("Cancel");
+                RunUntil(() => search.IsHidden);
+                Run(1);
+                Assert.Equal(coins, Core.Store.GetCurrencyCount("coins"));
+
+                // The search closes back to the home page.
+                WaitFor<MenuHud>();
+                Run(1);
+                OpenTheArenas();
+                Tap("Play");
+                search = WaitFor<DrawingOpponentWindow>();
+                WaitFor("Opponent found!");
+                int fee = search.ChargedFee;
+                Assert.True(fee > 0, "The paid arena took no fee.");
+                Assert.Equal(coins - fee, Core.Store.GetCurrencyCount("coins"));
+                RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+                WaitFor("Round 1");
+                Assert.Equal(coins - fee, Core.Store.GetCurrencyCount("coins"));
+            },
+            history: () =>
+            {
+                // Past the coach's first match, the free entry and the bots that the first arena always sends.
+                DefinedProperties.FirstMatch.Value = false;
+                DefinedProperties.AddFreeMatchOnArena(0);
+                DefinedProperties.MatchesInArena.Value[0] = 5;
+            }
+        );
+
+    /// <summary>Waits for the home page of a player whose lessons are all behind.</summary>
+    void ReadyToPlay()
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(2);
+        for (int bow = 0; bow < 3; bow++)
+            DefinedProperties.SetBowModeTutorialPassed(bow, true);
+    }
+
+    void OpenTheArenas()
+    {
+        Tap("Play");
+        Tap("Start");
+        WaitFor<BettingSelectHud>();
+        Run(1);
+    }
 }

@@ -36,6 +36,13 @@ public class ChallengeJourney : Quiverhall.Journeys.Match.Archer
                 Tap("Show me");
                 Run(2);
                 Screenshot("challenge-page");
+                Tap("What is a challenge");
+                var info = WaitFor<Quiverhall.Game.Challenges.ChallengeInfoWindow>();
+                Run(1);
+                Screenshot("challenge-info");
+                Assert.Equal("What is a challenge?", info.nameLabel.Text);
+                Tap("OK");
+                WaitUntilGone("challengeLeaguePoints");
 
                 Tap("Archer's Trial");
                 WaitFor("Join");

@@ -30,6 +30,15 @@ public class LeagueJourney : ReturningPlayer
                     Screenshot("ranking-" + tab);
                 }
                 Assert.True(window.userPanel.Owner.IsActiveInScene);
+                // The pinned row lies on a row of the list, not across two.
+                var list = window.leaderboardsList;
+                static float Middle(LeaderboardsPanel row) =>
+                    Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(row.Rect).Center.Y;
+                float nearest = list
+                    .elements.OfType<LeaderboardsPanel>()
+                    .Where(row => row.Owner.IsActiveInScene)
+                    .Min(row => MathF.Abs(Middle(row) - Middle(window.userPanel)));
+                Assert.True(nearest < 1, $"The pinned row stands {nearest} pixels off the nearest row.");
                 var rows = window.leaderboardsList.entries.OfType<Ranking>().ToList();
                 Assert.True(rows.Count > 10);
                 Tap(rows.First(row => !row.isUser).nickname!);

@@ -131,6 +131,19 @@ public abstract class Archer : ReturningPlayer
         WaitFor<MenuHud>(limit: 60);
     }
 
+    /// <summary>A new player's way from the start of the game to the first lesson's first shot.</summary>
+    protected void ToTheFirstShot()
+    {
+        Launch();
+        WaitFor("Welcome, archer!");
+        Tap("Let's start");
+        WaitFor("New bow");
+        Run(1);
+        Tap("Arena - Long bow");
+        Tap("Continue");
+        WaitFor("Your first shot");
+    }
+
     /// <summary>Where the lessons' player puts the finger down.</summary>
     static readonly Vector2 LessonLane = new(540, 700);
 
@@ -151,8 +164,9 @@ public abstract class Archer : ReturningPlayer
     /// <summary>
     /// Draws, then measures how fast the drag turns the view and steers the sight onto the middle of the nearest
     /// target, raised by <paramref name="aimOff"/>, and lets go: the lessons' way, which asks for no settling.
+    /// <paramref name="onTarget"/> looks at the drawn bow just before the finger comes up.
     /// </summary>
-    protected void AimAndShoot(Vector3 aimOff = default)
+    protected void AimAndShoot(Vector3 aimOff = default, Action? onTarget = null)
     {
         Press(LessonLane);
         Run(1.5f);
@@ -181,6 +195,7 @@ public abstract class Archer : ReturningPlayer
         }
         MoveTo(LessonLane, 0.05f);
         Run(0.3f);
+        onTarget?.Invoke();
         Release();
     }
 

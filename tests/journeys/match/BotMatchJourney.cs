@@ -2,6 +2,7 @@ using Gameplay;
 using Gameplay.UI;
 using Keystane;
 using Quiverhall.Engine;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
@@ -19,21 +20,32 @@ public class BotMatchJourney : Archer
             WaitFor<MenuHud>();
             WaitUntilGone("playAsGuest");
             Run(4);
-            Tap("Play");
-            Tap("Start");
-            Run(2);
-            Tap("Play");
-            RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+            StartAMatchFromHome();
             RunUntil(() => References?.StartGameAnimation is { IsPlaying: true }, limit: 30);
-            Run(0.3f);
+            // The opening draws the view back over the range to the archer's place before the first turn.
+            var view = References!.CameraController.CameraObject;
+            Vector3 start = view.Position;
+            Run(0.25f);
             Screenshot("bot-match-opening");
+            Vector3 midway = view.Position;
             WaitFor("Round 1");
+            Vector3 place = view.Position;
+            Assert.True(
+                start.Z > midway.Z + 1 && midway.Z > place.Z + 1 && start.Y > place.Y,
+                $"The opening did not sweep in: {start}, {midway}, {place}"
+            );
+            Assert.False(CanTap("HideHud"), "The developer's switch that hides the canvas shows in a player's match.");
             Screenshot("bot-match-first-turn");
+            var board = (ScoreboardStandard)Core.UI.GetWindow<GameplayHudWindow>()!.CurrentScoreboard!;
+            Assert.True(board.playerScoreBg.Enabled && board.opponentScoreBg.Enabled);
 
             int shots = PlayUntilTheResult();
             Assert.True(shots >= 2, $"The player shot {shots} times. {trace}");
             Run(3);
             Screenshot("bot-match-result");
+            // The lifted scoreboard keeps its medals; its cleared scores leave no empty boxes behind.
+            Assert.Equal(("", ""), (board.playerScoreLabel.Text, board.opponentScoreLabel.Text));
+            Assert.False(board.playerScoreBg.Enabled || board.opponentScoreBg.Enabled);
 
             Tap("CheckGear");
             var gear = WaitFor<CheckGearModal>();
@@ -104,6 +116,16 @@ public class BotMatchJourney : Archer
                 RunUntil(() => references?.OpponentPlayer?.Bow.BowState == BowState.ReadyToShoot, limit: 10);
                 Run(0.3f);
                 Screenshot("bot-match-bot-aiming");
+                // The rival's drop marks stand inside its sight, each with its distance beside it.
+                var sight = references!.OpponentPlayer!.Bow.crossHair!;
+                var marks = sight.distanceMeter.distanceBars.Where(bar => bar.Owner.IsActiveInScene).ToList();
+                Assert.NotEmpty(marks);
+                var within = CanvasGeometry.ScreenArea(sight.rect);
+                foreach (var area in marks.Select(bar => CanvasGeometry.ScreenArea(bar.distanceLabel.Rect)))
+                    Assert.True(
+                        area.Min.X >= within.Min.X && area.Max.X <= within.Max.X && area.Size.Y < within.Size.Y / 4,
+                        $"A distance of the sight at {within} lies at {area}"
+                    );
             }
             if (references is not null && IsPlayersToShoot())
             {

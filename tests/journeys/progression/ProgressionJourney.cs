@@ -48,11 +48,7 @@ public class ProgressionJourney : ReturningPlayer
                     Assert.NotSame(mine, AvatarsController.GetRandomAvatarBySex(sex));
 
                 Run(3);
-                Tap("Play");
-                Tap("Start");
-                Run(2);
-                Tap("Play");
-                RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+                StartAMatchFromHome();
                 WaitFor("Round 1");
                 Run(1);
                 Screenshot("match-with-avatar");

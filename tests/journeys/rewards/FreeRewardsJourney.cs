@@ -82,6 +82,31 @@ public class FreeRewardsJourney : ReturningPlayer
                         Assert.Equal(0, next.FreeRewardsClaimedInCurrentCycle.Value);
                         Screenshot("free-rewards-next-day");
                         Assert.True(CanTap("collect button", within: "Free reward 0"));
+                        // This cycle offers a whole set: it turns as a 3D bow in the large panel.
+                        var set = Core.UI.RequireWindow<FreeRewardModal>().componentSetPanel;
+                        var renderer = UI.Parts.ItemsRenderer.Instance!;
+                        Assert.True(set.Owner.IsActive);
+                        Assert.NotNull(set.dartRawImage?.Texture);
+                        Assert.Same(renderer.GetTexture(FreeRewardPanel.PreviewSlot), set.dartRawImage?.Texture);
+                        Assert.NotEmpty(renderer.itemsRotation[FreeRewardPanel.PreviewSlot].Children);
+                        Assert.True(renderer.IsRotating(FreeRewardPanel.PreviewSlot));
+                        Run(1.5f);
+                        Screenshot("free-rewards-set-turning");
+
+                        // Collected, the set's cards come with the bow turning below them.
+                        next.FreeRewardsClaimedInCurrentCycle.Value = 2;
+                        Core.UI.RequireWindow<FreeRewardModal>().RefreshAllPanels();
+                        Tap("collect button", within: "Free reward 4");
+                        WaitFor("Watch to earn your reward");
+                        Tap("Collect reward");
+                        WaitFor<UI.Chests.OpenChestModal>();
+                        Run(1.5f);
+                        Screenshot("free-rewards-set-collected");
+                        Assert.NotEmpty(renderer.itemsRotation[4].Children);
+                        Assert.True(renderer.IsRotating(4));
+                        Tap("Continue");
+                        WaitUntilGone("Continue");
+                        Assert.Empty(renderer.itemsRotation[4].Children);
                     },
                     after: TimeSpan.FromDays(1.1)
                 );

@@ -131,7 +131,10 @@ public sealed class DuelSide : Duellist
                 + string.Join(
                     " / ",
                     Logged
-                        .Where(entry => entry.Message.Contains("onnect", StringComparison.Ordinal))
+                        .Where(entry =>
+                            entry.Message.Contains("onnect", StringComparison.Ordinal)
+                            && !entry.Message.StartsWith("[ui]", StringComparison.Ordinal)
+                        )
                         .TakeLast(6)
                         .Select(entry => entry.Message.ReplaceLineEndings(" "))
                 )

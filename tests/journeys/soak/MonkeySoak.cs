@@ -1,20 +1,31 @@
 using Gameplay;
 using Keystane;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Tutorial;
 using Quiverhall.Journeys.Match;
 using UI.Menu;
 
 namespace Quiverhall.Journeys.Soak;
 
 /// <summary>
-/// A monkey at the screen taps, drags, presses the back key and minimises at random, for a player well
+/// A monkey at the screen taps, drags, presses the back key and minimises at random, for a new player and for one well
 /// on in the game. Nothing it does may log an error, and afterwards a player can always find the home page again.
 /// </summary>
 public class MonkeySoak : Archer
 {
     static readonly SoakRun Soak = SoakRun.FromEnvironment(shortFrames: 6_000, longFrames: 200_000);
 
-    static readonly string[] GoingOn = ["Let's start", "Continue", "Collect", "Got it", "OK", "Arena - Long bow"];
+    static readonly string[] GoingOn =
+    [
+        "Let's start",
+        "Continue",
+        "Collect",
+        "Got it",
+        "OK",
+        "Arena - Long bow",
+        "Tap to open",
+        "Confirm",
+    ];
 
     int frames;
 
@@ -37,6 +48,14 @@ public class MonkeySoak : Archer
             },
             menuTourDone: true
         );
+
+    [IsolatedFact]
+    public void ANewPlayerSurvivesTheMonkeyAndFindsTheHomePage()
+    {
+        Launch();
+        Monkey(new Random(Soak.Seed));
+        ReachTheHomePage();
+    }
 
     void Monkey(Random random)
     {
@@ -69,10 +88,12 @@ public class MonkeySoak : Archer
 
     /// <summary>
     /// What a player does to get home from wherever the monkey left the game: closes what is open, goes on where only
-    /// going on is possible, and plays a match or lesson out.
+    /// going on is possible, follows the tour's pointer, and plays a match or lesson out.
     /// </summary>
     void ReachTheHomePage()
     {
+        var pointer = Core.UI.GetWindow<ForceClickHud>();
+        int asked = 0;
         // Shots that miss go a little higher or further aside, as a lesson that asks for drop or wind wants.
         Vector2[] aims =
         [
@@ -86,18 +107,50 @@ public class MonkeySoak : Archer
             if (second == 1_200)
                 Screenshot("monkey-home-not-reached");
             Assert.True(second < 1_200, $"The home page was not reached again (seed {Soak.Seed}).\n{Seen()}");
+            pointer ??= Core.UI.GetWindow<ForceClickHud>();
             if (Quiverhall.Phone.Sheets.Top is { } sheet)
                 sheet.Escape();
+            else if (Sees("Leave?"))
+            {
+                // Staying is answered either way, in turn.
+                if (asked++ % 2 == 0 && CanTap("No"))
+                    Tap("No");
+                else
+                    Escape();
+            }
+            else if (pointer is { IsVisible: true })
+                TapTheHole(pointer);
             else if (GoingOn.FirstOrDefault(text => CanTap(text)) is { } next)
                 Tap(next);
             else if (CanTap("homeTab"))
                 Tap("homeTab");
+            else if (IsPlayersToShoot() && GameStateData.IsWhileTutorial && TargetInView() is not null)
+                LessonShot(aims[shots++ % aims.Length].Y * 0.3f);
             else if (IsPlayersToShoot())
                 AimedShot(aims[shots++ % aims.Length]);
             else if (Core.States.CurrentState?.Key != "game")
                 Escape();
             Run(1);
         }
+    }
+
+    /// <summary>A lesson's shot; when the target goes out of sight while the bow is drawn, the player lets go.</summary>
+    void LessonShot(float above)
+    {
+        try
+        {
+            AimAndShoot(new Vector3(0, above, 0));
+        }
+        catch (InvalidOperationException)
+        {
+            Release();
+        }
+    }
+
+    void TapTheHole(ForceClickHud pointer)
+    {
+        Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
+        Tap(new Vector2(hole.X, hole.Y));
     }
 
     static bool AtHome() =>

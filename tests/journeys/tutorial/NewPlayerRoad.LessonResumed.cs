@@ -10,14 +10,7 @@ public partial class NewPlayerRoad
     [IsolatedFact]
     public void The_first_lesson_left_half_way_resumes_at_its_checkpoint_with_its_targets()
     {
-        Launch();
-        WaitFor("Welcome, archer!");
-        Tap("Let's start");
-        WaitFor("New bow");
-        Run(1);
-        Tap("Arena - Long bow");
-        Tap("Continue");
-        WaitFor("Your first shot");
+        ToTheFirstShot();
         Run(1);
         AimAndShoot();
         WaitFor("Arrows drop");

@@ -1,5 +1,7 @@
 using Gameplay;
 using Keystane;
+using Quiverhall.Engine;
+using Quiverhall.Engine.Audio;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Targets;
@@ -14,48 +16,7 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
     [IsolatedFact]
     public void TheFirstLessonTeachesTheLongBow()
     {
-        Launch();
-        WaitFor("Welcome, archer!");
-        Screenshot("lesson-welcome");
-        Tap("Let's start");
-        WaitFor("New bow");
-        Run(1);
-        Screenshot("lesson-bow-introduction");
-        Tap("Arena - Long bow");
-        Tap("Continue");
-        WaitFor("Your first shot");
-        Run(1);
-        AimAndShoot();
-        WaitFor("Good shot!");
-        Screenshot("lesson-first-hit");
-        WaitFor("Arrows drop");
-        Tap("Continue");
-        WaitFor("Aim a little higher");
-        Screenshot("lesson-gravity");
-        ShootUntil("Once more");
-        ShootUntil("Mind the wind");
-        Tap("Continue");
-        WaitFor("Shoot into the wind");
-        Screenshot("lesson-wind");
-        ShootUntil("Long bow learned!");
-        Screenshot("lesson-learned");
-        Tap("Continue");
-        WaitFor("Coach Bramble");
-        Screenshot("bot-match-rival-drawn");
-        WaitFor("Round 1");
-        var avatars = Core.Require<Quiverhall.Game.Progression.AvatarsController>();
-        Assert.True(
-            avatars.GetChosenAvatarSprite() != avatars.opponentAvatar,
-            $"Both wear {avatars.opponentAvatar?.Name}."
-        );
-        Run(2);
-        Screenshot("bot-match-start");
-        PlayTheMatch();
-        Screenshot("bot-match-result");
-        Tap("Continue");
-        WaitFor("Lesson complete");
-        Run(1);
-        Screenshot("lesson-reward");
+        TheFirstLessonAndMatch();
         Tap("Collect");
         Run(4);
         Screenshot("menu-pointer-chest");
@@ -95,10 +56,58 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         Assert.Equal(0, Core.UI.GetWindow<UI.Menu.MenuHud>()?.PageScroll.CurrentPage);
     }
 
-    /// <summary>
-    /// Draws, drags the sight onto the middle of the target that stands nearest the sight, as a player's eye would
-    /// guide the hand, and lets go.
-    /// </summary>
+    /// <summary>From the first start to the first lesson's reward: the lesson, shot by shot, and the bot match after it.</summary>
+    void TheFirstLessonAndMatch()
+    {
+        Launch();
+        WaitFor("Welcome, archer!");
+        Screenshot("lesson-welcome");
+        Tap("Let's start");
+        WaitFor("New bow");
+        Run(1);
+        Screenshot("lesson-bow-introduction");
+        Tap("Arena - Long bow");
+        Tap("Continue");
+        WaitFor("Your first shot");
+        // Each new hint of the lesson rings in with its chime.
+        Assert.Contains(
+            "lesson_hint",
+            Scenes.FindAll<SoundEmitter>().Where(emitter => emitter.IsPlaying).Select(emitter => emitter.Clip?.Name)
+        );
+        Run(1);
+        AimAndShoot();
+        WaitFor("Good shot!");
+        Screenshot("lesson-first-hit");
+        WaitFor("Arrows drop");
+        Tap("Continue");
+        WaitFor("Aim a little higher");
+        Screenshot("lesson-gravity");
+        ShootUntil("Once more");
+        ShootUntil("Mind the wind");
+        Tap("Continue");
+        WaitFor("Shoot into the wind");
+        Screenshot("lesson-wind");
+        ShootUntil("Long bow learned!");
+        Screenshot("lesson-learned");
+        Tap("Continue");
+        WaitFor("Coach Bramble");
+        Screenshot("bot-match-rival-drawn");
+        WaitFor("Round 1");
+        var avatars = Core.Require<Quiverhall.Game.Progression.AvatarsController>();
+        Assert.True(
+            avatars.GetChosenAvatarSprite() != avatars.opponentAvatar,
+            $"Both wear {avatars.opponentAvatar?.Name}."
+        );
+        Run(2);
+        Screenshot("bot-match-start");
+        PlayTheMatch();
+        Screenshot("bot-match-result");
+        Tap("Continue");
+        WaitFor("Lesson complete");
+        Run(1);
+        Screenshot("lesson-reward");
+    }
+
     /// <summary>Taps where the pointer's hand shows, step by step, until the tour of the menu is over.</summary>
     void FollowThePointer()
     {

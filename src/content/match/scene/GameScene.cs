@@ -100,6 +100,8 @@ static class GameScene
                 CameraObject = main,
                 CameraOrtho = overlayCamera,
                 arrowCameraController = arrowCamera,
+                // The opening starts above the range, ahead of the archer, and draws back to the archer's place.
+                startCameraOffset = new Vector3(0, 4, 14),
             }
         );
         return (rig, [main, spectator, follow]);

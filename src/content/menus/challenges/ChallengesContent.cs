@@ -27,7 +27,7 @@ public static class ChallengesContent
                 var list = Kit.List(
                         Kit.Row(
                                 Kit.Section("classicChallenges").GrowX(),
-                                Kit.IconButton("ui/info", page.OpenChallengeInfo)
+                                Kit.IconButton("ui/info", page.OpenChallengeInfo).Named("What is a challenge")
                             )
                             .Gap(Metrics.Gap),
                         classic,

@@ -83,6 +83,16 @@ public static class OpenChestContent
                         .Untouchable()
                         .Hidden()
                         .Into(out modal.legendaryScreenFrame),
+                    // A whole set among the bonus rewards turns here, below their row of cards.
+                    Kit.View(560, 560)
+                        .Set<RawPicture>(picture =>
+                        {
+                            picture.Window = new Area(0.1f, 0.225f, 0.8f, 0.55f);
+                            modal.setPreviewImage = picture;
+                        })
+                        .On(Alignment.Center, 0, -250)
+                        .Untouchable()
+                        .Hidden(),
                     Kit.Button(Tone.Go, "continue", modal.OnClick)
                         .Wide(560)
                         .At(Alignment.Bottom, 0, 110)
@@ -268,6 +278,10 @@ public static class OpenChestContent
             .Hidden()
             .Into(out modal.currencyAnimatorTransform);
 
+    // The grid is drawn enlarged; its width is what a full row of cards may take once enlarged, inside the margins.
+    const float GridScale = 1.3f;
+    const float CardsWidth = (1080 - 2 * Metrics.Margin) / GridScale;
+
     static RectObject Grid(OpenChestModal modal) =>
         Kit.Widget<CardGridDisplay>(grid =>
             {
@@ -282,12 +296,12 @@ public static class OpenChestContent
                             )
                             .High(100)
                             .GrowX(),
-                        Kit.Box().Named("Cards").Wide(960).High(1000).Into(out grid.cardsParent)
+                        Kit.Box().Named("Cards").Wide(CardsWidth).High(1000).Into(out grid.cardsParent)
                     )
                     .Gap(Metrics.Gap)
                     .Having<CanvasGroup>(group => grid.canvasGroup = group);
             })
-            .Scaled(1.3f)
+            .Scaled(GridScale)
             .On(Alignment.Center, 0, 120)
             .Hidden();
 }

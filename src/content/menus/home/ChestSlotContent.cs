@@ -133,21 +133,22 @@ public static class ChestSlotContent
         Kit.Widget<UICrownChestSlot>(slot =>
             {
                 var bar = Kit.Bar(Palette.Coins, 0).GrowX().Set<Slider>(slider => slot.progressSlider = slider);
+                // The flash over the bar, a soft glow centred on it: the slot sets the flash's own size as it plays.
                 var progress = Kit.Row(
                         Kit.Picture("currency/crown", 64),
                         Kit.Stack(bar, Kit.Value("0/5", TypeScale.Small).Into(out slot.progressLabel)).GrowX()
                     )
                     .Gap(12)
                     .GrowX()
+                    .With(
+                        Kit.Picture("ui/glow", 445)
+                            .On(Alignment.Center)
+                            .Untouchable()
+                            .Hidden()
+                            .Set<Picture>(flash => slot.hightLightImage = flash)
+                    )
                     .Into(out slot.requirmentsGameObject);
                 var face = WideFace(slot, "chests/CrownChest", progress);
-                face.With(
-                    Kit.Plate(Color.White)
-                        .Fill()
-                        .Untouchable()
-                        .Hidden()
-                        .Set<Picture>(flash => slot.hightLightImage = flash)
-                );
                 slot.backgroundImage = [face.Require<Picture>()];
                 slot.stateBackgroundSprites =
                 [

@@ -88,17 +88,21 @@ public static class LeaguesContent
                                                 )
                                                 .Hidden()
                                                 .Into(out window.facebookPanel),
-                                            RankingContent
-                                                .List(
-                                                    out window.leaderboardsList,
-                                                    out window.userPanel,
-                                                    out window.userAnchor
+                                            // The spinner turns where the rows will come, below the panel to connect.
+                                            Kit.Stack(
+                                                    RankingContent
+                                                        .List(
+                                                            out window.leaderboardsList,
+                                                            out window.userPanel,
+                                                            out window.userAnchor
+                                                        )
+                                                        .Grow(),
+                                                    Kit.Spinner().At(Alignment.Center).Into(out window.loadingIcon)
                                                 )
                                                 .Grow()
                                         )
                                         .Gap(Metrics.Gap)
-                                        .Grow(),
-                                    Kit.Spinner().At(Alignment.Center).Into(out window.loadingIcon)
+                                        .Grow()
                                 )
                                 .Grow()
                                 .Into(out window.rankingListPanel),

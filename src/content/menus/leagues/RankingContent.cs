@@ -36,9 +36,10 @@ public static class RankingContent
                 elementSize = RowHeight,
             }
         );
+        // Centred on its place, as the rows are, so that the anchor sets it level with the row that it stands for.
         var own = Kit.Widget<LeaderboardsPanel>(row => Row(row, pinned: true))
             .Sized(1000, RowHeight - 10)
-            .At(Alignment.Top);
+            .On(Alignment.Top);
         pinned = own.Require<LeaderboardsPanel>();
         anchor = own.Add<ScrollableListAnchor>();
         return Kit.Box(view, own.Hidden()).Grow();

@@ -72,7 +72,13 @@ public static class FreeRewardsContent
                 var tile = RewardTileContent.Tile(width - 40, height - 150).Into(out panel.offerItem);
                 var setView = set
                     ? Kit.Row(
-                            Kit.Picture(180).Into(out panel.dartRawImage),
+                            // The middle of the turning bow, where its parts sit, fills the square.
+                            Kit.View(180, 180)
+                                .Set<RawPicture>(picture =>
+                                {
+                                    picture.Window = new Area(0.1f, 0.225f, 0.8f, 0.55f);
+                                    panel.dartRawImage = picture;
+                                }),
                             Kit.Column(
                                     Kit.Heading().AlignLeft().Into(out panel.setItemNameLabel),
                                     Kit.Value("x1", TypeScale.Heading).AlignLeft().Into(out panel.setItemAmountLabel)

@@ -42,16 +42,17 @@ public sealed class StringContainerToDictionaryProviderFormatter
     public const int MaxStringLength = 262139;
     public const string DataKeyFormat = "chunk_{0}_{1}";
 
-    public void PushData(string data, string dataIdentifier) =>
-        SetAllData(
-            new(
-                data.Chunk(MaxStringLength)
-                    .Select(
-                        (chunk, i) =>
-                            KeyValuePair.Create(string.Format(DataKeyFormat, dataIdentifier, i), new string(chunk))
-                    )
-            )
-        );
+    /// <summary>A text that fits one chunk is kept as it is, without a copy.</summary>
+    public void PushData(string data, string dataIdentifier)
+    {
+        OrderedDictionary<string, string> chunks = [];
+        for (int start = 0, i = 0; start < data.Length; start += MaxStringLength, i++)
+            chunks.Add(
+                string.Format(DataKeyFormat, dataIdentifier, i),
+                data.Substring(start, Math.Min(MaxStringLength, data.Length - start))
+            );
+        SetAllData(chunks);
+    }
 
     /// <summary>Joins the entries in the order in which the provider delivered them.</summary>
     public string PullData() => string.Concat(GetAllData().Values);

@@ -42,6 +42,20 @@ public sealed partial class MenuState
             base.ProcessBackRequest();
             return;
         }
+        // The mode cards and the overview of all arenas are heads-up windows as well, but ones that a window of the
+        // history may cover.
+        if (
+            new Keystane.UI.HudWindow?[]
+            {
+                Core.UI.GetWindow<Quiverhall.Game.Entry.GameModeSelectHud>(),
+                Core.UI.GetWindow<Quiverhall.Game.Entry.ArenasInfoHud>(),
+            }.FirstOrDefault(hud => hud is { IsVisible: true } or { IsShowing: true }) is
+            { } open
+        )
+        {
+            open.Hide();
+            return;
+        }
         Core.UI.ShowWindow("Exit");
     }
 }

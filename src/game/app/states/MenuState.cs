@@ -84,6 +84,7 @@ public sealed partial class MenuState : State
         Core.Plugins.GameServices.LoginSuccess -= GameServicesOnLoginSuccess;
         menuEnter?.Stop();
         menuEnter = null;
+        Core.UI.GetWindow<MenuHud>()?.HoldInputForEntry(false);
         waitToHideLoading?.Stop();
         waitToHideLoading = null;
         StopCheck();

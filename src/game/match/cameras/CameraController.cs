@@ -131,6 +131,9 @@ public sealed class CameraController : Behaviour
             : (currentPlayerSetup.opponentOffsetPosition, currentPlayerSetup.opponentOffsetRotation);
         Owner.LocalPosition = startCameraOffset + position;
         Owner.LocalEulerAngles = rotation;
+        // The views keep world poses of their own, so the view that the moves carry starts off by the offset as well.
+        CameraObject.LocalPosition = startCameraOffset + position;
+        CameraObject.LocalEulerAngles = rotation;
         SpectatorCamera.Owner.LocalPosition = startCameraOffset + spectatorPosition;
         MakeCameraMovement(SpectatorCamera.Owner, spectatorPosition, spectatorRotation, time);
         MakeCameraMovement(CameraObject, position, rotation, time);

@@ -47,9 +47,7 @@ public partial class MenuHud
         while (MenuState.WaitForGameServices)
             yield return Wait.NextFrame;
 
-        var input = Core.Input.EventSystem;
-        if (input is not null)
-            input.Enabled = false;
+        HoldInputForEntry(true);
         if (OpensOnChallenges())
         {
             (GetPlayPage() as PlayPage)?.UpdateCrownChestSlot();
@@ -66,8 +64,25 @@ public partial class MenuHud
         }
         if (TryShowPopup())
             yield return Wait.Seconds(PauseAfterPopup);
-        if (input.IsAlive())
-            input.Enabled = true;
+        HoldInputForEntry(false);
+        // A friend's challenge that came while no window could answer it, as during a match, is offered now.
+        if (ORVEX.Matchmaking.IsStarted)
+            ORVEX.Matchmaking.Instance.CheckForPendingInvitations();
+    }
+
+    bool entryHoldsInput;
+
+    /// <summary>
+    /// Takes touches away while the entry plays, or gives them back. The menu may be left before the entry is over,
+    /// as when a match is started straight away, so leaving gives them back too.
+    /// </summary>
+    public void HoldInputForEntry(bool held)
+    {
+        if (!held && !entryHoldsInput)
+            return;
+        entryHoldsInput = held;
+        if (Core.Input.EventSystem is { } input && input.IsAlive())
+            input.Enabled = !held;
     }
 
     /// <summary>One run of the queue: the first due popup shows, and the queue goes on when it hides.</summary>

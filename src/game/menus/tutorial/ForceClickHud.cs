@@ -51,9 +51,18 @@ public class ForceClickHud : HudWindow
             Show();
     }
 
+    /// <summary>
+    /// Puts away the question whether to quit, which the pointer's dimmer would otherwise cover beyond the player's
+    /// reach. A question still waiting in the window queue behind another window is dropped too: it would come up only
+    /// after the pointer, and under it.
+    /// </summary>
     public void HideExitWindowIfNeeded()
     {
-        if (Core.UI.GetWindow(ExitWindowKey) is { } exit && (exit.IsVisible || exit.IsShowing))
+        if (Core.UI.GetWindow(ExitWindowKey) is not { } exit)
+            return;
+        if (exit is UIElement { IsRegisteredInShowQueue: true, ParentHierarchy: { } queue } waiting)
+            queue.CancelShowRequest(waiting);
+        if (exit.IsVisible || exit.IsShowing)
             exit.Hide();
     }
 

@@ -31,6 +31,9 @@ public sealed class Matchmaking : Behaviour
 
     public static Matchmaking Instance => instance ?? throw Client.NotStarted();
 
+    /// <summary>Whether the multiplayer client has started the matchmaking.</summary>
+    public static bool IsStarted => instance is not null;
+
     public Invitation? currentInvitation => pendingInvitations.FirstOrDefault();
 
     public void Lock() => locked = true;

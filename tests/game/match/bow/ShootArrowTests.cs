@@ -63,4 +63,39 @@ public class ShootArrowTests : EngineTest
         Run(0.2f);
         Assert.Equal(1, round.currentTurn);
     }
+
+    [IsolatedFact]
+    public void AMissFarBehindATargetIsBroughtBackToAMetreBehindItAndLandsSoonerByTheSameShare()
+    {
+        var holder = SceneObject.Spawn("holder");
+        var manager = SceneObject.Spawn("targets").Add(new TargetsManager { targetsHolder = holder });
+        var mount = SceneObject.Spawn("mount", holder);
+        var board = SceneObject.Spawn("board", mount);
+        board.Position = new Vector3(0, 0, 20);
+        var target = board.Add(new RadiusTargetController { TargetCenter = board, MainWholeTarget = board });
+        var movement = mount.Add(
+            new TargetMoveController
+            {
+                targetController = target,
+                openAnimation = new TargetAnimation(),
+                closeAnimation = new TargetAnimation(),
+                currentAnimationType = TARGET_ANIMATION_TYPE.ACTIVE,
+            }
+        );
+        target.targetMoveController = movement;
+        manager.GetTargetsProvider().Initialize(manager, [target]);
+
+        var bow = rig.Player.Bow;
+        float clock = bow.GetCurrentOffsetFromGameStart();
+        Vector3 eye = rig.References.CameraController.MainCamera.Owner.Position;
+        var far = new Vector3(eye.X + 1, eye.Y, 30);
+        var miss = new TargetHitData { targetHitOffset = far, hitTime = clock + 2 };
+        bow.SetBowState(BowState.Release);
+        bow.ShootArrow(miss);
+
+        Assert.Equal(21f, miss.targetHitOffset.Z, 3);
+        float share = Vector3.Distance(miss.targetHitOffset, eye) / Vector3.Distance(far, eye);
+        Assert.Equal(clock + 2 * share, miss.hitTime, 3);
+        Assert.True(miss.destroyProjectileOnHit);
+    }
 }

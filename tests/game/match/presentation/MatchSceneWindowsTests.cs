@@ -15,8 +15,10 @@ public class MatchSceneWindowsTests() : MatchWindowsTest(alone: false)
         Core.UI.LookForNewWindows();
         Run(0.2f);
 
-        foreach (string key in new[] { "GameplayHud", "HelpHud", "Emoticon", "Exit", "DebugHud" })
+        foreach (string key in new[] { "GameplayHud", "HelpHud", "Emoticon", "Exit" })
             Assert.NotNull(Core.UI.GetWindow(key));
+        // Without the developer tools the scene leaves out the developer's switch that hides its canvas.
+        Assert.Null(Core.UI.GetWindow("DebugHud"));
         Assert.NotEmpty(Scenes.FindAll<CrossHair>(includeInactive: true));
 
         Scenes.Load("Bundles/arena_meadow/Meadow");

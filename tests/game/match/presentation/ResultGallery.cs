@@ -69,7 +69,9 @@ public class ResultGallery : MatchWindowsTest
         );
         Run(1.2f);
         Screenshot("result-crown");
-        Run(2.5f);
+        Run(0.7f);
+        Screenshot("result-trophies-counting");
+        Run(1.8f);
         Screenshot("result-trophies");
 
         Assert.Contains("12 mm", Labels);

@@ -67,6 +67,49 @@ public class TutorialMenuGallery : GameGallery
         Assert.Equal((1, 0), (tapped, missed));
     }
 
+    [IsolatedFact]
+    public void The_pointer_drops_a_question_to_quit_that_still_waits_behind_another_window()
+    {
+        var pointer = (ForceClickHud)Core.UI.LoadAndRegisterWindow(TutorialMenuContent.PointerPath)!;
+        var exit = Modal(ForceClickHud.ExitWindowKey, "exitQuestion");
+        var other = Modal("Other", "tutorialRewardContinue");
+        var target = Kit.Button(Tone.Go, "tutorialRewardContinue", () => tapped++);
+        Show(Kit.Box(Kit.Backdrop(), target.At(Alignment.Center, 0, -300)));
+        Run(0.2f);
+
+        // The back key asks while another window is on its way in, so the question waits in the queue behind it.
+        other.Show();
+        Core.UI.ShowWindow(ForceClickHud.ExitWindowKey);
+        Assert.True(exit.IsRegisteredInShowQueue && !exit.IsShowing);
+        pointer.Show(target, TutorialConfig.Instance.GetMenuStep(DefinedTutorialSteps.TutorialChestReceived));
+        Run(2);
+
+        Assert.True(pointer.IsVisible);
+        Assert.False(
+            exit.IsVisible || exit.IsShowing || exit.IsRegisteredInShowQueue,
+            "The question came up under the pointer."
+        );
+        // And one already up goes too.
+        other.Hide();
+        pointer.Hide();
+        Run(1);
+        exit.Show();
+        Run(1);
+        Assert.True(exit.IsVisible);
+        pointer.Show(target, TutorialConfig.Instance.GetMenuStep(DefinedTutorialSteps.TutorialChestReceived));
+        Run(1);
+        Assert.False(exit.IsVisible);
+    }
+
+    static ModalWindow Modal(string key, string text)
+    {
+        var element = Kit.Modal<ModalWindow>(key, "exitTitle", _ => Kit.Paragraph(text));
+        var window = element.Require<ModalWindow>();
+        Core.UI.RegisterWindow(window);
+        window.TryInitialize();
+        return window;
+    }
+
     int tapped;
     int missed;
 }

@@ -210,14 +210,17 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
             references.arrowObjectNode.LocalPosition - new Vector3(0, 0, eased);
     }
 
+    /// <summary>Whether the drawn bow's zoom has come in fully, or the mode has none.</summary>
+    public bool IsZoomComplete =>
+        Mode is { } mode
+        && (!mode.zoomEnabled || MathF.Abs(Math.Clamp(zoomBowTime / mode.pullAnimationTime, 0, 1) - 1) < 1e-3f);
+
     /// <summary>Shoots once the finger is lifted; in a lesson only when the zoom had come in fully.</summary>
     void MakeShootIfPossible()
     {
-        if (IsTouchHeld || Mode is not { } mode)
+        if (IsTouchHeld || Mode is null)
             return;
-        float zoom = Math.Clamp(zoomBowTime / mode.pullAnimationTime, 0, 1);
-        bool zoomComplete = !mode.zoomEnabled || MathF.Abs(zoom - 1) < 1e-3f;
-        if (zoomComplete || !GameStateData.IsWhileTutorial)
+        if (IsZoomComplete || !GameStateData.IsWhileTutorial)
         {
             MakeShoot();
             return;

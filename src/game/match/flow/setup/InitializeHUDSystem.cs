@@ -17,7 +17,9 @@ public class InitializeHUDSystem(IEventBus eventBus) : MatchReactiveSystem<GameR
 
     void SetUpHud()
     {
-        Core.UI.GetWindow("DebugHud")?.ShowWithoutTransition();
+        // The switch that hides the whole canvas is a developer's tool, shown only with the debug tools on.
+        if (Core.Plugins.Config.GetParameter("DEBUG_MODE", "FALSE") == "TRUE")
+            Core.UI.GetWindow("DebugHud")?.ShowWithoutTransition();
         Core.UI.ShowWindow("HelpHud");
         if (sceneReferences?.HudWindow is not { } hud)
             return;

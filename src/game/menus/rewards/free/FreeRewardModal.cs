@@ -81,6 +81,7 @@ public class FreeRewardModal : StandardWindow
     protected override void OnWillHide()
     {
         base.OnWillHide();
+        UI.Parts.ItemsRenderer.Instance?.DisableRotation(FreeRewardPanel.PreviewSlot, false);
         if (freeRewardsController is { } controller)
         {
             controller.CycleReset -= SetFreeRewardsPanels;

@@ -13,12 +13,16 @@ using UI.Chests;
 using UI.Controls;
 using UI.Menu;
 using UI.Menu.Play;
+using UI.Parts;
 
 namespace Quiverhall.Game.Rewards;
 
 /// <summary>One free reward: locked, collectable after a video, or collected, by its place against the claimed count.</summary>
 public class FreeRewardPanel : Behaviour
 {
+    /// <summary>The slot of the menu's 3D previews that shows a part set on offer.</summary>
+    public const int PreviewSlot = 5;
+
     public required OfferItem offerItem;
     public required Picture backgroundImage;
     public Sprite[] bkgSprites = [];
@@ -27,7 +31,7 @@ public class FreeRewardPanel : Behaviour
     public Sprite[] buttonSprites = [];
     public required SceneObject collectedLabelGO;
     public SceneObject? setItemGO;
-    public Picture? dartRawImage;
+    public RawPicture? dartRawImage;
     public Label? setItemAmountLabel;
     public Label? setItemNameLabel;
 
@@ -55,7 +59,7 @@ public class FreeRewardPanel : Behaviour
             setItemGO?.SetActive(false);
             if (dartRawImage is not null)
             {
-                dartRawImage.Sprite = null;
+                dartRawImage.Texture = null;
                 dartRawImage.Owner.SetActive(false);
             }
             offerItem.Owner.SetActive(true);
@@ -154,22 +158,46 @@ public class FreeRewardPanel : Behaviour
     public static ChestReward? AddComponentChestReward(string componentName, int amount, string unlockCase) =>
         ChestsController.AddComponentChestReward(componentName, amount, unlockCase);
 
+    /// <summary>The set on offer as a turning 3D bow, with its name and the cards of each part.</summary>
     public void SetDartSetItem()
     {
         string setId = rewardContent.Name.Replace('-', '_');
+        var renderer = ItemsRenderer.Instance;
+        renderer?.InitializeItem(PreviewSlot, true);
         var parts = ComponentsConfig.Instance.GetComponentsBySetId(setId);
-        if (parts.FirstOrDefault() is not { } first)
-            return;
-        setItemAmountLabel?.SetTextDirectly("x" + rewardContent.Amount.ToString(CultureInfo.InvariantCulture));
-        if (setItemNameLabel is not null)
+        bool preregistered = ItemsRenderer.PreregisteredUser;
+        if (parts.FirstOrDefault() is { } first)
         {
-            setItemNameLabel.SetText(first.SetNameLocaleKey);
-            setItemNameLabel.Material =
-                first.Rarity == "Legendary" ? SpritesProvider.Instance?.LegendaryFontMaterial : null;
+            setItemAmountLabel?.SetTextDirectly("x" + rewardContent.Amount.ToString(CultureInfo.InvariantCulture));
+            if (setItemNameLabel is not null)
+            {
+                setItemNameLabel.SetText(first.SetNameLocaleKey);
+                setItemNameLabel.Material =
+                    first.Rarity == "Legendary" ? SpritesProvider.Instance?.LegendaryFontMaterial : null;
+            }
         }
+        if (renderer is null)
+            return;
+        // The string is strung last, once the bow that it spans is in place.
+        Component? bowString = null;
+        foreach (var part in parts)
+            if (part.Type == "String")
+                bowString = part;
+            else
+                renderer.LoadComponent(part, PreviewSlot, preregistered);
+        if (bowString is not null)
+            renderer.LoadComponent(bowString, PreviewSlot, preregistered);
+        renderer.EnableCamera(PreviewSlot);
+        renderer.EnableRotation(PreviewSlot);
         if (dartRawImage is not null)
-            dartRawImage.Sprite =
-                SpritesProvider.Instance?.GetComponentIconSprite(first.Name, false) ?? dartRawImage.Sprite;
+            dartRawImage.Texture = renderer.GetTexture(PreviewSlot);
+    }
+
+    protected override void OnDisable()
+    {
+        if (dartRawImage is not null)
+            dartRawImage.Texture = null;
+        ItemsRenderer.Instance?.DisableCamera(PreviewSlot);
     }
 
     public static void RefreshFreeRewardsButton()

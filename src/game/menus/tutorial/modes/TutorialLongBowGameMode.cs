@@ -47,7 +47,9 @@ public class TutorialLongBowGameMode : TutorialGameMode
             if (playerBowStateHandler is PlayerBowStateHandler handler)
             {
                 handler.GetAimingPoint(out var hit);
-                Hud?.SetMessage(hit.Points < 1 ? "longbowTutorialMoveToAim" : "longbowTutorialRelease");
+                // Letting go before the zoom is in only lets the draw down, so the lesson says to let go once it is.
+                bool release = hit.Points >= 1 && handler.IsZoomComplete;
+                Hud?.SetMessage(release ? "longbowTutorialRelease" : "longbowTutorialMoveToAim");
             }
         }
         Hud?.touchHint.SetTips(false, false);

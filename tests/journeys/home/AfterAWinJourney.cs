@@ -1,0 +1,85 @@
+using Chests;
+using Gameplay.UI;
+using Keystane;
+using Keystane.UI;
+using Modules;
+using Quiverhall.Game.App;
+using Quiverhall.Harness;
+using Quiverhall.Journeys.Match;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.Home;
+
+/// <summary>Back on the home page after a won match: the gains fly in, the chest drops, and popups wait their turn.</summary>
+public class AfterAWinJourney : Archer
+{
+    [IsolatedFact]
+    public void PointsCrownsAndCoinsFlyTheChestDropsAndPopupsComeOneAtATime() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                Run(2);
+                for (int bow = 0; bow < 3; bow++)
+                    DefinedProperties.SetBowModeTutorialPassed(bow, true);
+                var chests = Core.Require<ChestsController>();
+                bool won = false;
+                for (int match = 0; match < 4 && !won; match++)
+                {
+                    Assert.True(
+                        chests.ChestSlots.Value.All(slot => slot.IsEmpty),
+                        "A slot held a chest before the win."
+                    );
+                    Tap("Play");
+                    Tap("Start");
+                    WaitFor<Quiverhall.Game.Entry.BettingSelectHud>();
+                    Run(1);
+                    Tap("Play");
+                    RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 90);
+                    PlayUntil(
+                        () => Core.UI.GetWindow<ResultModal>() is { IsVisible: true },
+                        Shooter.Steady,
+                        new Random(match)
+                    );
+                    Run(3);
+                    won = Core.Require<AppModule>().IsLastGameWon;
+                    Tap("Continue");
+                    WaitFor<MenuHud>(limit: 60);
+                    if (!won)
+                        Run(8);
+                }
+                Assert.True(won, "Four steady matches on the first arena were all lost.");
+
+                Run(0.5f);
+                Screenshot("after-win-gains-flying");
+                // Popups come one at a time while the gains land.
+                int most = 0;
+                for (int frame = 0; frame < 12 * Clock.StepsPerSecond; frame++)
+                {
+                    most = Math.Max(
+                        most,
+                        Core.UI.GetWindows<ModalWindow>().Count(window => window.IsVisible || window.IsShowing)
+                    );
+                    if (frame == 2 * Clock.StepsPerSecond)
+                        Screenshot("after-win-coins-flying");
+                    if (frame == 6 * Clock.StepsPerSecond)
+                        Screenshot("after-win-chest-landed");
+                    Step();
+                }
+                Assert.True(most <= 1, $"{most} popups stood on the screen at once.");
+                Assert.Contains(chests.ChestSlots.Value, slot => !slot.IsEmpty);
+                // The popups that waited are closed in turn, and whatever they led to.
+                for (int popup = 0; popup < 8 && !Sees("coinCounter"); popup++)
+                {
+                    Escape();
+                    Run(1.5f);
+                }
+                // The coins on the counter have caught up with the purse.
+                Assert.Equal(
+                    Core.Store.GetCurrencyCount("coins").ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    string.Concat(Read("coinCounter").Where(char.IsAsciiDigit))
+                );
+            },
+            menuTourDone: true
+        );
+}
