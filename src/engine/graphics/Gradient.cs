@@ -8,12 +8,26 @@ public sealed class Gradient
     public Gradient(params (float At, Color Color)[] stops)
     {
         ArgumentOutOfRangeException.ThrowIfZero(stops.Length);
-        this.stops = [.. stops.OrderBy(stop => stop.At)];
+        this.stops = [.. stops];
+        // A stable insertion sort: there are few stops, and they mostly come in order.
+        for (int i = 1; i < this.stops.Length; i++)
+        {
+            var stop = this.stops[i];
+            int j = i - 1;
+            for (; j >= 0 && this.stops[j].At.CompareTo(stop.At) > 0; j--)
+                this.stops[j + 1] = this.stops[j];
+            this.stops[j + 1] = stop;
+        }
     }
 
     /// <summary>The colours at even distances.</summary>
-    public static Gradient Of(params Color[] colors) =>
-        new([.. colors.Select((color, i) => (i / Math.Max(1f, colors.Length - 1), color))]);
+    public static Gradient Of(params Color[] colors)
+    {
+        var stops = new (float At, Color Color)[colors.Length];
+        for (int i = 0; i < colors.Length; i++)
+            stops[i] = (i / Math.Max(1f, colors.Length - 1), colors[i]);
+        return new(stops);
+    }
 
     public static Gradient FadeOut(Color color) => Of(color, color with { A = 0f });
 

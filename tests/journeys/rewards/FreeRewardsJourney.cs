@@ -92,6 +92,21 @@ public class FreeRewardsJourney : ReturningPlayer
                         Assert.True(renderer.IsRotating(FreeRewardPanel.PreviewSlot));
                         Run(1.5f);
                         Screenshot("free-rewards-set-turning");
+
+                        // Collected, the set's cards come with the bow turning below them.
+                        next.FreeRewardsClaimedInCurrentCycle.Value = 2;
+                        Core.UI.RequireWindow<FreeRewardModal>().RefreshAllPanels();
+                        Tap("collect button", within: "Free reward 4");
+                        WaitFor("Watch to earn your reward");
+                        Tap("Collect reward");
+                        WaitFor<UI.Chests.OpenChestModal>();
+                        Run(1.5f);
+                        Screenshot("free-rewards-set-collected");
+                        Assert.NotEmpty(renderer.itemsRotation[4].Children);
+                        Assert.True(renderer.IsRotating(4));
+                        Tap("Continue");
+                        WaitUntilGone("Continue");
+                        Assert.Empty(renderer.itemsRotation[4].Children);
                     },
                     after: TimeSpan.FromDays(1.1)
                 );

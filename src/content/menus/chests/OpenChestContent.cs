@@ -83,6 +83,16 @@ public static class OpenChestContent
                         .Untouchable()
                         .Hidden()
                         .Into(out modal.legendaryScreenFrame),
+                    // A whole set among the bonus rewards turns here, below their row of cards.
+                    Kit.View(560, 560)
+                        .Set<RawPicture>(picture =>
+                        {
+                            picture.Window = new Area(0.1f, 0.225f, 0.8f, 0.55f);
+                            modal.setPreviewImage = picture;
+                        })
+                        .On(Alignment.Center, 0, -250)
+                        .Untouchable()
+                        .Hidden(),
                     Kit.Button(Tone.Go, "continue", modal.OnClick)
                         .Wide(560)
                         .At(Alignment.Bottom, 0, 110)

@@ -29,24 +29,31 @@ sealed class ElementBuilder
 
         var shape = SavedShape.Of(actual);
         Element element = seen[value] = new Element(shape.Kind, name, recorded) { ItemTypes = shape.ItemTypes };
-        element.Fields = Array.ConvertAll(
-            shape.Fields,
-            field => Build(field.Name, field.GetValue(value), field.FieldType)
-        );
-        element.Items =
-        [
-            .. ItemsOf(value, shape).Select((item, i) => Build("", item, shape.ItemTypes[i % shape.ItemTypes.Length])),
-        ];
+        var fields = new Element[shape.Fields.Length];
+        for (int i = 0; i < fields.Length; i++)
+            fields[i] = Build(shape.Fields[i].Name, shape.Fields[i].GetValue(value), shape.Fields[i].FieldType);
+        element.Fields = fields;
+        element.Items = shape.Kind == ElementKind.Object ? [] : ItemsOf(value, shape);
         if (value is Array { Rank: > 1 } grid)
             element.Lengths = [.. Enumerable.Range(0, grid.Rank).Select(grid.GetLength)];
         return element;
     }
 
-    static IEnumerable<object?> ItemsOf(object value, SavedShape shape)
+    Element[] ItemsOf(object value, SavedShape shape)
     {
-        if (shape.Kind != ElementKind.Dictionary)
-            return shape.Kind == ElementKind.Object ? [] : ((IEnumerable)value).Cast<object?>();
-        var map = (IDictionary)value;
-        return map.Keys.Cast<object>().SelectMany(key => new[] { key, map[key] });
+        List<Element> items = [];
+        if (shape.Kind == ElementKind.Dictionary)
+        {
+            var map = (IDictionary)value;
+            foreach (object key in map.Keys)
+            {
+                items.Add(Build("", key, shape.ItemTypes[items.Count % shape.ItemTypes.Length]));
+                items.Add(Build("", map[key], shape.ItemTypes[items.Count % shape.ItemTypes.Length]));
+            }
+        }
+        else
+            foreach (object? item in (IEnumerable)value)
+                items.Add(Build("", item, shape.ItemTypes[items.Count % shape.ItemTypes.Length]));
+        return [.. items];
     }
 }

@@ -178,6 +178,7 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
                 state = AnimationState.Bonus;
                 if (chestAnimation)
                     HideChest();
+                TryPrepareSetPreview(currentBonusRewards);
                 FillOutRewardsPanel(currentBonusRewards, isBonus: true);
                 break;
             case AnimationState.ShowCards:
@@ -218,10 +219,17 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
             state = AnimationState.Ready;
     }
 
+    protected override void OnWillShow()
+    {
+        base.OnWillShow();
+        UI.Parts.ItemsRenderer.Instance?.DisableCamera(CameraIndex);
+    }
+
     protected override void OnWillHide()
     {
         base.OnWillHide();
         uiChestSlot?.SetState();
+        ReleaseSetPreview();
         if (Core.UI.GetWindow<TopBarHud>() is { } topBar)
             foreach (var counter in (CurrencyCounter[])[topBar.SoftCurrencyCounter, topBar.HardCurrencyCounter])
             {

@@ -146,7 +146,9 @@ public sealed partial class ItemsRenderer : Behaviour
     void OnComponentEquipped(Component component, int bowIndex) =>
         LoadComponent(component, bowIndex, PreregisteredUser);
 
-    static bool PreregisteredUser => (ORVEX.BettingStatistics.GetStats() as DartsStats)?.preregisteredUser ?? false;
+    /// <summary>Whether the player's statistics mark a pre-registered player, whose parts have their premium look.</summary>
+    public static bool PreregisteredUser =>
+        (ORVEX.BettingStatistics.GetStats() as DartsStats)?.preregisteredUser ?? false;
 
     /// <summary>Reloads the player's three bows from their equipped parts and draws them for the next two frames.</summary>
     public void LoadEquipment()

@@ -165,8 +165,7 @@ public class FreeRewardPanel : Behaviour
         var renderer = ItemsRenderer.Instance;
         renderer?.InitializeItem(PreviewSlot, true);
         var parts = ComponentsConfig.Instance.GetComponentsBySetId(setId);
-        bool preregistered =
-            (ORVEX.BettingStatistics.GetStats() as Quiverhall.Game.Leagues.DartsStats)?.preregisteredUser ?? false;
+        bool preregistered = ItemsRenderer.PreregisteredUser;
         if (parts.FirstOrDefault() is { } first)
         {
             setItemAmountLabel?.SetTextDirectly("x" + rewardContent.Amount.ToString(CultureInfo.InvariantCulture));
