@@ -1,6 +1,6 @@
 using Gameplay;
-using Keystane;
 using Gameplay.UI;
+using Keystane;
 using Quiverhall.Engine;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
