@@ -4,12 +4,40 @@ namespace Quiverhall.Journeys.Tutorial;
 
 /// <summary>
 /// However long a new player leaves a lesson's window standing, or the game minimised once its target is up, the
-/// target is there when the lesson goes on.
+/// target is there when the lesson goes on, until it is hit.
 /// </summary>
 public class LessonIdle : Archer
 {
     [IsolatedFact]
     public void TheFirstShotKeepsItsTargetThroughTwentyMinutesStandingAndTwentyMinimised()
+    {
+        ReachTheFirstShot();
+        MinimiseThenHitTheTarget(TimeSpan.FromMinutes(20));
+    }
+
+    /// <summary>A standing target's showing is longer than any round, but a lesson is not a round: it waits.</summary>
+    [IsolatedFact]
+    public void TheFirstShotKeepsItsTargetThroughSixteenMinutesUpAndThenAMinimise()
+    {
+        ReachTheFirstShot();
+        Run(16 * 60);
+        Assert.True(TargetInView() is not null, "The target went during the stay: " + string.Join(" | ", Labels));
+        MinimiseThenHitTheTarget(TimeSpan.FromMinutes(5));
+    }
+
+    void MinimiseThenHitTheTarget(TimeSpan away)
+    {
+        LeaveFor(away);
+        Run(2);
+        Assert.True(
+            TargetInView() is not null,
+            "The target went while the game was minimised: " + string.Join(" | ", Labels)
+        );
+        AimAndShoot();
+        WaitFor("Good shot!");
+    }
+
+    void ReachTheFirstShot()
     {
         Launch();
         WaitFor("Welcome, archer!");
@@ -29,13 +57,5 @@ public class LessonIdle : Archer
         WaitFor("Your first shot");
         Run(2);
         Assert.True(TargetInView() is not null, "The first shot has no target: " + string.Join(" | ", Labels));
-        LeaveFor(TimeSpan.FromMinutes(20));
-        Run(2);
-        Assert.True(
-            TargetInView() is not null,
-            "The target went while the game was minimised: " + string.Join(" | ", Labels)
-        );
-        AimAndShoot();
-        WaitFor("Good shot!");
     }
 }

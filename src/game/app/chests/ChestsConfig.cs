@@ -104,4 +104,8 @@ public class Chest
     /// <summary>The parts that a tutorial chest gives.</summary>
     public List<string> PredefinedComponents = [];
     public string PrefabPath = "";
+
+    /// <summary>A tutorial chest with predefined parts gives exactly those, whatever its arena data says.</summary>
+    public bool GivesPredefinedParts() =>
+        Name.Contains("Tutorial", StringComparison.Ordinal) && PredefinedComponents.Count > 0;
 }

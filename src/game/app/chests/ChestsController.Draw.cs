@@ -22,7 +22,7 @@ public partial class ChestsController
         if (ChestsConfig.Instance.GetChest(chestName) is not { PerArenaData.Count: > 0 } chest)
             return result;
         var data = chest.PerArenaData[Math.Clamp(chestArena, 0, chest.PerArenaData.Count - 1)];
-        if (chestName.Contains("Tutorial", StringComparison.Ordinal) && chest.PredefinedComponents is { Count: > 0 })
+        if (chest.GivesPredefinedParts())
         {
             result.AddRange(chest.PredefinedComponents.Select(name => new ChestReward(name, 1)));
             AddCoins(result, data, multiplier);

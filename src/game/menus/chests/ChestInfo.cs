@@ -28,15 +28,32 @@ public class ChestInfo : Behaviour
     public bool applyTierMultipler = true;
 
     /// <param name="arenaNumber">Counted from 1.</param>
-    public void SetData(ArenaChestData arenaData, int arenaNumber)
+    /// <param name="fixedParts">The parts the chest gives whatever its data says; counted and sorted by rarity in place of the data's cards.</param>
+    public void SetData(ArenaChestData arenaData, int arenaNumber, IReadOnlyList<string>? fixedParts = null)
     {
         float multiplier = applyTierMultipler ? TiersController.GetCurrentBonusMultiplier() : 1;
         softCurrencyLabel?.SetTextDirectly(CoinRange(arenaData.MinimumSoftCurrency, arenaData.MaximumSoftCurrency));
+        float rare,
+            epic,
+            legendary = 0;
+        if (fixedParts is not null)
+        {
+            cardsLabel?.SetTextDirectly(fixedParts.Count.ToString(CultureInfo.InvariantCulture));
+            var rarities = fixedParts.Select(name => ComponentsConfig.Instance.GetComponent(name)?.Rarity).ToList();
+            rare = rarities.Count(rarity => rarity == DefinedStrings.rare);
+            epic = rarities.Count(rarity => rarity == DefinedStrings.epic);
+            if (legendaryCardsPanel is not null)
+            {
+                legendaryCardsLabel ??= legendaryCardsPanel.GetInChildren<Label>();
+                legendary = rarities.Count(rarity => rarity == DefinedStrings.legendary);
+            }
+            Show(rare, epic, legendary);
+            return;
+        }
         cardsLabel?.SetTextDirectly(arenaData.GetCardsCount(multiplier).ToString(CultureInfo.InvariantCulture));
 
-        float rare = arenaData.GetRareCardChance(multiplier);
-        float epic = arenaData.GetEpicCardChance(multiplier);
-        float legendary = 0;
+        rare = arenaData.GetRareCardChance(multiplier);
+        epic = arenaData.GetEpicCardChance(multiplier);
         if (legendaryCardsPanel is not null)
         {
             legendaryCardsLabel ??= legendaryCardsPanel.GetInChildren<Label>();
@@ -48,7 +65,11 @@ public class ChestInfo : Behaviour
             if (legendary > 0 && noneYet)
                 legendary = 0;
         }
+        Show(rare, epic, legendary);
+    }
 
+    void Show(float rare, float epic, float legendary)
+    {
         bool promised = rare >= 1 || epic >= 1 || legendary >= 1;
         containsAtLeastPanel?.SetActive(promised || showOnlyCommons);
         onlyCommonsLabel?.SetActive(showOnlyCommons && !promised);

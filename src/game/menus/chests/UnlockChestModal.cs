@@ -127,7 +127,7 @@ public partial class UnlockChestModal : ModalWindow
         chestNameLabel.SetText(chest.LocaleKey);
         arenaNumberLabel.SetParameter(0, (arenaNumber + 1).ToString(CultureInfo.InvariantCulture));
         if (arenaData is not null)
-            chestInfo.SetData(arenaData, arenaNumber);
+            chestInfo.SetData(arenaData, arenaNumber, chest.GivesPredefinedParts() ? chest.PredefinedComponents : null);
 
         if (mode != ShowMode.Slot || currentSlot is null)
         {

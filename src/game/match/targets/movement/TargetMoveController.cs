@@ -73,6 +73,7 @@ public sealed class TargetMoveController : Behaviour
             currentAnimationType = TARGET_ANIMATION_TYPE.NONE;
             return;
         }
+        t = WaitForTheLessonsShot(target, t);
         if (t >= GetFullLengthOfAnimations())
         {
             SetPositionForAnimationWithTimeProgress(closeAnimation, closeAnimation.animationTime, false);
@@ -108,6 +109,25 @@ public sealed class TargetMoveController : Behaviour
         }
         previousAnimationType = currentAnimationType;
         SetValuesForTimeOffset(t);
+    }
+
+    /// <summary>
+    /// A lesson waits for its player's shot however long that takes: a target that has not been hit goes round its
+    /// active stretch again where its showing would have run out, and closes only when hit. Returns the time into the
+    /// showing to pose; like the rest of the pose it follows from the clock alone, so a clock that is set back is
+    /// followed.
+    /// </summary>
+    float WaitForTheLessonsShot(TargetController target, float t)
+    {
+        if (!GameStateData.IsWhileTutorial || gameModesList?.Current is not PracticeGameMode)
+            return t;
+        if (target.timeOfClosingHit > 0f)
+            return t;
+        float full = GetFullLengthOfAnimations();
+        float active = full - openAnimation.animationTime - closeAnimation.animationTime;
+        if (full == float.MaxValue || active <= 0f || t < openAnimation.animationTime + active)
+            return t;
+        return openAnimation.animationTime + (t - openAnimation.animationTime) % active;
     }
 
     void PlayClosingHit(TargetAnimation hitClose, float sinceHit, bool estimated)
