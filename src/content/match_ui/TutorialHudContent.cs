@@ -17,9 +17,11 @@ static class TutorialHudContent
                 var window = Kit.Box(
                     Kit.Dimmer(0.6f).Fades(out tutorial.fadeBkgEffect, 0, 1, 0.35f).Hidden(),
                     MessagePanel().At(Alignment.Top, 0, -28).Into(out tutorial.topMessageInfo),
+                    // The indicators present themselves in the sky left of the middle: clear of the sight and
+                    // the targets below it, of the scoreboard above, and of the drop panel on the right.
                     Kit.Box()
                         .Sized(10)
-                        .At(Alignment.Center, 0, 180)
+                        .At(Alignment.Center, -200, 560)
                         .Named("MiddleIndicators")
                         .Into(out tutorial.middleIndicatorsPosition),
                     Board("stats/stats_DrawTime", "boardReload").AddTo(boards),

@@ -1,5 +1,8 @@
 using Gameplay;
+using Gameplay.UI;
 using Keystane;
+using Quiverhall.Engine;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
 using Quiverhall.Game.SkillShot;
 using Quiverhall.Harness;
@@ -105,6 +108,15 @@ public class SkillShotJourney : Quiverhall.Journeys.Match.Archer
         RunUntil(() => IsPlayersToShoot(), limit: 60);
         Run(1);
         Screenshot($"skill-shot-{name}-aim");
+        // While the wind presents itself it keeps off the sight and the target that the sight is on.
+        var hud = Core.UI.RequireWindow<GameplayHudWindow>();
+        Assert.True(hud.windInfo.Owner.IsActiveInScene);
+        var wind = CanvasGeometry.ScreenArea(hud.windInfo.Rect);
+        var sight = CanvasGeometry.ScreenArea(References!.MyPlayerBowReference.crossHair!.rect);
+        Assert.False(Overlap(wind, sight), $"The wind at {wind} covers the sight at {sight}");
+        var target = TargetInView()!.TargetCenter.Position;
+        var onScreen = References.CameraController.MainCamera.WorldToScreen(target);
+        Assert.False(wind.Contains(new Vector2(onScreen.X, onScreen.Y)), $"The wind at {wind} covers the target");
         AimedShot();
         WaitFor<MenuHud>(limit: 90);
         int score = SkillShot.SavedScore;
@@ -128,4 +140,7 @@ public class SkillShotJourney : Quiverhall.Journeys.Match.Archer
         Screenshot($"skill-shot-{name}-paid");
         return tier;
     }
+
+    static bool Overlap(Area a, Area b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
