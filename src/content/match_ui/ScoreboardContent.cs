@@ -72,8 +72,8 @@ static class ScoreboardContent
                 Kit.Shape(Shapes.Disc).Tinted(Palette.Line).Fill(),
                 fill,
                 Kit.Shape(Shapes.Disc).Tinted(Palette.Night).Fill(new Insets(22, 22)),
-                Kit.Box(Kit.Value("00:20", 40).Into(out board.timeLabel).Fill(new Insets(8, 0)))
-                    .Fill(new Insets(22, 22)),
+                // The label sits straight in the clock: hiding the label's parent hides the whole clock.
+                Kit.Value("00:20", 40).Into(out board.timeLabel).Fill(new Insets(30, 22)),
                 Kit.Shape(Shapes.Ring(80))
                     .Tinted(Palette.Red)
                     .Fill(new Insets(-10, -10))

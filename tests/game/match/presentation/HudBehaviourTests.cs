@@ -181,4 +181,16 @@ public class HudBehaviourTests : MatchWindowsTest
         RunUntil(() => summary.IsHidden, 20);
         Assert.False(summary.playerFlyingMedalImage.Owner.IsActive);
     }
+
+    [IsolatedFact]
+    public void ALessonsScoreboardHidesItsWholeClock()
+    {
+        var board = ShownHud().standardScoreboard;
+        Hud.SetScoreBoard(GameType.Standard, inTutorial: true);
+        Run(0.1f);
+        Screenshot("hud-lesson-scoreboard");
+        Assert.True(board.Owner.IsActiveInScene);
+        Assert.False(board.timeLabel.Owner.IsActiveInScene);
+        Assert.False(board.timerObject!.IsActiveInScene, "The clock's disc and ring still show without its time.");
+    }
 }
