@@ -76,10 +76,16 @@ public abstract class Duellist : ReturningPlayer
     /// commands once both are in the match and the bow is up. Call it from inside the test's own lambda: a delegate
     /// handed to a relaunch is not carried over.
     /// </summary>
-    protected void PairBehindALink(Action<LaggyLink, Func<string, string?, string>> duel)
+    /// <param name="cutsInGameTime">Whether a cut lasts in the games' time; otherwise in true time.</param>
+    protected void PairBehindALink(Action<LaggyLink, Func<string, string?, string>> duel, bool cutsInGameTime = true)
     {
         SettleInMenu();
-        using var link = new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(20), TimeSpan.Zero, Time);
+        using var link = new LaggyLink(
+            Server.Address,
+            TimeSpan.FromMilliseconds(20),
+            TimeSpan.Zero,
+            cutsInGameTime ? Time : null
+        );
         Rival.Join(
             link.Address,
             ServerFolder,

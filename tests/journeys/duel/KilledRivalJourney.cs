@@ -23,7 +23,9 @@ public class KilledRivalJourney : Duellist
 
                         link.Restore();
                         Assert.Equal("1", rival("relaunchKilled", null));
-                    }
+                    },
+                    // The rival is gone for good: its link stays down in true time, whatever the games' clock does.
+                    cutsInGameTime: false
                 )
         );
 }
