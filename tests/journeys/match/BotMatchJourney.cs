@@ -51,7 +51,7 @@ public class BotMatchJourney : Archer
             var gear = WaitFor<CheckGearModal>();
             Run(1);
             Screenshot("bot-match-gear-check");
-            Tap("Sight");
+            Tap("SimpleComponentInfo");
             Run(0.5f);
             var tooltip = gear.checkGearTooltip;
             Assert.True(tooltip.Owner.IsActive);
@@ -69,7 +69,7 @@ public class BotMatchJourney : Archer
             Tap("Close");
             // Once today's shop sells the player's part, the comparison marks it.
             onOffer.Add(compared[0]);
-            Tap("Sight");
+            Tap("SimpleComponentInfo");
             Run(0.5f);
             Assert.True(tooltip.shopAvailability.IsActive);
             Screenshot("bot-match-gear-check-on-offer");
