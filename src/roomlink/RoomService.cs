@@ -16,9 +16,11 @@ public sealed record RoomService(Func<Uri> Address)
     /// </summary>
     public Func<IDisposable>? Hold { get; init; }
 
-    internal async Task HoldDuring(Func<Task> waiting)
+    internal Task HoldDuring(Func<Task> waiting) => Hold is null ? waiting() : Held(Hold, waiting);
+
+    static async Task Held(Func<IDisposable> hold, Func<Task> waiting)
     {
-        using IDisposable? hold = Hold?.Invoke();
+        using IDisposable held = hold();
         await waiting().ConfigureAwait(false);
     }
 }

@@ -8,44 +8,64 @@ static class Frames
     /// <summary>The longest frame that a client may send.</summary>
     public const int MaxBytes = 128 << 10;
 
+    // A busy service writes and reads thousands of frames a second on each thread; the buffer and coders are kept.
     [ThreadStatic]
-    static MemoryStream? spare;
+    static Coder? spare;
 
     /// <exception cref="ArgumentException">A value is of a type that cannot travel.</exception>
     public static byte[] Write(Message message, CustomTypes? customTypes = null)
     {
-        // A busy service writes thousands of frames a second on each thread; the buffer they grow in is kept.
-        MemoryStream frame = spare ?? new MemoryStream();
-        spare = null;
+        Coder coder = Take();
         try
         {
-            frame.SetLength(0);
-            using var writer = new ValueWriter(frame, customTypes, leaveOpen: true);
-            writer.WriteValue(Flatten(message));
-            writer.Flush();
-            return frame.ToArray();
+            coder.Buffer.SetLength(0);
+            coder.Writer.CustomTypes = customTypes;
+            coder.Writer.WriteValue(Flatten(message));
+            coder.Writer.Flush();
+            return coder.Buffer.ToArray();
         }
         finally
         {
-            if (frame.Capacity <= MaxBytes)
-                spare = frame;
+            coder.Writer.CustomTypes = null;
+            Keep(coder);
         }
     }
 
     /// <summary>Null for anything but a well-formed frame.</summary>
     public static Message? Read(ArraySegment<byte> frame)
     {
-        using var reader = new ValueReader(new MemoryStream(frame.Array ?? [], frame.Offset, frame.Count));
+        Coder coder = Take();
         try
         {
-            object? fields = reader.ReadValue();
-            return reader.BytesLeft == 0 ? Assemble(fields) : null;
+            coder.Buffer.SetLength(0);
+            coder.Buffer.Write(frame);
+            coder.Buffer.Position = 0;
+            object? fields = coder.Reader.ReadFrame();
+            return coder.Reader.BytesLeft == 0 ? Assemble(fields) : null;
         }
         catch (Exception error)
             when (error is IOException or FormatException or InvalidDataException or DecoderFallbackException)
         {
             return null;
         }
+        finally
+        {
+            Keep(coder);
+        }
+    }
+
+    // Taken while in use, so that a frame written in the middle of another gets coders of its own.
+    static Coder Take()
+    {
+        Coder coder = spare ?? new Coder();
+        spare = null;
+        return coder;
+    }
+
+    static void Keep(Coder coder)
+    {
+        if (coder.Buffer.Capacity <= MaxBytes)
+            spare = coder;
     }
 
     static object?[] Flatten(Message message) =>
@@ -138,4 +158,19 @@ static class Frames
                 LobbyProperties = listed,
             }
             : null;
+
+    sealed class Coder
+    {
+        public Coder()
+        {
+            Writer = new ValueWriter(Buffer);
+            Reader = new ValueReader(Buffer);
+        }
+
+        public MemoryStream Buffer { get; } = new();
+
+        public ValueWriter Writer { get; }
+
+        public ValueReader Reader { get; }
+    }
 }

@@ -11,6 +11,13 @@ sealed class ValueReader(MemoryStream input) : BinaryReader(input)
 
     public long BytesLeft => BaseStream.Length - BaseStream.Position;
 
+    /// <summary>Reads one value from where the stream stands, whatever a failed read before it left behind.</summary>
+    public object? ReadFrame()
+    {
+        depth = 0;
+        return ReadValue();
+    }
+
     public object? ReadValue() =>
         (ValueTag)ReadByte() switch
         {
@@ -30,7 +37,7 @@ sealed class ValueReader(MemoryStream input) : BinaryReader(input)
             ValueTag.Ints => ReadAll(ReadInt32),
             ValueTag.Floats => ReadAll(ReadSingle),
             ValueTag.Texts => ReadAll(ReadString),
-            ValueTag.Values => ReadAll(ReadValue),
+            ValueTag.Values => ReadValues(),
             ValueTag.Table => new PropertyTable(ReadAll(() => KeyValuePair.Create(ReadString(), ReadValue()))),
             ValueTag.Custom => new CustomValue(ReadByte(), ReadAll(ReadByte)),
             _ => throw new InvalidDataException("Unknown type of value."),
@@ -38,14 +45,28 @@ sealed class ValueReader(MemoryStream input) : BinaryReader(input)
 
     T[] ReadAll<T>(Func<T> read)
     {
-        int count = Read7BitEncodedInt();
-        if (count < 0 || count > BytesLeft || ++depth > MaxDepth)
-            throw new InvalidDataException("A list is too long or lies too deep.");
-
-        var items = new T[count];
-        for (int index = 0; index < count; index++)
+        var items = new T[ReadCount()];
+        for (int index = 0; index < items.Length; index++)
             items[index] = read();
         depth--;
         return items;
+    }
+
+    // Every frame is one of these, so it goes without a delegate.
+    object?[] ReadValues()
+    {
+        var items = new object?[ReadCount()];
+        for (int index = 0; index < items.Length; index++)
+            items[index] = ReadValue();
+        depth--;
+        return items;
+    }
+
+    int ReadCount()
+    {
+        int count = Read7BitEncodedInt();
+        if (count < 0 || count > BytesLeft || ++depth > MaxDepth)
+            throw new InvalidDataException("A list is too long or lies too deep.");
+        return count;
     }
 }

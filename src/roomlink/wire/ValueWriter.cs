@@ -2,10 +2,12 @@ using System.Numerics;
 
 namespace Quiverhall.RoomLink.Wire;
 
-/// <summary>Writes tagged values.</summary>
-sealed class ValueWriter(Stream output, CustomTypes? customTypes, bool leaveOpen = false)
-    : BinaryWriter(output, Strict, leaveOpen)
+/// <summary>Writes tagged values, and leaves its stream open.</summary>
+sealed class ValueWriter(Stream output) : BinaryWriter(output, Strict, leaveOpen: true)
 {
+    /// <summary>How the game's own types are packed; without them such a value cannot be written.</summary>
+    public CustomTypes? CustomTypes { get; set; }
+
     /// <summary>What a writer uses by default: no mark at the start, and an error for a broken character.</summary>
     static readonly System.Text.UTF8Encoding Strict = new(
         encoderShouldEmitUTF8Identifier: false,
@@ -73,7 +75,7 @@ sealed class ValueWriter(Stream output, CustomTypes? customTypes, bool leaveOpen
                 Tag(ValueTag.Quaternion).WriteFloats(q.X, q.Y, q.Z, q.W);
                 break;
             default:
-                WriteValue(customTypes?.Pack(value) ?? throw Unsupported(value));
+                WriteValue(CustomTypes?.Pack(value) ?? throw Unsupported(value));
                 break;
         }
     }
