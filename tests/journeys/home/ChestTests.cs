@@ -5,6 +5,7 @@ using Modules;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
+using Quiverhall.Phone;
 using UI.Chests;
 using UI.Menu;
 using UI.Menu.Play;
@@ -51,6 +52,11 @@ public class ChestTests : ReturningPlayer
             Assert.True(chests.ChestSlots.Value[0].IsOppening);
 
             LeaveFor(TimeSpan.FromHours(4));
+            // Away, the game told the device when the chest opens and when the league ends.
+            var scheduled = Journal.Of("notification.schedule").Select(entry => (string)entry.Subject!).ToList();
+            Assert.Contains(scheduled, m => m.Contains("has been unlocked!"));
+            Assert.Contains(scheduled, m => m.Contains("The league week is over"));
+            Assert.DoesNotContain(scheduled, m => m.Contains("waiting to be unlocked"));
             Run(2);
             Screenshot("chest-slot-ready");
             long coinsBefore = Core.Store.GetCurrencyCount("coins");
