@@ -121,9 +121,9 @@ public class ChestTests : ReturningPlayer
             }
             var card = opening.cardGridDisplay.Cards.Single(card => card.IsMysteryReward);
             // The closed card throbs while it waits for its video.
-            float scale = card.frame.Owner.LocalScale.X;
+            float scale = card.cardFrame.LocalScale.X;
             Run(0.5f);
-            Assert.NotEqual(scale, card.frame.Owner.LocalScale.X);
+            Assert.NotEqual(scale, card.cardFrame.LocalScale.X);
             var store = Core.Store;
             long coins = store.GetCurrencyCount("coins"),
                 gems = store.GetCurrencyCount("gems");
@@ -166,7 +166,7 @@ public class ChestTests : ReturningPlayer
             RunUntil(() => !card.IsAdShown, 10);
             Run(3);
             Assert.Equal(coins + count, Core.Store.GetCurrencyCount("coins"));
-            Assert.Equal("+" + (2 * count).ToString("N0", CultureInfo.InvariantCulture), card.amountLabel.Text);
+            Assert.Equal("+" + (2 * count).ToString("N0", CultureInfo.InvariantCulture), card.countLabel.Text);
             Assert.Equal(1, Core.Require<Store.GameShopController>().GetExtraGoldReceivedCount());
         });
 
