@@ -199,6 +199,17 @@ public abstract class Archer : ReturningPlayer
         Release();
     }
 
+    /// <summary>Where the line through the sight meets the upright plane at the given depth: the point the shot was aimed at.</summary>
+    protected static Vector3 SightPointAt(float depth)
+    {
+        var view = References!.CameraController.MainCamera;
+        Vector2 sight = SightOnScreen()!.Value;
+        Vector3 eye = view.Owner.Position;
+        Vector3 ahead = view.ViewportToWorld(new Vector3(sight.X / Display.Width, sight.Y / Display.Height, 1f));
+        Vector3 along = ahead - eye;
+        return eye + along * ((depth - eye.Z) / along.Z);
+    }
+
     /// <summary>How far, in shares of the screen, the sight stands from the middle of the nearest target.</summary>
     static Vector2 SightError(Vector3 aimOff)
     {
