@@ -144,6 +144,18 @@ public abstract class Archer : ReturningPlayer
         WaitFor("Your first shot");
     }
 
+    /// <summary>A new player's way through the first lesson's first shot and first gravity shot, to "Once more".</summary>
+    protected void ToTheSecondGravityShot()
+    {
+        ToTheFirstShot();
+        Run(1);
+        AimAndShoot();
+        WaitFor("Arrows drop");
+        Tap("Continue");
+        WaitFor("Aim a little higher");
+        ShootUntil("Once more");
+    }
+
     /// <summary>Where the lessons' player puts the finger down.</summary>
     static readonly Vector2 LessonLane = new(540, 700);
 

@@ -16,13 +16,7 @@ public class LessonWind : Archer
     [IsolatedFact]
     public void TheWindStepsBlowAWindThatCarriesTheArrow()
     {
-        ToTheFirstShot();
-        Run(1);
-        AimAndShoot();
-        WaitFor("Arrows drop");
-        Tap("Continue");
-        WaitFor("Aim a little higher");
-        ShootUntil("Once more");
+        ToTheSecondGravityShot();
         ShootUntil("Mind the wind");
         Run(2);
         Screenshot("lesson-wind-panel");

@@ -11,13 +11,7 @@ public partial class NewPlayerRoad
     [IsolatedFact]
     public void The_first_lesson_killed_half_way_resumes_at_its_checkpoint_and_still_pays()
     {
-        ToTheFirstShot();
-        Run(1);
-        AimAndShoot();
-        WaitFor("Arrows drop");
-        Tap("Continue");
-        WaitFor("Aim a little higher");
-        ShootUntil("Once more");
+        ToTheSecondGravityShot();
         // Killed at a step past the gravity checkpoint: the game comes back to that checkpoint.
         int checkpoint = TutorialConfig.Instance.GetIngameStepIndex(
             "LongBowGravityInfo",
