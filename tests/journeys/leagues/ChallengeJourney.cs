@@ -77,14 +77,7 @@ public class ChallengeJourney : ChallengePlayer
 
     void AfterThreeWinsRestarted()
     {
-        WaitFor<MenuHud>();
-        WaitUntilGone("playAsGuest");
-        Run(4);
-        if (CanTap("Confirm"))
-            Tap("Confirm");
-        if (!Sees("collect") && CanTap("challengesTab"))
-            Tap("challengesTab");
-        Run(2);
+        BackAtTheChallenges("collect");
         Screenshot("challenge-milestone-after-restart");
         WaitFor("collect");
         long coins = Core.Store.GetCurrencyCount("coins");

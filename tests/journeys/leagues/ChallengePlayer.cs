@@ -57,4 +57,20 @@ public abstract class ChallengePlayer : Quiverhall.Journeys.Match.Archer
         Quiverhall.Game.App.DefinedProperties.ShowChallengesAtStart.Value = true;
         Core.Data.SaveAllImmediately();
     }
+
+    /// <summary>
+    /// Waits for the menu after a start, past the sign-in and its confirmation, and goes to the challenges page unless
+    /// <paramref name="onThePage"/> already shows.
+    /// </summary>
+    protected void BackAtTheChallenges(string onThePage)
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(4);
+        if (CanTap("Confirm"))
+            Tap("Confirm");
+        if (!Sees(onThePage) && CanTap("challengesTab"))
+            Tap("challengesTab");
+        Run(2);
+    }
 }

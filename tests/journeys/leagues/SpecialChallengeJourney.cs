@@ -71,7 +71,7 @@ public class SpecialChallengeJourney : ChallengePlayer
 
     void AfterTheFirstMilestone(long paidCoins)
     {
-        AtTheJoinedChallenge();
+        BackAtTheChallenges("Joined challenge");
         // Paid before the kill, and kept: the milestone is not offered again.
         Assert.Equal(paidCoins, Core.Store.GetCurrencyCount("coins"));
         Assert.False(CanTap("collect"));
@@ -87,24 +87,12 @@ public class SpecialChallengeJourney : ChallengePlayer
         Core.Data.SaveAllImmediately();
         Relaunch(() =>
         {
-            AtTheJoinedChallenge();
+            BackAtTheChallenges("Joined challenge");
             Screenshot("special-after-second-restart");
             Assert.False(CanTap("collect"));
             Assert.Equal(paid, (RareCards(), Core.Store.GetCurrencyCount("coins")));
             Assert.Equal(4, Challenges.CurrentJoinedChallenge.Value?.TopWins);
         });
-    }
-
-    void AtTheJoinedChallenge()
-    {
-        WaitFor<MenuHud>();
-        WaitUntilGone("playAsGuest");
-        Run(4);
-        if (CanTap("Confirm"))
-            Tap("Confirm");
-        if (!Sees("Joined challenge") && CanTap("challengesTab"))
-            Tap("challengesTab");
-        Run(2);
     }
 
     void CollectTheMilestone(string screenshot)
