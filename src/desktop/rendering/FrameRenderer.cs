@@ -138,8 +138,7 @@ public sealed class FrameRenderer : IDisposable
         DrawCalls += list.Items.Length;
 
         gl.ResetState();
-        layer.Resolve(drawn);
-        compositor.Lay(layer.Resolved, target, frame, drawn, camera.Blur, isOpaque: hasSky);
+        compositor.Lay(layer, target, frame, drawn, camera.Blur, isOpaque: hasSky);
     }
 
     ShadowMap? UpdateShadows(Camera camera, Atmosphere air)
