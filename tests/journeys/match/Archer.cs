@@ -181,13 +181,13 @@ public abstract class Archer : ReturningPlayer
             MoveTo(LessonLane, 0.05f);
             return rate;
         }
-        // A view turned as far as it goes turns no further that way: the rate is then taken the other way, and an axis
-        // that turns neither way is not steered.
+        // A view turned as far as it goes turns no further that way: the rate of a drawn bow is then taken the other
+        // way. An axis that turns neither way, or a bow that is not drawn, is not steered.
         float RateOf(Vector2 deflection, Func<Vector2, float> axis)
         {
             float length = deflection.Length();
             float rate = Measure(deflection, length, axis);
-            if (MathF.Abs(rate) < NoTurn)
+            if (MathF.Abs(rate) < NoTurn && References?.MyGamePlayer.Bow.BowState == BowState.ReadyToShoot)
                 rate = Measure(-deflection, -length, axis);
             return MathF.Abs(rate) < NoTurn ? 0 : rate;
         }
