@@ -68,12 +68,23 @@ public class SeatTests : RoomTest
     }
 
     [Fact]
-    public async Task ARoomWithNoLiveLinkIsGone()
+    public async Task ARoomThatBothLinksLeftWaitsForThemUntilTheirSeatsExpire()
     {
         await StartMatch();
         await Minimise(First);
         await Minimise(Second);
+        Time.Advance(TimeSpan.FromSeconds(19));
 
+        await Second.Join();
+        await First.Join();
+
+        Assert.Equal(["joined 1,2"], await Second.News());
+        Assert.Equal(["joined 2,1"], await First.News());
+        Assert.Equal(1234, Second.Room.Properties["_StartGameTime"]);
+
+        await Minimise(First);
+        await Minimise(Second);
+        Time.Advance(TimeSpan.FromSeconds(30));
         await Second.Join();
 
         Assert.Equal(["joined 1"], await Second.News());
