@@ -73,7 +73,11 @@ public class MessageQueueExecuteSystem(IEventBus eventBus) : MatchInitializeSyst
             );
         if (GameStateData.CurrentGameState == GameState.Finished)
             return;
-        if (gameNetworkData is { waitingForSyncData: true } && messageData.mID != (int)MessageType.SyncDataResponse)
+        // While a snapshot is awaited, all else is superseded by it; but the other side may be waiting for one too.
+        if (
+            gameNetworkData is { waitingForSyncData: true }
+            && messageData.mID is not ((int)MessageType.SyncDataResponse or (int)MessageType.SyncDataRequest)
+        )
             return;
         eventBus.Fire(new MessageReceivedEvent { MessageData = messageData });
     }

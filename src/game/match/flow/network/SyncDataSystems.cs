@@ -27,15 +27,51 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
 
     public void OnSyncDataRequestReceived()
     {
+        if (gameNetworkData is { isReconnect: true, waitingForSyncData: true } && SyncState.CanBeTaken(sceneReferences))
+        {
+            ResolveWhileBothRejoin();
+            return;
+        }
         // A snapshot holds turns and scores only; it cannot stand in for a start or a round's end that the other side missed.
         if (gameNetworkData is { isReconnect: true } || !SyncState.CanBeTaken(sceneReferences))
         {
+            EngineLog.Info(
+                gameNetworkData is { isReconnect: true }
+                    ? "Asked for a snapshot while rejoining; none can be given"
+                    : $"Asked for a snapshot in state {GameStateData.CurrentGameState}; none can be given"
+            );
             SendCannotSyncData();
             return;
         }
         ReconnectionModal.Find()?.OpponentRejoined();
         if (gameNetworkData is not null)
             gameNetworkData.StopTime = false;
+        SendSyncData();
+    }
+
+    /// <summary>
+    /// Both players lost the link and are back in the room, each waiting for the other's snapshot: the master's match
+    /// stands. The master resumes as if it had stayed and answers; the other asks again, since its first request may
+    /// have come while the master's seat stood empty, and takes the master's snapshot.
+    /// </summary>
+    void ResolveWhileBothRejoin()
+    {
+        if (sceneReferences is not { } references || gameNetworkData is not { } data)
+            return;
+        if (!Networking.isMasterClient)
+        {
+            EngineLog.Info("Both sides rejoined; asking the master for its snapshot again");
+            PlayerConnectedReactSystem.AskForSnapshot(references, eventBus);
+            return;
+        }
+        EngineLog.Info("Both sides rejoined; the master's snapshot stands");
+        references.StopCoroutineIfPossible(references.syncDataWaitCoroutine);
+        references.syncDataWaitCoroutine = null;
+        references.StopCoroutineIfPossible(references.connectionProblemLostCoroutine);
+        references.connectionProblemLostCoroutine = null;
+        data.waitingForSyncData = data.isReconnect = data.StopTime = false;
+        data.reconnectionTimeStart = 0;
+        ReconnectionModal.Find()?.Reconnected();
         SendSyncData();
     }
 
@@ -134,7 +170,7 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
         {
             if (gameNetworkData is { } network)
                 network.waitingForSyncData = network.isReconnect = false;
-            ReconnectionModal.GiveUp(eventBus);
+            ReconnectionModal.GiveUp(eventBus, "the opponent cannot give a snapshot");
             return;
         }
         UpdateLocalState(snapshot);
