@@ -23,7 +23,7 @@ sealed class RoomHub(ServerOptions options, string region)
     {
         if (await Peer.Accept(context, WebSocketMessageType.Binary) is not { } peer)
             return;
-        var guest = new Guest(peer);
+        var guest = new Guest(peer, options.LinkTime);
         await using ITimer beats = options.LinkTime.CreateTimer(_ => Beat(guest), null, KeepAlive.Beat, KeepAlive.Beat);
         await peer.Run(Frames.MaxBytes, frame => Receive(guest, Frames.Read(frame)), () => Lose(guest));
     }

@@ -107,6 +107,20 @@ public class SeatTests : RoomTest
     }
 
     [Fact]
+    public async Task BeatsThatComeAllAtOnceAfterAStallDoNotEndALink()
+    {
+        await Meet();
+
+        Beats.Burst(3 * KeepAlive.BeatsOfSilence);
+        First.Beats.Burst(3 * KeepAlive.BeatsOfSilence);
+        await First.Settle();
+
+        Assert.True(First.Client.IsConnected);
+        Assert.Empty(await First.News());
+        Assert.Empty(await Second.News());
+    }
+
+    [Fact]
     public async Task KeepAlivesNeedNoDispatch()
     {
         await Meet();
