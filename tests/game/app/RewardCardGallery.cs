@@ -12,9 +12,10 @@ namespace Quiverhall.Game.Tests.App;
 
 public class RewardCardGallery : GameGallery
 {
+    // A part's icon asks the saved statistics whether the player pre-registered.
     public RewardCardGallery()
     {
-        StartCatalogue();
+        StartMenus();
     }
 
     [IsolatedFact]
@@ -42,5 +43,25 @@ public class RewardCardGallery : GameGallery
         }
         Step(2);
         Screenshot("reward-cards");
+
+        var (coins, common, rare, legendary) = (cards[0], cards[2], cards[3], cards[5]);
+        Assert.Equal("+1,234", coins.countLabel.Text);
+        Assert.False(coins.objectIcon.IsActive);
+        Assert.True(coins.currencyIcon.Owner.IsActive);
+        Assert.Equal("x7", rare.countLabel.Text);
+        Assert.False(rare.currencyIcon.Owner.IsActive);
+        // A part reads as its type over its set; the rays and the frame tell its rarity.
+        Assert.NotEqual(rare.cardNameLabel.Text, rare.cardSetLabel!.Text);
+        Assert.NotEmpty(rare.cardSetLabel.Text);
+        Assert.False(common.componentParticles!.Owner.IsActiveInScene);
+        Assert.True(rare.componentParticles!.Owner.IsActiveInScene);
+        Assert.Equal(rare.raysColors[0], rare.componentParticles.StartColor);
+        Assert.Equal(legendary.raysColors[2], legendary.componentParticles!.StartColor);
+        Assert.NotEqual(common.bgImage.Sprite, legendary.bgImage.Sprite);
+        Assert.True(legendary.rarityFrameColorAnimation!.Enabled);
+        Assert.False(rare.rarityFrameColorAnimation!.Enabled);
+        // A legendary name sits further in from the card's sides.
+        float Width(RewardCard card) => ((RectObject)card.cardNameLabel.Owner).Width;
+        Assert.Equal(Width(rare) - 2 * (rare.nameLabelLegendaryXOffset - rare.nameLabelXOffset), Width(legendary));
     }
 }

@@ -5,6 +5,7 @@ using Modules;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
+using Quiverhall.Phone;
 using UI.Chests;
 using UI.Menu;
 using UI.Menu.Play;
@@ -51,6 +52,11 @@ public class ChestTests : ReturningPlayer
             Assert.True(chests.ChestSlots.Value[0].IsOppening);
 
             LeaveFor(TimeSpan.FromHours(4));
+            // Away, the game told the device when the chest opens and when the league ends.
+            var scheduled = Journal.Of("notification.schedule").Select(entry => (string)entry.Subject!).ToList();
+            Assert.Contains(scheduled, m => m.Contains("has been unlocked!"));
+            Assert.Contains(scheduled, m => m.Contains("The league week is over"));
+            Assert.DoesNotContain(scheduled, m => m.Contains("waiting to be unlocked"));
             Run(2);
             Screenshot("chest-slot-ready");
             long coinsBefore = Core.Store.GetCurrencyCount("coins");
@@ -115,9 +121,9 @@ public class ChestTests : ReturningPlayer
             }
             var card = opening.cardGridDisplay.Cards.Single(card => card.IsMysteryReward);
             // The closed card throbs while it waits for its video.
-            float scale = card.frame.Owner.LocalScale.X;
+            float scale = card.cardFrame.LocalScale.X;
             Run(0.5f);
-            Assert.NotEqual(scale, card.frame.Owner.LocalScale.X);
+            Assert.NotEqual(scale, card.cardFrame.LocalScale.X);
             var store = Core.Store;
             long coins = store.GetCurrencyCount("coins"),
                 gems = store.GetCurrencyCount("gems");
@@ -160,7 +166,7 @@ public class ChestTests : ReturningPlayer
             RunUntil(() => !card.IsAdShown, 10);
             Run(3);
             Assert.Equal(coins + count, Core.Store.GetCurrencyCount("coins"));
-            Assert.Equal("+" + (2 * count).ToString("N0", CultureInfo.InvariantCulture), card.amountLabel.Text);
+            Assert.Equal("+" + (2 * count).ToString("N0", CultureInfo.InvariantCulture), card.countLabel.Text);
             Assert.Equal(1, Core.Require<Store.GameShopController>().GetExtraGoldReceivedCount());
         });
 

@@ -47,7 +47,14 @@ public class ShopJourney : ReturningPlayer
             () =>
             {
                 var shop = Core.Require<GameShopController>();
+                WaitFor<MenuHud>();
+                Run(2);
                 LeaveFor(TimeSpan.FromDays(4.5));
+                // While away, the device was told when the daily cards come again.
+                Assert.Contains(
+                    Quiverhall.Phone.Journal.Of("notification.schedule"),
+                    entry => (string)entry.Subject! == "New bow parts have arrived in the shop."
+                );
                 OpenShop();
                 RunUntil(() => shop.LegendaryChestAvailable.Value, limit: 10);
                 var card = menu.GetShopPage()!.legendaryChestItem;

@@ -1,37 +1,46 @@
 using Chests;
 using Keystane.UI;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
+using UI.Controls;
 
 namespace Quiverhall.Content;
 
-/// <summary>One reward as a card: a framed picture with its amount, and a video button for a doubled amount.</summary>
+/// <summary>
+/// One reward as a card: a framed picture with its amount, the part's type and set, rays behind a rare part, and a
+/// video button for doubled coins.
+/// </summary>
 public static class RewardCardContent
 {
     public const float Width = 232;
     public const float Height = 304;
 
-    static readonly Sprite[] Frames =
-    [
-        .. new[] { Rarity.Common, Rarity.Rare, Rarity.Epic, Rarity.Legendary }.Select(Shapes.Card),
-    ];
-
     public static RectObject Card() =>
         Kit.Widget<RewardCard>(card =>
         {
-            card.rarityFrames = Frames;
-            card.currencyFrame = Shapes.Card(Palette.Coins);
-            var content = Kit.Column(
-                    Kit.Picture(120).Into(out card.icon),
-                    Kit.Value("x1", TypeScale.Heading).Into(out card.amountLabel),
-                    Kit.Caption().Outlined().Tinted(Color.White).Lines(2).Wide(Width - 24).Into(out card.nameLabel)
+            card.softCurrencySprite = Art.Load("ui/coin");
+            card.hardCurrencySprite = Art.Load("ui/gem");
+            card.raysColors = [.. new[] { Rarity.Rare, Rarity.Epic, Rarity.Legendary }.Select(Palette.Of)];
+            card.componentNameLabelColor = Palette.Paper;
+            var icon = Kit.Box(
+                    Kit.Sparkles(60).Into(out card.componentParticles),
+                    Kit.Picture(88).On(Alignment.Center).Into(out card.innerObjectIocn)
                 )
-                .Gap(4)
-                .Fill(new Insets(12, 16, 12, 24))
+                .Sized(92)
+                .Into(out card.objectIcon);
+            var content = Kit.Column(
+                    Kit.Box(icon, Kit.Picture(88).On(Alignment.Center).Into(out card.currencyIcon)).Sized(92),
+                    Kit.Value("x1", TypeScale.Heading).Into(out card.countLabel),
+                    Kit.Caption().Outlined().Tinted(Color.White).Lines(2).Wide(Width - 24).Into(out card.cardNameLabel),
+                    Kit.Caption().Outlined().Wide(Width - 24).Into(out card.cardSetLabel)
+                )
+                .Gap(0)
+                .Fill(new Insets(12, 10, 12, 14))
                 .Into(out card.Content);
             var open = Kit.Face(Tone.Go, Kit.Picture("ui/video", 56))
                 .Wide(120)
-                .Tappable(card.WatchVideo)
-                .Set<UI.Controls.CustomButton>(button => card.mysteryButton = button);
+                .Tappable(card.WatchAdButton)
+                .Set<CustomButton>(button => card.mysteryButton = button);
             var mystery = Kit.Box(
                     Kit.Picture("currency/mystery_card", 200).On(Alignment.Center),
                     open.At(Alignment.Bottom, 0, -70)
@@ -39,16 +48,30 @@ public static class RewardCardContent
                 .Fill()
                 .Named("Mystery")
                 .Hidden()
-                .Into(out card.mysteryCard);
-            var video = Kit.Face(Tone.Go, Kit.Picture("ui/video", 56), Kit.Value("x2", TypeScale.Heading))
+                .Into(out card.mysteryRewardParent);
+            var video = Kit.Face(
+                    Tone.Go,
+                    Kit.Picture("ui/video", 56),
+                    Kit.Value("x2", TypeScale.Heading).Into(out card.doubleRewardLabel)
+                )
                 .Wide(200)
-                .Tappable(card.WatchVideo)
-                .Set<UI.Controls.CustomButton>(button => card.adButton = button);
+                .Tappable(card.WatchAdButton)
+                .Set<CustomButton>(button => card.interactButton = button);
+            var frame = Kit.Shape(Shapes.Card(Rarity.Common)).Fill().Into(out card.bgImage);
+            card.rarityFrameColorAnimation = new ColorAnimation
+            {
+                animationImage = card.bgImage,
+                endColor = Color.White.Darker(0.3f),
+                Enabled = false,
+            };
+            frame.Add(card.rarityFrameColorAnimation);
             return Kit.Box(
-                    Kit.Shape(Frames[0]).Fill().Set<Picture>(frame => card.frame = frame),
-                    content,
-                    mystery,
-                    Kit.Box(video.At(Alignment.Bottom, 0, -110)).Fill().Named("Video").Hidden().Into(out card.adParent)
+                    Kit.Box(frame, content, mystery).Fill().Named("Frame").Into(out card.cardFrame),
+                    Kit.Box(video.At(Alignment.Bottom, 0, -110))
+                        .Fill()
+                        .Named("Video")
+                        .Hidden()
+                        .Into(out card.watchAdParent)
                 )
                 .Sized(Width, Height)
                 .Having<CanvasGroup>();

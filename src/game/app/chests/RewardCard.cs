@@ -8,6 +8,7 @@ using Quiverhall.Engine.Ui;
 using SolvaryStore;
 using Store;
 using UI.Chests;
+using UI.Controls;
 using UI.Menu;
 
 namespace Chests;
@@ -20,28 +21,58 @@ public class RewardCard : Behaviour
 {
     const string MysteryReward = "mysteryReward";
 
-    public ChestReward? rewardCard;
-    public SceneObject? Content;
-    public required Picture frame;
-    public required Picture icon;
-    public required Label amountLabel;
-    public Label? nameLabel;
-    public SceneObject? mysteryCard;
-    public required SceneObject adParent;
-    public required UI.Controls.CustomButton adButton;
+    public required Label cardNameLabel;
+    public Label? cardSetLabel;
+    public required Label countLabel;
+    public required Picture currencyIcon;
 
-    /// <summary>The closed mystery card's own video button.</summary>
-    public UI.Controls.CustomButton? mysteryButton;
-    public Sprite[] rarityFrames = [];
-    public Sprite? currencyFrame;
+    /// <summary>The holder of the part's icon, <see cref="innerObjectIocn"/>.</summary>
+    public required SceneObject objectIcon;
+    public required Picture innerObjectIocn;
+
+    /// <summary>Rays behind a rare, epic or legendary part.</summary>
+    public ParticleEmitter? componentParticles;
+
+    /// <summary>The two halves of the rarity frame; a one-piece frame leaves the right half unset.</summary>
+    public required Picture bgImage;
+    public Picture? bgRightImage;
+
+    /// <summary>Ray colours of rare, epic and legendary parts.</summary>
+    public Color[] raysColors = [];
+    public Sprite? softCurrencySprite;
+    public Sprite? hardCurrencySprite;
+
+    /// <summary>The frame's colour animation, on only for legendary parts.</summary>
+    public ColorAnimation? rarityFrameColorAnimation;
+    public SceneObject? Content;
+    public ChestReward? rewardCard;
+    public bool ShowRays = true;
+    public float nameLabelLegendaryXOffset = 30;
+    public float nameLabelXOffset = 20;
+    public Color componentNameLabelColor = Color.White;
+
+    /// <summary>The watch-video badge of the extra coins.</summary>
+    public required SceneObject watchAdParent;
+    public Label? doubleRewardLabel;
+    public SceneObject? mysteryRewardParent;
     public ParticleEmitter? mysteryParticle;
 
-    Sequence? adPulse;
+    /// <summary>The card body that throbs while an extra waits for its video.</summary>
+    public required SceneObject cardFrame;
+
+    /// <summary>The card's watch-video button.</summary>
+    public required CustomButton interactButton;
+
+    /// <summary>The closed mystery card's own video button.</summary>
+    public CustomButton? mysteryButton;
+
     bool isMysteryReward;
+    Sequence? framePulse;
+    float? nameLabelWidth;
 
     public CanvasGroup? CanvasGroup => Owner.Get<CanvasGroup>();
 
-    public bool IsAdShown => adParent.IsActive;
+    public bool IsAdShown => watchAdParent.IsActive;
 
     public bool IsMysteryReward => isMysteryReward;
 
@@ -56,33 +87,59 @@ public class RewardCard : Behaviour
             SetMysteryReward(true);
             return;
         }
-        isMysteryReward = false;
-        mysteryCard?.SetActive(false);
         Content?.SetActive(true);
-        amountLabel.SetTextDirectly(AmountText(reward, reward.Count));
+        mysteryRewardParent?.SetActive(false);
+        Pulse(null);
         var sprites = SpritesProvider.Instance;
         if (reward.IsCurrency)
         {
-            icon.Sprite = sprites?.currencySprites.ElementAtOrDefault(reward.Name == "coins" ? 0 : 1);
-            frame.Sprite = currencyFrame ?? frame.Sprite;
-            nameLabel?.SetText(reward.Name);
+            bool coins = reward.Name == DefinedStrings.softCurrencyKey;
+            currencyIcon.Owner.SetActive(true);
+            currencyIcon.Sprite = coins ? softCurrencySprite : hardCurrencySprite;
+            objectIcon.SetActive(false);
+            SetNameLabelOffset(false);
+            cardNameLabel.SetText(reward.Name);
+            cardNameLabel.Color = Color.White;
+            cardSetLabel?.SetTextDirectly("");
+            countLabel.SetTextDirectly("+" + Count(reward.Count));
+            if (coins)
+                doubleRewardLabel?.SetTextDirectly(Count(reward.Count));
+            SetFrame(0);
+            ShowRarity(null);
+            return;
         }
-        else if (ComponentsConfig.Instance.GetComponent(reward.Name) is { } part)
-        {
-            icon.Sprite = sprites?.GetComponentIconSprite(part.Name, false);
-            int rarity = ComponentsConfig.Instance.GetRarityNumber(
-                OpenChestModal.testRarity == "All" ? part.Rarity : OpenChestModal.testRarity
-            );
-            if (rarity >= 0 && rarity < rarityFrames.Length)
-                frame.Sprite = rarityFrames[rarity];
-            nameLabel?.SetText(part.Name);
-        }
+        currencyIcon.Owner.SetActive(false);
+        objectIcon.SetActive(true);
+        cardNameLabel.Color = componentNameLabelColor;
+        countLabel.SetTextDirectly("x" + Count(reward.Count));
+        bool preregistered =
+            (ORVEX.BettingStatistics.GetStats() as Quiverhall.Game.Leagues.DartsStats)?.preregisteredUser ?? false;
+        innerObjectIocn.Sprite = sprites?.GetComponentIconSprite(reward.Name, preregistered);
+        if (ComponentsConfig.Instance.GetComponent(reward.Name) is not { } part)
+            return;
+        cardNameLabel.SetText(part.Type);
+        cardSetLabel?.SetText(part.SetNameLocaleKey);
+        string rarity = OpenChestModal.testRarity == "All" ? part.Rarity : OpenChestModal.testRarity;
+        SetNameLabelOffset(rarity == DefinedStrings.legendary);
+        ShowRarity(rarity);
     }
 
-    /// <summary>Shows or hides the button of the video that pays the card's extra; shown, the frame throbs.</summary>
+    /// <summary>Insets the name line on both sides, further for a legendary part.</summary>
+    public void SetNameLabelOffset(bool isLegendary)
+    {
+        if (cardNameLabel.Owner is not RectObject label)
+            return;
+        float width = nameLabelWidth ??= label.Width;
+        label.Width = width - 2 * (isLegendary ? nameLabelLegendaryXOffset : nameLabelXOffset);
+        // In a laid-out card the layout keeps the line's width.
+        if (label.Get<LayoutItem>() is { } item)
+            item.Width = label.Width;
+    }
+
+    /// <summary>Shows or hides the badge of the video that doubles the coins; shown, the card throbs.</summary>
     public void SetAdParent(bool enabled)
     {
-        adParent.SetActive(enabled);
+        watchAdParent.SetActive(enabled);
         Pulse(enabled ? 1.1f : null);
         if (enabled)
             SetButtons(true);
@@ -92,7 +149,7 @@ public class RewardCard : Behaviour
     public void SetMysteryReward(bool enabled)
     {
         isMysteryReward = enabled;
-        mysteryCard?.SetActive(enabled);
+        mysteryRewardParent?.SetActive(enabled);
         Content?.SetActive(!enabled);
         Pulse(enabled ? 1.05f : null);
         if (enabled)
@@ -101,12 +158,15 @@ public class RewardCard : Behaviour
             AddAndSetRandomMysteryComponent();
     }
 
-    /// <summary>The video button: a finished video doubles the coins of the card or opens the mystery card.</summary>
-    public void WatchVideo()
+    /// <summary>The card's button: no second tap while the video is asked for.</summary>
+    public void WatchAdButton()
     {
         SetButtons(false);
-        Core.Adverts.Videos.Show("overall", OnVideoResult);
+        GetRewardForAd();
     }
+
+    /// <summary>Shows the rewarded video; a finished one pays the extra.</summary>
+    public void GetRewardForAd() => Core.Adverts.Videos.Show("overall", OnVideoResult);
 
     // A cancelled video may be tried again; a failed one leaves the button off.
     void OnVideoResult(string placement, VideoPlaybackResult result)
@@ -130,6 +190,8 @@ public class RewardCard : Behaviour
             return;
         }
         var scale = Owner.LocalScale;
+        componentParticles?.Stop();
+        componentParticles?.Clear();
         Core.Audio.Play("chest_legendary");
         Tween
             .Sequence()
@@ -180,23 +242,54 @@ public class RewardCard : Behaviour
 
     void SetButtons(bool interactable)
     {
-        adButton.Interactable = interactable;
+        interactButton.Interactable = interactable;
         if (mysteryButton is not null)
             mysteryButton.Interactable = interactable;
     }
 
-    // The frame throbs up to a scale and back for as long as an extra waits for its video.
+    // Both halves of the frame take the sprite of the rarity.
+    void SetFrame(int rarity)
+    {
+        var frames = SpritesProvider.Instance?.RarityFrameSprites ?? [];
+        if (rarity >= frames.Length)
+            return;
+        bgImage.Sprite = frames[rarity];
+        if (bgRightImage is not null)
+            bgRightImage.Sprite = frames[rarity];
+    }
+
+    // A part's rarity picks its frame and the colour of its rays; legendary frames shimmer. No rarity: a currency.
+    void ShowRarity(string? rarity)
+    {
+        int number = rarity switch
+        {
+            DefinedStrings.rare => 1,
+            DefinedStrings.epic => 2,
+            DefinedStrings.legendary => 3,
+            _ => 0,
+        };
+        SetFrame(number);
+        if (rarityFrameColorAnimation is not null)
+            rarityFrameColorAnimation.Enabled = number == 3;
+        if (componentParticles is null)
+            return;
+        componentParticles.Owner.SetActive(number > 0);
+        if (number > 0 && ShowRays && number - 1 < raysColors.Length)
+            componentParticles.StartColor = raysColors[number - 1];
+    }
+
+    // The card body throbs up to a scale and back for as long as an extra waits for its video.
     void Pulse(float? to)
     {
-        adPulse?.Kill();
-        adPulse = null;
-        frame.Owner.LocalScale = Vector3.One;
+        framePulse?.Kill();
+        framePulse = null;
+        cardFrame.LocalScale = Vector3.One;
         if (to is not { } scale)
             return;
-        adPulse = Tween
+        framePulse = Tween
             .Sequence()
-            .Append(frame.Owner.TweenScale(scale, 1f))
-            .Append(frame.Owner.TweenScale(1, 1f))
+            .Append(cardFrame.TweenScale(scale, 1f))
+            .Append(cardFrame.TweenScale(1, 1f))
             .Looped()
             .For(this);
     }
@@ -208,17 +301,15 @@ public class RewardCard : Behaviour
         const float Duration = 0.5f;
         for (float elapsed = 0; elapsed <= Duration; elapsed += Clock.Delta)
         {
-            amountLabel.SetTextDirectly(AmountText(reward, (int)(count + count * (elapsed / Duration))));
+            countLabel.SetTextDirectly("+" + Count((int)(count + count * (elapsed / Duration))));
             yield return Wait.EndOfFrame;
         }
-        amountLabel.SetTextDirectly(AmountText(reward, count * 2));
+        countLabel.SetTextDirectly("+" + Count(count * 2));
         Core.UI.GetWindow<OpenChestModal>()?.ShowAndAddCurrency(count, DefinedStrings.softCurrencyKey);
         reward.Count = count * 2;
     }
 
-    // Currencies read as a gain, part cards as a number of cards.
-    static string AmountText(ChestReward reward, int count) =>
-        (reward.IsCurrency ? "+" : "x") + count.ToString(DefinedStrings.numberFormat, CultureInfo.InvariantCulture);
+    static string Count(int count) => count.ToString(DefinedStrings.numberFormat, CultureInfo.InvariantCulture);
 
-    protected override void OnDestroy() => adPulse?.Kill();
+    protected override void OnDestroy() => framePulse?.Kill();
 }

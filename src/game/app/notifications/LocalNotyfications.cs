@@ -4,6 +4,7 @@ using Keystane.Data;
 using Keystane.Plugins;
 using ORVEX;
 using Quiverhall.Game.App;
+using Store;
 
 namespace Modules;
 
@@ -17,9 +18,6 @@ public sealed class LocalNotyfications : CoreModule
 
     static Action<bool>? onPause;
     static Action? onQuit;
-
-    /// <summary>Further notifications that other screens keep timers for, asked after the game's own.</summary>
-    public static event Action<LocalNotyfications>? Registering;
 
     protected override void Initialize()
     {
@@ -64,11 +62,19 @@ public sealed class LocalNotyfications : CoreModule
             return;
         bool tutorialPassed = DefinedProperties.TutorialMenuPassed.Value;
         var chests = Core.GetModule<ChestsController>();
+        bool chestsLoaded = chests is { IsDataLoaded: true };
         if (tutorialPassed)
             RegisterComingBackNotyfications();
-        if (chests is { IsDataLoaded: true })
-            RegisterChestNotyfications(chests, tutorialPassed);
-        Registering?.Invoke(this);
+        if (tutorialPassed && chestsLoaded)
+            RegisterFreeChestNotyfication(chests!);
+        if (tutorialPassed && chestsLoaded)
+            RegisterCrownChestNotyfication(chests!);
+        if (chestsLoaded)
+            RegisterForgotUnlockNotyfication(chests!);
+        if (chestsLoaded)
+            RegisterChestUnlockedNotyfication(chests!);
+        if (tutorialPassed && Core.GetModule<GameShopController>() is { IsDataLoaded: true } shop)
+            RegisterNewComponentsNotyfication(shop);
         RegisterLeagueNotyfication(MultiplayerState.remainingLeagueTime);
     }
 
@@ -86,31 +92,34 @@ public sealed class LocalNotyfications : CoreModule
             RegisterNotification(text, 0, chest.backAfterHours, 0);
     }
 
-    void RegisterChestNotyfications(ChestsController chests, bool tutorialPassed)
+    void RegisterFreeChestNotyfication(ChestsController chests)
     {
-        if (tutorialPassed)
-        {
-            float freeMinutes = chests.IsFreeChestReady()
-                ? SoonMinutes
-                : (float)chests.GetFreeChestTimeLeft().TotalMinutes;
-            RegisterNotification(Core.Locale.GetString("notyficationFreeChest"), 0, 0, freeMinutes);
-            var crownLeft = chests.GetCrownChestTimeLeft();
-            if (crownLeft > TimeSpan.Zero)
-                RegisterNotification(
-                    Core.Locale.GetString("notyficationCrownChest"),
-                    0,
-                    (float)crownLeft.TotalHours,
-                    0
-                );
-        }
-        var slots = chests.ChestSlots.Value;
+        float minutes = chests.IsFreeChestReady() ? SoonMinutes : (float)chests.GetFreeChestTimeLeft().TotalMinutes;
+        RegisterNotification(Core.Locale.GetString("notyficationFreeChest"), 0, 0, minutes);
+    }
+
+    void RegisterCrownChestNotyfication(ChestsController chests)
+    {
+        var left = chests.GetCrownChestTimeLeft();
+        if (left > TimeSpan.Zero)
+            RegisterNotification(Core.Locale.GetString("notyficationCrownChest"), 0, (float)left.TotalHours, 0);
+    }
+
+    // A chest waits in a slot while none is unlocking.
+    void RegisterForgotUnlockNotyfication(ChestsController chests)
+    {
+        if (!chests.IsAnyChestOpening() && chests.ChestSlots.Value.Exists(slot => !slot.IsEmpty && !slot.IsOppening))
+            RegisterNotification(Core.Locale.GetString("notyficationForgotUnlock"), 0, 0, SoonMinutes);
+    }
+
+    // The first slot whose chest is still unlocking says when it opens.
+    void RegisterChestUnlockedNotyfication(ChestsController chests)
+    {
         if (!chests.IsAnyChestOpening())
-        {
-            if (slots.Exists(slot => !slot.IsEmpty && !slot.IsOppening))
-                RegisterNotification(Core.Locale.GetString("notyficationForgotUnlock"), 0, 0, SoonMinutes);
             return;
-        }
-        var unlocking = slots.Find(slot => !slot.IsEmpty && slot.IsOppening && !chests.IsSlotCompletedOpening(slot));
+        var unlocking = chests.ChestSlots.Value.Find(slot =>
+            !slot.IsEmpty && slot.IsOppening && !chests.IsSlotCompletedOpening(slot)
+        );
         if (unlocking is null)
             return;
         string name = Core.Locale.GetString(ChestsConfig.Instance.GetChest(unlocking.ChestName)?.LocaleKey ?? "");
@@ -121,6 +130,15 @@ public sealed class LocalNotyfications : CoreModule
             0
         );
     }
+
+    // The daily part offers are drawn again.
+    void RegisterNewComponentsNotyfication(GameShopController shop) =>
+        RegisterNotification(
+            Core.Locale.GetString("notyficationComponentsInShop"),
+            0,
+            (float)shop.TimeLeftToComponentsRefresh().TotalHours,
+            0
+        );
 
     /// <summary>The league's end ten minutes after it comes, and a day ahead a reminder when more than a day is left.</summary>
     public void RegisterLeagueNotyfication(int remainingSeconds)
