@@ -1,4 +1,5 @@
 using Gameplay;
+using Quiverhall.Game.Match;
 
 namespace Quiverhall.Journeys.Duel;
 
@@ -11,12 +12,12 @@ namespace Quiverhall.Journeys.Duel;
 public class LinkBlipJourney : Duellist
 {
     [IsolatedTheory]
-    [InlineData("rival", 11)]
-    [InlineData("mine", 12)]
-    [InlineData("both", 13)]
-    [InlineData("both", 14)]
-    [InlineData("both", 15)]
-    public void AFewSecondsOffTheNetworkOnEitherSideOrBothResumeTheDuel(string whose, int seed) =>
+    [InlineData("rival", "turn", 11)]
+    [InlineData("mine", "turn", 12)]
+    [InlineData("both", "turn", 13)]
+    [InlineData("both", "turn", 14)]
+    [InlineData("both", "turn", 15)]
+    public void AFewSecondsOffTheNetworkOnEitherSideOrBothResumeTheDuel(string whose, string when, int seed) =>
         LaunchAsSeasonedPlayer(
             ServerFolder,
             () =>
@@ -32,15 +33,21 @@ public class LinkBlipJourney : Duellist
                             rival("shoot", null);
                             Run(1);
                         }
-                        // The cut comes while a turn is played.
-                        RunUntil(() => GameStateData.CurrentGameState == GameState.Enabled);
+                        // The cut comes while a turn is played, or once this side has booked its round and waits.
+                        for (int second = 0; second < 120 && !IsTheMoment(when); second++)
+                        {
+                            ShootIfMine();
+                            rival("shoot", null);
+                            Run(when == "turn" ? 0.1f : 1);
+                        }
                         Assert.False(ResultShown, $"The match ended within {played} s, before the cut.");
+                        Assert.True(IsTheMoment(when), $"No moment for the cut came: {when}.");
 
                         if (whose is "rival" or "both")
                             link.Cut(outage);
                         if (whose is "mine" or "both")
                             OwnLink!.Cut(outage);
-                        string what = $"After {played} s of play {whose} lost the network for {outage}.";
+                        string what = $"After {played} s of play {whose} lost the network for {outage} ({when}).";
 
                         PlayToTheResult(rival);
                         Assert.True(rival("result", null) == "yes", $"{what} The rival saw no result.{Logs(rival)}");
@@ -58,6 +65,11 @@ public class LinkBlipJourney : Duellist
                     ownLink: true
                 )
         );
+
+    static bool IsTheMoment(string when) =>
+        when == "turn"
+            ? GameStateData.CurrentGameState == GameState.Enabled
+            : GameDIContainer.Instance?.GetReference<GameSceneReferences>()?.MyGamePlayer.ScoreSynced == true;
 
     /// <summary>What both games logged of late, for a failure to tell what the links went through.</summary>
     string Logs(Func<string, string?, string> rival) =>
