@@ -4,7 +4,7 @@ using Quiverhall.RoomLink.Wire;
 namespace Quiverhall.Server.Rooms;
 
 /// <summary>One room: its seats, its master and its properties.</summary>
-/// <param name="deserted">Called when no seat remains that a live link holds or that is held for a player's return.</param>
+/// <param name="deserted">Called when a seat is given up and no live link remains in the room.</param>
 sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, Action deserted)
 {
     const int MostPlayers = 16;

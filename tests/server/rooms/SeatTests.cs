@@ -68,6 +68,24 @@ public class SeatTests : RoomTest
     }
 
     [Fact]
+    public async Task AHeldSeatRunsOutOnTheBeatsOfALinkThatSaysNothing()
+    {
+        await StartMatch();
+        await Minimise(First);
+        bool left = false;
+        Second.Client.PlayerLeft += _ => left = true;
+
+        Time.Advance(TimeSpan.FromSeconds(30));
+        Beats.Fire();
+
+        await Device.Until(() =>
+        {
+            Second.Client.Dispatch();
+            return left;
+        });
+    }
+
+    [Fact]
     public async Task ARoomThatBothLinksLeftWaitsForThemUntilTheirSeatsExpire()
     {
         await StartMatch();
