@@ -100,7 +100,11 @@ public abstract class Duellist : ReturningPlayer
             : null;
         OwnLink = own;
         if (own is not null)
+        {
             Network.Server = own.Address;
+            // Its whole network goes down with a cut, and the requests to the server that were on their way fail.
+            TolerateError("Request Failed");
+        }
         Rival.Join(
             link.Address,
             ServerFolder,

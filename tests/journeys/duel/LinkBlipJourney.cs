@@ -17,6 +17,9 @@ public class LinkBlipJourney : Duellist
     [InlineData("both", "turn", 13)]
     [InlineData("both", "turn", 14)]
     [InlineData("both", "turn", 15)]
+    [InlineData("rival", "roundEnd", 16)]
+    [InlineData("mine", "roundEnd", 17)]
+    [InlineData("both", "roundEnd", 18)]
     public void AFewSecondsOffTheNetworkOnEitherSideOrBothResumeTheDuel(string whose, string when, int seed) =>
         LaunchAsSeasonedPlayer(
             ServerFolder,

@@ -248,21 +248,46 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
             || sceneReferences is not { } references
         )
             return;
-        // Alone in the room, or rejoined where a snapshot cannot tell what was missed: the match cannot go on.
-        if (Networking.players.Length == 1 || !SyncState.CanBeTaken(references))
+        if (Networking.players.Length == 1)
         {
-            ReconnectionModal.GiveUp(
-                eventBus,
-                Networking.players.Length == 1 ? "alone in the room" : "rejoined where no snapshot can be taken"
-            );
+            ReconnectionModal.GiveUp(eventBus, "alone in the room");
             return;
         }
         references.StopCoroutineIfPossible(references.connectionProblemLostCoroutine);
         references.connectionProblemLostCoroutine = null;
+        if (SyncState.IsAtRoundEnd(references) && data.lastSentRoundResult is var (finished, _))
+        {
+            ResumeAtRoundEnd(references, data, finished);
+            return;
+        }
+        // Rejoined where a snapshot cannot tell what was missed, such as the match's opening: it cannot go on.
+        if (!SyncState.CanBeTaken(references))
+        {
+            ReconnectionModal.GiveUp(eventBus, "rejoined where no snapshot can be taken");
+            return;
+        }
         ReconnectionModal.Find()?.SetupReconnecting();
         EngineLog.Info("Rejoined the room; asking for a snapshot");
         data.waitingForSyncData = true;
         AskForSnapshot(references, eventBus);
+    }
+
+    /// <summary>
+    /// Back in the room once this device has booked its round: no snapshot is needed, since the round is over here.
+    /// The match goes on at once, and both devices say again what they said at the round's end, which either may have
+    /// missed; the other device's repeat is asked for with a request that names the finished round.
+    /// </summary>
+    static void ResumeAtRoundEnd(GameSceneReferences references, GameNetworkData data, int finished)
+    {
+        EngineLog.Info($"Rejoined the room at the end of round {finished + 1}; saying it again");
+        data.waitingForSyncData = data.isReconnect = false;
+        data.reconnectionTimeStart = 0;
+        // Between rounds the round's clock stands still; the next round's start sets it going.
+        data.StopTime = true;
+        ReconnectionModal.Find()?.Reconnected();
+        data.ResendLastTurnEnd();
+        data.ResendRoundEnd(finished);
+        Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataRequest, finished, null, null);
     }
 
     /// <summary>Sends the request, and gives the match up when no snapshot has come a while after the last one.</summary>
