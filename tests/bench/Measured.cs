@@ -12,6 +12,9 @@ public abstract class Measured : Archer
 {
     static readonly TimeSpan ServerPatience = TimeSpan.FromSeconds(60);
 
+    /// <summary>Measured alone in its process, the game collects its garbage between scenes as it does for a player.</summary>
+    protected override bool CollectsWhenAsked => true;
+
     /// <summary>Milliseconds of each step since the last <see cref="Restart"/>.</summary>
     protected List<double> StepTimes { get; } = [];
 

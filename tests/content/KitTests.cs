@@ -77,6 +77,25 @@ public class KitTests : ScreenTest
     }
 
     [IsolatedFact]
+    public void ASwitchIsOnAtTheEndOfTheReadingDirection()
+    {
+        var track = Show(Kit.Box(Kit.Toggle(isOn: true).On(Alignment.Center)).Fill()).Find("Toggle")!;
+        var knob = (RectObject)track.Find("Knob")!;
+        Run(1);
+        Assert.True(knob.AnchoredPosition.X > 0, $"On, the knob stands at {knob.AnchoredPosition.X}.");
+
+        Layouts.RightToLeft = true;
+        Run(1);
+        Assert.True(knob.AnchoredPosition.X < 0, $"On, right to left, the knob stands at {knob.AnchoredPosition.X}.");
+        Screenshot("kit-switch-right-to-left");
+        Tap("Toggle");
+        Run(1);
+        Assert.False(track.Require<Toggle>().IsOn);
+        Assert.True(knob.AnchoredPosition.X > 0, $"Off, right to left, the knob stands at {knob.AnchoredPosition.X}.");
+        Layouts.RightToLeft = false;
+    }
+
+    [IsolatedFact]
     public void TheFrameworksDialogReportsTheButtonThatWasTapped()
     {
         Core.Boot(

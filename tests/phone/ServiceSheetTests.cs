@@ -101,6 +101,18 @@ public class ServiceSheetTests : ScreenTest
         Step(2);
         Assert.Equal([true, true], answers);
         Assert.False(Sheets.IsOpen);
+        // A game keeps the first twelve characters of the name: every name the phone gives is whole within them.
+        var names = Enumerable
+            .Range(0, 2000)
+            .Select(i =>
+            {
+                GameServices.SharedAccount = "archer" + i;
+                return GameServices.DisplayName;
+            })
+            .ToHashSet();
+        GameServices.SharedAccount = null;
+        Assert.True(names.Count > 200, $"Only {names.Count} names.");
+        Assert.All(names, name => Assert.InRange(name.Length, 3, 12));
 
         GameServices.ReportScore(120, "highest_trophies");
         GameServices.ReportScore(80, "highest_trophies");

@@ -32,9 +32,16 @@ public abstract class EngineTest : IDisposable
             Time = Time,
             Seed = 1,
             OpenAddress = OpenedAddresses.Add,
+            CollectsWhenAsked = CollectsWhenAsked,
         };
         Runtime.Start(adjust?.Invoke(host) ?? host);
     }
+
+    /// <summary>
+    /// Whether the game's full garbage collections between scenes are carried out. Off, since tests run side by side in
+    /// one process and each collection would stop them all; on for a test that measures the game as a player runs it.
+    /// </summary>
+    protected virtual bool CollectsWhenAsked => false;
 
     /// <summary>Deleted after the test; the profile's folder lies inside it.</summary>
     protected string TempFolder { get; } = Directory.CreateTempSubdirectory("quiverhall-").FullName;

@@ -2,7 +2,10 @@ using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Content;
 
-/// <summary>Slides a switch's knob to the side that its toggle stands on.</summary>
+/// <summary>
+/// Slides a switch's knob to the side that its toggle stands on: on is the end of the reading direction, the right, or
+/// the left in a language read from right to left.
+/// </summary>
 public sealed class ToggleSkin : Behaviour
 {
     const float Speed = 600;
@@ -10,7 +13,7 @@ public sealed class ToggleSkin : Behaviour
     public required ToggleControl toggle;
     public required RectObject knob;
 
-    float Goal => (toggle.IsOn ? 1 : -1) * (Rect.Width - knob.Width) / 2;
+    float Goal => (toggle.IsOn ^ Layouts.RightToLeft ? 1 : -1) * (Rect.Width - knob.Width) / 2;
 
     protected override void OnEnable() => MoveKnob(Goal);
 

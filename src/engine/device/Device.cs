@@ -40,6 +40,13 @@ public static class Device
         }
     }
 
+    /// <summary>Collects what a scene has left behind, unless the host has turned such requests off.</summary>
+    public static void FreeMemory()
+    {
+        if (Runtime.Host.CollectsWhenAsked)
+            GC.Collect();
+    }
+
     /// <summary>Opens a web, mail or store address. Addresses come from remote data, so files and commands are refused.</summary>
     public static bool OpenAddress(string? address)
     {

@@ -31,6 +31,12 @@ public sealed record Host
     /// <summary>Shows a web or mail address that the engine has checked.</summary>
     public Action<Uri>? OpenAddress { get; init; }
 
+    /// <summary>
+    /// Whether the game's requests for a full garbage collection, made between scenes, are carried out. Where many games
+    /// share one process, each such collection would stop all of them while it went through all their memory.
+    /// </summary>
+    public bool CollectsWhenAsked { get; init; } = true;
+
     /// <summary>Without one, copied text stays inside the program.</summary>
     public IClipboard? Clipboard { get; init; }
 }

@@ -27,6 +27,7 @@ sealed class Account(string deviceId)
         "Piet",
     ];
 
+    // A first name and a last name together fit in the twelve characters that a game keeps of a player's name.
     static readonly string[] LastNames =
     [
         "Alder",
@@ -34,12 +35,12 @@ sealed class Account(string deviceId)
         "Cedar",
         "Dale",
         "Elm",
-        "Fletcher",
+        "Fowler",
         "Glen",
         "Hazel",
         "Ivy",
-        "Juniper",
-        "Kestrel",
+        "Jessop",
+        "Kite",
         "Larch",
         "Moss",
         "Nock",

@@ -72,6 +72,7 @@ public class BowGallery : ScreenTest
         Step();
         Vector3 braced = TipInBow(rig);
         Screenshot($"{name}-rest");
+        QuiverStaysBelowTheView(rig, overlay.Require<Camera>(), name);
 
         Draw(spawner, rig, 1f);
         main.FieldOfView = Views[bowIndex].Drawn;
@@ -79,6 +80,7 @@ public class BowGallery : ScreenTest
         Vector3 drawn = TipInBow(rig);
         Assert.True(drawn.Z < braced.Z - 0.01f, $"The limbs of {name} do not flex: {braced} to {drawn}.");
         Screenshot($"{name}-drawn");
+        QuiverStaysBelowTheView(rig, overlay.Require<Camera>(), name);
 
         overlay.Require<Camera>().Enabled = false;
         var controller = rig.arrowObjectNode.Require<ArrowController>();
@@ -95,6 +97,21 @@ public class BowGallery : ScreenTest
         Vector3 grip = rig.Root.Position;
         LookFrom(grip + new Vector3(1.7f, 0.15f, 0.35f), at: grip + new Vector3(0, 0, 0.1f), fieldOfView: 50);
         Screenshot($"{name}-side");
+    }
+
+    /// <summary>
+    /// The long bow's quiver rides low on the limb, out of the archer's view, where its top would stand at the screen's
+    /// bottom edge as a block cut in half.
+    /// </summary>
+    static void QuiverStaysBelowTheView(BowReferences rig, Camera overlay, string name)
+    {
+        SceneObject? quiver = rig
+            .pullWristRotatePivot.Subtree()
+            .FirstOrDefault(node => node.Get<ComponentReprezentation>()?.componentData?.Type == "Quiver");
+        if (quiver is null)
+            return;
+        var (_, high) = PreviewFraming.Extent(overlay, quiver.GetAllInChildren<MeshRenderer>());
+        Assert.True(high.Y < 0, $"The quiver of {name} reaches {high.Y:0.000} of the screen's height.");
     }
 
     /// <summary>The short bow is held canted, where its round's tuning puts it.</summary>

@@ -144,6 +144,18 @@ public abstract class Archer : ReturningPlayer
         WaitFor("Your first shot");
     }
 
+    /// <summary>A new player's way through the first lesson's first shot and first gravity shot, to "Once more".</summary>
+    protected void ToTheSecondGravityShot()
+    {
+        ToTheFirstShot();
+        Run(1);
+        AimAndShoot();
+        WaitFor("Arrows drop");
+        Tap("Continue");
+        WaitFor("Aim a little higher");
+        ShootUntil("Once more");
+    }
+
     /// <summary>Where the lessons' player puts the finger down.</summary>
     static readonly Vector2 LessonLane = new(540, 700);
 
@@ -197,6 +209,17 @@ public abstract class Archer : ReturningPlayer
         Run(0.3f);
         onTarget?.Invoke();
         Release();
+    }
+
+    /// <summary>Where the line through the sight meets the upright plane at the given depth: the point the shot was aimed at.</summary>
+    protected static Vector3 SightPointAt(float depth)
+    {
+        var view = References!.CameraController.MainCamera;
+        Vector2 sight = SightOnScreen()!.Value;
+        Vector3 eye = view.Owner.Position;
+        Vector3 ahead = view.ViewportToWorld(new Vector3(sight.X / Display.Width, sight.Y / Display.Height, 1f));
+        Vector3 along = ahead - eye;
+        return eye + along * ((depth - eye.Z) / along.Z);
     }
 
     /// <summary>How far, in shares of the screen, the sight stands from the middle of the nearest target.</summary>

@@ -135,15 +135,4 @@ public class LandingJourney : Archer
         float distance = aim.Z - References.CameraController.MainCamera.Owner.Position.Z;
         return new Landing(drift * across.Y - off.Y, drift, distance, wind);
     }
-
-    /// <summary>Where the line through the sight meets the upright plane at the given depth: the point the shot was aimed at.</summary>
-    static Vector3 SightPointAt(float depth)
-    {
-        var view = References!.CameraController.MainCamera;
-        Vector2 sight = SightOnScreen()!.Value;
-        Vector3 eye = view.Owner.Position;
-        Vector3 ahead = view.ViewportToWorld(new Vector3(sight.X / Display.Width, sight.Y / Display.Height, 1f));
-        Vector3 along = ahead - eye;
-        return eye + along * ((depth - eye.Z) / along.Z);
-    }
 }

@@ -1,6 +1,7 @@
 using Gameplay;
 using Gameplay.UI;
 using Keystane;
+using Quiverhall.Game.App;
 using Quiverhall.Game.Entry;
 using Quiverhall.Journeys.Match;
 using UI.Menu;
@@ -19,6 +20,9 @@ namespace Quiverhall.Journeys.Soak;
 public class BotMatchSoak : Archer
 {
     static readonly SoakRun Soak = SoakRun.FromEnvironment(shortFrames: 0, longFrames: 0);
+
+    /// <summary>Enough for the second arena and not for the third.</summary>
+    const int SecondArenaTrophies = 150;
 
     static readonly string[] PracticeBows = ["LongBow", "CompositeBow", "ParallelShortBow"];
 
@@ -55,7 +59,16 @@ public class BotMatchSoak : Archer
                     }
                 }
             },
-            menuTourDone: true
+            menuTourDone: true,
+            // The shop's offers and their large pictures come as a player reaches the first two arenas and wins on the
+            // first; the run does that within a dozen matches and keeps them, so its first five start from there, and
+            // the memory after five holds what all the later matches hold.
+            history: () =>
+            {
+                DefinedProperties.SeenSpecialOffer.Value = true;
+                Core.Require<GameShopOffer.LiveOpsDataModule>().SetTriggerForType("arena_0");
+                BookTrophies(ServerFolder, SecondArenaTrophies);
+            }
         );
 
     void PlayAStandardMatch(int arena, Shooter shooter, Random random, string what)

@@ -36,7 +36,7 @@ static class LongbowModels
         SceneObject[] upper = Stave(bow, look, set, 1f);
         SceneObject[] lower = Stave(bow, look, set, -1f);
         Limb.Flex(bow, upper, lower, inner: 5f, outer: 7f, braced: BowParts.BraceDepth[1] - BowParts.Rest[1].Z);
-        BowParts.Point(bow, "AttachmentPoint_Quiver", new Vector3(0.03f, -0.3f, 0.022f));
+        BowParts.Point(bow, "AttachmentPoint_Quiver", new Vector3(0.03f, -0.36f, 0.022f));
         BowParts.Grip(bow, 1, hand: new Vector3(0, -0.02f, 0.02f));
         // The eye sits above and to the right of the arrow, which then points in at the middle of the view.
         BowParts.Point(bow, "AttachmentPoint_SightCenter", BowParts.Rest[1] + new Vector3(0.05f, 0.06f, 0.25f));

@@ -18,8 +18,14 @@ public static class ItemsRendererContent
     const float FieldOfView = 30f;
     static readonly Vector3 StagePlace = new(0, -600, 0);
 
-    /// <summary>How far each slot's camera stands, chosen for what the slot usually holds.</summary>
-    static readonly float[] Distances = [2.5f, 3.7f, 2.1f, 3.7f, 3.0f, 3.7f, 3.7f, 3.7f, 3.7f, 3.7f];
+    /// <summary>
+    /// How far a camera stands from the composite, the long and the short bow, so that the whole bow, its stabilizer
+    /// turned sideways, stays in the frame through the bow slots' zoom and drift.
+    /// </summary>
+    static readonly float[] BowDistances = [3.4f, 4.5f, 2.4f];
+
+    /// <summary>How far each slot's camera stands before it is given a bow: the three bows, then what each slot holds.</summary>
+    static readonly float[] Distances = [.. BowDistances, 3.7f, 3.0f, 3.7f, 3.7f, 3.7f, 3.7f, 3.7f];
 
     /// <summary>The bows of the first set of each bow, tinted by rarity where a bow stands for an unknown one.</summary>
     static readonly string[] RandomBows = ["FieldcraftRiser", "HedgerowLongbow", "KestrelShortbow"];
@@ -37,6 +43,7 @@ public static class ItemsRendererContent
             previewAnimationDatas = new PreviewAnimationData[SlotCount],
             Particles = new ParticleEmitter?[SlotCount],
             randomBowPrefabs = [.. RandomBows.Select(RandomBow)],
+            bowDistances = BowDistances,
         };
         for (int i = 0; i < SlotCount; i++)
             Slot(stage, renderer, i);

@@ -39,25 +39,27 @@ public static class TutorialMatchContent
         );
 
     /// <summary>
-    /// The bow is filmed at a hundred times its size, so that the preview's pans of 60 units run along its limbs, on a
-    /// stage far below the range, where no other camera looks. Bow parts are clear of haze, so the distance costs no colour.
+    /// The bow is filmed at four hundred times its size, on a stage far below the range, where no other camera looks,
+    /// so that the preview's pans of 60 units are a slow drift along the bow rather than a walk past its ends. The
+    /// controller stands the camera back to frame each bow; from this field of view the opening zoom is a gentle push
+    /// in. Bow parts are clear of haze, so the distance costs no colour.
     /// </summary>
-    const float StageScale = 100f;
+    const float StageScale = 400f;
     static readonly Vector3 Stage = new(0, -5000f, 0);
 
     [Resource(TutorialIntroductionWindow.CameraRigPath)]
     static TutorialCameraController Rig()
     {
         var rig = new SceneObject("TutorialRotateCamera");
-        // Half the long bow's height and a margin, at the camera's half angle of 20 degrees.
-        float distance = 100f / MathF.Tan(20f * MathF.PI / 180f);
+        // Where the long bow would stand; the controller moves the camera for the bow that it is given.
+        float distance = 10000f;
         var eye = new SceneObject("Camera") { LocalPosition = Stage + new Vector3(0, 0, -distance) };
         var camera = eye.Add(
             new Camera
             {
-                FieldOfView = 40,
-                Near = distance - 150f,
-                Far = distance + 150f,
+                FieldOfView = 6,
+                Near = distance - 1000f,
+                Far = distance + 1000f,
                 Backdrop = Backdrop.Color,
                 BackdropColor = Palette.Inset,
                 LayerMask = Layers.Mask(Match.BowRigs.Layer),

@@ -17,7 +17,7 @@ sealed class RequiredScenes(OperationsProgressTracker tracker, Action scenesWere
         yield return Wait.NextFrame;
         Core.GetService<IUIService>()?.CleanUpCanvases();
         yield return Wait.NextFrame;
-        GC.Collect();
+        Device.FreeMemory();
         yield return Wait.NextFrame;
     }
 

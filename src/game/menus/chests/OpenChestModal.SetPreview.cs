@@ -70,6 +70,6 @@ public partial class OpenChestModal
         renderer.DisableRotation(CameraIndex, false);
         renderer.DisableCamera(CameraIndex);
         renderer.Release(CameraIndex);
-        GC.Collect();
+        Device.FreeMemory();
     }
 }

@@ -16,6 +16,11 @@ public class TutorialCameraController : Behaviour
 {
     const float TurnDegreesPerSecond = 60;
     const float ResetFieldOfView = 60;
+    const float ZoomedFieldOfView = 5;
+    const float Pan = 60;
+
+    /// <summary>The room left round the bow at the closest zoom and the furthest pan, as a share of the frame.</summary>
+    const float Margin = 0.06f;
 
     public required Camera cam;
 
@@ -47,7 +52,52 @@ public class TutorialCameraController : Behaviour
         }
         itemRotationBasePosition = bow.LocalPosition;
         baseFOV = cam.FieldOfView;
+        FrameBow();
         StartPreviewAnimation();
+    }
+
+    /// <summary>
+    /// Stands the camera back so that the whole bow, and the hand when it shows, stays in the frame at the closest zoom
+    /// and either pan, whichever way the bow has turned.
+    /// </summary>
+    void FrameBow()
+    {
+        if (!Matrix4x4.Invert(Owner.WorldMatrix, out Matrix4x4 toRig))
+            return;
+        float top = float.MinValue,
+            bottom = float.MaxValue,
+            radius = 0;
+        var parts = bow.GetAllInChildren<MeshRenderer>();
+        if (hand.IsActive)
+            parts.AddRange(hand.GetAllInChildren<MeshRenderer>());
+        foreach (var part in parts)
+        {
+            if (part.MeshFor(null) is not { } mesh)
+                continue;
+            Matrix4x4 pose = part.Pose * toRig;
+            Bounds box = mesh.Bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3(
+                    (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+                );
+                Vector3 point = Vector3.Transform(local, pose) - itemRotationBasePosition;
+                top = MathF.Max(top, point.Y);
+                bottom = MathF.Min(bottom, point.Y);
+                radius = MathF.Max(radius, new Vector2(point.X, point.Z).Length());
+            }
+        }
+        if (top < bottom)
+            return;
+        float aspect = cam.Target is null ? 1f : cam.Aspect;
+        float halfHeight = MathF.Max((top - bottom) / 2 + Pan, radius / aspect) * (1 + Margin);
+        float distance = halfHeight / MathF.Tan(float.DegreesToRadians(ZoomedFieldOfView) / 2);
+        float depth = MathF.Max(radius, (top - bottom) / 2) + Pan;
+        cam.Owner.LocalPosition = itemRotationBasePosition + new Vector3(0, (top + bottom) / 2, -distance);
+        cam.Near = MathF.Max(distance - 2 * depth, 0.1f);
+        cam.Far = distance + 2 * depth;
     }
 
     public void StartPreviewAnimation()

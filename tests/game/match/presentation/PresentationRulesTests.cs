@@ -1,3 +1,4 @@
+using System.Globalization;
 using Effects;
 using Gameplay.UI;
 using Postprocessing;
@@ -57,6 +58,21 @@ public class PresentationRulesTests
         Assert.Equal(0.5f, halfway.Value.R, 0.01f);
         Assert.Null(TutorialDistanceBar.ColorFor(200, Half));
         Assert.Equal(new Color(1, 0, 0), TutorialDistanceBar.ColorFor(400, Half));
+    }
+
+    [Theory]
+    [InlineData("0 0 0", "TTT", "T--")]
+    [InlineData("0 -0.1 -0.2", "TTT", "TTT")]
+    [InlineData("0 -0.1 -0.13", "TTT", "TT-")]
+    [InlineData("0 -0.05 -0.1", "TTT", "T-T")]
+    [InlineData("0 -0.1 -0.4", "TTT", "TT-")]
+    [InlineData("0 -0.02 -0.2", "-TT", "-TT")]
+    public void DropMarksThatWouldStandOnANearerOneStayHidden(string heights, string allowed, string shown)
+    {
+        float[] marks = [.. heights.Split(' ').Select(y => float.Parse(y, CultureInfo.InvariantCulture))];
+        bool[] chosen = new bool[marks.Length];
+        DistanceMeter.ChooseReadable(marks, [.. allowed.Select(c => c == 'T')], chosen);
+        Assert.Equal(shown, string.Concat(chosen.Select(on => on ? 'T' : '-')));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Items;
 using Quiverhall.Content;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
 using UI.Menu;
@@ -46,6 +47,35 @@ public class ItemsRendererTests : PartsScreenTest
         Run(0.1f);
         Assert.True(renderer.RenderCameras[1].Enabled);
         Assert.False(renderer.RenderCameras[0].Enabled, "A still bow is drawn only in the frames after a load.");
+    }
+
+    [IsolatedTheory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(0, 4)]
+    [InlineData(1, 4)]
+    [InlineData(2, 4)]
+    [InlineData(1, 5)]
+    public void EveryBowShowsWholeAndLargeInAnySlot(int bow, int slot)
+    {
+        var renderer = Stage();
+        foreach (string name in Bows[bow])
+            renderer.LoadComponent(Part(name), slot, preregisteredUser: false);
+        renderer.LoadEquipment();
+        renderer.EnableCamera(slot);
+        renderer.EnableRotation(slot);
+        Camera camera = renderer.RenderCameras[slot];
+        // A whole loop of the bow slots' zoom and drift, and more than a whole turn.
+        float least = 1;
+        for (float time = 0; time < 41; time += 0.5f)
+        {
+            Run(0.5f);
+            var extent = PreviewFraming.Extent(camera, renderer.itemsRotation[slot].GetAllInChildren<MeshRenderer>());
+            PreviewFraming.AssertInside(extent, $"In slot {slot}, at {time + 0.5f} s,");
+            least = MathF.Min(least, extent.High.Y - extent.Low.Y);
+        }
+        Assert.True(least > 0.6f, $"In slot {slot} the bow fills as little as {least:P0} of the frame's height.");
     }
 
     [IsolatedFact]

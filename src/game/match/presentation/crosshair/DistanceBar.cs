@@ -22,6 +22,9 @@ public class DistanceBar : Behaviour
 
     protected RectObject CachedRect => cachedRectTransform ??= Rect;
 
+    /// <summary>How far the mark stands from the sight's centre, in heights of the sight; down is negative.</summary>
+    public float MarkY => CachedRect.AnchoredPosition.Y;
+
     GameModesList? ModesList => cachedGameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
 
     public void Set(

@@ -8,6 +8,9 @@ public sealed class DistanceMeter : Behaviour
     public const int maxBars = 3;
     public const int maxBarsSkillShot = 6;
 
+    /// <summary>How far apart, in heights of the sight, two marks must stand for their distances to read apart.</summary>
+    public const float minMarkSpacing = 0.07f;
+
     /// <summary>Nearest first.</summary>
     public List<DistanceBar> distanceBars = [];
     public TutorialDistanceBar? tutorialBar;
@@ -16,6 +19,9 @@ public sealed class DistanceMeter : Behaviour
     float currentPower;
     BowController? bow;
     Routine? reveal;
+    readonly float[] markHeights = new float[maxBarsSkillShot];
+    readonly bool[] markAllowed = new bool[maxBarsSkillShot];
+    readonly bool[] markShown = new bool[maxBarsSkillShot];
 
     int UsedBars =>
         Math.Min(distanceBars.Count, GameStateData.CurrentGameType == GameType.Skillshot ? maxBarsSkillShot : maxBars);
@@ -77,13 +83,39 @@ public sealed class DistanceMeter : Behaviour
 
     IEnumerator<Wait> RevealFarthestFirst()
     {
-        for (int i = UsedBars - 1; i >= 0; i--)
+        int used = Math.Min(UsedBars, maxBarsSkillShot);
+        for (int i = 0; i < used; i++)
         {
-            if (IsVisibleMark(i))
+            markHeights[i] = distanceBars[i].MarkY;
+            markAllowed[i] = IsVisibleMark(i);
+        }
+        ChooseReadable(markHeights.AsSpan(0, used), markAllowed.AsSpan(0, used), markShown.AsSpan(0, used));
+        for (int i = used - 1; i >= 0; i--)
+        {
+            if (markShown[i])
                 distanceBars[i].Show(true);
             yield return Wait.RealSeconds(0.1f);
         }
         reveal = null;
+    }
+
+    /// <summary>
+    /// Which marks to show, nearest first: those allowed that fit in the sight, leaving out any that would stand on a
+    /// nearer shown mark, as all of them do where there is no drop, so that no two distances are drawn over each other.
+    /// </summary>
+    public static void ChooseReadable(ReadOnlySpan<float> heights, ReadOnlySpan<bool> allowed, Span<bool> shown)
+    {
+        float? lastShown = null;
+        for (int i = 0; i < heights.Length; i++)
+        {
+            float y = heights[i];
+            shown[i] =
+                allowed[i]
+                && y >= DistanceBar.minBarOffsetY
+                && (lastShown is not { } above || above - y >= minMarkSpacing);
+            if (shown[i])
+                lastShown = y;
+        }
     }
 
     static bool IsVisibleMark(int index)

@@ -77,6 +77,7 @@ public sealed partial class ItemsRenderer
         };
         main.Owner.LocalRotation = Quaternion.Identity;
         main.Owner.SetParent(itemsRotation[itemIndex], keepWorldPose: false);
+        FrameBow(itemIndex, DefinedStrings.GetBowIndexForName(component.bowModeRequirement));
         string stringPath = component.PrefabPath + "_string";
         if (preregisteredUser)
             stringPath = PremiumPath(stringPath);
@@ -196,6 +197,7 @@ public sealed partial class ItemsRenderer
         };
         bow.SetParent(root, keepWorldPose: false);
         SetLayerRecursively(bow, layer);
+        FrameBow(cameraIndex, bowIndex);
         int tint = rarity switch
         {
             "Common" => 0,
@@ -205,6 +207,15 @@ public sealed partial class ItemsRenderer
         if (UI.Menu.SpritesProvider.Instance?.RarityBowColor is { } colors && tint < colors.Length)
             foreach (var renderer in bow.GetAllInChildren<MeshRenderer>(includeInactive: true))
                 renderer.Material.Color = colors[tint];
+    }
+
+    /// <summary>Moves the slot's camera along its line of sight to the distance that frames a bow of the index.</summary>
+    void FrameBow(int itemIndex, int bowIndex)
+    {
+        if (bowIndex < 0 || bowIndex >= bowDistances.Length)
+            return;
+        SceneObject eye = RenderCameras[itemIndex].Owner;
+        eye.LocalPosition = Vector3.Normalize(eye.LocalPosition) * bowDistances[bowIndex];
     }
 
     /// <summary>Gives every object of the model, inactive ones included, the layer.</summary>

@@ -29,6 +29,12 @@ public sealed partial class ItemsRenderer : Behaviour
     public PreviewAnimationData[] previewAnimationDatas = [];
     public SceneObject[] itemsScale = [];
     public SceneObject? handObject;
+
+    /// <summary>
+    /// How far a slot's camera stands from a bow of each bow index, along its line of sight, so that any slot frames
+    /// the whole bow; with none, the cameras stay where they stand.
+    /// </summary>
+    public float[] bowDistances = [];
     public Template[] randomBowPrefabs = [];
     public ParticleEmitter?[] Particles = [];
     public int layer;

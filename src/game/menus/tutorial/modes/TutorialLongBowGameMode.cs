@@ -12,7 +12,10 @@ using Quiverhall.Game.Tutorial;
 
 namespace Gameplay;
 
-/// <summary>The long bow's lesson: guides the aim, ends a step on every scoring shot, and calms the wind late on.</summary>
+/// <summary>
+/// The long bow's lesson: guides the aim, ends a step on every scoring shot, and calms the wind once the lesson is learned
+/// or three arrows have scored in its wind steps.
+/// </summary>
 public class TutorialLongBowGameMode : TutorialGameMode
 {
     [DIInject]
@@ -60,7 +63,9 @@ public class TutorialLongBowGameMode : TutorialGameMode
         if (points > 0)
         {
             Hud?.SetMessage("goodJob");
-            currentAccurateShoot++;
+            // The count that calms the wind starts at the steps that teach it, which need a wind to shoot into.
+            if (IsPastWindInfo())
+                currentAccurateShoot++;
             Hud?.touchHint.SetTips(false, false);
             TutorialStepEvent.ReportStepDone();
             gameSceneReferences?.HudWindow?.windInfo.HideWindInfo();
@@ -79,6 +84,15 @@ public class TutorialLongBowGameMode : TutorialGameMode
             },
             1
         );
+    }
+
+    bool IsPastWindInfo()
+    {
+        int windSteps = TutorialConfig.Instance.GetIngameStepIndex(
+            DefinedTutorialSteps.LongBowWindInfo,
+            DefinedProperties.TutorialCurrentBowmodeIndex.Value
+        );
+        return windSteps < 0 || (tutorialData?.CurrentStepNumber ?? 0) >= windSteps;
     }
 
     public override void UpdateWindDirection(WhosTurn turn, int currentTurn)

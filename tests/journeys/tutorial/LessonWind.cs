@@ -1,0 +1,72 @@
+using System.Globalization;
+using Gameplay;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Targets;
+using Quiverhall.Journeys.Match;
+
+namespace Quiverhall.Journeys.Tutorial;
+
+/// <summary>
+/// The first lesson's wind steps blow a wind: "Mind the wind" shows the panel with its arrow, and an arrow loosed at
+/// the middle of the target in "Shoot into the wind" is carried downwind.
+/// </summary>
+public class LessonWind : Archer
+{
+    [IsolatedFact]
+    public void TheWindStepsBlowAWindThatCarriesTheArrow()
+    {
+        ToTheSecondGravityShot();
+        ShootUntil("Mind the wind");
+        Run(2);
+        Screenshot("lesson-wind-panel");
+        var panel = References!.HudWindow!.windInfo;
+        Assert.True(GameStateData.windValue > 0, "No wind blows when the lesson speaks of it.");
+        Assert.True(panel.windIndicator.IsActiveInScene, "The wind panel is not shown when the lesson points at it.");
+        Assert.True(panel.directionArrowImage.Enabled, "The wind panel shows no arrow.");
+        Assert.Contains(GameStateData.windValue.ToString("0.00", CultureInfo.InvariantCulture), Labels);
+
+        Tap("Continue");
+        WaitFor("Shoot into the wind");
+        Run(1);
+        Assert.True(GameStateData.windValue > 0, "The wind dropped when the player was asked to shoot into it.");
+        Assert.True(panel.windIndicator.IsActiveInScene);
+        // Straight at the middle, as though there were no wind: the arrow lands off the sight's point, downwind.
+        Vector3 across = GameStateData.windDirection;
+        float wind = GameStateData.windValue;
+        var target = TargetInView()!;
+        var before = Scenes.FindAll<ArrowController>().ToHashSet();
+        Vector3 aim = default;
+        AimAndShoot(onTarget: () => aim = SightPointAt(target.TargetCenter.Position.Z));
+        var arrow = RunUntilArrowFlies(before);
+        Vector3 landing = TargetsManager.Instance!.CalculateTargetPosition(arrow.hitData!);
+        Run(0.2f);
+        Screenshot("lesson-wind-arrow-drifting");
+        float drift = (landing - aim).X / across.X;
+        float distance = aim.Z - References.CameraController.MainCamera.Owner.Position.Z;
+        Assert.True(
+            drift > 0.001f * wind * distance,
+            $"The arrow landed {drift:0.000} m downwind of the sight's point at {distance:0} m in wind {wind:0.00}."
+        );
+        WaitFor("Long bow learned!");
+    }
+
+    /// <summary>The arrow that has just left the bow, not one of those already on the targets.</summary>
+    ArrowController RunUntilArrowFlies(HashSet<ArrowController> before)
+    {
+        for (int frame = 0; frame < 120; frame++)
+        {
+            if (
+                Scenes
+                    .FindAll<ArrowController>()
+                    .FirstOrDefault(arrow =>
+                        !before.Contains(arrow) && arrow.Owner.IsActiveInScene && arrow.hitData is not null
+                    ) is
+                { } flying
+            )
+                return flying;
+            Step();
+        }
+        throw new Xunit.Sdk.XunitException("No arrow left the bow.");
+    }
+}
