@@ -78,13 +78,7 @@ public class RenderingTests : EngineTest
     [IsolatedFact]
     public void AShadowFollowsItsCasterAndLeavesThatOfTheSceneryInPlace()
     {
-        Camera camera = View(layer: 0, depth: 0);
-        (camera.Backdrop, camera.Owner.Position, camera.Owner.EulerAngles) = (
-            Backdrop.Sky,
-            new(0, 1, 0),
-            new(90, 0, 0)
-        );
-        camera.Owner.Add(new Atmosphere { SunHeight = 90, ShadowArea = new Bounds(Vector3.Zero, new Vector3(20)) });
+        LookDownUnderTheSun(shadowArea: new Bounds(Vector3.Zero, new Vector3(20)));
         Block(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
         Block(new Vector3(0, 3, 0), new Vector3(20, 0.2f, 1));
         SceneObject prop = Block(new Vector3(0, 3, 0), new Vector3(1, 0.2f, 1));
@@ -121,6 +115,39 @@ public class RenderingTests : EngineTest
         (card.Layer, card.Position) = (layer, Vector3.Forward);
         Scenes.Active.Add(card);
         return card;
+    }
+
+    [IsolatedFact]
+    public void ScenerySplitAtTheEdgeOfTheShadowAreaIsStillShadedWithinIt()
+    {
+        LookDownUnderTheSun(shadowArea: new Bounds(new Vector3(0, 0, -3), new Vector3(4, 8, 3)));
+        // Enough tiles to be drawn in pieces, some of which lie beyond the area and some within it.
+        var ground = new ModelBuilder();
+        for (int x = -10; x < 10; x++)
+        for (int z = -10; z < 10; z++)
+            ground.Box(new Vector3(x + 0.5f, -0.5f, z + 0.5f), new Vector3(1, 1, 1));
+        Scenes.Active.Add(ground.Build().ToObject("ground"));
+        Block(new Vector3(0, 3, -3), new Vector3(20, 0.2f, 1));
+        Block(new Vector3(0, 3, 3), new Vector3(20, 0.2f, 1));
+
+        Texture frame = Frame();
+
+        Assert.Equal(
+            [false, true, false, false],
+            [.. new[] { -4.5f, -3, -1.5f, 3 }.Select(z => At(frame, 0, z).R < 0.8f)]
+        );
+    }
+
+    /// <summary>A view straight down from just above the ground, under a sun straight above.</summary>
+    static void LookDownUnderTheSun(Bounds shadowArea)
+    {
+        Camera camera = View(layer: 0, depth: 0);
+        (camera.Backdrop, camera.Owner.Position, camera.Owner.EulerAngles) = (
+            Backdrop.Sky,
+            new(0, 1, 0),
+            new(90, 0, 0)
+        );
+        camera.Owner.Add(new Atmosphere { SunHeight = 90, ShadowArea = shadowArea });
     }
 
     static SceneObject Block(Vector3 middle, Vector3 size)

@@ -3,13 +3,13 @@ using Silk.NET.OpenGL;
 
 namespace Quiverhall.Desktop.Rendering;
 
-/// <summary>Lays a camera's picture over a surface, blurring it on the way if the camera asks for that.</summary>
+/// <summary>Lays a camera's layer over a surface, blurring it on the way if the camera asks for that.</summary>
 sealed class Compositor(GL gl) : IDisposable
 {
     /// <summary>How much a full view darkens towards its corners, which leads the eye to the middle.</summary>
     const float Vignette = 0.36f;
 
-    readonly ShaderProgram plain = new(gl, "screen.vert", "compose.frag");
+    readonly ShaderProgram plain = new(gl, "screen.vert", "compose.frag", $"SAMPLES {SceneLayer.Samples}");
     readonly ShaderProgram blending = new(gl, "screen.vert", "compose.frag", "BLURRED");
     readonly ShaderProgram blurring = new(gl, "screen.vert", "blur.frag");
     readonly GpuCache<(Size Size, int Turn), Surface> scratch = new(key => Surface.Offscreen(gl, key.Size));
@@ -17,12 +17,23 @@ sealed class Compositor(GL gl) : IDisposable
 
     /// <param name="frame">Where the whole picture lies on the target.</param>
     /// <param name="drawn">The part of the picture that holds anything.</param>
-    public void Lay(Surface picture, Surface target, Rectangle frame, Rectangle drawn, CameraBlur blur, bool isOpaque)
+    public void Lay(SceneLayer layer, Surface target, Rectangle frame, Rectangle drawn, CameraBlur blur, bool isOpaque)
     {
         gl.BindVertexArray(noVertices);
-        ShaderProgram program = blur.Amount > 0 ? PrepareBlur(picture, blur) : plain;
-        program.Use();
-        program.SetTexture("picture", 0, picture.Texture);
+        ShaderProgram program;
+        if (blur.Amount > 0)
+        {
+            Surface picture = layer.Resolve(drawn);
+            program = PrepareBlur(picture, blur);
+            program.Use();
+            program.SetTexture("picture", 0, picture.Texture);
+        }
+        else
+        {
+            program = plain;
+            program.Use();
+            program.SetTexture("picture", 0, layer.Sampled, TextureTarget.Texture2DMultisample);
+        }
         program.Set("vignette", isOpaque ? Vignette : 0f);
         program.Set("corner", new Vector2(frame.X, frame.Y));
 

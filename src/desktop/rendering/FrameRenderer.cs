@@ -59,8 +59,9 @@ public sealed class FrameRenderer : IDisposable
         for (int i = 0; i < RenderTexture.InUse.Count; i++)
             Refresh(RenderTexture.InUse[i]);
 
-        Clear(target, Color.Black);
         IReadOnlyList<Camera> cameras = Camera.All;
+        if (!IsCoveredByFirstCamera(cameras, target, frame))
+            Clear(target, Color.Black);
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].Target is null)
                 DrawCamera(cameras[i], target, frame);
@@ -74,6 +75,15 @@ public sealed class FrameRenderer : IDisposable
         // Dragging a window's corner passes through many sizes, each with large buffers.
         layers.EndFrame(framesKept: 10);
         windowSurfaces.EndFrame(framesKept: 10);
+    }
+
+    // A camera with a backdrop covers its frame, and the frame then covers the window unless bars lie beside it.
+    static bool IsCoveredByFirstCamera(IReadOnlyList<Camera> cameras, Surface target, Rectangle frame)
+    {
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].Target is null)
+                return cameras[i].Backdrop != Backdrop.None && frame == target.Whole;
+        return false;
     }
 
     void Refresh(RenderTexture texture)
@@ -138,8 +148,7 @@ public sealed class FrameRenderer : IDisposable
         DrawCalls += list.Items.Length;
 
         gl.ResetState();
-        layer.Resolve(drawn);
-        compositor.Lay(layer.Resolved, target, frame, drawn, camera.Blur, isOpaque: hasSky);
+        compositor.Lay(layer, target, frame, drawn, camera.Blur, isOpaque: hasSky);
     }
 
     ShadowMap? UpdateShadows(Camera camera, Atmosphere air)

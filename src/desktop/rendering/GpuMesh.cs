@@ -36,16 +36,29 @@ sealed unsafe class GpuMesh : IDisposable
         }
     }
 
+    /// <summary>Whether the mesh is drawn in pieces, each of which can be left out; as of the last upload.</summary>
+    public bool IsClustered => clusters.Length > 0;
+
     /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
-    public void Draw(in Matrix4x4 toClip)
+    public void Draw(in Matrix4x4 toClip) => Draw(toClip, default);
+
+    /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
+    /// <param name="part">Which of the pieces to draw, by whether the sun's map reaches them.</param>
+    public void Draw(in Matrix4x4 toClip, in SunlitPart part)
+    {
+        Prepare();
+        if (clusters.Length == 0)
+            gl.DrawElements(GLEnum.Triangles, (uint)mesh.Indices.Length, GLEnum.UnsignedInt, null);
+        else
+            DrawClustersInView(toClip, part);
+    }
+
+    /// <summary>Binds the mesh's buffers, filling them first if the mesh has changed.</summary>
+    public void Prepare()
     {
         gl.BindVertexArray(layout);
         if (uploaded != mesh.Version)
             Upload();
-        if (clusters.Length == 0)
-            gl.DrawElements(GLEnum.Triangles, (uint)mesh.Indices.Length, GLEnum.UnsignedInt, null);
-        else
-            DrawClustersInView(toClip);
     }
 
     public void Dispose()
@@ -69,14 +82,14 @@ sealed unsafe class GpuMesh : IDisposable
     }
 
     // Near to far, so that hidden pixels are rarely shaded.
-    void DrawClustersInView(in Matrix4x4 toClip)
+    void DrawClustersInView(in Matrix4x4 toClip, in SunlitPart part)
     {
         var frustum = new Frustum(toClip);
         Span<float> depths = stackalloc float[clusters.Length];
         Span<int> seen = stackalloc int[clusters.Length];
         int count = 0;
         for (int i = 0; i < clusters.Length; i++)
-            if (frustum.Touches(clusters[i].Bounds))
+            if (frustum.Touches(clusters[i].Bounds) && part.Holds(clusters[i].Bounds))
                 (depths[count], seen[count++]) = (Vector3.Transform(clusters[i].Bounds.Center, toClip).Z, i);
         depths[..count].Sort(seen[..count]);
 
@@ -89,4 +102,11 @@ sealed unsafe class GpuMesh : IDisposable
         }
         gl.MultiDrawElements(GLEnum.Triangles, lengths, GLEnum.UnsignedInt, starts, (uint)count);
     }
+}
+
+/// <summary>The pieces of a mesh that the sun's map reaches, or those that it does not; by default all of them.</summary>
+/// <param name="ToMap">From the mesh's space to the map's.</param>
+readonly record struct SunlitPart(Matrix4x4 ToMap, bool IsReached, bool IsSplit)
+{
+    public bool Holds(in Bounds box) => !IsSplit || ShadowMap.Reaches(box, ToMap) == IsReached;
 }

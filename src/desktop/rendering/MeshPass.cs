@@ -14,6 +14,7 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
 
     readonly Texture blank = Texture.Solid(Color.White);
     readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(gl, texture));
+    ShaderProgram? current;
 
     /// <summary>By whether they take shadows and whether they have a texture, so that no pixel pays for either unasked.</summary>
     readonly ShaderProgram[,] programs =
@@ -25,25 +26,51 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
     public void Draw(ReadOnlySpan<DrawItem> items, Camera camera, ShadowMap? shadows)
     {
         Matrix4x4 viewProjection = camera.ViewProjection;
-        ShaderProgram? current = null;
+        current = null;
         foreach (ref readonly DrawItem item in items)
         {
-            bool isShadowed = shadows is not null && item.Material.IsLit;
-            bool isTextured = item.Texture is not null || item.Clip is not null;
-            ShaderProgram program = programs[isShadowed ? 1 : 0, isTextured ? 1 : 0];
-            if (program != current)
+            GpuMesh mesh = meshes[item.Mesh];
+            Matrix4x4 toClip = item.Pose * viewProjection;
+            if (shadows is null || !item.Material.IsLit)
             {
-                (current = program).Use();
-                SetView(program, camera);
-                SetLight(program, Atmosphere.Current);
-                shadows?.Bind(program);
+                Prepare(false, item, camera, shadows);
+                mesh.Draw(toClip);
+                continue;
             }
-            if (isTextured)
-                SetTexture(program, item);
-            SetSurface(program, item);
-            SetState(item);
-            meshes[item.Mesh].Draw(item.Pose * viewProjection);
+
+            // Beyond the sun's map nothing is shaded, and the look-ups are most of what a software renderer spends on
+            // a pixel. Scenery that reaches past the map is split there, unless it blends and must keep its order.
+            Matrix4x4 toMap = item.Pose * shadows.ToLight;
+            mesh.Prepare();
+            if (!mesh.IsClustered || item.Blends)
+            {
+                Prepare(ShadowMap.Reaches(item.Mesh.Bounds, toMap), item, camera, shadows);
+                mesh.Draw(toClip);
+                continue;
+            }
+            Prepare(false, item, camera, shadows);
+            mesh.Draw(toClip, new SunlitPart(toMap, IsReached: false, IsSplit: true));
+            Prepare(true, item, camera, shadows);
+            mesh.Draw(toClip, new SunlitPart(toMap, IsReached: true, IsSplit: true));
         }
+    }
+
+    /// <summary>Makes ready to draw an item with or without the sun's shadows.</summary>
+    void Prepare(bool isShadowed, in DrawItem item, Camera camera, ShadowMap? shadows)
+    {
+        bool isTextured = item.Texture is not null || item.Clip is not null;
+        ShaderProgram program = programs[isShadowed ? 1 : 0, isTextured ? 1 : 0];
+        if (program != current)
+        {
+            (current = program).Use();
+            SetView(program, camera);
+            SetLight(program, Atmosphere.Current);
+            shadows?.Bind(program);
+        }
+        if (isTextured)
+            SetTexture(program, item);
+        SetSurface(program, item);
+        SetState(item);
     }
 
     public void EndFrame() => textures.EndFrame();

@@ -33,10 +33,10 @@ sealed unsafe class ShaderProgram
 
     public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);
 
-    public void SetTexture(string name, int unit, uint texture)
+    public void SetTexture(string name, int unit, uint texture, TextureTarget kind = TextureTarget.Texture2D)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.BindTexture(kind, texture);
 
         // Skia leaves its own sampler on the unit, which would override the texture's filter.
         gl.BindSampler((uint)unit, 0);

@@ -17,6 +17,9 @@ sealed class ShadowMap(GL gl, GpuCache<Mesh, GpuMesh> meshes)
     const float CasterReach = 60f;
 
     static readonly Size MapSize = new(2048, 4096);
+
+    /// <summary>Look-ups reach a few texels beyond the surface, off it and to either side; this is more, in the map's units.</summary>
+    static readonly float LookupReach = 2f * 8 / Math.Min(MapSize.Width, MapSize.Height);
     static readonly Rectangle Whole = new(default, MapSize);
     static readonly Matrix4x4 ClipToMap =
         Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);
@@ -53,6 +56,22 @@ sealed class ShadowMap(GL gl, GpuCache<Mesh, GpuMesh> meshes)
         }
         gl.Copy(sceneryMap.Framebuffer, fullMap.Framebuffer, stale, ClearBufferMask.DepthBufferBit);
         return drawn + Draw(props.Now, stale);
+    }
+
+    /// <summary>From world space to the map's, with x and y from -1 to 1 across it.</summary>
+    public Matrix4x4 ToLight => toLight;
+
+    /// <summary>
+    /// Whether a box, given in the space that the matrix takes to the map's, comes near enough to the map for any of it
+    /// to be shaded. Beyond the map's edge a look-up always finds sunlight, so a surface there is drawn as well without.
+    /// </summary>
+    public static bool Reaches(in Bounds box, in Matrix4x4 toMap)
+    {
+        Vector3 half = box.Size / 2;
+        Vector4 middle = Vector4.Transform(box.Center, toMap);
+        float acrossX = Math.Abs(toMap.M11 * half.X) + Math.Abs(toMap.M21 * half.Y) + Math.Abs(toMap.M31 * half.Z);
+        float acrossY = Math.Abs(toMap.M12 * half.X) + Math.Abs(toMap.M22 * half.Y) + Math.Abs(toMap.M32 * half.Z);
+        return Math.Abs(middle.X) - acrossX < 1 + LookupReach && Math.Abs(middle.Y) - acrossY < 1 + LookupReach;
     }
 
     public void Bind(ShaderProgram surface)

@@ -36,10 +36,18 @@ public sealed class Mesh
         Version++;
     }
 
+    /// <summary>Makes room for at least this many vertices and indices, so that filling grows nothing.</summary>
+    public void Reserve(int vertexCount, int indexCount)
+    {
+        vertices.EnsureCapacity(vertexCount);
+        indices.EnsureCapacity(indexCount);
+    }
+
     /// <summary>Replaces the whole mesh.</summary>
     public void Set(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> newIndices)
     {
         Clear();
+        Reserve(newVertices.Length, newIndices.Length);
         foreach (Vertex vertex in newVertices)
             Add(vertex);
         for (int i = 0; i + 2 < newIndices.Length; i += 3)

@@ -21,7 +21,14 @@ public static class InputQueue
     public static bool IsEmpty => Waiting.Count == 0;
 
     /// <param name="position">In screen units from the bottom left.</param>
-    public static void Move(Vector2 position) => Waiting.Enqueue(new Entry(Kind.Move, position));
+    /// <exception cref="ArgumentOutOfRangeException">A coordinate is not a finite number; the views that the pointer
+    /// turns would never come back from it.</exception>
+    public static void Move(Vector2 position)
+    {
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y))
+            throw new ArgumentOutOfRangeException(nameof(position), position, "The pointer has no such place.");
+        Waiting.Enqueue(new Entry(Kind.Move, position));
+    }
 
     public static void Press() => Waiting.Enqueue(new Entry(Kind.Press));
 

@@ -11,6 +11,7 @@ sealed class SubtreeCopier
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly Dictionary<Type, FieldInfo[]> AuthoredFields = [];
+    static readonly Dictionary<Type, bool> PlainStructs = [];
 
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Behaviour Original, Behaviour Copy)> behaviours = [];
@@ -45,7 +46,10 @@ sealed class SubtreeCopier
     {
         copies[original] = copy;
         foreach (FieldInfo field in FieldsOf(original.GetType()))
-            field.SetValue(copy, Redirect(field.GetValue(original)));
+        {
+            object? value = field.GetValue(original);
+            field.SetValue(copy, IsPlain(field.FieldType) ? value : Redirect(value));
+        }
         return copy;
     }
 
@@ -102,6 +106,20 @@ sealed class SubtreeCopier
 
     static object Blank(Type type) =>
         type.GetConstructor(Declared, [])?.Invoke([]) ?? RuntimeHelpers.GetUninitializedObject(type);
+
+    /// <summary>A value that holds no references, such as a number or a vector, which a copy takes as it stands.</summary>
+    static bool IsPlain(Type type)
+    {
+        if (type.IsPrimitive || type.IsEnum)
+            return true;
+        if (!type.IsValueType)
+            return false;
+        if (PlainStructs.TryGetValue(type, out bool plain))
+            return plain;
+        plain = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .All(field => IsPlain(field.FieldType));
+        return PlainStructs[type] = plain;
+    }
 
     static bool IsGeneric(object value, Type definition) =>
         value.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == definition;

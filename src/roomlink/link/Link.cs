@@ -19,7 +19,7 @@ sealed class Link
     readonly Channel<Batch> outbox = Channel.CreateUnbounded<Batch>();
     readonly Queue<Batch> unconfirmed = [];
     readonly ConcurrentQueue<Message> inbox = [];
-    readonly KeepAlive keepAlive = new();
+    readonly KeepAlive keepAlive;
     readonly ITimer beats;
     (long Since, TimeSpan Limit)? background;
     DisconnectCause? endedBy;
@@ -28,6 +28,7 @@ sealed class Link
     {
         this.service = service;
         Timing = new LinkTiming(service);
+        keepAlive = new KeepAlive(service.LinkTime);
         var address = new UriBuilder(service.Address());
         address.Scheme = address.Scheme is "https" or "wss" ? "wss" : "ws";
         beats = service.LinkTime.CreateTimer(_ => Beat(), null, KeepAlive.Beat, KeepAlive.Beat);

@@ -6,11 +6,11 @@ using Quiverhall.Server.Web;
 namespace Quiverhall.Server.Rooms;
 
 /// <summary>One client's link to the room service.</summary>
-sealed class Guest(Peer peer)
+sealed class Guest(Peer peer, TimeProvider linkTime)
 {
     readonly bool[] receivesGroup = new bool[byte.MaxValue + 1];
 
-    public KeepAlive KeepAlive { get; } = new();
+    public KeepAlive KeepAlive { get; } = new(linkTime);
 
     public Hello? App { get; set; }
 

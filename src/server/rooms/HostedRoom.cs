@@ -4,7 +4,7 @@ using Quiverhall.RoomLink.Wire;
 namespace Quiverhall.Server.Rooms;
 
 /// <summary>One room: its seats, its master and its properties.</summary>
-/// <param name="deserted">Called when no live link remains.</param>
+/// <param name="deserted">Called when a seat is given up and no live link remains in the room.</param>
 sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, Action deserted)
 {
     const int MostPlayers = 16;
@@ -61,7 +61,10 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, Act
         return null;
     }
 
-    /// <summary>The seat's link ended without a goodbye. Once the match has started, the player gets time to return.</summary>
+    /// <summary>
+    /// The seat's link ended without a goodbye. Once the match has started, the player gets time to return, even when
+    /// every link is lost at once: a blip of the network may take both players away together.
+    /// </summary>
     public void Drop(Seat seat)
     {
         if (!properties.ContainsKey(StartProperty))
@@ -72,9 +75,10 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, Act
 
         seat.HandTo(null);
         seat.HeldSince = time.GetTimestamp();
-        if (seats.TrueForAll(each => each.Guest is null))
-            deserted();
     }
+
+    /// <summary>True while no live link is in the room, which then has only held seats.</summary>
+    public bool IsUnattended => seats.TrueForAll(each => each.Guest is null);
 
     public void Vacate(Seat seat)
     {

@@ -13,6 +13,7 @@ sealed class RoomDirectory(TimeProvider time)
     /// <summary>Answers why the guest stays outside, or null when it is in.</summary>
     public string? Admit(Guest guest, Hello app, Enter request)
     {
+        ForgetUnattendedRooms();
         if (!HostedRoom.CanHold(request.Properties) || !HostedRoom.CanHold(request.Options.Properties))
             return "Too many properties";
         if (request.Kind == Entry.Random)
@@ -32,6 +33,18 @@ sealed class RoomDirectory(TimeProvider time)
             return "The room exists already";
         lock (room.Gate)
             return room.Admit(guest, request);
+    }
+
+    /// <summary>
+    /// A room that no live link is in hears no message that would expire its held seats, so each entry does it for
+    /// them; a room goes once all its holds have run out.
+    /// </summary>
+    void ForgetUnattendedRooms()
+    {
+        foreach (HostedRoom room in oldestFirst.Values.ToList())
+            lock (room.Gate)
+                if (room.IsUnattended)
+                    room.ExpireHolds();
     }
 
     string? AdmitToAny(Guest guest, Hello app, Enter request)

@@ -23,7 +23,7 @@ sealed class RoomHub(ServerOptions options, string region)
     {
         if (await Peer.Accept(context, WebSocketMessageType.Binary) is not { } peer)
             return;
-        var guest = new Guest(peer);
+        var guest = new Guest(peer, options.LinkTime);
         await using ITimer beats = options.LinkTime.CreateTimer(_ => Beat(guest), null, KeepAlive.Beat, KeepAlive.Beat);
         await peer.Run(Frames.MaxBytes, frame => Receive(guest, Frames.Read(frame)), () => Lose(guest));
     }
@@ -31,7 +31,22 @@ sealed class RoomHub(ServerOptions options, string region)
     void Beat(Guest guest)
     {
         if (!guest.KeepAlive.CountBeat())
+        {
             Lose(guest);
+            return;
+        }
+        // A held seat runs out on the beats of the links that wait for it, whether or not they have anything to say.
+        if (guest.Seat?.Room is { } room && HasExpiredHolds(room))
+            lock (gate)
+                if (guest.Seat?.Room == room)
+                    lock (room.Gate)
+                        room.ExpireHolds();
+    }
+
+    static bool HasExpiredHolds(HostedRoom room)
+    {
+        lock (room.Gate)
+            return room.HasExpiredHolds();
     }
 
     void Lose(Guest guest, WebSocketCloseStatus status = WebSocketCloseStatus.NormalClosure)
@@ -71,7 +86,7 @@ sealed class RoomHub(ServerOptions options, string region)
             HostedRoom? room = guest.Seat?.Room;
             lock (room?.Gate ?? gate)
             {
-                // A room always has a live link, and a live link speaks several times a second.
+                // Held seats may have run out since the room last heard from anyone.
                 room?.ExpireHolds();
                 if (!Handle(guest, message))
                     Lose(guest, WebSocketCloseStatus.InvalidPayloadData);

@@ -24,6 +24,41 @@ public class CopyTests : EngineTest
         Assert.Equal((1, 1), (original.Landings, copy.Landings));
     }
 
+    [IsolatedFact]
+    public void A_copy_keeps_values_and_redirects_the_references_that_structs_hold()
+    {
+        Sight original = SceneObject.Spawn("sight").Add<Sight>();
+        SceneObject pin = SceneObject.Spawn("pin", original.Owner);
+        original.offset = new Vector3(1, 2, 3);
+        original.tint = new Color(0.1f, 0.2f, 0.3f, 0.4f);
+        original.mark = new Mark
+        {
+            node = pin,
+            at = new Vector3(4, 5, 6),
+            span = (7, 8f),
+        };
+
+        Sight copy = original.Copy();
+
+        SceneObject copiedPin = Assert.Single(copy.Owner.Children);
+        Assert.Equal((original.offset, original.tint), (copy.offset, copy.tint));
+        Assert.Equal((copiedPin, new Vector3(4, 5, 6), (7, 8f)), (copy.mark.node, copy.mark.at, copy.mark.span));
+    }
+
+    sealed class Sight : Behaviour
+    {
+        public Vector3 offset;
+        public Color tint;
+        public Mark mark;
+    }
+
+    struct Mark
+    {
+        public SceneObject? node;
+        public Vector3 at;
+        public (int, float) span;
+    }
+
     sealed class Arrow : Behaviour
     {
         public List<SceneObject> parts = [];

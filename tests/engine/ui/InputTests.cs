@@ -27,6 +27,18 @@ public class InputTests : CanvasTest
         Assert.Equal(1, clicks);
     }
 
+    [IsolatedTheory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(0f, float.PositiveInfinity)]
+    public void APointerPositionThatIsNoNumberIsRefusedAndThePointerStays(float x, float y)
+    {
+        InputQueue.Move(Middle);
+        Step();
+        Assert.Throws<ArgumentOutOfRangeException>(() => InputQueue.Move(new Vector2(x, y)));
+        Step();
+        Assert.Equal(Middle, Pointer.Position);
+    }
+
     [IsolatedFact]
     public void ADragTellsTheHoveredChainsAndItsOwnHandlersInOrder()
     {

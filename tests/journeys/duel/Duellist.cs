@@ -3,6 +3,7 @@ using Gameplay;
 using Gameplay.UI;
 using Keystane;
 using ORVEX;
+using Quiverhall.Engine;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
 using Quiverhall.Game.Match;
@@ -19,6 +20,9 @@ public abstract class Duellist : ReturningPlayer
 {
     /// <summary>Low on the screen, where the bow takes touches; screen points count up from the bottom.</summary>
     protected static readonly Vector2 LaneCentre = new(540, 600);
+
+    /// <summary>This player's own link to the server, when a duel put it behind one.</summary>
+    protected LaggyLink? OwnLink { get; private set; }
 
     /// <summary>Steps the other game one frame; null while this one plays alone.</summary>
     protected Action? PartnerFrame { get; set; }
@@ -77,7 +81,12 @@ public abstract class Duellist : ReturningPlayer
     /// handed to a relaunch is not carried over.
     /// </summary>
     /// <param name="cutsInGameTime">Whether a cut lasts in the games' time; otherwise in true time.</param>
-    protected void PairBehindALink(Action<LaggyLink, Func<string, string?, string>> duel, bool cutsInGameTime = true)
+    /// <param name="ownLink">Whether this player too reaches the server through a link of its own, <see cref="OwnLink"/>.</param>
+    protected void PairBehindALink(
+        Action<LaggyLink, Func<string, string?, string>> duel,
+        bool cutsInGameTime = true,
+        bool ownLink = false
+    )
     {
         SettleInMenu();
         using var link = new LaggyLink(
@@ -86,6 +95,16 @@ public abstract class Duellist : ReturningPlayer
             TimeSpan.Zero,
             cutsInGameTime ? Time : null
         );
+        using LaggyLink? own = ownLink
+            ? new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(20), TimeSpan.Zero, cutsInGameTime ? Time : null)
+            : null;
+        OwnLink = own;
+        if (own is not null)
+        {
+            Network.Server = own.Address;
+            // Its whole network goes down with a cut, and the requests to the server that were on their way fail.
+            TolerateError("Request Failed");
+        }
         Rival.Join(
             link.Address,
             ServerFolder,
@@ -99,6 +118,8 @@ public abstract class Duellist : ReturningPlayer
                 RunUntil(() => GameStateData.CurrentGameState == GameState.Enabled);
                 duel(link, rival);
                 PartnerFrame = null;
+                OwnLink = null;
+                Network.Server = Server.Address;
             }
         );
     }

@@ -146,6 +146,11 @@ public sealed class Rival : Duellist
                 return ShownScores();
             case "coins":
                 return Coins();
+            case "log":
+                return string.Join(
+                    '\n',
+                    Logged.TakeLast(int.Parse(text, System.Globalization.CultureInfo.InvariantCulture))
+                );
             default:
                 throw new ArgumentException($"No such command: {command}");
         }

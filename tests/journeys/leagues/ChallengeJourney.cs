@@ -14,11 +14,9 @@ namespace Quiverhall.Journeys.Leagues;
 /// weekly event announced on entry, and its own bows demanded before it can be played. The matches are played from the
 /// challenge's Play button: won with a steady hand, lost by leaving the bow alone.
 /// </summary>
-public class ChallengeJourney : Quiverhall.Journeys.Match.Archer
+public class ChallengeJourney : ChallengePlayer
 {
     public ChallengeJourney() => RemoteParameters["SPECIAL_CHALLENGES"] = "GoldenHourChallenge-2026/1/5/0-96-168";
-
-    static ChallengesController Challenges => Core.Require<ChallengesController>();
 
     [IsolatedFact]
     public void A_challenge_is_joined_won_lost_and_paid_and_the_event_is_announced_and_wants_its_own_bows() =>
@@ -51,61 +49,22 @@ public class ChallengeJourney : Quiverhall.Journeys.Match.Archer
                 WaitFor("Play");
                 Assert.Equal(coins - 100, Core.Store.GetCurrencyCount("coins"));
                 Screenshot("challenge-joined");
-                Play(won: 3, lost: 0);
+                Play(
+                    won: 3,
+                    lost: 0,
+                    afterFirstWin: () =>
+                    {
+                        // The first win lifts the chest from its first row to its second: 40 to 80 coins, 4 to 6 parts.
+                        WaitFor("+40");
+                        WaitFor("+2");
+                        Screenshot("challenge-win-result");
+                    }
+                );
                 AfterThreeWins();
             },
             menuTourDone: true,
             history: () => Core.Store.AddCurrency("coins", 1000)
         );
-
-    void Play(int won, int lost)
-    {
-        for (int i = 0; i < won + lost; i++)
-        {
-            bool toWin = i < won;
-            int before = Challenges.CurrentJoinedChallenge.Value?.CurrentGames ?? 0;
-            if (!CanTap("Play", within: "Joined challenge") && CanTap("challengesTab"))
-                Tap("challengesTab");
-            Run(1);
-            Tap("Play", within: "Joined challenge");
-            for (int second = 0; Core.States.CurrentState?.Key != "game"; second++)
-            {
-                Assert.True(second < 90, "No challenge match began: " + string.Join(" | ", Labels));
-                Run(1);
-            }
-            RunUntil(() => References is not null && GameStateData.CurrentGameState != GameState.Finished);
-            for (int second = 0; Core.UI.GetWindow<Gameplay.UI.ResultModal>() is not { IsVisible: true }; second++)
-            {
-                Assert.True(second < 900, "The challenge match did not end.");
-                if (toWin && IsPlayersToShoot())
-                    AimedShot();
-                Run(0.5f);
-            }
-            Run(2);
-            Assert.Equal(toWin, Core.UI.GetWindow<Gameplay.UI.ResultModal>()!.Winner == ORVEX.EloWinner.Player);
-            if (toWin && i == 0)
-            {
-                // The first win lifts the chest from its first row to its second: 40 to 80 coins, 4 to 6 parts.
-                WaitFor("+40");
-                WaitFor("+2");
-                Screenshot("challenge-win-result");
-            }
-            Tap("Continue");
-            WaitFor<MenuHud>(limit: 60);
-            Run(3);
-            while (CanTap("ui/close button"))
-            {
-                Tap("ui/close button");
-                Run(1);
-            }
-            if (i < won + lost - 1)
-                Assert.Equal(before + 1, Challenges.CurrentJoinedChallenge.Value?.CurrentGames);
-        }
-        // The next start opens on the challenges page with nothing new to animate, as after a drawn challenge
-        // match: the panel is shown and then settled in the same entry.
-        Quiverhall.Game.App.DefinedProperties.ShowChallengesAtStart.Value = true;
-        Core.Data.SaveAllImmediately();
-    }
 
     void AfterThreeWins()
     {
@@ -118,14 +77,7 @@ public class ChallengeJourney : Quiverhall.Journeys.Match.Archer
 
     void AfterThreeWinsRestarted()
     {
-        WaitFor<MenuHud>();
-        WaitUntilGone("playAsGuest");
-        Run(4);
-        if (CanTap("Confirm"))
-            Tap("Confirm");
-        if (!Sees("collect") && CanTap("challengesTab"))
-            Tap("challengesTab");
-        Run(2);
+        BackAtTheChallenges("collect");
         Screenshot("challenge-milestone-after-restart");
         WaitFor("collect");
         long coins = Core.Store.GetCurrencyCount("coins");

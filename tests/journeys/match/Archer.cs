@@ -184,14 +184,24 @@ public abstract class Archer : ReturningPlayer
         Run(1.5f);
         // The drag steers like a joystick: how far the pointer stands from where it went down is how fast the view turns.
         Vector2 Error() => SightError(aimOff);
-        float RateOf(Vector2 deflection, Func<Vector2, float> axis)
+        float Measure(Vector2 deflection, float length, Func<Vector2, float> axis)
         {
             float before = axis(Error());
             MoveTo(LessonLane + deflection, 0.05f);
             Run(0.2f);
-            float rate = (axis(Error()) - before) / 0.25f / deflection.Length();
+            float rate = (axis(Error()) - before) / 0.25f / length;
             MoveTo(LessonLane, 0.05f);
             return rate;
+        }
+        // A view turned as far as it goes turns no further that way: the rate of a drawn bow is then taken the other
+        // way. An axis that turns neither way, or a bow that is not drawn, is not steered.
+        float RateOf(Vector2 deflection, Func<Vector2, float> axis)
+        {
+            float length = deflection.Length();
+            float rate = Measure(deflection, length, axis);
+            if (MathF.Abs(rate) < NoTurn && References?.MyGamePlayer.Bow.BowState == BowState.ReadyToShoot)
+                rate = Measure(-deflection, -length, axis);
+            return MathF.Abs(rate) < NoTurn ? 0 : rate;
         }
         float rateX = RateOf(new Vector2(40, 0), error => error.X);
         float rateY = RateOf(new Vector2(0, 40), error => error.Y);
@@ -200,9 +210,11 @@ public abstract class Archer : ReturningPlayer
             Vector2 error = Error();
             if (error.Length() < 0.003f)
                 break;
-            var deflection = new Vector2(-error.X / rateX, -error.Y / rateY) * 2f;
-            if (deflection.Length() > 200)
-                deflection = Vector2.Normalize(deflection) * 200;
+            var deflection = new Vector2(Steer(error.X, rateX), Steer(error.Y, rateY)) * 2f;
+            // A target far out of sight, as from the view's corner, is turned to at the drag's full deflection.
+            float most = error.Length() > 0.3f ? 540 : 200;
+            if (deflection.Length() > most)
+                deflection = Vector2.Normalize(deflection) * most;
             MoveTo(LessonLane + deflection);
         }
         MoveTo(LessonLane, 0.05f);
@@ -223,6 +235,13 @@ public abstract class Archer : ReturningPlayer
     }
 
     /// <summary>How far, in shares of the screen, the sight stands from the middle of the nearest target.</summary>
+    /// <summary>
+    /// A turn rate below this is the sway alone, well under a tenth of what a drag gives: the view stands at its limit.
+    /// </summary>
+    const float NoTurn = 1e-5f;
+
+    static float Steer(float error, float rate) => rate == 0 ? 0 : -error / rate;
+
     static Vector2 SightError(Vector3 aimOff)
     {
         var view =

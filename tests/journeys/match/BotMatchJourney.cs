@@ -118,8 +118,11 @@ public class BotMatchJourney : Archer
                 Screenshot("bot-match-bot-aiming");
                 // The rival's drop marks stand inside its sight, each with its distance beside it.
                 var sight = references!.OpponentPlayer!.Bow.crossHair!;
-                var marks = sight.distanceMeter.distanceBars.Where(bar => bar.Owner.IsActiveInScene).ToList();
-                Assert.NotEmpty(marks);
+                // They come up farthest first, a tenth of a second of true time apart.
+                List<Gameplay.UI.DistanceBar> Marks() =>
+                    [.. sight.distanceMeter.distanceBars.Where(bar => bar.Owner.IsActiveInScene)];
+                RunUntil(() => Marks().Count > 0, limit: 5);
+                var marks = Marks();
                 var within = CanvasGeometry.ScreenArea(sight.rect);
                 foreach (var area in marks.Select(bar => CanvasGeometry.ScreenArea(bar.distanceLabel.Rect)))
                     Assert.True(

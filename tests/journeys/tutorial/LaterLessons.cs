@@ -28,6 +28,60 @@ public class LaterLessons : Quiverhall.Journeys.Match.Archer
             history: () => BookTrophies(ServerFolder, SecondArena)
         );
 
+    [IsolatedFact]
+    public void A_later_lesson_killed_half_way_starts_again_from_its_arena_and_pays_once() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                WaitFor("New arena!");
+                Tap("ui/close button", within: "ArenaUnlockedWindow");
+                WaitUntilGone("New arena!");
+                WaitFor("Choose an arena");
+                Run(4);
+                Tap("Play");
+                for (int second = 0; Core.States.CurrentState?.Key != "game"; second++)
+                {
+                    Assert.True(second < 90, "The short bow lesson did not begin: " + string.Join(" | ", Labels));
+                    Run(1);
+                }
+                WaitFor("New bow");
+                Run(1);
+                Tap("Arena - Short bow");
+                WaitFor("Steady hands");
+                Tap("Continue");
+                WaitFor("Fast reload");
+                Relaunch(
+                    () =>
+                    {
+                        // Back in the menu, nothing paid and the bow not yet learned: its arena teaches it again.
+                        WaitFor<MenuHud>();
+                        Assert.False(TutorialConfig.Instance.IsBowTypeUnlocked(2));
+                        Assert.False(DefinedProperties.ShowTutorialReward.Value);
+                        Run(4);
+                        if (Sees("New arena!"))
+                            Tap("ui/close button", within: "ArenaUnlockedWindow");
+                        Run(2);
+                        Screenshot("later-lesson-killed-menu");
+                        var before = Wallet();
+                        Tap("Play");
+                        WaitFor("Choose a mode");
+                        Tap("Start");
+                        WaitFor("Choose an arena");
+                        Run(4);
+                        Screenshot("later-lesson-killed-arena");
+                        Tap("Play");
+                        PlayTheLesson("Short bow", ShortBowLesson);
+                        CollectTheReward(2, "SilverChest", before);
+                        Assert.True(TutorialConfig.Instance.IsBowTypeUnlocked(2));
+                    },
+                    killed: true
+                );
+            },
+            menuTourDone: true,
+            history: () => BookTrophies(ServerFolder, SecondArena)
+        );
+
     void ShortBowArena()
     {
         NameTheArcher();
@@ -124,7 +178,9 @@ public class LaterLessons : Quiverhall.Journeys.Match.Archer
         int shots = 0;
         for (; shots < 30 && !Sees("Short bow learned!"); shots++)
         {
-            AimAndShoot();
+            // A quick steady shot: the lessons' slow aim would spend the short round's twenty seconds on one arrow.
+            RunUntil(() => IsPlayersToShoot() || Sees("Short bow learned!"), limit: 10);
+            AimedShot(patience: 3);
             if (shots == 1)
                 Screenshot("later-lesson-short-bow-shooting");
             Run(0.5f);

@@ -4,7 +4,7 @@ namespace Quiverhall.Journeys.Tutorial;
 
 /// <summary>
 /// However long a new player leaves a lesson's window standing, or the game minimised once its target is up, the
-/// target is there when the lesson goes on, until it is hit.
+/// target is there when the lesson goes on, until it is hit; and wherever the view was left turned, it can be found.
 /// </summary>
 public class LessonIdle : Archer
 {
@@ -23,6 +23,31 @@ public class LessonIdle : Archer
         Run(16 * 60);
         Assert.True(TargetInView() is not null, "The target went during the stay: " + string.Join(" | ", Labels));
         MinimiseThenHitTheTarget(TimeSpan.FromMinutes(5));
+    }
+
+    /// <summary>
+    /// Short pulls that are let go before the bow is drawn turn the view and leave it turned; at its corner, where it
+    /// turns no further up or aside, the player still finds the target and hits it.
+    /// </summary>
+    [IsolatedFact]
+    public void TheFirstShotIsFoundFromTheCornerOfTheView()
+    {
+        ReachTheFirstShot();
+        var view = Scenes.Find<Quiverhall.Game.Match.Cameras.CameraController>()!.MainCamera.Owner;
+        Vector3 before;
+        int pulls = 0;
+        do
+        {
+            before = view.LocalEulerAngles;
+            Press(new Vector2(540, 700));
+            MoveTo(new Vector2(1040, 1200), 0.05f);
+            Run(0.4f);
+            Release();
+            Run(1);
+            Assert.True(++pulls < 30, "The view went on turning.");
+        } while (view.LocalEulerAngles != before);
+        AimAndShoot();
+        WaitFor("Good shot!");
     }
 
     void MinimiseThenHitTheTarget(TimeSpan away)

@@ -68,12 +68,41 @@ public class SeatTests : RoomTest
     }
 
     [Fact]
-    public async Task ARoomWithNoLiveLinkIsGone()
+    public async Task AHeldSeatRunsOutOnTheBeatsOfALinkThatSaysNothing()
+    {
+        await StartMatch();
+        await Minimise(First);
+        bool left = false;
+        Second.Client.PlayerLeft += _ => left = true;
+
+        Time.Advance(TimeSpan.FromSeconds(30));
+        Beats.Fire();
+
+        await Device.Until(() =>
+        {
+            Second.Client.Dispatch();
+            return left;
+        });
+    }
+
+    [Fact]
+    public async Task ARoomThatBothLinksLeftWaitsForThemUntilTheirSeatsExpire()
     {
         await StartMatch();
         await Minimise(First);
         await Minimise(Second);
+        Time.Advance(TimeSpan.FromSeconds(19));
 
+        await Second.Join();
+        await First.Join();
+
+        Assert.Equal(["joined 1,2"], await Second.News());
+        Assert.Equal(["joined 2,1"], await First.News());
+        Assert.Equal(1234, Second.Room.Properties["_StartGameTime"]);
+
+        await Minimise(First);
+        await Minimise(Second);
+        Time.Advance(TimeSpan.FromSeconds(30));
         await Second.Join();
 
         Assert.Equal(["joined 1"], await Second.News());
@@ -93,6 +122,20 @@ public class SeatTests : RoomTest
 
         Assert.Equal(["left 2"], await First.News());
         Assert.Equal(["lost LinkClosed"], await Second.AwaitNews());
+    }
+
+    [Fact]
+    public async Task BeatsThatComeAllAtOnceAfterAStallDoNotEndALink()
+    {
+        await Meet();
+
+        Beats.Burst(3 * KeepAlive.BeatsOfSilence);
+        First.Beats.Burst(3 * KeepAlive.BeatsOfSilence);
+        await First.Settle();
+
+        Assert.True(First.Client.IsConnected);
+        Assert.Empty(await First.News());
+        Assert.Empty(await Second.News());
     }
 
     [Fact]

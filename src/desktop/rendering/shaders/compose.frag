@@ -1,4 +1,8 @@
+#ifdef SAMPLES
+uniform sampler2DMS picture;
+#else
 uniform sampler2D picture;
+#endif
 uniform vec2 corner;
 uniform float vignette;
 
@@ -11,7 +15,16 @@ uniform float amount, clearRadius, aspect;
 #endif
 
 void main() {
-    pixel = texelFetch(picture, ivec2(gl_FragCoord.xy - corner), 0);
+    ivec2 at = ivec2(gl_FragCoord.xy - corner);
+#ifdef SAMPLES
+    // Averaging the samples here is what a copy to one sample a pixel would do, without the copy.
+    pixel = vec4(0.0);
+    for (int i = 0; i < SAMPLES; i++)
+        pixel += texelFetch(picture, at, i);
+    pixel /= float(SAMPLES);
+#else
+    pixel = texelFetch(picture, at, 0);
+#endif
 #ifdef BLURRED
     float fromMiddle = length((place - 0.5) / vec2(1.0, aspect));
     float outside = clamp((fromMiddle - clearRadius) / (0.25 * clearRadius + 1e-5), 0.0, 1.0);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gameplay;
 using Keystane.Serialization.Json;
 using Modes;
@@ -66,6 +67,50 @@ public class GameModesConfigTests : EngineTest
         }
         Assert.Equal(6, modes.GetGameMode("Tutorial")!.Stakes.Count);
         Assert.Equal(0f, modes.GetGameMode("StandardMode")!.Stakes[0].GetFloat("maxWindForce", "0.05"));
+    }
+
+    [IsolatedFact]
+    public void TheShippedChallengesLoadoutsCanBeFilledAndTheirMilestonesDrawParts()
+    {
+        var modes = Read<GameModesConfig>(File.ReadAllText(Tuning("GameModesConfig")));
+        var catalogue = Read<Items.ComponentsConfig>(File.ReadAllText(Tuning("ComponentsConfig")));
+        string[] rarities = ["Common", "Rare", "Epic", "Legendary"];
+        var faults = new List<string>();
+        foreach (var mode in modes.modes.Where(mode => mode.Challenge != GameMode.ChallengeType.None))
+        {
+            var data = mode.GameModesDatas;
+            if (mode.IsModeDataTrue("requiredSets"))
+            {
+                // One set in each of the loadout's slots, of the rarities it demands, from the sets it lists.
+                int maxArena = int.Parse(data["requiredMaxArena"], CultureInfo.InvariantCulture);
+                var disabled = data.GetValueOrDefault("disabledRarities", "").Split(';');
+                var sets = catalogue
+                    .AllSets.Where(set => set.Arena <= maxArena && !disabled.Contains(set.Rarity))
+                    .ToList();
+                if (sets.Count < catalogue.DefaultItems.Count)
+                    faults.Add($"{mode.Name} lists {sets.Count} sets for {catalogue.DefaultItems.Count} slots");
+                foreach (
+                    var (rarity, count) in data.GetValueOrDefault("requiredRarities", "").Split(';').CountBy(r => r)
+                )
+                    if (rarity != "" && sets.Count(set => set.Rarity == rarity) < count)
+                        faults.Add($"{mode.Name} asks for {count} {rarity} sets, and lists fewer");
+            }
+            // A milestone of a rarity draws from the arena below the one joined at, the challenge's own at the least.
+            foreach (string milestone in data.GetValueOrDefault("oneTimeRewards", "").Split(';'))
+                if (
+                    milestone.Split('-') is [_, var rarity, _]
+                    && rarities.Contains(rarity)
+                    && catalogue
+                        .GetComponentsByRarityAndArena(
+                            rarity,
+                            mode.RequiredArena - 1,
+                            mode.IsModeDataTrue("allowUnreleased")
+                        )
+                        .Count == 0
+                )
+                    faults.Add($"{mode.Name} pays {milestone}, and arena {mode.RequiredArena} draws no such part");
+        }
+        Assert.Empty(faults);
     }
 
     static string Tuning(string node, [System.Runtime.CompilerServices.CallerFilePath] string here = "") =>

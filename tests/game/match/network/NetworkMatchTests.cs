@@ -207,22 +207,26 @@ public class NetworkMatchTests : MatchTest
     }
 
     [IsolatedFact]
-    public void BetweenRoundsNoSnapshotIsGivenAndARejoinThereGivesTheMatchUp()
+    public void AtARoundsEndTheBookedSideGivesTheSnapshotAndARejoinThereSaysTheEndAgain()
     {
         StartMatch();
         match.Me.ScoreSynced = true;
+        Network.lastSentRoundResult = (0, 30);
 
+        // The other side has not booked the round yet: the snapshot tells it how the round ended here.
         Receive(MessageType.SyncDataRequest);
         Step(2);
-        Assert.True(Decode(Sent(MessageType.SyncDataResponse).Single().P2).cannotSync);
+        Assert.False(Decode(Sent(MessageType.SyncDataResponse).Single().P2).cannotSync);
+        Assert.Contains(Sent(MessageType.RoundResultSync), sent => sent is { P2: 30, P3: 0 });
 
         Network.isReconnect = true;
         room.Join(room.players[0]);
         Step(3);
 
-        Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
-        Assert.True(match.Me.HasLeftTheGame);
-        Assert.Empty(Sent(MessageType.SyncDataRequest));
+        Assert.NotEqual(GameState.Finished, GameStateData.CurrentGameState);
+        Assert.False(Network.isReconnect || Network.waitingForSyncData);
+        Assert.Equal(2, Sent(MessageType.RoundResultSync).Count());
+        Assert.Equal(0, Sent(MessageType.SyncDataRequest).Single().P2);
     }
 
     [IsolatedFact]

@@ -23,6 +23,23 @@ public class RingMeshTests : EngineTest
         Assert.Equal(37 * 4, mesh.Vertices.ToArray().Count(vertex => vertex.Color == yellow));
     }
 
+    [IsolatedFact]
+    public void ANewBarRefillsTheMeshOfOneThatIsGoneWithoutAllocating()
+    {
+        var (first, grown) = Bar();
+        first.FillAmount = 0.61f;
+        first.Owner.Destroy();
+        Step();
+
+        var (second, fresh) = Bar();
+        Assert.Same(grown, second.Owner.Get<MeshRenderer>()!.Mesh);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.FillAmount = 0.61f;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((244, 122 * 3), (grown.Vertices.Length, grown.Indices.Length));
+        Assert.Equal(0, fresh.Vertices.Length);
+    }
+
     [IsolatedTheory]
     [InlineData(1f, 0)]
     [InlineData(0.6f, 1)]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DownloadAssetsManagerSpace;
 using Gameplay;
 using Items;
@@ -42,6 +43,13 @@ public sealed class BowSpawner
     [DIInject]
     public GameModesList? selectedGameModes;
 
+    /// <summary>
+    /// The detached model of each part from each template, built once and only ever copied from: every round builds
+    /// the bows again, and the models' geometry is the costly part of that. A model lives as long as its part.
+    /// </summary>
+    static readonly ConditionalWeakTable<Component, ConditionalWeakTable<Template, ComponentReprezentation>> Models =
+        new();
+
     public ComponentReprezentation? instBow;
     public SceneObject? handGloves;
     public ComponentReprezentation? arrowPrefab;
@@ -82,9 +90,6 @@ public sealed class BowSpawner
         DisableString();
         SetHandsTransform();
         AdjustPositionsOfParts(currentBowIndex);
-        // The models loaded but not placed were only templates.
-        foreach (ComponentReprezentation model in models.SelectMany(row => row))
-            model.Owner.DestroyNow();
     }
 
     public void ClearPreviousBow()
@@ -105,7 +110,10 @@ public sealed class BowSpawner
         }
     }
 
-    /// <summary>One detached model for each part that has one, per bow, from the part's bundle.</summary>
+    /// <summary>
+    /// One detached model for each part that has one, per bow, from the part's bundle. The models are shared with
+    /// later bows: they are copied from, never placed or changed.
+    /// </summary>
     public ComponentReprezentation[][] LoadComponentsPrefabs(OwnedComponent[][] componentsList, bool preregisteredUser)
     {
         var assets = Core.GetModule<DownloadAssetsManager>();
@@ -131,9 +139,12 @@ public sealed class BowSpawner
         Template template =
             bundle.Find<Template>(part.PrefabPath)
             ?? throw new InvalidOperationException($"The bundle '{part.BundleName}' has no model '{part.PrefabPath}'.");
-        SceneObject model = template.Build();
-        var representation = model.GetOrAdd<ComponentReprezentation>();
+        var models = Models.GetOrCreateValue(part);
+        if (models.TryGetValue(template, out ComponentReprezentation? built) && built.IsAlive())
+            return built;
+        var representation = template.Build().GetOrAdd<ComponentReprezentation>();
         representation.componentData = part;
+        models.AddOrUpdate(template, representation);
         return representation;
     }
 

@@ -35,6 +35,12 @@ public class GameNetworkData
     /// <summary>The TurnEnd that this device sent last, kept so that it can be sent again after a lost link.</summary>
     public (int WhoseTurn, float Timestamp, int Turn)? lastSentTurnEnd;
 
+    /// <summary>The round result that this device sent last, by the index of its round.</summary>
+    public (int Round, int Points)? lastSentRoundResult;
+
+    /// <summary>The index of the round that this device said last that it is ready to start.</summary>
+    public int? lastReadyForRound;
+
     /// <summary>Seconds on the room's clock since the agreed start.</summary>
     public float NetworkTimestampFromSync => Networking.timestamp - syncNetworkTimestamp;
 
@@ -65,6 +71,38 @@ public class GameNetworkData
     {
         if (lastSentTurnEnd is var (whose, timestamp, turn))
             Networking.SendMessage(NetworkTargets.Others, (int)MessageType.TurnEnd, whose, timestamp, turn);
+    }
+
+    /// <summary>Tells the other device this device's score of a round, and remembers it.</summary>
+    public void SendRoundResult(int round, int points)
+    {
+        lastSentRoundResult = (round, points);
+        Networking.SendMessage(NetworkTargets.Others, (int)MessageType.RoundResultSync, points, round, null);
+    }
+
+    /// <summary>Tells the other device that this one is ready to start a round, and remembers it.</summary>
+    public void SendReadyForRound(int round)
+    {
+        lastReadyForRound = round;
+        Networking.SendMessage(NetworkTargets.Others, (int)MessageType.NextRoundCanBeStarted, round, null, null);
+    }
+
+    /// <summary>
+    /// Says again what this device said at the end of the round with index <paramref name="finished"/>, for another
+    /// device that may have missed it while its link was down. The receivers leave out what they have had already.
+    /// </summary>
+    public void ResendRoundEnd(int finished)
+    {
+        if (lastSentRoundResult is var (round, points) && round == finished)
+            Networking.SendMessage(NetworkTargets.Others, (int)MessageType.RoundResultSync, points, round, null);
+        if (lastReadyForRound == finished + 1)
+            Networking.SendMessage(
+                NetworkTargets.Others,
+                (int)MessageType.NextRoundCanBeStarted,
+                finished + 1,
+                null,
+                null
+            );
     }
 
     /// <summary>The server clock's current time, or the device's while the server clock is unknown.</summary>

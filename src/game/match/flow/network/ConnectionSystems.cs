@@ -50,7 +50,7 @@ public class CheckConnectionStateSystem(IEventBus eventBus) : MatchInitializeSys
             return;
         data.reconnectionTimeStart = 0;
         data.waitingForSyncData = data.isReconnect = false;
-        ReconnectionModal.GiveUp(eventBus);
+        ReconnectionModal.GiveUp(eventBus, "no snapshot within the time limit");
     }
 
     public void CheckWiFiState() => sceneReferences?.HudWindow?.ResetNoWifi();
@@ -228,7 +228,7 @@ public class HandleOpponentDisconnetionSystem(IEventBus eventBus)
 /// <summary>This device is back in its room: it asks the opponent where the match stands, and waits a little for the answer.</summary>
 public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSystem<PlayerConnectedEvent>(eventBus)
 {
-    const float SyncDataLimit = 6f;
+    const int SyncDataLimit = 6;
 
     [DIInject]
     public GameNetworkData? gameNetworkData;
@@ -248,27 +248,74 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
             || sceneReferences is not { } references
         )
             return;
-        // Alone in the room, or rejoined where a snapshot cannot tell what was missed: the match cannot go on.
-        if (Networking.players.Length == 1 || !SyncState.CanBeTaken(references))
+        if (Networking.players.Length == 1)
         {
-            ReconnectionModal.GiveUp(eventBus);
+            ReconnectionModal.GiveUp(eventBus, "alone in the room");
             return;
         }
         references.StopCoroutineIfPossible(references.connectionProblemLostCoroutine);
         references.connectionProblemLostCoroutine = null;
+        if (SyncState.IsAtRoundEnd(references) && data.lastSentRoundResult is var (finished, _))
+        {
+            ResumeAtRoundEnd(references, data, finished);
+            return;
+        }
+        // Rejoined where a snapshot cannot tell what was missed, such as the match's opening: it cannot go on.
+        if (!SyncState.CanBeTaken(references))
+        {
+            ReconnectionModal.GiveUp(eventBus, "rejoined where no snapshot can be taken");
+            return;
+        }
         ReconnectionModal.Find()?.SetupReconnecting();
+        EngineLog.Info("Rejoined the room; asking for a snapshot");
         data.waitingForSyncData = true;
-        Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataRequest, null, null, null);
-        references.StopCoroutineIfPossible(references.syncDataWaitCoroutine);
-        references.syncDataWaitCoroutine = references.StartRoutine(WaitForSyncDataCoroutine());
+        AskForSnapshot(references, eventBus);
     }
 
-    public IEnumerator<Wait> WaitForSyncDataCoroutine()
+    /// <summary>
+    /// Back in the room once this device has booked its round: no snapshot is needed, since the round is over here.
+    /// The match goes on at once, and both devices say again what they said at the round's end, which either may have
+    /// missed; the other device's repeat is asked for with a request that names the finished round.
+    /// </summary>
+    static void ResumeAtRoundEnd(GameSceneReferences references, GameNetworkData data, int finished)
     {
-        yield return Wait.RealSeconds(SyncDataLimit);
-        if (sceneReferences is not null)
-            sceneReferences.syncDataWaitCoroutine = null;
-        ReconnectionModal.GiveUp(eventBus);
+        EngineLog.Info($"Rejoined the room at the end of round {finished + 1}; saying it again");
+        data.waitingForSyncData = data.isReconnect = false;
+        data.reconnectionTimeStart = 0;
+        // Between rounds the round's clock stands still; the next round's start sets it going.
+        data.StopTime = true;
+        ReconnectionModal.Find()?.Reconnected();
+        data.ResendLastTurnEnd();
+        data.ResendRoundEnd(finished);
+        Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataRequest, finished, null, null);
+    }
+
+    /// <summary>Sends the request, and gives the match up when no snapshot has come a while after the last one.</summary>
+    internal static void AskForSnapshot(GameSceneReferences references, IEventBus eventBus)
+    {
+        SendRequest();
+        references.StopCoroutineIfPossible(references.syncDataWaitCoroutine);
+        references.syncDataWaitCoroutine = references.StartRoutine(WaitForSyncData(references, eventBus));
+    }
+
+    public IEnumerator<Wait> WaitForSyncDataCoroutine() => WaitForSyncData(sceneReferences, eventBus);
+
+    static void SendRequest() =>
+        Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataRequest, null, null, null);
+
+    static IEnumerator<Wait> WaitForSyncData(GameSceneReferences? references, IEventBus eventBus)
+    {
+        // The service passes nothing to a seat held for a player who is away, so when both lost the link, a request
+        // made before the other is back is lost: it is repeated while the wait lasts.
+        for (int second = 1; second <= SyncDataLimit; second++)
+        {
+            yield return Wait.RealSeconds(1);
+            if (second < SyncDataLimit)
+                SendRequest();
+        }
+        if (references is not null)
+            references.syncDataWaitCoroutine = null;
+        ReconnectionModal.GiveUp(eventBus, "no snapshot within 6 s of the request");
     }
 }
 
@@ -292,6 +339,7 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
 
     public void OnDisconnect(string value, bool disconnectedDuringMatchmaking)
     {
+        EngineLog.Info($"Disconnected in the match: {value}");
         BeginDisconnectionProcessing(value);
         if (GameStateData.CurrentGameState == GameState.Finished)
             return;
@@ -313,7 +361,7 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
         else if (references.delayedReconnectCoroutine is null)
         {
             data.waitingForSyncData = data.isReconnect = false;
-            ReconnectionModal.GiveUp(eventBus);
+            ReconnectionModal.GiveUp(eventBus, "the link was lost again while rejoining");
         }
     }
 
@@ -340,7 +388,7 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
         if (!Networking.IsReconectingPossible())
         {
             // Nothing to rejoin: the match is given up as any failed rejoin is, so that the player is not stranded.
-            ReconnectionModal.GiveUp(eventBus);
+            ReconnectionModal.GiveUp(eventBus, "there is no room to rejoin");
             return;
         }
         if (gameNetworkData is not { isReconnect: false } data || sceneReferences is not { } references)

@@ -99,7 +99,10 @@ public class MessageNextRoundCanBeStartedReceivedSystem(IEventBus eventBus)
 
     protected override void Handle(MessageData message)
     {
-        if (sceneReferences?.OpponentPlayer is { } opponent)
+        // It always comes while this device has booked its round; afterwards it is a repeat, sent after a lost link.
+        if (sceneReferences is not { MyGamePlayer.ScoreSynced: true })
+            return;
+        if (sceneReferences.OpponentPlayer is { } opponent)
             opponent.ReadyToStartRound = true;
         StartNewRoundIfPossible();
     }
@@ -114,9 +117,18 @@ public class MessageRoundResultSyncReceivedSystem(IEventBus eventBus)
     [DIInject]
     public GameSceneReferences? sceneReferences;
 
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
     protected override void Handle(MessageData message)
     {
         if (sceneReferences?.OpponentPlayer is not { } opponent)
+            return;
+        // A repeat, sent after a lost link, of a result that came already or that belongs to another round.
+        if (
+            opponent.ScoreSynced
+            || message.param3 is int round && round != (selectedGameModes?.GetCurrentModeIndex() ?? round)
+        )
             return;
         if (opponent.ScoreData is { } score && message.param2 is int points)
         {

@@ -71,9 +71,17 @@ public class MessageQueueExecuteSystem(IEventBus eventBus) : MatchInitializeSyst
             EngineLog.Info(
                 $"Received {(MessageType)messageData.mID} ({Brief(messageData.param2)}, {Brief(messageData.param3)}, {Brief(messageData.param4)})"
             );
-        if (GameStateData.CurrentGameState == GameState.Finished)
+        // An ended match still says again how its last round ended, to a device that rejoined without hearing it.
+        if (
+            GameStateData.CurrentGameState == GameState.Finished
+            && !(messageData.mID == (int)MessageType.SyncDataRequest && messageData.param2 is int)
+        )
             return;
-        if (gameNetworkData is { waitingForSyncData: true } && messageData.mID != (int)MessageType.SyncDataResponse)
+        // While a snapshot is awaited, all else is superseded by it; but the other side may be waiting for one too.
+        if (
+            gameNetworkData is { waitingForSyncData: true }
+            && messageData.mID is not ((int)MessageType.SyncDataResponse or (int)MessageType.SyncDataRequest)
+        )
             return;
         eventBus.Fire(new MessageReceivedEvent { MessageData = messageData });
     }

@@ -2,6 +2,7 @@ using Gameplay.Systems;
 using Gameplay.UI;
 using Keystane;
 using Keystane.UI;
+using Quiverhall.Engine;
 using Quiverhall.Game.Match;
 
 namespace Gameplay;
@@ -29,8 +30,10 @@ public class ReconnectionModal : ModalWindow
     public static ReconnectionModal? Find() => Core.GetService<IUIService>()?.GetWindow<ReconnectionModal>();
 
     /// <summary>Gives the match up with the window, or without it where the match has none.</summary>
-    public static void GiveUp(IEventBus eventBus)
+    /// <param name="why">Said in the log, which is all that tells afterwards why a duel ended as a disconnection.</param>
+    public static void GiveUp(IEventBus eventBus, string why)
     {
+        EngineLog.Info($"Reconnection given up: {why}");
         if (Find() is { } modal)
             modal.FailedToReconnected();
         else

@@ -23,19 +23,86 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
     [DIInject]
     public GameModesList? selectedGameModes;
 
-    protected override void Handle(MessageData message) => OnSyncDataRequestReceived();
+    protected override void Handle(MessageData message)
+    {
+        if (message.param2 is int finished)
+            OnRoundEndRequestReceived(finished);
+        else
+            OnSyncDataRequestReceived();
+    }
+
+    /// <summary>
+    /// The other device rejoined after it had booked the round with index <paramref name="finished"/>: this one says
+    /// again what it said at that round's end, if anything, and goes on as it was.
+    /// </summary>
+    public void OnRoundEndRequestReceived(int finished)
+    {
+        EngineLog.Info($"The opponent rejoined at the end of round {finished + 1}; saying it again");
+        if (gameNetworkData is not { } data)
+            return;
+        if (!data.isReconnect)
+            ReconnectionModal.Find()?.OpponentRejoined();
+        data.ResendLastTurnEnd();
+        data.ResendRoundEnd(finished);
+    }
 
     public void OnSyncDataRequestReceived()
     {
+        if (GameStateData.CurrentGameState == GameState.Finished)
+            return;
+        if (gameNetworkData is { isReconnect: true, waitingForSyncData: true } && SyncState.CanBeTaken(sceneReferences))
+        {
+            ResolveWhileBothRejoin();
+            return;
+        }
+        // Booked here, not yet there: the round stands as it ended here, and the snapshot tells the other device its end.
+        if (gameNetworkData is { isReconnect: false } data && SyncState.IsAheadAtRoundEnd(sceneReferences))
+        {
+            ReconnectionModal.Find()?.OpponentRejoined();
+            SendSyncData();
+            data.ResendRoundEnd(selectedGameModes?.GetCurrentModeIndex() ?? 0);
+            return;
+        }
         // A snapshot holds turns and scores only; it cannot stand in for a start or a round's end that the other side missed.
         if (gameNetworkData is { isReconnect: true } || !SyncState.CanBeTaken(sceneReferences))
         {
+            EngineLog.Info(
+                gameNetworkData is { isReconnect: true }
+                    ? "Asked for a snapshot while rejoining; none can be given"
+                    : $"Asked for a snapshot in state {GameStateData.CurrentGameState}; none can be given"
+            );
             SendCannotSyncData();
             return;
         }
         ReconnectionModal.Find()?.OpponentRejoined();
         if (gameNetworkData is not null)
             gameNetworkData.StopTime = false;
+        SendSyncData();
+    }
+
+    /// <summary>
+    /// Both players lost the link and are back in the room, each waiting for the other's snapshot: the master's match
+    /// stands. The master resumes as if it had stayed and answers; the other asks again, since its first request may
+    /// have come while the master's seat stood empty, and takes the master's snapshot.
+    /// </summary>
+    void ResolveWhileBothRejoin()
+    {
+        if (sceneReferences is not { } references || gameNetworkData is not { } data)
+            return;
+        if (!Networking.isMasterClient)
+        {
+            EngineLog.Info("Both sides rejoined; asking the master for its snapshot again");
+            PlayerConnectedReactSystem.AskForSnapshot(references, eventBus);
+            return;
+        }
+        EngineLog.Info("Both sides rejoined; the master's snapshot stands");
+        references.StopCoroutineIfPossible(references.syncDataWaitCoroutine);
+        references.syncDataWaitCoroutine = null;
+        references.StopCoroutineIfPossible(references.connectionProblemLostCoroutine);
+        references.connectionProblemLostCoroutine = null;
+        data.waitingForSyncData = data.isReconnect = data.StopTime = false;
+        data.reconnectionTimeStart = 0;
+        ReconnectionModal.Find()?.Reconnected();
         SendSyncData();
     }
 
@@ -134,7 +201,7 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
         {
             if (gameNetworkData is { } network)
                 network.waitingForSyncData = network.isReconnect = false;
-            ReconnectionModal.GiveUp(eventBus);
+            ReconnectionModal.GiveUp(eventBus, "the opponent cannot give a snapshot");
             return;
         }
         UpdateLocalState(snapshot);
@@ -192,6 +259,15 @@ static class SyncState
     /// <summary>Turns the other device's view of a turn into this device's.</summary>
     public static WhosTurn ToLocalView(WhosTurn remote) =>
         remote == WhosTurn.Player ? WhosTurn.Opponent : WhosTurn.Player;
+
+    /// <summary>This device has booked the round that is being played, and waits for the other or for the next round.</summary>
+    public static bool IsAtRoundEnd(GameSceneReferences? references) =>
+        GameStateData.CurrentGameState is not (GameState.Disabled or GameState.StartAnimation or GameState.Finished)
+        && references?.MyGamePlayer.ScoreSynced == true;
+
+    /// <summary>Booked here while the other device's result has not come, so the round here is still the one played.</summary>
+    public static bool IsAheadAtRoundEnd(GameSceneReferences? references) =>
+        IsAtRoundEnd(references) && references?.OpponentPlayer is { ScoreSynced: false };
 
     /// <summary>False before the first turn and between a round's end and the next round's start.</summary>
     public static bool CanBeTaken(GameSceneReferences? references) =>

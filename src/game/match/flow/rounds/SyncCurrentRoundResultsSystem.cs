@@ -15,6 +15,9 @@ public class SyncCurrentRoundResultsSystem(IEventBus eventBus) : MatchReactiveSy
     [DIInject]
     public GameModesList? selectedGameModes;
 
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
     protected override void Execute(List<SyncRoundResultEvent> entities) => HandleEach(entities, _ => SyncRound());
 
     void SyncRound()
@@ -36,12 +39,9 @@ public class SyncCurrentRoundResultsSystem(IEventBus eventBus) : MatchReactiveSy
         if (sceneReferences is null)
             return;
         if (!GameStateData.IsVsAi)
-            Networking.SendMessage(
-                NetworkTargets.Others,
-                (int)MessageType.RoundResultSync,
-                RoundScores.Of(sceneReferences.MyGamePlayer),
-                null,
-                null
+            gameNetworkData?.SendRoundResult(
+                selectedGameModes?.GetCurrentModeIndex() ?? 0,
+                RoundScores.Of(sceneReferences.MyGamePlayer)
             );
         sceneReferences.MyGamePlayer.ScoreSynced = true;
         if (sceneReferences.OpponentPlayer is { IsAI: true } bot)

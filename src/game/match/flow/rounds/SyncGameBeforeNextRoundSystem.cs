@@ -12,6 +12,12 @@ public class SyncGameBeforeNextRoundSystem(IEventBus eventBus)
     [DIInject]
     public GameSceneReferences? sceneReferences;
 
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
     protected override void Execute(List<ReadyToStartNextRoundEvent> entities) =>
         HandleEach(
             entities,
@@ -25,7 +31,7 @@ public class SyncGameBeforeNextRoundSystem(IEventBus eventBus)
     public void SyncGameBeforeNextRound()
     {
         if (!GameStateData.IsVsAi)
-            Networking.SendMessage(NetworkTargets.Others, (int)MessageType.NextRoundCanBeStarted, null, null, null);
+            gameNetworkData?.SendReadyForRound(selectedGameModes?.GetCurrentModeIndex() ?? 0);
         if (sceneReferences is null)
             return;
         sceneReferences.MyGamePlayer.ReadyToStartRound = true;

@@ -108,6 +108,7 @@ public sealed class MeshBuilder
     public void PopulateMesh(Mesh mesh)
     {
         mesh.Clear();
+        mesh.Reserve(VertexCount, trianglesList.Count);
         for (int i = 0; i < VertexCount; i++)
             mesh.Add(new Vertex(verticesList[i], normalsList[i], colorsList[i], uvsList[i]));
         for (int i = 0; i + 2 < trianglesList.Count; i += 3)

@@ -8,6 +8,12 @@ public sealed record ColorRangeHelper(float value, Color color);
 /// <summary>A ring of sections that fills clockwise from the top as its amount grows.</summary>
 public sealed class RadialHealthBar : Behaviour
 {
+    /// <summary>At most as many bars as stand at once; their meshes are refilled by the next bars.</summary>
+    const int MostSpareMeshes = 12;
+
+    /// <summary>The meshes of bars that are gone, so that a target's bars reuse their grown storage.</summary>
+    static readonly Stack<Mesh> SpareMeshes = new();
+
     public float outerRadius = 0.8f;
     public float innerRadius = 1.0f;
     public int sections = 60;
@@ -33,7 +39,20 @@ public sealed class RadialHealthBar : Behaviour
         }
     }
 
-    protected override void OnCreate() => meshFilter = Owner.Get<MeshRenderer>();
+    protected override void OnCreate()
+    {
+        meshFilter = Owner.Get<MeshRenderer>();
+        if (meshFilter is { Mesh: null or { Vertices.Length: 0 } } renderer && SpareMeshes.TryPop(out Mesh? spare))
+            renderer.Mesh = spare;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (meshFilter?.Mesh is not { } mesh || SpareMeshes.Count >= MostSpareMeshes || SpareMeshes.Contains(mesh))
+            return;
+        meshFilter.Mesh = null;
+        SpareMeshes.Push(mesh);
+    }
 
     protected override void OnEnable() => RebuildMesh();
 

@@ -14,6 +14,9 @@ public sealed class TargetsProvider
     readonly Dictionary<int, TargetController> targetsList = [];
     readonly Dictionary<int, float> targetsDownAtTime = [];
     readonly List<TargetController> targetsToBeHiddenCoupled = [];
+    readonly List<TargetController> botScratch = [];
+    Ray missRay;
+    Comparison<TargetController>? byMiss;
     TargetsManager? targetsManager;
 
     /// <summary>In found order.</summary>
@@ -112,6 +115,21 @@ public sealed class TargetsProvider
     public List<TargetController> GetTargetsPossibleToHitByAI(float timeToShoot)
     {
         List<TargetController> reachable = [];
+        FillPossibleToHitByAI(reachable, timeToShoot);
+        return reachable;
+    }
+
+    /// <summary>The same targets, those the ray passes nearest first.</summary>
+    public List<TargetController> GetTargetsPossibleToHitByAI(Ray ray, float timeToShoot)
+    {
+        List<TargetController> reachable = GetTargetsPossibleToHitByAI(timeToShoot);
+        SortByMiss(reachable, ray);
+        return reachable;
+    }
+
+    void FillPossibleToHitByAI(List<TargetController> reachable, float timeToShoot)
+    {
+        reachable.Clear();
         foreach (TargetController target in targets)
         {
             float flight = targetsManager?.GetTimeToTargetForAI(target.MainWholeTarget.Position.Z) ?? 0f;
@@ -122,15 +140,12 @@ public sealed class TargetsProvider
             reachable.Add(target);
         }
         reachable.Sort(NearestFirst);
-        return reachable;
     }
 
-    /// <summary>The same targets, those the ray passes nearest first.</summary>
-    public List<TargetController> GetTargetsPossibleToHitByAI(Ray ray, float timeToShoot)
+    void SortByMiss(List<TargetController> reachable, Ray ray)
     {
-        List<TargetController> reachable = GetTargetsPossibleToHitByAI(timeToShoot);
-        reachable.Sort((a, b) => Miss(ray, a).CompareTo(Miss(ray, b)));
-        return reachable;
+        missRay = ray;
+        reachable.Sort(byMiss ??= (a, b) => Miss(missRay, a).CompareTo(Miss(missRay, b)));
     }
 
     static float Miss(Ray ray, TargetController target)
@@ -140,29 +155,53 @@ public sealed class TargetsProvider
         return Vector3.Distance(along, center);
     }
 
+    /// <summary>The bot asks every frame while it looks for a target, so its answers come from one list.</summary>
+    List<TargetController> BotScratch(float timeToShoot, Ray? ray)
+    {
+        FillPossibleToHitByAI(botScratch, timeToShoot);
+        if (ray is { } line)
+            SortByMiss(botScratch, line);
+        return botScratch;
+    }
+
     public TargetController? GetTargetControllerForAI(
         Ray ray,
         bool ignoreHideTime,
         float arrowSpeed,
         float timeToShoot,
         int excludedID
-    ) =>
-        GetTargetsPossibleToHitByAI(ray, timeToShoot)
-            .Find(target =>
+    )
+    {
+        List<TargetController> reachable = BotScratch(timeToShoot, ray);
+        foreach (TargetController target in reachable)
+            if (
                 (
                     ignoreHideTime
                     || Vector3.Distance(ray.Origin, target.TargetCenter.Position) * arrowSpeed / 100f
                         < target.TimeToHide - timeToShoot
                 ) && (excludedID < 0 || target.targetID != excludedID)
-            );
+            )
+                return target;
+        return null;
+    }
 
-    public TargetController? GetTargetControllerForAI(Ray ray, float timeToShoot) =>
-        GetTargetsPossibleToHitByAI(ray, timeToShoot).FirstOrDefault();
+    public TargetController? GetTargetControllerForAI(Ray ray, float timeToShoot)
+    {
+        List<TargetController> reachable = BotScratch(timeToShoot, ray);
+        return reachable.Count > 0 ? reachable[0] : null;
+    }
 
     /// <summary>The longest remaining show time among the targets the bot can reach, or -1.</summary>
     public float GetMaxTimeOfActiveTargetControllers()
     {
-        List<TargetController> reachable = GetTargetsPossibleToHitByAI(-1f);
-        return reachable.Count == 0 ? -1f : reachable.Max(target => target.TimeToHide);
+        List<TargetController> reachable = BotScratch(-1f, null);
+        if (reachable.Count == 0)
+            return -1f;
+        // As the largest of a sequence is found: a NaN counts only when all are.
+        float longest = float.NaN;
+        foreach (TargetController target in reachable)
+            if (float.IsNaN(longest) || target.TimeToHide > longest)
+                longest = target.TimeToHide;
+        return longest;
     }
 }

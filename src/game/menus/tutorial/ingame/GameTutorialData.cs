@@ -24,12 +24,8 @@ public sealed class GameTutorialData
         {
             currentStepNumber = value;
             DefinedProperties.TutorialIngameSteps.Value = value;
-            // The first lesson resumes at its checkpoint when the game comes back, even after it was killed, so its
-            // step is written through at once; a later lesson starts again from its first step when it is next chosen.
-            if (
-                Gameplay.GameStateData.IsWhileTutorial
-                && DefinedProperties.TutorialCurrentBowmodeIndex.Value == TutorialConfig.Instance.FirstBowMode
-            )
+            // Written through at once, so that a lesson whose game is killed resumes at its checkpoint.
+            if (Gameplay.GameStateData.IsWhileTutorial)
                 Keystane.Core.Data.SavePropertyImmediately("Game-TutorialSteps");
             CurrentStep = TutorialConfig.Instance.GetIngameStep(
                 value,
