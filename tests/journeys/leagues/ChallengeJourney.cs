@@ -23,14 +23,7 @@ public class ChallengeJourney : ChallengePlayer
         LaunchAfterFirstLesson(
             () =>
             {
-                WaitFor<MenuHud>();
-                WaitUntilGone("playAsGuest");
-                Run(3);
-                if (CanTap("Confirm"))
-                    Tap("Confirm");
-                WaitFor("New event!");
-                Run(1);
-                Screenshot("challenge-event-announced");
+                SeeTheEventAnnounced("challenge-event-announced");
                 Tap("Show me");
                 Run(2);
                 Screenshot("challenge-page");

@@ -13,6 +13,19 @@ public abstract class ChallengePlayer : Quiverhall.Journeys.Match.Archer
 {
     protected static ChallengesController Challenges => Core.Require<ChallengesController>();
 
+    /// <summary>On the home page after the launch, waits for the event's announcement and looks at it.</summary>
+    protected void SeeTheEventAnnounced(string screenshot)
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(3);
+        if (CanTap("Confirm"))
+            Tap("Confirm");
+        WaitFor("New event!");
+        Run(1);
+        Screenshot(screenshot);
+    }
+
     /// <param name="afterFirstWin">Looks at the result screen of the first match won.</param>
     protected void Play(int won, int lost, Action? afterFirstWin = null)
     {

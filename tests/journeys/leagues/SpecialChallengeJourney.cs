@@ -30,14 +30,7 @@ public class SpecialChallengeJourney : ChallengePlayer
 
     void Announced()
     {
-        WaitFor<MenuHud>();
-        WaitUntilGone("playAsGuest");
-        Run(3);
-        if (CanTap("Confirm"))
-            Tap("Confirm");
-        WaitFor("New event!");
-        Run(1);
-        Screenshot("special-announced");
+        SeeTheEventAnnounced("special-announced");
         Tap("Show me");
         Run(2);
         Tap("Golden Hour");
