@@ -183,6 +183,46 @@ public class DataServiceTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void A_container_stops_and_starts_again_by_its_key_and_unknown_keys_are_refused()
+    {
+        Start(Store());
+        Coins.Value = 5;
+        Core.Data.SaveAllImmediately();
+        List<string> answers = [];
+        void Note(string call, bool result) => answers.Add($"{call} {result}");
+
+        Core.Data.CanSave("Local", (key, can) => Note($"can save {key}", can));
+        Core.Data.CanSave("Nowhere", (key, can) => Note($"can save {key}", can));
+        Core.Data.InitializeDataContainer("Nowhere", result => Note("start Nowhere", result));
+        Core.Data.DeinitializeDataContainer("Nowhere", result => Note("stop Nowhere", result));
+        Core.Data.DeinitializeDataContainer("Local", result => Note("stop Local", result));
+        Coins.Value = 7;
+        Core.Data.InitializeDataContainer("Local", result => Note("start Local", result));
+        Step();
+
+        Assert.Equal(
+            [
+                "can save Local True",
+                "can save Nowhere False",
+                "start Nowhere False",
+                "stop Nowhere False",
+                "stop Local True",
+                "start Local True",
+            ],
+            answers
+        );
+        Assert.Equal(
+            [
+                "Cannot initialize data container 'Nowhere'. Container with this key not found.",
+                "Cannot deinitialize data container 'Nowhere'. Container with this key not found.",
+            ],
+            Logged.Select(entry => entry.Message).Where(message => message.StartsWith("Cannot"))
+        );
+        Assert.Equal(5, Coins.Value); // The stored value, loaded again into the same property.
+        Assert.True(Core.Data.IsContainerAvailable("Local"));
+    }
+
+    [IsolatedFact]
     public void A_wrong_type_or_container_is_reported_and_harms_nothing()
     {
         ExpectError("already created with different type");
