@@ -32,11 +32,16 @@ public class DataServiceTests : FrameworkTest
     }
 
     [IsolatedTheory]
-    [InlineData("Aggresive", 2)]
-    [InlineData("Minimal", 1)]
-    public void Only_the_aggressive_mode_saves_a_loaded_property_when_it_changes(string mode, int expected)
+    [InlineData("Aggresive", Chunks, 2)]
+    [InlineData("Aggresive", Entries, 2)]
+    [InlineData("Minimal", Chunks, 1)]
+    public void Only_the_aggressive_mode_saves_a_loaded_property_when_it_changes(
+        string mode,
+        string formatter,
+        int expected
+    )
     {
-        Start(Store(), $"\"savingMode\": \"{mode}\",");
+        Start(Store(formatter), $"\"savingMode\": \"{mode}\",");
         Coins.Value = 1;
         Core.Data.SaveAllImmediately();
         RestartCore();
@@ -64,10 +69,12 @@ public class DataServiceTests : FrameworkTest
         Assert.Equal(2, Coins.Value);
     }
 
-    [IsolatedFact]
-    public void Requests_share_a_batch_but_one_made_during_its_save_gets_its_own()
+    [IsolatedTheory]
+    [InlineData(Chunks)]
+    [InlineData(Entries)]
+    public void Requests_share_a_batch_but_one_made_during_its_save_gets_its_own(string formatter)
     {
-        Start(Store(), "\"enableSaveBatching\": true,");
+        Start(Store(formatter), "\"enableSaveBatching\": true,");
         int answers = 0;
         Coins.Value = 1;
         Core.Data.Save("Local", (_, _) => answers++);
