@@ -50,7 +50,8 @@ public class AliasTests : CloudTest
         ExpectError("False: Err = ");
         Link();
         DataPointDataProvider? provider = DataPoint.GetDataProvider(Cloud);
-        string? type = Core.Require<DataPointAliasing>().CreateAliasTypeString("account", provider?.ProfileIdentifier ?? "");
+        string? type = Core.Require<DataPointAliasing>()
+            .CreateAliasTypeString("account", provider?.ProfileIdentifier ?? "");
         (bool, string?) LookUp(string aliasId) =>
             Await<(bool, string?)>(answer =>
                 DataPoint.GetDataPointWithAlias(Cloud, type ?? "", aliasId, (ok, found) => answer((ok, found)))
