@@ -229,6 +229,23 @@ public class DataServiceTests : FrameworkTest
         Assert.True(Core.Data.IsContainerAvailable("Local"));
     }
 
+    [IsolatedTheory]
+    [InlineData(Chunks)]
+    [InlineData(Entries)]
+    public void A_ready_made_store_is_read_in_the_layout_of_a_configured_container(string formatter)
+    {
+        ExpectError("Data Container Config with key 'Nowhere' not found.");
+        Start(Store(formatter));
+        Coins.Value = 12;
+        Core.Data.SaveAllImmediately();
+        var store = new PreferencesDataProvider { DataIdentifier = "L" };
+
+        IReadonlyDataContainer? view = DataContainerUtility.CreateAndSetupDataContainer("Local", store);
+
+        Assert.Equal((12, -1), (view?.GetPropertyValue<int>("coins"), view?.GetPropertyValue("gems", -1)));
+        Assert.Null(DataContainerUtility.CreateAndSetupDataContainer("Nowhere", store));
+    }
+
     [IsolatedFact]
     public void A_wrong_type_or_container_is_reported_and_harms_nothing()
     {
