@@ -227,6 +227,14 @@ public class DataServiceTests : FrameworkTest
         );
         Assert.Equal(5, Coins.Value); // The stored value, loaded again into the same property.
         Assert.True(Core.Data.IsContainerAvailable("Local"));
+
+        Coins.Value = 9;
+        Lifecycle.SetPaused(true);
+        var stored = DataContainerUtility.CreateAndSetupDataContainer(
+            "Local",
+            new PreferencesDataProvider { DataIdentifier = "L" }
+        );
+        Assert.Equal(9, stored?.GetPropertyValue<int>("coins")); // Saved on pause as before the restart.
     }
 
     [IsolatedTheory]
