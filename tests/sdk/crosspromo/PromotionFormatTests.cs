@@ -2,24 +2,26 @@ using Quiverhall.Engine.Ui;
 
 namespace FWSDK.Tests;
 
-/// <summary>The promotion's banners and screen adverts, drawn from a campaign whose pictures the local server serves.</summary>
-public sealed class PromotionBannerTests : SdkCoreTest
+/// <summary>The promotion's banners, screen adverts and videos, drawn from campaigns whose pictures the local server serves.</summary>
+public sealed class PromotionFormatTests : SdkCoreTest
 {
     readonly List<string> heard = [];
 
-    public PromotionBannerTests()
+    public PromotionFormatTests()
     {
         Downloads["promotions/banner.png"] = Texture.Solid(Color.White).EncodePng();
         Downloads["promotions/corner.png"] = Texture.Solid(Color.Black).EncodePng();
         Catalog.Add("PluginManager/CrossPromo/CrossPromo", () => new Template(FirstPromotionTests.DisplayObject));
     }
 
+    const string Video = "https://videos.example.invalid/third.mp4";
+
     static string Static(string path) => SdkAddresses.Host + "/static/" + path;
 
     static PMCrossPromoCreative? Shown =>
         PMCrossPromoObject.Instance is { IsDisplayed: true } display ? display.Creative : null;
 
-    /// <summary>Two games with a banner each in "DEFAULT", and a screen advert in "CORNER".</summary>
+    /// <summary>Two games with a banner each in "DEFAULT", and in "CORNER" one with a screen advert and a video.</summary>
     PMCrossPromoMechanism StartMechanism()
     {
         StartServer();
@@ -32,17 +34,17 @@ public sealed class PromotionBannerTests : SdkCoreTest
         mechanism.ScreenAdHideEvent += location => heard.Add("screen ad hidden " + location);
         mechanism.ScreenAdFailEvent += location => heard.Add("screen ad failed " + location);
         string banner = Static("promotions/banner.png");
+        string corner = Static("promotions/corner.png");
         mechanism.ParseCrossPromoConfig(
-            $$"""
+            $$$"""
             {"campaigns": [
               {"name": "DEFAULT", "applications": [
-                ["first", [[100, [[0.1, 1080, 108, "{{banner}}"]], 3]], 0, 0, "2020-01-01", 1],
-                ["second", [[100, [[0.1, 1080, 108, "{{banner}}"]], 3]], 0, 0, "2020-01-01", 1]
+                ["first", [[100, [[0.1, 1080, 108, "{{{banner}}}"]], 3]], 0, 0, "2020-01-01", 1],
+                ["second", [[100, [[0.1, 1080, 108, "{{{banner}}}"]], 3]], 0, 0, "2020-01-01", 1]
               ]},
               {"name": "CORNER", "applications": [
-                ["third", [[100, [[1, 192, 192, "{{Static(
-                "promotions/corner.png"
-            )}}"]], 4, 90, 10, 10, 3]], 0, 0, "2020-01-01", 1]
+                ["third", [[100, [[1, 192, 192, "{{{corner}}}"]], 4, 90, 10, 10, 3]], 0, 0, "2020-01-01", 1, "", "", null,
+                  {"videoAds": {"list": [{"chance": 100, "videoURL": "{{{Video}}}", "videoDuration": 30, "videoExitTime": 5, "loop": "no"}]}}]
               ]}
             ]}
             """,
@@ -102,5 +104,21 @@ public sealed class PromotionBannerTests : SdkCoreTest
         mechanism.HideScreenAd();
         Assert.Null(Shown);
         Assert.Equal("screen ad hidden CORNER", heard[^1]);
+    }
+
+    [IsolatedFact]
+    public void AVideoIsHandedToThePlayerFromItsCampaignAndOneWithoutVideosFailsWithTheVariant()
+    {
+        var mechanism = StartMechanism();
+        mechanism.VideoCacheSucces += app => heard.Add("video cached " + app);
+        mechanism.VideoCacheFailEvent += variant => heard.Add("video failed " + variant);
+        mechanism.interstitialVideoCacheFailEvent += variant => heard.Add("interstitial video failed " + variant);
+
+        mechanism.CacheVideo("DEFAULT", "coins");
+        mechanism.CacheVideo("CORNER", "coins");
+        mechanism.CacheInterstitialVideo("CORNER", "start");
+
+        Assert.Equal(["video failed coins", "video cached third", "interstitial video failed start"], heard);
+        Assert.Equal((Video, "30", "5", "no", "video"), CrossPromoAdsBinding.LastLoaded);
     }
 }
