@@ -109,5 +109,22 @@ public class ActivityTests : StatesTest
         Assert.Equal(("lobby panel", "panel"), (Stack, Core.States.Active?.Key));
     }
 
+    [IsolatedFact]
+    public void An_activity_state_entered_by_other_code_is_not_adopted()
+    {
+        StartInLobby(typeof(UIService), typeof(ActivityService));
+
+        Core.States.EnterSubstate("activity");
+        Settle();
+
+        Assert.Contains(
+            Logged,
+            entry =>
+                entry.Kind == LogKind.Warning
+                && entry.Message.StartsWith("Activity State became active without use of Core.Activity service.")
+        );
+        Assert.Equal(("lobby activity", false, false), (Stack, Core.Activity.IsEntered, IsWindowUp));
+    }
+
     Action<bool> Noting(string call) => result => results.Add($"{call} {result}");
 }
