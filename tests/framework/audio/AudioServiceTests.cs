@@ -15,6 +15,7 @@ public class AudioServiceTests : FrameworkTest
         Configure(
             """
             {"AudioNode": {
+              "predefinedSounds": {"buttonClick": {"key": "c"}},
               "audioData": [
                 {"key": "a", "pathToAudioFile": "a", "additionalData": {"defaultPitch": 1}},
                 {"key": "b", "pathToAudioFile": "b", "additionalData": {"defaultPitch": 1}},
@@ -27,6 +28,8 @@ public class AudioServiceTests : FrameworkTest
               "audioGroupKeysData": [
                 {"groupKey": "turns", "sequenceOfPlay": "PlayOneSound", "audioGroupKeys": {"audioKeys": ["a", "b", "c"]}},
                 {"groupKey": "all", "sequenceOfPlay": "PlayAllSoundsOneByOne", "audioGroupKeys": {"audioKeys": ["a", "b", "c"]}},
+                {"groupKey": "quiet", "sequenceOfPlay": "PlayOneSound", "overrideAudioSettings": true,
+                 "additionalData": {"defaultPitch": 1, "defaultVolume": 0.3}, "audioGroupKeys": {"audioKeys": ["c"]}},
                 {"groupKey": "any", "sequenceOfPlay": "PlayOneRandomSound", "audioGroupKeys": {"audioKeys": ["a", "b", "c"]}},
                 {"groupKey": "shuffled", "sequenceOfPlay": "PlayAllSoundsRandomlyOneByOne", "audioGroupKeys": {"audioKeys": ["a", "b", "c"]}}
               ]
@@ -66,6 +69,23 @@ public class AudioServiceTests : FrameworkTest
         Step();
 
         Assert.Equal("b", Assert.Single(Playing).Clip?.Name);
+        AudioCommands.PlayPredefinedButtonSound();
+        Assert.Equal(["b", "c"], Playing.Select(emitter => emitter.Clip?.Name).Order());
+    }
+
+    [IsolatedFact]
+    public void AGroupThatOverridesItsMembersLeavesThemChanged()
+    {
+        Assert.Equal(1, Loudness(Play("c")));
+        Assert.Equal(0.3f, Loudness(Play("quiet")));
+        Assert.Equal(0.3f, Loudness(Play("c")));
+
+        static float Loudness(ICoreAudioSource sound)
+        {
+            float volume = MathF.Round(Playing.Single(emitter => emitter.Clip == sound.Clip).Volume, 2);
+            sound.Stop();
+            return volume;
+        }
     }
 
     [IsolatedFact]
