@@ -167,8 +167,22 @@ public class AudioServiceTests : FrameworkTest
         Step(2);
 
         Assert.True(ended);
-        Assert.True(Audio.Play("a", SceneObject.Spawn("next"))?.IsPlaying);
+        var next = SceneObject.Spawn("next");
+        next.Position = new(3, 0, 0);
+        var sound = Audio.Play("a", next);
+        var carrier = Assert.IsType<SceneObject>(sound?.Carrier);
+        Assert.True(sound.IsPlaying);
+        Assert.Equal(next.Position, carrier.Position);
         Assert.Throws<ArgumentException>(() => Audio.Play("a", arrow));
+
+        Run(2);
+        var root = Assert.IsType<SceneObject>(carrier.Parent);
+        Assert.Equal(($"{typeof(AudioGameobjectObjectPool)}Root", Vector3.Zero), (root.Name, carrier.LocalPosition));
+        // Of the five made at first, the one that rode on the arrow went with it; the other came home.
+        Assert.Equal(4, root.Children.Count);
+        StopCore();
+        Step();
+        Assert.False(root.IsAlive() || carrier.IsAlive());
     }
 
     [IsolatedFact]

@@ -1,6 +1,7 @@
 using Keystane;
 using Keystane.Plugins;
 using Keystane.Plugins.Adverts;
+using Keystane.Plugins.Tracking;
 using Keystane.TestPlugins;
 using ConsentType = Keystane.Plugins.Privacy.Privacy.ConsentType;
 
@@ -181,6 +182,32 @@ public class TestPluginsTests : FrameworkTest
                 .Where(text =>
                     text.StartsWith("Show Mail") || text.StartsWith("Send Whats") || text.StartsWith("Schedule")
                 )
+        );
+    }
+
+    [IsolatedFact]
+    public void Analytics_answer_fixed_values_and_only_reach_the_log()
+    {
+        var tracking = Start("{}").Tracking;
+        int firstLine = Logged.Count();
+
+        tracking.LogGAEvent(["duel", "won"], 2.5f);
+        tracking.LogGAProgressionEvent(GameAnalyticsProgressionStatus.Complete, "meadow", "1", "", 30);
+        tracking.UpdateExponeaParameters(new() { ["level"] = 3, ["league"] = null });
+        tracking.LogExponeaEvent("chest_opened", new() { ["chest"] = "wooden" });
+
+        Assert.Equal(("0.99", 0), (tracking.GetExponeaInappBaseCost("gems_1"), tracking.GetExponeaSessionNumber()));
+        Assert.Equal(
+            [
+                "Log Game Analytics Event 'duel:won' With value '2.5'",
+                "Log Game Analytics Progression Event, status: Complete, progression1: meadow, progression2: 1, "
+                    + "progression3: , score: 30",
+                "Plugins Tracking Update Exponea Parameters:\nlevel:3\nleague:\n",
+                "Plugins Tracking Log Exponea Event 'chest_opened' with parameters:\nchest:wooden\n",
+                "Plugins Tracking Get Exponea Inapp 'gems_1' base cost",
+                "Plugins Tracking Get Exponea Session Number",
+            ],
+            Logged.Skip(firstLine).Select(entry => entry.Message)
         );
     }
 
