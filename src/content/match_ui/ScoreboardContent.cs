@@ -69,7 +69,9 @@ static class ScoreboardContent
                 Clock(board).At(Alignment.Top, 0, board.timerDefaultYPos).Into(out board.timerRect)
             )
             .Sized(1040, Height)
-            .Having<BoardFrame>(follows => (follows.frame, follows.player, follows.opponent) = (frame, player, opponent));
+            .Having<BoardFrame>(follows =>
+                (follows.frame, follows.player, follows.opponent) = (frame, player, opponent)
+            );
     }
 
     static RectObject Clock(Scoreboard board)

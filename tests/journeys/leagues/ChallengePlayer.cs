@@ -2,8 +2,8 @@ using Gameplay;
 using Keystane;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
-using Quiverhall.Harness;
 using Quiverhall.Game.Challenges;
+using Quiverhall.Harness;
 using UI.Menu;
 
 namespace Quiverhall.Journeys.Leagues;

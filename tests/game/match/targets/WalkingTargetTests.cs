@@ -16,7 +16,8 @@ public class WalkingTargetTests : ScreenTest
         int walkers = 0;
         foreach (TargetsArenaData arena in TargetsConfig.Instance.arenaConfigs)
         foreach (
-            TargetsSetData set in arena.ShortBowSets.Concat(arena.CompositeBowSets)
+            TargetsSetData set in arena
+                .ShortBowSets.Concat(arena.CompositeBowSets)
                 .Concat(arena.LongBowSets)
                 .Concat(arena.TieBreakerSets)
         )

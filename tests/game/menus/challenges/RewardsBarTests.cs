@@ -16,7 +16,12 @@ public class RewardsBarTests : ScreenTest
         bar.numberOfWins = 9;
         var rewards = new[] { 3, 6, 9 }.ToDictionary(
             wins => wins,
-            _ => new GameShopOfferContent { Type = GameShopOfferContent.ContentType.Currency, Name = "coins", Amount = 1 }
+            _ => new GameShopOfferContent
+            {
+                Type = GameShopOfferContent.ContentType.Currency,
+                Name = "coins",
+                Amount = 1,
+            }
         );
         for (int layout = 0; layout < 3; layout++)
         {
