@@ -50,6 +50,7 @@ public class SpecialChallengeJourney : ChallengePlayer
         var rarities = Inventory.GetEquippedChallengeRarities();
         Assert.True(rarities.Count(rarity => rarity == "Common") >= 6);
         Assert.True(rarities.Count(rarity => rarity == "Rare") >= 3);
+        SeeASetsStatistics(loadout);
         Tap("Play", within: "ItemsRequirmentHud");
         WaitUntilGone("ItemsRequirmentHud");
         Core.Data.SaveAllImmediately();
@@ -126,6 +127,31 @@ public class SpecialChallengeJourney : ChallengePlayer
             Assert.False(CanTap("collect"));
             Assert.False(CanTap("Finish"));
         });
+    }
+
+    /// <summary>A set's power opens its statistics, each part's two with a bar; the next touch closes them.</summary>
+    void SeeASetsStatistics(ItemsRequirmentHud loadout)
+    {
+        var row = loadout
+            .Owner.GetAllInChildren<RequiredItemInfo>()
+            .First(row => row.qualityPanel.IsActiveInScene && IsInView(loadout, row));
+        Tap(CanvasGeometry.ScreenArea((RectObject)row.qualityPanel).Center);
+        Run(0.5f);
+        var statistics = loadout.itemStatisticInfo!;
+        Assert.True(statistics.IsShown);
+        Assert.Same(row.CurrentItem!.SetItem, statistics.LastDisplayedItem);
+        var shown = statistics
+            .frame.GetAllInChildren<Keystane.UI.Label>()
+            .Select(label => Sight.Plain(label.Text))
+            .ToList();
+        Assert.Contains($"Power {Inventory.GetItemOverallPower(row.CurrentItem.SetItem):N0}", shown);
+        var part = ComponentsConfig.Instance.GetComponent(row.CurrentItem.SetItem.components[0])!;
+        var stat = ComponentsConfig.Instance.GetStatsForComponent(part.bowModeRequirement, part.Type)[0];
+        Assert.Contains(Core.Locale.GetString(stat.ToString()), shown);
+        Screenshot("special-loadout-statistics");
+        Tap(CanvasGeometry.ScreenArea((RectObject)loadout.requiredRarityPanel).Center);
+        Run(0.5f);
+        Assert.False(statistics.IsShown);
     }
 
     void CollectTheMilestone(string screenshot)
