@@ -28,6 +28,40 @@ public class StartUpTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void Starting_twice_is_ignored_and_stopping_what_is_stopped_only_warns()
+    {
+        StartCore(typeof(Unconstrained), typeof(InputService));
+        ICoreService module = Core.Require<Unconstrained>();
+        List<string> events = [];
+        Core.WillInitialize += () => events.Add("will initialize");
+        Core.WillDeinitialize += () => events.Add("will deinitialize");
+        Core.Deinitialized += () => events.Add("deinitialized");
+
+        module.Initialize();
+        Core.Initialize(_ => events.Add("initialized again"));
+        StopCore();
+        module.Deinitialize();
+        Core.Deinitialize(() => events.Add("called back"));
+
+        Assert.Equal(["+Unconstrained with input", "-Unconstrained"], Calls);
+        Assert.Equal(
+            ["will deinitialize", "deinitialized", "will deinitialize", "deinitialized", "called back"],
+            events
+        );
+        string name = typeof(Unconstrained).FullName ?? "";
+        Assert.Equal(
+            [
+                $"Cannot initialize service of type '{name}'. It's already initialized.",
+                $"Cannot deinitialize service of type '{name}'. It is not initialized.",
+                "Cannot start deinitialization process until Core is initialized.",
+            ],
+            Logged
+                .Where(entry => entry.Kind == LogKind.Warning && entry.Message.StartsWith("Cannot"))
+                .Select(entry => entry.Message)
+        );
+    }
+
+    [IsolatedFact]
     public void A_tolerated_failure_neither_stops_the_start_nor_hangs_the_restart()
     {
         Configure($$$"""{"servicesFacade": {"ignoredInitializationFailureTypes": ["{{{typeof(Vital).FullName}}}"]}}""");

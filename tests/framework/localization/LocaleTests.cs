@@ -159,6 +159,36 @@ public class LocaleTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void ASetterKeepsAFilledTextOverItsOlderKeyAndLeavesTheLanguageWhenDestroyed()
+    {
+        StartCore(typeof(LocaleService));
+        ExpectError(
+            "LocaleTextSetter contains legacy localeKey (hello), but it cannot be restored to already filled localizedText (only)."
+        );
+        List<string> handed = [];
+        var setter = SceneObject
+            .Spawn("setter")
+            .Add(
+                new LocaleTextSetter
+                {
+                    localeKey = "hello",
+                    localizedText = new("only"),
+                    textChanged = { handed.Add },
+                }
+            );
+        Step();
+        Assert.Equal("Only here", handed[^1]);
+        Assert.True(setter.RegisteredInLocaleService);
+
+        setter.Owner.Destroy();
+        Step();
+        Assert.False(setter.RegisteredInLocaleService);
+        int count = handed.Count;
+        Core.Locale.SetActiveLanguage("German");
+        Assert.Equal(count, handed.Count);
+    }
+
+    [IsolatedFact]
     public void ATextMeshShrinksIntoItsBoxAndRefreshesOnlyWhenASettingChanges()
     {
         StartCore(typeof(LocaleService));
