@@ -115,11 +115,19 @@ public class StartUpTests : FrameworkTest
         Assert.Null(Core.GetService<IVital>());
     }
 
-    [IsolatedFact]
-    public void The_hook_starts_the_framework_behind_its_init_scene_and_reports_a_changed_document()
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hook_starts_the_framework_behind_its_init_scene_and_reports_a_changed_document(bool waits)
     {
         Catalog.Add<IEnumerable<SceneObject>>("Splash", () => []);
-        Configure("""{"servicesFacade": {"initializeCoreAutomatically": true, "coreInitScenePath": "Splash"}}""");
+        Configure(
+            $$$"""
+            {"servicesFacade": {"initializeCoreAutomatically": true, "coreInitScenePath": "Splash",
+                                "waitForRemoteConfig": {{{(waits ? "true" : "false")}}},
+                                "remoteConfigHandlerTypeName": "Keystane.Initialization.PluginsRemoteConfigHandler"}}
+            """
+        );
 
         BootCore(typeof(Slow), typeof(TestPluginsService));
         Core.Initialize(_ => Assert.Fail("A second start was not ignored."));
@@ -127,7 +135,8 @@ public class StartUpTests : FrameworkTest
         RunUntil(() => Core.IsInitialized);
 
         Assert.Null(Scenes.Get("Splash"));
-        Assert.Contains(Logged, entry => entry.Message == "Log Event core_config_hash_mismatch");
+        // Waiting for the remote configuration starts the services later, and the mismatch goes unreported.
+        Assert.Equal(!waits, Logged.Any(entry => entry.Message == "Log Event core_config_hash_mismatch"));
     }
 
     [IsolatedFact]

@@ -130,6 +130,28 @@ public class UIServiceTests : UiTest
     }
 
     [IsolatedFact]
+    public void WithoutItsTemplateTheDialogSaysSoAndAnEmptyPathTakesARegisteredLoadingWindow()
+    {
+        Configure("""{"UI": {"definedWindowsConfig": {"messageDialogPrefabPath": "nowhere", "loadingWindow": {}}}}""");
+        StartUi();
+        Assert.Single(
+            Logged,
+            entry => entry.Message.StartsWith("Could not load message dialog prefab from resource path \"nowhere\"")
+        );
+        ExpectError("Message dialog prefab was not loaded.");
+        var dialog = Core.UI.PredefinedWindows.MessageDialog;
+        dialog.Show("title", "text", ["ok"]);
+        dialog.Hide();
+        Assert.Throws<InvalidOperationException>(() => dialog.IsVisible);
+        Assert.Null(Core.UI.PredefinedWindows.LoadingWindow);
+
+        var loading = Register<LoadingWindow>("loading");
+        Assert.Same(loading, Core.UI.PredefinedWindows.LoadingWindow);
+        Assert.Same(loading, Core.UI.DefinedWindows.LoadingWindow);
+        Assert.Same(dialog, Core.UI.DefinedWindows.MessageDialog);
+    }
+
+    [IsolatedFact]
     public void BoundEventActionsShowAndHideAWindowByKey()
     {
         StartUi();
