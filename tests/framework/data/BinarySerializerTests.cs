@@ -52,6 +52,21 @@ public class BinarySerializerTests : EngineTest
     }
 
     [IsolatedFact]
+    public void A_background_encoding_holds_the_values_of_the_moment_it_was_asked_for()
+    {
+        Quiver quiver = Sample();
+        string? encoded = null;
+
+        BinarySerializer.SerializeToStringAsync(quiver, text => encoded = text);
+        quiver.owner = "changed at once";
+        quiver.spare = 99;
+        RunUntil(() => encoded is not null);
+
+        Quiver read = Assert.IsType<Quiver>(BinarySerializer.Deserialize<object>(encoded ?? ""));
+        Assert.Equal(("Wren ♥", 7), (read.owner, read.spare));
+    }
+
+    [IsolatedFact]
     public void A_renamed_class_loads_under_its_former_name()
     {
         byte[] stored = Replace(

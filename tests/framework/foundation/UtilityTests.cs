@@ -133,6 +133,20 @@ public class UtilityTests : EngineTest
     }
 
     [IsolatedFact]
+    public void The_build_names_its_platform_and_a_missing_file_is_looked_for_again()
+    {
+        Assert.Equal((Platform.MissingPlatformFile, "Unknown"), (Platform.Current, Platform.CurrentPlatformName));
+
+        Catalog.Replace("Core/BuildDefines/platformInfo", () => "5");
+
+        Assert.Equal((Platform.Windows, "WSAPlayer"), (Platform.Current, Platform.CurrentPlatformName));
+        Assert.Equal(
+            ["Unknown", "macOS", "SamsungTV", "Unknown"],
+            new[] { 6, 7, 11, 12 }.Select(Platform.GetPlatformName)
+        );
+    }
+
+    [IsolatedFact]
     public void A_measurement_runs_from_its_first_start()
     {
         Performance.StartExecution("load");

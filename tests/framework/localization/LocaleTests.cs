@@ -1,7 +1,9 @@
+using System.Globalization;
 using Keystane;
 using Keystane.Data;
 using Keystane.Localization;
 using Keystane.UI;
+using Keystane.Utility;
 using Quiverhall.Engine.Graphics;
 
 namespace Quiverhall.Framework.Tests;
@@ -154,6 +156,109 @@ public class LocaleTests : FrameworkTest
         Assert.Equal("Hello", content.titleContent.Value);
         Assert.Equal(["1 of 2", "Only here"], content.buttonsContent?.Select(button => button.Value));
         Assert.Empty(content.buttons);
+    }
+
+    [IsolatedFact]
+    public void ASetterKeepsAFilledTextOverItsOlderKeyAndLeavesTheLanguageWhenDestroyed()
+    {
+        StartCore(typeof(LocaleService));
+        ExpectError(
+            "LocaleTextSetter contains legacy localeKey (hello), but it cannot be restored to already filled localizedText (only)."
+        );
+        List<string> handed = [];
+        var setter = SceneObject
+            .Spawn("setter")
+            .Add(
+                new LocaleTextSetter
+                {
+                    localeKey = "hello",
+                    localizedText = new("only"),
+                    textChanged = { handed.Add },
+                }
+            );
+        Step();
+        Assert.Equal("Only here", handed[^1]);
+        Assert.True(setter.RegisteredInLocaleService);
+
+        setter.Owner.Destroy();
+        Step();
+        Assert.False(setter.RegisteredInLocaleService);
+        int count = handed.Count;
+        Core.Locale.SetActiveLanguage("German");
+        Assert.Equal(count, handed.Count);
+    }
+
+    [IsolatedFact]
+    public void ATextMeshShrinksIntoItsBoxAndRefreshesOnlyWhenASettingChanges()
+    {
+        StartCore(typeof(LocaleService));
+        var sign = SceneObject.Spawn("sign").Add<TextRenderer>().Owner.Add(new CountedTextMesh());
+        sign.SetTextDirectly(Sentence);
+        float fullWidth = sign.TextMesh.Size.X;
+        Assert.Equal(0.1f, sign.TextMesh.CharacterSize);
+
+        sign.MaxWidth = fullWidth / 2;
+        sign.MaxHeight = 100;
+        Assert.InRange(sign.TextMesh.CharacterSize, 0.045f, 0.05f);
+        Assert.InRange(sign.TextMesh.Size.X, 0.9f * fullWidth / 2, fullWidth / 2);
+
+        sign.SetText("hello");
+        int updates = sign.Updates;
+        sign.CaseFormat = TextCaseFormat.Raw;
+        sign.MaxWidth = fullWidth / 2;
+        Assert.Equal(updates, sign.Updates);
+        sign.CaseFormat = TextCaseFormat.UpperCase;
+        sign.Parameters = sign.Parameters;
+        Assert.Equal(("HELLO", updates + 2), (sign.TextMesh.Text, sign.Updates));
+
+        Assert.True(sign.labelController.RegisteredInLocaleService);
+        sign.Owner.Destroy();
+        Step();
+        Assert.False(sign.labelController.RegisteredInLocaleService);
+
+        ExpectError("TextMesh is missing on LocalizedTextMesh!");
+        Assert.False(SceneObject.Spawn("bare").Add<LocalizedTextMesh>().Initialize());
+    }
+
+    [IsolatedFact]
+    public void ALabelTakesNumbersAsRawTextWhateverTheCulture()
+    {
+        StartCore(typeof(LocaleService));
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            ReadAndWriteNumbers(NewLabel());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    static void ReadAndWriteNumbers(Label label)
+    {
+        Assert.False(label.RichText || label.CatchesInput);
+
+        label.SetText("hello");
+        ((IContentContainer<int>)label).Content = -12;
+        Assert.Equal(("-12", true), (label.Text, label.UseNonLocalizedTextInput));
+        label.Text = "12 apples";
+        Assert.Equal(0, ((IContentContainer<int>)label).Content);
+        ((IContentContainer<float>)label).Content = 0.5f;
+        Assert.Equal(("0.5", 0.5f), (label.Text, ((IContentContainer<float>)label).Content));
+        label.SetText("hello");
+        Assert.Equal(("Hello", false), (label.Text, label.UseNonLocalizedTextInput));
+
+        ((ILocalizedLabel)label).ApplyScale(0.76f);
+        Assert.Equal(30, label.FontSize);
+    }
+
+    sealed class CountedTextMesh : LocalizedTextMesh
+    {
+        public int Updates { get; private set; }
+
+        protected override void UpdatedInternal() => Updates++;
     }
 
     static Label NewLabel(Vector2? size = null, bool fitToTransform = true)

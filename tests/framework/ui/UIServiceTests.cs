@@ -46,9 +46,32 @@ public class UIServiceTests : UiTest
         Assert.Throws<ArgumentException>(() => Core.UI.LoadAndRegisterWindow("note"));
         Assert.Null(Core.UI.LoadAndRegisterWindow("nowhere"));
         Assert.Equal("other", Core.UI.LoadAndRegisterWindow("note", "other")?.Key);
+        Assert.Same(original, Core.UI.GetWindow(typeof(FreeWindow)));
         original.SetKey("renamed");
         Assert.Same(original, Core.UI.GetWindow("renamed"));
         Assert.Null(Core.UI.GetWindow("note"));
+
+        Catalog.Replace("plain", () => new RectObject("plain"));
+        var refused = Assert.Throws<ArgumentException>(() => Core.UI.LoadAndRegisterWindow("plain"));
+        Assert.Equal("Prefab in the path \"plain\" does not have Window component", refused.Message);
+    }
+
+    [IsolatedFact]
+    public void APartFindsTheNearestHolderAboveItButNotItself()
+    {
+        var window = Build<FreeWindow>("outer");
+        var inner = Build<FreeWindow>("inner");
+        window.Owner.With(inner.Owner);
+        var part = AddControl<Button>(inner);
+
+        Assert.Same(inner, UiUtils.GetComponentInParentExcludingSelf<Window>(part));
+        Assert.Same(window, UiUtils.GetComponentInParentExcludingSelf<Window>(inner));
+        Assert.Null(UiUtils.GetComponentInParentExcludingSelf<Window>(window));
+
+        List<int> order = [1, 2, 3];
+        UiUtils.Swap(order, 0, 2);
+        UiUtils.Swap(order, 1, 3);
+        Assert.Equal([3, 2, 1], order);
     }
 
     [IsolatedFact]
@@ -104,6 +127,28 @@ public class UIServiceTests : UiTest
         Escape();
         Assert.Equal([1, 0], answers);
         Assert.Equal("", History);
+    }
+
+    [IsolatedFact]
+    public void WithoutItsTemplateTheDialogSaysSoAndAnEmptyPathTakesARegisteredLoadingWindow()
+    {
+        Configure("""{"UI": {"definedWindowsConfig": {"messageDialogPrefabPath": "nowhere", "loadingWindow": {}}}}""");
+        StartUi();
+        Assert.Single(
+            Logged,
+            entry => entry.Message.StartsWith("Could not load message dialog prefab from resource path \"nowhere\"")
+        );
+        ExpectError("Message dialog prefab was not loaded.");
+        var dialog = Core.UI.PredefinedWindows.MessageDialog;
+        dialog.Show("title", "text", ["ok"]);
+        dialog.Hide();
+        Assert.Throws<InvalidOperationException>(() => dialog.IsVisible);
+        Assert.Null(Core.UI.PredefinedWindows.LoadingWindow);
+
+        var loading = Register<LoadingWindow>("loading");
+        Assert.Same(loading, Core.UI.PredefinedWindows.LoadingWindow);
+        Assert.Same(loading, Core.UI.DefinedWindows.LoadingWindow);
+        Assert.Same(dialog, Core.UI.DefinedWindows.MessageDialog);
     }
 
     [IsolatedFact]
