@@ -164,6 +164,9 @@ public class LocaleTests : FrameworkTest
     public void ObserversHearOfRealChangesOnlyAndAFontIsCheckedOncePerLanguage()
     {
         StartCore(typeof(LocaleService));
+        var label = NewLabel();
+        label.Font = Font.Bold;
+        label.SetText("hello");
         var observer = new Observer();
         Core.Locale.RegisterILanguageChangeObserver(observer);
         Core.Locale.RegisterILanguageChangeObserver(observer);
@@ -177,8 +180,10 @@ public class LocaleTests : FrameworkTest
             Assert.Same(TextUtility.DefaultFont, Core.Locale.ValidateFontForCurrentLanguage(Font.Bold));
         // No typeface draws an unassigned code point, so no fallback can stand in for it.
         Assert.Single(Logged, entry => entry.Message == "Unsupported character \u0378 (888) in text \"a\u0378\"");
+        Assert.Equal((true, TextUtility.DefaultFont), (label.labelController.UsingReplacementFont, label.Font));
         Core.Locale.SetActiveLanguage("German");
         Assert.Same(Font.Bold, Core.Locale.ValidateFontForCurrentLanguage(Font.Bold));
+        Assert.Equal(("Hallo", false, Font.Bold), (label.Text, label.labelController.UsingReplacementFont, label.Font));
 
         StopCore();
         Assert.Equal("unregistered", observer.Heard[^1]);
