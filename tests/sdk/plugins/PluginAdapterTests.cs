@@ -134,6 +134,37 @@ public sealed class PluginAdapterTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void AMicroblogAnswerReachesItsWaitingCallbacksOnceAndItsEventsEveryTime()
+    {
+        StartSdk();
+        var twitter = new PluginsService().Social.Twitter;
+        twitter.Initialize();
+        twitter.Initialize();
+        twitter.FollowSuccess += account => heard.Add("followed " + account);
+        twitter.FollowCheckSuccess += (account, follows) => heard.Add($"checked {account} {follows}");
+        twitter.Follow("archers", account => heard.Add("follow callback " + account), null);
+        twitter.CheckTwitterFollow("archers", (account, follows) => heard.Add($"check callback {follows}"), null);
+
+        Platform.OnTwitterCheckFollowSuccess("archers", true);
+        Platform.OnTwitterCheckFollowSuccess("archers", false);
+        Platform.OnTwitterFollowSuccess("archers");
+        twitter.Deinitialize();
+        Platform.OnTwitterFollowSuccess("archers");
+
+        Assert.Equal(
+            [
+                "check callback True",
+                "checked archers True",
+                "checked archers False",
+                "follow callback archers",
+                "followed archers",
+            ],
+            heard
+        );
+        Assert.Throws<NotSupportedException>(() => new PluginsService().Social.Sms.IsAvailable());
+    }
+
+    [IsolatedFact]
     public void LocalNotificationsAreNeverStartedYetScheduleAndClearThroughTheSdkAndVibrationFallsBackToMedium()
     {
         var service = new PluginsService();
