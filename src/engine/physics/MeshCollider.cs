@@ -34,11 +34,18 @@ public sealed class MeshCollider : Collider
     {
         if (Intersections.Box(start - Mesh.Bounds.Center, heading, Mesh.Bounds.Size / 2) is null)
             return null;
+        ReadOnlySpan<Vertex> vertices = Mesh.Vertices;
+        ReadOnlySpan<int> indices = Mesh.Indices;
         Crossing? nearest = null;
-        for (int i = 0; i < Mesh.Indices.Length; i += 3)
+        for (int i = 0; i < indices.Length; i += 3)
         {
-            Crossing? crossing = Intersections.Triangle(start, heading, Corner(i), Corner(i + 1), Corner(i + 2));
-            if (crossing?.Distance < (nearest?.Distance ?? float.PositiveInfinity))
+            Vector3 a = vertices[indices[i]].Position;
+            Vector3 b = vertices[indices[i + 1]].Position;
+            Vector3 c = vertices[indices[i + 2]].Position;
+            if (
+                Intersections.Triangle(start, heading, a, b, c) is { } crossing
+                && crossing.Distance < (nearest?.Distance ?? float.PositiveInfinity)
+            )
                 nearest = crossing;
         }
         return nearest;
