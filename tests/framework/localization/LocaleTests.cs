@@ -181,6 +181,12 @@ public class LocaleTests : FrameworkTest
         // No typeface draws an unassigned code point, so no fallback can stand in for it.
         Assert.Single(Logged, entry => entry.Message == "Unsupported character \u0378 (888) in text \"a\u0378\"");
         Assert.Equal((true, TextUtility.DefaultFont), (label.labelController.UsingReplacementFont, label.Font));
+        var raw = NewLabel();
+        raw.Font = Font.Bold;
+        raw.Text = "abc";
+        Assert.Same(Font.Bold, raw.Font);
+        raw.labelController.UseLanguageFontForNonLocalized = true;
+        Assert.Same(TextUtility.DefaultFont, raw.Font);
         Core.Locale.SetActiveLanguage("German");
         Assert.Same(Font.Bold, Core.Locale.ValidateFontForCurrentLanguage(Font.Bold));
         Assert.Equal(("Hallo", false, Font.Bold), (label.Text, label.labelController.UsingReplacementFont, label.Font));
