@@ -2,6 +2,7 @@ using System.Globalization;
 using Keystane;
 using Keystane.Data;
 using Keystane.Localization;
+using Keystane.Serialization.Json;
 using Keystane.UI;
 using Keystane.Utility;
 using Quiverhall.Engine.Graphics;
@@ -314,5 +315,29 @@ public class LocaleTests : FrameworkTest
         var place = RectObject.Spawn("label");
         place.SizeDelta = size ?? new(1000, 100);
         return place.Add(new Label { DefaultFontSize = 40, fitToTransform = fitToTransform });
+    }
+}
+
+public class LocalizationDataTests
+{
+    [Fact]
+    public void TextsAreWrittenAsOneObjectPerNamedLanguageAndNeverReadBack()
+    {
+        var node = new LocaleConfigNode();
+        node.localization.languages =
+        [
+            new()
+            {
+                languageName = "English",
+                records = [new() { key = "hello", value = "Hello" }, new() { key = "", value = "lost" }],
+            },
+            new() { languageName = "", records = [new() { key = "nameless", value = "lost" }] },
+        ];
+
+        string json = Json.SerializeToString(node);
+
+        Assert.Contains("\"localization\":{\"english\":{\"hello\":\"Hello\"}}", json);
+        var read = Assert.IsType<LocaleConfigNode>(Json.DeserializeFromString(typeof(LocaleConfigNode), json));
+        Assert.Empty(read.localization.languages);
     }
 }
