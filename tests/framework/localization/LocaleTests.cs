@@ -5,6 +5,7 @@ using Keystane.Localization;
 using Keystane.UI;
 using Keystane.Utility;
 using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Framework.Tests;
 
@@ -17,11 +18,12 @@ public class LocaleTests : FrameworkTest
         Configure(
             """
             {"localeConfig": {
-              "languages": [{"name": "English"}, {"name": "German"}, {"name": "Arabic", "rightToLeft": true}],
+              "languages": [{"name": "English"}, {"name": "German"}, {"name": "Arabic", "rightToLeft": true}, {"name": "Chinese"}],
               "localization": {
                 "english": {"hello": "Hello", "score": "{0} of {1}", "only": "Only here"},
                 "german": {"hello": "Hallo", "score": "{0} von {1}"},
-                "arabic": {"hello": "باب", "score": "{0} من {1}", "two": "باب من"}
+                "arabic": {"hello": "باب", "score": "{0} من {1}", "two": "باب من"},
+                "chinese": {"hello": "a\u0378"}
               }
             }}
             """
@@ -156,6 +158,46 @@ public class LocaleTests : FrameworkTest
         Assert.Equal("Hello", content.titleContent.Value);
         Assert.Equal(["1 of 2", "Only here"], content.buttonsContent?.Select(button => button.Value));
         Assert.Empty(content.buttons);
+    }
+
+    [IsolatedFact]
+    public void ObserversHearOfRealChangesOnlyAndAFontIsCheckedOncePerLanguage()
+    {
+        StartCore(typeof(LocaleService));
+        var label = NewLabel();
+        label.Font = Font.Bold;
+        label.SetText("hello");
+        var observer = new Observer();
+        Core.Locale.RegisterILanguageChangeObserver(observer);
+        Core.Locale.RegisterILanguageChangeObserver(observer);
+
+        Core.Locale.SetActiveLanguage("english");
+        Core.Locale.SetActiveLanguage("Klingon");
+        Core.Locale.SetActiveLanguage("Chinese");
+        Assert.Equal(["registered", "registered", "English", "Chinese"], observer.Heard);
+
+        for (int ask = 0; ask < 2; ask++)
+            Assert.Same(TextUtility.DefaultFont, Core.Locale.ValidateFontForCurrentLanguage(Font.Bold));
+        // No typeface draws an unassigned code point, so no fallback can stand in for it.
+        Assert.Single(Logged, entry => entry.Message == "Unsupported character \u0378 (888) in text \"a\u0378\"");
+        Assert.Equal((true, TextUtility.DefaultFont), (label.labelController.UsingReplacementFont, label.Font));
+        Core.Locale.SetActiveLanguage("German");
+        Assert.Same(Font.Bold, Core.Locale.ValidateFontForCurrentLanguage(Font.Bold));
+        Assert.Equal(("Hallo", false, Font.Bold), (label.Text, label.labelController.UsingReplacementFont, label.Font));
+
+        StopCore();
+        Assert.Equal("unregistered", observer.Heard[^1]);
+    }
+
+    sealed class Observer : ILanguageChangeObserver
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnRegisteredToLanguageChanges() => Heard.Add("registered");
+
+        public void OnUnregisteredFromLanguageChanges() => Heard.Add("unregistered");
+
+        public void OnLanguageChanged(string language) => Heard.Add(language);
     }
 
     [IsolatedFact]

@@ -225,6 +225,41 @@ public class UIServiceTests : UiTest
         Assert.Equal(1924, window.Owner.GetInChildren<SafeAreaStretch>()?.Rect.Height ?? 0, 0.1f);
     }
 
+    // The test screen is 1080 x 1920; the shares of the extra room are split evenly.
+    [IsolatedTheory]
+    [InlineData(1920, 1080, false, 0, 0, 0, 0, 0, false)]
+    [InlineData(1920, 1080, true, 0, 134, 0, 0, 134, false)]
+    [InlineData(1200, 1080, false, 720, 0, 360, 0, 0, true)]
+    [InlineData(1080, 1200, false, 0, 720, 0, 360, 360, true)]
+    public void ACanvasGrowsOnAMoreElongatedScreenAndListedDevicesKeepABottomInsetInLandscape(
+        float width,
+        float height,
+        bool listed,
+        float scalerX,
+        float scalerY,
+        float side,
+        float top,
+        float bottom,
+        bool shrank
+    )
+    {
+        StartUi();
+        var config = new UIConfig();
+        if (listed)
+            config.safeAreaHorizontalBottomOffsetDevices.Add(Device.Model);
+        var canvas = new CanvasConfig
+        {
+            name = "other",
+            referenceResolutionWidth = width,
+            referenceResolutionHeight = height,
+        };
+
+        var padding = CanvasUtility.CalculateSafeArea(canvas, Core.UI.Camera, config);
+
+        Assert.Equal((new Vector2(scalerX, scalerY), shrank), (padding.Scaler, padding.IsShrank));
+        Assert.Equal((new Vector2(side), new Vector2(top, bottom)), (padding.Horizontal, padding.Vertical));
+    }
+
     [IsolatedFact]
     public void ControlsRunTheirActionsBeforeTheirEvents()
     {
