@@ -160,6 +160,23 @@ public class AudioServiceTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void AMasterFadeInClearsTheMuteAtOnceAndRisesFromWhereItStands()
+    {
+        List<bool> announced = [];
+        Audio.SetMute(true);
+        Play("tune");
+        Audio.MutedAllAudio += announced.Add;
+
+        Audio.SetMute(false, fadeTime: 2);
+        Assert.Equal([false], announced);
+        Assert.False(Audio.IsMuted());
+        Run(1);
+        Assert.Equal(0.4f, Loudness, 0.02f);
+        Run(1.1f);
+        Assert.Equal(0.8f, Loudness);
+    }
+
+    [IsolatedFact]
     public void ATypeFadeEndsAtItsFloorAndOneNeverAskedForRisesFromSilence()
     {
         List<(AudioType, bool)> announced = [];
