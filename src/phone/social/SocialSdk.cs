@@ -120,6 +120,9 @@ public static class SocialSdk
         Replies.Later(() => done(null));
     }
 
+    /// <summary>Tells the game that the player started it by tapping one of the network's notifications.</summary>
+    public static void LaunchFromNotification() => NativeBridge.Send("FBNotificationObserver", "LaunchedAfterFBNotif");
+
     public static void LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object> parameters) =>
         Journal.Record("social.event", name, valueToSum, parameters);
 

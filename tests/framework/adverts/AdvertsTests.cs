@@ -86,6 +86,30 @@ public class AdvertsTests : UiTest
         Assert.Equal("", History);
     }
 
+    [IsolatedFact]
+    public void VideosAreCachedAndOfferedByKeyAndTheMoreGamesPageIsAnnouncedFirst()
+    {
+        Configure(
+            """{"testPlugins": {"ads": {"video": {"isAvailable": true}, "interstitial": {"isMoreGamesAvailable": false}}}}"""
+        );
+        Start();
+        ExpectError("Cannot cache. Videos 'unknown' is not defined in Adverts Config");
+        ExpectError("Videos of type 'unknown' is not defined in Adverts Config");
+
+        Adverts.Videos.Cache("overall");
+        Adverts.Videos.Cache("unknown");
+        Assert.Equal((true, false), (Adverts.Videos.IsAvailable("overall"), Adverts.Videos.IsAvailable("unknown")));
+        Assert.Single(Logged, entry => entry.Message == "Cache video 'OVERALL'");
+
+        int pagesBefore = -1;
+        Adverts.MoreGames.WillShow += () => pagesBefore = Pages();
+        Adverts.MoreGames.Show();
+        Assert.Equal((0, 1), (pagesBefore, Pages()));
+        Assert.False(Adverts.MoreGames.IsAvailable());
+
+        int Pages() => Logged.Count(entry => entry.Message == "Show More Games");
+    }
+
     void Record(string key, VideoPlaybackResult result) => results.Add(result);
 
     void Start() =>

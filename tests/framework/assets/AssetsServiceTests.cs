@@ -1,6 +1,7 @@
 using System.Text;
 using Keystane;
 using Keystane.Assets;
+using Keystane.Web;
 using Quiverhall.Server;
 
 namespace Quiverhall.Framework.Tests;
@@ -66,6 +67,42 @@ public class AssetsServiceTests : FrameworkTest
         Assert.True(Load().IsSuccessful);
     }
 
+    [IsolatedFact]
+    public void ABundleIsFetchedAheadFromTheOldCacheOrTheServerAndCanBeDeleted()
+    {
+        using var server = LocalServer.Start(
+            new()
+            {
+                DataFolder = Path.Combine(TempFolder, "server"),
+                StaticFiles = _ => Encoding.UTF8.GetBytes(Manifest),
+            }
+        );
+        Configure($$$"""{"CoreAssets": {"serverConfig": {"url": "{{{server.Address}}}static/"} }}""");
+        Start(""" "serverRelativePath": "/old/maps" """);
+        Assets.AddDefaultVariant("hd");
+        Plant("AssetBundles/old/maps", Manifest, version: 2);
+        List<string> calls = [];
+        void Fetch() =>
+            Assets.DownloadBundle(
+                "maps",
+                progress => calls.Add($"progress {progress}"),
+                request => calls.Add(request is null ? "moved" : "downloaded"),
+                _ => calls.Add("failed")
+            );
+
+        Fetch();
+        Assert.Equal(["progress 1", "moved"], calls);
+        Fetch();
+        Assert.Equal(2, calls.Count);
+
+        Assets.DeleteCachedBundle("maps");
+        Assert.False(Assets.IsBundleUpToDate("maps"));
+        Assert.False(Directory.Exists(Files.InDataFolder("AssetBundles/maps")));
+        Assets.DownloadBundle("maps");
+        RunUntil(() => Assets.IsBundleUpToDate("maps", "hd"));
+        Assert.True(Cache.ContainsFile(Cached));
+    }
+
     [IsolatedTheory]
     [InlineData("../saves", "hd", "")]
     [InlineData("maps", "../../saves", "")]
@@ -107,5 +144,22 @@ public class AssetsServiceTests : FrameworkTest
         var request = Assets.LoadBundle("maps", "hd");
         RunUntil(() => request.IsDone);
         return request;
+    }
+}
+
+public class AssetsRequestStatusCodeTests
+{
+    [Theory]
+    [InlineData(FileDownloaderStatusCode.Success, AssetsRequestStatusCode.Success)]
+    [InlineData(FileDownloaderStatusCode.FileAlreadyExist, AssetsRequestStatusCode.BundleSaveFailed)]
+    [InlineData(FileDownloaderStatusCode.NoSpaceOnDisk, AssetsRequestStatusCode.NoSpaceOnDisk)]
+    [InlineData(FileDownloaderStatusCode.BadWebRequest, AssetsRequestStatusCode.BadWebRequest)]
+    [InlineData(FileDownloaderStatusCode.ServerError, AssetsRequestStatusCode.ServerError)]
+    [InlineData(300, AssetsRequestStatusCode.UnknownError)]
+    public void ADownloaderStatusIsTranslatedAndOnlyKnownOnesHaveAText(int downloader, int expected)
+    {
+        Assert.Equal(expected, AssetsRequestStatusCode.AnalyzeFileDownloaderStatusCode(downloader));
+        Assert.NotNull(AssetsRequestStatusCode.GetMessage(expected));
+        Assert.Null(AssetsRequestStatusCode.GetMessage(300));
     }
 }

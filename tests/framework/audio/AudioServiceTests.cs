@@ -12,9 +12,11 @@ public class AudioServiceTests : FrameworkTest
     {
         foreach (string path in new[] { "a", "b", "c", "pack/Horn.wav" })
             Catalog.Replace(path, () => new SoundClip(path, new float[8000], 8000));
+        Catalog.Replace("StreamingAssets/tone", () => new EmbeddedFile("tone.wav", SilentWave(samples: 8000)));
         Configure(
             """
             {"AudioNode": {
+              "predefinedSounds": {"buttonClick": {"key": "c"}},
               "audioData": [
                 {"key": "a", "pathToAudioFile": "a", "additionalData": {"defaultPitch": 1}},
                 {"key": "b", "pathToAudioFile": "b", "additionalData": {"defaultPitch": 1}},
@@ -22,11 +24,16 @@ public class AudioServiceTests : FrameworkTest
                 {"key": "tune", "pathToAudioFile": "a", "type": "Music", "tag": "menu",
                  "additionalData": {"defaultPitch": 1, "defaultVolume": 0.8, "loop": true}},
                 {"key": "horn", "pathToAudioFile": "Horn.wav", "soundSource": "AssetBundle", "additionalData": {"defaultPitch": 1}},
-                {"key": "lost", "pathToAudioFile": "lost.wav", "soundSource": "StreamingAssets"}
+                {"key": "lost", "pathToAudioFile": "lost.wav", "soundSource": "StreamingAssets"},
+                {"key": "stream", "pathToAudioFile": "tone.wav", "soundSource": "StreamingAssets", "additionalData": {"defaultPitch": 1}}
               ],
               "audioGroupKeysData": [
                 {"groupKey": "turns", "sequenceOfPlay": "PlayOneSound", "audioGroupKeys": {"audioKeys": ["a", "b", "c"]}},
-                {"groupKey": "all", "sequenceOfPlay": "PlayAllSoundsOneByOne", "audioGroupKeys": {"audioKeys": ["a", "b", "c"]}}
+                {"groupKey": "all", "sequenceOfPlay": "PlayAllSoundsOneByOne", "audioGroupKeys": {"audioKeys": ["a", "b", "c"]}},
+                {"groupKey": "quiet", "sequenceOfPlay": "PlayOneSound", "overrideAudioSettings": true,
+                 "additionalData": {"defaultPitch": 1, "defaultVolume": 0.3}, "audioGroupKeys": {"audioKeys": ["c"]}},
+                {"groupKey": "any", "sequenceOfPlay": "PlayOneRandomSound", "audioGroupKeys": {"audioKeys": ["a", "b", "c"]}},
+                {"groupKey": "shuffled", "sequenceOfPlay": "PlayAllSoundsRandomlyOneByOne", "audioGroupKeys": {"audioKeys": ["a", "b", "c"]}}
               ]
             }}
             """
@@ -64,6 +71,23 @@ public class AudioServiceTests : FrameworkTest
         Step();
 
         Assert.Equal("b", Assert.Single(Playing).Clip?.Name);
+        AudioCommands.PlayPredefinedButtonSound();
+        Assert.Equal(["b", "c"], Playing.Select(emitter => emitter.Clip?.Name).Order());
+    }
+
+    [IsolatedFact]
+    public void AGroupThatOverridesItsMembersLeavesThemChanged()
+    {
+        Assert.Equal(1, Loudness(Play("c")));
+        Assert.Equal(0.3f, Loudness(Play("quiet")));
+        Assert.Equal(0.3f, Loudness(Play("c")));
+
+        static float Loudness(ICoreAudioSource sound)
+        {
+            float volume = MathF.Round(Playing.Single(emitter => emitter.Clip == sound.Clip).Volume, 2);
+            sound.Stop();
+            return volume;
+        }
     }
 
     [IsolatedFact]
@@ -136,6 +160,85 @@ public class AudioServiceTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void AMasterFadeInClearsTheMuteAtOnceAndRisesFromWhereItStands()
+    {
+        List<bool> announced = [];
+        Audio.SetMute(true);
+        Play("tune");
+        Audio.MutedAllAudio += announced.Add;
+
+        Audio.SetMute(false, fadeTime: 2);
+        Assert.Equal([false], announced);
+        Assert.False(Audio.IsMuted());
+        Run(1);
+        Assert.Equal(0.4f, Loudness, 0.02f);
+        Run(1.1f);
+        Assert.Equal(0.8f, Loudness);
+    }
+
+    [IsolatedFact]
+    public void ATypeFadeEndsAtItsFloorAndOneNeverAskedForRisesFromSilence()
+    {
+        List<(AudioType, bool)> announced = [];
+        Audio.MutedAudioType += (type, muted) => announced.Add((type, muted));
+        Audio.SetMute(false, AudioType.Music, 1);
+        Play("tune");
+        Assert.Equal(0, Loudness, 0.02f);
+        Run(0.5f);
+        Assert.Equal(0.4f, Loudness, 0.03f);
+        Run(0.6f);
+        Assert.Equal(0.8f, Loudness);
+
+        Audio.SetMute(true, AudioType.Music, 1);
+        Run(0.85f);
+        Assert.Equal(0.12f, Loudness, 0.03f);
+        Assert.False(Audio.IsMuted(AudioType.Music));
+        Run(0.1f);
+        Assert.Equal((0f, true), (Loudness, Audio.IsMuted(AudioType.Music)));
+        Assert.Equal([(AudioType.Music, true)], announced);
+    }
+
+    [IsolatedFact]
+    public void AManagedFadeInRisesToItsRecordAndATagVolumeReachesLaterSounds()
+    {
+        Assert.NotNull(Audio.FadeIn("tune", 2));
+        Run(1);
+        Assert.Equal(0.4f, Loudness, 0.02f);
+        Run(1.1f);
+        Assert.Equal(0.8f, Loudness);
+
+        Audio.SetVolume(0.5f, "menu");
+        Play("tune");
+        Assert.Equal([0.4f, 0.4f], Playing.Select(emitter => MathF.Round(emitter.Volume, 2)));
+        Assert.Equal((0.5f, false), (Audio.GetVolume("menu"), Audio.IsMuted("menu")));
+    }
+
+    [IsolatedFact]
+    public void RandomGroupsPlayOneOfTheirSoundsOrAllOfThemInAnyOrder()
+    {
+        HashSet<string> picked = [];
+        for (int play = 0; play < 12; play++)
+        {
+            var sound = Play("any");
+            picked.Add(sound.Clip!.Name);
+            sound.Stop();
+            Step();
+            Assert.Empty(Playing);
+        }
+        Assert.True(picked.IsSubsetOf(["a", "b", "c"]) && picked.Count > 1);
+
+        var all = Play("shuffled");
+        List<string> heard = [all.Clip!.Name];
+        for (int next = 0; next < 2; next++)
+        {
+            all.Stop();
+            Step();
+            heard.Add(all.Clip!.Name);
+        }
+        Assert.Equal(["a", "b", "c"], heard.Order());
+    }
+
+    [IsolatedFact]
     public void AnOwnedSoundFadesOutKeepsItsVolumeAndPlaysAgain()
     {
         var carrier = SceneObject.Spawn("band");
@@ -167,8 +270,22 @@ public class AudioServiceTests : FrameworkTest
         Step(2);
 
         Assert.True(ended);
-        Assert.True(Audio.Play("a", SceneObject.Spawn("next"))?.IsPlaying);
+        var next = SceneObject.Spawn("next");
+        next.Position = new(3, 0, 0);
+        var sound = Audio.Play("a", next);
+        var carrier = Assert.IsType<SceneObject>(sound?.Carrier);
+        Assert.True(sound.IsPlaying);
+        Assert.Equal(next.Position, carrier.Position);
         Assert.Throws<ArgumentException>(() => Audio.Play("a", arrow));
+
+        Run(2);
+        var root = Assert.IsType<SceneObject>(carrier.Parent);
+        Assert.Equal(($"{typeof(AudioGameobjectObjectPool)}Root", Vector3.Zero), (root.Name, carrier.LocalPosition));
+        // Of the five made at first, the one that rode on the arrow went with it; the other came home.
+        Assert.Equal(4, root.Children.Count);
+        StopCore();
+        Step();
+        Assert.False(root.IsAlive() || carrier.IsAlive());
     }
 
     [IsolatedFact]
@@ -213,6 +330,28 @@ public class AudioServiceTests : FrameworkTest
         effect.ResetEffect();
         Assert.Empty(Playing);
     }
+
+    [IsolatedFact]
+    public void AStreamedClipArrivesInTheNextFrameAndThenPlays()
+    {
+        var sound = Play("stream");
+        Assert.Null(sound.Clip);
+
+        Step(2);
+
+        Assert.Equal(("stream", true), (sound.Clip?.Name, sound.IsPlaying));
+        Assert.Equal(1, sound.Clip?.Length);
+    }
+
+    /// <summary>A 16-bit mono file of silence at 8000 samples a second.</summary>
+    static byte[] SilentWave(int samples) =>
+        [
+            .. "RIFF\0\0\0\0WAVEfmt "u8,
+            .. Convert.FromHexString("10000000" + "0100" + "0100" + "401F0000" + "803E0000" + "0200" + "1000"),
+            .. "data"u8,
+            .. BitConverter.GetBytes(samples * 2),
+            .. new byte[samples * 2],
+        ];
 
     static ICoreAudioSource Play(string key) => Assert.IsType<CoreAudioSource>(Audio.Play(key));
 }

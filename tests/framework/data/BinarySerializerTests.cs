@@ -52,6 +52,38 @@ public class BinarySerializerTests : EngineTest
     }
 
     [IsolatedFact]
+    public void A_background_encoding_holds_the_values_of_the_moment_it_was_asked_for()
+    {
+        Quiver quiver = Sample();
+        string? encoded = null;
+
+        BinarySerializer.SerializeToStringAsync(quiver, text => encoded = text);
+        quiver.owner = "changed at once";
+        quiver.spare = 99;
+        RunUntil(() => encoded is not null);
+
+        Quiver read = Assert.IsType<Quiver>(BinarySerializer.Deserialize<object>(encoded ?? ""));
+        Assert.Equal(("Wren ♥", 7), (read.owner, read.spare));
+    }
+
+    [IsolatedTheory]
+    [InlineData(262139, 262139)]
+    [InlineData(262140, 262139, 1)]
+    public void A_saved_text_is_cut_into_chunks_of_fixed_length(int length, params int[] chunkLengths)
+    {
+        string text = string.Concat(Enumerable.Range(0, length).Select(i => (char)('a' + i % 26)));
+        var formatter = new StringContainerToDictionaryProviderFormatter();
+
+        formatter.PushData(text, "0");
+
+        Assert.Equal(
+            chunkLengths.Select((chunk, i) => ($"chunk_0_{i}", chunk)),
+            formatter.GetAllData().Select(entry => (entry.Key, entry.Value.Length))
+        );
+        Assert.Equal(text, formatter.PullData());
+    }
+
+    [IsolatedFact]
     public void A_renamed_class_loads_under_its_former_name()
     {
         byte[] stored = Replace(

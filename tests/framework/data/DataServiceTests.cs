@@ -32,11 +32,16 @@ public class DataServiceTests : FrameworkTest
     }
 
     [IsolatedTheory]
-    [InlineData("Aggresive", 2)]
-    [InlineData("Minimal", 1)]
-    public void Only_the_aggressive_mode_saves_a_loaded_property_when_it_changes(string mode, int expected)
+    [InlineData("Aggresive", Chunks, 2)]
+    [InlineData("Aggresive", Entries, 2)]
+    [InlineData("Minimal", Chunks, 1)]
+    public void Only_the_aggressive_mode_saves_a_loaded_property_when_it_changes(
+        string mode,
+        string formatter,
+        int expected
+    )
     {
-        Start(Store(), $"\"savingMode\": \"{mode}\",");
+        Start(Store(formatter), $"\"savingMode\": \"{mode}\",");
         Coins.Value = 1;
         Core.Data.SaveAllImmediately();
         RestartCore();
@@ -64,10 +69,12 @@ public class DataServiceTests : FrameworkTest
         Assert.Equal(2, Coins.Value);
     }
 
-    [IsolatedFact]
-    public void Requests_share_a_batch_but_one_made_during_its_save_gets_its_own()
+    [IsolatedTheory]
+    [InlineData(Chunks)]
+    [InlineData(Entries)]
+    public void Requests_share_a_batch_but_one_made_during_its_save_gets_its_own(string formatter)
     {
-        Start(Store(), "\"enableSaveBatching\": true,");
+        Start(Store(formatter), "\"enableSaveBatching\": true,");
         int answers = 0;
         Coins.Value = 1;
         Core.Data.Save("Local", (_, _) => answers++);
@@ -180,6 +187,85 @@ public class DataServiceTests : FrameworkTest
 
         Assert.Equal(0, Coins.Value);
         Assert.True(Preferences.Has("chunk_L_0"));
+    }
+
+    [IsolatedFact]
+    public void A_container_stops_and_starts_again_by_its_key_and_unknown_keys_are_refused()
+    {
+        Start(Store());
+        Coins.Value = 5;
+        Core.Data.SaveAllImmediately();
+        List<string> answers = [];
+        void Note(string call, bool result) => answers.Add($"{call} {result}");
+
+        Core.Data.CanSave("Local", (key, can) => Note($"can save {key}", can));
+        Core.Data.CanSave("Nowhere", (key, can) => Note($"can save {key}", can));
+        Core.Data.InitializeDataContainer("Nowhere", result => Note("start Nowhere", result));
+        Core.Data.DeinitializeDataContainer("Nowhere", result => Note("stop Nowhere", result));
+        Core.Data.DeinitializeDataContainer("Local", result => Note("stop Local", result));
+        Coins.Value = 7;
+        Core.Data.InitializeDataContainer("Local", result => Note("start Local", result));
+        Step();
+
+        Assert.Equal(
+            [
+                "can save Local True",
+                "can save Nowhere False",
+                "start Nowhere False",
+                "stop Nowhere False",
+                "stop Local True",
+                "start Local True",
+            ],
+            answers
+        );
+        Assert.Equal(
+            [
+                "Cannot initialize data container 'Nowhere'. Container with this key not found.",
+                "Cannot deinitialize data container 'Nowhere'. Container with this key not found.",
+            ],
+            Logged.Select(entry => entry.Message).Where(message => message.StartsWith("Cannot"))
+        );
+        Assert.Equal(5, Coins.Value); // The stored value, loaded again into the same property.
+        Assert.True(Core.Data.IsContainerAvailable("Local"));
+
+        Coins.Value = 9;
+        Lifecycle.SetPaused(true);
+        var stored = DataContainerUtility.CreateAndSetupDataContainer(
+            "Local",
+            new PreferencesDataProvider { DataIdentifier = "L" }
+        );
+        Assert.Equal(9, stored?.GetPropertyValue<int>("coins")); // Saved on pause as before the restart.
+    }
+
+    [IsolatedTheory]
+    [InlineData(Chunks)]
+    [InlineData(Entries)]
+    public void A_ready_made_store_is_read_in_the_layout_of_a_configured_container(string formatter)
+    {
+        ExpectError("Data Container Config with key 'Nowhere' not found.");
+        Start(Store(formatter));
+        Coins.Value = 12;
+        Core.Data.SaveAllImmediately();
+        var store = new PreferencesDataProvider { DataIdentifier = "L" };
+
+        IReadonlyDataContainer? view = DataContainerUtility.CreateAndSetupDataContainer("Local", store);
+
+        Assert.Equal((12, -1), (view?.GetPropertyValue<int>("coins"), view?.GetPropertyValue("gems", -1)));
+        Assert.Null(DataContainerUtility.CreateAndSetupDataContainer("Nowhere", store));
+    }
+
+    [IsolatedFact]
+    public void A_json_entry_holds_the_property_with_its_type_and_its_version()
+    {
+        Start(Store(Entries, "Json"));
+        Coins.Value = 25;
+        Core.Data.SaveAllImmediately();
+
+        Assert.Equal(
+            $$"""{"property":{"core_InstanceType":"{{typeof(SmartProperty<int>).FullName}}","storedValue":25},"version":0}""",
+            Preferences.GetString("coins")
+        );
+        Assert.Equal("coins", Preferences.GetString("dict_formatter_meta_L"));
     }
 
     [IsolatedFact]

@@ -79,6 +79,29 @@ public class JsonObjectTests : EngineTest
         Assert.Equal(9, Assert.IsType<Coins>(Json.DeserializeFromPropertyTree<IPrize>(written)).amount);
     }
 
+    [IsolatedFact]
+    public void Generic_data_is_found_by_path_grown_on_request_and_written_back_only_when_dirty()
+    {
+        var node = new Generic { serializedGenericData = """{"prize":{"core_InstanceType":"Coins","amount":"3"}}""" };
+
+        Assert.Equal("3", node.GetGenericData("prize")?.GetProperty("amount")?.Value);
+        Assert.Null(node.GetGenericData("prize/missing"));
+        node.GetOrCreateGenericData("stake/coins").AddProperty("amount", "40");
+        node.UpdateIfDirty();
+        Assert.DoesNotContain("stake", node.serializedGenericData);
+
+        node.isDirty = true;
+        node.UpdateIfDirty();
+        Assert.False(node.isDirty);
+        var written = Json.GetPropertyTreeFromJson(node.serializedGenericData);
+        Assert.Equal(
+            ("40", "3"),
+            (written?.GetProperty("stake/coins/amount")?.Value, written?.GetProperty("prize/amount")?.Value)
+        );
+        node.MarkDirty();
+        Assert.False(node.isUpToDateWithConfig);
+    }
+
     public class Coins : IPrize
     {
         public int amount = 5;

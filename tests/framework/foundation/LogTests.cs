@@ -1,5 +1,6 @@
 using Keystane;
 using Keystane.FilteredLogger;
+using Keystane.FilteredLogger.Output;
 using Keystane.FilteredLoggerConfigurator;
 
 namespace Quiverhall.Framework.Tests.Foundation;
@@ -49,6 +50,54 @@ public class LogTests : FrameworkTest
         Log.Warning("note warning");
 
         Assert.Equal(["note warning"], Notes);
+    }
+
+    [IsolatedFact]
+    public void Every_form_writes_its_text_unchanged_at_its_own_severity()
+    {
+        ExpectError("note bound error");
+        ExpectError("note 3 of {1}");
+        var context = new SceneObject("quiver");
+
+        LogEvents.Info("note bound info");
+        LogEvents.Warning("note bound warning");
+        LogEvents.Error("note bound error");
+        Log.WarningFormat("note {braces} stay without arguments");
+        Log.ErrorFormat(2, context, "note {0} of {{1}}", 3);
+        Log.Info(() => "note built", context);
+        new EngineOutput().Log("note of every severity", 0, Severity.All);
+
+        Assert.Equal(
+            [
+                (LogKind.Info, "note bound info"),
+                (LogKind.Warning, "note bound warning"),
+                (LogKind.Error, "note bound error"),
+                (LogKind.Warning, "note {braces} stay without arguments"),
+                (LogKind.Error, "note 3 of {1}"),
+                (LogKind.Info, "note built"),
+            ],
+            Logged.Where(entry => entry.Message.StartsWith("note")).Select(entry => (entry.Kind, entry.Message))
+        );
+    }
+
+    [IsolatedFact]
+    public void The_output_is_chosen_by_its_full_name_and_the_old_name_still_means_the_engine_log()
+    {
+        var renamed = new LoggerOutputConfig();
+        renamed.releaseBuildFilterSettings.outputType = "FilteredLogger.Output.EngineOutput";
+        renamed.Validate();
+        Configure(
+            """{"logger": {"releaseBuildFilterSettings": {"outputType": "Keystane.FilteredLogger.Output.ConsoleOutput"}}}"""
+        );
+        StartCore(typeof(LoggerConfiguratorService));
+
+        Log.Info("note on the standard output");
+
+        Assert.Equal(
+            (typeof(ConsoleOutput), typeof(EngineOutput)),
+            (Core.LoggerConfigurator.LoggerOutputConfig?.OutputProviderType, renamed.OutputProviderType)
+        );
+        Assert.Empty(Notes);
     }
 
     [IsolatedFact]

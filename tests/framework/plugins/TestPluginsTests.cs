@@ -1,6 +1,7 @@
 using Keystane;
 using Keystane.Plugins;
 using Keystane.Plugins.Adverts;
+using Keystane.Plugins.Tracking;
 using Keystane.TestPlugins;
 using ConsentType = Keystane.Plugins.Privacy.Privacy.ConsentType;
 
@@ -185,6 +186,74 @@ public class TestPluginsTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void Analytics_answer_fixed_values_and_only_reach_the_log()
+    {
+        var tracking = Start("{}").Tracking;
+        int firstLine = Logged.Count();
+
+        tracking.LogGAEvent(["duel", "won"], 2.5f);
+        tracking.LogGAProgressionEvent(GameAnalyticsProgressionStatus.Complete, "meadow", "1", "", 30);
+        tracking.UpdateExponeaParameters(new() { ["level"] = 3, ["league"] = null });
+        tracking.LogExponeaEvent("chest_opened", new() { ["chest"] = "wooden" });
+
+        Assert.Equal(("0.99", 0), (tracking.GetExponeaInappBaseCost("gems_1"), tracking.GetExponeaSessionNumber()));
+        Assert.Equal(
+            [
+                "Log Game Analytics Event 'duel:won' With value '2.5'",
+                "Log Game Analytics Progression Event, status: Complete, progression1: meadow, progression2: 1, "
+                    + "progression3: , score: 30",
+                "Plugins Tracking Update Exponea Parameters:\nlevel:3\nleague:\n",
+                "Plugins Tracking Log Exponea Event 'chest_opened' with parameters:\nchest:wooden\n",
+                "Plugins Tracking Get Exponea Inapp 'gems_1' base cost",
+                "Plugins Tracking Get Exponea Session Number",
+            ],
+            Logged.Skip(firstLine).Select(entry => entry.Message)
+        );
+    }
+
+    [IsolatedFact]
+    public void Follows_invitations_and_friend_requests_end_as_configured_for_the_handlers_of_that_moment()
+    {
+        var plugins = Start(
+            """
+            {"social": {"twitter": {"isFollowed": true, "followResult": "Success"},
+                        "facebook": {"inviteResult": "Success"}},
+             "pushNotification": {"pushToken": "t0", "notifications": [{"text": "Your chest is ready"}]}}
+            """
+        );
+        var (twitter, facebook) = (plugins.Social.Twitter, plugins.Social.Facebook);
+        twitter.FollowSuccess += user => events.Add($"followed {user}");
+        twitter.FollowCheckFail += user => events.Add($"check failed {user}");
+
+        twitter.Follow("archers", user => events.Add($"follow callback {user}"), null);
+        twitter.CheckTwitterFollow("archers", (_, _) => events.Add("check callback"), _ => events.Add("check fail"));
+        facebook.Invite("Duel", "Come", "link");
+        facebook.AppRequest("Gift", null, null, null, null, 1, (_, _) => events.Add("never"));
+        facebook.InviteSuccess += () => events.Add("invited");
+        facebook.AppRequestFail += () => events.Add("request failed");
+        Run(0.6f);
+
+        Assert.Equal(
+            [
+                "check fail",
+                "check failed archers",
+                "follow callback archers",
+                "followed archers",
+                "invited",
+                "request failed",
+            ],
+            events.Order(StringComparer.Ordinal)
+        );
+        // A request's own callback comes before the event of its channel.
+        Assert.True(events.IndexOf("follow callback archers") < events.IndexOf("followed archers"));
+        Assert.True(events.IndexOf("check fail") < events.IndexOf("check failed archers"));
+        Assert.Equal(
+            ("t0", "Your chest is ready"),
+            (plugins.PushNotification.PushToken, Assert.Single(plugins.PushNotification.Notifications).text)
+        );
+    }
+
+    [IsolatedFact]
     public void A_login_hands_over_the_configured_access_token()
     {
         var facebook = Start(
@@ -204,6 +273,24 @@ public class TestPluginsTests : FrameworkTest
             ("T0K", "42", new DateTime(2027, 3, 1, 12, 0, 0), "public_profile user_friends"),
             (token?.TokenString, token?.UserId, token?.ExpirationTime, string.Join(' ', token?.Permissions ?? []))
         );
+    }
+
+    [IsolatedFact]
+    public void A_promotional_icon_shown_twice_stays_until_hidden_twice()
+    {
+        var icons = Start("{}").Ads.InteractiveIcons;
+        icons.IconsShown += variant => events.Add($"shown {variant}");
+        icons.IconsHidden += variant => events.Add($"hidden {variant}");
+
+        icons.Show("menu");
+        icons.Show("menu");
+        icons.Hide("menu");
+        bool afterOneHide = icons.IsShown;
+        icons.Hide("shop");
+        icons.Hide("menu");
+
+        Assert.Equal((true, false, true), (afterOneHide, icons.IsShown, icons.IsAvailable()));
+        Assert.Equal(["shown menu", "shown menu", "hidden menu", "hidden shop", "hidden menu"], events);
     }
 
     [IsolatedFact]

@@ -1,4 +1,5 @@
 using DataPointProvider;
+using DataPointProvider.Aliasing;
 using Keystane;
 
 namespace Quiverhall.Framework.Tests.Saving;
@@ -41,6 +42,23 @@ public class AliasTests : CloudTest
         };
 
         Assert.Equal((false, false), Assign());
+    }
+
+    [IsolatedFact]
+    public void The_data_point_that_holds_an_alias_can_be_looked_up()
+    {
+        ExpectError("False: Err = ");
+        Link();
+        DataPointDataProvider? provider = DataPoint.GetDataProvider(Cloud);
+        string? type = Core.Require<DataPointAliasing>()
+            .CreateAliasTypeString("account", provider?.ProfileIdentifier ?? "");
+        (bool, string?) LookUp(string aliasId) =>
+            Await<(bool, string?)>(answer =>
+                DataPoint.GetDataPointWithAlias(Cloud, type ?? "", aliasId, (ok, found) => answer((ok, found)))
+            );
+
+        Assert.Equal((true, provider?.DataPointId), LookUp("wren"));
+        Assert.False(LookUp("robin").Item1);
     }
 
     [IsolatedFact]

@@ -125,6 +125,39 @@ public class CloudSaveTests : CloudTest
         Assert.True(succeeded && code is { Length: > 0 });
     }
 
+    [IsolatedFact]
+    public void The_clock_refuses_a_second_request_and_asks_again_when_the_game_resumes()
+    {
+        Configure("""{"core_time": {"updateOnBackFromBackground": true}}""");
+        Server.Stop();
+        Launch();
+        ServerDateTimeService clock = Core.Require<ServerDateTimeService>();
+        List<string> refused = [];
+
+        clock.RefreshDateTimeFromServer(failure: () => refused.Add("refresh"));
+        clock.ResendDateTimeSetRequest(failure: () => refused.Add("resend"));
+        Server.Restart();
+        RunUntil(() => clock.WasReceived);
+        clock.ResendDateTimeSetRequest(failure: () => refused.Add("resend after"));
+
+        Time.TurnCalendar(TimeSpan.FromDays(1));
+        Lifecycle.SetPaused(true);
+        Lifecycle.SetPaused(false);
+        Assert.True(clock.IsRequestPendingForDateSet);
+        RunUntil(() => !clock.IsRequestPendingForDateSet);
+
+        Assert.Equal(["refresh", "resend", "resend after"], refused);
+        Assert.Equal(
+            [
+                "[Server DateTime] Another request is already pending",
+                "[Server DateTime] Another request for is already pending",
+                "[Server DateTime] The time was already received. Use `RefreshDateTimeFromServer` to force refresh",
+            ],
+            Logged.Select(entry => entry.Message).Where(message => message.StartsWith("[Server DateTime]"))
+        );
+        Assert.Equal(Time.GetUtcNow().UtcDateTime, clock.Current, TimeSpan.FromSeconds(1.1));
+    }
+
     [IsolatedTheory]
     [InlineData("EngineWebRequestTimeRequest", "EngineTimeSpanSource")]
     [InlineData("CoreWebRequestTimeRequest", "TickCount")]

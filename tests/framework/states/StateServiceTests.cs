@@ -91,6 +91,30 @@ public class StateServiceTests : StatesTest
     }
 
     [IsolatedFact]
+    public void A_state_preloads_its_substates_without_entering_them_and_the_next_switch_drops_them()
+    {
+        Configure("""{"states": {"states": {"1": {"substatesConfig": [{"key": "panel"}]}}}}""");
+        StartInLobby();
+
+        Core.States.SwitchState("range");
+        Settle();
+        Assert.Contains("+Panel", Calls);
+        Assert.Equal("range", Stack);
+
+        Calls.Clear();
+        Core.States.EnterSubstate("panel");
+        Settle();
+        Assert.Equal("range panel", Stack);
+        Assert.DoesNotContain("+Panel", Calls);
+
+        Core.States.ExitState("panel");
+        Core.States.SwitchState("lobby");
+        Settle();
+        Assert.Contains("-Panel", Calls);
+        Assert.Equal(("lobby", null), (Stack, Scenes.Get("Panel")));
+    }
+
+    [IsolatedFact]
     public void Only_the_top_substate_can_be_exited()
     {
         ExpectError("Cannot exit inactive State lobby");

@@ -46,9 +46,32 @@ public class UIServiceTests : UiTest
         Assert.Throws<ArgumentException>(() => Core.UI.LoadAndRegisterWindow("note"));
         Assert.Null(Core.UI.LoadAndRegisterWindow("nowhere"));
         Assert.Equal("other", Core.UI.LoadAndRegisterWindow("note", "other")?.Key);
+        Assert.Same(original, Core.UI.GetWindow(typeof(FreeWindow)));
         original.SetKey("renamed");
         Assert.Same(original, Core.UI.GetWindow("renamed"));
         Assert.Null(Core.UI.GetWindow("note"));
+
+        Catalog.Replace("plain", () => new RectObject("plain"));
+        var refused = Assert.Throws<ArgumentException>(() => Core.UI.LoadAndRegisterWindow("plain"));
+        Assert.Equal("Prefab in the path \"plain\" does not have Window component", refused.Message);
+    }
+
+    [IsolatedFact]
+    public void APartFindsTheNearestHolderAboveItButNotItself()
+    {
+        var window = Build<FreeWindow>("outer");
+        var inner = Build<FreeWindow>("inner");
+        window.Owner.With(inner.Owner);
+        var part = AddControl<Button>(inner);
+
+        Assert.Same(inner, UiUtils.GetComponentInParentExcludingSelf<Window>(part));
+        Assert.Same(window, UiUtils.GetComponentInParentExcludingSelf<Window>(inner));
+        Assert.Null(UiUtils.GetComponentInParentExcludingSelf<Window>(window));
+
+        List<int> order = [1, 2, 3];
+        UiUtils.Swap(order, 0, 2);
+        UiUtils.Swap(order, 1, 3);
+        Assert.Equal([3, 2, 1], order);
     }
 
     [IsolatedFact]
@@ -72,6 +95,29 @@ public class UIServiceTests : UiTest
         Step();
         Assert.Empty(Scenes.FindAll<Window>(includeInactive: true));
         Assert.False(Hierarchy.IsLockedByModal);
+    }
+
+    [IsolatedFact]
+    public void AnOriginHasOnePoolWhoseIdleCopiesWaitUnregisteredAndAreSkippedWhenDestroyed()
+    {
+        StartUi();
+        var origin = Register<ModalWindow>("toast", window => window.useWindowPool = true);
+        var pools = (WindowsPools)Core.UI.WindowsPools;
+        var pool = pools.GetOrCreateWindowPool(origin);
+        Assert.Same(pool, pools.GetOrCreateWindowPool(origin));
+        var twice = Assert.Throws<ArgumentException>(() => pools.RegisterPooledWindow(origin));
+        Assert.Contains("WindowPool with the same origin window is already registered", twice.Message);
+
+        pool.Populate(2);
+        var idle = Scenes.FindAll<ModalWindow>(includeInactive: true).FindAll(window => window != origin);
+        Assert.Equal(["toast1", "toast2"], idle.Select(window => window.Key).Order());
+        Assert.All(idle, window => Assert.Null(Core.UI.GetWindow(window.Key)));
+
+        idle.Single(window => window.Key == "toast2").Owner.DestroyNow();
+        var taken = pools.GetPooledWindowInstance(origin);
+        Assert.Equal("toast1", taken.Key);
+        Assert.Same(taken, Core.UI.GetWindow("toast1"));
+        Assert.Same(pool, pools.GetWindowPool(taken));
     }
 
     [IsolatedTheory]
@@ -104,6 +150,28 @@ public class UIServiceTests : UiTest
         Escape();
         Assert.Equal([1, 0], answers);
         Assert.Equal("", History);
+    }
+
+    [IsolatedFact]
+    public void WithoutItsTemplateTheDialogSaysSoAndAnEmptyPathTakesARegisteredLoadingWindow()
+    {
+        Configure("""{"UI": {"definedWindowsConfig": {"messageDialogPrefabPath": "nowhere", "loadingWindow": {}}}}""");
+        StartUi();
+        Assert.Single(
+            Logged,
+            entry => entry.Message.StartsWith("Could not load message dialog prefab from resource path \"nowhere\"")
+        );
+        ExpectError("Message dialog prefab was not loaded.");
+        var dialog = Core.UI.PredefinedWindows.MessageDialog;
+        dialog.Show("title", "text", ["ok"]);
+        dialog.Hide();
+        Assert.Throws<InvalidOperationException>(() => dialog.IsVisible);
+        Assert.Null(Core.UI.PredefinedWindows.LoadingWindow);
+
+        var loading = Register<LoadingWindow>("loading");
+        Assert.Same(loading, Core.UI.PredefinedWindows.LoadingWindow);
+        Assert.Same(loading, Core.UI.DefinedWindows.LoadingWindow);
+        Assert.Same(dialog, Core.UI.DefinedWindows.MessageDialog);
     }
 
     [IsolatedFact]
@@ -178,6 +246,41 @@ public class UIServiceTests : UiTest
         Assert.Equal(1520, window.Rect.Height, 0.1f);
         Assert.Equal(100, Assert.IsType<RectObject>(window.Owner.Parent).LocalPosition.Y, 0.1f);
         Assert.Equal(1924, window.Owner.GetInChildren<SafeAreaStretch>()?.Rect.Height ?? 0, 0.1f);
+    }
+
+    // The test screen is 1080 x 1920; the shares of the extra room are split evenly.
+    [IsolatedTheory]
+    [InlineData(1920, 1080, false, 0, 0, 0, 0, 0, false)]
+    [InlineData(1920, 1080, true, 0, 134, 0, 0, 134, false)]
+    [InlineData(1200, 1080, false, 720, 0, 360, 0, 0, true)]
+    [InlineData(1080, 1200, false, 0, 720, 0, 360, 360, true)]
+    public void ACanvasGrowsOnAMoreElongatedScreenAndListedDevicesKeepABottomInsetInLandscape(
+        float width,
+        float height,
+        bool listed,
+        float scalerX,
+        float scalerY,
+        float side,
+        float top,
+        float bottom,
+        bool shrank
+    )
+    {
+        StartUi();
+        var config = new UIConfig();
+        if (listed)
+            config.safeAreaHorizontalBottomOffsetDevices.Add(Device.Model);
+        var canvas = new CanvasConfig
+        {
+            name = "other",
+            referenceResolutionWidth = width,
+            referenceResolutionHeight = height,
+        };
+
+        var padding = CanvasUtility.CalculateSafeArea(canvas, Core.UI.Camera, config);
+
+        Assert.Equal((new Vector2(scalerX, scalerY), shrank), (padding.Scaler, padding.IsShrank));
+        Assert.Equal((new Vector2(side), new Vector2(top, bottom)), (padding.Horizontal, padding.Vertical));
     }
 
     [IsolatedFact]

@@ -81,6 +81,31 @@ public class WebRequestTests : EngineTest
         Assert.Equal(["failed", "failed", "succeeded at 1", "failed"], events);
     }
 
+    [IsolatedFact]
+    public void An_http_status_becomes_a_download_code_with_its_text()
+    {
+        (int Status, int Code, string Text)[] cases =
+        [
+            (199, 400, "Invalid web request."),
+            (200, 0, "File has been successfully downloaded."),
+            (299, 0, "File has been successfully downloaded."),
+            (304, 400, "Invalid web request."),
+            (404, 400, "Invalid web request."),
+            (503, 500, "Unknown server error."),
+            (600, 400, "Invalid web request."),
+        ];
+
+        Assert.All(
+            cases,
+            row =>
+            {
+                int code = FileDownloaderStatusCode.AnalyzeHttpStatusCode(row.Status);
+                Assert.Equal((row.Code, row.Text), (code, FileDownloaderStatusCode.GetMessage(code)));
+            }
+        );
+        Assert.Null(FileDownloaderStatusCode.GetMessage(2));
+    }
+
     protected override void CleanUp() => server.Dispose();
 
     (bool Success, int Code, string? Text) Send(WebRequest request)

@@ -57,9 +57,9 @@ public abstract class EconomyTest : FrameworkTest
     protected long Gems => Store.GetCurrencyCount("gems");
 
     /// <summary>Starts the economy and waits until the inventory and the chests have loaded.</summary>
-    protected void Launch()
+    protected void Launch(params Type[] others)
     {
-        StartCore(Economy);
+        StartCore([.. Economy, .. others]);
         AwaitLoaded();
     }
 

@@ -9,7 +9,8 @@ public sealed class ScriptedNetwork
         IVideoAds,
         IBannerProvider,
         IOfferWallProvider,
-        IConsent
+        IConsent,
+        IEventLogger
 {
     string tag = "";
 
@@ -65,6 +66,11 @@ public sealed class ScriptedNetwork
     public void ShowOfferWall() => Asked("offer wall");
 
     public void GetOfferWallPoints() => Asked("points");
+
+    public void LogEvent(string eventName) => Asked($"event {eventName}");
+
+    public void LogEvent(string eventName, Dictionary<string, string> parameters) =>
+        Asked($"event {eventName} {string.Join(",", parameters.Select(pair => $"{pair.Key}={pair.Value}"))}");
 
     public bool HideBanner()
     {

@@ -1,6 +1,7 @@
 using FWSDK;
 using FWSDK.Tests;
 using Keystane.Plugins;
+using Keystane.Plugins.Tracking;
 using PM.CoreModule;
 using Quiverhall.Phone;
 using static FWSDK.Tests.ScriptedNetwork;
@@ -103,6 +104,64 @@ public sealed class PluginAdapterTests : SdkCoreTest
         Assert.Equal("local", config.GetParameter("EMPTY_REMOTE", "default"));
         Assert.Equal("default", config.GetParameter("NOWHERE", "default"));
         Assert.Null(config.GetParameter("NOWHERE", null));
+    }
+
+    [IsolatedTheory]
+    [InlineData("true", true)]
+    [InlineData("TRUE", false)]
+    public void TheGamesEventsReachTheTrackingNetworkUnlessSwitchedOffExactlyAndItsOtherAnalyticsGoNowhere(
+        string disabled,
+        bool tracked
+    )
+    {
+        Remote["DISABLE_TJ_TRACKING"] = disabled;
+        StartSdk("TJ");
+        var tracking = new PluginsService().Tracking;
+        Calls.Clear();
+
+        tracking.LogEvent("LevelUp");
+        tracking.LogEvent("Shot", new() { ["ring"] = "10" });
+        tracking.LogGAEvent(["design", "shot"], 10f);
+        tracking.LogGAEvent(["design", "miss"]);
+        tracking.LogGAProgressionEvent(GameAnalyticsProgressionStatus.Fail, "league", "2", "final");
+        tracking.LogGAResourcessEvent(GameAnalyticsResourceFlowType.Sink, "coins", 50, "stake", "duel");
+        tracking.LogGABusinessEvent("USD", 99, "gems", "pile", "shop", "");
+        tracking.LogFiksuEvent("purchase");
+
+        Assert.Equal(tracked ? ["TJ event LevelUp", "TJ event Shot ring=10"] : [], Calls);
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("IMPLEMENTED", StringComparison.Ordinal));
+        Assert.Equal("", tracking.GetExponeaInappBaseCost("gems"));
+    }
+
+    [IsolatedFact]
+    public void AMicroblogAnswerReachesItsWaitingCallbacksOnceAndItsEventsEveryTime()
+    {
+        StartSdk();
+        var twitter = new PluginsService().Social.Twitter;
+        twitter.Initialize();
+        twitter.Initialize();
+        twitter.FollowSuccess += account => heard.Add("followed " + account);
+        twitter.FollowCheckSuccess += (account, follows) => heard.Add($"checked {account} {follows}");
+        twitter.Follow("archers", account => heard.Add("follow callback " + account), null);
+        twitter.CheckTwitterFollow("archers", (account, follows) => heard.Add($"check callback {follows}"), null);
+
+        Platform.OnTwitterCheckFollowSuccess("archers", true);
+        Platform.OnTwitterCheckFollowSuccess("archers", false);
+        Platform.OnTwitterFollowSuccess("archers");
+        twitter.Deinitialize();
+        Platform.OnTwitterFollowSuccess("archers");
+
+        Assert.Equal(
+            [
+                "check callback True",
+                "checked archers True",
+                "checked archers False",
+                "follow callback archers",
+                "followed archers",
+            ],
+            heard
+        );
+        Assert.Throws<NotSupportedException>(() => new PluginsService().Social.Sms.IsAvailable());
     }
 
     [IsolatedFact]

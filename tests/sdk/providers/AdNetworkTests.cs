@@ -54,6 +54,36 @@ public sealed class AdNetworkTests : ProviderTest
     }
 
     [IsolatedFact]
+    public void TheAdapterLogsEachStepOfAVideoUnderItsOwnNameOnlyWhileTheSdkLogIsOn()
+    {
+        Remote["VIDEO_VARIANT_default"] = "MP";
+        StartSdk();
+        RunUntil(() => Platform.Providers.ContainsKey("MP"));
+        FWLogger.DisableDebug();
+        Watch(toTheEnd: true);
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("MoPubProvider ::"));
+
+        FWLogger.EnableDebug();
+        Watch(toTheEnd: true);
+        string[] steps =
+        [
+            "MoPubProvider :: cache video",
+            "-----> Reporting OnGetVideoRequestEvent for: MP",
+            "MoPubProvider :: video loaded",
+            "-----> Reporting OnVideoCachedSuccessfulEvent for: MP",
+            "MoPubProvider :: show video",
+            "-----> Reporting OnVideoDisplayEvent for: MP",
+            "MoPubProvider :: VideoReceiveReward",
+            "MoPubProvider :: VideoCloseHandler",
+        ];
+        var lines = Logged.Select(entry => entry.Message).ToList();
+        int[] at = [.. steps.Select(step => lines.FindIndex(line => line.EndsWith(step)))];
+        Assert.All(at, index => Assert.True(index >= 0, string.Join('\n', lines.TakeLast(30))));
+        Assert.Equal(at.Order(), at);
+        Assert.Equal(["video paid 1", "video paid 1"], Outcomes);
+    }
+
+    [IsolatedFact]
     public void WithNoFillAnywhereAVideoFailsOnceAndAnInterstitialEndsAtTheEndOfTheFrame()
     {
         Faults.FailAlways(AdvertSimulator.Load, "MP");

@@ -56,6 +56,7 @@ public class GameServicesProviderTests : ProviderTest
         games.SaveCloudFailEvent += Hear("not saved");
         games.LoadCloudSuccessEvent += data => Heard.Add($"loaded {data[0]}");
 
+        FWLogger.EnableDebug();
         Faults.FailNext("savedGames.open");
         games.SaveGame("lost", [0], [9]);
         games.SaveGame("first", [1]);
@@ -70,6 +71,32 @@ public class GameServicesProviderTests : ProviderTest
         RunUntil(() => Heard.Count == 7);
 
         Assert.Equal(["not saved", "saved", "saved", "cover ", "cover 8", "loaded 1", "loaded 2"], Heard);
+        // Each step is logged once at its event; the platform answers the opens in its own order.
+        string[] steps =
+        [
+            .. Logged
+                .Select(entry => entry.Message)
+                .Where(line => line.Contains("-----> "))
+                .Select(line => line.Split("-----> ")[1])
+                .Order(StringComparer.Ordinal),
+        ];
+        Assert.Equal(
+            [
+                "Call LoadGameData",
+                "Call LoadGameData",
+                "Call SaveGame",
+                "Call SaveGame",
+                "Call SaveGame",
+                "SAVED GAME OPENED SUCCESS",
+                "SAVED GAME OPENED SUCCESS",
+                "SAVED GAME OPENED SUCCESS",
+                "SAVED GAME OPENED SUCCESS",
+                "SAVED GAME SELECTED FAILED",
+                "SAVED GAME WRITTEN SUCCESS",
+                "SAVED GAME WRITTEN SUCCESS",
+            ],
+            steps
+        );
     }
 
     [IsolatedFact]

@@ -33,6 +33,19 @@ public class SocialProviderTests : ProviderTest
     }
 
     [IsolatedFact]
+    public void AStartFromANotificationOfTheNetworkReachesTheFacade()
+    {
+        Open();
+        PluginManager.LaunchAfterFBNotificationEvent += Hear("started from a notification");
+        FWLogger.EnableDebug();
+        SocialSdk.LaunchFromNotification();
+        Step(2);
+
+        Assert.Equal(["started from a notification"], Heard);
+        Assert.Contains(Logged, entry => entry.Message.EndsWith("FBNotificationObserver : LaunchedAfterFBNotif"));
+    }
+
+    [IsolatedFact]
     public void ANetworkThatCannotStartFailsTheActionAndIsNotTriedInALoop()
     {
         Faults.FailAlways("social.initialize");

@@ -35,6 +35,7 @@ public class StoreProviderTests : ProviderTest
     {
         Open();
         int handles = NativeBridge.OpenHandles;
+        FWLogger.EnableDebug();
         Buy("gems");
         Buy("gems");
         Restore();
@@ -42,6 +43,11 @@ public class StoreProviderTests : ProviderTest
         Assert.Equal(["bought gems", "bought gems"], Heard);
         Assert.Equal([1999, 1999], Journal.Of("metrics.business").Select(entry => entry.Details[1]));
         Assert.Equal(["19.99", "19.99"], Journal.Of("attribution.receipt").Select(entry => entry.Details[2]));
+        Assert.Equal(2, Logged.Count(entry => entry.Message.Contains("Tracking in AppsFlyer: sku.gems")));
+        Assert.Equal(
+            2,
+            Logged.Count(entry => entry.Message.Contains("Tracking in Tapjoy: {") && entry.Message.Contains("sku.gems"))
+        );
         Assert.Equal(handles, NativeBridge.OpenHandles);
     }
 
@@ -69,6 +75,7 @@ public class StoreProviderTests : ProviderTest
         Open();
         Store.BuyInapp("gems");
         RunUntil(() => Sheets.IsOpen);
+        Assert.Equal("Simulated. No money is charged.", Sheets.Top?.Note);
         Sheets.Top?.Press("Buy");
         Step(framesAfterPaying);
         StopCore();

@@ -163,4 +163,28 @@ public sealed class StakeTests : ClientTest
         );
         Assert.Equal(1, LeagueCalculator.CalculateLeague(new LeagueResult { league = 2, rank = 1 }));
     }
+
+    [IsolatedFact]
+    public void ANotificationThatNobodyHearsIsLoggedOrAnsweredWithItsDefault()
+    {
+        Betting.OnLevelSelected("meadow");
+        Betting.OnBettingClosed();
+        Betting.OnShopRequested();
+        Betting.OnRematched();
+        Assert.True(Betting.OnIsBetAvailable("meadow"));
+        Assert.Null(Betting.OnAvatarRequested("avatar"));
+        Assert.Null(Betting.OnGetStatisticValue("wins"));
+
+        string? selected = null;
+        Betting.levelSelected += levelId => selected = levelId;
+        Betting.IsBetAvailableEvent += _ => false;
+        Betting.OnLevelSelected("castle");
+        Assert.Equal("castle", selected);
+        Assert.False(Betting.OnIsBetAvailable("castle"));
+
+        Assert.Equal(
+            ["levelSelected not handled, levelId: meadow", "bettingClosed not handled.", "shopRequested not handled."],
+            Logged.Select(entry => entry.Message).Where(message => message.Contains("not handled"))
+        );
+    }
 }

@@ -30,7 +30,7 @@ public class GraphicRenderInfo(SceneObject go) : RenderInfo
         return new();
     }
 
-    public override Material? GetRenderingMaterial() => renderer.Material;
+    public override Material? GetRenderingMaterial() => renderer.DrawnMaterial;
 
     public override void Disable() => renderer.Enabled = false;
 

@@ -65,7 +65,11 @@ public static class DataPoint
             aliasId,
             reply =>
             {
-                Log.Error($"{reply.isSuccessful}: Err = {reply.error}");
+                // A found alias is no error, and an error in the log would fail the game's own checks.
+                if (reply.isSuccessful)
+                    Log.Info($"{reply.isSuccessful}: Err = {reply.error}");
+                else
+                    Log.Error($"{reply.isSuccessful}: Err = {reply.error}");
                 callback(reply.isSuccessful, reply.isSuccessful ? reply.data.dataPointId : $"{reply.error}");
             }
         );

@@ -20,11 +20,12 @@ static class RevenueReport
             );
         else
             SendOneTimePurchase(purchase, price);
-        TapjoyProvider.TrackPurchaseAndroid(purchase.OriginalJson, null, null);
         FWLogger.Info(
             $"Tracking in AppsFlyer: {product.ProductId} {product.Price} {product.CurrencyCode}",
             context: reporter
         );
+        TapjoyProvider.TrackPurchaseAndroid(purchase.OriginalJson, null, null);
+        FWLogger.Info($"Tracking in Tapjoy: {purchase.OriginalJson}");
     }
 
     static void SendOneTimePurchase(AndroidPurchaseInfo purchase, string price)
