@@ -32,6 +32,9 @@ public static class Preferences
 
     static bool isFailing;
 
+    /// <summary>The saves in the background that are not answered yet, oldest first; on the main thread.</summary>
+    static readonly Queue<Answer> Unanswered = new();
+
     /// <summary>Raised on the main thread, in a later frame, when saving starts to fail; once until a save succeeds again.</summary>
     public static event Action? WriteFailed;
 
@@ -82,13 +85,33 @@ public static class Preferences
         if (hasChanges)
             TakeSnapshot();
         long wanted = taken;
+        var answer = new Answer(done);
+        Unanswered.Enqueue(answer);
         if (Volatile.Read(ref written) >= wanted)
         {
-            done?.Invoke(true);
+            answer.Saved = true;
+            AnswerInOrder();
             return;
         }
         bool saved = false;
-        Background.Run(() => saved = WriteNewest(wanted), error => done?.Invoke(saved && error is null));
+        Background.Run(
+            () => saved = WriteNewest(wanted),
+            error =>
+            {
+                answer.Saved = saved && error is null;
+                AnswerInOrder();
+            }
+        );
+    }
+
+    /// <summary>Answers the saves in the order in which they were asked for, each once its own write is over.</summary>
+    static void AnswerInOrder()
+    {
+        while (Unanswered.TryPeek(out Answer? first) && first.Saved is { } saved)
+        {
+            Unanswered.Dequeue();
+            first.Done?.Invoke(saved);
+        }
     }
 
     internal static void SaveIfDue()
@@ -180,6 +203,13 @@ public static class Preferences
     }
 
     sealed record Snapshot(byte[] Bytes, long Number);
+
+    sealed class Answer(Action<bool>? done)
+    {
+        public Action<bool>? Done => done;
+
+        public bool? Saved { get; set; }
+    }
 
     sealed class Contents
     {
