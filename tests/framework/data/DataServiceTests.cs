@@ -255,6 +255,20 @@ public class DataServiceTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void A_json_entry_holds_the_property_with_its_type_and_its_version()
+    {
+        Start(Store(Entries, "Json"));
+        Coins.Value = 25;
+        Core.Data.SaveAllImmediately();
+
+        Assert.Equal(
+            $$"""{"property":{"core_InstanceType":"{{typeof(SmartProperty<int>).FullName}}","storedValue":25},"version":0}""",
+            Preferences.GetString("coins")
+        );
+        Assert.Equal("coins", Preferences.GetString("dict_formatter_meta_L"));
+    }
+
+    [IsolatedFact]
     public void A_wrong_type_or_container_is_reported_and_harms_nothing()
     {
         ExpectError("already created with different type");

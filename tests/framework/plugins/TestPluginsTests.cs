@@ -276,6 +276,24 @@ public class TestPluginsTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void A_promotional_icon_shown_twice_stays_until_hidden_twice()
+    {
+        var icons = Start("{}").Ads.InteractiveIcons;
+        icons.IconsShown += variant => events.Add($"shown {variant}");
+        icons.IconsHidden += variant => events.Add($"hidden {variant}");
+
+        icons.Show("menu");
+        icons.Show("menu");
+        icons.Hide("menu");
+        bool afterOneHide = icons.IsShown;
+        icons.Hide("shop");
+        icons.Hide("menu");
+
+        Assert.Equal((true, false, true), (afterOneHide, icons.IsShown, icons.IsAvailable()));
+        Assert.Equal(["shown menu", "shown menu", "hidden menu", "hidden shop", "hidden menu"], events);
+    }
+
+    [IsolatedFact]
     public void An_icon_place_in_a_scene_becomes_a_promotional_icon()
     {
         Start("{}");
