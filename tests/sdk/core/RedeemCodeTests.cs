@@ -50,4 +50,29 @@ public sealed class RedeemCodeTests : SdkCoreTest
 
         Assert.Equal(["AUTHORIZATION_FAILED", "SERVICE_NOT_WORK"], heard);
     }
+
+    [IsolatedFact]
+    public void AProfileIsStoredUnderAnIdAndReadBackOnlyByItAndOnlyWhenSigned()
+    {
+        PMRewardForCode.SendProfileSuccessEvent += id => heard.Add("stored " + id);
+        PMRewardForCode.GetProfileSuccessEvent += profile => heard.Add("read " + profile);
+        PMRewardForCode.FailToSendProfileEvent += code => heard.Add("not stored " + code);
+        PMRewardForCode.FailToGetProfileEvent += code => heard.Add("not read " + code);
+        StartServer();
+        StartSdk();
+
+        const string profile = "{\"level\":7,\"bow\":\"yew & ash\"}";
+        PMRewardForCode.SendProfile(profile);
+        RunUntil(() => heard.Count == 1);
+        string id = heard[0]["stored ".Length..];
+        PMRewardForCode.GetProfile(id);
+        PMRewardForCode.GetProfile(id + "x");
+        RunUntil(() => heard.Count == 3);
+        Remote["PM_SEND_PRO_PRIVKEY"] = "not-the-key";
+        PluginManager.RefreshConfig(Remote);
+        PMRewardForCode.SendProfile(profile);
+        RunUntil(() => heard.Count == 4);
+
+        Assert.Equal(["read " + profile, "not read WRONG_CODE", "not stored AUTHORIZATION_FAILED"], heard[1..]);
+    }
 }
