@@ -100,4 +100,38 @@ public class LeagueJourney : ReturningPlayer
             },
             menuTourDone: true
         );
+
+    [IsolatedFact]
+    public void A_week_that_ends_while_the_menu_is_open_shows_its_screens_before_play_or_the_rankings() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                WaitUntilGone("playAsGuest");
+                Run(2);
+                Tap("Confirm");
+                Run(1);
+                // As the service's promotion to a new league marks it while the menu is open.
+                Core.Require<TiersController>().WeekEnded!.Value = true;
+                foreach (string tap in new[] { "Play", "trophies" })
+                {
+                    Tap(tap);
+                    WaitFor("League week over");
+                    Run(1.5f);
+                    Assert.False(Core.UI.GetWindow<Quiverhall.Game.Entry.GameModeSelectHud>()?.IsVisible ?? false);
+                    Assert.False(Core.UI.GetWindow<LeaderboardsWindow>()?.IsVisible ?? false);
+                    Screenshot($"week-end-before-{tap.ToLowerInvariant()}");
+                    Tap("Continue");
+                    Run(2);
+                    Tap("Close");
+                    WaitUntilGone("League week over");
+                    Run(1);
+                    Core.Require<TiersController>().WeekEnded!.Value = tap == "Play";
+                }
+                // Seen, the week opens the way again.
+                Tap("trophies");
+                WaitFor<LeaderboardsWindow>();
+            },
+            menuTourDone: true
+        );
 }
