@@ -20,6 +20,34 @@ public sealed class TesterToolTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void ATapThatEndsOnTheFrameRateBoxStartsItsFiguresAfresh()
+    {
+        Remote["PM_SHOW_FPS"] = "TRUE";
+        StartSdk();
+        Run(2f);
+        var counter = FPSCounter.Instance ?? throw new InvalidOperationException("No counter.");
+        var box = counter.BackgroundRect;
+
+        Tap(new Vector2(box.X - 5, box.Center.Y));
+        Assert.Equal(60f, counter.MaxFPS, 0.5f);
+        Tap(box.Center);
+        Assert.Equal((0f, 0f), (counter.MinFPS, counter.MaxFPS));
+        Run(1f);
+        Assert.Equal(60f, counter.MinFPS, 0.5f);
+        Assert.Equal(counter.MinFPS, counter.MaxFPS);
+    }
+
+    /// <summary>Taps a point measured, as the counters measure, from the top left of the screen.</summary>
+    void Tap(Vector2 point)
+    {
+        InputQueue.Move(new Vector2(point.X, Display.Height - point.Y));
+        InputQueue.Press();
+        Step(1);
+        InputQueue.Release();
+        Step(1);
+    }
+
+    [IsolatedFact]
     public void TheLogIsSilentAndBuildsNothingUntilTheServerSwitchesItOn()
     {
         int built = 0;
