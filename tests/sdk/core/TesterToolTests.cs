@@ -37,6 +37,27 @@ public sealed class TesterToolTests : SdkCoreTest
         Assert.Equal(counter.MinFPS, counter.MaxFPS);
     }
 
+    [IsolatedTheory]
+    [InlineData("FALSE")]
+    [InlineData("TRUE")]
+    public void AnOperationThatThisPlatformLacksGivesItsNeutralAnswerAndOnlyTheLogSaysSo(string debug)
+    {
+        Remote["PM_DEBUG_ON"] = debug;
+        StartSdk();
+        var answers = new List<string>();
+        PluginManager.TwitterFollowFailEvent += account => answers.Add("failed " + account);
+
+        Assert.False(PluginManager.CanUserTweet());
+        PluginManager.TwitterFollow("archers");
+        Step(5);
+
+        Assert.Empty(answers);
+        Assert.Equal(
+            debug == "TRUE" ? 1 : 0,
+            Logged.Count(entry => entry.Message.Contains("METHOD CanUserTweet IS NOT IMPLEMENTED"))
+        );
+    }
+
     /// <summary>Taps a point measured, as the counters measure, from the top left of the screen.</summary>
     void Tap(Vector2 point)
     {
