@@ -27,12 +27,7 @@ public class WalkingTargetTests : ScreenTest
         foreach (TargetData data in set.Targets.Where(data => data.animationPositionValues is { Count: > 1 }))
         {
             walkers++;
-            SceneObject target = Catalog
-                .Load<Template>("Prefabs/Targets/" + data.AssetName)
-                .Instantiate(Vector3.Zero, Quaternion.Identity);
-            var element = target.Require<TargetElement>();
-            element.SetData(data);
-            TargetMoveController movement = element.targetMoveController;
+            var (target, movement) = Place(data);
             float risen = movement.openAnimation.animationTime;
             movement.SetValuesForTimeOffset(risen - 0.001f);
             Vector3 standing = movement.Owner.LocalPosition;
@@ -53,12 +48,7 @@ public class WalkingTargetTests : ScreenTest
             .Instance.arenaConfigs.SelectMany(arena => arena.ShortBowSets.Concat(arena.CompositeBowSets))
             .SelectMany(set => set.Targets)
             .First(data => data.animationPositionValues is { Count: > 1 });
-        SceneObject target = Catalog
-            .Load<Template>("Prefabs/Targets/" + data.AssetName)
-            .Instantiate(Vector3.Zero, Quaternion.Identity);
-        var element = target.Require<TargetElement>();
-        element.SetData(data);
-        TargetMoveController movement = element.targetMoveController;
+        var (target, movement) = Place(data);
         SceneObject shadow = target.Find("Shadow") ?? throw new InvalidOperationException("The target has no shadow.");
         float risen = movement.openAnimation.animationTime;
         movement.SetValuesForTimeOffset(risen);
@@ -82,5 +72,16 @@ public class WalkingTargetTests : ScreenTest
         Assert.True(farthest > 1f, $"{data.AssetName} walked only {farthest} m.");
         Show(target);
         Screenshot("walking-target-shadow");
+    }
+
+    /// <summary>A target of the shipped templates, set up as the set gives it.</summary>
+    static (SceneObject Target, TargetMoveController Movement) Place(TargetData data)
+    {
+        SceneObject target = Catalog
+            .Load<Template>("Prefabs/Targets/" + data.AssetName)
+            .Instantiate(Vector3.Zero, Quaternion.Identity);
+        var element = target.Require<TargetElement>();
+        element.SetData(data);
+        return (target, element.targetMoveController);
     }
 }
