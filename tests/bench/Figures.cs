@@ -4,7 +4,7 @@ namespace Quiverhall.Bench;
 
 /// <summary>
 /// Where the measurements go: one line per figure, as "name value unit limit ok|over", in the file that the
-/// environment names. Each measuring test runs in a load context of its own, so they meet only in that file.
+/// environment names. Each measuring test runs in a process of its own, so they meet only in that file.
 /// </summary>
 public static class Figures
 {

@@ -20,7 +20,7 @@ public class MatchFrames : Measured
     readonly List<double> drawBytes = [];
     int mostDrawCalls;
 
-    [IsolatedFact]
+    [ShippedFact]
     public void ABotMatchDrawn() =>
         LaunchAfterFirstLesson(() =>
         {

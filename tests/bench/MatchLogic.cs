@@ -13,7 +13,7 @@ public class MatchLogic : Measured
     /// <summary>The castle at dusk: the most props, lights and moving targets of all arenas.</summary>
     public const int BusiestArena = 5;
 
-    [IsolatedFact]
+    [ShippedFact]
     public void ABotMatchInTheBusiestArena() =>
         LaunchAfterFirstLesson(() =>
         {

@@ -19,7 +19,7 @@ static class Continuation
     /// <summary>The test becomes its copy, captured variables are copied, and the old game's objects stay behind.</summary>
     static object? Carry(object? value, Journey journey)
     {
-        if (value?.GetType() is not { IsCollectible: true } type)
+        if (value?.GetType() is not { } type || !Foreign(type))
             return value;
         if (type.FullName == journey.GetType().FullName)
             return journey;
@@ -34,6 +34,15 @@ static class Continuation
                 field.SetValue(variables, Carry(old, journey));
         return variables;
     }
+
+    /// <summary>Whether the type comes from another load context, or is made of such types.</summary>
+    static bool Foreign(Type type) =>
+        type.IsCollectible
+        || (
+            type.HasElementType
+                ? Foreign(type.GetElementType()!)
+                : Here(type.Assembly) != type.Assembly || type.GenericTypeArguments.Any(Foreign)
+        );
 
     static Assembly Here(Assembly assembly) => Assembly.Load(assembly.GetName());
 

@@ -108,7 +108,7 @@ public abstract class Journey : ScreenTest
         }
         finally
         {
-            context.Unload();
+            context.Release();
         }
     }
 

@@ -45,7 +45,7 @@ public static class Program
         }
         finally
         {
-            context.Unload();
+            context.Release();
         }
     }
 

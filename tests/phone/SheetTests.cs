@@ -14,7 +14,7 @@ public class SheetTests : ScreenTest
 
         Dialogs.ShowChoice("Restore purchases", "Ask the store for everything that you own?", "Yes", "No", answers.Add);
         Dialogs.ShowChoice("Second", "This one waits for its turn.", "Yes", "No", answers.Add);
-        WaitFor("Simulated. No money is charged.");
+        WaitFor("Simulated phone screen.");
         Tap(new Vector2(540, 1500));
         Run(0.3f);
         Screenshot("phone-dialog");

@@ -51,18 +51,28 @@ static class ScoreboardContent
             })
             .Hidden();
 
-    static RectObject Board(Scoreboard board, RectObject player, RectObject opponent) =>
-        Kit.Box(
+    static RectObject Board(Scoreboard board, RectObject player, RectObject opponent)
+    {
+        var frame = Kit.Box(
                 Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.88f), 44)).Fill(new Insets(0, 0, 0, 0)),
                 Kit.Shape(Shapes.Slab(Palette.Panel, 36)).Fill(new Insets(10, 10, 10, 16)),
-                player,
-                opponent,
-                Clock(board).At(Alignment.Top, 0, board.timerDefaultYPos).Into(out board.timerRect),
                 Kit.Chip(Kit.Caption("roundNumber").Args("1").Tinted(Palette.Paper).Into(out board.roundNumberLabel))
                     .Wide(190)
                     .At(Alignment.Bottom, 0, 18)
             )
-            .Sized(1040, Height);
+            .Named("Frame")
+            .Fill();
+        return Kit.Box(
+                frame,
+                player,
+                opponent,
+                Clock(board).At(Alignment.Top, 0, board.timerDefaultYPos).Into(out board.timerRect)
+            )
+            .Sized(1040, Height)
+            .Having<BoardFrame>(follows =>
+                (follows.frame, follows.player, follows.opponent) = (frame, player, opponent)
+            );
+    }
 
     static RectObject Clock(Scoreboard board)
     {

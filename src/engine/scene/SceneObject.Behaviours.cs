@@ -7,10 +7,14 @@ public partial class SceneObject
     static readonly Stack<List<Behaviour>> SpareLists = new();
 
     readonly List<Behaviour> behaviours = [];
+    Ui.LayoutParts? layoutParts;
     bool isBeingDestroyed;
 
     /// <summary>In the order of adding. Index it in per-frame code.</summary>
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
+
+    /// <summary>What of this object takes part in layout; found again after its behaviours change.</summary>
+    internal Ui.LayoutParts LayoutParts => layoutParts ??= Ui.LayoutParts.Of(behaviours);
 
     /// <summary>Adds a new behaviour. Its required members are for the caller to set, before the object wakes.</summary>
     public T Add<T>()
@@ -23,6 +27,7 @@ public partial class SceneObject
     {
         behaviour.AttachTo(this);
         behaviours.Add(behaviour);
+        layoutParts = null;
         Scenes.NoteTreeChange();
         behaviour.CreateIfAwake();
         behaviour.RefreshRunning();
@@ -111,6 +116,7 @@ public partial class SceneObject
     internal void Remove(Behaviour behaviour)
     {
         behaviours.Remove(behaviour);
+        layoutParts = null;
         Scenes.NoteTreeChange();
     }
 

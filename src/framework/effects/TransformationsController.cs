@@ -59,11 +59,12 @@ public class TransformationsController : Behaviour
         return transformEffector.TransformationId;
     }
 
+    /// <summary>Takes an effector's contributions away; the object shows the others' from the next frame.</summary>
     public void Unregister(TransformEffector effector)
     {
-        positionDeltas.Remove(effector.TransformationId);
-        relativeScales.Remove(effector.TransformationId);
-        rotationDeltas.Remove(effector.TransformationId);
+        positionDirty |= positionDeltas.Remove(effector.TransformationId);
+        scaleDirty |= relativeScales.Remove(effector.TransformationId);
+        rotationDirty |= rotationDeltas.Remove(effector.TransformationId);
     }
 
     public void UpdatePosition(int id, Vector3 position) => (positionDeltas[id], positionDirty) = (position, true);

@@ -76,7 +76,7 @@ sealed class SheetView : Behaviour
                 Text(sheet.Title, 54, Ink, Font.Bold).Wide(),
                 .. sheet.Parts.Select(body.Build),
                 buttonRow,
-                Text("Simulated. No money is charged.", 30, Muted, place: Alignment.Center).Wide(),
+                Text(sheet.Note, 30, Muted, place: Alignment.Center).Wide(),
             ]
         );
     }

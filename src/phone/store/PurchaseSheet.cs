@@ -15,6 +15,7 @@ static class PurchaseSheet
                     new SheetRow("Paid with", "Play money"),
                 ],
                 Buttons = [SheetButton.Back("Cancel", cancelled), SheetButton.Main("Buy", confirmed)],
+                Note = "Simulated. No money is charged.",
             }
         );
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using Keystane;
 using Keystane.Assets;
+using Keystane.Web;
 using Quiverhall.Server;
 
 namespace Quiverhall.Framework.Tests;
@@ -143,5 +144,22 @@ public class AssetsServiceTests : FrameworkTest
         var request = Assets.LoadBundle("maps", "hd");
         RunUntil(() => request.IsDone);
         return request;
+    }
+}
+
+public class AssetsRequestStatusCodeTests
+{
+    [Theory]
+    [InlineData(FileDownloaderStatusCode.Success, AssetsRequestStatusCode.Success)]
+    [InlineData(FileDownloaderStatusCode.FileAlreadyExist, AssetsRequestStatusCode.BundleSaveFailed)]
+    [InlineData(FileDownloaderStatusCode.NoSpaceOnDisk, AssetsRequestStatusCode.NoSpaceOnDisk)]
+    [InlineData(FileDownloaderStatusCode.BadWebRequest, AssetsRequestStatusCode.BadWebRequest)]
+    [InlineData(FileDownloaderStatusCode.ServerError, AssetsRequestStatusCode.ServerError)]
+    [InlineData(300, AssetsRequestStatusCode.UnknownError)]
+    public void ADownloaderStatusIsTranslatedAndOnlyKnownOnesHaveAText(int downloader, int expected)
+    {
+        Assert.Equal(expected, AssetsRequestStatusCode.AnalyzeFileDownloaderStatusCode(downloader));
+        Assert.NotNull(AssetsRequestStatusCode.GetMessage(expected));
+        Assert.Null(AssetsRequestStatusCode.GetMessage(300));
     }
 }

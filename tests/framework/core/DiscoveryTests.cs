@@ -25,6 +25,18 @@ public class DiscoveryTests() : FrameworkTest(host => host with { Assemblies = [
         Core.Boot();
         RunUntil(() => Core.IsInitialized);
         string first = Census();
+        // The logger's filters apply to every other service; a module without records follows every service.
+        string[] started =
+        [
+            .. Logged
+                .Select(entry => entry.Message)
+                .Where(message => message.StartsWith("Will initialize service"))
+                .Select(message => message.Split(": ")[1]),
+        ];
+        Assert.Equal(("LoggerConfiguratorService", "AssetsService"), (started[0], started[^1]));
+        // Each of these needs or follows the one before it.
+        string[] chain = ["EngineHostService", "DataService", "LocaleService", "UIService", "ActivityService"];
+        Assert.Equal(chain, started.Where(chain.Contains));
 
         for (int restart = 0; restart < 3; restart++)
         {

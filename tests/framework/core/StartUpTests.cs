@@ -28,6 +28,83 @@ public class StartUpTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void Starting_twice_is_ignored_and_stopping_what_is_stopped_only_warns()
+    {
+        StartCore(typeof(Unconstrained), typeof(InputService));
+        ICoreService module = Core.Require<Unconstrained>();
+        List<string> events = [];
+        Core.WillInitialize += () => events.Add("will initialize");
+        Core.WillDeinitialize += () => events.Add("will deinitialize");
+        Core.Deinitialized += () => events.Add("deinitialized");
+
+        module.Initialize();
+        Core.Initialize(_ => events.Add("initialized again"));
+        StopCore();
+        module.Deinitialize();
+        Core.Deinitialize(() => events.Add("called back"));
+
+        Assert.Equal(["+Unconstrained with input", "-Unconstrained"], Calls);
+        Assert.Equal(
+            ["will deinitialize", "deinitialized", "will deinitialize", "deinitialized", "called back"],
+            events
+        );
+        string name = typeof(Unconstrained).FullName ?? "";
+        Assert.Equal(
+            [
+                $"Cannot initialize service of type '{name}'. It's already initialized.",
+                $"Cannot deinitialize service of type '{name}'. It is not initialized.",
+                "Cannot start deinitialization process until Core is initialized.",
+            ],
+            Logged
+                .Where(entry => entry.Kind == LogKind.Warning && entry.Message.StartsWith("Cannot"))
+                .Select(entry => entry.Message)
+        );
+    }
+
+    [IsolatedFact]
+    public void An_initializer_refuses_a_second_start_while_one_runs_and_a_locator_without_a_configuration()
+    {
+        var initializer = new CoreInitializer(typeof(Locator)) { Options = new() { Services = [typeof(Pending)] } };
+        bool? started = null;
+
+        initializer.Initialize(result => started = result);
+        initializer.Initialize(_ => Assert.Fail("A second start ran."));
+        Assert.Same(initializer.Config, Locator.Config);
+        Pending.Finish?.Invoke(true);
+        initializer.Initialize(_ => Assert.Fail("A start of a running initializer ran."));
+
+        Assert.True(started);
+        Assert.Equal(
+            [
+                "Core is in process of initialization. Cannot Initialize it again until current initialization "
+                    + "process fails or until it's deinitialized.",
+                "Core is already initialized. Cannot initialize it again until it's deinitialized.",
+            ],
+            Logged.Where(entry => entry.Message.StartsWith("Core is")).Select(entry => entry.Message)
+        );
+        Assert.Equal(
+            "Type 'System.String' does not contain public static Config property and as such is not fit to be "
+                + "treated as 'Core' class.",
+            Assert.Throws<ArgumentException>(() => new CoreInitializer(typeof(string)).InitializeLocalConfig()).Message
+        );
+    }
+
+    static class Locator
+    {
+        public static Config? Config { get; private set; }
+    }
+
+    [RequiredServices]
+    public class Pending : AsyncCoreModule
+    {
+        public static Action<bool>? Finish { get; private set; }
+
+        protected override void Initialize(Action<bool> callback) => Finish = callback;
+
+        protected override void Deinitialize(Action callback) => callback();
+    }
+
+    [IsolatedFact]
     public void A_tolerated_failure_neither_stops_the_start_nor_hangs_the_restart()
     {
         Configure($$$"""{"servicesFacade": {"ignoredInitializationFailureTypes": ["{{{typeof(Vital).FullName}}}"]}}""");
@@ -81,11 +158,19 @@ public class StartUpTests : FrameworkTest
         Assert.Null(Core.GetService<IVital>());
     }
 
-    [IsolatedFact]
-    public void The_hook_starts_the_framework_behind_its_init_scene_and_reports_a_changed_document()
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hook_starts_the_framework_behind_its_init_scene_and_reports_a_changed_document(bool waits)
     {
         Catalog.Add<IEnumerable<SceneObject>>("Splash", () => []);
-        Configure("""{"servicesFacade": {"initializeCoreAutomatically": true, "coreInitScenePath": "Splash"}}""");
+        Configure(
+            $$$"""
+            {"servicesFacade": {"initializeCoreAutomatically": true, "coreInitScenePath": "Splash",
+                                "waitForRemoteConfig": {{{(waits ? "true" : "false")}}},
+                                "remoteConfigHandlerTypeName": "Keystane.Initialization.PluginsRemoteConfigHandler"}}
+            """
+        );
 
         BootCore(typeof(Slow), typeof(TestPluginsService));
         Core.Initialize(_ => Assert.Fail("A second start was not ignored."));
@@ -93,7 +178,8 @@ public class StartUpTests : FrameworkTest
         RunUntil(() => Core.IsInitialized);
 
         Assert.Null(Scenes.Get("Splash"));
-        Assert.Contains(Logged, entry => entry.Message == "Log Event core_config_hash_mismatch");
+        // Waiting for the remote configuration starts the services later, and the mismatch goes unreported.
+        Assert.Equal(!waits, Logged.Any(entry => entry.Message == "Log Event core_config_hash_mismatch"));
     }
 
     [IsolatedFact]

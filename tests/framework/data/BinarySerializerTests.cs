@@ -66,6 +66,23 @@ public class BinarySerializerTests : EngineTest
         Assert.Equal(("Wren ♥", 7), (read.owner, read.spare));
     }
 
+    [IsolatedTheory]
+    [InlineData(262139, 262139)]
+    [InlineData(262140, 262139, 1)]
+    public void A_saved_text_is_cut_into_chunks_of_fixed_length(int length, params int[] chunkLengths)
+    {
+        string text = string.Concat(Enumerable.Range(0, length).Select(i => (char)('a' + i % 26)));
+        var formatter = new StringContainerToDictionaryProviderFormatter();
+
+        formatter.PushData(text, "0");
+
+        Assert.Equal(
+            chunkLengths.Select((chunk, i) => ($"chunk_0_{i}", chunk)),
+            formatter.GetAllData().Select(entry => (entry.Key, entry.Value.Length))
+        );
+        Assert.Equal(text, formatter.PullData());
+    }
+
     [IsolatedFact]
     public void A_renamed_class_loads_under_its_former_name()
     {

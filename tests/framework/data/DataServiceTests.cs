@@ -227,6 +227,45 @@ public class DataServiceTests : FrameworkTest
         );
         Assert.Equal(5, Coins.Value); // The stored value, loaded again into the same property.
         Assert.True(Core.Data.IsContainerAvailable("Local"));
+
+        Coins.Value = 9;
+        Lifecycle.SetPaused(true);
+        var stored = DataContainerUtility.CreateAndSetupDataContainer(
+            "Local",
+            new PreferencesDataProvider { DataIdentifier = "L" }
+        );
+        Assert.Equal(9, stored?.GetPropertyValue<int>("coins")); // Saved on pause as before the restart.
+    }
+
+    [IsolatedTheory]
+    [InlineData(Chunks)]
+    [InlineData(Entries)]
+    public void A_ready_made_store_is_read_in_the_layout_of_a_configured_container(string formatter)
+    {
+        ExpectError("Data Container Config with key 'Nowhere' not found.");
+        Start(Store(formatter));
+        Coins.Value = 12;
+        Core.Data.SaveAllImmediately();
+        var store = new PreferencesDataProvider { DataIdentifier = "L" };
+
+        IReadonlyDataContainer? view = DataContainerUtility.CreateAndSetupDataContainer("Local", store);
+
+        Assert.Equal((12, -1), (view?.GetPropertyValue<int>("coins"), view?.GetPropertyValue("gems", -1)));
+        Assert.Null(DataContainerUtility.CreateAndSetupDataContainer("Nowhere", store));
+    }
+
+    [IsolatedFact]
+    public void A_json_entry_holds_the_property_with_its_type_and_its_version()
+    {
+        Start(Store(Entries, "Json"));
+        Coins.Value = 25;
+        Core.Data.SaveAllImmediately();
+
+        Assert.Equal(
+            $$"""{"property":{"core_InstanceType":"{{typeof(SmartProperty<int>).FullName}}","storedValue":25},"version":0}""",
+            Preferences.GetString("coins")
+        );
+        Assert.Equal("coins", Preferences.GetString("dict_formatter_meta_L"));
     }
 
     [IsolatedFact]

@@ -85,6 +85,107 @@ public class EffectTests : UiTest
     }
 
     [IsolatedFact]
+    public void AnAbsoluteScaleReplacesTheRestOneAndAnEffectorLeavesWithItsShare()
+    {
+        var parent = SceneObject.Spawn("parent");
+        parent.With(item);
+        item.LocalScale = new(5);
+        var absolute = Effector<ScaleEffector>(new ScaleEffectorData { UseUnifiedScale = true, UnifiedTo = 3 });
+        var relative = Effector<ScaleEffector>(
+            new ScaleEffectorData
+            {
+                UseUnifiedScale = true,
+                UseRelativeScale = true,
+                UnifiedTo = 2,
+            }
+        );
+        var slide = Effector<SlideEffector>(new SlideEffectorData { Offset = new(100, 0, 0) });
+        Step();
+        Assert.Equal((new Vector3(6), 100f), (item.LocalScale, item.LocalPosition.X));
+
+        var controller = slide.Transform;
+        ExpectError("The transform effect is already registered");
+        Assert.Equal(slide.TransformationId, controller.Register(slide));
+        controller.Unregister(relative);
+        controller.Unregister(absolute);
+        Step();
+        Assert.Equal(new Vector3(3), item.LocalScale);
+
+        var elsewhere = SceneObject.Spawn("elsewhere");
+        elsewhere.Position = new(50, 0, 0);
+        controller.Reparent(elsewhere);
+        Assert.Same(elsewhere, item.Parent);
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (controller.DefaultPosition, item.Position));
+        Step();
+        Assert.Equal(100, item.Position.X, 0.001f);
+        controller.Unregister(slide);
+        Step();
+        Assert.Equal(0, item.Position.X, 0.001f);
+    }
+
+    [IsolatedTheory]
+    [InlineData(SlideDirection.Top, 0, 1060)]
+    [InlineData(SlideDirection.TopRight, 640, 1060)]
+    [InlineData(SlideDirection.BottomLeft, -640, -1060)]
+    [InlineData(SlideDirection.Left, -640, 0)]
+    [InlineData(SlideDirection.Custom, 0, 0)]
+    public void ATransitionStartsBeyondTheEdgeThatItsDirectionPointsTo(SlideDirection direction, float x, float y)
+    {
+        var window = Register<FreeWindow>("sheet", sheet => sheet.showTransitionTime = 100);
+        var slide = AddControl<Effect>(window);
+        slide.controlMode = ControlMode.TransitionShow;
+        slide.data.effectorData.Add(new SlideEffectorData { OffScreen = true, Direction = direction });
+
+        window.Show();
+        Step();
+
+        Assert.True(TransformationsController.IsNear(new(x, y, 0), slide.Owner.LocalPosition, 1));
+    }
+
+    [IsolatedFact]
+    public void ACopyOfAnEffectSharesNothingButKeepsTheDefaultTimings()
+    {
+        var original = new EffectData
+        {
+            ignoreTimeScale = false,
+            durationTime = 3,
+            behaviour = [new(BehaviourType.Loop, loopCount: 2)],
+            effectorData = [new SlideEffectorData { Offset = new(100, 0, 0) }],
+        };
+
+        var copy = original.MemberwiseClone();
+        copy.behaviour[0].loopCount = 5;
+        ((SlideEffectorData)copy.effectorData[0]).Offset = new(1, 0, 0);
+
+        Assert.Equal((false, 1f), (copy.ignoreTimeScale, copy.durationTime));
+        Assert.Equal(2, original.behaviour[0].loopCount);
+        Assert.Equal(new Vector3(100, 0, 0), ((SlideEffectorData)original.effectorData[0]).Offset);
+        Assert.Equal(original.mainEffectCurve.Evaluate(0.5f), copy.mainEffectCurve.Evaluate(0.5f));
+    }
+
+    [IsolatedFact]
+    public void AnEffectWithoutItsSoundKeyOrParticlesSaysSo()
+    {
+        ExpectError("Audio key is not filled");
+        ExpectError("Particle system object is null");
+        var effect = Add(new PlaySoundEffectorData(), new PlayParticleEffectorData());
+
+        effect.Play();
+        Run(1.2f);
+
+        Assert.Equal(["forward"], ends);
+    }
+
+    T Effector<T>(EffectorData data)
+        where T : TransformEffector
+    {
+        var effector = item.Add<T>();
+        Assert.True(effector.AssignData(data));
+        effector.ProcessPlayForward(1, transition: false);
+        return effector;
+    }
+
+    [IsolatedFact]
     public void AShakeStaysWithinItsAmplitudeAndEndsAtRest()
     {
         var effect = Add(

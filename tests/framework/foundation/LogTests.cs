@@ -81,6 +81,26 @@ public class LogTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void The_output_is_chosen_by_its_full_name_and_the_old_name_still_means_the_engine_log()
+    {
+        var renamed = new LoggerOutputConfig();
+        renamed.releaseBuildFilterSettings.outputType = "FilteredLogger.Output.EngineOutput";
+        renamed.Validate();
+        Configure(
+            """{"logger": {"releaseBuildFilterSettings": {"outputType": "Keystane.FilteredLogger.Output.ConsoleOutput"}}}"""
+        );
+        StartCore(typeof(LoggerConfiguratorService));
+
+        Log.Info("note on the standard output");
+
+        Assert.Equal(
+            (typeof(ConsoleOutput), typeof(EngineOutput)),
+            (Core.LoggerConfigurator.LoggerOutputConfig?.OutputProviderType, renamed.OutputProviderType)
+        );
+        Assert.Empty(Notes);
+    }
+
+    [IsolatedFact]
     public void Installed_configurations_replace_the_default_and_each_writes()
     {
         DefaultOutputConfig[] configs =

@@ -1,6 +1,8 @@
 using Keystane;
+using Keystane.Data;
 using Keystane.Diagnostics;
 using Keystane.Native;
+using Keystane.Serialization.Json;
 using Keystane.Utility;
 
 namespace Quiverhall.Framework.Tests.Foundation;
@@ -130,6 +132,50 @@ public class UtilityTests : EngineTest
         Assert.False(NativeProxyUtility.RemoveNativeProxy<Mark>("Billing"));
         Step();
         Assert.False(proxy.IsAlive());
+    }
+
+    [IsolatedFact]
+    public void A_tree_refuses_a_key_that_names_the_other_kind_and_says_which_path_it_cannot_follow()
+    {
+        ExpectError("Exception has not been thrown! A property tree with the same key 'x'");
+        var tree = Json.GetPropertyTreeFromWholeJson("""{"a":{"b":{}},"x":1}""");
+
+        Assert.Equal(
+            "A property with the same key 'a' already exists in the property tree. Consider using "
+                + "AddOrUpdateProperty method if you want different behaviour.",
+            Assert.Throws<ArgumentException>(() => tree.AddProperty("a", "1")).Message
+        );
+        Assert.Throws<ArgumentException>(() => tree.AddProperty("x", "2"));
+        Assert.Null(tree.GetPropertyTree("a/b/c"));
+        Assert.Null(tree.GetPropertyTree("a/y/z"));
+        tree.Update(Json.GetPropertyTreeFromWholeJson("""{"a":3}"""));
+        var diagnostics = new PropertyTree();
+        diagnostics.AddProperty("throwExceptions", "false");
+        Exceptions.Initialize(diagnostics);
+        tree.AddPropertyTree("x", new());
+
+        Assert.Equal(("1", true), (tree.GetProperty("x")?.Value, tree.ContainsPropertyTreeKey("a")));
+        Assert.Equal(
+            [
+                "Requested path y/z cannot be resolved in property tree ",
+                "The change from PropertyTree to Property is not supported for values other than 'null'!",
+            ],
+            Logged.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message)
+        );
+    }
+
+    [IsolatedFact]
+    public void The_build_names_its_platform_and_a_missing_file_is_looked_for_again()
+    {
+        Assert.Equal((Platform.MissingPlatformFile, "Unknown"), (Platform.Current, Platform.CurrentPlatformName));
+
+        Catalog.Replace("Core/BuildDefines/platformInfo", () => "5");
+
+        Assert.Equal((Platform.Windows, "WSAPlayer"), (Platform.Current, Platform.CurrentPlatformName));
+        Assert.Equal(
+            ["Unknown", "macOS", "SamsungTV", "Unknown"],
+            new[] { 6, 7, 11, 12 }.Select(Platform.GetPlatformName)
+        );
     }
 
     [IsolatedFact]

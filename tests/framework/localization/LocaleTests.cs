@@ -2,9 +2,11 @@ using System.Globalization;
 using Keystane;
 using Keystane.Data;
 using Keystane.Localization;
+using Keystane.Serialization.Json;
 using Keystane.UI;
 using Keystane.Utility;
 using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Framework.Tests;
 
@@ -17,11 +19,12 @@ public class LocaleTests : FrameworkTest
         Configure(
             """
             {"localeConfig": {
-              "languages": [{"name": "English"}, {"name": "German"}, {"name": "Arabic", "rightToLeft": true}],
+              "languages": [{"name": "English"}, {"name": "German"}, {"name": "Arabic", "rightToLeft": true}, {"name": "Chinese"}],
               "localization": {
                 "english": {"hello": "Hello", "score": "{0} of {1}", "only": "Only here"},
                 "german": {"hello": "Hallo", "score": "{0} von {1}"},
-                "arabic": {"hello": "باب", "score": "{0} من {1}", "two": "باب من"}
+                "arabic": {"hello": "باب", "score": "{0} من {1}", "two": "باب من"},
+                "chinese": {"hello": "a\u0378"}
               }
             }}
             """
@@ -159,6 +162,82 @@ public class LocaleTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void ObserversHearOfRealChangesOnlyAndAFontIsCheckedOncePerLanguage()
+    {
+        StartCore(typeof(LocaleService));
+        var label = NewLabel();
+        label.Font = Font.Bold;
+        label.SetText("hello");
+        var observer = new Observer();
+        Core.Locale.RegisterILanguageChangeObserver(observer);
+        Core.Locale.RegisterILanguageChangeObserver(observer);
+
+        Core.Locale.SetActiveLanguage("english");
+        Core.Locale.SetActiveLanguage("Klingon");
+        Core.Locale.SetActiveLanguage("Chinese");
+        Assert.Equal(["registered", "registered", "English", "Chinese"], observer.Heard);
+
+        for (int ask = 0; ask < 2; ask++)
+            Assert.Same(TextUtility.DefaultFont, Core.Locale.ValidateFontForCurrentLanguage(Font.Bold));
+        // No typeface draws an unassigned code point, so no fallback can stand in for it.
+        Assert.Single(Logged, entry => entry.Message == "Unsupported character \u0378 (888) in text \"a\u0378\"");
+        Assert.Equal((true, TextUtility.DefaultFont), (label.labelController.UsingReplacementFont, label.Font));
+        var raw = NewLabel();
+        raw.Font = Font.Bold;
+        raw.Text = "abc";
+        Assert.Same(Font.Bold, raw.Font);
+        raw.labelController.UseLanguageFontForNonLocalized = true;
+        Assert.Same(TextUtility.DefaultFont, raw.Font);
+        Core.Locale.SetActiveLanguage("German");
+        Assert.Same(Font.Bold, Core.Locale.ValidateFontForCurrentLanguage(Font.Bold));
+        Assert.Equal(("Hallo", false, Font.Bold), (label.Text, label.labelController.UsingReplacementFont, label.Font));
+
+        StopCore();
+        Assert.Equal("unregistered", observer.Heard[^1]);
+    }
+
+    sealed class Observer : ILanguageChangeObserver
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnRegisteredToLanguageChanges() => Heard.Add("registered");
+
+        public void OnUnregisteredFromLanguageChanges() => Heard.Add("unregistered");
+
+        public void OnLanguageChanged(string language) => Heard.Add(language);
+    }
+
+    [IsolatedFact]
+    public void ASetterKeepsAFilledTextOverItsOlderKeyAndLeavesTheLanguageWhenDestroyed()
+    {
+        StartCore(typeof(LocaleService));
+        ExpectError(
+            "LocaleTextSetter contains legacy localeKey (hello), but it cannot be restored to already filled localizedText (only)."
+        );
+        List<string> handed = [];
+        var setter = SceneObject
+            .Spawn("setter")
+            .Add(
+                new LocaleTextSetter
+                {
+                    localeKey = "hello",
+                    localizedText = new("only"),
+                    textChanged = { handed.Add },
+                }
+            );
+        Step();
+        Assert.Equal("Only here", handed[^1]);
+        Assert.True(setter.RegisteredInLocaleService);
+
+        setter.Owner.Destroy();
+        Step();
+        Assert.False(setter.RegisteredInLocaleService);
+        int count = handed.Count;
+        Core.Locale.SetActiveLanguage("German");
+        Assert.Equal(count, handed.Count);
+    }
+
+    [IsolatedFact]
     public void ATextMeshShrinksIntoItsBoxAndRefreshesOnlyWhenASettingChanges()
     {
         StartCore(typeof(LocaleService));
@@ -236,5 +315,29 @@ public class LocaleTests : FrameworkTest
         var place = RectObject.Spawn("label");
         place.SizeDelta = size ?? new(1000, 100);
         return place.Add(new Label { DefaultFontSize = 40, fitToTransform = fitToTransform });
+    }
+}
+
+public class LocalizationDataTests
+{
+    [Fact]
+    public void TextsAreWrittenAsOneObjectPerNamedLanguageAndNeverReadBack()
+    {
+        var node = new LocaleConfigNode();
+        node.localization.languages =
+        [
+            new()
+            {
+                languageName = "English",
+                records = [new() { key = "hello", value = "Hello" }, new() { key = "", value = "lost" }],
+            },
+            new() { languageName = "", records = [new() { key = "nameless", value = "lost" }] },
+        ];
+
+        string json = Json.SerializeToString(node);
+
+        Assert.Contains("\"localization\":{\"english\":{\"hello\":\"Hello\"}}", json);
+        var read = Assert.IsType<LocaleConfigNode>(Json.DeserializeFromString(typeof(LocaleConfigNode), json));
+        Assert.Empty(read.localization.languages);
     }
 }

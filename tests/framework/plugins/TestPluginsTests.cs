@@ -212,6 +212,48 @@ public class TestPluginsTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void Follows_invitations_and_friend_requests_end_as_configured_for_the_handlers_of_that_moment()
+    {
+        var plugins = Start(
+            """
+            {"social": {"twitter": {"isFollowed": true, "followResult": "Success"},
+                        "facebook": {"inviteResult": "Success"}},
+             "pushNotification": {"pushToken": "t0", "notifications": [{"text": "Your chest is ready"}]}}
+            """
+        );
+        var (twitter, facebook) = (plugins.Social.Twitter, plugins.Social.Facebook);
+        twitter.FollowSuccess += user => events.Add($"followed {user}");
+        twitter.FollowCheckFail += user => events.Add($"check failed {user}");
+
+        twitter.Follow("archers", user => events.Add($"follow callback {user}"), null);
+        twitter.CheckTwitterFollow("archers", (_, _) => events.Add("check callback"), _ => events.Add("check fail"));
+        facebook.Invite("Duel", "Come", "link");
+        facebook.AppRequest("Gift", null, null, null, null, 1, (_, _) => events.Add("never"));
+        facebook.InviteSuccess += () => events.Add("invited");
+        facebook.AppRequestFail += () => events.Add("request failed");
+        Run(0.6f);
+
+        Assert.Equal(
+            [
+                "check fail",
+                "check failed archers",
+                "follow callback archers",
+                "followed archers",
+                "invited",
+                "request failed",
+            ],
+            events.Order(StringComparer.Ordinal)
+        );
+        // A request's own callback comes before the event of its channel.
+        Assert.True(events.IndexOf("follow callback archers") < events.IndexOf("followed archers"));
+        Assert.True(events.IndexOf("check fail") < events.IndexOf("check failed archers"));
+        Assert.Equal(
+            ("t0", "Your chest is ready"),
+            (plugins.PushNotification.PushToken, Assert.Single(plugins.PushNotification.Notifications).text)
+        );
+    }
+
+    [IsolatedFact]
     public void A_login_hands_over_the_configured_access_token()
     {
         var facebook = Start(
@@ -231,6 +273,24 @@ public class TestPluginsTests : FrameworkTest
             ("T0K", "42", new DateTime(2027, 3, 1, 12, 0, 0), "public_profile user_friends"),
             (token?.TokenString, token?.UserId, token?.ExpirationTime, string.Join(' ', token?.Permissions ?? []))
         );
+    }
+
+    [IsolatedFact]
+    public void A_promotional_icon_shown_twice_stays_until_hidden_twice()
+    {
+        var icons = Start("{}").Ads.InteractiveIcons;
+        icons.IconsShown += variant => events.Add($"shown {variant}");
+        icons.IconsHidden += variant => events.Add($"hidden {variant}");
+
+        icons.Show("menu");
+        icons.Show("menu");
+        icons.Hide("menu");
+        bool afterOneHide = icons.IsShown;
+        icons.Hide("shop");
+        icons.Hide("menu");
+
+        Assert.Equal((true, false, true), (afterOneHide, icons.IsShown, icons.IsAvailable()));
+        Assert.Equal(["shown menu", "shown menu", "hidden menu", "hidden shop", "hidden menu"], events);
     }
 
     [IsolatedFact]

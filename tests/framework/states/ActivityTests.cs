@@ -109,5 +109,40 @@ public class ActivityTests : StatesTest
         Assert.Equal(("lobby panel", "panel"), (Stack, Core.States.Active?.Key));
     }
 
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_exit_while_the_activity_state_loads_waits_for_it_and_an_entry_cancels_it(bool entersAgain)
+    {
+        StartInLobby(typeof(ActivityService));
+
+        Core.Activity.Enter(Noting("enter"));
+        Assert.True(Core.States.IsSwitchingState);
+        Core.Activity.Exit(Noting("exit"));
+        if (entersAgain)
+            Core.Activity.Enter(Noting("enter again"));
+        Settle();
+
+        Assert.Equal(entersAgain ? ["exit False", "enter again True", "enter True"] : ["exit True"], results);
+        Assert.Equal(entersAgain ? ("lobby activity", true) : ("lobby", false), (Stack, Core.Activity.IsEntered));
+    }
+
+    [IsolatedFact]
+    public void An_activity_state_entered_by_other_code_is_not_adopted()
+    {
+        StartInLobby(typeof(UIService), typeof(ActivityService));
+
+        Core.States.EnterSubstate("activity");
+        Settle();
+
+        Assert.Contains(
+            Logged,
+            entry =>
+                entry.Kind == LogKind.Warning
+                && entry.Message.StartsWith("Activity State became active without use of Core.Activity service.")
+        );
+        Assert.Equal(("lobby activity", false, false), (Stack, Core.Activity.IsEntered, IsWindowUp));
+    }
+
     Action<bool> Noting(string call) => result => results.Add($"{call} {result}");
 }

@@ -97,6 +97,29 @@ public class UIServiceTests : UiTest
         Assert.False(Hierarchy.IsLockedByModal);
     }
 
+    [IsolatedFact]
+    public void AnOriginHasOnePoolWhoseIdleCopiesWaitUnregisteredAndAreSkippedWhenDestroyed()
+    {
+        StartUi();
+        var origin = Register<ModalWindow>("toast", window => window.useWindowPool = true);
+        var pools = (WindowsPools)Core.UI.WindowsPools;
+        var pool = pools.GetOrCreateWindowPool(origin);
+        Assert.Same(pool, pools.GetOrCreateWindowPool(origin));
+        var twice = Assert.Throws<ArgumentException>(() => pools.RegisterPooledWindow(origin));
+        Assert.Contains("WindowPool with the same origin window is already registered", twice.Message);
+
+        pool.Populate(2);
+        var idle = Scenes.FindAll<ModalWindow>(includeInactive: true).FindAll(window => window != origin);
+        Assert.Equal(["toast1", "toast2"], idle.Select(window => window.Key).Order());
+        Assert.All(idle, window => Assert.Null(Core.UI.GetWindow(window.Key)));
+
+        idle.Single(window => window.Key == "toast2").Owner.DestroyNow();
+        var taken = pools.GetPooledWindowInstance(origin);
+        Assert.Equal("toast1", taken.Key);
+        Assert.Same(taken, Core.UI.GetWindow("toast1"));
+        Assert.Same(pool, pools.GetWindowPool(taken));
+    }
+
     [IsolatedTheory]
     [InlineData(false)]
     [InlineData(true)]
@@ -127,6 +150,28 @@ public class UIServiceTests : UiTest
         Escape();
         Assert.Equal([1, 0], answers);
         Assert.Equal("", History);
+    }
+
+    [IsolatedFact]
+    public void WithoutItsTemplateTheDialogSaysSoAndAnEmptyPathTakesARegisteredLoadingWindow()
+    {
+        Configure("""{"UI": {"definedWindowsConfig": {"messageDialogPrefabPath": "nowhere", "loadingWindow": {}}}}""");
+        StartUi();
+        Assert.Single(
+            Logged,
+            entry => entry.Message.StartsWith("Could not load message dialog prefab from resource path \"nowhere\"")
+        );
+        ExpectError("Message dialog prefab was not loaded.");
+        var dialog = Core.UI.PredefinedWindows.MessageDialog;
+        dialog.Show("title", "text", ["ok"]);
+        dialog.Hide();
+        Assert.Throws<InvalidOperationException>(() => dialog.IsVisible);
+        Assert.Null(Core.UI.PredefinedWindows.LoadingWindow);
+
+        var loading = Register<LoadingWindow>("loading");
+        Assert.Same(loading, Core.UI.PredefinedWindows.LoadingWindow);
+        Assert.Same(loading, Core.UI.DefinedWindows.LoadingWindow);
+        Assert.Same(dialog, Core.UI.DefinedWindows.MessageDialog);
     }
 
     [IsolatedFact]
@@ -201,6 +246,41 @@ public class UIServiceTests : UiTest
         Assert.Equal(1520, window.Rect.Height, 0.1f);
         Assert.Equal(100, Assert.IsType<RectObject>(window.Owner.Parent).LocalPosition.Y, 0.1f);
         Assert.Equal(1924, window.Owner.GetInChildren<SafeAreaStretch>()?.Rect.Height ?? 0, 0.1f);
+    }
+
+    // The test screen is 1080 x 1920; the shares of the extra room are split evenly.
+    [IsolatedTheory]
+    [InlineData(1920, 1080, false, 0, 0, 0, 0, 0, false)]
+    [InlineData(1920, 1080, true, 0, 134, 0, 0, 134, false)]
+    [InlineData(1200, 1080, false, 720, 0, 360, 0, 0, true)]
+    [InlineData(1080, 1200, false, 0, 720, 0, 360, 360, true)]
+    public void ACanvasGrowsOnAMoreElongatedScreenAndListedDevicesKeepABottomInsetInLandscape(
+        float width,
+        float height,
+        bool listed,
+        float scalerX,
+        float scalerY,
+        float side,
+        float top,
+        float bottom,
+        bool shrank
+    )
+    {
+        StartUi();
+        var config = new UIConfig();
+        if (listed)
+            config.safeAreaHorizontalBottomOffsetDevices.Add(Device.Model);
+        var canvas = new CanvasConfig
+        {
+            name = "other",
+            referenceResolutionWidth = width,
+            referenceResolutionHeight = height,
+        };
+
+        var padding = CanvasUtility.CalculateSafeArea(canvas, Core.UI.Camera, config);
+
+        Assert.Equal((new Vector2(scalerX, scalerY), shrank), (padding.Scaler, padding.IsShrank));
+        Assert.Equal((new Vector2(side), new Vector2(top, bottom)), (padding.Horizontal, padding.Vertical));
     }
 
     [IsolatedFact]

@@ -53,7 +53,7 @@ public sealed class Rival : Duellist
         finally
         {
             Links.Value = null;
-            context.Unload();
+            context.Release();
         }
     }
 

@@ -93,26 +93,10 @@ public class ChallengeJourney : ChallengePlayer
         WaitFor("Finish");
         Run(1);
         Screenshot("challenge-finished");
+        SeesLosses(3);
         Tap("Finish");
-        var opening = WaitFor<UI.Chests.OpenChestModal>();
-        Run(1);
-        Screenshot("challenge-chest");
+        OpenTheChest("challenge-chest-cards", opened: "challenge-chest");
         Assert.Null(Challenges.CurrentJoinedChallenge.Value);
-        while (opening.State != UI.Chests.AnimationState.Ended)
-        {
-            Tap(Display.Size / 2);
-            Run(opening.State == UI.Chests.AnimationState.Ready ? 2 : 1.2f);
-            if (opening.State == UI.Chests.AnimationState.ShowCards)
-            {
-                Screenshot("challenge-chest-cards");
-                Tap("Continue");
-            }
-        }
-        WaitUntilGone("Continue");
-        Run(2);
-        if (CanTap("Confirm"))
-            Tap("Confirm");
-        Run(1);
 
         Tap("Golden Hour");
         WaitFor("Free entry");

@@ -1,6 +1,9 @@
 using Gameplay;
 using Keystane;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Challenges;
+using Quiverhall.Harness;
 using UI.Menu;
 
 namespace Quiverhall.Journeys.Leagues;
@@ -69,6 +72,51 @@ public abstract class ChallengePlayer : Quiverhall.Journeys.Match.Archer
         // match: the panel is shown and then settled in the same entry.
         Quiverhall.Game.App.DefinedProperties.ShowChallengesAtStart.Value = true;
         Core.Data.SaveAllImmediately();
+    }
+
+    /// <summary>
+    /// Counts what the joined challenge's losses show: a slot for each loss a run may take, and a red cross in it for
+    /// each game lost.
+    /// </summary>
+    protected static void SeesLosses(int losses)
+    {
+        var glance = new Glance();
+        int Shown(string name) =>
+            glance.Find(name).Count(sight => sight.Item?.Get<Picture>() is not null && OnThePanel(sight.Item));
+        Assert.Equal(
+            (losses, Quiverhall.Content.ChallengeCardContent.LossMarkers),
+            (Shown("ui/cross"), Shown("ui/cross_empty"))
+        );
+    }
+
+    static bool OnThePanel(SceneObject? item)
+    {
+        for (; item is not null; item = item.Parent)
+            if (item.Name == "Joined challenge")
+                return true;
+        return false;
+    }
+
+    /// <summary>Opens the chest that a finished challenge pays, tapping through it to its cards and on.</summary>
+    protected void OpenTheChest(string cards, string? opened = null)
+    {
+        var opening = WaitFor<UI.Chests.OpenChestModal>();
+        Run(1);
+        if (opened is not null)
+            Screenshot(opened);
+        TapThroughTheChest(
+            opening,
+            () =>
+            {
+                if (opening.State == UI.Chests.AnimationState.ShowCards)
+                    Screenshot(cards);
+            }
+        );
+        WaitUntilGone("Continue");
+        Run(2);
+        if (CanTap("Confirm"))
+            Tap("Confirm");
+        Run(1);
     }
 
     /// <summary>

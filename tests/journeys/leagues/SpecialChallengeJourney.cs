@@ -10,7 +10,8 @@ namespace Quiverhall.Journeys.Leagues;
 
 /// <summary>
 /// The weekly event, by a player whose cards fill its loadout: announced on entry, joined for free, not playable until
-/// its own bows are chosen, and each milestone paid once, a restart between two of them included.
+/// its own bows are chosen, each milestone paid once, a restart between two of them included, and its chest paid
+/// once at six wins.
 /// </summary>
 public class SpecialChallengeJourney : ChallengePlayer
 {
@@ -49,6 +50,7 @@ public class SpecialChallengeJourney : ChallengePlayer
         var rarities = Inventory.GetEquippedChallengeRarities();
         Assert.True(rarities.Count(rarity => rarity == "Common") >= 6);
         Assert.True(rarities.Count(rarity => rarity == "Rare") >= 3);
+        SeeASetsStatistics(loadout);
         Tap("Play", within: "ItemsRequirmentHud");
         WaitUntilGone("ItemsRequirmentHud");
         Core.Data.SaveAllImmediately();
@@ -56,6 +58,7 @@ public class SpecialChallengeJourney : ChallengePlayer
         Play(won: 2, lost: 0);
         long coins = Core.Store.GetCurrencyCount("coins");
         CollectTheMilestone("special-milestone-2");
+        SeesLosses(0);
         Assert.Equal(coins + 300, Core.Store.GetCurrencyCount("coins"));
         Assert.Equal(2, Challenges.CurrentJoinedChallenge.Value?.TopWins);
         long paidCoins = Core.Store.GetCurrencyCount("coins");
@@ -85,7 +88,70 @@ public class SpecialChallengeJourney : ChallengePlayer
             Assert.False(CanTap("collect"));
             Assert.Equal(paid, (RareCards(), Core.Store.GetCurrencyCount("coins")));
             Assert.Equal(4, Challenges.CurrentJoinedChallenge.Value?.TopWins);
+            SeesLosses(0);
+            TheLastMilestoneAndTheChest();
         });
+    }
+
+    void TheLastMilestoneAndTheChest()
+    {
+        Play(won: 2, lost: 0);
+        long gems = Core.Store.GetCurrencyCount("gems");
+        CollectTheMilestone("special-milestone-6");
+        Assert.Equal(gems + 40, Core.Store.GetCurrencyCount("gems"));
+        Assert.Equal(6, Challenges.CurrentJoinedChallenge.Value?.TopWins);
+        // Six wins end the run: Play has become Finish, and the chest of six wins is opened.
+        Assert.False(CanTap("Play", within: "Joined challenge"));
+        Screenshot("special-finished");
+        long coins = Core.Store.GetCurrencyCount("coins");
+        int cards = Inventory.OwnedComponents!.Value.Sum(owned => owned.Count);
+        Tap("Finish");
+        OpenTheChest("special-chest-cards");
+        Assert.Null(Challenges.CurrentJoinedChallenge.Value);
+        var chest = Chests.ChestsConfig.Instance.GetChest("ChallengeChest")!.PerArenaData[6];
+        Assert.True(
+            Core.Store.GetCurrencyCount("coins") >= coins + chest.MinimumSoftCurrency,
+            $"{coins} -> {Core.Store.GetCurrencyCount("coins")}"
+        );
+        Assert.True(Inventory.OwnedComponents!.Value.Sum(owned => owned.Count) > cards);
+        var settled = (Core.Store.GetCurrencyCount("coins"), Core.Store.GetCurrencyCount("gems"));
+        Core.Data.SaveAllImmediately();
+        Relaunch(() =>
+        {
+            WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(4);
+            // Neither the last milestone nor the chest is paid a second time.
+            Assert.Null(Challenges.CurrentJoinedChallenge.Value);
+            Assert.Equal(settled, (Core.Store.GetCurrencyCount("coins"), Core.Store.GetCurrencyCount("gems")));
+            Assert.False(CanTap("collect"));
+            Assert.False(CanTap("Finish"));
+        });
+    }
+
+    /// <summary>A set's power opens its statistics, each part's two with a bar; the next touch closes them.</summary>
+    void SeeASetsStatistics(ItemsRequirmentHud loadout)
+    {
+        var row = loadout
+            .Owner.GetAllInChildren<RequiredItemInfo>()
+            .First(row => row.qualityPanel.IsActiveInScene && IsInView(loadout, row));
+        Tap(CanvasGeometry.ScreenArea((RectObject)row.qualityPanel).Center);
+        Run(0.5f);
+        var statistics = loadout.itemStatisticInfo!;
+        Assert.True(statistics.IsShown);
+        Assert.Same(row.CurrentItem!.SetItem, statistics.LastDisplayedItem);
+        var shown = statistics
+            .frame.GetAllInChildren<Keystane.UI.Label>()
+            .Select(label => Sight.Plain(label.Text))
+            .ToList();
+        Assert.Contains($"Power {Inventory.GetItemOverallPower(row.CurrentItem.SetItem):N0}", shown);
+        var part = ComponentsConfig.Instance.GetComponent(row.CurrentItem.SetItem.components[0])!;
+        var stat = ComponentsConfig.Instance.GetStatsForComponent(part.bowModeRequirement, part.Type)[0];
+        Assert.Contains(Core.Locale.GetString(stat.ToString()), shown);
+        Screenshot("special-loadout-statistics");
+        Tap(CanvasGeometry.ScreenArea((RectObject)loadout.requiredRarityPanel).Center);
+        Run(0.5f);
+        Assert.False(statistics.IsShown);
     }
 
     void CollectTheMilestone(string screenshot)

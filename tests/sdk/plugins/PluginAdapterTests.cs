@@ -131,6 +131,46 @@ public sealed class PluginAdapterTests : SdkCoreTest
         Assert.Equal(tracked ? ["TJ event LevelUp", "TJ event Shot ring=10"] : [], Calls);
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("IMPLEMENTED", StringComparison.Ordinal));
         Assert.Equal("", tracking.GetExponeaInappBaseCost("gems"));
+
+        int ready = 0;
+        Action count = () => ready++;
+        tracking.ExponeaReady += count;
+        Exponea.ExponeaReadyEvent -= count;
+        new Exponea().OnExponeaReady();
+        tracking.ExponeaReady += count;
+        new Exponea().OnExponeaReady();
+        Assert.Equal(1, ready);
+    }
+
+    [IsolatedFact]
+    public void AMicroblogAnswerReachesItsWaitingCallbacksOnceAndItsEventsEveryTime()
+    {
+        StartSdk();
+        var twitter = new PluginsService().Social.Twitter;
+        twitter.Initialize();
+        twitter.Initialize();
+        twitter.FollowSuccess += account => heard.Add("followed " + account);
+        twitter.FollowCheckSuccess += (account, follows) => heard.Add($"checked {account} {follows}");
+        twitter.Follow("archers", account => heard.Add("follow callback " + account), null);
+        twitter.CheckTwitterFollow("archers", (account, follows) => heard.Add($"check callback {follows}"), null);
+
+        Platform.OnTwitterCheckFollowSuccess("archers", true);
+        Platform.OnTwitterCheckFollowSuccess("archers", false);
+        Platform.OnTwitterFollowSuccess("archers");
+        twitter.Deinitialize();
+        Platform.OnTwitterFollowSuccess("archers");
+
+        Assert.Equal(
+            [
+                "check callback True",
+                "checked archers True",
+                "checked archers False",
+                "follow callback archers",
+                "followed archers",
+            ],
+            heard
+        );
+        Assert.Throws<NotSupportedException>(() => new PluginsService().Social.Sms.IsAvailable());
     }
 
     [IsolatedFact]

@@ -75,6 +75,7 @@ public class StoreProviderTests : ProviderTest
         Open();
         Store.BuyInapp("gems");
         RunUntil(() => Sheets.IsOpen);
+        Assert.Equal("Simulated. No money is charged.", Sheets.Top?.Note);
         Sheets.Top?.Press("Buy");
         Step(framesAfterPaying);
         StopCore();

@@ -3,9 +3,24 @@ using System.Runtime.Loader;
 
 namespace Quiverhall.Testing;
 
-/// <summary>Loads the program's assemblies anew, so that all their static state starts from nothing.</summary>
-public sealed class FreshLoadContext() : AssemblyLoadContext(isCollectible: true)
+/// <summary>
+/// Loads the program's assemblies anew, so that all their static state starts from nothing. Such a context can be
+/// unloaded, except in a process that runs the game as it ships (see <see cref="ShippedFactAttribute"/>): the runtime
+/// compiles the code of an unloadable assembly fully optimised on its first call, and its statics lie one step further
+/// away, so a game in one runs neither as fast nor as slowly at first as the shipped program.
+/// </summary>
+public sealed class FreshLoadContext() : AssemblyLoadContext(isCollectible: !AsShipped)
 {
+    /// <summary>Set for the whole process; all load contexts see it.</summary>
+    const string AsShippedSwitch = "Quiverhall.Testing.AsShipped";
+
+    /// <summary>Whether the contexts of this process stay loaded, so that their code is compiled as the shipped program's.</summary>
+    public static bool AsShipped
+    {
+        get => AppContext.TryGetSwitch(AsShippedSwitch, out bool on) && on;
+        internal set => AppContext.SetSwitch(AsShippedSwitch, value);
+    }
+
     /// <summary>The server has no static state and is slow to compile, so all tests share it.</summary>
     const string SharedAssembly = "Quiverhall.Server";
 
@@ -20,6 +35,13 @@ public sealed class FreshLoadContext() : AssemblyLoadContext(isCollectible: true
             Counterpart(type).GetMethod(name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
             ?? throw new MissingMethodException(type.Name, name)
         ).CreateDelegate<Action>();
+
+    /// <summary>Unloads the context once nothing holds its objects any more, where it can be unloaded.</summary>
+    public void Release()
+    {
+        if (IsCollectible)
+            Unload();
+    }
 
     protected override Assembly? Load(AssemblyName assembly) =>
         assembly.Name is { } name and not SharedAssembly && name.StartsWith("Quiverhall.", StringComparison.Ordinal)

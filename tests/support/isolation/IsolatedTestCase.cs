@@ -5,7 +5,7 @@ using Xunit.Sdk;
 namespace Quiverhall.Testing;
 
 /// <summary>A test case that runs a fresh load context's copy of its class.</summary>
-public sealed class IsolatedTestCase : XunitTestCase
+public class IsolatedTestCase : XunitTestCase
 {
     [Obsolete("For the test runner's deserialiser only.")]
     public IsolatedTestCase() { }
@@ -34,7 +34,7 @@ public sealed class IsolatedTestCase : XunitTestCase
         }
         finally
         {
-            context.Unload();
+            context.Release();
         }
     }
 

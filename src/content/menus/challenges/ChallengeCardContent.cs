@@ -116,13 +116,19 @@ public static class ChallengeCardContent
 
     static IEnumerable<RectObject> LossMarks(ChallengePanel card)
     {
-        var marks = Enumerable
-            .Range(0, LossMarkers)
-            .Select(_ => Kit.Picture("ui/cross", 48).Tinted(Palette.Red))
-            .ToList();
+        var marks = new List<RectObject>();
+        var slots = Enumerable.Range(0, LossMarkers).Select(_ => LossSlot(48, marks)).ToList();
         card.lossesObjects = [.. marks];
-        return marks;
+        return slots;
     }
+
+    /// <summary>
+    /// The place of one loss that a run may take: an empty cross, and over it the red cross that comes up when the
+    /// game is lost, added to <paramref name="marks"/>.
+    /// </summary>
+    public static RectObject LossSlot(float size, List<RectObject> marks) =>
+        Kit.Box(Kit.Picture("ui/cross_empty", size).Fill(), Kit.Picture("ui/cross", size).Fill().Hidden().AddTo(marks))
+            .Sized(size);
 
     /// <summary>A countdown behaviour on the label of a kit countdown, shown by its parent chip.</summary>
     static ChallengeTime TimerOn(Label label)

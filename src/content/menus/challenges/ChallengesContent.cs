@@ -19,7 +19,7 @@ public static class ChallengesContent
     static RectObject Page() =>
         Kit.Widget<ChallengesPage>(page =>
             {
-                page.specialChallengePrefab = Kit.Template<ChallengePanel>(_ =>
+                page.specialChallengePrefab = new Template<ChallengePanel>(() =>
                     ChallengeCardContent.Card("", special: true)
                 );
                 var classic = ChallengeCardContent.Card(Classic, special: false);

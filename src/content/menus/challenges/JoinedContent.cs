@@ -11,11 +11,12 @@ public static class JoinedContent
     public static RectObject Panel() =>
         Kit.Widget<JoinedChallengePanel>(panel =>
             {
+                var marks = new List<RectObject>();
                 var loses = Enumerable
                     .Range(0, ChallengeCardContent.LossMarkers)
-                    .Select(_ => Kit.Picture("ui/cross", 88).Tinted(Palette.Red))
+                    .Select(_ => ChallengeCardContent.LossSlot(88, marks))
                     .ToList();
-                panel.loses = [.. loses.Select(mark => mark.Require<Picture>())];
+                panel.loses = [.. marks.Select(mark => mark.Require<Picture>())];
                 var body = Kit.Column(
                     Kit.Row(
                             Kit.Picture(150).Into(out panel.challengeIcon),

@@ -18,7 +18,7 @@ public static class LoadoutContent
             {
                 hud.rowPrefab = Kit.Template<RequiredItemInfo>(Row);
                 hud.hudLayer = HudLayer.OverStandard;
-                return Kit.Page(
+                var page = Kit.Page(
                     "challengeLoadout",
                     hud.Cancel,
                     Kit.Paper(
@@ -39,8 +39,58 @@ public static class LoadoutContent
                         .Into(out hud.acceptButton)
                         .GrowX()
                 );
+                return Kit.Box(page.Fill(), Statistics().Into(out hud.itemStatisticInfo));
             }
         );
+
+    /// <summary>The statistics of one set, opened from its power: the set's power and each part's two statistics.</summary>
+    static RectObject Statistics() =>
+        Kit.Widget<ItemStatisticInfo>(info =>
+        {
+            var lines = new List<SetStatistics.Line>();
+            var rows = Enumerable.Range(0, 8).Select(_ => StatisticLine(lines)).ToList();
+            var panel = Kit.Panel(
+                    Kit.Caption("powerFormat").Args("0").Outlined().FontSize(TypeScale.Heading).Into(out Label power),
+                    Kit.Row(Kit.Column(rows.Take(4)).Gap(10).GrowX(), Kit.Column(rows.Skip(4)).Gap(10).GrowX())
+                        .Gap(Metrics.Gap)
+                )
+                .Sized(760, 450)
+                .At(Alignment.TopLeft, -40, -90);
+            info.rect = Kit.Box(panel).Sized(0, 0).At(Alignment.TopLeft).Untouchable();
+            info.frame = info.rect;
+            var root = Kit.Box(info.rect).Fill().Untouchable();
+            root.Add(
+                new SetStatistics
+                {
+                    info = info,
+                    panel = panel,
+                    power = power,
+                    lines = lines,
+                    below = panel.AnchoredPosition,
+                }
+            );
+            return root;
+        });
+
+    static RectObject StatisticLine(List<SetStatistics.Line> lines)
+    {
+        var line = Kit.Row(
+                Kit.Picture("stats/stats_Accuracy", 56).Into(out Picture icon),
+                Kit.Column(
+                        Kit.Row(
+                                Kit.Caption().Outlined().AlignLeft().Lines(1).GrowX().Into(out Label name),
+                                Kit.Value("0", TypeScale.Small).Outlined().Into(out Label value)
+                            )
+                            .Gap(8),
+                        Kit.Bar(Palette.Blue, 0).High(22).Into(out Slider bar)
+                    )
+                    .Gap(4)
+                    .GrowX()
+            )
+            .Gap(10);
+        lines.Add(new(icon, name, value, bar));
+        return line;
+    }
 
     /// <summary>The parts of one bow of the loadout, beside the row that it was opened from.</summary>
     public static RectObject PartsPopup() =>
@@ -107,6 +157,7 @@ public static class LoadoutContent
                                 Kit.Caption("powerFormat").Args("0").Outlined().Into(out row.itemQualityLabel)
                             )
                             .AlignLeft()
+                            .Tappable(row.ShowInfoPanel)
                             .Into(out row.qualityPanel),
                         Kit.Row(Kit.IconButton("ui/info", row.ShowComponentsPanel).Wide(140), Kit.SpringX())
                     )

@@ -23,7 +23,8 @@ public static class RewardBarContent
                     Art.Load("currency/cards_legendary"),
                     Art.Load("ui/check"),
                 ];
-                bar.separatorPrefab = Kit.Template<Picture>(_ =>
+                // A tick is its one picture: the bar finds its ticks again by their pictures.
+                bar.separatorPrefab = new Template<Picture>(() =>
                     Kit.Shape(Shapes.Slab(Palette.Inset, 3)).Sized(6, 40).At(Alignment.Center)
                 );
                 bar.rewardMarkerPrefab = Kit.Template<ChallengeRewardMarker>(Marker);

@@ -44,7 +44,7 @@ public static class Layouts
     }
 
     /// <summary>Whether the layout above the object leaves it alone.</summary>
-    public static bool Ignores(SceneObject item) => item.Get<LayoutItem>() is { Enabled: true, IgnoresLayout: true };
+    public static bool Ignores(SceneObject item) => item.LayoutParts.Item is { Enabled: true, IgnoresLayout: true };
 
     internal static void RefreshAll()
     {
@@ -60,13 +60,14 @@ public static class Layouts
 
     internal static Extent Measure(RectObject rect, Axis axis)
     {
-        var item = rect.Get<LayoutItem>() is { Enabled: true } enabled ? enabled : null;
+        LayoutParts parts = rect.LayoutParts;
+        var item = parts.Item is { Enabled: true } enabled ? enabled : null;
         Extent natural;
-        if (rect.Get<LayoutGroup>() is { Enabled: true } group)
+        if (parts.Group is { Enabled: true } group)
             natural = group.Measure(axis);
         else if (item is not null && item.Decides(axis))
             natural = default;
-        else if (rect.Get<TextBlock>() is { Enabled: true } text)
+        else if (parts.Text is { Enabled: true } text)
             natural = new Extent(
                 0,
                 MathF.Ceiling(axis == Axis.Horizontal ? text.PreferredWidth : text.PreferredHeight)
@@ -78,14 +79,15 @@ public static class Layouts
 
     static void Sweep(SceneObject item, Axis axis)
     {
+        LayoutParts parts = item.LayoutParts;
         if (axis == Axis.Horizontal)
-            item.Get<LayoutItem>()?.FaceReadingDirection();
-        if (item.Get<SizeFitter>() is { Enabled: true } fitter)
+            parts.Item?.FaceReadingDirection();
+        if (parts.Fitter is { Enabled: true } fitter)
             fitter.Fit(axis);
-        if (item.Get<LayoutGroup>() is { Enabled: true } group)
+        if (parts.Group is { Enabled: true } group)
             group.Arrange(axis);
         if (axis == Axis.Vertical)
-            item.Get<TextBlock>()?.NoticeSize();
+            parts.Text?.NoticeSize();
         for (int i = 0; i < item.Children.Count; i++)
             if (item.Children[i].IsActive)
                 Sweep(item.Children[i], axis);

@@ -51,6 +51,7 @@ public sealed class DataContainerController
         Log.Info($"Initialize Data Container Controller for Data Container '{Key}'");
         IsInitializing = true;
         DataContainer container = dataContainer ??= CreateContainer();
+        StartSaving();
         container.Initialize(isProviderReady =>
         {
             IsInitializing = false;
@@ -192,16 +193,22 @@ public sealed class DataContainerController
         return false;
     }
 
-    DataContainer CreateContainer()
+    // Also when a stopped container is started again: without its save events it would lose what changed since.
+    void StartSaving()
     {
         saveBatcher.Initialize(dataContainerConfig.enableSaveBatching, dataContainerConfig.saveBatchingDuration);
+        automaticSaving.DetachSaveEvents();
+        automaticSaving.AttachSaveEvents(dataContainerConfig.savingMode);
+    }
+
+    DataContainer CreateContainer()
+    {
         DataContainer container = Open(dataContainerConfig.CurrentDataStoringConfig) is { IsAvailable: true } configured
             ? configured
             : CreateFallback();
         container.SerializeOnThread = dataContainerConfig.serializeOnThread;
         container.DataConflict += (current, other, keepCurrent, takeOther) =>
             DataConflict?.Invoke(Key, current, other, keepCurrent, takeOther);
-        automaticSaving.AttachSaveEvents(dataContainerConfig.savingMode);
         return container;
     }
 

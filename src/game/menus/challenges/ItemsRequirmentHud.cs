@@ -34,6 +34,9 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
     public required SceneObject requiredRarityPanel;
     public required Label requiredRarityLabel;
 
+    /// <summary>The popup with a set's statistics, which a row's power opens.</summary>
+    public ItemStatisticInfo? itemStatisticInfo;
+
     /// <summary>Rows share nine textures at most: the three preview cameras' own and six borrowed ones.</summary>
     const int TextureSlots = 9;
 
@@ -79,10 +82,12 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
         while (itemsList.Count < sets.Count)
         {
             var row = rowPrefab.Instantiate(scroll.Content);
+            row.ItemStatisticInfo = itemStatisticInfo;
             row.Initialize(inventory);
             scroll.RegisterBeginScrollHandler(row.useButton);
             itemsList.Add(row);
         }
+        itemStatisticInfo?.Owner.MoveToLast();
         TakeCameraTextures();
         for (int i = 0; i < itemsList.Count; i++)
         {

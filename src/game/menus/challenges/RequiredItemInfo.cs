@@ -37,6 +37,9 @@ public class RequiredItemInfo : Behaviour
     /// <summary>2: the picture must be drawn; 1: it is being drawn; 0: done.</summary>
     public int WasRendered;
 
+    /// <summary>The overlay's popup with a set's statistics.</summary>
+    public ItemStatisticInfo? ItemStatisticInfo;
+
     /// <summary>How far below the row the parts popup opens.</summary>
     public float componentsPanelDrop = 360;
 
@@ -207,6 +210,13 @@ public class RequiredItemInfo : Behaviour
             return;
         componentsWindow ??= Core.UI.GetWindow<ItemComponentsInfoWindow>();
         componentsWindow?.Show(item.SetItem, Owner.ToWorldPoint(new Vector3(0, -componentsPanelDrop, 0)));
+    }
+
+    /// <summary>Opens the statistics of the set at its power.</summary>
+    public void ShowInfoPanel()
+    {
+        if (currentItem is { } item)
+            ItemStatisticInfo?.ShowInfo(item.SetItem, qualityPanel.Position, anchored: false);
     }
 
     public void TryUseItem()

@@ -182,15 +182,21 @@ public class HudBehaviourTests : MatchWindowsTest
         Assert.False(summary.playerFlyingMedalImage.Owner.IsActive);
     }
 
-    [IsolatedFact]
-    public void ALessonsScoreboardHidesItsWholeClock()
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALessonsScoreboardHidesItsWholeClockAndItsEmptyFrame(bool inTutorial)
     {
         var board = ShownHud().standardScoreboard;
-        Hud.SetScoreBoard(GameType.Standard, inTutorial: true);
+        Hud.SetScoreBoard(GameType.Standard, inTutorial);
         Run(0.1f);
-        Screenshot("hud-lesson-scoreboard");
+        Screenshot(inTutorial ? "hud-lesson-scoreboard" : "hud-match-scoreboard");
         Assert.True(board.Owner.IsActiveInScene);
-        Assert.False(board.timeLabel.Owner.IsActiveInScene);
-        Assert.False(board.timerObject!.IsActiveInScene, "The clock's disc and ring still show without its time.");
+        Assert.Equal(!inTutorial, board.timeLabel.Owner.IsActiveInScene);
+        Assert.Equal(!inTutorial, board.timerObject!.IsActiveInScene);
+        // Both archers' sides are hidden in a lesson: their frame and the round go with them.
+        Assert.Equal(!inTutorial, board.roundNumberLabel.Owner.IsActiveInScene);
+        var frame = board.Owner.Subtree().Single(item => item.Name == "Frame");
+        Assert.Equal(!inTutorial, frame.IsActiveInScene);
     }
 }

@@ -30,6 +30,14 @@ public class PauseTriggerTests : EngineTest
     }
 
     [IsolatedFact]
+    public void APauseIsMeasuredToTheMillisecondAfterDaysOfRunning()
+    {
+        Time.Advance(TimeSpan.FromDays(9));
+        PauseFor(1.03f);
+        Assert.Equal(1.03f, Assert.Single(pauses), 0.001f);
+    }
+
+    [IsolatedFact]
     public void NothingIsReportedInATutorialBotMatch()
     {
         GameStateData.IsVsAi = true;

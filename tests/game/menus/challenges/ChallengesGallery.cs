@@ -44,6 +44,10 @@ public class ChallengesGallery : GameGallery
         page.Initialize();
         Run(1);
         Screenshot("challenges-page");
+        // Each card, the event's made from its template too, is one panel.
+        var cards = built.GetAllInChildren<ChallengePanel>();
+        Assert.Contains(cards, card => card.challenge == "GoldenHourChallenge");
+        Assert.All(cards, card => Assert.Single(card.Owner.Behaviours.OfType<ChallengePanel>()));
 
         Tap("Archer's Trial");
         WaitFor("Join");

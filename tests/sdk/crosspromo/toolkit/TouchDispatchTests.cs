@@ -72,6 +72,32 @@ public class TouchDispatchTests : OverlayTest
     }
 
     [IsolatedFact]
+    public void AGroupOfFingersHearsEachMembersMovesAndItsEndFreesThemAndItsSlot()
+    {
+        var pad = Touchable<ObserverColliderPMGUI>("pad", Vector3.Zero, new(400, 400));
+        pad.isMultitouch = true;
+        List<string> padHeard = Listen(pad),
+            groupHeard = [];
+        Frame(Down(1, At(-50, 0)), Down(2, At(50, 0)));
+
+        var group = Dispatcher.CreateMultiTouch([0, 1]) ?? throw new InvalidOperationException("No group.");
+        group.TouchDelegate = touched =>
+            groupHeard.Add($"finger {touched.ModifiedTouch?.fingerId} start {touched.Start}");
+        Assert.Equal(0, Dispatcher.FindObserverMultiTouchPMGUI(1));
+        Assert.Equal(-1, Dispatcher.GetFirstNonMultiTouch());
+        Frame(Moved(2, At(60, 0)));
+        Frame(Moved(1, At(-60, 0)));
+        Dispatcher.EndMultiTouch(group);
+        Frame(Moved(1, At(-70, 0)));
+
+        Assert.Equal(["finger 2 start False", "finger 1 start False"], groupHeard);
+        Assert.Equal(["down", "down", "begin", "begin", "move"], padHeard);
+        Assert.Equal(0, Dispatcher.GetFirstNonMultiTouch());
+        Assert.All(Enumerable.Range(0, 8), _ => Assert.NotNull(Dispatcher.CreateMultiTouch([])));
+        Assert.Null(Dispatcher.CreateMultiTouch([]));
+    }
+
+    [IsolatedFact]
     public void TheNearestEnabledObserverTakesTheTouch()
     {
         var back = Touchable<ObserverColliderPMGUI>("back", new(0, 0, 5), new(100, 100));

@@ -7,7 +7,7 @@ namespace Gameplay;
 public sealed class PauseTriggerBehaviour : Behaviour
 {
     GameEventBus? eventBus;
-    float timeWhenPause;
+    double timeWhenPause;
 
     protected override void OnPause(bool paused)
     {
@@ -15,8 +15,8 @@ public sealed class PauseTriggerBehaviour : Behaviour
         if (GameStateData.IsVsAi && DefinedProperties.TutorialAI)
             return;
         if (paused)
-            timeWhenPause = Clock.RealTime;
+            timeWhenPause = Clock.PreciseRealTime;
         else
-            eventBus?.Fire(new ReturnFromPauseEvent { TimeInPause = Clock.RealTime - timeWhenPause });
+            eventBus?.Fire(new ReturnFromPauseEvent { TimeInPause = (float)(Clock.PreciseRealTime - timeWhenPause) });
     }
 }

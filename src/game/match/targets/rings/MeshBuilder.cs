@@ -130,7 +130,8 @@ public sealed class MeshBuilder
         AddTriangle(v + 2, v + 3, v + 1);
     }
 
-    static Vector3 Direction(float angle)
+    /// <summary>The unit direction of an angle of a ring, as <see cref="AddRingQuad"/> measures it.</summary>
+    internal static Vector3 Direction(float angle)
     {
         var (sin, cos) = MathF.SinCos(angle);
         return new Vector3(-sin, cos, 0f);

@@ -26,6 +26,7 @@ public sealed class RadialHealthBar : Behaviour
     ];
     float fillAmount = 1f;
     MeshRenderer? meshFilter;
+    Vector3[]? edges;
 
     public float FillAmount
     {
@@ -56,31 +57,60 @@ public sealed class RadialHealthBar : Behaviour
 
     protected override void OnEnable() => RebuildMesh();
 
+    /// <summary>
+    /// Refills the ring's mesh, as <see cref="MeshBuilder.AddRingQuad"/> lays each section out. A countdown ring does
+    /// this every frame, so the sections' edges are worked out once and the corners go straight into the mesh.
+    /// </summary>
     public void RebuildMesh()
     {
         Mesh mesh = meshFilter?.Mesh ?? new Mesh();
-        MeshBuilder builder = MeshBuilder.Instance;
-        builder.Clear();
+        mesh.Clear();
         if (sections > 0)
         {
             float step = MathF.Tau / sections;
             float fill = fillAmount * MathF.Tau;
             Color filled = GetColorForValue(fillAmount);
+            ReadOnlySpan<Vector3> edges = Edges();
+            mesh.Reserve(4 * (sections + 1), 6 * (sections + 1));
             for (int i = 0; i < sections; i++)
             {
                 float from = step * i;
                 float to = step * (i + 1);
                 if (from < fill && fill < to)
                 {
-                    builder.AddRingQuad(from, fill, outerRadius, innerRadius, filled);
-                    builder.AddRingQuad(fill, to, outerRadius, innerRadius, emptyColor);
+                    Vector3 middle = MeshBuilder.Direction(fill);
+                    AddSection(mesh, edges[i], middle, filled);
+                    AddSection(mesh, middle, edges[i + 1], emptyColor);
                 }
                 else
-                    builder.AddRingQuad(from, to, outerRadius, innerRadius, fill >= to ? filled : emptyColor);
+                    AddSection(mesh, edges[i], edges[i + 1], fill >= to ? filled : emptyColor);
             }
         }
-        builder.PopulateMesh(mesh);
         meshFilter?.Mesh = mesh;
+    }
+
+    /// <summary>The directions of the sections' edges, the last one again at the top.</summary>
+    ReadOnlySpan<Vector3> Edges()
+    {
+        if (edges?.Length != sections + 1)
+        {
+            float step = MathF.Tau / sections;
+            edges = new Vector3[sections + 1];
+            for (int i = 0; i <= sections; i++)
+                edges[i] = MeshBuilder.Direction(step * i);
+        }
+        return edges;
+    }
+
+    void AddSection(Mesh mesh, Vector3 from, Vector3 to, Color color)
+    {
+        Vector3 normal = -Vector3.UnitZ;
+        int v = mesh.Add(new Vertex(from * outerRadius, normal, color, default));
+        mesh.Add(new Vertex(from * innerRadius, normal, color, default));
+        mesh.Add(new Vertex(to * outerRadius, normal, color, default));
+        mesh.Add(new Vertex(to * innerRadius, normal, color, default));
+        mesh.AddTriangle(v + 2, v + 1, v);
+        mesh.AddTriangle(v + 2, v + 3, v + 1);
     }
 
     /// <summary>The colour of the highest threshold that the value reaches; later entries win ties.</summary>
