@@ -36,6 +36,30 @@ public sealed class RedeemCodeTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void ACodeTypedIntoThePromptIsRedeemedAndADeclinedPromptAsksNothing()
+    {
+        StartServer();
+        StartSdk();
+        int asked = Journal.Of("dialog.prompt").Count;
+
+        PluginManager.GetRewardForCode();
+        RunUntil(() => Sheets.IsOpen);
+        Assert.Equal("Redeem Code", Sheets.Top?.Title);
+        Assert.Single(Sheets.Top?.Parts.OfType<SheetField>() ?? []).Text = "BULLSEYE";
+        Sheets.Top?.Press("OK");
+        RunUntil(() => heard.Count == 2);
+
+        PluginManager.GetRewardForCode();
+        RunUntil(() => Sheets.IsOpen);
+        Sheets.Top?.Press("NO");
+        Run(1f);
+
+        Assert.Equal(["coins 500", "gems 25"], heard);
+        Assert.Equal(asked + 2, Journal.Of("dialog.prompt").Count);
+        Assert.False(Sheets.IsOpen);
+    }
+
+    [IsolatedFact]
     public void AForgedSignatureAndADeadServerFailWithAPopup()
     {
         Local["PM_REWARD_SIGNING_KEY"] = "not-the-key";
