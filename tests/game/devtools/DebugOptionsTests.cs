@@ -71,6 +71,26 @@ public class DebugOptionsTests : EconomyTest
         Assert.True(Keystane.Core.IsInitialized);
     }
 
+    [IsolatedFact]
+    public void TheProgressionAndRewardOptionsMoveTheLevelsTheArenaAndTheChests()
+    {
+        Launch(typeof(Keystane.UI.UIService));
+        var options = new DebugOptions();
+        var leveling = Keystane.Core.Require<Quiverhall.Game.Progression.LevelingController>();
+        int level = leveling.CurrentLevel;
+
+        options.Add2Levels();
+        options.CurrentSeenLastUnlockedArenaIndex = 3;
+        options.TryAddGameplayChest();
+        options.FillVictoryChest();
+
+        Assert.Equal(level + 2, leveling.CurrentLevel);
+        Assert.Equal(3, options.CurrentSeenLastUnlockedArenaIndex);
+        var filled = Assert.Single(Chests.ChestSlots.Value, slot => !slot.IsEmpty);
+        Assert.Equal((3, true), (filled.ArenaNumber, filled.IsSeen));
+        Assert.Equal(10, Chests.CrownChestProgress.Value);
+    }
+
     public sealed class Menu : Keystane.States.State;
 
     static bool[] Passed(DebugOptions options) =>
