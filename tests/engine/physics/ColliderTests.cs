@@ -62,6 +62,57 @@ public class ColliderTests : EngineTest
         Assert.Equal(2, Colliders.Overlap(Vector3.Zero, radius: 10).Count);
     }
 
+    [IsolatedFact]
+    public void ALargeMeshIsMetOnTheEdgesAndCornersOfItsTriangles()
+    {
+        // A sheet of 40 x 40 squares, with its triangles in the order they were laid and in a shuffled order.
+        var laid = new Mesh();
+        for (int x = 0; x < 40; x++)
+        for (int y = 0; y < 40; y++)
+            laid.AddQuad(new Vector3(x + 0.5f, y + 0.5f, 0), Vector3.UnitX / 2, Vector3.UnitY / 2, Color.White);
+        int[][] triangles = [.. laid.Indices.ToArray().Chunk(3)];
+        new Random(1).Shuffle(triangles);
+        var shuffled = new Mesh();
+        shuffled.Set(laid.Vertices, [.. triangles.SelectMany(corners => corners)]);
+
+        foreach (Mesh mesh in new[] { laid, shuffled })
+        {
+            Collider sheet = Place(z: 10, new MeshCollider { Mesh = mesh });
+            for (float x = 0; x <= 40; x += 0.5f)
+            for (float y = 0; y <= 40; y += 2.5f)
+                Assert.Equal(10, Colliders.Cast(new Ray(new Vector3(x, y, 0), Vector3.Forward))?.Distance ?? 0, 1e-3);
+            Assert.Null(Colliders.Cast(new Ray(new Vector3(-0.01f, 20, 0), Vector3.Forward)));
+            Assert.Null(Colliders.Cast(new Ray(new Vector3(20, 40.01f, 0), Vector3.Forward)));
+            sheet.Owner.SetActive(false);
+        }
+    }
+
+    [IsolatedFact]
+    public void AMeshThatIsRefilledOrSwappedIsMetWhereItNowLies()
+    {
+        // Two strips of many squares: the first along y = 0, the second along y = 5; each cast is tried on both.
+        static Mesh Strip(Mesh mesh, float y)
+        {
+            mesh.Clear();
+            for (int x = 0; x < 100; x++)
+                mesh.AddQuad(new Vector3(x + 0.5f, y, 0), Vector3.UnitX / 2, Vector3.UnitY / 2, Color.White);
+            return mesh;
+        }
+        var low = new Ray(new Vector3(70.5f, 0, 0), Vector3.Forward);
+        var high = new Ray(new Vector3(70.5f, 5, 0), Vector3.Forward);
+        var strip = (MeshCollider)Place(z: 10, new MeshCollider { Mesh = Strip(new Mesh(), 0) });
+        Assert.NotNull(Colliders.Cast(low));
+
+        Strip(strip.Mesh, 5);
+        Assert.Null(Colliders.Cast(low));
+        Assert.NotNull(Colliders.Cast(high));
+
+        // Filled twice, the new mesh has come as far in its changes as the old one.
+        strip.Mesh = Strip(Strip(new Mesh(), 5), 0);
+        Assert.NotNull(Colliders.Cast(low));
+        Assert.Null(Colliders.Cast(high));
+    }
+
     static Collider Shape(string name) =>
         name switch
         {

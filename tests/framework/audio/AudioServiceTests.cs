@@ -12,6 +12,7 @@ public class AudioServiceTests : FrameworkTest
     {
         foreach (string path in new[] { "a", "b", "c", "pack/Horn.wav" })
             Catalog.Replace(path, () => new SoundClip(path, new float[8000], 8000));
+        Catalog.Replace("StreamingAssets/tone", () => new EmbeddedFile("tone.wav", SilentWave(samples: 8000)));
         Configure(
             """
             {"AudioNode": {
@@ -23,7 +24,8 @@ public class AudioServiceTests : FrameworkTest
                 {"key": "tune", "pathToAudioFile": "a", "type": "Music", "tag": "menu",
                  "additionalData": {"defaultPitch": 1, "defaultVolume": 0.8, "loop": true}},
                 {"key": "horn", "pathToAudioFile": "Horn.wav", "soundSource": "AssetBundle", "additionalData": {"defaultPitch": 1}},
-                {"key": "lost", "pathToAudioFile": "lost.wav", "soundSource": "StreamingAssets"}
+                {"key": "lost", "pathToAudioFile": "lost.wav", "soundSource": "StreamingAssets"},
+                {"key": "stream", "pathToAudioFile": "tone.wav", "soundSource": "StreamingAssets", "additionalData": {"defaultPitch": 1}}
               ],
               "audioGroupKeysData": [
                 {"groupKey": "turns", "sequenceOfPlay": "PlayOneSound", "audioGroupKeys": {"audioKeys": ["a", "b", "c"]}},
@@ -155,6 +157,23 @@ public class AudioServiceTests : FrameworkTest
         Audio.SetTemporaryMute(true);
         Run(1);
         Assert.Equal(0, Loudness);
+    }
+
+    [IsolatedFact]
+    public void AMasterFadeInClearsTheMuteAtOnceAndRisesFromWhereItStands()
+    {
+        List<bool> announced = [];
+        Audio.SetMute(true);
+        Play("tune");
+        Audio.MutedAllAudio += announced.Add;
+
+        Audio.SetMute(false, fadeTime: 2);
+        Assert.Equal([false], announced);
+        Assert.False(Audio.IsMuted());
+        Run(1);
+        Assert.Equal(0.4f, Loudness, 0.02f);
+        Run(1.1f);
+        Assert.Equal(0.8f, Loudness);
     }
 
     [IsolatedFact]
@@ -311,6 +330,28 @@ public class AudioServiceTests : FrameworkTest
         effect.ResetEffect();
         Assert.Empty(Playing);
     }
+
+    [IsolatedFact]
+    public void AStreamedClipArrivesInTheNextFrameAndThenPlays()
+    {
+        var sound = Play("stream");
+        Assert.Null(sound.Clip);
+
+        Step(2);
+
+        Assert.Equal(("stream", true), (sound.Clip?.Name, sound.IsPlaying));
+        Assert.Equal(1, sound.Clip?.Length);
+    }
+
+    /// <summary>A 16-bit mono file of silence at 8000 samples a second.</summary>
+    static byte[] SilentWave(int samples) =>
+        [
+            .. "RIFF\0\0\0\0WAVEfmt "u8,
+            .. Convert.FromHexString("10000000" + "0100" + "0100" + "401F0000" + "803E0000" + "0200" + "1000"),
+            .. "data"u8,
+            .. BitConverter.GetBytes(samples * 2),
+            .. new byte[samples * 2],
+        ];
 
     static ICoreAudioSource Play(string key) => Assert.IsType<CoreAudioSource>(Audio.Play(key));
 }

@@ -142,6 +142,40 @@ public class EffectTests : UiTest
         Assert.True(TransformationsController.IsNear(new(x, y, 0), slide.Owner.LocalPosition, 1));
     }
 
+    [IsolatedFact]
+    public void ACopyOfAnEffectSharesNothingButKeepsTheDefaultTimings()
+    {
+        var original = new EffectData
+        {
+            ignoreTimeScale = false,
+            durationTime = 3,
+            behaviour = [new(BehaviourType.Loop, loopCount: 2)],
+            effectorData = [new SlideEffectorData { Offset = new(100, 0, 0) }],
+        };
+
+        var copy = original.MemberwiseClone();
+        copy.behaviour[0].loopCount = 5;
+        ((SlideEffectorData)copy.effectorData[0]).Offset = new(1, 0, 0);
+
+        Assert.Equal((false, 1f), (copy.ignoreTimeScale, copy.durationTime));
+        Assert.Equal(2, original.behaviour[0].loopCount);
+        Assert.Equal(new Vector3(100, 0, 0), ((SlideEffectorData)original.effectorData[0]).Offset);
+        Assert.Equal(original.mainEffectCurve.Evaluate(0.5f), copy.mainEffectCurve.Evaluate(0.5f));
+    }
+
+    [IsolatedFact]
+    public void AnEffectWithoutItsSoundKeyOrParticlesSaysSo()
+    {
+        ExpectError("Audio key is not filled");
+        ExpectError("Particle system object is null");
+        var effect = Add(new PlaySoundEffectorData(), new PlayParticleEffectorData());
+
+        effect.Play();
+        Run(1.2f);
+
+        Assert.Equal(["forward"], ends);
+    }
+
     T Effector<T>(EffectorData data)
         where T : TransformEffector
     {

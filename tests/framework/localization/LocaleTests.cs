@@ -2,6 +2,7 @@ using System.Globalization;
 using Keystane;
 using Keystane.Data;
 using Keystane.Localization;
+using Keystane.Serialization.Json;
 using Keystane.UI;
 using Keystane.Utility;
 using Quiverhall.Engine.Graphics;
@@ -181,6 +182,12 @@ public class LocaleTests : FrameworkTest
         // No typeface draws an unassigned code point, so no fallback can stand in for it.
         Assert.Single(Logged, entry => entry.Message == "Unsupported character \u0378 (888) in text \"a\u0378\"");
         Assert.Equal((true, TextUtility.DefaultFont), (label.labelController.UsingReplacementFont, label.Font));
+        var raw = NewLabel();
+        raw.Font = Font.Bold;
+        raw.Text = "abc";
+        Assert.Same(Font.Bold, raw.Font);
+        raw.labelController.UseLanguageFontForNonLocalized = true;
+        Assert.Same(TextUtility.DefaultFont, raw.Font);
         Core.Locale.SetActiveLanguage("German");
         Assert.Same(Font.Bold, Core.Locale.ValidateFontForCurrentLanguage(Font.Bold));
         Assert.Equal(("Hallo", false, Font.Bold), (label.Text, label.labelController.UsingReplacementFont, label.Font));
@@ -308,5 +315,29 @@ public class LocaleTests : FrameworkTest
         var place = RectObject.Spawn("label");
         place.SizeDelta = size ?? new(1000, 100);
         return place.Add(new Label { DefaultFontSize = 40, fitToTransform = fitToTransform });
+    }
+}
+
+public class LocalizationDataTests
+{
+    [Fact]
+    public void TextsAreWrittenAsOneObjectPerNamedLanguageAndNeverReadBack()
+    {
+        var node = new LocaleConfigNode();
+        node.localization.languages =
+        [
+            new()
+            {
+                languageName = "English",
+                records = [new() { key = "hello", value = "Hello" }, new() { key = "", value = "lost" }],
+            },
+            new() { languageName = "", records = [new() { key = "nameless", value = "lost" }] },
+        ];
+
+        string json = Json.SerializeToString(node);
+
+        Assert.Contains("\"localization\":{\"english\":{\"hello\":\"Hello\"}}", json);
+        var read = Assert.IsType<LocaleConfigNode>(Json.DeserializeFromString(typeof(LocaleConfigNode), json));
+        Assert.Empty(read.localization.languages);
     }
 }

@@ -73,6 +73,32 @@ public class NavigationTests : UiTest
     }
 
     [IsolatedFact]
+    public void ScreensThatMoveTogetherOverlapAndAShowCanClearTheHistory()
+    {
+        StartUi();
+        var (home, shop, start) = (
+            Register<StandardWindow>("home", Together),
+            Register<StandardWindow>("shop", Together),
+            Register<StandardWindow>("start")
+        );
+        home.ShowWithoutTransition();
+
+        shop.Show();
+        Run(0.1f);
+        Assert.True(home.IsHiding && shop.IsShowing);
+        Settle();
+        Assert.Equal("home shop", History);
+
+        start.Show(new ShowCallArgs { ClearHistoryWhenShown = true });
+        Settle();
+        Assert.Equal("start", History);
+        Escape();
+        Assert.True(home.IsHidden && shop.IsHidden && start.IsHidden);
+
+        static void Together(StandardWindow window) => window.supportsSimultaneousTransition = true;
+    }
+
+    [IsolatedFact]
     public void AnInterruptedTransitionTurnsRoundWhereItStands()
     {
         StartUi();

@@ -97,6 +97,29 @@ public class UIServiceTests : UiTest
         Assert.False(Hierarchy.IsLockedByModal);
     }
 
+    [IsolatedFact]
+    public void AnOriginHasOnePoolWhoseIdleCopiesWaitUnregisteredAndAreSkippedWhenDestroyed()
+    {
+        StartUi();
+        var origin = Register<ModalWindow>("toast", window => window.useWindowPool = true);
+        var pools = (WindowsPools)Core.UI.WindowsPools;
+        var pool = pools.GetOrCreateWindowPool(origin);
+        Assert.Same(pool, pools.GetOrCreateWindowPool(origin));
+        var twice = Assert.Throws<ArgumentException>(() => pools.RegisterPooledWindow(origin));
+        Assert.Contains("WindowPool with the same origin window is already registered", twice.Message);
+
+        pool.Populate(2);
+        var idle = Scenes.FindAll<ModalWindow>(includeInactive: true).FindAll(window => window != origin);
+        Assert.Equal(["toast1", "toast2"], idle.Select(window => window.Key).Order());
+        Assert.All(idle, window => Assert.Null(Core.UI.GetWindow(window.Key)));
+
+        idle.Single(window => window.Key == "toast2").Owner.DestroyNow();
+        var taken = pools.GetPooledWindowInstance(origin);
+        Assert.Equal("toast1", taken.Key);
+        Assert.Same(taken, Core.UI.GetWindow("toast1"));
+        Assert.Same(pool, pools.GetWindowPool(taken));
+    }
+
     [IsolatedTheory]
     [InlineData(false)]
     [InlineData(true)]

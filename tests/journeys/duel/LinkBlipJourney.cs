@@ -52,22 +52,88 @@ public class LinkBlipJourney : Duellist
                             OwnLink!.Cut(outage);
                         string what = $"After {played} s of play {whose} lost the network for {outage} ({when}).";
 
-                        PlayToTheResult(rival);
-                        Assert.True(rival("result", null) == "yes", $"{what} The rival saw no result.{Logs(rival)}");
-                        var rows = ResultRows();
-                        var rivalRows = rival("rows", null).Split('\n').Select(row => row.Split('|')).ToList();
-                        Assert.False(
-                            rows.Any(row => row.Mine == "Disconnected" || row.Theirs == "Disconnected"),
-                            $"{what} The result reads: {string.Join("; ", rows)}.{Logs(rival)}"
-                        );
-                        Assert.Equal(
-                            rows.Select(row => (row.Title, row.Mine, row.Theirs)),
-                            rivalRows.Select(row => (row[0], row[2], row[1]))
-                        );
+                        PlayToTheSameResult(rival, what);
                     },
                     ownLink: true
                 )
         );
+
+    /// <summary>
+    /// The network drops at a round's end, just as this side has said a word that the rival must hear: its "ready" for
+    /// the next round, or its result of each round from the second on, the last of which ends the match. The rival's
+    /// link goes down, and in some rows this side's with it, so that the word is lost on its way; the duel still ends
+    /// in a result that both read alike.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("rival", "ready", 21)]
+    [InlineData("both", "ready", 22)]
+    [InlineData("rival", "finalResult", 23)]
+    [InlineData("both", "finalResult", 24)]
+    public void AWordLostAtARoundsEndIsSaidAgainAndTheDuelEndsAlike(string whose, string word, int seed) =>
+        LaunchAsSeasonedPlayer(
+            ServerFolder,
+            () =>
+                PairBehindALink(
+                    (link, rival) =>
+                    {
+                        var random = new Random(seed);
+                        var outage = TimeSpan.FromMilliseconds(random.Next(1_000, 5_000));
+                        int? cutAt = null;
+                        int lastRound = 0;
+                        for (
+                            int frame = 0;
+                            frame < 900 * 60 && GameStateData.CurrentGameState != GameState.Finished;
+                            frame++
+                        )
+                        {
+                            var network = GameDIContainer.Instance?.GetReference<GameNetworkData>();
+                            lastRound =
+                                GameDIContainer.Instance?.GetReference<GameModesList>()?.GetCurrentModeIndex()
+                                ?? lastRound;
+                            int? said =
+                                word == "ready" ? network?.lastReadyForRound : network?.lastSentRoundResult?.Round;
+                            if (said is int round && round >= 1 && round != cutAt && (word != "ready" || cutAt is null))
+                            {
+                                link.Cut(outage);
+                                if (whose == "both")
+                                    OwnLink!.Cut(outage);
+                                cutAt = round;
+                            }
+                            if (frame % 30 == 0)
+                            {
+                                ShootIfMine();
+                                rival("shoot", null);
+                            }
+                            Step();
+                        }
+                        string what =
+                            $"{whose} lost the network for {outage} as this side said its {word} of round {cutAt}.";
+                        Assert.True(cutAt is not null, $"No {word} was said.");
+                        if (word == "finalResult")
+                            Assert.True(cutAt == lastRound, $"{what} The match ended after round {lastRound}.");
+
+                        PlayToTheSameResult(rival, what);
+                    },
+                    ownLink: whose == "both"
+                )
+        );
+
+    /// <summary>Plays on until both see the result, which neither reads as a disconnection and both read alike.</summary>
+    void PlayToTheSameResult(Func<string, string?, string> rival, string what)
+    {
+        PlayToTheResult(rival);
+        Assert.True(rival("result", null) == "yes", $"{what} The rival saw no result.{Logs(rival)}");
+        var rows = ResultRows();
+        var rivalRows = rival("rows", null).Split('\n').Select(row => row.Split('|')).ToList();
+        Assert.False(
+            rows.Any(row => row.Mine == "Disconnected" || row.Theirs == "Disconnected"),
+            $"{what} The result reads: {string.Join("; ", rows)}.{Logs(rival)}"
+        );
+        Assert.Equal(
+            rows.Select(row => (row.Title, row.Mine, row.Theirs)),
+            rivalRows.Select(row => (row[0], row[2], row[1]))
+        );
+    }
 
     static bool IsTheMoment(string when) =>
         when == "turn"

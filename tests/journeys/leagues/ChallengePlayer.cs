@@ -104,16 +104,14 @@ public abstract class ChallengePlayer : Quiverhall.Journeys.Match.Archer
         Run(1);
         if (opened is not null)
             Screenshot(opened);
-        while (opening.State != UI.Chests.AnimationState.Ended)
-        {
-            Tap(Display.Size / 2);
-            Run(opening.State == UI.Chests.AnimationState.Ready ? 2 : 1.2f);
-            if (opening.State == UI.Chests.AnimationState.ShowCards)
+        TapThroughTheChest(
+            opening,
+            () =>
             {
-                Screenshot(cards);
-                Tap("Continue");
+                if (opening.State == UI.Chests.AnimationState.ShowCards)
+                    Screenshot(cards);
             }
-        }
+        );
         WaitUntilGone("Continue");
         Run(2);
         if (CanTap("Confirm"))

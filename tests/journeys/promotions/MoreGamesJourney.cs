@@ -35,6 +35,12 @@ public class MoreGamesJourney : ReturningPlayer
             RunUntil(() => strip.ImageRoot!.AnchoredPosition.X < -200, limit: 10);
             Screenshot("more-games-banner-sliding");
 
+            Tap("Lantern Keep");
+            WaitFor("App page");
+            Tap("Back to the game");
+            WaitUntilGone("App page");
+            WaitFor("More games");
+
             Escape();
             WaitUntilGone("More games");
             Run(1);

@@ -40,6 +40,8 @@ public class ShopRewardsJourney : ReturningPlayer
             {
                 OpenShop();
                 ScrollTo("Lucky wheel entry");
+                var entry = Core.UI.GetWindow<MenuHud>()!.Owner.GetInChildren<LuckyWheelVideoAvailability>()!;
+                Assert.True(entry.videoPanel.IsActiveInScene && !entry.timeLeftPanel.IsActive);
                 Tap("spin", within: "Lucky wheel entry");
                 Run(1);
                 Screenshot("wheel-shop");
@@ -78,8 +80,22 @@ public class ShopRewardsJourney : ReturningPlayer
                         LuckyWheelConfig.Instance.maxHardCurrency
                     );
                 else
-                    WaitFor<UI.Chests.OpenChestModal>();
+                {
+                    TapThroughTheChest(WaitFor<UI.Chests.OpenChestModal>());
+                    WaitUntilGone("Continue");
+                }
                 Assert.False(wheel.IsVideoAvailable());
+
+                // Back in the shop, the wheel's entry counts down to its next video spin.
+                Tap("ui/back button", within: "Lucky wheel view");
+                Run(1);
+                ScrollTo("Lucky wheel entry");
+                Assert.True(entry.timeLeftPanel.IsActiveInScene && !entry.videoPanel.IsActive);
+                Assert.Equal(
+                    SolvaryStore.MoreUtils.GetFormattedTimeLeft(wheel.GetTimeLeftToReset(), false),
+                    entry.resetTimeLabel.Text
+                );
+                Screenshot("wheel-shop-cool-down");
             },
             menuTourDone: true
         );

@@ -131,6 +131,15 @@ public sealed class PluginAdapterTests : SdkCoreTest
         Assert.Equal(tracked ? ["TJ event LevelUp", "TJ event Shot ring=10"] : [], Calls);
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("IMPLEMENTED", StringComparison.Ordinal));
         Assert.Equal("", tracking.GetExponeaInappBaseCost("gems"));
+
+        int ready = 0;
+        Action count = () => ready++;
+        tracking.ExponeaReady += count;
+        Exponea.ExponeaReadyEvent -= count;
+        new Exponea().OnExponeaReady();
+        tracking.ExponeaReady += count;
+        new Exponea().OnExponeaReady();
+        Assert.Equal(1, ready);
     }
 
     [IsolatedFact]

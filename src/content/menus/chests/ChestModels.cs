@@ -1,4 +1,5 @@
 using Quiverhall.Engine.Graphics;
+using UI.Chests;
 
 namespace Quiverhall.Content;
 
@@ -65,13 +66,49 @@ public static class ChestModels
         var light = glow.ToObject("Glow");
         light.LocalPosition = new Vector3(0, 0.7f, 0);
         light.SetParent(chest, keepWorldPose: false);
+        var sparks = PullSparks(Looks[name]);
+        sparks.LocalPosition = new Vector3(0, 0.75f, 0);
+        sparks.SetParent(chest, keepWorldPose: false);
+        var pull = root.Add(new PlayPullParticles { particles = sparks.Get<ParticleEmitter>() });
         root.SetLayerOfSubtree(Layer);
-        Animate(root.Add<Animator>(), chest, hinge, light);
+        Animate(root.Add<Animator>(), chest, hinge, light, pull);
         return root;
     }
 
-    static Animator Animate(Animator animator, SceneObject chest, SceneObject lid, SceneObject glow)
+    /// <summary>Sparks that leap from the chest's mouth as a reward comes out, in the light of the chest's glow.</summary>
+    static SceneObject PullSparks(Look look)
     {
+        var sparks = new SceneObject("PullSparks");
+        sparks.Add(
+            new ParticleEmitter
+            {
+                PlaysOnEnable = false,
+                Burst = 28,
+                Duration = 0.1f,
+                Lifetime = Spread.Between(0.5f, 0.9f),
+                Speed = Spread.Between(1.6f, 3.2f),
+                Size = Spread.Between(0.07f, 0.14f),
+                Shape = EmitterShape.Cone(35, 0.4f),
+                StartColors = Gradient.Of(Color.White, look.Glow),
+                ColorOverLife = Gradient.FadeOut(Color.White),
+                SizeOverLife = Spread.Between(1f, 0.3f),
+                Gravity = new Vector3(0, -5f, 0),
+                SharedMaterial = Material.Additive(texture: SoftDot.Texture),
+            }
+        );
+        return sparks;
+    }
+
+    static Animator Animate(
+        Animator animator,
+        SceneObject chest,
+        SceneObject lid,
+        SceneObject glow,
+        PlayPullParticles pull
+    )
+    {
+        // Each pull-out begins where its time starts again from the front.
+        float pulled = 1;
         bool dropped() => animator.GetBool("DropChest");
         void Pose(float y, Vector3 squash, float lidAngle, float glowSize)
         {
@@ -191,6 +228,9 @@ public static class ChestModels
                 0.4f,
                 t =>
                 {
+                    if (t < pulled)
+                        pull.PlayParticles();
+                    pulled = t;
                     float hop = MathF.Sin(t * MathF.PI);
                     Pose(
                         0.18f * hop,

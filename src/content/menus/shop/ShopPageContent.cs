@@ -244,7 +244,12 @@ static class ShopPageContent
     static RectObject Wheel(ShopPage page) =>
         Kit.Row(
                 Kit.Picture("wheel/icon", 160),
-                Kit.Column(Kit.Heading("luckyWheel").AlignLeft(), Kit.Paragraph("luckyWheelInfo", lines: 3)).GrowX(),
+                Kit.Column(
+                        Kit.Heading("luckyWheel").AlignLeft(),
+                        Kit.Paragraph("luckyWheelInfo", lines: 3),
+                        VideoSpin()
+                    )
+                    .GrowX(),
                 Kit.Button(Tone.Go, "spin", page.ShowLuckyWheel)
             )
             .Named("Lucky wheel entry")
@@ -253,4 +258,19 @@ static class ShopPageContent
             .Pad(new Insets(32, 24))
             .Into(out page.luckyWheelPanel)
             .Wrapped(new Insets(Metrics.Margin, 0));
+
+    /// <summary>Whether the wheel's video spin is ready, or how long until it is.</summary>
+    static RectObject VideoSpin() =>
+        Kit.Widget<Quiverhall.Game.Rewards.LuckyWheelVideoAvailability>(spin =>
+                Kit.Row(
+                    Kit.Row(Kit.Picture("ui/video", 56), Kit.Text("freeSpin").Outlined())
+                        .Gap(12)
+                        .Into(out spin.videoPanel),
+                    Kit.Row(Kit.Picture("ui/clock", 52), Kit.Value("", TypeScale.Body).Into(out spin.resetTimeLabel))
+                        .Gap(12)
+                        .Hidden()
+                        .Into(out spin.timeLeftPanel)
+                )
+            )
+            .Named("Video spin");
 }

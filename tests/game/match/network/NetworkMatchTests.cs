@@ -229,6 +229,59 @@ public class NetworkMatchTests : MatchTest
         Assert.Equal(0, Sent(MessageType.SyncDataRequest).Single().P2);
     }
 
+    /// <summary>
+    /// After a rejoin each side says again its round's result, its readiness and its last turn end. What came already,
+    /// or belongs to a round that is over, must change nothing.
+    /// </summary>
+    [IsolatedFact]
+    public void ResultsReadinessAndTurnEndsSaidAgainAfterARejoinAreIgnored()
+    {
+        StartMatch();
+        match.Me.ScoreData!.SetScore(20);
+        match.Bus.Fire(new SyncRoundResultEvent());
+        Step(2);
+        Receive(MessageType.RoundResultSync, 25, 0);
+        Step(3);
+        Assert.Equal(1, match.Rounds.GetCurrentModeIndex());
+        var wins = (match.Me.ScoreData.WinRounds, match.Opponent.ScoreData!.WinRounds);
+        Assert.Equal((0, 1), wins);
+
+        // The first round's result again, as it stood and with another score: the round stays as it was judged.
+        Receive(MessageType.RoundResultSync, 25, 0);
+        Receive(MessageType.RoundResultSync, 90, 0);
+        Step(3);
+        Assert.Equal(1, match.Rounds.GetCurrentModeIndex());
+        Assert.Equal(wins, (match.Me.ScoreData.WinRounds, match.Opponent.ScoreData.WinRounds));
+
+        // Both ready: the second round starts; the readiness said again must not stand for the next round's.
+        match.Bus.Fire(new ReadyToStartNextRoundEvent());
+        Receive(MessageType.NextRoundCanBeStarted, 1);
+        Step(3);
+        Assert.False(match.Me.ScoreSynced || match.Opponent.ReadyToStartRound);
+        Receive(MessageType.NextRoundCanBeStarted, 1);
+        Receive(MessageType.RoundResultSync, 25, 0);
+        Step(3);
+        Assert.False(match.Opponent.ReadyToStartRound || match.Opponent.ScoreSynced);
+
+        // The opponent's turn ends once, however often its end is said.
+        Round.whosTurn = WhosTurn.Opponent;
+        int turn = Round.currentTurn;
+        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 3f, turn);
+        Step(2);
+        Assert.Equal(turn + 1, Round.currentTurn);
+        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 3f, turn);
+        Step(2);
+        Assert.Equal(turn + 1, Round.currentTurn);
+
+        // Booked the second round here: a late repeat of the readiness for it must not start the third.
+        match.Me.ScoreData.SetScore(30);
+        match.Bus.Fire(new SyncRoundResultEvent());
+        Step(2);
+        Receive(MessageType.NextRoundCanBeStarted, 1);
+        Step(2);
+        Assert.False(match.Opponent.ReadyToStartRound);
+    }
+
     [IsolatedFact]
     public void ARejoinAsksForTheSnapshotAndGivesUpWhenNoneComesInSixSeconds()
     {

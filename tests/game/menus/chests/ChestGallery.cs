@@ -22,6 +22,19 @@ public class ChestGallery : ScreenTest
             Run(1f);
             Assert.True(animator.IsIn("Base.OpenIdle"));
             Screenshot($"chest-{name}-open");
+            // Every reward pulled out of the open chest throws up its sparks.
+            var sparks = chest.Require<UI.Chests.PlayPullParticles>().particles!;
+            Assert.False(sparks.IsPlaying);
+            for (int pull = 0; pull < 2; pull++)
+            {
+                animator.SetTrigger("PullOut");
+                Run(0.15f);
+                Assert.True(sparks.IsPlaying, $"{name}'s pull-out {pull + 1} threw no sparks.");
+                if (pull == 0)
+                    Screenshot($"chest-{name}-pull");
+                Run(1.2f);
+                Assert.False(sparks.IsPlaying);
+            }
         }
     }
 }

@@ -3,7 +3,7 @@ using Quiverhall.Engine.Ui;
 
 namespace FWSDK.Tests;
 
-/// <summary>The toolkit's helpers for authoring its quads, which no screen of the game calls.</summary>
+/// <summary>The toolkit's helpers for its quads, pictures and waits, which no screen of the game calls.</summary>
 public sealed class EditorHelperTests : EngineTest
 {
     [IsolatedFact]
@@ -78,4 +78,54 @@ public sealed class EditorHelperTests : EngineTest
         master.OnDrawGizmos();
         Assert.Equal(new Vector3(512f / 1024 * (1024f / 768 * 10), 256f / 768 * 10, 1), quad.LocalScale);
     }
+
+    [IsolatedFact]
+    public void AQuadIsATenthOfItsSizeAroundTheOriginAndACopyAndItsColourStandApart()
+    {
+        var quad = UtilPMGUI.PrepareMesh(200, 100);
+        Assert.Equal(
+            [new(-10, -5, 0), new(10, -5, 0), new(-10, 5, 0), new(10, 5, 0)],
+            quad.Vertices.ToArray().Select(vertex => vertex.Position)
+        );
+        Assert.Equal([new(0, 0), new(1, 0), new(0, 1), new(1, 1)], quad.Vertices.ToArray().Select(vertex => vertex.Uv));
+        Assert.Equal([0, 2, 1, 2, 3, 1], quad.Indices.ToArray());
+
+        var copy = UtilPMGUI.CreateMeshCopy(quad);
+        UtilPMGUI.SetMeshColors(copy, Color.Red);
+        Assert.All(copy.Vertices.ToArray(), vertex => Assert.Equal(Color.Red, vertex.Color));
+        Assert.All(quad.Vertices.ToArray(), vertex => Assert.Equal(Color.White, vertex.Color));
+    }
+
+    [IsolatedFact]
+    public void AResizedPictureBlendsNeighbouringPixelsOpaquelyAndLeavesTheSourceAlone()
+    {
+        var source = new Texture(2, 1);
+        source.SetPixel(0, 0, new Color(0, 0, 0, 0.5f));
+        source.SetPixel(1, 0, new Color(1, 1, 1, 0.5f));
+
+        var wide = UtilPMGUI.ResizeTexture(source, 4, 1);
+
+        Assert.Equal([0f, 0.5f, 1f, 1f], Enumerable.Range(0, 4).Select(x => MathF.Round(wide.GetPixel(x, 0).R, 2)));
+        Assert.All(Enumerable.Range(0, 4), x => Assert.Equal(1f, wide.GetPixel(x, 0).A));
+        Assert.Equal(0.5f, source.GetPixel(1, 0).A, 0.01f);
+    }
+
+    [IsolatedFact]
+    public void TheRealTimeWaitGoesOnWhileTheGameStandsStill()
+    {
+        bool done = false;
+        IEnumerator<Wait> Waiting()
+        {
+            yield return Wait.For(UtilPMGUI.WaitForSecondsRealTime(1f));
+            done = true;
+        }
+        SceneObject.Spawn("Waiter").Add(new Waiter()).StartRoutine(Waiting());
+        Clock.TimeScale = 0;
+        Run(0.9f);
+        Assert.False(done);
+        Run(0.2f);
+        Assert.True(done);
+    }
+
+    sealed class Waiter : Behaviour;
 }

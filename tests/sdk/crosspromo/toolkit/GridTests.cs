@@ -99,6 +99,33 @@ public class GridTests : OverlayTest
         return tile;
     }
 
+    [IsolatedFact]
+    public void APlainManagerListsItsChildrenInOrderAcrossTheScreenLessItsMargins()
+    {
+        var holder = SceneObject.Spawn("list");
+        holder.Add(new BoxCollider());
+        holder.Add(new ObserverColliderPMGUI());
+        SlideListPMGUI list = holder.Add(new SlideListPMGUI { visibleArea = new Vector2(100, 118) });
+        var rows = new SceneObject("rows");
+        foreach (string name in (string[])["first", "second", "third"])
+            rows.With(Tile(name));
+        var manager = rows.Add(
+            new ListManagerPMGUI
+            {
+                list = list,
+                matchListWidthToScreen = true,
+                widthMargin = 20,
+            }
+        );
+        rows.SetParent(holder);
+        Step();
+
+        Assert.Equal(["first", "second", "third"], list.elements.Select(element => element.Owner.Name));
+        Assert.Equal(new Vector2(Display.Width - 40, 118), list.VisibleArea);
+        manager.ClearList();
+        Assert.Empty(list.elements);
+    }
+
     (SlideListPMGUI, GridListManagerPMGUI) GridList(Vector2 window, string[] names)
     {
         var holder = SceneObject.Spawn("list");

@@ -97,10 +97,16 @@ public class MessageNextRoundCanBeStartedReceivedSystem(IEventBus eventBus)
     [DIInject]
     public GameSceneReferences? sceneReferences;
 
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
     protected override void Handle(MessageData message)
     {
         // It always comes while this device has booked its round; afterwards it is a repeat, sent after a lost link.
         if (sceneReferences is not { MyGamePlayer.ScoreSynced: true })
+            return;
+        // A late repeat of the readiness for a round that has begun since: only the round after the booked one counts.
+        if (message.param2 is int round && gameNetworkData?.lastSentRoundResult is var (booked, _) && round <= booked)
             return;
         if (sceneReferences.OpponentPlayer is { } opponent)
             opponent.ReadyToStartRound = true;
