@@ -69,7 +69,10 @@ static class IndicatorsContent
         Kit.Widget<GravityInfo>(gravity =>
         {
             gravity.restingPosition = GravityResting;
-            return Kit.Row(Kit.Picture("ui/gravity", 64), Kit.Value("30 m", 40).Into(out gravity.gravityValueLabel).Wide(170))
+            return Kit.Row(
+                    Kit.Picture("ui/gravity", 64),
+                    Kit.Value("30 m", 40).Into(out gravity.gravityValueLabel).Wide(170)
+                )
                 .Gap(8)
                 .Pad(new Insets(18, 10, 26, 16))
                 .Backed(Shapes.Pill(Palette.Night.WithAlpha(0.9f)))
