@@ -61,8 +61,18 @@ public sealed class RoomRelay : IDisposable
             // A device's frame leaves the processor to others; a spinning loop would starve the service.
             Thread.Sleep(1);
         }
-        PumpUntil(sides, () => sides.All(side => side.Received == sides[side.Index ^ 1].Sent || side.Faulty));
+        PumpUntil(
+            sides,
+            () =>
+                sides.All(side =>
+                    side.Received == sides[side.Index ^ 1].Sent
+                    || side.Faulty
+                    || side.Lost is not null
+                    || sides[side.Index ^ 1].Lost is not null
+                )
+        );
 
+        Assert.Empty(sides.Select(side => side.Lost).OfType<DisconnectCause>().CountBy(cause => cause));
         Assert.All(sides, side => Assert.False(side.Faulty, "A call was lost or came out of order."));
         Assert.Empty(faults);
         Figures.Record("relay_p99", Figures.Percentile([.. sides.SelectMany(side => side.Delays)], 0.99), "ms", 10);
@@ -92,6 +102,7 @@ public sealed class RoomRelay : IDisposable
             Index = count++;
             Client = new RoomClient(new RoomService(() => new Uri(server, "/rooms")));
             Client.CallReceived += Heard;
+            Client.ConnectionLost += cause => Lost ??= cause;
         }
 
         public int Index { get; }
@@ -99,6 +110,7 @@ public sealed class RoomRelay : IDisposable
         public int Sent { get; private set; }
         public int Received { get; private set; }
         public bool Faulty { get; private set; }
+        public DisconnectCause? Lost { get; private set; }
         public List<double> Delays { get; } = [];
 
         public void Beat()

@@ -4,7 +4,8 @@ namespace Quiverhall.Engine;
 
 /// <summary>
 /// The profile's key-value store. A key holds a text, an integer or a float; read as another type, it gives the fallback.
-/// Changes reach the disk at <see cref="Save"/>, on pause and quit, and otherwise within a second.
+/// Changes reach the disk at <see cref="Save"/>, on pause and quit, and otherwise within a second, written in the
+/// order in which they were taken.
 /// </summary>
 public static class Preferences
 {
@@ -16,9 +17,23 @@ public static class Preferences
         RespectNullableAnnotations = true,
     };
 
+    static readonly object WriteGate = new();
+    static readonly object PendingGate = new();
+
     static Contents contents = new();
     static bool hasChanges;
+
+    /// <summary>The number of the newest snapshot taken, on the main thread, and of the newest on the disk.</summary>
+    static long taken,
+        written;
+
+    /// <summary>The newest snapshot that is not on the disk yet.</summary>
+    static Snapshot? pending;
+
     static bool isFailing;
+
+    /// <summary>The saves in the background that are not answered yet, oldest first; on the main thread.</summary>
+    static readonly Queue<Answer> Unanswered = new();
 
     /// <summary>Raised on the main thread, in a later frame, when saving starts to fail; once until a save succeeds again.</summary>
     public static event Action? WriteFailed;
@@ -49,43 +64,126 @@ public static class Preferences
 
     public static void DeleteAll() => (contents, hasChanges) = (new Contents(), true);
 
-    /// <summary>Writes all changes at once. When the disk refuses, they stay in memory and are tried again.</summary>
+    /// <summary>
+    /// Writes all changes at once and waits for the disk. When the disk refuses, they stay in memory and are tried
+    /// again.
+    /// </summary>
     public static bool Save()
     {
-        if (!hasChanges)
-            return true;
-        try
+        if (hasChanges)
+            TakeSnapshot();
+        long wanted = taken;
+        return Volatile.Read(ref written) >= wanted || WriteNewest(wanted);
+    }
+
+    /// <summary>
+    /// Takes the changes now and writes them off the main thread, after any earlier save; <paramref name="done"/>
+    /// hears on the main thread whether they reached the disk.
+    /// </summary>
+    public static void SaveInBackground(Action<bool>? done)
+    {
+        if (hasChanges)
+            TakeSnapshot();
+        long wanted = taken;
+        var answer = new Answer(done);
+        Unanswered.Enqueue(answer);
+        if (Volatile.Read(ref written) >= wanted)
         {
-            Files.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(contents, Format));
-            hasChanges = isFailing = false;
+            answer.Saved = true;
+            AnswerInOrder();
+            return;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            bool first = !isFailing;
-            isFailing = true;
-            if (first)
+        bool saved = false;
+        Background.Run(
+            () => saved = WriteNewest(wanted),
+            error =>
             {
-                EngineLog.Error($"Your progress cannot be written to the disk: {error.Message}");
-                MainThread.Post(() => WriteFailed.RaiseSafely());
+                answer.Saved = saved && error is null;
+                AnswerInOrder();
             }
+        );
+    }
+
+    /// <summary>Answers the saves in the order in which they were asked for, each once its own write is over.</summary>
+    static void AnswerInOrder()
+    {
+        while (Unanswered.TryPeek(out Answer? first) && first.Saved is { } saved)
+        {
+            Unanswered.Dequeue();
+            first.Done?.Invoke(saved);
         }
-        return !hasChanges;
     }
 
     internal static void SaveIfDue()
     {
-        if (Clock.Frame % FramesBetweenSaves == 0)
-            Save();
+        if (Clock.Frame % FramesBetweenSaves == 0 && (hasChanges || Volatile.Read(ref written) < taken))
+            SaveInBackground(null);
+    }
+
+    static void TakeSnapshot()
+    {
+        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(contents, Format);
+        lock (PendingGate)
+            pending = new Snapshot(bytes, ++taken);
+        hasChanges = false;
+    }
+
+    /// <summary>
+    /// Writes the newest snapshot unless a newer one is on the disk already, so that an older never replaces a newer;
+    /// whether the snapshot numbered <paramref name="wanted"/>, or a newer one, is on the disk.
+    /// </summary>
+    static bool WriteNewest(long wanted)
+    {
+        lock (WriteGate)
+        {
+            Snapshot? next;
+            lock (PendingGate)
+                (next, pending) = (pending, null);
+            if (next is not null && next.Number > written)
+            {
+                try
+                {
+                    Files.Write(FilePath, next.Bytes);
+                    Volatile.Write(ref written, next.Number);
+                    isFailing = false;
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    // Kept for the next try, unless a newer snapshot has been taken meanwhile.
+                    lock (PendingGate)
+                        pending ??= next;
+                    ReportFailure(error);
+                }
+            }
+            return written >= wanted;
+        }
+    }
+
+    static void ReportFailure(Exception error)
+    {
+        if (isFailing)
+            return;
+        isFailing = true;
+        string message = $"Your progress cannot be written to the disk: {error.Message}";
+        if (MainThread.IsCurrent)
+            EngineLog.Error(message);
+        else
+            MainThread.Post(() => EngineLog.Error(message));
+        MainThread.Post(() => WriteFailed.RaiseSafely());
     }
 
     internal static void Load()
     {
-        if (!File.Exists(FilePath))
-            return;
+        byte[] stored;
+        lock (WriteGate)
+        {
+            if (!File.Exists(FilePath))
+                return;
+            stored = File.ReadAllBytes(FilePath);
+        }
         try
         {
-            contents =
-                JsonSerializer.Deserialize<Contents>(File.ReadAllBytes(FilePath), Format) ?? throw new JsonException();
+            contents = JsonSerializer.Deserialize<Contents>(stored, Format) ?? throw new JsonException();
         }
         catch (JsonException)
         {
@@ -102,6 +200,15 @@ public static class Preferences
         Delete(key);
         values[key] = value;
         hasChanges = true;
+    }
+
+    sealed record Snapshot(byte[] Bytes, long Number);
+
+    sealed class Answer(Action<bool>? done)
+    {
+        public Action<bool>? Done => done;
+
+        public bool? Saved { get; set; }
     }
 
     sealed class Contents

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 using Quiverhall.RoomLink.Wire;
@@ -16,12 +17,15 @@ sealed class Link
     readonly RoomService service;
     readonly Lock gate = new();
     readonly ClientWebSocket socket = new() { Options = { KeepAliveInterval = TimeSpan.Zero, Proxy = null } };
+    readonly HttpMessageInvoker connector;
     readonly Channel<Batch> outbox = Channel.CreateUnbounded<Batch>();
     readonly Queue<Batch> unconfirmed = [];
     readonly ConcurrentQueue<Message> inbox = [];
     readonly KeepAlive keepAlive;
     readonly ITimer beats;
     (long Since, TimeSpan Limit)? background;
+    Socket? tcp;
+    GatheringStream? connection;
     DisconnectCause? endedBy;
 
     public Link(RoomService service)
@@ -31,6 +35,7 @@ sealed class Link
         keepAlive = new KeepAlive(service.LinkTime);
         var address = new UriBuilder(service.Address());
         address.Scheme = address.Scheme is "https" or "wss" ? "wss" : "ws";
+        connector = new HttpMessageInvoker(new SocketsHttpHandler { UseProxy = false, ConnectCallback = Connect });
         beats = service.LinkTime.CreateTimer(_ => Beat(), null, KeepAlive.Beat, KeepAlive.Beat);
         _ = Task.Run(() => UntilLinkEnds(() => ConnectAndSend(address.Uri)));
     }
@@ -97,11 +102,12 @@ sealed class Link
                 batch.Confirmed.SetResult(false);
         }
         socket.Dispose();
+        connector.Dispose();
     }
 
     void Beat()
     {
-        if (keepAlive.CountBeat())
+        if (keepAlive.CountBeat(tcp))
             Send([]);
         else
             End(DisconnectCause.ServiceSilent);
@@ -109,15 +115,37 @@ sealed class Link
 
     async Task ConnectAndSend(Uri address)
     {
-        await socket.ConnectAsync(address, CancellationToken.None);
+        await socket.ConnectAsync(address, connector, CancellationToken.None);
         _ = UntilLinkEnds(ReceiveAll);
-        await foreach (Batch batch in outbox.Reader.ReadAllAsync())
+        // The batches that wait together leave together: the ping that ends the last of them takes the rest along.
+        while (await outbox.Reader.WaitToReadAsync())
         {
-            batch.SentAt = Moment.Now(service);
-            foreach (byte[] frame in batch.Frames)
-                await SendFrame(frame);
-            await SendFrame(PingFrame);
+            connection!.IsGathering = true;
+            while (outbox.Reader.TryRead(out Batch? batch))
+            {
+                batch.SentAt = Moment.Now(service);
+                foreach (byte[] frame in batch.Frames)
+                    await SendFrame(frame);
+                connection.IsGathering = outbox.Reader.TryPeek(out _);
+                await SendFrame(PingFrame);
+            }
         }
+    }
+
+    async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken cancellationToken)
+    {
+        var tcp = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await tcp.ConnectAsync(context.DnsEndPoint, cancellationToken);
+        }
+        catch
+        {
+            tcp.Dispose();
+            throw;
+        }
+        this.tcp = tcp;
+        return connection = new GatheringStream(new NetworkStream(tcp, ownsSocket: true));
     }
 
     ValueTask SendFrame(byte[] frame) =>

@@ -1,4 +1,6 @@
+using System.Net.Sockets;
 using System.Net.WebSockets;
+using Microsoft.AspNetCore.Connections.Features;
 using Quiverhall.RoomLink;
 using Quiverhall.RoomLink.Wire;
 using Quiverhall.Server.Web;
@@ -24,13 +26,19 @@ sealed class RoomHub(ServerOptions options, string region)
         if (await Peer.Accept(context, WebSocketMessageType.Binary) is not { } peer)
             return;
         var guest = new Guest(peer, options.LinkTime);
-        await using ITimer beats = options.LinkTime.CreateTimer(_ => Beat(guest), null, KeepAlive.Beat, KeepAlive.Beat);
+        Socket? connection = context.Features.Get<IConnectionSocketFeature>()?.Socket;
+        await using ITimer beats = options.LinkTime.CreateTimer(
+            _ => Beat(guest, connection),
+            null,
+            KeepAlive.Beat,
+            KeepAlive.Beat
+        );
         await peer.Run(Frames.MaxBytes, frame => Receive(guest, Frames.Read(frame)), () => Lose(guest));
     }
 
-    void Beat(Guest guest)
+    void Beat(Guest guest, Socket? connection)
     {
-        if (!guest.KeepAlive.CountBeat())
+        if (!guest.KeepAlive.CountBeat(connection))
         {
             Lose(guest);
             return;

@@ -25,8 +25,50 @@ public class DeviceTests() : EngineTest(WithDamagedPreferences)
 
         obstacle.Delete();
         Run(1f);
+        Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(5)), "The write never finished.");
 
         Assert.Contains("Wren", File.ReadAllText(Files.InDataFolder("preferences.json")));
+    }
+
+    [IsolatedFact]
+    public void A_save_in_the_background_is_reported_once_on_the_disk_and_never_replaces_a_newer_one()
+    {
+        TolerateError("damaged");
+        string path = Files.InDataFolder("preferences.json");
+        List<bool> heard = [];
+        Preferences.SetInt("coins", 1);
+        Preferences.SaveInBackground(heard.Add);
+        Preferences.SetInt("coins", 2);
+        Assert.True(Preferences.Save());
+        Assert.Contains("\"coins\":2", File.ReadAllText(path));
+        Assert.Empty(heard);
+
+        Step();
+        Assert.Equal([true], heard);
+        Assert.Contains("\"coins\":2", File.ReadAllText(path));
+
+        // Nothing new: heard at once.
+        Preferences.SaveInBackground(heard.Add);
+        Assert.Equal([true, true], heard);
+    }
+
+    [IsolatedFact]
+    public void A_save_in_the_background_that_the_disk_refuses_is_reported_unsaved_and_made_later()
+    {
+        TolerateError("damaged");
+        ExpectError("cannot be written");
+        string path = Files.InDataFolder("preferences.json");
+        DirectoryInfo obstacle = Directory.CreateDirectory($"{path}.draft");
+        List<bool> heard = [];
+        Preferences.SetString("name", "Wren");
+        Preferences.SaveInBackground(heard.Add);
+        Step();
+        Assert.Equal([false], heard);
+
+        obstacle.Delete();
+        Run(1f);
+        Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(5)), "The write never finished.");
+        Assert.Contains("Wren", File.ReadAllText(path));
     }
 
     [IsolatedFact]

@@ -87,6 +87,32 @@ public class ColliderTests : EngineTest
         }
     }
 
+    [IsolatedFact]
+    public void AMeshThatIsRefilledOrSwappedIsMetWhereItNowLies()
+    {
+        // Two strips of many squares: the first along y = 0, the second along y = 5; each cast is tried on both.
+        static Mesh Strip(Mesh mesh, float y)
+        {
+            mesh.Clear();
+            for (int x = 0; x < 100; x++)
+                mesh.AddQuad(new Vector3(x + 0.5f, y, 0), Vector3.UnitX / 2, Vector3.UnitY / 2, Color.White);
+            return mesh;
+        }
+        var low = new Ray(new Vector3(70.5f, 0, 0), Vector3.Forward);
+        var high = new Ray(new Vector3(70.5f, 5, 0), Vector3.Forward);
+        var strip = (MeshCollider)Place(z: 10, new MeshCollider { Mesh = Strip(new Mesh(), 0) });
+        Assert.NotNull(Colliders.Cast(low));
+
+        Strip(strip.Mesh, 5);
+        Assert.Null(Colliders.Cast(low));
+        Assert.NotNull(Colliders.Cast(high));
+
+        // Filled twice, the new mesh has come as far in its changes as the old one.
+        strip.Mesh = Strip(Strip(new Mesh(), 5), 0);
+        Assert.NotNull(Colliders.Cast(low));
+        Assert.Null(Colliders.Cast(high));
+    }
+
     static Collider Shape(string name) =>
         name switch
         {

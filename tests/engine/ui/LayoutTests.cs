@@ -62,6 +62,34 @@ public class LayoutTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void WhatAnObjectGainsOrLosesAfterALayoutCountsInTheNext()
+    {
+        var column = Box(Screen, 100, 0);
+        var card = Box(column, 100, 50);
+        Box(column, 100, 50);
+        Step();
+        Assert.Equal(0, column.Height);
+
+        var stack = column.Add<StackLayout>();
+        column.Add(new SizeFitter { FitsHeight = true });
+        Step();
+        Assert.Equal(100, column.Height);
+
+        var aside = card.Add(new LayoutItem { IgnoresLayout = true });
+        Step();
+        Assert.Equal(50, column.Height);
+
+        aside.DestroyNow();
+        Step();
+        Assert.Equal(100, column.Height);
+
+        stack.DestroyNow();
+        card.AnchoredPosition = new Vector2(0, 300);
+        Step();
+        Assert.Equal(300, card.AnchoredPosition.Y);
+    }
+
+    [IsolatedFact]
     public void AFittedColumnFollowsItsGridAndItsWrappedTextInOneFrame()
     {
         var column = Box(Screen, 330, 0).Add<StackLayout>().Rect;

@@ -1,5 +1,4 @@
 using Gameplay;
-using Quiverhall.Engine;
 using Quiverhall.Game.Match;
 
 namespace Quiverhall.Journeys.Duel;
@@ -21,11 +20,6 @@ public class LinkBlipJourney : Duellist
     [InlineData("rival", "roundEnd", 16)]
     [InlineData("mine", "roundEnd", 17)]
     [InlineData("both", "roundEnd", 18)]
-    [InlineData("late", "ready", 19)]
-    [InlineData("both", "ready", 20)]
-    [InlineData("mine", "lastResult", 21)]
-    [InlineData("mine", "lastResult", 22)]
-    [InlineData("both", "lastResult", 23)]
     public void AFewSecondsOffTheNetworkOnEitherSideOrBothResumeTheDuel(string whose, string when, int seed) =>
         LaunchAsSeasonedPlayer(
             ServerFolder,
@@ -35,9 +29,6 @@ public class LinkBlipJourney : Duellist
                     {
                         var random = new Random(seed);
                         int played = random.Next(2, 60);
-                        // The moments at a round's end come early: the first round's end may be the only one.
-                        if (when is "ready" or "lastResult")
-                            played = 0;
                         var outage = TimeSpan.FromMilliseconds(random.Next(1_000, 5_000));
                         for (int second = 0; second < played && !ResultShown; second++)
                         {
@@ -45,107 +36,109 @@ public class LinkBlipJourney : Duellist
                             rival("shoot", null);
                             Run(1);
                         }
-                        string what = $"After {played} s of play {whose} lost the network for {outage} ({when}).";
-                        if (when == "lastResult")
-                            // Every round's end from the second on is cut, so that the one that ends the match is.
-                            what += CutAtEachRoundEndUntilTheResult(link, rival, whose, outage);
-                        else
+                        // The cut comes while a turn is played, or once this side has booked its round and waits.
+                        for (int second = 0; second < 120 && !IsTheMoment(when); second++)
                         {
-                            // The cut comes while a turn is played, once this side has booked its round and waits,
-                            // or in the moment when one side has said that it is ready for the next round.
-                            float step = when switch
-                            {
-                                "turn" => 0.1f,
-                                "ready" => Clock.Step,
-                                _ => 1,
-                            };
-                            for (int left = (int)(120 / step); left > 0 && !IsTheMoment(when); left--)
-                            {
-                                ShootIfMine();
-                                rival("shoot", null);
-                                Run(step);
-                            }
-                            Assert.False(ResultShown, $"The match ended within {played} s, before the cut.");
-                            Assert.True(IsTheMoment(when), $"No moment for the cut came: {when}.");
-                            // The side that has not said it is ready loses the network, and its word with it.
-                            if (whose == "late")
-                                whose = References!.MyGamePlayer.ReadyToStartRound ? "rival" : "mine";
-                            Cut(link, whose, outage);
-                            what = $"After {played} s of play {whose} lost the network for {outage} ({when}).";
+                            ShootIfMine();
+                            rival("shoot", null);
+                            Run(when == "turn" ? 0.1f : 1);
                         }
+                        Assert.False(ResultShown, $"The match ended within {played} s, before the cut.");
+                        Assert.True(IsTheMoment(when), $"No moment for the cut came: {when}.");
 
-                        PlayToTheResult(rival);
-                        Assert.True(rival("result", null) == "yes", $"{what} The rival saw no result.{Logs(rival)}");
-                        var rows = ResultRows();
-                        var rivalRows = rival("rows", null).Split('\n').Select(row => row.Split('|')).ToList();
-                        Assert.False(
-                            rows.Any(row => row.Mine == "Disconnected" || row.Theirs == "Disconnected"),
-                            $"{what} The result reads: {string.Join("; ", rows)}.{Logs(rival)}"
-                        );
-                        Assert.Equal(
-                            rows.Select(row => (row.Title, row.Mine, row.Theirs)),
-                            rivalRows.Select(row => (row[0], row[2], row[1]))
-                        );
+                        if (whose is "rival" or "both")
+                            link.Cut(outage);
+                        if (whose is "mine" or "both")
+                            OwnLink!.Cut(outage);
+                        string what = $"After {played} s of play {whose} lost the network for {outage} ({when}).";
+
+                        PlayToTheSameResult(rival, what);
                     },
                     ownLink: true
                 )
         );
 
-    static GameSceneReferences? References => GameDIContainer.Instance?.GetReference<GameSceneReferences>();
+    /// <summary>
+    /// The network drops at a round's end, just as this side has said a word that the rival must hear: its "ready" for
+    /// the next round, or its result of each round from the second on, the last of which ends the match. The rival's
+    /// link goes down, and in some rows this side's with it, so that the word is lost on its way; the duel still ends
+    /// in a result that both read alike.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("rival", "ready", 21)]
+    [InlineData("both", "ready", 22)]
+    [InlineData("rival", "finalResult", 23)]
+    [InlineData("both", "finalResult", 24)]
+    public void AWordLostAtARoundsEndIsSaidAgainAndTheDuelEndsAlike(string whose, string word, int seed) =>
+        LaunchAsSeasonedPlayer(
+            ServerFolder,
+            () =>
+                PairBehindALink(
+                    (link, rival) =>
+                    {
+                        var random = new Random(seed);
+                        var outage = TimeSpan.FromMilliseconds(random.Next(1_000, 5_000));
+                        int? cutAt = null;
+                        int lastRound = 0;
+                        for (
+                            int frame = 0;
+                            frame < 900 * 60 && GameStateData.CurrentGameState != GameState.Finished;
+                            frame++
+                        )
+                        {
+                            var network = GameDIContainer.Instance?.GetReference<GameNetworkData>();
+                            lastRound =
+                                GameDIContainer.Instance?.GetReference<GameModesList>()?.GetCurrentModeIndex()
+                                ?? lastRound;
+                            int? said =
+                                word == "ready" ? network?.lastReadyForRound : network?.lastSentRoundResult?.Round;
+                            if (said is int round && round >= 1 && round != cutAt && (word != "ready" || cutAt is null))
+                            {
+                                link.Cut(outage);
+                                if (whose == "both")
+                                    OwnLink!.Cut(outage);
+                                cutAt = round;
+                            }
+                            if (frame % 30 == 0)
+                            {
+                                ShootIfMine();
+                                rival("shoot", null);
+                            }
+                            Step();
+                        }
+                        string what =
+                            $"{whose} lost the network for {outage} as this side said its {word} of round {cutAt}.";
+                        Assert.True(cutAt is not null, $"No {word} was said.");
+                        if (word == "finalResult")
+                            Assert.True(cutAt == lastRound, $"{what} The match ended after round {lastRound}.");
+
+                        PlayToTheSameResult(rival, what);
+                    },
+                    ownLink: whose == "both"
+                )
+        );
+
+    /// <summary>Plays on until both see the result, which neither reads as a disconnection and both read alike.</summary>
+    void PlayToTheSameResult(Func<string, string?, string> rival, string what)
+    {
+        PlayToTheResult(rival);
+        Assert.True(rival("result", null) == "yes", $"{what} The rival saw no result.{Logs(rival)}");
+        var rows = ResultRows();
+        var rivalRows = rival("rows", null).Split('\n').Select(row => row.Split('|')).ToList();
+        Assert.False(
+            rows.Any(row => row.Mine == "Disconnected" || row.Theirs == "Disconnected"),
+            $"{what} The result reads: {string.Join("; ", rows)}.{Logs(rival)}"
+        );
+        Assert.Equal(
+            rows.Select(row => (row.Title, row.Mine, row.Theirs)),
+            rivalRows.Select(row => (row[0], row[2], row[1]))
+        );
+    }
 
     static bool IsTheMoment(string when) =>
-        when switch
-        {
-            "turn" => GameStateData.CurrentGameState == GameState.Enabled,
-            "ready" => References is { OpponentPlayer: { } opponent } references
-                && references.MyGamePlayer.ReadyToStartRound != opponent.ReadyToStartRound,
-            _ => References?.MyGamePlayer.ScoreSynced == true,
-        };
-
-    static int RoundIndex => GameDIContainer.Instance?.GetReference<GameModesList>()?.GetCurrentModeIndex() ?? -1;
-
-    void Cut(LaggyLink link, string whose, TimeSpan outage)
-    {
-        if (whose is "rival" or "both")
-            link.Cut(outage);
-        if (whose is "mine" or "both")
-            OwnLink!.Cut(outage);
-    }
-
-    /// <summary>
-    /// Plays on and cuts the links each time that this side books a round after the first, as its result leaves, until
-    /// both see the result; the last round's end is among the cuts. Says which rounds were cut.
-    /// </summary>
-    string CutAtEachRoundEndUntilTheResult(
-        LaggyLink link,
-        Func<string, string?, string> rival,
-        string whose,
-        TimeSpan outage
-    )
-    {
-        List<int> cut = [];
-        int last = -1;
-        // Heard as the round is booked, before its result is sent: that result is lost with the link.
-        void Booked(SyncRoundResultEvent _)
-        {
-            if (RoundIndex < 1 || cut.Contains(RoundIndex))
-                return;
-            cut.Add(RoundIndex);
-            Cut(link, whose, outage);
-        }
-        GameEventBus.Instance!.Register<SyncRoundResultEvent>(Booked);
-        for (int second = 0; second < 900 && !(ResultShown && rival("result", null) == "yes"); second++)
-        {
-            ShootIfMine();
-            rival("shoot", null);
-            Run(1);
-            if (RoundIndex >= 0)
-                last = RoundIndex;
-        }
-        Assert.True(ResultShown, $"The result never opened here; cut at the ends of rounds {string.Join(", ", cut)}.");
-        Assert.Contains(last, cut);
-        return $" Cut at the ends of rounds {string.Join(", ", cut.Select(round => round + 1))}.";
-    }
+        when == "turn"
+            ? GameStateData.CurrentGameState == GameState.Enabled
+            : GameDIContainer.Instance?.GetReference<GameSceneReferences>()?.MyGamePlayer.ScoreSynced == true;
 
     /// <summary>What both games logged of late, for a failure to tell what the links went through.</summary>
     string Logs(Func<string, string?, string> rival) =>

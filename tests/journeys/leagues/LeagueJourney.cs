@@ -10,16 +10,22 @@ namespace Quiverhall.Journeys.Leagues;
 /// <summary>The rankings from the home page, a player's profile from a row, and the end of a league week.</summary>
 public class LeagueJourney : ReturningPlayer
 {
+    /// <summary>On the home page after the launch, past the sign-in and its confirmation.</summary>
+    void AtTheMenu()
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(2);
+        Tap("Confirm");
+        Run(1);
+    }
+
     [IsolatedFact]
     public void Every_ranking_tab_lists_rows_with_the_own_row_pinned_and_a_row_opens_a_profile() =>
         LaunchAfterFirstLesson(
             () =>
             {
-                WaitFor<MenuHud>();
-                WaitUntilGone("playAsGuest");
-                Run(2);
-                Tap("Confirm");
-                Run(1);
+                AtTheMenu();
                 Tap("trophies");
                 var window = WaitFor<LeaderboardsWindow>();
                 foreach (string tab in new[] { "rankingWorld", "rankingCountry", "rankingFriends", "rankingLeague" })
@@ -97,6 +103,36 @@ public class LeagueJourney : ReturningPlayer
                         Assert.False(Sees("leagueRewardTitle"));
                     });
                 });
+            },
+            menuTourDone: true
+        );
+
+    [IsolatedFact]
+    public void A_week_that_ends_while_the_menu_is_open_shows_its_screens_before_play_or_the_rankings() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                AtTheMenu();
+                // As the service's promotion to a new league marks it while the menu is open.
+                Core.Require<TiersController>().WeekEnded!.Value = true;
+                foreach (string tap in new[] { "Play", "trophies" })
+                {
+                    Tap(tap);
+                    WaitFor("League week over");
+                    Run(1.5f);
+                    Assert.False(Core.UI.GetWindow<Quiverhall.Game.Entry.GameModeSelectHud>()?.IsVisible ?? false);
+                    Assert.False(Core.UI.GetWindow<LeaderboardsWindow>()?.IsVisible ?? false);
+                    Screenshot($"week-end-before-{tap.ToLowerInvariant()}");
+                    Tap("Continue");
+                    Run(2);
+                    Tap("Close");
+                    WaitUntilGone("League week over");
+                    Run(1);
+                    Core.Require<TiersController>().WeekEnded!.Value = tap == "Play";
+                }
+                // Seen, the week opens the way again.
+                Tap("trophies");
+                WaitFor<LeaderboardsWindow>();
             },
             menuTourDone: true
         );

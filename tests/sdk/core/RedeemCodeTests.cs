@@ -36,6 +36,30 @@ public sealed class RedeemCodeTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void ACodeTypedIntoThePromptIsRedeemedAndADeclinedPromptAsksNothing()
+    {
+        StartServer();
+        StartSdk();
+        int asked = Journal.Of("dialog.prompt").Count;
+
+        PluginManager.GetRewardForCode();
+        RunUntil(() => Sheets.IsOpen);
+        Assert.Equal("Redeem Code", Sheets.Top?.Title);
+        Assert.Single(Sheets.Top?.Parts.OfType<SheetField>() ?? []).Text = "BULLSEYE";
+        Sheets.Top?.Press("OK");
+        RunUntil(() => heard.Count == 2);
+
+        PluginManager.GetRewardForCode();
+        RunUntil(() => Sheets.IsOpen);
+        Sheets.Top?.Press("NO");
+        Run(1f);
+
+        Assert.Equal(["coins 500", "gems 25"], heard);
+        Assert.Equal(asked + 2, Journal.Of("dialog.prompt").Count);
+        Assert.False(Sheets.IsOpen);
+    }
+
+    [IsolatedFact]
     public void AForgedSignatureAndADeadServerFailWithAPopup()
     {
         Local["PM_REWARD_SIGNING_KEY"] = "not-the-key";
@@ -49,5 +73,30 @@ public sealed class RedeemCodeTests : SdkCoreTest
         Redeem("FLETCHER");
 
         Assert.Equal(["AUTHORIZATION_FAILED", "SERVICE_NOT_WORK"], heard);
+    }
+
+    [IsolatedFact]
+    public void AProfileIsStoredUnderAnIdAndReadBackOnlyByItAndOnlyWhenSigned()
+    {
+        PMRewardForCode.SendProfileSuccessEvent += id => heard.Add("stored " + id);
+        PMRewardForCode.GetProfileSuccessEvent += profile => heard.Add("read " + profile);
+        PMRewardForCode.FailToSendProfileEvent += code => heard.Add("not stored " + code);
+        PMRewardForCode.FailToGetProfileEvent += code => heard.Add("not read " + code);
+        StartServer();
+        StartSdk();
+
+        const string profile = "{\"level\":7,\"bow\":\"yew & ash\"}";
+        PMRewardForCode.SendProfile(profile);
+        RunUntil(() => heard.Count == 1);
+        string id = heard[0]["stored ".Length..];
+        PMRewardForCode.GetProfile(id);
+        PMRewardForCode.GetProfile(id + "x");
+        RunUntil(() => heard.Count == 3);
+        Remote["PM_SEND_PRO_PRIVKEY"] = "not-the-key";
+        PluginManager.RefreshConfig(Remote);
+        PMRewardForCode.SendProfile(profile);
+        RunUntil(() => heard.Count == 4);
+
+        Assert.Equal(["read " + profile, "not read WRONG_CODE", "not stored AUTHORIZATION_FAILED"], heard[1..]);
     }
 }

@@ -130,6 +130,22 @@ public sealed class StartUpTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void EachCoverAnnouncedBeforeAResumeSwallowsOneResume()
+    {
+        int returns = 0;
+        PluginManager.BackFromBackgroundEvent += () => returns++;
+        StartSdk("A");
+
+        Running("A").AnnounceCover();
+        Running("A").AnnounceCover();
+        StayAway(5);
+        StayAway(5);
+        Assert.Equal(0, returns);
+        StayAway(5);
+        Assert.Equal(1, returns);
+    }
+
+    [IsolatedFact]
     public void PopupsAndPromptsAnswerByTheirButtonsAndAPromptSwallowsOnlyItsOwnResume()
     {
         PluginManager.PopupButtonClickEvent += events.Add;

@@ -151,6 +151,29 @@ public sealed class TesterOverlayTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void ACampaignThatCannotBeFetchedIsReportedInAPopupAndTheEditorStays()
+    {
+        Remote["LOCATION_CAMPAIGN_XX"] = "/campaigns/missing.xml";
+        var overlay = OpenOverlay();
+        var editor = overlay.Owner.Get<ConfigEditorGUI>() ?? throw new InvalidOperationException("No editor.");
+        RunUntil(() => editor.haveConfig);
+
+        TapGui("LOCATION_CAMPAIGN_XX");
+        Answer("Campaign download FAILED!", "OK");
+        Assert.Equal(DisplayScreen.ConfigEditor, overlay.ShownScreen);
+
+        var downloader = overlay.Owner.Get<XmlDownloader>() ?? throw new InvalidOperationException("No downloader.");
+        var failed = new List<string>();
+        downloader.XmlDownloadFailedEvent += (url, _) => failed.Add(url);
+        downloader.DownloadXml(SdkAddresses.Host + "/static/first.xml");
+        downloader.DownloadXml(SdkAddresses.Host + "/static/second.xml");
+        Answer("Campaign download FAILED!", "OK");
+        Step(10);
+        Assert.Equal([SdkAddresses.Host + "/static/first.xml"], failed);
+        Assert.False(Sheets.IsOpen);
+    }
+
+    [IsolatedFact]
     public void TheEditorsChangesReachTheSdkOnlyWhenApplied()
     {
         var editor = OpenEditor();

@@ -37,6 +37,83 @@ public sealed class TesterToolTests : SdkCoreTest
         Assert.Equal(counter.MinFPS, counter.MaxFPS);
     }
 
+    [IsolatedFact]
+    public void TheActivityListKeepsTheLastTenStartedAndShowsWhatRunsOnlyWithTheLogOn()
+    {
+        StartSdk();
+        for (int i = 0; i < 11; i++)
+            PMActivityTracker.StartTrackPluginActivityAndGetId(PMActivityType.cache_video, $"N{i}");
+        int shown = PMActivityTracker.StartTrackPluginActivityAndGetId(PMActivityType.show_banner, "AA");
+        foreach (int i in Enumerable.Range(0, 11))
+            PMActivityTracker.StopTrackPluginActivity(PMActivityType.cache_video, $"N{i}");
+        PMActivityTracker.StartTrackPluginActivityAndGetId(PMActivityType.show_video, "BB");
+        Step(1);
+
+        Assert.Equal(
+            [.. Enumerable.Range(3, 8).Select(i => $"cache_video N{i}"), "show_banner AA", "show_video BB"],
+            PMActivityTracker.Last10AdsDisplayed
+        );
+        Assert.DoesNotContain(Scenes.FindAll<TextBlock>(), label => label.IsActiveAndEnabled);
+
+        Remote["PM_DEBUG_ON"] = "TRUE";
+        PluginManager.RefreshConfig(Remote);
+        Step(1);
+        Assert.Contains(
+            Scenes.FindAll<TextBlock>(),
+            label => label.IsActiveAndEnabled && label.Text == "show_video BB\nshow_banner AA"
+        );
+        Assert.Equal("show_video BB", PMActivityTracker.LastAdDisplayed);
+
+        PMActivityTracker.StopTrackPluginActivity(shown);
+        Step(1);
+        Assert.Contains(
+            Scenes.FindAll<TextBlock>(),
+            label => label.IsActiveAndEnabled && label.Text == "show_video BB"
+        );
+    }
+
+    [IsolatedFact]
+    public void APromotedAppCountsItsImpressionsByKindAndInAll()
+    {
+        StartSdk();
+        PMActivityTracker.TrackAppImpression("lantern", PMImpressionType.more_games_icon);
+        PMActivityTracker.TrackAppImpression("lantern", PMImpressionType.more_games_icon);
+        PMActivityTracker.TrackAppRequest("lantern", PMImpressionType.screen_ad);
+
+        Assert.Equal(
+            [2, 2, 0, 0, 1],
+            new[]
+            {
+                PMActivityTracker.CheckImpressionCount("lantern", PMImpressionType.more_games_icon),
+                PMActivityTracker.CheckImpressionCount("lantern", PMImpressionType.all),
+                PMActivityTracker.CheckImpressionCount("lantern", PMImpressionType.screen_ad),
+                PMActivityTracker.CheckImpressionCount("orchard", PMImpressionType.all),
+                PMActivityTracker.CheckRequestCount("lantern", PMImpressionType.screen_ad),
+            }
+        );
+    }
+
+    [IsolatedTheory]
+    [InlineData("FALSE")]
+    [InlineData("TRUE")]
+    public void AnOperationThatThisPlatformLacksGivesItsNeutralAnswerAndOnlyTheLogSaysSo(string debug)
+    {
+        Remote["PM_DEBUG_ON"] = debug;
+        StartSdk();
+        var answers = new List<string>();
+        PluginManager.TwitterFollowFailEvent += account => answers.Add("failed " + account);
+
+        Assert.False(PluginManager.CanUserTweet());
+        PluginManager.TwitterFollow("archers");
+        Step(5);
+
+        Assert.Empty(answers);
+        Assert.Equal(
+            debug == "TRUE" ? 1 : 0,
+            Logged.Count(entry => entry.Message.Contains("METHOD CanUserTweet IS NOT IMPLEMENTED"))
+        );
+    }
+
     /// <summary>Taps a point measured, as the counters measure, from the top left of the screen.</summary>
     void Tap(Vector2 point)
     {

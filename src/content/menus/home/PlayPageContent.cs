@@ -71,7 +71,7 @@ static class PlayPageContent
                             .Gap(16)
                     )
                     .Into(out page.tierIcon)
-                    .Tappable(() => Core.UI.GetWindow<LeaderboardsWindow>()?.Show(true))
+                    .Tappable(page.ShowLeaderboardsTierInfo)
                     // The league's name takes the room up to the trophies, so that a long one keeps its size.
                     .GrowX(),
                 Kit.Chip(
@@ -80,7 +80,7 @@ static class PlayPageContent
                     )
                     .Named("trophies")
                     .High(96)
-                    .Tappable(() => Core.UI.GetWindow<LeaderboardsWindow>()?.Show(false))
+                    .Tappable(page.ShowLeaderboards)
             )
             .Named("League")
             .High(120)

@@ -13,9 +13,6 @@ public class PreferencesDataProvider : KeysStoringDictionaryDataProvider
 
     protected override void DeleteKey(string storeKey) => Preferences.Delete(storeKey);
 
-    protected override void PersistAll(Action<bool>? callback)
-    {
-        bool saved = Preferences.Save();
-        callback?.Invoke(saved);
-    }
+    /// <summary>The frame goes on while the disk writes; the callback hears once the data is there.</summary>
+    protected override void PersistAll(Action<bool>? callback) => Preferences.SaveInBackground(callback);
 }

@@ -65,7 +65,7 @@ public static class DataPoint
             aliasId,
             reply =>
             {
-                // A found alias is no error, and an error in the log would fail the game's own checks.
+                // A found alias is no error: only a failed look-up is logged as one.
                 if (reply.isSuccessful)
                     Log.Info($"{reply.isSuccessful}: Err = {reply.error}");
                 else

@@ -130,9 +130,11 @@ public partial class PlayPage : MenuPage
         superTimeBoosterButton?.Refresh();
     }
 
-    /// <summary>The Play button: the rewards limit first, then the game modes.</summary>
+    /// <summary>The Play button: the league's week-end screens first, then the rewards limit, then the game modes.</summary>
     public void Play()
     {
+        if (WeekEndScreenShown())
+            return;
         if (chestsController is { } chests && IsRewardsLimitReached(chests))
         {
             Core.UI.ShowWindow("RewardsLimit");
@@ -140,6 +142,39 @@ public partial class PlayPage : MenuPage
         }
         contentScaleEffect.Play();
         Core.UI.GetWindow<GameModeSelectHud>()?.Show();
+    }
+
+    /// <summary>The league's rankings, after its week-end screens.</summary>
+    public void ShowLeaderboards()
+    {
+        if (!WeekEndScreenShown())
+            Core.UI.GetWindow<LeaderboardsWindow>()?.Show(false);
+    }
+
+    /// <summary>The leagues' tiers, after the week-end screens.</summary>
+    public void ShowLeaderboardsTierInfo()
+    {
+        if (!WeekEndScreenShown())
+            Core.UI.GetWindow<LeaderboardsWindow>()?.Show(true);
+    }
+
+    /// <summary>
+    /// Shows the league week-end screen or a pending league chest when there is one; as each window hides the check
+    /// runs again, so that the league's screens follow one another, until it finds nothing more to show.
+    /// </summary>
+    static bool WeekEndScreenShown()
+    {
+        if (Core.UI.GetWindow<MenuHud>() is null || !LeaguePopups.CheckWeekEnded(null))
+            return false;
+        Core.UI.WindowHidden -= WeekEndedWindowOnHidden;
+        Core.UI.WindowHidden += WeekEndedWindowOnHidden;
+        return true;
+    }
+
+    static void WeekEndedWindowOnHidden(IWindow window)
+    {
+        if (Core.UI.GetWindow<MenuHud>() is null || !LeaguePopups.CheckWeekEnded(null))
+            Core.UI.WindowHidden -= WeekEndedWindowOnHidden;
     }
 
     bool IsRewardsLimitReached(ChestsController chests) =>

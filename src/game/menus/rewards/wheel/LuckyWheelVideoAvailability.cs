@@ -28,13 +28,7 @@ public class LuckyWheelVideoAvailability : Behaviour
             return;
         controller.CheckForReset();
         bool available = controller.AnyVideoLeft();
-        if (buttonSprites.Length > 1)
-            foreach (var image in videoButtonImage)
-                image.Sprite = buttonSprites[available ? 0 : 1];
-        videoPanel.SetActive(available);
-        timeLeftPanel.SetActive(!available);
-        if (!available)
-            ShowTimeLeft(controller);
+        Show(available, controller, videoButtonImage, buttonSprites, videoPanel, timeLeftPanel, resetTimeLabel);
         lastVideoAvailable = available;
     }
 
@@ -44,11 +38,34 @@ public class LuckyWheelVideoAvailability : Behaviour
             return;
         controller.CheckForReset();
         if (!controller.AnyVideoLeft())
-            ShowTimeLeft(controller);
+            ShowTimeLeft(controller, resetTimeLabel);
         else if (!lastVideoAvailable)
             UpdateValues();
     }
 
-    void ShowTimeLeft(LuckyWheelController controller) =>
-        resetTimeLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(controller.GetTimeLeftToReset(), false));
+    /// <summary>
+    /// Shows on these parts whether a video spin is available: the button's picture, the video panel or the time-left
+    /// panel with the time left. The wheel's window shows it on its own parts the same way.
+    /// </summary>
+    internal static void Show(
+        bool available,
+        LuckyWheelController controller,
+        Picture[] images,
+        Sprite[] sprites,
+        SceneObject videoPanel,
+        SceneObject timeLeftPanel,
+        Label timeLeft
+    )
+    {
+        if (sprites.Length > 1)
+            foreach (var image in images)
+                image.Sprite = sprites[available ? 0 : 1];
+        videoPanel.SetActive(available);
+        timeLeftPanel.SetActive(!available);
+        if (!available)
+            ShowTimeLeft(controller, timeLeft);
+    }
+
+    internal static void ShowTimeLeft(LuckyWheelController controller, Label label) =>
+        label.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(controller.GetTimeLeftToReset(), false));
 }

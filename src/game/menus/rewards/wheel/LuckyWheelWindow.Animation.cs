@@ -171,9 +171,7 @@ public partial class LuckyWheelWindow
         {
             controller.CheckForReset();
             if (!controller.AnyVideoLeft())
-                resetTimeLabel.SetTextDirectly(
-                    SolvaryStore.MoreUtils.GetFormattedTimeLeft(controller.GetTimeLeftToReset(), false)
-                );
+                LuckyWheelVideoAvailability.ShowTimeLeft(controller, resetTimeLabel);
             else if (!lastVideoAvailable)
                 UpdateValues();
         }

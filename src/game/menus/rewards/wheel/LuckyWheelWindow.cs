@@ -102,13 +102,15 @@ public partial class LuckyWheelWindow : Behaviour
             graphic.Material = grey;
         playForTokensButton.Interactable = tokens > 0;
         bool available = controller.AnyVideoLeft();
-        foreach (var image in videoButtonImage)
-            if (buttonSprites.Length > 1)
-                image.Sprite = buttonSprites[available ? 0 : 1];
-        videoPanel.SetActive(available);
-        timeLeftPanel.SetActive(!available);
-        if (!available)
-            resetTimeLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(controller.GetTimeLeftToReset(), false));
+        LuckyWheelVideoAvailability.Show(
+            available,
+            controller,
+            videoButtonImage,
+            buttonSprites,
+            videoPanel,
+            timeLeftPanel,
+            resetTimeLabel
+        );
         videoButton.Interactable = available;
         lastVideoAvailable = available;
     }
