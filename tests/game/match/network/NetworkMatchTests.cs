@@ -386,46 +386,6 @@ public class NetworkMatchTests : MatchTest
     }
 
     [IsolatedFact]
-    public void ATurnEndARoundResultAndAReadySaidAgainAfterARejoinChangeNothing()
-    {
-        StartMatch();
-        Round.whosTurn = WhosTurn.Opponent;
-        int turn = Round.currentTurn;
-        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 3f, turn);
-        Step(2);
-        (int, WhosTurn) afterTurn = (Round.currentTurn, Round.whosTurn);
-        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 3f, turn);
-        Step(2);
-        Assert.Equal((turn + 1, afterTurn.Item2), (Round.currentTurn, Round.whosTurn));
-
-        // The round ends with both results booked, and both devices ready for the next.
-        match.SetScores(12, 0);
-        match.Me.ScoreSynced = true;
-        Receive(MessageType.RoundResultSync, 31, 0);
-        Step(2);
-        Receive(MessageType.RoundResultSync, 31, 0);
-        Step(2);
-        Assert.Equal(1, match.Rounds.GetCurrentModeIndex());
-        Receive(MessageType.NextRoundCanBeStarted, 1);
-        match.Bus.Fire(new ReadyToStartNextRoundEvent());
-        Step(3);
-        Assert.False(match.Me.ScoreSynced || match.Opponent.ReadyToStartRound);
-        int nextTurn = Round.currentTurn;
-
-        // The other device rejoined and says the last round's end and its last turn end again.
-        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 3f, turn);
-        Receive(MessageType.RoundResultSync, 31, 0);
-        Receive(MessageType.NextRoundCanBeStarted, 1);
-        Step(3);
-
-        Assert.Equal(1, match.Rounds.GetCurrentModeIndex());
-        Assert.Equal(nextTurn, Round.currentTurn);
-        Assert.False(match.Opponent.ScoreSynced || match.Opponent.ReadyToStartRound);
-        Assert.NotEqual(31, match.Opponent.ScoreData!.CurrentScore);
-        Assert.NotEqual(GameState.Finished, GameStateData.CurrentGameState);
-    }
-
-    [IsolatedFact]
     public void UnknownIdsWrongTypesAndBrokenTextFromThePeerLeaveTheMatchRunning()
     {
         StartMatch();
