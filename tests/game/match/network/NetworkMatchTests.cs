@@ -282,6 +282,49 @@ public class NetworkMatchTests : MatchTest
         Assert.False(match.Opponent.ReadyToStartRound);
     }
 
+    /// <summary>Ends the match here on its last round, the opponent's result having come and its own maybe not gone.</summary>
+    void EndOnTheLastRound()
+    {
+        while (match.Rounds.GetCurrentModeIndex() < match.Rounds.GetModesCount() - 1)
+            match.Rounds.GoToNextMode();
+        match.Container.Fetch(Round);
+        Round.Initialize(false);
+        int last = match.Rounds.GetCurrentModeIndex();
+        match.Me.ScoreData!.SetScore(20);
+        match.Bus.Fire(new SyncRoundResultEvent());
+        Receive(MessageType.RoundResultSync, 25, last);
+        Run(2);
+        Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
+        Assert.Single(match.Results);
+    }
+
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEndedMatchStaysInItsRoomUntilTheOpponentEndsAndSaysItsLastResultAgainMeanwhile(bool opponentEnds)
+    {
+        StartMatch();
+        EndOnTheLastRound();
+        int last = match.Rounds.GetCurrentModeIndex();
+        room.Sent.Clear();
+
+        // The opponent lost its link as the result left, came back and asks for the last round's end again.
+        Receive(MessageType.SyncDataRequest, last);
+        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 3f, 0);
+        Step(2);
+        Assert.Equal(
+            [(P2: (object?)20, P3: (object?)last)],
+            Sent(MessageType.RoundResultSync).Select(s => (s.P2, s.P3))
+        );
+        Assert.Equal(0, room.Disconnects);
+
+        if (opponentEnds)
+            Receive(MessageType.GameEnd);
+        Run(opponentEnds ? 1 : GameNetworkData.TIME_TO_WAIT_FOR_OPPONENT_END + 1);
+        Assert.Equal(1, room.Disconnects);
+        Assert.Single(match.Results);
+    }
+
     [IsolatedFact]
     public void ARejoinAsksForTheSnapshotAndGivesUpWhenNoneComesInSixSeconds()
     {
