@@ -93,6 +93,9 @@ public class DartsPageGallery : PartsScreenTest
             modal.componentInfo.firstStatValueLabel!.Text
         );
         Assert.True(main.GetStatValue(stats[0], 1) > before);
+        // The card under the new level's title wears that level too, once it has flashed.
+        Assert.Equal("2", modal.levelLabel!.Text.Where(char.IsAsciiDigit).Aggregate("", (text, digit) => text + digit));
+        Assert.Equal("2", modal.simpleComponentInfo.levelLabel!.Text);
         Tap("continue button");
         RunUntil(() => modal.IsHidden);
         Assert.True(info.IsVisible);

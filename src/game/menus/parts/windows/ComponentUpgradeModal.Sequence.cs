@@ -99,6 +99,22 @@ public partial class ComponentUpgradeModal
         rayEffect?.Play();
         bumpEffect?.Play();
         ShowLevel(level + 1, newLevelColor);
+        ShowCardAtNewLevel();
+    }
+
+    /// <summary>The flashed card comes out of the white at the level that the title now names.</summary>
+    void ShowCardAtNewLevel()
+    {
+        if (currentOwnedComponent is not { } before)
+            return;
+        var after = new OwnedComponent
+        {
+            Name = before.Name,
+            Level = before.Level + 1,
+            Count = before.Count,
+            Component = before.Component,
+        };
+        simpleComponentInfo.SetComponentData(after, shownPreregistered, true);
     }
 
     /// <summary>One statistic's block pops in and, when the level raised it, counts up to its new value.</summary>

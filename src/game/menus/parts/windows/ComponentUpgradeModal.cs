@@ -60,6 +60,8 @@ public partial class ComponentUpgradeModal : ModalWindow
     /// <summary>The part as it was before the upgrade: one level lower, with the cards that are left.</summary>
     public OwnedComponent? ShownComponent => currentOwnedComponent;
 
+    bool shownPreregistered;
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -86,6 +88,7 @@ public partial class ComponentUpgradeModal : ModalWindow
         };
         currentOwnedComponent = before;
         bool preregistered = (ORVEX.BettingStatistics.GetStats() as DartsStats)?.preregisteredUser ?? false;
+        shownPreregistered = preregistered;
         simpleComponentInfo.SetComponentData(before, preregistered, true);
         componentInfo.SetData(component, before, true, preregistered, null, true);
         var catalogue = ComponentsConfig.Instance;
