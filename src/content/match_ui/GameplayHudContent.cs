@@ -32,7 +32,10 @@ static class GameplayHudContent
                         .Wind()
                         .At(Alignment.TopLeft, IndicatorsContent.Resting.X, IndicatorsContent.Resting.Y)
                         .Into(out hud.windInfo),
-                    IndicatorsContent.Gravity().At(Alignment.TopRight, -50, Below(230)).Into(out hud.gravityInfo),
+                    IndicatorsContent
+                        .Gravity()
+                        .At(Alignment.TopRight, IndicatorsContent.GravityResting.X, IndicatorsContent.GravityResting.Y)
+                        .Into(out hud.gravityInfo),
                     IndicatorsContent
                         .Damage()
                         .At(Alignment.TopLeft, IndicatorsContent.DamageResting.X, IndicatorsContent.DamageResting.Y)

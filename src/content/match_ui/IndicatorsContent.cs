@@ -11,6 +11,7 @@ static class IndicatorsContent
     /// <summary>Where the wind and the damage indicators rest, from the top left, after they have presented themselves.</summary>
     public static readonly Vector2 Resting = new(50, GameplayHudContent.Below(230));
     public static readonly Vector2 DamageResting = new(50, GameplayHudContent.Below(480));
+    public static readonly Vector2 GravityResting = new(-50, GameplayHudContent.Below(230));
 
     static Sprite[] RarityGrounds =>
         [.. Enum.GetValues<Rarity>().Select(rarity => Shapes.Slab(Palette.Of(rarity), 28))];
@@ -66,13 +67,18 @@ static class IndicatorsContent
 
     public static RectObject Gravity() =>
         Kit.Widget<GravityInfo>(gravity =>
-            Kit.Row(Kit.Picture("ui/gravity", 64), Kit.Value("30 m", 40).Into(out gravity.gravityValueLabel).Wide(170))
+        {
+            gravity.restingPosition = GravityResting;
+            return Kit.Row(
+                    Kit.Picture("ui/gravity", 64),
+                    Kit.Value("30 m", 40).Into(out gravity.gravityValueLabel).Wide(170)
+                )
                 .Gap(8)
                 .Pad(new Insets(18, 10, 26, 16))
                 .Backed(Shapes.Pill(Palette.Night.WithAlpha(0.9f)))
                 .High(92)
-                .Hidden()
-        );
+                .Hidden();
+        });
 
     public static RectObject Damage() =>
         Kit.Widget<DamageInfo>(damage =>

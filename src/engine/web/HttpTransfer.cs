@@ -42,7 +42,8 @@ public sealed class HttpTransfer : Waitable
     {
         Call = call;
         Completed += done;
-        cancellation = new CancellationTokenSource(call.Timeout);
+        // Measured on the game's clock: the player's own is the wall clock, and a test's runs with its frames.
+        cancellation = new CancellationTokenSource(call.Timeout, Clock.Source);
         IDisposable hold = Background.Hold();
         Task.Run(async () =>
         {

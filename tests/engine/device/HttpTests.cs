@@ -37,13 +37,21 @@ public class HttpTests : EngineTest
     }
 
     [IsolatedTheory]
-    [InlineData("https://example.invalid/silent", 0.05, HttpFailure.Timeout)]
+    [InlineData("https://example.invalid/silent", 100, HttpFailure.Timeout)]
     [InlineData("file:///etc/passwd", 30, HttpFailure.Connection)]
     [InlineData("not an address", 30, HttpFailure.Connection)]
-    public void A_request_that_gets_no_answer_ends_with_its_cause(string address, double patience, HttpFailure cause)
+    public void A_request_that_gets_no_answer_ends_with_its_cause(string address, float patience, HttpFailure cause)
     {
         HttpTransfer? finished = null;
+        // A silent server keeps the request in flight, and the clock stands still for that unless told to run on. Its
+        // patience is counted on that clock: far longer than the real time that the test takes.
+        WaitsForBackground = cause != HttpFailure.Timeout;
         Http.Send(new HttpCall(address) { Timeout = TimeSpan.FromSeconds(patience) }, transfer => finished = transfer);
+        Run(patience - 1);
+        Assert.True(cause != HttpFailure.Timeout || finished is null, "The request gave up before its time.");
+        Run(1.1f);
+        // Its time is up: what is left is the giving up, which the next frame waits for.
+        WaitsForBackground = true;
         Step();
         Assert.Equal(cause, finished?.Failure);
     }

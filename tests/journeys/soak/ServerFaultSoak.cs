@@ -96,6 +96,9 @@ public class ServerFaultSoak : Archer
             case "slow":
                 ServerFaults.Delay = TimeSpan.FromSeconds(12);
                 ServerFaults.Fault = ServerFault.Slow;
+                // The requests' time-outs run on the game's clock, which stands still for requests in flight unless
+                // it is told to run on, as a player's does.
+                WaitsForBackground = false;
                 break;
             default:
                 ServerFaults.Fault = ServerFault.Garbage;
@@ -108,5 +111,6 @@ public class ServerFaultSoak : Archer
         if (fault == "stopped")
             Server.Restart();
         ServerFaults.Fault = ServerFault.None;
+        WaitsForBackground = true;
     }
 }

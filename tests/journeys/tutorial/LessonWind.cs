@@ -1,5 +1,7 @@
 using System.Globalization;
 using Gameplay;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Arrow;
 using Quiverhall.Game.Match.Targets;
@@ -25,6 +27,14 @@ public class LessonWind : Archer
         Assert.True(panel.windIndicator.IsActiveInScene, "The wind panel is not shown when the lesson points at it.");
         Assert.True(panel.directionArrowImage.Enabled, "The wind panel shows no arrow.");
         Assert.Contains(GameStateData.windValue.ToString("0.00", CultureInfo.InvariantCulture), Labels);
+        // The drop panel, back from the middle of the screen after its own steps, rests wholly in view.
+        var gravity = (RectObject)References.HudWindow.gravityInfo.Owner;
+        Assert.True(gravity.IsActiveInScene, "The drop panel is gone in a round whose arrows drop.");
+        var area = CanvasGeometry.ScreenArea(gravity);
+        Assert.True(
+            area.X >= 0 && area.Y >= 0 && area.Max.X <= Display.Width && area.Max.Y <= Display.Height,
+            $"The drop panel lies at {area}, off the screen of {Display.Width} x {Display.Height}."
+        );
 
         Tap("Continue");
         WaitFor("Shoot into the wind");

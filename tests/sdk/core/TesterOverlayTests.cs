@@ -112,6 +112,29 @@ public sealed class TesterOverlayTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void ThePlistShowsNoSecretOfTheLocalParameters()
+    {
+        Local["PM_REWARD_SIGNING_KEY"] = "sign-me";
+        Local["game_analytics_secret"] = "hush";
+        Local["PM_AD_TRACKER_SALT"] = "pepper";
+        Local["exponea_token"] = "tok";
+        Local["PM_AD_TRACKER_URL"] = "https://tracker.example.invalid";
+        OpenOverlay();
+
+        TapGui("Show Plist");
+        var texts = new HashSet<string>();
+        foreach (var item in Gui.Items)
+            texts.Add(item.Text);
+        Assert.DoesNotContain("sign-me", texts);
+        Assert.DoesNotContain("hush", texts);
+        Assert.DoesNotContain("pepper", texts);
+        Assert.DoesNotContain("tok", texts);
+        Assert.Contains("PM_REWARD_SIGNING_KEY", texts);
+        Assert.Contains("***", texts);
+        Assert.Contains("https://tracker.example.invalid", texts);
+    }
+
+    [IsolatedFact]
     public void TheEditorsLinksOpenTheCampaignAndTheCrossPromotionConfigurationInTheViewers()
     {
         string configuration = string.Concat(Enumerable.Repeat("{\"apps\":[]}", 2000));

@@ -46,7 +46,11 @@ public class StoreProviderTests : ProviderTest
         Assert.Equal(2, Logged.Count(entry => entry.Message.Contains("Tracking in AppsFlyer: sku.gems")));
         Assert.Equal(
             2,
-            Logged.Count(entry => entry.Message.Contains("Tracking in Tapjoy: {") && entry.Message.Contains("sku.gems"))
+            Logged.Count(entry =>
+                entry.Message.Contains("Tracking in Tapjoy: {")
+                && entry.Message.Contains("sku.gems")
+                && entry.Message.Contains("\"purchaseToken\":\"***\"")
+            )
         );
         Assert.Equal(handles, NativeBridge.OpenHandles);
     }

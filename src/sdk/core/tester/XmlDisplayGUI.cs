@@ -11,6 +11,10 @@ public sealed class XmlDisplayGUI : TesterViewer
     public const string defaultHeaderValue = "VALUE";
     public const int dictRowsToDisplay = 100;
     public const string version = "1.8.0";
+    const string hiddenValue = "***";
+
+    /// <summary>Words that mark a key whose value signs, salts or unlocks something, and is never put on screen.</summary>
+    static readonly string[] secretWords = ["secret", "salt", "token", "signing", "password"];
 
     string headerKey = defaultHeaderKey;
     string headerValue = defaultHeaderValue;
@@ -99,11 +103,17 @@ public sealed class XmlDisplayGUI : TesterViewer
         {
             float height = RowHeight(key);
             Gui.TextField(new Area(0, top, keyColumnWidth, height), key, fieldStyle);
-            Gui.TextField(new Area(keyColumnWidth, top, valueColumnWidth, height), sortedDictionary[key], fieldStyle);
+            Gui.TextField(new Area(keyColumnWidth, top, valueColumnWidth, height), ValueShown(key), fieldStyle);
             top += height;
         }
         Gui.End();
     }
+
+    /// <summary>What the row of the key shows: the value, or stars where the key names a secret.</summary>
+    public string ValueShown(string key) =>
+        secretWords.Any(word => key.Contains(word, StringComparison.OrdinalIgnoreCase))
+            ? hiddenValue
+            : sortedDictionary[key];
 
     /// <summary>Addresses are long, so a row whose key speaks of one is twice as high.</summary>
     public float RowHeight(string key) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using FWSDK.NativeStore.Android;
 using Keystane.Native;
 
@@ -25,8 +26,12 @@ static class RevenueReport
             context: reporter
         );
         TapjoyProvider.TrackPurchaseAndroid(purchase.OriginalJson, null, null);
-        FWLogger.Info($"Tracking in Tapjoy: {purchase.OriginalJson}");
+        FWLogger.Info($"Tracking in Tapjoy: {WithoutToken(purchase.OriginalJson)}");
     }
+
+    /// <summary>The purchase as the log may show it: its token redeems the purchase, so it is starred out.</summary>
+    static string WithoutToken(string json) =>
+        Regex.Replace(json, "(\"purchaseToken\"\\s*:\\s*\")[^\"]*(\")", "$1***$2");
 
     static void SendOneTimePurchase(AndroidPurchaseInfo purchase, string price)
     {

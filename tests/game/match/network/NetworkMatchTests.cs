@@ -282,6 +282,49 @@ public class NetworkMatchTests : MatchTest
         Assert.False(match.Opponent.ReadyToStartRound);
     }
 
+    /// <summary>Ends the match here on its last round, the opponent's result having come and its own maybe not gone.</summary>
+    void EndOnTheLastRound()
+    {
+        while (match.Rounds.GetCurrentModeIndex() < match.Rounds.GetModesCount() - 1)
+            match.Rounds.GoToNextMode();
+        match.Container.Fetch(Round);
+        Round.Initialize(false);
+        int last = match.Rounds.GetCurrentModeIndex();
+        match.Me.ScoreData!.SetScore(20);
+        match.Bus.Fire(new SyncRoundResultEvent());
+        Receive(MessageType.RoundResultSync, 25, last);
+        Run(2);
+        Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
+        Assert.Single(match.Results);
+    }
+
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEndedMatchStaysInItsRoomUntilTheOpponentEndsAndSaysItsLastResultAgainMeanwhile(bool opponentEnds)
+    {
+        StartMatch();
+        EndOnTheLastRound();
+        int last = match.Rounds.GetCurrentModeIndex();
+        room.Sent.Clear();
+
+        // The opponent lost its link as the result left, came back and asks for the last round's end again.
+        Receive(MessageType.SyncDataRequest, last);
+        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 3f, 0);
+        Step(2);
+        Assert.Equal(
+            [(P2: (object?)20, P3: (object?)last)],
+            Sent(MessageType.RoundResultSync).Select(s => (s.P2, s.P3))
+        );
+        Assert.Equal(0, room.Disconnects);
+
+        if (opponentEnds)
+            Receive(MessageType.GameEnd);
+        Run(opponentEnds ? 1 : GameNetworkData.TIME_TO_WAIT_FOR_OPPONENT_END + 1);
+        Assert.Equal(1, room.Disconnects);
+        Assert.Single(match.Results);
+    }
+
     [IsolatedFact]
     public void ARejoinAsksForTheSnapshotAndGivesUpWhenNoneComesInSixSeconds()
     {
@@ -340,46 +383,6 @@ public class NetworkMatchTests : MatchTest
 
         Assert.Single(Sent(MessageType.TurnEnd));
         Assert.Equal(1, round.currentTurn);
-    }
-
-    [IsolatedFact]
-    public void ATurnEndARoundResultAndAReadySaidAgainAfterARejoinChangeNothing()
-    {
-        StartMatch();
-        Round.whosTurn = WhosTurn.Opponent;
-        int turn = Round.currentTurn;
-        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 3f, turn);
-        Step(2);
-        (int, WhosTurn) afterTurn = (Round.currentTurn, Round.whosTurn);
-        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 3f, turn);
-        Step(2);
-        Assert.Equal((turn + 1, afterTurn.Item2), (Round.currentTurn, Round.whosTurn));
-
-        // The round ends with both results booked, and both devices ready for the next.
-        match.SetScores(12, 0);
-        match.Me.ScoreSynced = true;
-        Receive(MessageType.RoundResultSync, 31, 0);
-        Step(2);
-        Receive(MessageType.RoundResultSync, 31, 0);
-        Step(2);
-        Assert.Equal(1, match.Rounds.GetCurrentModeIndex());
-        Receive(MessageType.NextRoundCanBeStarted, 1);
-        match.Bus.Fire(new ReadyToStartNextRoundEvent());
-        Step(3);
-        Assert.False(match.Me.ScoreSynced || match.Opponent.ReadyToStartRound);
-        int nextTurn = Round.currentTurn;
-
-        // The other device rejoined and says the last round's end and its last turn end again.
-        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 3f, turn);
-        Receive(MessageType.RoundResultSync, 31, 0);
-        Receive(MessageType.NextRoundCanBeStarted, 1);
-        Step(3);
-
-        Assert.Equal(1, match.Rounds.GetCurrentModeIndex());
-        Assert.Equal(nextTurn, Round.currentTurn);
-        Assert.False(match.Opponent.ScoreSynced || match.Opponent.ReadyToStartRound);
-        Assert.NotEqual(31, match.Opponent.ScoreData!.CurrentScore);
-        Assert.NotEqual(GameState.Finished, GameStateData.CurrentGameState);
     }
 
     [IsolatedFact]

@@ -17,6 +17,9 @@ public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<Round
     [DIInject]
     public GameModesList? selectedGameModes;
 
+    [DIInject]
+    public GameNetworkData? gameNetworkData;
+
     protected override void Execute(List<RoundEndRequestEvent> entities)
     {
         foreach (RoundEndRequestEvent request in entities)
@@ -62,8 +65,35 @@ public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<Round
                 WasDisconnectDuringMatchmaking = duringMatchmaking,
             }
         );
-        eventBus.Fire(new RemoveNetworkEventsRequestEvent());
+        LeaveTheRoom(disconnect);
         PlayFinishedGameSound(disconnect, roundResult, winner);
+    }
+
+    /// <summary>
+    /// Leaves the match's room, at once unless the other person is still playing: the last round's result that this
+    /// device sent may have been lost on the way, and the other device, once back, asks for it again. So the room is
+    /// left when the other device says that its match has ended too, or after a while.
+    /// </summary>
+    public void LeaveTheRoom(bool disconnect)
+    {
+        if (
+            disconnect
+            || sceneReferences is not { OpponentPlayer.IsAI: false } references
+            || gameNetworkData is not { opponentEnded: false } network
+        )
+        {
+            eventBus.Fire(new RemoveNetworkEventsRequestEvent());
+            return;
+        }
+        references.StartRoutine(LeaveOnceTheOpponentEnded(network));
+    }
+
+    IEnumerator<Wait> LeaveOnceTheOpponentEnded(GameNetworkData network)
+    {
+        float until = Quiverhall.Engine.Clock.RealTime + GameNetworkData.TIME_TO_WAIT_FOR_OPPONENT_END;
+        while (!network.opponentEnded && Quiverhall.Engine.Clock.RealTime < until)
+            yield return Wait.NextFrame;
+        eventBus.Fire(new RemoveNetworkEventsRequestEvent());
     }
 
     public string FindResultOfFinishedGame(

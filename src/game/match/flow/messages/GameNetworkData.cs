@@ -17,6 +17,12 @@ public class GameNetworkData
 
     public const string TIME_SEND_FORMAT = "yyyy-MM-dd HH:mm:ss.fffffff";
 
+    /// <summary>
+    /// After its end, the longest that a match stays in its room for the other device to end too: one that lost the
+    /// link may come back and ask for the last round's result again.
+    /// </summary>
+    public const float TIME_TO_WAIT_FOR_OPPONENT_END = 30f;
+
     /// <summary>While set, the round's clock stands still and the bot is not ticked.</summary>
     public bool StopTime;
 
@@ -40,6 +46,9 @@ public class GameNetworkData
 
     /// <summary>The index of the round that this device said last that it is ready to start.</summary>
     public int? lastReadyForRound;
+
+    /// <summary>The other device said that its match has ended (GameEnd).</summary>
+    public bool opponentEnded;
 
     /// <summary>Seconds on the room's clock since the agreed start.</summary>
     public float NetworkTimestampFromSync => Networking.timestamp - syncNetworkTimestamp;

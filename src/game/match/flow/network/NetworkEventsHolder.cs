@@ -26,10 +26,17 @@ public class NetworkEventsHolder(IEventBus eventBus)
 
     public void OnMessageRecived(int param1, object? param2, object? param3, object? param4)
     {
-        if (GameStateData.CurrentGameState == GameState.Finished)
+        if (GameStateData.CurrentGameState == GameState.Finished && !IsHeardAfterTheEnd(param1, param2))
             return;
         eventBus.Fire(new MessageEnqueuedEvent { MessageData = new MessageData(param1, param2, param3, param4) });
     }
+
+    /// <summary>
+    /// An ended match still hears the other device end, and a request from one that rejoined without the last round's
+    /// result, which it says again.
+    /// </summary>
+    public static bool IsHeardAfterTheEnd(int id, object? param2) =>
+        id == (int)MessageType.GameEnd || id == (int)MessageType.SyncDataRequest && param2 is int;
 
     public void Subscribe() => Callbacks().Subscribe();
 

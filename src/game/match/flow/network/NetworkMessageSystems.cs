@@ -71,6 +71,8 @@ public class MessageQueueExecuteSystem(IEventBus eventBus) : MatchInitializeSyst
             EngineLog.Info(
                 $"Received {(MessageType)messageData.mID} ({Brief(messageData.param2)}, {Brief(messageData.param3)}, {Brief(messageData.param4)})"
             );
+        if (messageData.mID == (int)MessageType.GameEnd && gameNetworkData is not null)
+            gameNetworkData.opponentEnded = true;
         // An ended match still says again how its last round ended, to a device that rejoined without hearing it.
         if (
             GameStateData.CurrentGameState == GameState.Finished

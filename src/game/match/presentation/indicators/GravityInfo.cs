@@ -13,6 +13,9 @@ public sealed class GravityInfo : Behaviour
     public required Label gravityValueLabel;
     public float currentDistance;
 
+    /// <summary>Where the lessons put the indicator back after its own steps: its place in the match's heads-up display.</summary>
+    public Vector2 restingPosition = new(116, -599);
+
     /// <summary>In the tutorial it stays hidden until the lesson that introduces it.</summary>
     public void SetActive(bool enabled)
     {

@@ -115,7 +115,7 @@ public sealed class TutorialHud : HudWindow
     /// <summary>In the gravity lessons the gravity indicator pulses in the middle; otherwise it rests under the mask.</summary>
     public void TutorialGravityTween(bool enabled)
     {
-        if (Core.UI.GetWindow<GameplayHudWindow>()?.gravityInfo.Owner is not RectObject indicator)
+        if (Core.UI.GetWindow<GameplayHudWindow>()?.gravityInfo is not { Owner: RectObject indicator } gravity)
             return;
         if (enabled)
         {
@@ -131,7 +131,7 @@ public sealed class TutorialHud : HudWindow
         showIndicatorTween = null;
         if (tutorialMaskParent is { } mask)
             indicator.SetParent(mask);
-        indicator.AnchoredPosition = new(116, -599);
+        indicator.AnchoredPosition = gravity.restingPosition;
         indicator.LocalScale = new Vector3(0.8f);
     }
 
