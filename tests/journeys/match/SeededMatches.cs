@@ -45,7 +45,13 @@ public class SeededMatches : Archer
             if (shooter == Shooter.Steady)
                 Assert.True(points > 0, "The steady player scored nothing.");
             if (shooter == Shooter.Idle)
+            {
                 Assert.Equal(0, points);
+                // A new player's trophies stand at none: the lost match's count takes none away below that.
+                Run(4);
+                var card = Core.UI.GetWindow<ResultModal>()!.playerSummaryPanel.GetTrophiesLabel();
+                Assert.False(card.Text.StartsWith('-'), $"The player's card counts its trophies to {card.Text}.");
+            }
             Tap("Continue");
             WaitFor<MenuHud>(limit: 60);
         });

@@ -124,14 +124,16 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
 
     public void ProcessBackRequest() => BackToMenu();
 
-    /// <summary>Counts a side's trophy change away on its label while its card's total counts up to the new count.</summary>
+    /// <summary>
+    /// Counts a side's trophy change away on its label while its card's total counts up to the new count. A loss takes
+    /// no trophies below none, as the server keeps them, so the card stops at zero.
+    /// </summary>
     public void TrophiesAnimationCallback(int currentTrophies, int trophiesChange, Label label, bool isPlayer)
     {
         StartRoutine(label.ValueChangeAnimation(trophiesChange, 0, 1f, "{0}"));
         var card = isPlayer ? playerSummaryPanel : opponentSummaryPanel;
-        StartRoutine(
-            card.GetTrophiesLabel().ValueChangeAnimation(currentTrophies, currentTrophies + trophiesChange, 1f, "{0}")
-        );
+        int after = Math.Max(0, currentTrophies + trophiesChange);
+        StartRoutine(card.GetTrophiesLabel().ValueChangeAnimation(currentTrophies, after, 1f, "{0}"));
     }
 
     protected override void Initialize()
