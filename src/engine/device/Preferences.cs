@@ -120,11 +120,17 @@ public static class Preferences
             SaveInBackground(null);
     }
 
+    /// <summary>Copies the values, which are texts and numbers, so that another thread can encode them.</summary>
     static void TakeSnapshot()
     {
-        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(contents, Format);
+        var copy = new Contents
+        {
+            Texts = new(contents.Texts),
+            Integers = new(contents.Integers),
+            Floats = new(contents.Floats),
+        };
         lock (PendingGate)
-            pending = new Snapshot(bytes, ++taken);
+            pending = new Snapshot(copy, ++taken);
         hasChanges = false;
     }
 
@@ -143,7 +149,7 @@ public static class Preferences
             {
                 try
                 {
-                    Files.Write(FilePath, next.Bytes);
+                    Files.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(next.Contents, Format));
                     Volatile.Write(ref written, next.Number);
                     isFailing = false;
                 }
@@ -202,7 +208,7 @@ public static class Preferences
         hasChanges = true;
     }
 
-    sealed record Snapshot(byte[] Bytes, long Number);
+    sealed record Snapshot(Contents Contents, long Number);
 
     sealed class Answer(Action<bool>? done)
     {
