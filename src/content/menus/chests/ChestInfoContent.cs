@@ -43,14 +43,15 @@ public static class ChestInfoContent
 
     static RectObject Promise(string icon, Rarity rarity, out SceneObject panel, out Label label)
     {
+        // The words come first and the count after them, so that one text serves one card and many.
         var row = Kit.Row(
                 Kit.Picture(icon, 56),
-                Kit.Value("1").Tinted(Palette.Of(rarity)),
-                Kit.Text(rarity.ToString().ToLowerInvariant() + "Cards").AlignLeft()
+                Kit.Text(rarity.ToString().ToLowerInvariant() + "Cards").AlignLeft(),
+                Kit.Value("1").Tinted(Palette.Of(rarity))
             )
             .Gap(10);
         panel = row;
-        label = row.Children.OfType<RectObject>().ElementAt(1).Require<Label>();
+        label = row.Children.OfType<RectObject>().ElementAt(2).Require<Label>();
         return row;
     }
 }

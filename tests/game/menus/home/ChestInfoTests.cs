@@ -25,6 +25,12 @@ public class ChestInfoTests : GameGallery
         Assert.Equal("2", info.cardsLabel!.Text);
         Assert.True(info.rareCardsPanel!.IsActive);
         Assert.Equal("1", info.rareCardsLabel!.Text);
+        // The row reads its words and then the count, which says "1" and "3" alike without a plural to agree.
+        var words = info
+            .rareCardsPanel.Children.Select(item => item.Get<Keystane.UI.Label>()?.Text)
+            .OfType<string>()
+            .ToList();
+        Assert.Equal(["Rare cards:", "1"], words);
         Assert.False(info.epicCardsPanel!.IsActive);
         Assert.False(info.onlyCommonsLabel!.IsActive);
 
