@@ -155,10 +155,7 @@ public static class SpecialOfferContent
                         Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill().Into(out row.otherBackground),
                         Kit.Shape(Shapes.Ring(24)).Fill().Hidden().Into(out row.rarityFrameImage),
                         Icon(Kit.Picture("ui/gem", icon).Into(out row.currencyIconImage)),
-                        Count(Kit.Value("0", TypeScale.Heading).Outlined().Into(out row.itemCountLabel)),
-                        Count(
-                            Kit.Value("x1", TypeScale.Heading).Outlined().Hidden().Into(out row.bottomItemCountLabel)
-                        ),
+                        // The mystery card lies under the amounts, as the currency's icon does, so that they read.
                         Kit.Box(
                                 Icon(Kit.Picture("currency/mystery_card", icon)),
                                 Kit.Picture("ui/question", 44)
@@ -166,7 +163,9 @@ public static class SpecialOfferContent
                             )
                             .Fill()
                             .Hidden()
-                            .Into(out row.explanationMark)
+                            .Into(out row.explanationMark),
+                        Count(Kit.Value("0", TypeScale.Heading).Outlined().Into(out row.itemCountLabel)),
+                        Count(Kit.Value("x1", TypeScale.Heading).Outlined().Hidden().Into(out row.bottomItemCountLabel))
                     )
                     .Fill()
                     .Into(out row.otherPanel);

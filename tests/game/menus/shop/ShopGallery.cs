@@ -46,6 +46,20 @@ public class ShopGallery : GameGallery
         view.offerPanel.SetActive(true);
         Run(1);
         Screenshot("offer-" + offer);
+        // An amount is drawn over the pictures of its tile, the mystery card's too, so that it reads in full.
+        foreach (var row in view.offerItems)
+        {
+            var tile = row.itemCountLabel.Owner.Parent!;
+            int mark = tile.Children.ToList().IndexOf(row.explanationMark!);
+            Assert.True(
+                mark < tile.Children.ToList().IndexOf(row.itemCountLabel.Owner),
+                "The mystery card covers the amount."
+            );
+            Assert.True(
+                mark < tile.Children.ToList().IndexOf(row.bottomItemCountLabel.Owner),
+                "The mystery card covers the count."
+            );
+        }
         Assert.Equal(
             view.nameLabel.Text,
             Core.Locale.GetString(GameShopOfferConfig.Instance.GetGameShopOffer(offer)!.LocalizedNameKey!)
