@@ -80,16 +80,20 @@ public class LinkBlipJourney : Duellist
                         var outage = TimeSpan.FromMilliseconds(random.Next(1_000, 5_000));
                         int? cutAt = null;
                         int lastRound = 0;
-                        for (
-                            int frame = 0;
-                            frame < 900 * 60 && GameStateData.CurrentGameState != GameState.Finished;
-                            frame++
-                        )
+                        // The word is looked for after each step, so that one said in the step that ends the match
+                        // is caught too.
+                        for (int frame = 0; frame < 900 * 60; frame++)
                         {
-                            var network = GameDIContainer.Instance?.GetReference<GameNetworkData>();
                             lastRound =
                                 GameDIContainer.Instance?.GetReference<GameModesList>()?.GetCurrentModeIndex()
                                 ?? lastRound;
+                            if (frame % 30 == 0)
+                            {
+                                ShootIfMine();
+                                rival("shoot", null);
+                            }
+                            Step();
+                            var network = GameDIContainer.Instance?.GetReference<GameNetworkData>();
                             int? said =
                                 word == "ready" ? network?.lastReadyForRound : network?.lastSentRoundResult?.Round;
                             if (said is int round && round >= 1 && round != cutAt && (word != "ready" || cutAt is null))
@@ -99,12 +103,8 @@ public class LinkBlipJourney : Duellist
                                     OwnLink!.Cut(outage);
                                 cutAt = round;
                             }
-                            if (frame % 30 == 0)
-                            {
-                                ShootIfMine();
-                                rival("shoot", null);
-                            }
-                            Step();
+                            if (GameStateData.CurrentGameState == GameState.Finished)
+                                break;
                         }
                         string what =
                             $"{whose} lost the network for {outage} as this side said its {word} of round {cutAt}.";
