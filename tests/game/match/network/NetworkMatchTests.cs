@@ -282,6 +282,40 @@ public class NetworkMatchTests : MatchTest
         Assert.False(match.Opponent.ReadyToStartRound);
     }
 
+    /// <summary>
+    /// The opponent's last turn end of a round, said again once the next round has reached the same turn number: its
+    /// stamp on the match clock lies before what this device already took, so only a turn end of this round counts.
+    /// </summary>
+    [IsolatedFact]
+    public void ATurnEndSaidAgainFromAnEarlierRoundDoesNotEndTheSameTurnOfTheNext()
+    {
+        StartMatch();
+        Round.whosTurn = WhosTurn.Opponent;
+        int turn = Round.currentTurn;
+        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 5f, turn);
+        Step(2);
+        Assert.Equal(turn + 1, Round.currentTurn);
+
+        match.Me.ScoreData!.SetScore(20);
+        match.Bus.Fire(new SyncRoundResultEvent());
+        Step(2);
+        Receive(MessageType.RoundResultSync, 25, 0);
+        Step(3);
+        match.Bus.Fire(new ReadyToStartNextRoundEvent());
+        Receive(MessageType.NextRoundCanBeStarted, 1);
+        Step(3);
+        Assert.Equal(1, match.Rounds.GetCurrentModeIndex());
+
+        Round.whosTurn = WhosTurn.Opponent;
+        Round.currentTurn = turn;
+        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 5f, turn);
+        Step(2);
+        Assert.Equal(turn, Round.currentTurn);
+        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 9f, turn);
+        Step(2);
+        Assert.Equal(turn + 1, Round.currentTurn);
+    }
+
     /// <summary>Ends the match here on its last round, the opponent's result having come and its own maybe not gone.</summary>
     void EndOnTheLastRound()
     {

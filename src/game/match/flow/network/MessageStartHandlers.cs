@@ -167,6 +167,8 @@ public class MessageTurnEndReceivedSystem(IEventBus eventBus) : MessageHandlerSy
             return;
         if (selectedGameModes?.Current is not { } round || turn != round.currentTurn)
             return;
+        if (gameNetworkData is { } network && timestamp <= network.opponentTurnEndedAt)
+            return;
         WhosTurn local = sender == (int)WhosTurn.Player ? WhosTurn.Opponent : WhosTurn.Player;
         if (sceneReferences?.StartGameAnimation is { IsPlaying: true } opening)
         {
@@ -177,6 +179,8 @@ public class MessageTurnEndReceivedSystem(IEventBus eventBus) : MessageHandlerSy
         }
         else if (sender is not ((int)WhosTurn.Player or (int)WhosTurn.Opponent) || local != round.whosTurn)
             return;
+        if (gameNetworkData is not null)
+            gameNetworkData.opponentTurnEndedAt = timestamp;
         round.HandleTurnEnd(true, timestamp);
     }
 }
