@@ -45,6 +45,24 @@ public sealed class FreshLoadContext() : AssemblyLoadContext(isCollectible: !AsS
 
     protected override Assembly? Load(AssemblyName assembly) =>
         assembly.Name is { } name and not SharedAssembly && name.StartsWith("Quiverhall.", StringComparison.Ordinal)
-            ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{name}.dll"))
+            ? LoadFromAssemblyPath(Place($"{name}.dll"))
             : null;
+
+    /// <summary>
+    /// The runtime uses an assembly's precompiled code in the first context that loads that file only, and the test's
+    /// own context has loaded them all; so a context that runs the game as it ships loads copies of its own.
+    /// </summary>
+    string Place(string file)
+    {
+        string original = Path.Combine(AppContext.BaseDirectory, file);
+        if (IsCollectible)
+            return original;
+        copies ??= Directory.CreateTempSubdirectory("quiverhall-shipped-").FullName;
+        string copy = Path.Combine(copies, file);
+        if (!File.Exists(copy))
+            File.Copy(original, copy);
+        return copy;
+    }
+
+    string? copies;
 }
