@@ -57,7 +57,11 @@ public sealed class FreshLoadContext() : AssemblyLoadContext(isCollectible: !AsS
         string original = Path.Combine(AppContext.BaseDirectory, file);
         if (IsCollectible)
             return original;
-        copies ??= Directory.CreateTempSubdirectory("quiverhall-shipped-").FullName;
+        if (copies is null)
+        {
+            string folder = copies = Directory.CreateTempSubdirectory("quiverhall-shipped-").FullName;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        }
         string copy = Path.Combine(copies, file);
         if (!File.Exists(copy))
             File.Copy(original, copy);
