@@ -17,7 +17,8 @@ sealed class Compositor(GL gl) : IDisposable
     readonly GpuCache<(Size Size, int Turn), Surface> scratch = new(key => Surface.Offscreen(gl, key.Size));
     readonly uint noVertices = gl.GenVertexArray();
     uint blurred;
-    float blurAmount, clearRadius;
+    float blurAmount;
+    float clearRadius;
 
     /// <param name="frame">Where the whole picture lies on the target.</param>
     /// <param name="drawn">The part of the picture that holds anything.</param>
