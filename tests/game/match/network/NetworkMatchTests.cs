@@ -283,37 +283,29 @@ public class NetworkMatchTests : MatchTest
     }
 
     /// <summary>
-    /// The opponent's last turn end of a round, said again once the next round has reached the same turn number: its
-    /// stamp on the match clock lies before what this device already took, so only a turn end of this round counts.
+    /// The opponent's equipment comes after both bows were built for the arena: its bow is built from it, so that the
+    /// first round's summary shows the rival's parts as the later rounds do.
     /// </summary>
     [IsolatedFact]
-    public void ATurnEndSaidAgainFromAnEarlierRoundDoesNotEndTheSameTurnOfTheNext()
+    public void TheOpponentsEquipmentComingAfterTheBowsWereBuiltBuildsItsBow()
     {
         StartMatch();
-        Round.whosTurn = WhosTurn.Opponent;
-        int turn = Round.currentTurn;
-        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 5f, turn);
-        Step(2);
-        Assert.Equal(turn + 1, Round.currentTurn);
+        Quiverhall.Engine.Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
+        var inventory = Core.Require<Items.Inventory>();
+        var equipped = inventory.GetEquippedOwnedComponentsList(false);
+        match.Me.SetBow(equipped);
+        match.Opponent.SetBow(null);
+        match.Opponent.Loaded = false;
+        Assert.Null(match.Opponent.Bow.CurrentComponentsList);
 
-        match.Me.ScoreData!.SetScore(20);
-        match.Bus.Fire(new SyncRoundResultEvent());
+        Receive(MessageType.GameInit, null, inventory.GetComponentsStringFromList(equipped), null);
         Step(2);
-        Receive(MessageType.RoundResultSync, 25, 0);
-        Step(3);
-        match.Bus.Fire(new ReadyToStartNextRoundEvent());
-        Receive(MessageType.NextRoundCanBeStarted, 1);
-        Step(3);
-        Assert.Equal(1, match.Rounds.GetCurrentModeIndex());
 
-        Round.whosTurn = WhosTurn.Opponent;
-        Round.currentTurn = turn;
-        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 5f, turn);
-        Step(2);
-        Assert.Equal(turn, Round.currentTurn);
-        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 9f, turn);
-        Step(2);
-        Assert.Equal(turn + 1, Round.currentTurn);
+        Assert.True(match.Opponent.Loaded);
+        Assert.Equal(
+            equipped.Select(bow => bow.Select(part => part.Name)),
+            match.Opponent.Bow.CurrentComponentsList!.Select(bow => bow.Select(part => part.Name))
+        );
     }
 
     /// <summary>Ends the match here on its last round, the opponent's result having come and its own maybe not gone.</summary>

@@ -41,12 +41,6 @@ public class GameNetworkData
     /// <summary>The TurnEnd that this device sent last, kept so that it can be sent again after a lost link.</summary>
     public (int WhoseTurn, float Timestamp, int Turn)? lastSentTurnEnd;
 
-    /// <summary>
-    /// The match clock at which the opponent's last turn ended here, by its TurnEnd or by its snapshot. A TurnEnd
-    /// stamped no later than that is one said again, maybe from an earlier round whose turn number this one has reached.
-    /// </summary>
-    public float opponentTurnEndedAt = float.NegativeInfinity;
-
     /// <summary>The round result that this device sent last, by the index of its round.</summary>
     public (int Round, int Points)? lastSentRoundResult;
 

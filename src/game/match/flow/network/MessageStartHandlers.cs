@@ -36,7 +36,12 @@ public class MessageGameInitReceivedSystem(IEventBus eventBus) : MessageHandlerS
     {
         GamePlayerController opponent = sceneReferences!.OpponentPlayer!;
         opponent.Loaded = true;
-        opponent.CurrentSelectedComponents = Core.Require<Inventory>().GetOwnedComponentsListFromString(componentsList);
+        var components = Core.Require<Inventory>().GetOwnedComponentsListFromString(componentsList);
+        // The bows stand already when the equipment comes after the arena was ready: the opponent's is built again.
+        if (sceneReferences.MyGamePlayer.Bow.CurrentComponentsList is not null)
+            opponent.SetBow(components);
+        else
+            opponent.CurrentSelectedComponents = components;
     }
 
     /// <summary>The device that is not the master adopts the master's seed, clock base and start time.</summary>
@@ -167,8 +172,6 @@ public class MessageTurnEndReceivedSystem(IEventBus eventBus) : MessageHandlerSy
             return;
         if (selectedGameModes?.Current is not { } round || turn != round.currentTurn)
             return;
-        if (gameNetworkData is { } network && timestamp <= network.opponentTurnEndedAt)
-            return;
         WhosTurn local = sender == (int)WhosTurn.Player ? WhosTurn.Opponent : WhosTurn.Player;
         if (sceneReferences?.StartGameAnimation is { IsPlaying: true } opening)
         {
@@ -179,8 +182,6 @@ public class MessageTurnEndReceivedSystem(IEventBus eventBus) : MessageHandlerSy
         }
         else if (sender is not ((int)WhosTurn.Player or (int)WhosTurn.Opponent) || local != round.whosTurn)
             return;
-        if (gameNetworkData is not null)
-            gameNetworkData.opponentTurnEndedAt = timestamp;
         round.HandleTurnEnd(true, timestamp);
     }
 }

@@ -214,12 +214,8 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
             return;
         int behind = responsedData.currentTurn - round.currentTurn;
         if (behind == 1)
-        {
             // The opponent's turn ended while this device was away: end it here too, so that camera and wind follow.
-            if (gameNetworkData is not null)
-                gameNetworkData.opponentTurnEndedAt = Networking.timestamp;
             round.HandleTurnEnd(true, Networking.timestamp);
-        }
         else if (behind == -1)
             // This device's own turn end was lost with the link: say it again, and keep the turn as it stands here.
             gameNetworkData?.ResendLastTurnEnd();
