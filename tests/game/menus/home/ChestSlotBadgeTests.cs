@@ -11,12 +11,7 @@ public class ChestSlotBadgeTests : GameGallery
     public ChestSlotBadgeTests() => StartCatalogue();
 
     [IsolatedTheory]
-    [InlineData("English")]
-    [InlineData("German")]
-    [InlineData("French")]
-    [InlineData("Spanish")]
-    [InlineData("Russian")]
-    [InlineData("Arabic")]
+    [MemberData(nameof(Languages))]
     public void TheBadgeStaysOnItsSlotWithItsWholeText(string language)
     {
         Core.Locale.SetActiveLanguage(language);

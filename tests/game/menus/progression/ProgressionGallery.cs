@@ -84,12 +84,7 @@ public class ProgressionGallery : GameGallery
     }
 
     [IsolatedTheory]
-    [InlineData("English")]
-    [InlineData("German")]
-    [InlineData("French")]
-    [InlineData("Spanish")]
-    [InlineData("Russian")]
-    [InlineData("Arabic")]
+    [MemberData(nameof(Languages))]
     public void An_achievement_of_a_single_thing_names_it_without_a_count(string language)
     {
         Core.Locale.SetActiveLanguage(language);
