@@ -62,6 +62,23 @@ public class AnalyticsProviderTests : ProviderTest
         Assert.Equal(Enumerable.Range(0, 60).Select(shot => $"shot {shot}"), Types().Skip(2));
     }
 
+    [IsolatedFact]
+    public void EventsThatTheDiskRefusedAreWrittenOnceItTakesThemAgain()
+    {
+        StartSdk();
+        Server.Stop();
+        string stored = Files.InDataFolder("analytics/commands.jsonl");
+        Directory.CreateDirectory(stored);
+        Start<ExponeaProvider>(Token);
+        ExponeaProvider.TrackEvent("refused");
+        Run(7f);
+        Assert.Contains(Logged, entry => entry.Message.StartsWith("Analytics events cannot be written to the disk"));
+
+        Directory.Delete(stored);
+        Run(7f);
+        Assert.Contains("refused", File.ReadAllText(stored));
+    }
+
     [IsolatedTheory]
     [InlineData(50, 1)]
     [InlineData(70, 2)]

@@ -97,7 +97,7 @@ static class TargetTemplates
             ShieldRings(board, middle, radius, collider);
         board.Get<RadiusTargetController>()!.linerRendererMaterial = Material.Unlit(Color.Hex(0xFFE14A));
         Finish(root, mount, board, hinge + middle, radius);
-        DistancePlaque(root, board, hinge, radius);
+        DistancePlaque(board, hinge, radius);
         return root;
     }
 
@@ -322,8 +322,11 @@ static class TargetTemplates
             .Beam(new Vector3(0, 0, 0.08f), new Vector3(0, 0.14f, 0.08f), 0.05f)
             .Build();
 
-    /// <summary>A painted board at the easel's foot that reads the target's distance.</summary>
-    static void DistancePlaque(SceneObject root, SceneObject board, Vector3 hinge, float radius)
+    /// <summary>
+    /// A painted board at the easel's foot that reads the target's distance: the depth of the board, which the drop
+    /// panel shows too, not that of the stand a little nearer.
+    /// </summary>
+    static void DistancePlaque(SceneObject board, Vector3 hinge, float radius)
     {
         var plaque = PlaqueModel.ToObject("Plaque");
         plaque.SetParent(board, keepWorldPose: false);
@@ -341,6 +344,6 @@ static class TargetTemplates
             }
         );
         label.LocalScale = new Vector3(DistanceIndicator.DEFAULT_LABEL_SCALE);
-        root.Add(new DistanceIndicator { distanceLabel = text });
+        board.Add(new DistanceIndicator { distanceLabel = text });
     }
 }
