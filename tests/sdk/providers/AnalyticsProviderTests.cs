@@ -79,6 +79,36 @@ public class AnalyticsProviderTests : ProviderTest
         Assert.Contains("refused", File.ReadAllText(stored));
     }
 
+    [IsolatedFact]
+    public void APauseWritesWhatATimedSaveFailedToWriteAtOnce()
+    {
+        StartSdk();
+        Server.Stop();
+        string stored = Files.InDataFolder("analytics/commands.jsonl");
+        Directory.CreateDirectory(stored);
+        Start<ExponeaProvider>(Token);
+        ExponeaProvider.TrackEvent("refused");
+
+        // A timed save's refused draft stays beside the file; the game pauses before it hears of the refusal.
+        bool paused = false;
+        beforeFrame = () =>
+        {
+            if (paused || !File.Exists(stored + ".draft"))
+                return;
+            Directory.Delete(stored);
+            Lifecycle.SetPaused(true);
+            paused = true;
+            Assert.True(File.Exists(stored), "The pause left the refused events off the disk.");
+            Assert.Contains("refused", File.ReadAllText(stored));
+        };
+        RunUntil(() => paused, limit: 10f);
+        Lifecycle.SetPaused(false);
+    }
+
+    Action? beforeFrame;
+
+    protected override void BeforeFrame() => beforeFrame?.Invoke();
+
     [IsolatedTheory]
     [InlineData(50, 1)]
     [InlineData(70, 2)]
