@@ -65,12 +65,7 @@ public class AnalyticsProviderTests : ProviderTest
     [IsolatedFact]
     public void EventsThatTheDiskRefusedAreWrittenOnceItTakesThemAgain()
     {
-        StartSdk();
-        Server.Stop();
-        string stored = Files.InDataFolder("analytics/commands.jsonl");
-        Directory.CreateDirectory(stored);
-        Start<ExponeaProvider>(Token);
-        ExponeaProvider.TrackEvent("refused");
+        string stored = TrackOnARefusingDisk();
         Run(7f);
         Assert.Contains(Logged, entry => entry.Message.StartsWith("Analytics events cannot be written to the disk"));
 
@@ -82,12 +77,7 @@ public class AnalyticsProviderTests : ProviderTest
     [IsolatedFact]
     public void APauseWritesWhatATimedSaveFailedToWriteAtOnce()
     {
-        StartSdk();
-        Server.Stop();
-        string stored = Files.InDataFolder("analytics/commands.jsonl");
-        Directory.CreateDirectory(stored);
-        Start<ExponeaProvider>(Token);
-        ExponeaProvider.TrackEvent("refused");
+        string stored = TrackOnARefusingDisk();
 
         // A timed save's refused draft stays beside the file; the game pauses before it hears of the refusal.
         bool paused = false;
@@ -106,6 +96,18 @@ public class AnalyticsProviderTests : ProviderTest
     }
 
     Action? beforeFrame;
+
+    /// <summary>Tracks an event where the store's file cannot be written, a folder standing in its place; returns its path.</summary>
+    string TrackOnARefusingDisk()
+    {
+        StartSdk();
+        Server.Stop();
+        string stored = Files.InDataFolder("analytics/commands.jsonl");
+        Directory.CreateDirectory(stored);
+        Start<ExponeaProvider>(Token);
+        ExponeaProvider.TrackEvent("refused");
+        return stored;
+    }
 
     protected override void BeforeFrame() => beforeFrame?.Invoke();
 
