@@ -15,6 +15,9 @@ sealed class CommandStore
     long taken,
         written;
 
+    /// <summary>The newest snapshot taken, which a timed save may still be writing or may have failed to write.</summary>
+    Snapshot? newest;
+
     public CommandStore()
     {
         commands = File.Exists(path) ? [.. File.ReadAllLines(path)] : [];
@@ -52,10 +55,13 @@ sealed class CommandStore
             Save();
     }
 
-    /// <summary>On pause and quit: the commands are on the disk when this returns.</summary>
+    /// <summary>
+    /// On pause and quit: the commands are on the disk when this returns, also those of a timed save that is still
+    /// writing them or that the disk refused.
+    /// </summary>
     void Save()
     {
-        if (TakeChanges() is { } snapshot && !TryWrite(snapshot))
+        if ((TakeChanges() ?? newest) is { } snapshot && !TryWrite(snapshot))
             RetryLater();
     }
 
@@ -81,7 +87,7 @@ sealed class CommandStore
         if (!hasChanges)
             return null;
         hasChanges = false;
-        return new Snapshot(string.Join('\n', commands), ++taken);
+        return newest = new Snapshot(string.Join('\n', commands), ++taken);
     }
 
     /// <summary>Writes in the order of the snapshots: one older than what the disk holds is passed over.</summary>
