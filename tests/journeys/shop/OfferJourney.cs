@@ -91,4 +91,35 @@ public class OfferJourney : ReturningPlayer
             menuTourDone: true,
             history: ThreeMatchesWon
         );
+
+    [IsolatedFact]
+    public void ATriggeredOfferKeepsItsTimeLeftAfterARelaunch() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor("Create your archer", limit: 40);
+                Tap("Confirm");
+                WaitUntilGone("Create your archer");
+                var label = WaitFor<SpecialOfferWindow>().Views[0].timeLeftLabel;
+                RunUntil(() => label.Text != "");
+                Assert.StartsWith("Ends in", label.Text);
+                Escape();
+                Run(1);
+                Core.Data.SaveAllImmediately();
+                Relaunch(
+                    () =>
+                    {
+                        Tap("shopTab");
+                        var page = WaitFor<ShopPage>();
+                        RunUntil(() => page.OfferViews.Any(view => view.Owner.IsActiveInScene));
+                        Run(2);
+                        var view = page.OfferViews.First(view => view.CurrentOffer?.OfferID == "starter_pack");
+                        Assert.StartsWith("Ends in 1d", view.timeLeftLabel.Text);
+                    },
+                    after: TimeSpan.FromHours(1)
+                );
+            },
+            menuTourDone: true,
+            history: ThreeMatchesWon
+        );
 }
