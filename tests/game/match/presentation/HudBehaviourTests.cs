@@ -67,6 +67,33 @@ public class HudBehaviourTests : MatchWindowsTest
     }
 
     [IsolatedFact]
+    public void TheWaitWarningLeavesTheRivalsBannerAndTheCloseViewButtonInSight()
+    {
+        var hud = ShownHud();
+        hud.SetOpponentTurnIndicator(true);
+        hud.watchOpponent.SetActive(true);
+        Run(0.1f);
+        var bubble = (RectObject)hud.RivalTurn.warningObject.Children[0];
+        Area Banner() => CanvasGeometry.ScreenArea((RectObject)hud.OpponentTurnIndicator);
+        Area Button() => CanvasGeometry.ScreenArea((RectObject)hud.watchOpponent.Owner);
+        Vector2 lower = Banner().Center - new Vector2(0, Banner().Height * 0.6f);
+        Vector2 upper = Banner().Center + new Vector2(0, Banner().Height * 0.6f);
+        Vector2 clear = new(540, 1300);
+        foreach (var touch in new[] { Banner().Center, lower, upper, Button().Center, clear })
+        {
+            hud.RivalTurn.DisplayWarning(new Vector3(touch, 0));
+            // Past its pop, at its resting size.
+            Run(0.4f);
+            var shown = CanvasGeometry.ScreenArea(bubble);
+            Assert.False(shown.Overlaps(Banner()), $"A touch at {touch} put the warning {shown} over the banner {Banner()}.");
+            Assert.False(shown.Overlaps(Button()), $"A touch at {touch} put the warning {shown} over the button {Button()}.");
+            Assert.Equal(touch.X, shown.Center.X, 1f);
+            Assert.InRange(shown.Center.Y, touch.Y - 400, touch.Y + 400);
+        }
+        Assert.True(Vector2.Distance(clear, CanvasGeometry.ScreenArea(bubble).Center) < 1f, "A touch far from both moved the warning.");
+    }
+
+    [IsolatedFact]
     public void TheConnectionIconBlinksOnceAndStopsOnReset()
     {
         Hud.ShowWithoutTransition();

@@ -220,6 +220,7 @@ public sealed class GameplayHudWindow : HudWindow
         base.Initialize();
         playerEmoticon.Initialize();
         opponentEmoticon.Initialize();
+        RivalTurn.keepClearOf = [OpponentTurnIndicator, watchOpponent.Owner];
         RivalTurn.Initialize();
         playerScoreInfo?.Initialize();
         opponentScoreInfo?.Initialize();
