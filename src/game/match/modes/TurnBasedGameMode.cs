@@ -18,9 +18,20 @@ public class TurnBasedGameMode : BaseGameMode
             UpdateTimer();
     }
 
+    /// <summary>The match clock at which the coming turn's clock starts, while the change of turn is announced.</summary>
+    float nextTurnClockStart;
+
     public virtual float GetMaxTurnTime() => BowMode?.turnTime ?? 0;
 
-    public override void UpdateTimer() => UpdateScoreBoard(GetMaxTurnTime() - TurnDuration);
+    /// <summary>
+    /// The time left in the turn. Between turns, while the next one is announced, that is the coming turn's time, whose
+    /// clock starts a second after the change, rather than the ended turn's, which would go on counting down.
+    /// </summary>
+    public override void UpdateTimer() =>
+        UpdateScoreBoard(
+            GetMaxTurnTime()
+                - (whosTurn == WhosTurn.None ? Math.Max(0, MatchClock - nextTurnClockStart) : TurnDuration)
+        );
 
     /// <summary>A turn that has run out ends, unless the local arrow is just leaving: then that shot ends it.</summary>
     public override void HandleTime()
@@ -111,6 +122,7 @@ public class TurnBasedGameMode : BaseGameMode
     {
         var nextOwner = whosTurn == WhosTurn.Player ? WhosTurn.Opponent : WhosTurn.Player;
         whosTurn = WhosTurn.None;
+        nextTurnClockStart = timestamp + 1;
         bool watchingOpponent = nextOwner == WhosTurn.Opponent;
         if (watchingOpponent && DefinedProperties.OpponentCloseViewSelected.Value)
             watchingOpponent = BowMode is not { closeViewForRivalTurnAvailable: true };

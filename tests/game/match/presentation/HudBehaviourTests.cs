@@ -127,6 +127,46 @@ public class HudBehaviourTests : MatchWindowsTest
     }
 
     [IsolatedFact]
+    public void WhileATurnChangeIsAnnouncedTheClockShowsTheComingTurnsTime()
+    {
+        var hud = ShownHud();
+        hud.SetScoreBoard(GameType.Standard, false);
+        var board = hud.standardScoreboard;
+        BowModesConfig.Instance = new BowModesConfig
+        {
+            modes =
+            [
+                new BowMode
+                {
+                    Name = "LongBow",
+                    BowIndex = 1,
+                    isTurnbased = true,
+                    turnTime = 20,
+                    turnsNumber = 3,
+                },
+            ],
+        };
+        var round = new LongBowGameMode { whosStartedGame = WhosTurn.Player, whosTurn = WhosTurn.Player };
+        new MatchRig().Rounds(round);
+        GameStateData.CurrentGameState = GameState.Enabled;
+        round.FullTime = 15.5f;
+        round.UpdateTimer();
+        Assert.Equal("00:04", board.timeLabel.Text);
+
+        // A shot ends the turn at the match clock's zero; the camera and the banner of the next turn take their time.
+        round.anyShotMadeInTurn = true;
+        round.HandleTurnEnd(false, 0);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Run(1 / 30f);
+            round.OnUpdate();
+        }
+        Assert.Equal(WhosTurn.None, round.whosTurn);
+        Assert.True(round.FullTime > 16.4f, $"The round's clock stood at {round.FullTime} s.");
+        Assert.Equal("00:20", board.timeLabel.Text);
+    }
+
+    [IsolatedFact]
     public void ARoundResultPutsItsMedalsOnAndStartsTheScoresAgain()
     {
         var board = ShownHud().standardScoreboard;
