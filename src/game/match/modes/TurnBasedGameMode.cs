@@ -29,8 +29,7 @@ public class TurnBasedGameMode : BaseGameMode
     /// </summary>
     public override void UpdateTimer() =>
         UpdateScoreBoard(
-            GetMaxTurnTime()
-                - (whosTurn == WhosTurn.None ? Math.Max(0, MatchClock - nextTurnClockStart) : TurnDuration)
+            GetMaxTurnTime() - (whosTurn == WhosTurn.None ? Math.Max(0, MatchClock - nextTurnClockStart) : TurnDuration)
         );
 
     /// <summary>A turn that has run out ends, unless the local arrow is just leaving: then that shot ends it.</summary>

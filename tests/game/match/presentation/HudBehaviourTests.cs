@@ -85,12 +85,21 @@ public class HudBehaviourTests : MatchWindowsTest
             // Past its pop, at its resting size.
             Run(0.4f);
             var shown = CanvasGeometry.ScreenArea(bubble);
-            Assert.False(shown.Overlaps(Banner()), $"A touch at {touch} put the warning {shown} over the banner {Banner()}.");
-            Assert.False(shown.Overlaps(Button()), $"A touch at {touch} put the warning {shown} over the button {Button()}.");
+            Assert.False(
+                shown.Overlaps(Banner()),
+                $"A touch at {touch} put the warning {shown} over the banner {Banner()}."
+            );
+            Assert.False(
+                shown.Overlaps(Button()),
+                $"A touch at {touch} put the warning {shown} over the button {Button()}."
+            );
             Assert.Equal(touch.X, shown.Center.X, 1f);
             Assert.InRange(shown.Center.Y, touch.Y - 400, touch.Y + 400);
         }
-        Assert.True(Vector2.Distance(clear, CanvasGeometry.ScreenArea(bubble).Center) < 1f, "A touch far from both moved the warning.");
+        Assert.True(
+            Vector2.Distance(clear, CanvasGeometry.ScreenArea(bubble).Center) < 1f,
+            "A touch far from both moved the warning."
+        );
     }
 
     [IsolatedFact]
