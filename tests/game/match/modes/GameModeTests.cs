@@ -13,14 +13,7 @@ public class GameModeTests : EngineTest
         {
             modes =
             [
-                new BowMode
-                {
-                    Name = "LongBow",
-                    BowIndex = 1,
-                    isTurnbased = true,
-                    turnTime = 20,
-                    turnsNumber = 3,
-                },
+                MatchRig.LongBowRow(),
                 new BowMode
                 {
                     Name = "TieBreakerLongBow",

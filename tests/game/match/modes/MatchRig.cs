@@ -65,6 +65,17 @@ sealed class MatchRig
         return root.Add(new GamePlayerController { Bow = bow, IsAI = isBot });
     }
 
+    /// <summary>A long-bow row of three full turns of twenty seconds.</summary>
+    public static BowMode LongBowRow() =>
+        new()
+        {
+            Name = "LongBow",
+            BowIndex = 1,
+            isTurnbased = true,
+            turnTime = 20,
+            turnsNumber = 3,
+        };
+
     /// <summary>A camera rig of plain cameras.</summary>
     public static CameraController Cameras()
     {

@@ -141,20 +141,7 @@ public class HudBehaviourTests : MatchWindowsTest
         var hud = ShownHud();
         hud.SetScoreBoard(GameType.Standard, false);
         var board = hud.standardScoreboard;
-        BowModesConfig.Instance = new BowModesConfig
-        {
-            modes =
-            [
-                new BowMode
-                {
-                    Name = "LongBow",
-                    BowIndex = 1,
-                    isTurnbased = true,
-                    turnTime = 20,
-                    turnsNumber = 3,
-                },
-            ],
-        };
+        BowModesConfig.Instance = new BowModesConfig { modes = [MatchRig.LongBowRow()] };
         var round = new LongBowGameMode { whosStartedGame = WhosTurn.Player, whosTurn = WhosTurn.Player };
         new MatchRig().Rounds(round);
         GameStateData.CurrentGameState = GameState.Enabled;
