@@ -110,7 +110,7 @@ public class BaseGameMode
         if (gameSceneReferences?.OpponentPlayer is not { IsAI: false })
             return;
         if (gameNetworkData is { } network)
-            network.SendTurnEnd(whosTurn, Networking.timestamp, currentTurn);
+            network.SendTurnEnd(whosTurn, Networking.timestamp, currentTurn, this);
         else
             Networking.SendMessage(
                 NetworkTargets.Others,

@@ -236,6 +236,9 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
     [DIInject]
     public GameSceneReferences? sceneReferences;
 
+    [DIInject]
+    public GameModesList? selectedGameModes;
+
     protected override void Execute(List<PlayerConnectedEvent> entities) =>
         HandleEach(entities, connected => ConnectPlayer(connected.NewPlayer));
 
@@ -257,7 +260,7 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
         references.connectionProblemLostCoroutine = null;
         if (SyncState.IsAtRoundEnd(references) && data.lastSentRoundResult is var (finished, _))
         {
-            ResumeAtRoundEnd(references, data, finished);
+            ResumeAtRoundEnd(data, finished, selectedGameModes?.GameModes.ElementAtOrDefault(finished));
             return;
         }
         // Rejoined where a snapshot cannot tell what was missed, such as the match's opening: it cannot go on.
@@ -277,7 +280,7 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
     /// The match goes on at once, and both devices say again what they said at the round's end, which either may have
     /// missed; the other device's repeat is asked for with a request that names the finished round.
     /// </summary>
-    static void ResumeAtRoundEnd(GameSceneReferences references, GameNetworkData data, int finished)
+    static void ResumeAtRoundEnd(GameNetworkData data, int finished, BaseGameMode? finishedRound)
     {
         EngineLog.Info($"Rejoined the room at the end of round {finished + 1}; saying it again");
         data.waitingForSyncData = data.isReconnect = false;
@@ -285,7 +288,7 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
         // Between rounds the round's clock stands still; the next round's start sets it going.
         data.StopTime = true;
         ReconnectionModal.Find()?.Reconnected();
-        data.ResendLastTurnEnd();
+        data.ResendLastTurnEnd(finishedRound);
         data.ResendRoundEnd(finished);
         Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataRequest, finished, null, null);
     }
