@@ -56,7 +56,9 @@ public class AccountTests : ServerTest
 
         // Marian signed in before Robin and never named him, yet she sees him, and Guy, whom nobody named, stays out.
         async Task<string[]> MarianSees() =>
-            (await marian.Ask("GetFriendsHighscores", ("C", "trophies")))["Hs"].Items.Select(row => row["Id"].Text).ToArray();
+            (await marian.Ask("GetFriendsHighscores", ("C", "trophies")))["Hs"]
+                .Items.Select(row => row["Id"].Text)
+                .ToArray();
         Assert.Equal([marian.Id, robin.Id], await MarianSees());
 
         await robin.Ask("SetPlayerData", ("FId", ""));

@@ -1,8 +1,8 @@
+using Keystane;
 using ORVEX;
 using Quiverhall.Game.App;
-using Quiverhall.Harness;
-using Keystane;
 using Quiverhall.Game.Entry;
+using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Entry;
 
