@@ -45,6 +45,60 @@ public class CopyTests : EngineTest
         Assert.Equal((copiedPin, new Vector3(4, 5, 6), (7, 8f)), (copy.mark.node, copy.mark.at, copy.mark.span));
     }
 
+    [IsolatedFact]
+    public void A_copy_takes_inherited_private_authored_and_read_only_fields_and_leaves_the_rest()
+    {
+        Quiver original = SceneObject.Spawn("quiver").Add<Quiver>();
+        SceneObject strap = SceneObject.Spawn("strap", original.Owner);
+        original.Fill("Oak", strap, Fletching.Barred);
+        original.spares.Add(strap);
+
+        Quiver copy = original.Copy();
+
+        SceneObject copiedStrap = Assert.Single(copy.Owner.Children);
+        Assert.Equal(("Oak", copiedStrap, Fletching.Barred, 0), copy.Contents);
+        Assert.Equal([copiedStrap], copy.spares);
+        Assert.NotSame(original.spares, copy.spares);
+    }
+
+    enum Fletching
+    {
+        Plain,
+        Barred,
+    }
+
+    class Case : Behaviour
+    {
+        [Serialized]
+        SceneObject? strap;
+
+        public readonly List<SceneObject> spares = [];
+
+        protected SceneObject? Strap
+        {
+            get => strap;
+            set => strap = value;
+        }
+    }
+
+    sealed class Quiver : Case
+    {
+        public string wood = "";
+
+        [Serialized]
+        Fletching fletching;
+
+        int drawn;
+
+        public (string, SceneObject?, Fletching, int) Contents => (wood, Strap, fletching, drawn);
+
+        public void Fill(string wood, SceneObject strap, Fletching fletching)
+        {
+            (this.wood, Strap, this.fletching) = (wood, strap, fletching);
+            drawn = 3;
+        }
+    }
+
     sealed class Sight : Behaviour
     {
         public Vector3 offset;
