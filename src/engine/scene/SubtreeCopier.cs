@@ -25,14 +25,33 @@ sealed class SubtreeCopier
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Behaviour Original, Behaviour Copy)> behaviours = [];
 
+    /// <summary>
+    /// The copier that the last copy used, with its tables emptied but still grown, for the next copy on the frames'
+    /// thread. A copy made while another is under way gets a copier of its own.
+    /// </summary>
+    static SubtreeCopier? spare;
+
     /// <summary>A detached clone.</summary>
     public static SceneObject Copy(SceneObject root)
     {
-        var copier = new SubtreeCopier();
-        SceneObject copy = copier.CopyTree(root);
-        foreach ((Behaviour original, Behaviour clone) in copier.behaviours)
-            copier.CopyFields(original, clone);
-        return copy;
+        bool reused = MainThread.IsCurrent && spare is not null;
+        SubtreeCopier copier = reused ? spare! : new SubtreeCopier();
+        if (reused)
+            spare = null;
+        try
+        {
+            SceneObject copy = copier.CopyTree(root);
+            foreach ((Behaviour original, Behaviour clone) in copier.behaviours)
+                copier.CopyFields(original, clone);
+            return copy;
+        }
+        finally
+        {
+            copier.copies.Clear();
+            copier.behaviours.Clear();
+            if (MainThread.IsCurrent)
+                spare = copier;
+        }
     }
 
     SceneObject CopyTree(SceneObject original)

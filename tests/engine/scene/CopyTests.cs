@@ -22,6 +22,13 @@ public class CopyTests : EngineTest
         Assert.Same(copiedHead, copy.grip?.node);
         Assert.Equal(("head", "stuck"), (head.Name, copiedHead.Name));
         Assert.Equal((1, 1), (original.Landings, copy.Landings));
+
+        // The next copy owes nothing to the last one.
+        Arrow again = original.Copy();
+        SceneObject againHead = Assert.Single(again.Owner.Children);
+        Assert.Equal([againHead, outside], again.parts);
+        Assert.Same(againHead, again.grip?.node);
+        Assert.NotSame(copy.grip, again.grip);
     }
 
     [IsolatedFact]
