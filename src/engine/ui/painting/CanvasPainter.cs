@@ -60,7 +60,12 @@ public static class CanvasPainter
         {
             if (Canvas.Of(root)?.Root is not { Space: not CanvasSpace.World } canvas)
                 continue;
-            var painter = new TreePainter(target, CanvasGeometry.WorldToScreen(canvas.Viewer), screenToPixels, ahead: true);
+            var painter = new TreePainter(
+                target,
+                CanvasGeometry.WorldToScreen(canvas.Viewer),
+                screenToPixels,
+                ahead: true
+            );
             painter.Paint(root, 1);
         }
     }
@@ -72,7 +77,11 @@ public static class CanvasPainter
 
     static void PaintCanvases(SKCanvas target, int width, int height, Camera? camera)
     {
-        var painter = new TreePainter(target, CanvasGeometry.WorldToScreen(camera), ScreenToPixels(target, width, height));
+        var painter = new TreePainter(
+            target,
+            CanvasGeometry.WorldToScreen(camera),
+            ScreenToPixels(target, width, height)
+        );
         foreach (var canvas in Canvas.InDrawingOrder())
             if (IsSeenBy(canvas, camera))
                 painter.Paint(canvas.Owner, AlphaAbove(canvas.Owner));

@@ -46,8 +46,9 @@ readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix s
             var child = item.Children[i];
             var canvas = child.Get<Canvas>();
             if (
-                ahead ? canvas is null or { Enabled: true }
-                : child.IsActive && canvas is null or { Enabled: true, OverridesSorting: false }
+                ahead
+                    ? canvas is null or { Enabled: true }
+                    : child.IsActive && canvas is null or { Enabled: true, OverridesSorting: false }
             )
                 Paint(child, alpha);
         }
