@@ -170,10 +170,7 @@ static class ResultContent
     }
 
     static RectObject Change(out Label label, List<SceneObject> icons) =>
-        Kit.Row(
-                Kit.Picture("currency/trophy", 48).AddTo(icons),
-                Kit.Value("+0").Tinted(Palette.Coins).Into(out label)
-            )
+        Kit.Row(Kit.Picture("currency/trophy", 48).AddTo(icons), Kit.Value("+0").Tinted(Palette.Coins).Into(out label))
             .Gap(8);
 
     static RectObject Table(SummaryScoresManager scores) =>

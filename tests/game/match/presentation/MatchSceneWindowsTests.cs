@@ -1,8 +1,8 @@
 using Gameplay.UI;
-using ORVEX;
-using Quiverhall.Engine.Ui;
 using Keystane;
 using Keystane.UI;
+using ORVEX;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Match.Presentation;
