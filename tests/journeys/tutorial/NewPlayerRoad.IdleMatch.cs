@@ -11,20 +11,8 @@ public partial class NewPlayerRoad
     [IsolatedFact]
     public void An_idle_match_after_the_lesson_sums_up_every_round_with_both_archers_parts()
     {
-        ToTheFirstShot();
-        Run(1);
-        AimAndShoot();
-        WaitFor("Arrows drop");
-        Tap("Continue");
-        WaitFor("Aim a little higher");
-        ShootUntil("Once more");
-        ShootUntil("Mind the wind");
-        Tap("Continue");
-        WaitFor("Shoot into the wind");
-        ShootUntil("Long bow learned!");
-        Tap("Continue");
-        WaitFor("Coach Bramble");
-        WaitFor("Round 1");
+        ToTheSecondGravityShot();
+        OnToTheCoachsMatch();
         var summaries = new List<string>();
         float watched = 0;
         for (int wait = 0; wait < 1200 && Core.UI.GetWindow<ResultModal>() is not { IsVisible: true }; wait++)
@@ -47,5 +35,17 @@ public partial class NewPlayerRoad
         }
         Assert.Contains(summaries, line => line.StartsWith("Tie-break"));
         Assert.All(summaries, line => Assert.EndsWith(": 8", line));
+    }
+
+    /// <summary>From "Once more" through the rest of the first lesson to the first round of the coach's match.</summary>
+    void OnToTheCoachsMatch()
+    {
+        ShootUntil("Mind the wind");
+        Tap("Continue");
+        WaitFor("Shoot into the wind");
+        ShootUntil("Long bow learned!");
+        Tap("Continue");
+        WaitFor("Coach Bramble");
+        WaitFor("Round 1");
     }
 }
