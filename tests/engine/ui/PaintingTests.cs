@@ -54,6 +54,32 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void AHiddenWindowIsPaintedAheadOnceWhenItIsOnACanvas()
+    {
+        var window = new RectObject("window") { SizeDelta = new Vector2(1080, 1920) };
+        window.Add(new CanvasGroup { Alpha = 0 });
+        var art = Box(window, 100, 100).Add(new Picture { Sprite = Sprite.FromSvg(RedOverBlue) });
+        art.Owner.SetActive(false);
+        var timer = Plate(window, 200, 200, x: 300).Require<Picture>();
+        (timer.FillDirection, timer.FillAmount) = (FillDirection.Clockwise, 0);
+        var gone = Box(Screen, 10, 10);
+
+        AwaitedArt.PaintAhead(window);
+        AwaitedArt.PaintAhead(gone);
+        gone.Destroy();
+        Step();
+        Assert.False(AwaitedArt.HasAhead);
+        window.SetParent(Screen, keepWorldPose: false);
+        Assert.True(AwaitedArt.HasAhead);
+
+        // Hidden, faded out and empty as it is, the window paints whole, and the timer half uncovered.
+        AssertAhead((0, 25, Color.Red), (0, -25, Color.Blue), (350, 0, Color.White), (250, 0, Color.Black));
+        Assert.False(AwaitedArt.HasAhead);
+        AssertAhead((0, 25, Color.Black), (350, 0, Color.Black));
+        AssertShown((0, 25, Color.Black), (350, 0, Color.Black));
+    }
+
+    [IsolatedFact]
     public void MaterialsGreyWhitenAndCutAHole()
     {
         var plate = Plate(Screen, 1080, 1920).Require<Picture>();
@@ -84,6 +110,46 @@ public class PaintingTests : CanvasTest
         texture.SetPixel(1, 2, Color.Red);
         Assert.Equal(Color.Red, Texture.Decode(texture.EncodePng())?.GetPixel(1, 2));
         Assert.Null(Texture.Decode("<html>not found</html>"u8));
+    }
+
+    [IsolatedFact]
+    public void ATextureOfAnImageKeepsItsPixelsWhenReadWrittenAndUploaded()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(new SKColor(255, 0, 0, 128));
+        using var image = surface.Snapshot();
+        var texture = Texture.From(image)!;
+        var uploaded = new byte[16];
+        texture.CopyPremultiplied(uploaded);
+        Assert.Equal([128, 0, 0, 128], uploaded[..4]);
+
+        texture.SetPixel(1, 1, Color.Blue);
+        Assert.Equal(Color.Red.WithAlpha(128 / 255f), texture.GetPixel(0, 0));
+        texture.CopyPremultiplied(uploaded);
+        Assert.Equal([128, 0, 0, 128, 0, 0, 255, 255], uploaded[..8]);
+        Assert.Equal(Color.Blue, Texture.Decode(texture.EncodePng())?.GetPixel(1, 1));
+    }
+
+    [IsolatedFact]
+    public void AClockThatComesBackToItsTextsPaintsThemWithoutAllocating()
+    {
+        string[] seconds = [.. Enumerable.Range(0, 20).Select(second => $"00:{second:00}")];
+        var clock = Box(Screen, 300, 100).Add(new TextBlock { Text = "<color=red>0</color>" });
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+
+        long allocated = 0;
+        for (int turn = 0; turn < 3; turn++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (string shown in seconds)
+            {
+                clock.Text = shown;
+                Runtime.Step();
+                CanvasPainter.Paint(surface.Canvas, 270, 480, Eye);
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
     }
 
     [IsolatedFact]
@@ -131,9 +197,21 @@ public class PaintingTests : CanvasTest
         Assert.Equal(0, allocated);
     }
 
-    static void AssertShown(params (int X, int Y, Color Color)[] expectations)
+    static void AssertShown(params (int X, int Y, Color Color)[] expectations) =>
+        AssertPixels(CanvasPainter.Snapshot(540, 960), expectations);
+
+    /// <summary>What painting ahead leaves on a black picture.</summary>
+    static void AssertAhead(params (int X, int Y, Color Color)[] expectations)
     {
-        var picture = CanvasPainter.Snapshot(540, 960);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960, SKColorType.Rgba8888));
+        surface.Canvas.Clear(SKColors.Black);
+        CanvasPainter.PaintAhead(surface.Canvas, 540, 960);
+        using var image = surface.Snapshot();
+        AssertPixels(Texture.From(image)!, expectations);
+    }
+
+    static void AssertPixels(Texture picture, (int X, int Y, Color Color)[] expectations)
+    {
         foreach (var (x, y, expected) in expectations)
         {
             var seen = picture.GetPixel(270 + x / 2, 480 + y / 2);
