@@ -110,9 +110,9 @@ static class SettingsContent
                             .Faded(0.6f)
                             .Into(out right),
                         // The status keeps clear of the knob, whose left edge lies 62 from the right.
-                        Kit.Text().Outlined().Fill(new Insets(16, 0, 78, 0)).Into(out status)
+                        Kit.Text().Outlined().Fill(new Insets(12, 0, 78, 0)).Into(out status)
                     )
-                    .Sized(310, 84)
+                    .Sized(330, 84)
             )
             .Named(key + "Switch")
             .Tappable(toggle);
