@@ -41,10 +41,9 @@ internal sealed record ChannelFrame(string? JoinRef, string? Ref, string Topic, 
                 return true;
             if (!reader.Read() || reader.TokenType is not (JsonTokenType.String or JsonTokenType.Null))
                 return true;
-            bool answers =
-                reference is null
-                    ? reader.TokenType == JsonTokenType.Null
-                    : reader.TokenType == JsonTokenType.String && reader.ValueTextEquals(reference);
+            bool answers = reference is null
+                ? reader.TokenType == JsonTokenType.Null
+                : reader.TokenType == JsonTokenType.String && reader.ValueTextEquals(reference);
             if (!reader.Read() || reader.TokenType != JsonTokenType.String)
                 return true;
             return answers || reader.ValueTextEquals(topic);

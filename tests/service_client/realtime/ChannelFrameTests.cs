@@ -28,10 +28,7 @@ public sealed class ChannelFrameTests
         Assert.Equal(mayConcern, ChannelFrame.MayConcern(text, "user:7", "3"));
         // Whatever it passes over, the frame read in full would not have matched either.
         if (!mayConcern)
-            Assert.False(
-                ChannelFrame.Parse(text) is { } frame && (frame.Topic == "user:7" || frame.Ref == "3"),
-                text
-            );
+            Assert.False(ChannelFrame.Parse(text) is { } frame && (frame.Topic == "user:7" || frame.Ref == "3"), text);
     }
 
     [Fact]
