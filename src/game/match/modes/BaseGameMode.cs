@@ -110,7 +110,7 @@ public class BaseGameMode
         if (gameSceneReferences?.OpponentPlayer is not { IsAI: false })
             return;
         if (gameNetworkData is { } network)
-            network.SendTurnEnd(whosTurn, Networking.timestamp, currentTurn, this);
+            network.SendTurnEnd(whosTurn, Networking.timestamp, currentTurn);
         else
             Networking.SendMessage(
                 NetworkTargets.Others,

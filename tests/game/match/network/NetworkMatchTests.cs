@@ -169,7 +169,7 @@ public class NetworkMatchTests : MatchTest
     {
         StartMatch();
         match.Me.ScoreData!.ReportScore(9, 1, 1, false);
-        Network.SendTurnEnd(WhosTurn.Player, 4.5f, 0, Round);
+        Network.SendTurnEnd(WhosTurn.Player, 4.5f, 0);
         Round.currentTurn = 1;
         Round.whosTurn = WhosTurn.Opponent;
         room.Sent.Clear();
@@ -186,22 +186,6 @@ public class NetworkMatchTests : MatchTest
         Assert.Equal((1, WhosTurn.Opponent), (Round.currentTurn, Round.whosTurn));
         Assert.Equal(9, match.Me.ScoreData.CurrentScore);
         Assert.Equal([((int)MessageType.TurnEnd, (object?)0, (object?)4.5f, (object?)0)], Sent(MessageType.TurnEnd));
-    }
-
-    /// <summary>A turn end does not name its round: one of an earlier round would end a turn of the same number.</summary>
-    [IsolatedTheory]
-    [InlineData(0, 1)]
-    [InlineData(1, 0)]
-    public void ARejoinAtARoundsEndSaysTheLastTurnEndAgainOnlyWhenItEndedATurnOfThatRound(int finished, int resent)
-    {
-        StartMatch();
-        Network.SendTurnEnd(WhosTurn.Player, 4.5f, 5, match.Rounds.GameModes[0]);
-        room.Sent.Clear();
-
-        Receive(MessageType.SyncDataRequest, finished);
-        Step(2);
-
-        Assert.Equal(resent, Sent(MessageType.TurnEnd).Count());
     }
 
     [IsolatedFact]

@@ -41,9 +41,6 @@ public class GameNetworkData
     /// <summary>The TurnEnd that this device sent last, kept so that it can be sent again after a lost link.</summary>
     public (int WhoseTurn, float Timestamp, int Turn)? lastSentTurnEnd;
 
-    /// <summary>The round whose turn <see cref="lastSentTurnEnd"/> ended.</summary>
-    BaseGameMode? lastSentTurnEndRound;
-
     /// <summary>The round result that this device sent last, by the index of its round.</summary>
     public (int Round, int Points)? lastSentRoundResult;
 
@@ -72,21 +69,16 @@ public class GameNetworkData
         }
     }
 
-    /// <summary>Tells the other device that a turn of <paramref name="round"/> ended here, and remembers it.</summary>
-    public void SendTurnEnd(WhosTurn whoseTurn, float timestamp, int turn, BaseGameMode? round)
+    /// <summary>Tells the other device that a turn ended here, and remembers it.</summary>
+    public void SendTurnEnd(WhosTurn whoseTurn, float timestamp, int turn)
     {
         lastSentTurnEnd = ((int)whoseTurn, timestamp, turn);
-        lastSentTurnEndRound = round;
-        ResendLastTurnEnd(round);
+        ResendLastTurnEnd();
     }
 
-    /// <summary>
-    /// Says the last TurnEnd again, when it ended a turn of <paramref name="round"/>, the round that the other device
-    /// is in. The message does not name its round, so one from an earlier round would end a turn of the same number.
-    /// </summary>
-    public void ResendLastTurnEnd(BaseGameMode? round)
+    public void ResendLastTurnEnd()
     {
-        if (lastSentTurnEnd is var (whose, timestamp, turn) && lastSentTurnEndRound == round)
+        if (lastSentTurnEnd is var (whose, timestamp, turn))
             Networking.SendMessage(NetworkTargets.Others, (int)MessageType.TurnEnd, whose, timestamp, turn);
     }
 

@@ -236,9 +236,6 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
     [DIInject]
     public GameSceneReferences? sceneReferences;
 
-    [DIInject]
-    public GameModesList? selectedGameModes;
-
     protected override void Execute(List<PlayerConnectedEvent> entities) =>
         HandleEach(entities, connected => ConnectPlayer(connected.NewPlayer));
 
@@ -260,7 +257,7 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
         references.connectionProblemLostCoroutine = null;
         if (SyncState.IsAtRoundEnd(references) && data.lastSentRoundResult is var (finished, _))
         {
-            ResumeAtRoundEnd(data, finished, selectedGameModes?.GameModes.ElementAtOrDefault(finished));
+            ResumeAtRoundEnd(references, data, finished);
             return;
         }
         // Rejoined where a snapshot cannot tell what was missed, such as the match's opening: it cannot go on.
@@ -280,7 +277,7 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
     /// The match goes on at once, and both devices say again what they said at the round's end, which either may have
     /// missed; the other device's repeat is asked for with a request that names the finished round.
     /// </summary>
-    static void ResumeAtRoundEnd(GameNetworkData data, int finished, BaseGameMode? finishedRound)
+    static void ResumeAtRoundEnd(GameSceneReferences references, GameNetworkData data, int finished)
     {
         EngineLog.Info($"Rejoined the room at the end of round {finished + 1}; saying it again");
         data.waitingForSyncData = data.isReconnect = false;
@@ -288,7 +285,7 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
         // Between rounds the round's clock stands still; the next round's start sets it going.
         data.StopTime = true;
         ReconnectionModal.Find()?.Reconnected();
-        data.ResendLastTurnEnd(finishedRound);
+        data.ResendLastTurnEnd();
         data.ResendRoundEnd(finished);
         Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataRequest, finished, null, null);
     }

@@ -42,7 +42,7 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
             return;
         if (!data.isReconnect)
             ReconnectionModal.Find()?.OpponentRejoined();
-        data.ResendLastTurnEnd(selectedGameModes?.GameModes.ElementAtOrDefault(finished));
+        data.ResendLastTurnEnd();
         data.ResendRoundEnd(finished);
     }
 
@@ -218,7 +218,7 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
             round.HandleTurnEnd(true, Networking.timestamp);
         else if (behind == -1)
             // This device's own turn end was lost with the link: say it again, and keep the turn as it stands here.
-            gameNetworkData?.ResendLastTurnEnd(round);
+            gameNetworkData?.ResendLastTurnEnd();
         else
             ApplyTurn(round, responsedData);
         if (references.OpponentPlayer?.ScoreData is { } opponentScore && responsedData.senderPlayerScore.Count > 0)
