@@ -115,14 +115,16 @@ public class SoundTests : EngineTest
 
     static SoundEmitter Playing(SoundClip clip, float volume = 1, int priority = 128)
     {
-        var emitter = SceneObject.Spawn("speaker").Add(
-            new SoundEmitter
-            {
-                Clip = clip,
-                Volume = volume,
-                Priority = priority,
-            }
-        );
+        var emitter = SceneObject
+            .Spawn("speaker")
+            .Add(
+                new SoundEmitter
+                {
+                    Clip = clip,
+                    Volume = volume,
+                    Priority = priority,
+                }
+            );
         emitter.Play();
         return emitter;
     }
