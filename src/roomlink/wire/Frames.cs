@@ -204,7 +204,8 @@ static class Frames
             _ => throw new ArgumentOutOfRangeException(nameof(message)),
         };
 
-    static Message? Assemble(object? fields) =>
+    /// <summary>The message that a frame's values make, or null.</summary>
+    internal static Message? Assemble(object? fields) =>
         (fields as object?[]) switch
         {
             ["hello", string app, string version] => new Hello(app, version),

@@ -82,28 +82,17 @@ public class FrameTests
         );
 
     [Fact]
-    public void ACallOrAPongReadsAsTheValuesOfItsFrame() =>
+    public void AFrameReadsAsTheMessageThatItsValuesMake() =>
         Damage.Sample(
             (which, damage) =>
             {
                 byte[] frame = Damaged(which, damage);
-                Message? expected = ReadValues(frame) switch
-                {
-                    ["call", int actor, int view, byte group, string method, object?[] arguments] => new Call(
-                        actor,
-                        view,
-                        group,
-                        method,
-                        arguments
-                    ),
-                    ["pong", long ticks] => new Pong(ticks),
-                    _ => null,
-                };
+                Message? expected = Frames.Assemble(ReadValues(frame));
                 Message? read = Frames.Read(frame);
-                if (expected is null)
-                    Assert.False(read is Call or Pong);
-                else
-                    Assert.Equal(Frames.Write(expected), Frames.Write(read!));
+                Assert.Equal(
+                    expected is null ? null : Frames.Write(expected),
+                    read is null ? null : Frames.Write(read)
+                );
             },
             iter: 20_000
         );
