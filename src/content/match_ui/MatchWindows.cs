@@ -48,6 +48,10 @@ public static class MatchWindows
             .Fill();
         windows.Add<WindowGroup>();
         windows.Add<UiDIContainer>();
+        // The art of the windows and of the medals and achievements that they show, read before the first frame.
+        AwaitedArt.AddBelow(windows);
+        AwaitedArt.AddFolder("medals");
+        AwaitedArt.AddFolder("achievements");
         return windows;
     }
 }

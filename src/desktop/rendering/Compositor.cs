@@ -11,16 +11,55 @@ sealed class Compositor(GL gl) : IDisposable
 
     readonly ShaderProgram plain = new(gl, "screen.vert", "compose.frag");
     readonly ShaderProgram blending = new(gl, "screen.vert", "compose.frag", "BLURRED");
+    readonly ShaderProgram sharpPlain = new(gl, "screen.vert", "compose.frag", "SHARP");
+    readonly ShaderProgram sharpBlending = new(gl, "screen.vert", "compose.frag", "BLURRED", "SHARP");
     readonly ShaderProgram blurring = new(gl, "screen.vert", "blur.frag");
     readonly GpuCache<(Size Size, int Turn), Surface> scratch = new(key => Surface.Offscreen(gl, key.Size));
     readonly uint noVertices = gl.GenVertexArray();
+    uint blurred;
+    float blurAmount;
+    float clearRadius;
 
     /// <param name="frame">Where the whole picture lies on the target.</param>
     /// <param name="drawn">The part of the picture that holds anything.</param>
     public void Lay(SceneLayer layer, Surface target, Rectangle frame, Rectangle drawn, CameraBlur blur, bool isOpaque)
     {
         gl.BindVertexArray(noVertices);
-        ShaderProgram program = blur.Amount > 0 ? PrepareBlur(layer, blur) : plain;
+        bool isBlurred = blur.Amount > 0;
+        if (isBlurred)
+            PrepareBlur(layer, blur);
+
+        target.Bind();
+        gl.Viewport(frame);
+        var area = drawn with { X = drawn.X + frame.X, Y = drawn.Y + frame.Y };
+        gl.Scissor(area);
+        gl.Switch(EnableCap.Blend, !isOpaque);
+        if (!target.HasStencil)
+        {
+            Draw(isBlurred ? blending : plain, layer, frame, drawn, isOpaque);
+            return;
+        }
+
+        // A software renderer runs every line of a shader for every pixel, so smoothing is split in two: the first
+        // pass lays the pixels that are far from edges and marks the others, which alone the second pass smooths.
+        gl.Enable(EnableCap.StencilTest);
+        gl.StencilMask(0xFF);
+        gl.ClearStencil(1);
+        gl.Clear(ClearBufferMask.StencilBufferBit);
+        gl.StencilFunc(StencilFunction.Always, 0, 0xFF);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        Draw(isBlurred ? sharpBlending : sharpPlain, layer, frame, drawn, isOpaque);
+
+        // Which also leaves the stencil as clear as it was found.
+        gl.StencilFunc(StencilFunction.Equal, 1, 0xFF);
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Zero);
+        Draw(isBlurred ? blending : plain, layer, frame, drawn, isOpaque);
+        gl.Disable(EnableCap.StencilTest);
+        gl.ClearStencil(0);
+    }
+
+    void Draw(ShaderProgram program, SceneLayer layer, Rectangle frame, Rectangle drawn, bool isOpaque)
+    {
         program.Use();
         program.SetTexture("picture", 0, layer.Picture);
         program.Set("vignette", isOpaque ? Vignette : 0f);
@@ -29,12 +68,13 @@ sealed class Compositor(GL gl) : IDisposable
 
         // Smoothing looks at the neighbours of each pixel, and those beyond the drawn part hold an older picture.
         program.Set("inside", new Vector4(drawn.Left, drawn.Top, drawn.Right - 1, drawn.Bottom - 1));
-
-        target.Bind();
-        gl.Viewport(frame);
-        drawn.Offset(frame.Location);
-        gl.Scissor(drawn);
-        gl.Switch(EnableCap.Blend, !isOpaque);
+        if (program == blending || program == sharpBlending)
+        {
+            program.SetTexture("blurred", 1, blurred);
+            program.Set("amount", blurAmount);
+            program.Set("clearRadius", clearRadius);
+            program.Set("aspect", (float)layer.Size.Width / layer.Size.Height);
+        }
         gl.DrawArrays(GLEnum.Triangles, 0, 3);
     }
 
@@ -42,22 +82,16 @@ sealed class Compositor(GL gl) : IDisposable
 
     public void Dispose() => scratch.Dispose();
 
-    ShaderProgram PrepareBlur(SceneLayer layer, CameraBlur blur)
+    void PrepareBlur(SceneLayer layer, CameraBlur blur)
     {
         // Scaled from the reference screen rather than the window, so that the blur is as strong at any size.
         float aspect = (float)layer.Size.Width / layer.Size.Height;
         float height = Display.Height * Math.Clamp(blur.Scale, 0.05f, 1f);
         var size = new Size(Math.Max(1, (int)(height * aspect)), (int)height);
-        Surface blurred = Spread(layer.Picture, scratch[(size, 0)], texels: 0.25f);
+        Surface spread = Spread(layer.Picture, scratch[(size, 0)], texels: 0.25f);
         for (int pass = 1; pass <= blur.Passes; pass++)
-            blurred = Spread(Spread(blurred.Texture, scratch[(size, 1)], texels: 1f).Texture, scratch[(size, 0)], 0.5f);
-
-        blending.Use();
-        blending.SetTexture("blurred", 1, blurred.Texture);
-        blending.Set("amount", Math.Min(blur.Amount, 1f));
-        blending.Set("clearRadius", blur.ClearRadius);
-        blending.Set("aspect", aspect);
-        return blending;
+            spread = Spread(Spread(spread.Texture, scratch[(size, 1)], texels: 1f).Texture, scratch[(size, 0)], 0.5f);
+        (blurred, blurAmount, clearRadius) = (spread.Texture, Math.Min(blur.Amount, 1f), blur.ClearRadius);
     }
 
     Surface Spread(uint from, Surface to, float texels)

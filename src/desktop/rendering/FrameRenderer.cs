@@ -56,6 +56,7 @@ public sealed class FrameRenderer : IDisposable
     void Draw(Surface target, Rectangle frame)
     {
         DrawCalls = 0;
+        AwaitedArt.ReadAll();
         for (int i = 0; i < RenderTexture.InUse.Count; i++)
             Refresh(RenderTexture.InUse[i]);
 

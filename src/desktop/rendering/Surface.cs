@@ -16,8 +16,19 @@ sealed class Surface : IDisposable
     Surface(GL gl, Size size, bool hasTexture)
     {
         (this.gl, Size) = (gl, size);
+        HasStencil = true;
         if (!hasTexture)
+        {
+            gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+            gl.GetFramebufferAttachmentParameter(
+                GLEnum.Framebuffer,
+                GLEnum.Stencil,
+                GLEnum.FramebufferAttachmentStencilSize,
+                out int bits
+            );
+            HasStencil = bits >= StencilBits;
             return;
+        }
         (Framebuffer, Texture) = (gl.GenFramebuffer(), gl.CreateTexture(size));
         Bind();
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Texture, 0);
@@ -28,6 +39,9 @@ sealed class Surface : IDisposable
     public Rectangle Whole => new(default, Size);
     public uint Framebuffer { get; }
     public uint Texture { get; }
+
+    /// <summary>Whether the frame buffer has a stencil, which the compositor may use while it lays a layer.</summary>
+    public bool HasStencil { get; }
 
     public static Surface OfWindow(GL gl, Size size) => new(gl, size, hasTexture: false);
 

@@ -100,6 +100,40 @@ public class EffectTests : EngineTest
     }
 
     [IsolatedFact]
+    public void ATrailWithNothingToShowHandsItsMeshToTheNext()
+    {
+        var first = SceneObject.Spawn("first arrow").Add(new TrailRenderer { Lifetime = 0.5f });
+        var second = SceneObject.Spawn("second arrow").Add(new TrailRenderer { Lifetime = 0.5f });
+        second.Owner.Position = new Vector3(0, 5, 0);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            first.Owner.Position += Vector3.Right;
+            Step();
+        }
+        var mesh = first.MeshFor(null);
+        Assert.NotNull(mesh);
+        Run(1);
+
+        Assert.Null(first.MeshFor(null));
+        for (int frame = 0; frame < 10; frame++)
+        {
+            second.Owner.Position += Vector3.Left;
+            Step();
+        }
+        Assert.Same(mesh, second.MeshFor(null));
+        Assert.Equal(-10, second.Bounds.Min.X, 0.01);
+        Assert.Equal(5, second.Bounds.Center.Y, 0.2);
+
+        // The first arrow, shot again, gets a mesh of its own.
+        first.Owner.Position += Vector3.Right;
+        Step();
+        first.Owner.Position += Vector3.Right;
+        Step();
+        Assert.NotSame(mesh, first.MeshFor(null));
+        Assert.Same(mesh, second.MeshFor(null));
+    }
+
+    [IsolatedFact]
     public void AProjectedShadowLiesWhereItsBeamMeetsTheGround()
     {
         var shadow = SceneObject.Spawn("shadow").Add(new ShadowProjector { OrthographicSize = 1, AspectRatio = 2 });

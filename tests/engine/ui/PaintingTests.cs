@@ -25,6 +25,35 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void AwaitedArtIsReadOnceAheadOfItsFirstFrame()
+    {
+        var hidden = Box(Screen, 100, 100).Add(new Picture { Sprite = Sprite.FromSvg(RedOverBlue) });
+        var masked = Box(Screen, 100, 100).Add(new Mask { Stencil = Sprite.FromSvg(RedOverBlue) });
+        hidden.Owner.SetActive(false);
+
+        AwaitedArt.AddBelow(Screen);
+        AwaitedArt.AddBelow(Screen);
+        AwaitedArt.Add(null);
+        Assert.Equal(2, AwaitedArt.Count);
+        AwaitedArt.ReadAll();
+        Assert.Equal(0, AwaitedArt.Count);
+
+        // Read art waits no more, and it paints as art read in its first frame does.
+        AwaitedArt.Add(hidden.Sprite);
+        AwaitedArt.Add(masked.Stencil);
+        Assert.Equal(0, AwaitedArt.Count);
+        hidden.Owner.SetActive(true);
+        masked.Owner.SetActive(false);
+        AssertShown((0, 25, Color.Red), (0, -25, Color.Blue));
+
+        // Where nothing ever draws, the waiting art stays within bounds.
+        for (int i = 0; i < 1000; i++)
+            AwaitedArt.Add(Sprite.FromSvg(RedOverBlue));
+        Assert.InRange(AwaitedArt.Count, 1, 256);
+        AwaitedArt.ReadAll();
+    }
+
+    [IsolatedFact]
     public void MaterialsGreyWhitenAndCutAHole()
     {
         var plate = Plate(Screen, 1080, 1920).Require<Picture>();

@@ -41,6 +41,32 @@ public class MenuShellTests : ReturningPlayer
         });
 
     [IsolatedFact]
+    public void TheModesShowOverAHomePageFadedAwayThatTheBackButtonBringsBack() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                NameTheArcher();
+                Run(2);
+                var home = UI.Menu.Play.PlayPage.Current!.contentScaleEffect.Owner;
+                float Shown() => home.Require<Quiverhall.Engine.Ui.CanvasGroup>().Alpha;
+                Tap("Play");
+                WaitFor("Choose a mode");
+                Run(1);
+                Screenshot("menu-modes-over-home");
+                // Its league's name would otherwise show between the back button and the title.
+                Assert.True(Shown() < 0.01f, $"The home page stays at {Shown():0.00} behind the modes.");
+                Assert.True(home.LocalScale.X < 0.95f, "The home page did not shrink away.");
+                Tap("ui/back button");
+                WaitUntilGone("Choose a mode");
+                Run(1);
+                Assert.Equal((1f, 1f), (Shown(), home.LocalScale.X));
+                Assert.True(CanTap("Play"));
+            },
+            menuTourDone: true
+        );
+
+    [IsolatedFact]
     public void ASidewaysDragOnTheShopsListPagesAndBuysNothing() =>
         LaunchAfterFirstLesson(
             () =>

@@ -66,6 +66,13 @@ public class BowPartsJourney : Quiverhall.Journeys.Match.Archer
                 var compare = WaitFor<ComponentCompareWindow>();
                 Run(1);
                 Screenshot("journey-parts-compare");
+                // Each statistic's name beside its difference keeps its size, however wide the difference.
+                foreach (var info in (ComponentInfo[])[compare.componentInfo, compare.compareComponentInfo])
+                foreach (var name in (Keystane.UI.Label?[])[info.firstStatCompareLabel, info.secondStatCompareLabel])
+                    Assert.True(
+                        name!.FontSize >= name.DefaultFontSize,
+                        $"\"{name.Text}\" beside its difference shrinks to {name.FontSize} from {name.DefaultFontSize}."
+                    );
                 Tap("Use");
                 RunUntil(() => compare.IsHidden);
                 Run(3);

@@ -45,6 +45,28 @@ public sealed class FreshLoadContext() : AssemblyLoadContext(isCollectible: !AsS
 
     protected override Assembly? Load(AssemblyName assembly) =>
         assembly.Name is { } name and not SharedAssembly && name.StartsWith("Quiverhall.", StringComparison.Ordinal)
-            ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{name}.dll"))
+            ? LoadFromAssemblyPath(Place($"{name}.dll"))
             : null;
+
+    /// <summary>
+    /// The runtime uses an assembly's precompiled code in the first context that loads that file only, and the test's
+    /// own context has loaded them all; so a context that runs the game as it ships loads copies of its own.
+    /// </summary>
+    string Place(string file)
+    {
+        string original = Path.Combine(AppContext.BaseDirectory, file);
+        if (IsCollectible)
+            return original;
+        if (copies is null)
+        {
+            string folder = copies = Directory.CreateTempSubdirectory("quiverhall-shipped-").FullName;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        }
+        string copy = Path.Combine(copies, file);
+        if (!File.Exists(copy))
+            File.Copy(original, copy);
+        return copy;
+    }
+
+    string? copies;
 }

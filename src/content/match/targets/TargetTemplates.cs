@@ -74,7 +74,7 @@ static class TargetTemplates
             ShieldRings(board, middle, radius, collider);
         board.Get<RadiusTargetController>()!.linerRendererMaterial = Material.Unlit(Color.Hex(0xFFE14A));
         Finish(root, mount, board, hinge + middle, radius);
-        DistancePlaque(root, board, hinge, radius);
+        DistancePlaque(board, hinge, radius);
         return root;
     }
 
@@ -292,8 +292,11 @@ static class TargetTemplates
         );
     }
 
-    /// <summary>A painted board at the easel's foot that reads the target's distance.</summary>
-    static void DistancePlaque(SceneObject root, SceneObject board, Vector3 hinge, float radius)
+    /// <summary>
+    /// A painted board at the easel's foot that reads the target's distance: the depth of the board, which the drop
+    /// panel shows too, not that of the stand a little nearer.
+    /// </summary>
+    static void DistancePlaque(SceneObject board, Vector3 hinge, float radius)
     {
         var plaque = new ModelBuilder(seed: 2)
             .Paint(Woods.TimberDark, Woods.Timber)
@@ -317,6 +320,6 @@ static class TargetTemplates
             }
         );
         label.LocalScale = new Vector3(DistanceIndicator.DEFAULT_LABEL_SCALE);
-        root.Add(new DistanceIndicator { distanceLabel = text });
+        board.Add(new DistanceIndicator { distanceLabel = text });
     }
 }

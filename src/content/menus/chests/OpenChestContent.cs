@@ -266,10 +266,10 @@ public static class OpenChestContent
                         Kit.Picture("ui/gem", 96).On(Alignment.Center).Hidden().Into(out modal.gemIcon)
                     )
                     .Sized(100);
-                counter.animationTransform = icons;
+                var place = FlightContent.BounceHolder(icons, out counter.animationTransform);
                 return Kit.Column(
                         Kit.Caption("yourCoins").Outlined().Into(out modal.yourCurrencyLabel),
-                        Kit.Chip(icons, Kit.Value("0", TypeScale.Title).Into(out counter.currencyLabel)).High(120)
+                        Kit.Chip(place, Kit.Value("0", TypeScale.Title).Into(out counter.currencyLabel)).High(120)
                     )
                     .Gap(6);
             })

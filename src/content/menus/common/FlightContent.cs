@@ -14,12 +14,22 @@ public static class FlightContent
             counter.CurrencyKey = money == Money.Coins ? "coins" : "gems";
             counter.focusInShop = focusInShop;
             return Kit.Chip(
-                    Kit.Picture(Kit.IconOf(money), 64).Named("Icon").Into(out counter.animationTransform),
+                    BounceHolder(Kit.Picture(Kit.IconOf(money), 64).Named("Icon"), out counter.animationTransform),
                     Kit.Value("0", TypeScale.Body).Into(out counter.currencyLabel),
                     Kit.Picture("ui/plus", 44)
                 )
                 .Tappable(counter.OpenCurrencyShopWindow);
         });
+
+    /// <summary>
+    /// A place in a row for a counter's icon, which bounces inside it: the row moves the holder as the number widens,
+    /// and the icon's own place, to which each bounce returns, never changes.
+    /// </summary>
+    public static RectObject BounceHolder(RectObject icon, out SceneObject? bouncing)
+    {
+        bouncing = icon;
+        return Kit.Box(icon.On(Alignment.Center)).Named(icon.Name + " place").Sized(icon.Size.X, icon.Size.Y);
+    }
 
     /// <summary>A pool of icons that burst out where a gain happens and fly to the target.</summary>
     public static RectObject Flight(string icon, SceneObject? target, float size = 72) =>

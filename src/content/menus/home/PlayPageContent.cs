@@ -125,7 +125,12 @@ static class PlayPageContent
         var curve = new Curve(new CurveKey(0, 0, OutTangent: 2), new CurveKey(1, 1));
         return new Effect
         {
-            data = new EffectData { mainEffectCurve = curve, effectorData = [shrink, fade] },
+            data = new EffectData
+            {
+                mainEffectCurve = curve,
+                effectorData = [shrink, fade],
+                behaviour = [new BehaviourData(BehaviourType.Play)],
+            },
             durationTime = 0.25f,
         };
     }

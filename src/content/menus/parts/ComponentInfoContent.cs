@@ -126,13 +126,14 @@ public static class ComponentInfoContent
         var texts = Kit.Column(
                 Kit.Row(name, value, bonus).Gap(12),
                 bars,
-                narrow || kind == Kind.Upgrade ? null : description,
-                comparison
+                narrow || kind == Kind.Upgrade ? null : description
             )
             .Gap(8)
             .GrowX();
-        return Kit.Row(icon, texts)
-            .Gap(Metrics.Gap)
+        var statistic = Kit.Row(icon, texts).Gap(Metrics.Gap);
+        // The difference takes the row's whole width below the icon, so that the statistic's name beside it keeps
+        // its size however wide the difference reads.
+        return (comparison is null ? statistic : Kit.Column(statistic, comparison).Gap(8).Align(Alignment.Right))
             .Backed(Shapes.Inset)
             .Pad(new Insets(20, 16))
             .Named(first ? "First statistic" : "Second statistic");

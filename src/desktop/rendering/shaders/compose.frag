@@ -31,6 +31,16 @@ vec4 smoothed(ivec2 spot) {
     vec4 own = texelFetch(picture, spot, 0);
     vec2 middle = (vec2(spot) + 0.5) * texel;
     vec2 aside = 0.5 * texel;
+#ifdef SHARP
+    // Two looks across each other see the pixel's neighbours but two corners, which finds nearly every edge at half
+    // the cost. The pixels on edges are left to the pass that smooths, which the others then spare.
+    float mine = edgeOf(own);
+    float upRight = edgeOf(at(middle + aside));
+    float downLeft = edgeOf(at(middle - aside));
+    if (max(mine, max(upRight, downLeft)) - min(mine, min(upRight, downLeft)) >= Faint)
+        discard;
+    return own;
+#else
     // Each of these falls between four texels, so four looks see the three by three block around the pixel.
     float upLeft = edgeOf(at(middle + vec2(-aside.x, aside.y)));
     float upRight = edgeOf(at(middle + aside));
@@ -51,6 +61,7 @@ vec4 smoothed(ivec2 spot) {
     // Reaching too far crosses into something else, which then shows as brightness that the pixel's block lacks.
     float reached = edgeOf(far);
     return reached < least || reached > most ? near : far;
+#endif
 }
 
 void main() {

@@ -17,7 +17,7 @@ public sealed class ParticleEmitter() : Renderer(Standard)
     static readonly Random Lots = new(1);
 
     readonly List<Particle> particles = [];
-    readonly Mesh mesh = new();
+    Mesh? mesh;
     float elapsed;
     float owed;
 
@@ -106,9 +106,13 @@ public sealed class ParticleEmitter() : Renderer(Standard)
     public override Mesh? MeshFor(Camera? camera)
     {
         if (particles.Count == 0 || Canvas.Of(Owner) is not null)
+        {
+            SpareMeshes.Give(ref mesh);
             return null;
-        ParticleShapes.Fill(mesh, this, camera);
-        return mesh;
+        }
+        var filled = SpareMeshes.Take(ref mesh);
+        ParticleShapes.Fill(filled, this, camera);
+        return filled;
     }
 
     protected override void OnEnable()
@@ -125,6 +129,7 @@ public sealed class ParticleEmitter() : Renderer(Standard)
         base.OnDisable();
         IsEmitting = false;
         particles.Clear();
+        SpareMeshes.Give(ref mesh);
     }
 
     void WithChildren(Action<ParticleEmitter> act)

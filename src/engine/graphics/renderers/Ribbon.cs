@@ -4,7 +4,8 @@ namespace Quiverhall.Engine.Graphics;
 public abstract class Ribbon() : Renderer(Standard)
 {
     static readonly Material Standard = Material.Transparent();
-    readonly Mesh mesh = new();
+
+    Mesh? mesh;
 
     public float StartWidth { get; set; } = 0.1f;
     public float EndWidth { get; set; } = 0.1f;
@@ -24,9 +25,13 @@ public abstract class Ribbon() : Renderer(Standard)
     {
         float length = Length();
         if (length <= 0)
+        {
+            SpareMeshes.Give(ref mesh);
             return null;
+        }
 
-        mesh.Clear();
+        var filled = SpareMeshes.Take(ref mesh);
+        filled.Clear();
         float travelled = 0;
         for (int i = 0; i < PointCount; i++)
         {
@@ -34,12 +39,18 @@ public abstract class Ribbon() : Renderer(Standard)
             Vector3 previous = PointAt(Math.Max(i - 1, 0));
             travelled += Vector3.Distance(previous, point);
             Vector3 heading = PointAt(Math.Min(i + 1, PointCount - 1)) - previous;
-            AddRung(point, heading, Facing(point, camera), travelled / length, travelled);
+            AddRung(filled, point, heading, Facing(point, camera), travelled / length, travelled);
         }
-        return mesh;
+        return filled;
     }
 
     protected abstract Vector3 PointAt(int index);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        SpareMeshes.Give(ref mesh);
+    }
 
     float Length()
     {
@@ -54,7 +65,7 @@ public abstract class Ribbon() : Renderer(Standard)
         : camera.IsOrthographic ? -camera.Owner.Forward
         : (camera.Owner.Position - point).Normalized;
 
-    void AddRung(Vector3 point, Vector3 heading, Vector3 facing, float share, float travelled)
+    void AddRung(Mesh mesh, Vector3 point, Vector3 heading, Vector3 facing, float share, float travelled)
     {
         Vector3 side =
             Vector3.Cross(heading.Normalized, facing).Normalized * float.Lerp(StartWidth, EndWidth, share) / 2;

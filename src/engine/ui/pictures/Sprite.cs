@@ -38,6 +38,12 @@ public abstract class Sprite
         return texture;
     }
 
+    /// <summary>Whether the sprite is ready to be drawn without reading its source first.</summary>
+    internal virtual bool IsRead => true;
+
+    /// <summary>Reads the source, if the sprite has one that it reads when first drawn.</summary>
+    internal virtual void Read() { }
+
     /// <summary>An image of the whole sprite that is sharp at the given size in pixels.</summary>
     internal abstract SKImage? ImageFor(Vector2 pixels);
 

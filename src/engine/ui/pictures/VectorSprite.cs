@@ -9,6 +9,10 @@ sealed class VectorSprite(string markup) : Sprite
     readonly Rasters rasters = new(capacity: 12);
     SKSvg? document;
 
+    internal override bool IsRead => document is not null;
+
+    internal override void Read() => document ??= SKSvg.CreateFromSvg(markup);
+
     public override Vector2 Size => new(Drawing.CullRect.Width, Drawing.CullRect.Height);
 
     SKPicture Drawing =>

@@ -1,5 +1,6 @@
 using Gameplay.UI;
 using Items;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Cameras;
 
@@ -71,6 +72,10 @@ public class GamePlayerController : Behaviour
         CurrentSelectedComponents = componentsList;
         Bow.SetComponents(componentsList);
         Bow.RefreshCrossHair();
+        // The round summaries and the indicators show the parts of every round's bow.
+        foreach (var parts in componentsList ?? [])
+        foreach (var part in parts)
+            AwaitedArt.Add(PartArt.Icon(part));
     }
 
     /// <summary>Builds the bow again for the current round's bow and puts it at rest.</summary>

@@ -8,8 +8,17 @@ namespace UI.Menu;
 public class SpritesProvider : Behaviour
 {
     static SpritesProvider? instance;
+
+    /// <summary>
+    /// Set when a search found no provider, so that a scene without one, such as a match, is not searched again each
+    /// time; every new provider clears it, since only a new one can join the loaded scenes.
+    /// </summary>
+    static bool searchedInVain;
+
     bool destroyed;
     bool filled;
+
+    public SpritesProvider() => searchedInVain = false;
 
     public Sprite[] chestIcons = [];
     public Sprite[] bowAttributeIcons = [];
@@ -59,8 +68,14 @@ public class SpritesProvider : Behaviour
     {
         get
         {
-            if (instance is null && Scenes.Find<SpritesProvider>(includeInactive: true) is { destroyed: false } found)
+            if (instance is { IsDestroyed: true })
+                instance = null;
+            if (instance is not null || searchedInVain)
+                return instance;
+            if (Scenes.Find<SpritesProvider>(includeInactive: true) is { destroyed: false, IsDestroyed: false } found)
                 instance = found;
+            else
+                searchedInVain = true;
             return instance;
         }
     }
@@ -110,7 +125,12 @@ public class SpritesProvider : Behaviour
         cachedPreregisterController?.GetPremiumPartIfExists(name)
         ?? Preregister.PreregisterConfig.Instance.PremiumPartOf(name);
 
-    protected override void OnCreate() => FillDictionaries();
+    // A provider built before it was placed in a scene may have been searched for in between.
+    protected override void OnCreate()
+    {
+        searchedInVain = false;
+        FillDictionaries();
+    }
 
     // A menu that is built again finds its new provider before the provider's own creation has run, so the lookups
     // fill the dictionaries themselves when they come first.

@@ -1,0 +1,79 @@
+using Quiverhall.Engine.Graphics;
+
+namespace Quiverhall.Engine.Ui;
+
+/// <summary>
+/// Art that a screen will soon show. Reading vector art takes milliseconds and much memory, so a screen names its art
+/// while it loads, and the renderer reads it before its next frame rather than in the frame that first paints it.
+/// </summary>
+public static class AwaitedArt
+{
+    /// <summary>Without a renderer nothing is read, so that many loads hold no more than this much art.</summary>
+    const int Most = 256;
+
+    static readonly HashSet<Sprite> Awaited = [];
+    static readonly List<Picture> Pictures = [];
+    static readonly List<Mask> Masks = [];
+    static readonly List<ParticleEmitter> Emitters = [];
+
+    /// <summary>How many sprites wait to be read.</summary>
+    public static int Count
+    {
+        get
+        {
+            lock (Awaited)
+                return Awaited.Count;
+        }
+    }
+
+    public static void Add(Sprite? sprite)
+    {
+        if (sprite is null || sprite.IsRead)
+            return;
+        lock (Awaited)
+        {
+            if (Awaited.Count >= Most)
+                Awaited.Clear();
+            Awaited.Add(sprite);
+        }
+    }
+
+    /// <summary>The art of every picture, mask and emitter on the object and below it, shown or hidden.</summary>
+    public static void AddBelow(SceneObject root)
+    {
+        root.CollectInChildren(Pictures, includeInactive: true);
+        root.CollectInChildren(Masks, includeInactive: true);
+        root.CollectInChildren(Emitters, includeInactive: true);
+        foreach (var picture in Pictures)
+            Add(picture.Sprite);
+        foreach (var mask in Masks)
+            Add(mask.Stencil);
+        foreach (var emitter in Emitters)
+            Add(emitter.Sprite);
+        Pictures.Clear();
+        Masks.Clear();
+        Emitters.Clear();
+    }
+
+    /// <summary>Every sprite of a folder of the catalogue and below it.</summary>
+    public static void AddFolder(string folder)
+    {
+        foreach (var sprite in Catalog.LoadAll<Sprite>(folder))
+            Add(sprite);
+    }
+
+    /// <summary>Reads what is awaited; a renderer calls it before each frame.</summary>
+    public static void ReadAll()
+    {
+        Sprite[] due;
+        lock (Awaited)
+        {
+            if (Awaited.Count == 0)
+                return;
+            due = [.. Awaited];
+            Awaited.Clear();
+        }
+        foreach (var sprite in due)
+            sprite.Read();
+    }
+}

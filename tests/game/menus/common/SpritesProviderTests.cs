@@ -1,0 +1,32 @@
+using Quiverhall.Testing;
+using UI.Menu;
+
+namespace Quiverhall.Game.Tests.Common;
+
+/// <summary>How code outside the menu reaches the menu's shared pictures.</summary>
+public class SpritesProviderTests : EngineTest
+{
+    [IsolatedFact]
+    public void TheProviderIsFoundWhileItIsLoadedAndForgottenWhenItGoes()
+    {
+        Assert.Null(SpritesProvider.Instance);
+        Assert.Null(SpritesProvider.Instance);
+
+        var first = Asleep();
+        Assert.Same(first, SpritesProvider.Instance);
+
+        first.Owner.DestroyNow();
+        Assert.Null(SpritesProvider.Instance);
+        Assert.Null(SpritesProvider.Instance);
+
+        Assert.Same(Asleep(), SpritesProvider.Instance);
+    }
+
+    /// <summary>On a page that is not shown yet, as the menu holds it.</summary>
+    static SpritesProvider Asleep()
+    {
+        var holder = SceneObject.Spawn("Provider", SceneObject.Spawn("Page"));
+        holder.SetActive(false);
+        return holder.Add<SpritesProvider>();
+    }
+}
