@@ -7,9 +7,10 @@ namespace Quiverhall.Bench;
 
 /// <summary>
 /// The yardstick for the game's frames: 300 lit spheres of 12 rings and 12 slices on a plane, each drawn by itself,
-/// with nothing but Raylib in the window that is open.
+/// with nothing but Raylib in the window that is open. It stays loaded, so that its frames can be taken between the
+/// game's, under the same load of the machine.
 /// </summary>
-public static unsafe class BareScene
+public sealed unsafe class BareScene : IDisposable
 {
     const string Vertex = """
         #version 330
@@ -37,6 +38,21 @@ public static unsafe class BareScene
         }
         """;
 
+    readonly Shader shader;
+    readonly Material material;
+    readonly Mesh sphere;
+    readonly Mesh plane;
+    readonly Camera3D camera = new(new(0, 7, -14), new(0, 0, 4), Vector3.UnitY, 50, CameraProjection.Perspective);
+
+    public BareScene()
+    {
+        shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        sphere = Raylib.GenMeshSphere(0.4f, 12, 12);
+        plane = Raylib.GenMeshPlane(30, 30, 1, 1);
+    }
+
     /// <summary>Waits until the driver has drawn everything, so that a frame's time is its whole cost.</summary>
     public static void Finish() => finish.Value();
 
@@ -46,37 +62,10 @@ public static unsafe class BareScene
         )
     );
 
-    /// <summary>The milliseconds of each of the frames, after a few to warm up.</summary>
-    public static List<double> Frames(int count)
+    /// <summary>Draws and shows one frame, and gives its milliseconds.</summary>
+    public double Frame()
     {
-        Shader shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        Material material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-        Mesh sphere = Raylib.GenMeshSphere(0.4f, 12, 12);
-        Mesh plane = Raylib.GenMeshPlane(30, 30, 1, 1);
-        var camera = new Camera3D(new(0, 7, -14), new(0, 0, 4), Vector3.UnitY, 50, CameraProjection.Perspective);
-        List<double> times = [];
-        try
-        {
-            for (int frame = -5; frame < count; frame++)
-            {
-                long started = Stopwatch.GetTimestamp();
-                Draw(camera, material, sphere, plane);
-                if (frame >= 0)
-                    times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-            }
-        }
-        finally
-        {
-            Raylib.UnloadMesh(sphere);
-            Raylib.UnloadMesh(plane);
-            Raylib.UnloadShader(shader);
-        }
-        return times;
-    }
-
-    static void Draw(Camera3D camera, Material material, Mesh sphere, Mesh plane)
-    {
+        long started = Stopwatch.GetTimestamp();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.ClearBackground(new Color(140, 180, 220, 255));
         Raylib.BeginMode3D(camera);
@@ -95,5 +84,13 @@ public static unsafe class BareScene
         Rlgl.DrawRenderBatchActive();
         Raylib.SwapScreenBuffer();
         Finish();
+        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(sphere);
+        Raylib.UnloadMesh(plane);
+        Raylib.UnloadShader(shader);
     }
 }

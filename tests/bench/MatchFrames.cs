@@ -15,7 +15,14 @@ public class MatchFrames : Measured
     /// <summary>A picture every fourth step, as a machine drawing fifteen frames a second shows them.</summary>
     const int StepsPerPicture = 4;
 
+    /// <summary>Frames that each draws before any is measured, so that neither pays for its first uploads.</summary>
+    const int WarmUpFrames = 10;
+
+    /// <summary>About two hundred of the yardstick's frames in a match.</summary>
+    const int PicturesPerBareFrame = 8;
+
     readonly List<double> frames = [];
+    readonly List<double> bareTimes = [];
     readonly List<double> drawTimes = [];
     readonly List<double> drawBytes = [];
     int mostDrawCalls;
@@ -33,20 +40,23 @@ public class MatchFrames : Measured
             lock (AppDomain.CurrentDomain)
             {
                 using var window = GameWindow.Open(new System.Drawing.Size(540, 960));
-                double bare = Figures.Median(BareScene.Frames(60));
-                for (int i = 0; i < 10; i++)
+                using var bare = new BareScene();
+                for (int i = 0; i < WarmUpFrames; i++)
+                {
                     window.Draw();
+                    bare.Frame();
+                }
                 Restart();
                 List<double> aimingSteps = [];
                 while (!MatchEnded())
                 {
                     Assert.True(StepTimes.Count < 900 * Clock.StepsPerSecond, "The match did not end.");
                     if (IsPlayersToShoot())
-                        DrawnShot(window, aimingSteps);
+                        DrawnShot(window, bare, aimingSteps);
                     else
-                        Advance(window);
+                        Advance(window, bare);
                 }
-                Figures.Record("frame_ratio", Figures.Median(drawTimes) / bare, "x", 1.5);
+                Figures.Record("frame_ratio", Figures.Median(drawTimes) / Figures.Median(bareTimes), "x", 1.5);
                 Figures.Record("hitch_ratio", frames.Max() / Figures.Median(frames), "x", 4);
                 Figures.Record("draw_calls", mostDrawCalls, "calls", 150);
                 Figures.Record("alloc_per_frame", aimingSteps.Average() + drawBytes.Average(), "B", 512);
@@ -56,24 +66,27 @@ public class MatchFrames : Measured
         });
 
     /// <summary>A hurried shot as in the logic's measure, drawn as it goes.</summary>
-    void DrawnShot(GameWindow window, List<double> aimingSteps)
+    void DrawnShot(GameWindow window, BareScene bare, List<double> aimingSteps)
     {
         int from = StepBytes.Count;
         InputQueue.Move(LaneCentre);
         InputQueue.Press();
-        Advance(window);
+        Advance(window, bare);
         for (int frame = 1; frame <= 60; frame++)
         {
             InputQueue.Move(LaneCentre + new Vector2(0, 40f * frame / 60));
-            Advance(window);
+            Advance(window, bare);
         }
         InputQueue.Release();
-        Advance(window);
+        Advance(window, bare);
         aimingSteps.AddRange(StepBytes.Skip(from));
     }
 
-    /// <summary>One timed step, and a picture after every few; a frame is a picture with the steps before it.</summary>
-    void Advance(GameWindow window)
+    /// <summary>
+    /// One timed step, and a picture after every few; a frame is a picture with the steps before it. The yardstick's
+    /// frames are taken now and then between them, so that both are measured under the same load.
+    /// </summary>
+    void Advance(GameWindow window, BareScene bare)
     {
         TimedStep();
         if (StepTimes.Count % StepsPerPicture != 0)
@@ -87,5 +100,7 @@ public class MatchFrames : Measured
         drawTimes.Add(drawn);
         frames.Add(drawn + StepTimes.TakeLast(StepsPerPicture).Sum());
         mostDrawCalls = Math.Max(mostDrawCalls, window.Renderer.DrawCalls);
+        if (drawTimes.Count % PicturesPerBareFrame == 0)
+            bareTimes.Add(bare.Frame());
     }
 }

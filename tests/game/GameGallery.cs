@@ -12,6 +12,9 @@ namespace Quiverhall.Game.Tests;
 /// <summary>A screen test that starts only the services that a few of the game's windows need.</summary>
 public abstract class GameGallery : ScreenTest
 {
+    /// <summary>The languages that the game ships, by the names that the settings choose them by.</summary>
+    public static TheoryData<string> Languages => ["English", "German", "French", "Spanish", "Russian", "Arabic"];
+
     const string ManualFacade =
         """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""";
 

@@ -206,6 +206,9 @@ public class AudioService : AsyncCoreService, CoreAudio
             case SequenceOfPlay.PlayAllSoundsRandomlyOneByOne:
                 records.Shuffle();
                 return records;
+            // A single sound needs no count of which one is next: counting it would save a property on each play.
+            case SequenceOfPlay.PlayOneSound when records.Count == 1:
+                return [records[0]];
             case SequenceOfPlay.PlayOneSound:
                 var next = Core.Data.GetProperty($"{key}_PlayOneSound", 0, DataContainerKey);
                 int position = (uint)next.Value < records.Count ? next.Value : 0;

@@ -134,6 +134,43 @@ public class EffectTests : EngineTest
     }
 
     [IsolatedFact]
+    public void ABurstThatHasEndedHandsItsMeshToTheNext()
+    {
+        ParticleEmitter Burst(string name) =>
+            SceneObject
+                .Spawn(name)
+                .Add(
+                    new ParticleEmitter
+                    {
+                        PlaysOnEnable = false,
+                        Burst = 12,
+                        Duration = 0.1f,
+                        Lifetime = 0.3f,
+                    }
+                );
+        var first = Burst("first hit");
+        var second = Burst("second hit");
+        second.Owner.Position = new Vector3(0, 5, 0);
+        first.Play();
+        Step();
+        var mesh = first.MeshFor(null);
+        Assert.NotNull(mesh);
+        Run(0.5f);
+
+        Assert.Null(first.MeshFor(null));
+        second.Play();
+        Step();
+        Assert.Same(mesh, second.MeshFor(null));
+        Assert.Equal(5, second.Bounds.Center.Y, 0.5);
+
+        // Two bursts at once have a mesh each.
+        first.Play();
+        Step();
+        Assert.NotSame(mesh, first.MeshFor(null));
+        Assert.Same(mesh, second.MeshFor(null));
+    }
+
+    [IsolatedFact]
     public void AProjectedShadowLiesWhereItsBeamMeetsTheGround()
     {
         var shadow = SceneObject.Spawn("shadow").Add(new ShadowProjector { OrthographicSize = 1, AspectRatio = 2 });

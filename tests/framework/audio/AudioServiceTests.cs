@@ -49,6 +49,10 @@ public class AudioServiceTests : FrameworkTest
     public void SettingsAndTheTurnOfAGroupSurviveARestart()
     {
         Assert.Equal(["a", "b"], new[] { Play("turns").Key, Play("turns").Key });
+        // A single sound has no turn to keep, so it leaves nothing in the saved data.
+        Assert.Equal(["c", "c"], new[] { Play("quiet").Key, Play("quiet").Key });
+        Assert.False(Core.Data.ContainsPropertyKey("quiet_PlayOneSound"));
+        Assert.True(Core.Data.ContainsPropertyKey("turns_PlayOneSound"));
         Audio.SetVolume(0.5f, AudioType.Voice);
         Audio.SetMute(true, AudioType.Music);
         Audio.Play("a", () => Assert.Fail("A sound cut off by the restart must not call back."));

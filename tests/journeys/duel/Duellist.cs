@@ -138,6 +138,14 @@ public abstract class Duellist : ReturningPlayer
         {
             Tap("ui/close button", within: "SkillshotUnlockedWindow");
             WaitUntilGone("Skill shot open!");
+            Run(2);
+        }
+        // The skill shot's window closes on the modes, which leave the home page faded away behind them.
+        if (Sees("Choose a mode"))
+        {
+            Escape();
+            WaitUntilGone("Choose a mode");
+            Run(2);
         }
         Tap("trophies");
         WaitFor<LeaderboardsWindow>();

@@ -64,6 +64,58 @@ public class LandingJourney : Archer
             menuTourDone: true
         );
 
+    /// <summary>
+    /// With the bow held still, no deviation and no wind, the arrow lands where the sight sat, moved only by the
+    /// drop: up a little nearer than the sight's zero distance and down beyond it; so the middle of the first
+    /// arena's near target, at 17.6 m, is gold.
+    /// </summary>
+    [IsolatedFact]
+    public void ASightOnTheMiddleLandsThereLessOnlyTheDrop() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(4);
+            StartAMatchFromHome();
+            WaitFor("Round 1", limit: 60);
+            var shots = new List<string>();
+            for (int shot = 0; shot < 3; shot++)
+            {
+                RunUntil(() => IsPlayersToShoot() && TargetInView() is not null, limit: 120);
+                Run(1);
+                ComponentsStatsConfig.Instance.accuracyMaximumPenalty = 0;
+                ComponentsStatsConfig.Instance.maxEndurancePunish = 0;
+                Round!.BowMode!.maxStabilityPunish = 0;
+                Assert.Equal(0f, GameStateData.windValue);
+                var target = TargetInView()!;
+                float depth = target.TargetCenter.Position.Z;
+                var before = Scenes.FindAll<ArrowController>().ToHashSet();
+                AimedShot();
+                Vector3 sight = SightPointAt(depth);
+                TargetHitData? record = null;
+                for (int frame = 0; frame < 60 && record is null; frame++)
+                {
+                    Step();
+                    record = Scenes
+                        .FindAll<ArrowController>()
+                        .FirstOrDefault(arrow => !before.Contains(arrow) && arrow.hitData is not null)
+                        ?.hitData;
+                }
+                Assert.True(record is not null, "No arrow left the bow.");
+                Vector3 off = TargetsManager.Instance!.CalculateTargetPosition(record!) - sight;
+                // The drop of a long bow with no power bonus: g = 3, 1 s for 100 m, zeroed at 20 m.
+                float drop = 1.5f * (depth * depth - ZeroDistance * ZeroDistance) / 10_000f;
+                shots.Add($"{off.Y:0.000} m up and {off.X:0.000} m aside at {depth:0.0} m, {record!.points} points");
+                Assert.True(
+                    MathF.Abs(off.Y + drop) < 0.01f && MathF.Abs(off.X) < 0.01f,
+                    $"The arrow landed off the sight's point by more than the drop of {drop:0.000} m: {string.Join("; ", shots)}"
+                );
+                if (depth <= 21)
+                    Assert.Equal(10, record.Points);
+                Run(8);
+            }
+        });
+
     /// <summary>A long-bow practice in the windy arena, as its card in the practice window starts it, a few shots on the middle, and back.</summary>
     List<Landing> PracticeShots(string screenshot)
     {

@@ -57,4 +57,69 @@ public class OfferJourney : ReturningPlayer
             menuTourDone: true,
             history: ThreeMatchesWon
         );
+
+    [IsolatedFact]
+    public void TheShopPageListsTheOffersFromItsTopWithinTheirPanel() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor("Create your archer", limit: 40);
+                Tap("Confirm");
+                WaitUntilGone("Create your archer");
+                WaitFor<SpecialOfferWindow>();
+                Escape();
+                Run(1);
+                Tap("shopTab");
+                var page = WaitFor<ShopPage>();
+                RunUntil(() => page.OfferViews.Any(view => view.Owner.IsActiveInScene));
+                Run(1);
+                Screenshot("shop-offers");
+                var panel = page.specialOffersPanel.WorldBounds.Grown(1);
+                var shown = page.OfferViews.Where(view => view.Owner.IsActiveInScene).ToList();
+                Assert.All(
+                    shown,
+                    view =>
+                    {
+                        var bounds = view.Rect.WorldBounds;
+                        Assert.True(
+                            panel.Contains(bounds.Min) && panel.Contains(bounds.Max - new Vector2(0.01f)),
+                            $"The offer {view.CurrentOffer?.OfferID} lies at {bounds}, outside its panel at {panel}."
+                        );
+                    }
+                );
+            },
+            menuTourDone: true,
+            history: ThreeMatchesWon
+        );
+
+    [IsolatedFact]
+    public void ATriggeredOfferKeepsItsTimeLeftAfterARelaunch() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor("Create your archer", limit: 40);
+                Tap("Confirm");
+                WaitUntilGone("Create your archer");
+                var label = WaitFor<SpecialOfferWindow>().Views[0].timeLeftLabel;
+                RunUntil(() => label.Text != "");
+                Assert.StartsWith("Ends in", label.Text);
+                Escape();
+                Run(1);
+                Core.Data.SaveAllImmediately();
+                Relaunch(
+                    () =>
+                    {
+                        Tap("shopTab");
+                        var page = WaitFor<ShopPage>();
+                        RunUntil(() => page.OfferViews.Any(view => view.Owner.IsActiveInScene));
+                        Run(2);
+                        var view = page.OfferViews.First(view => view.CurrentOffer?.OfferID == "starter_pack");
+                        Assert.StartsWith("Ends in 1d", view.timeLeftLabel.Text);
+                    },
+                    after: TimeSpan.FromHours(1)
+                );
+            },
+            menuTourDone: true,
+            history: ThreeMatchesWon
+        );
 }

@@ -62,6 +62,55 @@ public class AnalyticsProviderTests : ProviderTest
         Assert.Equal(Enumerable.Range(0, 60).Select(shot => $"shot {shot}"), Types().Skip(2));
     }
 
+    [IsolatedFact]
+    public void EventsThatTheDiskRefusedAreWrittenOnceItTakesThemAgain()
+    {
+        string stored = TrackOnARefusingDisk();
+        Run(7f);
+        Assert.Contains(Logged, entry => entry.Message.StartsWith("Analytics events cannot be written to the disk"));
+
+        Directory.Delete(stored);
+        Run(7f);
+        Assert.Contains("refused", File.ReadAllText(stored));
+    }
+
+    [IsolatedFact]
+    public void APauseWritesWhatATimedSaveFailedToWriteAtOnce()
+    {
+        string stored = TrackOnARefusingDisk();
+
+        // A timed save's refused draft stays beside the file; the game pauses before it hears of the refusal.
+        bool paused = false;
+        beforeFrame = () =>
+        {
+            if (paused || !File.Exists(stored + ".draft"))
+                return;
+            Directory.Delete(stored);
+            Lifecycle.SetPaused(true);
+            paused = true;
+            Assert.True(File.Exists(stored), "The pause left the refused events off the disk.");
+            Assert.Contains("refused", File.ReadAllText(stored));
+        };
+        RunUntil(() => paused, limit: 10f);
+        Lifecycle.SetPaused(false);
+    }
+
+    Action? beforeFrame;
+
+    /// <summary>Tracks an event where the store's file cannot be written, a folder standing in its place; returns its path.</summary>
+    string TrackOnARefusingDisk()
+    {
+        StartSdk();
+        Server.Stop();
+        string stored = Files.InDataFolder("analytics/commands.jsonl");
+        Directory.CreateDirectory(stored);
+        Start<ExponeaProvider>(Token);
+        ExponeaProvider.TrackEvent("refused");
+        return stored;
+    }
+
+    protected override void BeforeFrame() => beforeFrame?.Invoke();
+
     [IsolatedTheory]
     [InlineData(50, 1)]
     [InlineData(70, 2)]

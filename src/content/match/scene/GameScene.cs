@@ -58,6 +58,7 @@ static class GameScene
     /// <summary>The manager of the targets, and the holder under which each round's set is spawned.</summary>
     static SceneObject Targets()
     {
+        TargetTemplates.BuildModels();
         var targets = new SceneObject("Targets");
         var holder = SceneObject.Spawn("TargetsHolder", targets);
         targets.Add(

@@ -7,17 +7,19 @@ static class BossModels
 {
     public const float Depth = 0.26f;
     const int Sides = 28;
-    static readonly Dictionary<(float, int), Mesh> faces = [];
+
+    // Every round sets up targets anew; each model is built once and then shared by all the targets that show it.
+    static readonly Dictionary<(string Model, float Size, float Detail), Mesh> built = [];
 
     /// <summary>A drum of bound straw whose face, at z = 0, looks at the shooter.</summary>
-    public static Mesh Boss(float radius) => Cached(radius, 0, () => BuildBoss(radius, rings: 10));
+    public static Mesh Boss(float radius) => Cached("boss", radius, 0, () => BuildBoss(radius, rings: 10));
 
     /// <summary>A boss painted with fewer, wider rings that match the irregular zones of a face.</summary>
     public static Mesh Shield(float radius, float[] factors) =>
-        Cached(radius, factors.Length, () => BuildShield(radius, factors));
+        Cached("shield", radius, factors.Length, () => BuildShield(radius, factors));
 
-    static Mesh Cached(float radius, int kind, Func<Mesh> build) =>
-        faces.TryGetValue((radius, kind), out Mesh? mesh) ? mesh : faces[(radius, kind)] = build();
+    static Mesh Cached(string model, float size, float detail, Func<Mesh> build) =>
+        built.TryGetValue((model, size, detail), out Mesh? mesh) ? mesh : built[(model, size, detail)] = build();
 
     static Mesh BuildBoss(float radius, int rings)
     {
@@ -46,6 +48,9 @@ static class BossModels
 
     /// <summary>One disc of a shield's ring, of the given radius, that faces the shooter.</summary>
     public static Mesh ShieldDisc(float radius, int ring) =>
+        Cached("disc", radius, ring, () => BuildShieldDisc(radius, ring));
+
+    static Mesh BuildShieldDisc(float radius, int ring) =>
         new ModelBuilder(ring)
             .Flat()
             .Paint(ShieldColours[ring % ShieldColours.Length], 0.01f)
@@ -53,7 +58,9 @@ static class BossModels
             .Build();
 
     /// <summary>The dark line round a shield's ring.</summary>
-    public static Mesh ShieldEdge(float radius) =>
+    public static Mesh ShieldEdge(float radius) => Cached("edge", radius, 0, () => BuildShieldEdge(radius));
+
+    static Mesh BuildShieldEdge(float radius) =>
         new ModelBuilder()
             .Flat()
             .Paint(Woods.Line, 0f)
@@ -103,7 +110,9 @@ static class BossModels
     }
 
     /// <summary>A timber easel whose crossbar, at <paramref name="bar"/> high, carries a boss leaning on its two front legs.</summary>
-    public static Mesh Easel(float bar, float width)
+    public static Mesh Easel(float bar, float width) => Cached("easel", bar, width, () => BuildEasel(bar, width));
+
+    static Mesh BuildEasel(float bar, float width)
     {
         var model = new ModelBuilder(seed: 5);
         model.Paint(Woods.TimberDark, Woods.Timber).Jitter(0.004f);
@@ -158,7 +167,9 @@ static class BossModels
     }
 
     /// <summary>A post with a hinge plate, for the small bosses that pop up in short-bow rounds.</summary>
-    public static Mesh Post(float height)
+    public static Mesh Post(float height) => Cached("post", height, 0, () => BuildPost(height));
+
+    static Mesh BuildPost(float height)
     {
         var model = new ModelBuilder(seed: 9);
         model
@@ -173,7 +184,9 @@ static class BossModels
     }
 
     /// <summary>A red cross, about 5 m wide so that it reads at a tenth of that size and grows into place.</summary>
-    public static Mesh ForbiddenCross()
+    public static Mesh ForbiddenCross() => Cached("cross", 0, 0, BuildForbiddenCross);
+
+    static Mesh BuildForbiddenCross()
     {
         var model = new ModelBuilder(seed: 3);
         foreach (float turn in (ReadOnlySpan<float>)[45f, -45f])

@@ -26,6 +26,29 @@ static class TargetTemplates
     public const float BossRadius = 0.8f;
     public const float PopperRadius = 0.36f;
     const float EaselBar = 0.62f;
+    const float PopperPost = 1.05f;
+
+    /// <summary>
+    /// Builds the models that the targets share, while the match loads, so that the round that first sets up a kind
+    /// of target need not.
+    /// </summary>
+    public static void BuildModels()
+    {
+        BossModels.Boss(BossRadius);
+        BossModels.Boss(PopperRadius);
+        BossModels.Shield(BossRadius, ShieldFactors);
+        for (int ring = 0; ring < ShieldFactors.Length; ring++)
+        {
+            BossModels.ShieldDisc(ShieldFactors[ring] * BossRadius, ring);
+            BossModels.ShieldEdge(ShieldFactors[ring] * BossRadius);
+        }
+        BossModels.Easel(EaselBar, BossRadius);
+        BossModels.Post(PopperPost);
+        BossModels.ForbiddenCross();
+        _ = PlaqueModel;
+        foreach (AnimalModels.Kind kind in AnimalModels.All)
+            AnimalModels.Figure(kind);
+    }
 
     [ResourceSet]
     static void Register()
@@ -115,10 +138,9 @@ static class TargetTemplates
     static SceneObject PopUpTarget()
     {
         float radius = PopperRadius;
-        const float post = 1.05f;
-        var hinge = new Vector3(0, post, 0.02f);
+        var hinge = new Vector3(0, PopperPost, 0.02f);
         var root = new SceneObject(Popper);
-        BossModels.Post(post).ToObject("Post").SetParent(root, keepWorldPose: false);
+        BossModels.Post(PopperPost).ToObject("Post").SetParent(root, keepWorldPose: false);
         Vector3 middle = new(0, radius + 0.02f, -0.02f);
         var (mount, board) = Board<RadiusTargetController>(
             root,
@@ -292,19 +314,21 @@ static class TargetTemplates
         );
     }
 
+    static Mesh PlaqueModel =>
+        field ??= new ModelBuilder(seed: 2)
+            .Paint(Woods.TimberDark, Woods.Timber)
+            .Box(new Vector3(0, 0.2f, 0.05f), new Vector3(0.5f, 0.24f, 0.05f), bevel: 0.015f)
+            .Paint(Woods.TimberDark)
+            .Beam(new Vector3(0, 0, 0.08f), new Vector3(0, 0.14f, 0.08f), 0.05f)
+            .Build();
+
     /// <summary>
     /// A painted board at the easel's foot that reads the target's distance: the depth of the board, which the drop
     /// panel shows too, not that of the stand a little nearer.
     /// </summary>
     static void DistancePlaque(SceneObject board, Vector3 hinge, float radius)
     {
-        var plaque = new ModelBuilder(seed: 2)
-            .Paint(Woods.TimberDark, Woods.Timber)
-            .Box(new Vector3(0, 0.2f, 0.05f), new Vector3(0.5f, 0.24f, 0.05f), bevel: 0.015f)
-            .Paint(Woods.TimberDark)
-            .Beam(new Vector3(0, 0, 0.08f), new Vector3(0, 0.14f, 0.08f), 0.05f)
-            .Build()
-            .ToObject("Plaque");
+        var plaque = PlaqueModel.ToObject("Plaque");
         plaque.SetParent(board, keepWorldPose: false);
         plaque.LocalPosition = new Vector3(radius * 0.9f, 0, -0.2f) - hinge;
         var label = SceneObject.Spawn("Distance", plaque);

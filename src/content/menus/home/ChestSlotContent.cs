@@ -50,7 +50,9 @@ public static class ChestSlotContent
                             .Wide(SlotWidth - 24)
                             .Into(out slot.nameLabel),
                         Timer(slot).At(Alignment.Bottom, 0, 10).Hidden().Into(out slot.timeLeftGameObject),
+                        // As wide as the slot at most, the first of which stands at the screen's edge.
                         Kit.Badge("tapToUnlock", Tone.Go)
+                            .Wide(SlotWidth - 16)
                             .On(Alignment.Top, 0, 4)
                             .Hidden()
                             .Into(out slot.tapToUnlockPanel),

@@ -29,18 +29,23 @@ float edgeOf(vec4 color) {
 // it, which softens stair-stepped edges as several samples a pixel would.
 vec4 smoothed(ivec2 spot) {
     vec4 own = texelFetch(picture, spot, 0);
-    vec2 middle = (vec2(spot) + 0.5) * texel;
-    vec2 aside = 0.5 * texel;
 #ifdef SHARP
-    // Two looks across each other see the pixel's neighbours but two corners, which finds nearly every edge at half
-    // the cost. The pixels on edges are left to the pass that smooths, which the others then spare.
+    // A block whose average stands out from the pixel has a neighbour that stands out by at least two thirds as
+    // much; the nearest four, looked up without filtering, find nearly all of them at a fraction of the cost. The
+    // pixels on edges are left to the pass that smooths, which the others then spare.
+    ivec2 lowest = ivec2(inside.xy), highest = ivec2(inside.zw);
     float mine = edgeOf(own);
-    float upRight = edgeOf(at(middle + aside));
-    float downLeft = edgeOf(at(middle - aside));
-    if (max(mine, max(upRight, downLeft)) - min(mine, min(upRight, downLeft)) >= Faint)
+    float left = edgeOf(texelFetch(picture, max(spot - ivec2(1, 0), lowest), 0));
+    float right = edgeOf(texelFetch(picture, min(spot + ivec2(1, 0), highest), 0));
+    float below = edgeOf(texelFetch(picture, max(spot - ivec2(0, 1), lowest), 0));
+    float above = edgeOf(texelFetch(picture, min(spot + ivec2(0, 1), highest), 0));
+    vec4 apart = abs(vec4(left, right, below, above) - mine);
+    if (max(max(apart.x, apart.y), max(apart.z, apart.w)) >= Faint * 2.0 / 3.0)
         discard;
     return own;
 #else
+    vec2 middle = (vec2(spot) + 0.5) * texel;
+    vec2 aside = 0.5 * texel;
     // Each of these falls between four texels, so four looks see the three by three block around the pixel.
     float upLeft = edgeOf(at(middle + vec2(-aside.x, aside.y)));
     float upRight = edgeOf(at(middle + aside));

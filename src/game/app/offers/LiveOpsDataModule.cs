@@ -197,5 +197,5 @@ public partial class LiveOpsDataModule : CoreModule
     }
 
     public GameShopOfferTriggerData? GetTriggerForType(string? type) =>
-        triggersList.Value.Find(trigger => trigger.Trigger == type);
+        triggersList.Value.Find(trigger => trigger.Trigger == type)?.WithTimes();
 }

@@ -66,6 +66,20 @@ public class GameShopOfferTriggerData : IDeserializationCallback, IExternalUpdat
         RealStartTimeTriggedString = GameShopOfferTime.FormatDate(RealStartTimeTrigged);
     }
 
+    /// <summary>
+    /// The record with its times read from their texts. A saved game may be read without the deserialisation
+    /// callback, which would leave both times at the minimum and every offer of the trigger run out.
+    /// </summary>
+    public GameShopOfferTriggerData WithTimes()
+    {
+        if (
+            (TimeTrigged == DateTime.MinValue && TimeTriggedString != MinimumText)
+            || (RealStartTimeTrigged == DateTime.MinValue && RealStartTimeTriggedString != MinimumText)
+        )
+            CacheFields();
+        return this;
+    }
+
     void CacheFields()
     {
         TimeTrigged = GameShopOfferTime.ParseDate(TimeTriggedString);

@@ -41,6 +41,8 @@ public partial class ShopPage
         var view = specialOfferPrefab.Instantiate(specialOffersPanel);
         view.Initialize();
         currentSpecialOffers.Add(view);
+        // The views stack down from the top of the panel, whose height grows with their number.
+        view.Rect.AnchorMin = view.Rect.AnchorMax = new Vector2(0.5f, 1);
         view.Rect.AnchoredPosition = new Vector2(
             0,
             -(index * specialOfferSize + specialOfferSize * 0.5f + specialOffersPanelBaseSize)

@@ -282,6 +282,32 @@ public class NetworkMatchTests : MatchTest
         Assert.False(match.Opponent.ReadyToStartRound);
     }
 
+    /// <summary>
+    /// The opponent's equipment comes after both bows were built for the arena: its bow is built from it, so that the
+    /// first round's summary shows the rival's parts as the later rounds do.
+    /// </summary>
+    [IsolatedFact]
+    public void TheOpponentsEquipmentComingAfterTheBowsWereBuiltBuildsItsBow()
+    {
+        StartMatch();
+        Quiverhall.Engine.Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
+        var inventory = Core.Require<Items.Inventory>();
+        var equipped = inventory.GetEquippedOwnedComponentsList(false);
+        match.Me.SetBow(equipped);
+        match.Opponent.SetBow(null);
+        match.Opponent.Loaded = false;
+        Assert.Null(match.Opponent.Bow.CurrentComponentsList);
+
+        Receive(MessageType.GameInit, null, inventory.GetComponentsStringFromList(equipped), null);
+        Step(2);
+
+        Assert.True(match.Opponent.Loaded);
+        Assert.Equal(
+            equipped.Select(bow => bow.Select(part => part.Name)),
+            match.Opponent.Bow.CurrentComponentsList!.Select(bow => bow.Select(part => part.Name))
+        );
+    }
+
     /// <summary>Ends the match here on its last round, the opponent's result having come and its own maybe not gone.</summary>
     void EndOnTheLastRound()
     {

@@ -22,6 +22,17 @@ public class SpritesProviderTests : EngineTest
         Assert.Same(Asleep(), SpritesProvider.Instance);
     }
 
+    [IsolatedFact]
+    public void AProviderBuiltAsideIsFoundOnceItJoinsTheScene()
+    {
+        var aside = new SceneObject("Provider");
+        var built = aside.Add<SpritesProvider>();
+        Assert.Null(SpritesProvider.Instance);
+
+        aside.SetParent(SceneObject.Spawn("Page"), keepWorldPose: false);
+        Assert.Same(built, SpritesProvider.Instance);
+    }
+
     /// <summary>On a page that is not shown yet, as the menu holds it.</summary>
     static SpritesProvider Asleep()
     {

@@ -82,4 +82,22 @@ public class ProgressionGallery : GameGallery
         Tap("avatar 5");
         Assert.Equal(5, Core.Require<AvatarsController>().ChosenAvatarID);
     }
+
+    [IsolatedTheory]
+    [MemberData(nameof(Languages))]
+    public void An_achievement_of_a_single_thing_names_it_without_a_count(string language)
+    {
+        Core.Locale.SetActiveLanguage(language);
+        var label = Show(Kit.Text()).Require<Label>();
+        var single = Core.Require<AchievementsController>().Config.Achievements.Where(row => row.Parameter == 1);
+        Assert.NotEmpty(single);
+        foreach (var achievement in single)
+        {
+            // The texts have no plural forms, so "1" would stand before a plural noun.
+            AchievementNotification.SetDescription(label, achievement);
+            Run(0.1f);
+            Assert.DoesNotContain("1", label.Text);
+            Assert.NotEqual(achievement.DescriptionLocaleKey, label.Text);
+        }
+    }
 }

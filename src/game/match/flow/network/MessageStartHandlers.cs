@@ -36,7 +36,12 @@ public class MessageGameInitReceivedSystem(IEventBus eventBus) : MessageHandlerS
     {
         GamePlayerController opponent = sceneReferences!.OpponentPlayer!;
         opponent.Loaded = true;
-        opponent.CurrentSelectedComponents = Core.Require<Inventory>().GetOwnedComponentsListFromString(componentsList);
+        var components = Core.Require<Inventory>().GetOwnedComponentsListFromString(componentsList);
+        // The bows stand already when the equipment comes after the arena was ready: the opponent's is built again.
+        if (sceneReferences.MyGamePlayer.Bow.CurrentComponentsList is not null)
+            opponent.SetBow(components);
+        else
+            opponent.CurrentSelectedComponents = components;
     }
 
     /// <summary>The device that is not the master adopts the master's seed, clock base and start time.</summary>
