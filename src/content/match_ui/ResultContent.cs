@@ -14,7 +14,7 @@ static class ResultContent
 
     /// <summary>Where a card's trophies stand below its middle, and how far in from it the change counts.</summary>
     const float TrophyChipY = -250;
-    const float ChangeInset = 168;
+    const float ChangeInset = 180;
 
     /// <summary>A soft round glow, to be tinted.</summary>
     static readonly Sprite Glow = new ShapeSprite(
@@ -170,10 +170,7 @@ static class ResultContent
     }
 
     static RectObject Change(out Label label, List<SceneObject> icons) =>
-        Kit.Row(
-                Kit.Picture("currency/trophy", 56).AddTo(icons),
-                Kit.Value("+0", TypeScale.Heading).Tinted(Palette.Coins).Into(out label)
-            )
+        Kit.Row(Kit.Picture("currency/trophy", 48).AddTo(icons), Kit.Value("+0").Tinted(Palette.Coins).Into(out label))
             .Gap(8);
 
     static RectObject Table(SummaryScoresManager scores) =>

@@ -16,11 +16,12 @@ sealed class GpuTexture(GL gl, Texture texture) : IDisposable
         if (uploaded == texture.Version)
             return;
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        ReadOnlySpan<byte> rgba = texture.Rgba;
-        byte[] pixels = ArrayPool<byte>.Shared.Rent(rgba.Length);
+        int length = texture.Width * texture.Height * 4;
+        byte[] pixels = ArrayPool<byte>.Shared.Rent(length);
         try
         {
-            Premultiply(rgba, pixels);
+            // Filtering would otherwise bleed the colour of invisible pixels into edges.
+            texture.CopyPremultiplied(pixels);
             gl.TexSubImage2D<byte>(
                 GLEnum.Texture2D,
                 0,
@@ -30,7 +31,7 @@ sealed class GpuTexture(GL gl, Texture texture) : IDisposable
                 height,
                 GLEnum.Rgba,
                 GLEnum.UnsignedByte,
-                pixels.AsSpan(0, rgba.Length)
+                pixels.AsSpan(0, length)
             );
         }
         finally
@@ -44,16 +45,4 @@ sealed class GpuTexture(GL gl, Texture texture) : IDisposable
     }
 
     public void Dispose() => gl.DeleteTexture(handle);
-
-    // Filtering would otherwise bleed the colour of invisible pixels into edges.
-    static void Premultiply(ReadOnlySpan<byte> rgba, Span<byte> pixels)
-    {
-        for (int i = 0; i < rgba.Length; i += 4)
-        {
-            byte alpha = rgba[i + 3];
-            for (int channel = i; channel < i + 3; channel++)
-                pixels[channel] = (byte)(rgba[channel] * alpha / 255);
-            pixels[i + 3] = alpha;
-        }
-    }
 }

@@ -203,7 +203,10 @@ public static class BehaviourExtensions
     public static T Copy<T>(this T original, SceneObject? parent = null)
         where T : Behaviour
     {
-        int index = original.Owner.Behaviours.Index().First(entry => entry.Item == original).Index;
+        IReadOnlyList<Behaviour> behaviours = original.Owner.Behaviours;
+        int index = 0;
+        while (behaviours[index] != original)
+            index++;
         SceneObject copy = SubtreeCopier.Copy(original.Owner);
         var counterpart = (T)copy.Behaviours[index];
         copy.PlaceUnder(parent);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Quiverhall.Engine;
@@ -12,44 +13,70 @@ sealed class SubtreeCopier
 
     static readonly Dictionary<Type, FieldInfo[]> AuthoredFields = [];
     static readonly Dictionary<Type, bool> PlainStructs = [];
+    static readonly Dictionary<Type, FieldCopier> Copiers = [];
+    static readonly MethodInfo RedirectMethod = typeof(SubtreeCopier).GetMethod(
+        nameof(Redirect),
+        BindingFlags.Instance | BindingFlags.NonPublic
+    )!;
+
+    /// <summary>Sets the authored fields of a copy from its original, redirecting those that hold references.</summary>
+    delegate void FieldCopier(object original, object copy, SubtreeCopier copier);
 
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Behaviour Original, Behaviour Copy)> behaviours = [];
 
+    /// <summary>
+    /// The copier that the last copy used, with its tables emptied but still grown, for the next copy on the frames'
+    /// thread. A copy made while another is under way gets a copier of its own.
+    /// </summary>
+    static SubtreeCopier? spare;
+
     /// <summary>A detached clone.</summary>
     public static SceneObject Copy(SceneObject root)
     {
-        var copier = new SubtreeCopier();
-        SceneObject copy = copier.CopyTree(root);
-        foreach ((Behaviour original, Behaviour clone) in copier.behaviours)
-            copier.CopyFields(original, clone);
-        return copy;
+        bool reused = MainThread.IsCurrent && spare is not null;
+        SubtreeCopier copier = reused ? spare! : new SubtreeCopier();
+        if (reused)
+            spare = null;
+        try
+        {
+            SceneObject copy = copier.CopyTree(root);
+            foreach ((Behaviour original, Behaviour clone) in copier.behaviours)
+                copier.CopyFields(original, clone);
+            return copy;
+        }
+        finally
+        {
+            copier.copies.Clear();
+            copier.behaviours.Clear();
+            if (MainThread.IsCurrent)
+                spare = copier;
+        }
     }
 
     SceneObject CopyTree(SceneObject original)
     {
         SceneObject copy = original.CopyNode();
         copies[original] = copy;
-        foreach (Behaviour behaviour in original.Behaviours)
+        IReadOnlyList<Behaviour> originals = original.Behaviours;
+        for (int i = 0; i < originals.Count; i++)
         {
+            Behaviour behaviour = originals[i];
             Behaviour clone = copy.Add(behaviour.GetType());
             clone.Enabled = behaviour.Enabled;
             copies[behaviour] = clone;
             behaviours.Add((behaviour, clone));
         }
-        foreach (SceneObject child in original.Children)
-            copy.With(CopyTree(child));
+        IReadOnlyList<SceneObject> children = original.Children;
+        for (int i = 0; i < children.Count; i++)
+            copy.With(CopyTree(children[i]));
         return copy;
     }
 
     object CopyFields(object original, object copy)
     {
         copies[original] = copy;
-        foreach (FieldInfo field in FieldsOf(original.GetType()))
-        {
-            object? value = field.GetValue(original);
-            field.SetValue(copy, IsPlain(field.FieldType) ? value : Redirect(value));
-        }
+        CopierOf(original.GetType())(original, copy, this);
         return copy;
     }
 
@@ -102,6 +129,52 @@ sealed class SubtreeCopier
         foreach (DictionaryEntry entry in original)
             copy[Redirect(entry.Key) ?? entry.Key] = Redirect(entry.Value);
         return copy;
+    }
+
+    /// <summary>
+    /// The field copier of a type, compiled on first use, so that copying reads and writes each field directly rather
+    /// than boxing it through reflection.
+    /// </summary>
+    static FieldCopier CopierOf(Type type)
+    {
+        if (Copiers.TryGetValue(type, out FieldCopier? copier))
+            return copier;
+        var method = new DynamicMethod(
+            $"Copy{type.Name}",
+            null,
+            [typeof(object), typeof(object), typeof(SubtreeCopier)],
+            typeof(SubtreeCopier).Module,
+            skipVisibility: true
+        );
+        ILGenerator il = method.GetILGenerator();
+        foreach (FieldInfo field in FieldsOf(type))
+        {
+            Type owner = field.DeclaringType!;
+            Type held = field.FieldType;
+            LoadAs(il, OpCodes.Ldarg_1, owner);
+            bool plain = IsPlain(held) || held == typeof(string);
+            if (!plain)
+                il.Emit(OpCodes.Ldarg_2);
+            LoadAs(il, OpCodes.Ldarg_0, owner);
+            il.Emit(OpCodes.Ldfld, field);
+            if (!plain)
+            {
+                if (held.IsValueType)
+                    il.Emit(OpCodes.Box, held);
+                il.Emit(OpCodes.Call, RedirectMethod);
+                il.Emit(held.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, held);
+            }
+            il.Emit(OpCodes.Stfld, field);
+        }
+        il.Emit(OpCodes.Ret);
+        return Copiers[type] = method.CreateDelegate<FieldCopier>();
+    }
+
+    /// <summary>Loads an argument as the object whose field follows: a reference to a class, or into a boxed struct.</summary>
+    static void LoadAs(ILGenerator il, OpCode argument, Type owner)
+    {
+        il.Emit(argument);
+        il.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
     }
 
     static object Blank(Type type) =>

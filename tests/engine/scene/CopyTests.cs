@@ -22,6 +22,13 @@ public class CopyTests : EngineTest
         Assert.Same(copiedHead, copy.grip?.node);
         Assert.Equal(("head", "stuck"), (head.Name, copiedHead.Name));
         Assert.Equal((1, 1), (original.Landings, copy.Landings));
+
+        // The next copy owes nothing to the last one.
+        Arrow again = original.Copy();
+        SceneObject againHead = Assert.Single(again.Owner.Children);
+        Assert.Equal([againHead, outside], again.parts);
+        Assert.Same(againHead, again.grip?.node);
+        Assert.NotSame(copy.grip, again.grip);
     }
 
     [IsolatedFact]
@@ -43,6 +50,60 @@ public class CopyTests : EngineTest
         SceneObject copiedPin = Assert.Single(copy.Owner.Children);
         Assert.Equal((original.offset, original.tint), (copy.offset, copy.tint));
         Assert.Equal((copiedPin, new Vector3(4, 5, 6), (7, 8f)), (copy.mark.node, copy.mark.at, copy.mark.span));
+    }
+
+    [IsolatedFact]
+    public void A_copy_takes_inherited_private_authored_and_read_only_fields_and_leaves_the_rest()
+    {
+        Quiver original = SceneObject.Spawn("quiver").Add<Quiver>();
+        SceneObject strap = SceneObject.Spawn("strap", original.Owner);
+        original.Fill("Oak", strap, Fletching.Barred);
+        original.spares.Add(strap);
+
+        Quiver copy = original.Copy();
+
+        SceneObject copiedStrap = Assert.Single(copy.Owner.Children);
+        Assert.Equal(("Oak", copiedStrap, Fletching.Barred, 0), copy.Contents);
+        Assert.Equal([copiedStrap], copy.spares);
+        Assert.NotSame(original.spares, copy.spares);
+    }
+
+    enum Fletching
+    {
+        Plain,
+        Barred,
+    }
+
+    class Case : Behaviour
+    {
+        [Serialized]
+        SceneObject? strap;
+
+        public readonly List<SceneObject> spares = [];
+
+        protected SceneObject? Strap
+        {
+            get => strap;
+            set => strap = value;
+        }
+    }
+
+    sealed class Quiver : Case
+    {
+        public string wood = "";
+
+        [Serialized]
+        Fletching fletching;
+
+        int drawn;
+
+        public (string, SceneObject?, Fletching, int) Contents => (wood, Strap, fletching, drawn);
+
+        public void Fill(string wood, SceneObject strap, Fletching fletching)
+        {
+            (this.wood, Strap, this.fletching) = (wood, strap, fletching);
+            drawn = 3;
+        }
     }
 
     sealed class Sight : Behaviour

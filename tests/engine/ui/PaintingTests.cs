@@ -87,6 +87,46 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void ATextureOfAnImageKeepsItsPixelsWhenReadWrittenAndUploaded()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(new SKColor(255, 0, 0, 128));
+        using var image = surface.Snapshot();
+        var texture = Texture.From(image)!;
+        var uploaded = new byte[16];
+        texture.CopyPremultiplied(uploaded);
+        Assert.Equal([128, 0, 0, 128], uploaded[..4]);
+
+        texture.SetPixel(1, 1, Color.Blue);
+        Assert.Equal(Color.Red.WithAlpha(128 / 255f), texture.GetPixel(0, 0));
+        texture.CopyPremultiplied(uploaded);
+        Assert.Equal([128, 0, 0, 128, 0, 0, 255, 255], uploaded[..8]);
+        Assert.Equal(Color.Blue, Texture.Decode(texture.EncodePng())?.GetPixel(1, 1));
+    }
+
+    [IsolatedFact]
+    public void AClockThatComesBackToItsTextsPaintsThemWithoutAllocating()
+    {
+        string[] seconds = [.. Enumerable.Range(0, 20).Select(second => $"00:{second:00}")];
+        var clock = Box(Screen, 300, 100).Add(new TextBlock { Text = "<color=red>0</color>" });
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+
+        long allocated = 0;
+        for (int turn = 0; turn < 3; turn++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (string shown in seconds)
+            {
+                clock.Text = shown;
+                Runtime.Step();
+                CanvasPainter.Paint(surface.Canvas, 270, 480, Eye);
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    [IsolatedFact]
     public void AnIdleFrameAndItsPaintingAllocateNothing()
     {
         var view = Plate(Screen, 900, 1500).Add(new Mask { CornerRadius = 20 }).Rect;

@@ -101,8 +101,10 @@ public class MatchRulesJourney : Archer
         LaunchAfterFirstLesson(() =>
         {
             string? distance = null;
+            int? partsShown = null;
+            float summaryWatched = 0;
             PlayMatchesUntil(
-                () => distance is not null,
+                () => distance is not null && partsShown is not null,
                 round =>
                 {
                     if (round is TieBreakerLongBowGameMode)
@@ -126,9 +128,30 @@ public class MatchRulesJourney : Archer
                         return true;
                     }
                     return false;
+                },
+                () =>
+                {
+                    // The tie-break's summary shows both archers' long-bow parts, as every round's does.
+                    if (
+                        partsShown is not null
+                        || Core.UI.GetWindow<RoundSummaryModal>() is not { IsVisible: true } summary
+                        || summary.bowNameLabel.Text != "Tie-break"
+                    )
+                        return;
+                    summaryWatched += 0.5f;
+                    if (summaryWatched < 5f)
+                        return;
+                    var cards = summary.playerComponentsList.Concat(summary.opponentComponentsList);
+                    partsShown = cards.Count(card =>
+                        card.Owner.IsActiveInScene
+                        && card.Owner.LocalScale.X > 0.99f
+                        && card.CurrentOwnedComponent is not null
+                    );
+                    Screenshot("tie-break-summary");
                 }
             );
             Assert.EndsWith(" mm", distance);
+            Assert.Equal(8, partsShown);
         });
 
     /// <summary>

@@ -54,8 +54,16 @@ public class AccountTests : ServerTest
         await marian.Ask("SetStatus", ("Us", "playing"));
         Assert.Equal("playing", (await Friends())[0]["USt"].Text);
 
+        // Marian signed in before Robin and never named him, yet she sees him, and Guy, whom nobody named, stays out.
+        async Task<string[]> MarianSees() =>
+            (await marian.Ask("GetFriendsHighscores", ("C", "trophies")))["Hs"]
+                .Items.Select(row => row["Id"].Text)
+                .ToArray();
+        Assert.Equal([marian.Id, robin.Id], await MarianSees());
+
         await robin.Ask("SetPlayerData", ("FId", ""));
         Assert.Single(await Friends());
+        Assert.Equal([marian.Id], await MarianSees());
     }
 
     [Theory]

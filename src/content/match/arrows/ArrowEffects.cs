@@ -18,11 +18,9 @@ static class ArrowEffects
     public static ArrowController Controller() =>
         new()
         {
-            arrowTrailParticlePrefab = new Template(() => Trail(0.3f, 0.035f)),
-            arrowTrailSlowMotionParticlePrefab = new Template(() => Trail(0.6f, 0.05f)),
-            arrowTrailPerfectSlowMotionParticlePrefab = new Template(() =>
-                Trail(0.9f, 0.07f, Color.Hex(0xFFD23F), sparkles: true)
-            ),
+            arrowTrailParticlePrefab = Trail(0.3f, 0.035f),
+            arrowTrailSlowMotionParticlePrefab = Trail(0.6f, 0.05f),
+            arrowTrailPerfectSlowMotionParticlePrefab = Trail(0.9f, 0.07f, Color.Hex(0xFFD23F), sparkles: true),
             arrowHitDecayParticlePrefab = new Template(() => Burst("Chips", Woods.Straw, Woods.StrawDark, 14, 1.6f)),
             arrowHitPerfectDecayParticlePrefab = new Template(() =>
                 Burst("Sparks", Color.Hex(0xFFE27A), Color.Hex(0xFF9F1C), 26, 2.4f, glow: true)
@@ -32,67 +30,79 @@ static class ArrowEffects
             ),
             penetrationHitParticlePrefab = new Template(Aura),
             arrowHoleAfterHitPrefab = new Template(Hole),
-            arrowPremiumVFXPrefab = new Template(() => Trail(0.8f, 0.06f, Color.Hex(0x39E0B0), sparkles: true)),
-            arrowShortPremiumVFXPrefab = new Template(() => Trail(0.4f, 0.05f, Color.Hex(0x39E0B0), sparkles: true)),
-            skillshotArrowVFXPrefab = new Template(() => Trail(1f, 0.08f, Color.Hex(0xFF9F1C), sparkles: true)),
+            arrowPremiumVFXPrefab = Trail(0.8f, 0.06f, Color.Hex(0x39E0B0), sparkles: true),
+            arrowShortPremiumVFXPrefab = Trail(0.4f, 0.05f, Color.Hex(0x39E0B0), sparkles: true),
+            skillshotArrowVFXPrefab = Trail(1f, 0.08f, Color.Hex(0xFF9F1C), sparkles: true),
             skillshotHitVFXPrefab = new Template(() =>
                 Burst("Confetti", Color.Hex(0xE5533D), Color.Hex(0x3D9BE9), 40, 3f)
             ),
         };
 
-    static SceneObject Trail(float seconds, float width, Color? tint = null, bool sparkles = false)
+    /// <summary>
+    /// A trail for every arrow that flies. What never changes once made, the materials, the streak and the colour of
+    /// each rarity, is made with the recipe and shared by the trails it builds, since an arrow is shot every few seconds.
+    /// </summary>
+    static Template Trail(float seconds, float width, Color? tint = null, bool sparkles = false)
     {
-        var trail = new SceneObject("Trail");
-        // The trail streams from the fletching, not from the tip, where it would hide the shaft.
-        var tail = SceneObject.Spawn("Ribbon", trail);
-        tail.LocalPosition = new Vector3(0, 0, -0.62f);
-        var ribbon = tail.Add(
-            new TrailRenderer
+        Gradient streak = Streak(tint ?? Color.Hex(0xFFF4DC));
+        Material ribbonMaterial = Material.Additive();
+        List<ColorizerData> rarities =
+        [
+            .. RarityTrails.Select(entry => new ColorizerData
             {
-                Lifetime = seconds,
-                Spacing = 0.05f,
-                StartWidth = width,
-                EndWidth = 0f,
-                FacesCamera = true,
-                Colors = Streak(tint ?? Color.Hex(0xFFF4DC)),
-                SharedMaterial = Material.Additive(),
-            }
-        );
-        List<ParticleEmitter> glitter = [];
-        if (sparkles)
-            glitter.Add(
-                trail.Add(
-                    new ParticleEmitter
-                    {
-                        Loops = true,
-                        Rate = 60,
-                        Lifetime = Spread.Between(0.3f, 0.6f),
-                        Speed = Spread.Between(0.1f, 0.4f),
-                        Size = Spread.Between(0.02f, 0.05f),
-                        StartColor = tint ?? Color.White,
-                        ColorOverLife = Gradient.FadeOut(tint ?? Color.White),
-                        InWorldSpace = true,
-                        SharedMaterial = Material.Additive(texture: SoftDot.Texture),
-                    }
-                )
+                rarity = entry.Rarity,
+                color = tint ?? entry.Color,
+                gradient = Streak(tint ?? entry.Color),
+            }),
+        ];
+        Gradient? fade = sparkles ? Gradient.FadeOut(tint ?? Color.White) : null;
+        Material? sparkleMaterial = sparkles ? Material.Additive(texture: SoftDot.Texture) : null;
+        return new Template(() =>
+        {
+            var trail = new SceneObject("Trail");
+            // The trail streams from the fletching, not from the tip, where it would hide the shaft.
+            var tail = SceneObject.Spawn("Ribbon", trail);
+            tail.LocalPosition = new Vector3(0, 0, -0.62f);
+            var ribbon = tail.Add(
+                new TrailRenderer
+                {
+                    Lifetime = seconds,
+                    Spacing = 0.05f,
+                    StartWidth = width,
+                    EndWidth = 0f,
+                    FacesCamera = true,
+                    Colors = streak,
+                    SharedMaterial = ribbonMaterial,
+                }
             );
-        trail.Add(
-            new ArrowTrailColorizer
-            {
-                trails = [ribbon],
-                particles = glitter,
-                availableColors =
-                [
-                    .. RarityTrails.Select(entry => new ColorizerData
-                    {
-                        rarity = entry.Rarity,
-                        color = tint ?? entry.Color,
-                        gradient = Streak(tint ?? entry.Color),
-                    }),
-                ],
-            }
-        );
-        return trail;
+            List<ParticleEmitter> glitter = [];
+            if (fade is not null && sparkleMaterial is not null)
+                glitter.Add(
+                    trail.Add(
+                        new ParticleEmitter
+                        {
+                            Loops = true,
+                            Rate = 60,
+                            Lifetime = Spread.Between(0.3f, 0.6f),
+                            Speed = Spread.Between(0.1f, 0.4f),
+                            Size = Spread.Between(0.02f, 0.05f),
+                            StartColor = tint ?? Color.White,
+                            ColorOverLife = fade,
+                            InWorldSpace = true,
+                            SharedMaterial = sparkleMaterial,
+                        }
+                    )
+                );
+            trail.Add(
+                new ArrowTrailColorizer
+                {
+                    trails = [ribbon],
+                    particles = glitter,
+                    availableColors = rarities,
+                }
+            );
+            return trail;
+        });
     }
 
     /// <summary>A streak that starts half bright, so that it shows the path without whiting out the range.</summary>

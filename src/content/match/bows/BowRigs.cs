@@ -37,8 +37,11 @@ public static class BowRigs
             LayerMask = Layers.Mask(Layer),
         };
 
-    /// <summary>A bow object with its controller and its rig; the references are handed back for the controller.</summary>
-    public static SceneObject Build(string name, int bowIndex, out BowReferences references)
+    /// <summary>
+    /// A bow object with its controller and its rig; the references are handed back for the controller. The
+    /// crosshair fills the view of the given camera, under the windows that cover the match.
+    /// </summary>
+    public static SceneObject Build(string name, int bowIndex, out BowReferences references, Camera? view = null)
     {
         var bow = new SceneObject(name);
         var root = SceneObject.Spawn("Root", bow);
@@ -65,7 +68,7 @@ public static class BowRigs
         rightHand.Add(new BareHand { bare = hand });
         String(root, arrowEnd, pull);
         bow.SetLayerOfSubtree(Layer);
-        Sight(bow);
+        Sight(bow, view);
         references = new BowReferences
         {
             Root = root,
@@ -83,14 +86,18 @@ public static class BowRigs
         return bow;
     }
 
-    /// <summary>The bow's crosshair, on a canvas of its own over the screen's middle.</summary>
-    static void Sight(SceneObject bow)
+    /// <summary>
+    /// The bow's crosshair, on a canvas of its own over the middle of the player's view. It belongs to that view
+    /// rather than lying over everything, so that the round's summary and the lessons' boards cover it.
+    /// </summary>
+    static void Sight(SceneObject bow, Camera? view)
     {
         var canvas = RectObject.Spawn("CrossHairCanvas", bow);
         canvas.Add(
             new Canvas
             {
-                Space = CanvasSpace.Overlay,
+                Space = CanvasSpace.Camera,
+                Camera = view,
                 SortOrder = -10,
                 ReceivesInput = false,
             }

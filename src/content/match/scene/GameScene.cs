@@ -30,8 +30,9 @@ static class GameScene
         foreach (SceneObject view in views)
             yield return view;
 
-        var playerBow = BowRigs.Build("PlayerBow", 1, out _);
-        var opponentBow = BowRigs.Build("OpponentBow", 1, out _);
+        var playerView = views[0].Require<Camera>();
+        var playerBow = BowRigs.Build("PlayerBow", 1, out _, playerView);
+        var opponentBow = BowRigs.Build("OpponentBow", 1, out _, playerView);
         var player = new SceneObject("MyPlayer");
         player.Add(new GamePlayerController { Bow = playerBow.Require<BowController>() });
         yield return playerBow;

@@ -250,6 +250,7 @@ public static class OpenChestContent
                 {
                     mainEffectCurve = new Curve(new CurveKey(0, 0), new CurveKey(1, 1)),
                     effectorData = [new AlphaEffectorData { StartAlpha = 0, EndAlpha = 1 }],
+                    behaviour = [new BehaviourData(BehaviourType.Play)],
                 },
                 durationTime = 0.3f,
             }

@@ -109,7 +109,8 @@ static class SettingsContent
                             .At(Alignment.Right, -18)
                             .Faded(0.6f)
                             .Into(out right),
-                        Kit.Text().Outlined().Fill(new Insets(16, 0, 64, 0)).Into(out status)
+                        // The status keeps clear of the knob, whose left edge lies 62 from the right.
+                        Kit.Text().Outlined().Fill(new Insets(16, 0, 78, 0)).Into(out status)
                     )
                     .Sized(310, 84)
             )

@@ -5,11 +5,14 @@ public abstract class Ribbon() : Renderer(Standard)
 {
     static readonly Material Standard = Material.Transparent();
 
+    /// <summary>A gradient never changes once made, so every band that is not given one shares this.</summary>
+    static readonly Gradient White = Gradient.Of(Color.White);
+
     Mesh? mesh;
 
     public float StartWidth { get; set; } = 0.1f;
     public float EndWidth { get; set; } = 0.1f;
-    public Gradient Colors { get; set; } = Gradient.Of(Color.White);
+    public Gradient Colors { get; set; } = White;
 
     /// <summary>When false the band lies flat across its object's z axis.</summary>
     public bool FacesCamera { get; set; } = true;

@@ -10,7 +10,9 @@ static class PaintCache
 
     static readonly Dictionary<(uint Tint, bool IsGrey, byte White), SKColorFilter> Filters = [];
     static readonly Dictionary<(TextGradient Colors, float Height), SKShader> Gradients = [];
-    static readonly Dictionary<int, SKPath> Wedges = [];
+
+    // All of them ahead: a countdown that sweeps round asks for a new one in almost every frame.
+    static readonly SKPath[] Wedges = AllWedges();
 
     /// <summary>Clear within the unit circle and white outside it.</summary>
     public static SKShader Hole { get; } =
@@ -66,16 +68,20 @@ static class PaintCache
         );
 
     /// <summary>A sector from twelve o'clock that reaches beyond the unit square; negative turns go anticlockwise.</summary>
-    public static SKPath Wedge(float turns)
+    public static SKPath Wedge(float turns) => Wedges[(int)(turns * WedgeSteps) + WedgeSteps];
+
+    static SKPath[] AllWedges()
     {
-        int steps = (int)(turns * WedgeSteps);
-        if (Wedges.TryGetValue(steps, out var wedge))
-            return wedge;
+        var all = new SKPath[2 * WedgeSteps + 1];
         using var outline = new SKPathBuilder();
-        outline.MoveTo(0, 0);
-        outline.ArcTo(new SKRect(-2, -2, 2, 2), -90, 360f * steps / WedgeSteps, forceMoveTo: false);
-        outline.Close();
-        return Keep(Wedges, steps, outline.Detach());
+        for (int steps = -WedgeSteps; steps <= WedgeSteps; steps++)
+        {
+            outline.MoveTo(0, 0);
+            outline.ArcTo(new SKRect(-2, -2, 2, 2), -90, 360f * steps / WedgeSteps, forceMoveTo: false);
+            outline.Close();
+            all[steps + WedgeSteps] = outline.Detach();
+        }
+        return all;
     }
 
     static T Keep<TKey, T>(Dictionary<TKey, T> cache, TKey key, T made)

@@ -33,7 +33,8 @@ public class Texture
     /// <summary>What the canvas draws; null while there is nothing to show.</summary>
     public virtual SKImage? Image => image ??= SKImage.FromPixelCopy(Format, Pixels);
 
-    byte[] Pixels => rgba ??= new byte[Width * Height * 4];
+    // A texture made from an image keeps the image's pixels outside the managed heap until they are read or written.
+    byte[] Pixels => rgba ??= ReadBack();
     SKImageInfo Format => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     /// <summary>A single pixel of one colour.</summary>
@@ -60,11 +61,39 @@ public class Texture
     public static Texture? From(SKImage source)
     {
         var texture = new Texture(source.Width, source.Height);
+        using (var pixels = source.PeekPixels())
+            if (pixels is not null)
+                return (texture.image = SKImage.FromPixelCopy(pixels)) is null ? null : texture;
         using var bitmap = new SKBitmap(texture.Format);
         if (!source.ReadPixels(bitmap.Info, bitmap.GetPixels()))
             return null;
         texture.rgba = bitmap.Bytes;
         return texture;
+    }
+
+    /// <summary>
+    /// Writes the pixels, top row first, with their colour multiplied by their alpha, as graphics memory takes them.
+    /// </summary>
+    public void CopyPremultiplied(Span<byte> premultiplied)
+    {
+        if (rgba is null && image is not null)
+        {
+            using var kept = image.PeekPixels();
+            if (kept is { ColorType: SKColorType.Rgba8888, AlphaType: SKAlphaType.Premul, RowBytes: var row })
+                if (row == Width * 4)
+                {
+                    kept.GetPixelSpan().CopyTo(premultiplied);
+                    return;
+                }
+        }
+        var straight = Pixels;
+        for (int i = 0; i < straight.Length; i += 4)
+        {
+            byte alpha = straight[i + 3];
+            for (int channel = i; channel < i + 3; channel++)
+                premultiplied[channel] = (byte)(straight[channel] * alpha / 255);
+            premultiplied[i + 3] = alpha;
+        }
     }
 
     /// <summary>Coordinates outside the texture read its nearest edge.</summary>
@@ -96,6 +125,15 @@ public class Texture
         using var copy = SKImage.FromPixelCopy(Format, Pixels);
         using var data = copy.Encode(format, quality);
         return data.ToArray();
+    }
+
+    byte[] ReadBack()
+    {
+        if (image is null)
+            return new byte[Width * Height * 4];
+        using var bitmap = new SKBitmap(Format);
+        image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        return bitmap.Bytes;
     }
 
     Span<byte> PixelAt(int x, int y) => Pixels.AsSpan(((Height - 1 - y) * Width + x) * 4, 4);

@@ -22,6 +22,7 @@ public sealed class Font
     readonly bool isThickened;
     readonly Lazy<SKTypeface> typeface;
     readonly Dictionary<int, Glyph> glyphs = [];
+    readonly Dictionary<(SKTypeface Face, float Size, FontStyle Style), SKFont> opened = [];
 
     Font(string name, string weight, bool isThickened = false)
     {
@@ -63,6 +64,15 @@ public sealed class Font
             Hinting = SKFontHinting.None,
             Edging = SKFontEdging.Antialias,
         };
+
+    /// <summary>A font kept open for drawing, one for each typeface, size and style that texts have asked for.</summary>
+    internal SKFont Opened(SKTypeface face, float size, FontStyle style)
+    {
+        var key = (face, size, style & FontStyle.Italic);
+        if (!opened.TryGetValue(key, out var font))
+            opened[key] = font = Open(face, size, style);
+        return font;
+    }
 
     internal Font Styled(FontStyle style) => style.HasFlag(FontStyle.Bold) && !isThickened ? Bold : this;
 

@@ -36,12 +36,12 @@ public static class RichText
     internal static List<StyledCharacter> Parse(string text, FontStyle style, bool readsTags)
     {
         var characters = new List<StyledCharacter>(text.Length);
-        var outer = new Stack<StyledCharacter>();
+        Stack<StyledCharacter>? outer = null;
         var current = new StyledCharacter(0, style, 0, null);
         for (var rest = text.AsSpan(); !rest.IsEmpty; )
         {
             int tagEnd = readsTags && rest[0] == '<' ? rest.IndexOf('>') : -1;
-            if (tagEnd > 0 && Apply(rest[1..tagEnd].ToString(), outer, ref current))
+            if (tagEnd > 0 && Apply(rest[1..tagEnd].ToString(), ref outer, ref current))
             {
                 rest = rest[(tagEnd + 1)..];
                 continue;
@@ -53,11 +53,11 @@ public static class RichText
         return characters;
     }
 
-    static bool Apply(string tag, Stack<StyledCharacter> outer, ref StyledCharacter current)
+    static bool Apply(string tag, ref Stack<StyledCharacter>? outer, ref StyledCharacter current)
     {
         if (tag is "/b" or "/i" or "/size" or "/color")
         {
-            if (outer.TryPop(out var restored))
+            if (outer is not null && outer.TryPop(out var restored))
                 current = restored;
             return true;
         }
@@ -75,7 +75,7 @@ public static class RichText
         };
         if (inner is null)
             return false;
-        outer.Push(current);
+        (outer ??= new()).Push(current);
         current = inner.Value;
         return true;
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using SkiaSharp;
@@ -28,6 +29,7 @@ public sealed class TextLayout
 {
     const int TabWidthInSpaces = 4;
     const float Tolerance = 0.01f;
+    const int LayoutsKept = 256;
 
     readonly List<StyledCharacter> characters;
     readonly List<Line> lines = [];
@@ -63,9 +65,23 @@ public sealed class TextLayout
     /// <summary>The glyphs, with the origin at the top left of the block and y pointing down.</summary>
     internal List<TextRun> Runs => field ??= BuildRuns();
 
-    /// <summary>Keeps a cached layout for as long as it answers the request.</summary>
-    public static TextLayout Reuse(ref TextLayout? cached, TextRequest request) =>
-        cached is not null && cached.Request == request ? cached : cached = new TextLayout(request);
+    /// <summary>
+    /// Keeps a cached layout for as long as it answers the request, and otherwise takes one of the texts laid out
+    /// lately: a clock or a score comes back to the same few texts again and again.
+    /// </summary>
+    public static TextLayout Reuse(ref TextLayout? cached, TextRequest request)
+    {
+        if (cached is not null && cached.Request == request)
+            return cached;
+        var recent = Scratch.Recent;
+        if (!recent.TryGetValue(request, out var known))
+        {
+            if (recent.Count >= LayoutsKept)
+                recent.Clear();
+            recent[request] = known = new TextLayout(request);
+        }
+        return cached = known;
+    }
 
     /// <summary>Draws the text in one plain colour with its top left corner at the origin.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint)
@@ -116,34 +132,64 @@ public sealed class TextLayout
         return new Line(start, end, width, fontSize, 0);
     }
 
+    // Glyphs go into runs by colour, and within a colour by typeface, size and style, each group in the order in which
+    // its first glyph comes. The glyphs are gathered in buffers that the thread keeps, since texts change often.
     List<TextRun> BuildRuns()
     {
-        var placed = new List<(StyledCharacter Character, Glyph Glyph, SKPoint Pen)>();
+        var placed = Scratch.Placed;
+        placed.Clear();
         foreach (var line in lines)
         {
             float x = (Size.X - line.Width) * Request.Align;
             foreach (var character in CollectionsMarshal.AsSpan(characters)[line.Start..line.End])
             {
                 if (!IsInvisible(character.CodePoint))
-                    placed.Add((character, GlyphOf(character), new SKPoint(x, line.Baseline)));
+                    placed.Add(new Placed(character, GlyphOf(character), new SKPoint(x, line.Baseline)));
                 x += AdvanceOf(character);
             }
         }
 
-        var runs = new List<TextRun>();
-        using var builder = new SKTextBlobBuilder();
-        foreach (var colored in placed.GroupBy(item => item.Character.Color))
+        var all = CollectionsMarshal.AsSpan(placed);
+        var runs = new List<TextRun>(1);
+        var builder = Scratch.Builder;
+        for (int first = 0; first < all.Length; first++)
         {
-            foreach (var alike in colored.GroupBy(i => (i.Glyph.Face, Size: SizeOf(i.Character), i.Character.Style)))
-            {
-                using var font = Request.Font.Open(alike.Key.Face, alike.Key.Size, alike.Key.Style);
-                builder.AddPositionedRun([.. alike.Select(i => i.Glyph.Id)], font, [.. alike.Select(i => i.Pen)]);
-            }
+            if (all[first].IsTaken)
+                continue;
+            var color = all[first].Character.Color;
+            for (int start = first; start < all.Length; start++)
+                if (!all[start].IsTaken && all[start].Character.Color == color)
+                    AddRun(builder, all, start);
             if (builder.Build() is { } glyphs)
-                runs.Add(new TextRun(glyphs, colored.Key));
+                runs.Add(new TextRun(glyphs, color));
         }
         return runs;
     }
+
+    /// <summary>Adds the glyphs from the given one on that share its colour, typeface, size and style.</summary>
+    void AddRun(SKTextBlobBuilder builder, Span<Placed> all, int start)
+    {
+        var (color, face, size, style) = KeyOf(all[start]);
+        int count = 0;
+        for (int i = start; i < all.Length; i++)
+            if (!all[i].IsTaken && KeyOf(all[i]) == (color, face, size, style))
+                count++;
+        ushort[] ids = ArrayPool<ushort>.Shared.Rent(count);
+        SKPoint[] pens = ArrayPool<SKPoint>.Shared.Rent(count);
+        for (int i = start, n = 0; n < count; i++)
+        {
+            if (all[i].IsTaken || KeyOf(all[i]) != (color, face, size, style))
+                continue;
+            (ids[n], pens[n], all[i].IsTaken) = (all[i].Glyph.Id, all[i].Pen, true);
+            n++;
+        }
+        builder.AddPositionedRun(ids.AsSpan(0, count), Request.Font.Opened(face, size, style), pens.AsSpan(0, count));
+        ArrayPool<ushort>.Shared.Return(ids);
+        ArrayPool<SKPoint>.Shared.Return(pens);
+    }
+
+    (Color? Color, SKTypeface Face, float Size, FontStyle Style) KeyOf(in Placed placed) =>
+        (placed.Character.Color, placed.Glyph.Face, SizeOf(placed.Character), placed.Character.Style);
 
     float LineHeight(Line line) => line.FontSize * Request.Font.LineHeight;
 
@@ -159,4 +205,28 @@ public sealed class TextLayout
     }
 
     readonly record struct Line(int Start, int End, float Width, float FontSize, float Baseline);
+
+    record struct Placed(StyledCharacter Character, Glyph Glyph, SKPoint Pen)
+    {
+        public bool IsTaken;
+    }
+
+    static class Scratch
+    {
+        [ThreadStatic]
+        static List<Placed>? placed;
+
+        [ThreadStatic]
+        static SKTextBlobBuilder? builder;
+
+        [ThreadStatic]
+        static Dictionary<TextRequest, TextLayout>? recent;
+
+        public static Dictionary<TextRequest, TextLayout> Recent => recent ??= [];
+
+        public static List<Placed> Placed => placed ??= [];
+
+        /// <summary>Empty between texts: building a blob starts the builder afresh.</summary>
+        public static SKTextBlobBuilder Builder => builder ??= new();
+    }
 }

@@ -21,7 +21,7 @@ public sealed class ArrowTrailColorizer : Behaviour
 
     public void SetRarity(string rarity)
     {
-        if (availableColors.Find(entry => entry.rarity == rarity) is not { } entry)
+        if (ColorsOf(rarity) is not { } entry)
             return;
         foreach (TrailRenderer trail in trails)
         {
@@ -42,5 +42,13 @@ public sealed class ArrowTrailColorizer : Behaviour
             else
                 emitter.ColorOverLife = entry.gradient;
         }
+    }
+
+    ColorizerData? ColorsOf(string rarity)
+    {
+        foreach (ColorizerData entry in availableColors)
+            if (entry.rarity == rarity)
+                return entry;
+        return null;
     }
 }

@@ -248,8 +248,10 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
 
         if (!ChallengingFriend)
             StartRoutine(GetCoinsCoro(2 * fee));
+        // A friendly battle has no stake: the invited side, whose hidden window sets it up too, keeps its free match.
         if (
             charge
+            && !friendly
             && !MatchmakingManager.noHighscore
             && !ChallengingFriend
             && DefinedProperties.TutorialMenuPassed.Value

@@ -50,12 +50,18 @@ sealed class Players(Database database)
             database.Execute($"INSERT INTO friends VALUES ({player.Id}, {socialId})");
     }
 
-    /// <summary>Nobody while the player is signed out of the social network.</summary>
+    /// <summary>
+    /// Those the player named, and those who named the player, since a friendship on the social network goes both
+    /// ways: whoever signs in first sees a later friend without signing in again. Nobody while the player is signed
+    /// out of the social network, and nobody who is signed out.
+    /// </summary>
     public List<Player> FriendsOf(Player player, int limit) =>
         database.Query(
             $"""
-            SELECT players.* FROM friends JOIN players USING (social_id)
-            WHERE friends.player = {player.Id} AND players.id <> {player.Id} AND {player.SocialId} <> ''
+            SELECT * FROM players
+            WHERE id <> {player.Id} AND social_id <> '' AND {player.SocialId} <> ''
+                AND (social_id IN (SELECT social_id FROM friends WHERE player = {player.Id})
+                    OR id IN (SELECT player FROM friends WHERE social_id = {player.SocialId}))
             ORDER BY trophies DESC, id LIMIT {limit}
             """,
             Read

@@ -1,6 +1,8 @@
 using Gameplay.UI;
 using Keystane;
 using Keystane.UI;
+using ORVEX;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Match.Presentation;
@@ -28,5 +30,25 @@ public class MatchSceneWindowsTests() : MatchWindowsTest(alone: false)
         Scenes.FindAll<CrossHair>(includeInactive: true)[0].SetCrosshairVisibility(true);
         Run(0.5f);
         Screenshot("match-scene-hud");
+    }
+
+    [IsolatedFact]
+    public void TheCrosshairLiesUnderTheWindowsThatCoverTheMatch()
+    {
+        Scenes.Load("Game");
+        Core.UI.LookForNewWindows();
+        var hud = Core.UI.RequireWindow<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        var crosshair = Scenes.FindAll<CrossHair>(includeInactive: true)[0];
+        crosshair.SetCrosshairVisibility(true);
+        var summary = Core.UI.RequireWindow<RoundSummaryModal>();
+        summary.Show(EloWinner.Player, 0, "LongBowFull", lastRound: false);
+        RunUntil(() => summary.IsVisible);
+        Screenshot("match-scene-summary-over-crosshair");
+
+        var order = Canvas.InDrawingOrder();
+        int sight = order.IndexOf(Canvas.Of(crosshair.Owner)!.Root);
+        Assert.InRange(sight, 0, order.IndexOf(Canvas.Of(hud.Owner)!.Root) - 1);
+        Assert.InRange(sight, 0, order.IndexOf(Canvas.Of(summary.Owner)!.Root) - 1);
     }
 }

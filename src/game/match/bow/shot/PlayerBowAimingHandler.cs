@@ -59,13 +59,14 @@ public class PlayerBowAimingHandler
     }
 
     /// <summary>
-    /// The sight hangs on an overlay canvas, so its position is a point of the screen: the aim is where the view
-    /// through that point is a metre ahead of the main camera.
+    /// The sight's centre is a point of the screen: the aim is where the view through that point is a metre ahead of
+    /// the main camera. Its canvas follows the view at layout, so it is brought up to this step's turn of the view first.
     /// </summary>
     Vector3 AimPosition(Vector3 eye)
     {
         if (crossHair is { } cross && camera?.MainCamera is { } view)
         {
+            Canvas.Of(cross.Owner)?.Root.FitToScreen();
             Vector2 screen = CanvasGeometry.LocalToScreen(cross.Owner, Vector2.Zero);
             return view.ViewportToWorld(new Vector3(screen.X / Display.Width, screen.Y / Display.Height, 1f));
         }
