@@ -48,10 +48,13 @@ public static class MatchWindows
             .Fill();
         windows.Add<WindowGroup>();
         windows.Add<UiDIContainer>();
-        // The art of the windows and of the medals and achievements that they show, read before the first frame.
+        // The art of the windows and of the medals and achievements that they show, read before the first frame, and the
+        // windows painted once out of sight, so that none first rasters its art as it shows.
         AwaitedArt.AddBelow(windows);
         AwaitedArt.AddFolder("medals");
         AwaitedArt.AddFolder("achievements");
+        foreach (var window in windows.Children)
+            AwaitedArt.PaintAhead(window);
         return windows;
     }
 }

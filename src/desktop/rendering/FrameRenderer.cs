@@ -57,6 +57,9 @@ public sealed class FrameRenderer : IDisposable
     {
         DrawCalls = 0;
         AwaitedArt.ReadAll();
+        // Whatever the frame draws covers what is painted ahead.
+        if (AwaitedArt.HasAhead)
+            Paint(null, target, frame, ahead: true);
         for (int i = 0; i < RenderTexture.InUse.Count; i++)
             Refresh(RenderTexture.InUse[i]);
 
@@ -161,8 +164,11 @@ public sealed class FrameRenderer : IDisposable
         return shadows;
     }
 
-    /// <summary>Paints a camera's canvases or, without a camera, those that lie over everything.</summary>
-    void Paint(Camera? camera, Surface target, Rectangle frame)
+    /// <summary>
+    /// Paints a camera's canvases or, without a camera, those that lie over everything, or else those that screens
+    /// will show later.
+    /// </summary>
+    void Paint(Camera? camera, Surface target, Rectangle frame, bool ahead = false)
     {
         gl.ResetState();
         skia.ResetContext();
@@ -170,7 +176,9 @@ public sealed class FrameRenderer : IDisposable
         int saved = canvas.Save();
         canvas.Translate(frame.X, target.Size.Height - frame.Bottom);
         canvas.ClipRect(SKRect.Create(frame.Width, frame.Height));
-        if (camera is null)
+        if (ahead)
+            CanvasPainter.PaintAhead(canvas, frame.Width, frame.Height);
+        else if (camera is null)
             CanvasPainter.PaintOverlay(canvas, frame.Width, frame.Height);
         else
             CanvasPainter.Paint(canvas, frame.Width, frame.Height, camera);

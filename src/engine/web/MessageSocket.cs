@@ -15,10 +15,11 @@ public sealed class MessageSocket
     readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
     readonly CancellationTokenSource ending = new();
     readonly List<Question> questions = [];
+    readonly TimerCallback giveUp;
     bool hasEnded;
     bool isClosedByOwner;
 
-    MessageSocket() { }
+    MessageSocket() => giveUp = _ => ending.Cancel();
 
     /// <summary>Starts connecting. <paramref name="closed"/> gets the reason when that fails or the link ends.</summary>
     public static MessageSocket Connect(string address, Action<string> received, Action<string> closed)
@@ -51,7 +52,7 @@ public sealed class MessageSocket
                     new Question(
                         isAnswer,
                         Background.Hold(),
-                        new Timer(_ => ending.Cancel(), null, AnswerLimit, Timeout.InfiniteTimeSpan)
+                        new Timer(giveUp, null, AnswerLimit, Timeout.InfiniteTimeSpan)
                     )
                 );
         }

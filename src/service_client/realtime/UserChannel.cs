@@ -49,7 +49,7 @@ internal sealed class UserChannel
             yield return Wait.RealSeconds(HeartbeatSeconds);
             while (socket is not null)
             {
-                Ask(new ChannelFrame(null, NextRef(), "phoenix", "heartbeat", []));
+                Beat();
                 yield return Wait.RealSeconds(HeartbeatSeconds);
             }
 
@@ -74,8 +74,17 @@ internal sealed class UserChannel
         IsJoined = false;
     }
 
+    private void Beat()
+    {
+        string reference = NextRef();
+        socket?.Send(ChannelFrame.HeartbeatText(reference), text => ChannelFrame.IsReplyTo(text, reference));
+    }
+
     private void OnText(string text)
     {
+        // The answers to heartbeats come every second or so and concern nothing here.
+        if (!ChannelFrame.MayConcern(text, topic, joinRef))
+            return;
         switch (ChannelFrame.Parse(text))
         {
             case { Event: ChannelFrame.Reply } reply when reply.Ref == joinRef:

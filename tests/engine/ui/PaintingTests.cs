@@ -54,6 +54,32 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void AHiddenWindowIsPaintedAheadOnceWhenItIsOnACanvas()
+    {
+        var window = new RectObject("window") { SizeDelta = new Vector2(1080, 1920) };
+        window.Add(new CanvasGroup { Alpha = 0 });
+        var art = Box(window, 100, 100).Add(new Picture { Sprite = Sprite.FromSvg(RedOverBlue) });
+        art.Owner.SetActive(false);
+        var timer = Plate(window, 200, 200, x: 300).Require<Picture>();
+        (timer.FillDirection, timer.FillAmount) = (FillDirection.Clockwise, 0);
+        var gone = Box(Screen, 10, 10);
+
+        AwaitedArt.PaintAhead(window);
+        AwaitedArt.PaintAhead(gone);
+        gone.Destroy();
+        Step();
+        Assert.False(AwaitedArt.HasAhead);
+        window.SetParent(Screen, keepWorldPose: false);
+        Assert.True(AwaitedArt.HasAhead);
+
+        // Hidden, faded out and empty as it is, the window paints whole, and the timer half uncovered.
+        AssertAhead((0, 25, Color.Red), (0, -25, Color.Blue), (350, 0, Color.White), (250, 0, Color.Black));
+        Assert.False(AwaitedArt.HasAhead);
+        AssertAhead((0, 25, Color.Black), (350, 0, Color.Black));
+        AssertShown((0, 25, Color.Black), (350, 0, Color.Black));
+    }
+
+    [IsolatedFact]
     public void MaterialsGreyWhitenAndCutAHole()
     {
         var plate = Plate(Screen, 1080, 1920).Require<Picture>();
@@ -171,9 +197,21 @@ public class PaintingTests : CanvasTest
         Assert.Equal(0, allocated);
     }
 
-    static void AssertShown(params (int X, int Y, Color Color)[] expectations)
+    static void AssertShown(params (int X, int Y, Color Color)[] expectations) =>
+        AssertPixels(CanvasPainter.Snapshot(540, 960), expectations);
+
+    /// <summary>What painting ahead leaves on a black picture.</summary>
+    static void AssertAhead(params (int X, int Y, Color Color)[] expectations)
     {
-        var picture = CanvasPainter.Snapshot(540, 960);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960, SKColorType.Rgba8888));
+        surface.Canvas.Clear(SKColors.Black);
+        CanvasPainter.PaintAhead(surface.Canvas, 540, 960);
+        using var image = surface.Snapshot();
+        AssertPixels(Texture.From(image)!, expectations);
+    }
+
+    static void AssertPixels(Texture picture, (int X, int Y, Color Color)[] expectations)
+    {
         foreach (var (x, y, expected) in expectations)
         {
             var seen = picture.GetPixel(270 + x / 2, 480 + y / 2);

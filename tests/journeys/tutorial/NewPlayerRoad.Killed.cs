@@ -28,13 +28,7 @@ public partial class NewPlayerRoad
                 Tap("Continue");
                 WaitFor("Aim a little higher");
                 ShootUntil("Once more");
-                ShootUntil("Mind the wind");
-                Tap("Continue");
-                WaitFor("Shoot into the wind");
-                ShootUntil("Long bow learned!");
-                Tap("Continue");
-                WaitFor("Coach Bramble");
-                WaitFor("Round 1");
+                OnToTheCoachsMatch();
                 PlayTheMatch();
                 Tap("Continue");
                 var reward = TutorialConfig.Instance.GetTutorialRewards(TutorialConfig.Instance.FirstBowMode)!;

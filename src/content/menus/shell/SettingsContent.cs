@@ -109,10 +109,15 @@ static class SettingsContent
                             .At(Alignment.Right, -18)
                             .Faded(0.6f)
                             .Into(out right),
-                        // The status keeps clear of the knob, whose left edge lies 62 from the right.
-                        Kit.Text().Outlined().Fill(new Insets(16, 0, 78, 0)).Into(out status)
+                        // The status keeps clear of the knob, whose inner edge lies 62 from its end, on either
+                        // side as the reading direction puts it.
+                        Kit.Text()
+                            .Outlined()
+                            .Fill(new Insets(12, 0, 78, 0))
+                            .Having<LayoutItem>(item => item.MirrorsWithReading())
+                            .Into(out status)
                     )
-                    .Sized(310, 84)
+                    .Sized(330, 84)
             )
             .Named(key + "Switch")
             .Tappable(toggle);

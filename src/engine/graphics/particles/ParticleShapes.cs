@@ -10,6 +10,11 @@ static class ParticleShapes
             view = Quaternion.Conjugate(emitter.Owner.Rotation) * view;
 
         mesh.Clear();
+        int count = emitter.Particles.Length;
+        if (emitter.Model is { } shape)
+            mesh.Reserve(count * shape.Vertices.Length, count * shape.Indices.Length);
+        else
+            mesh.Reserve(count * 4, count * 6);
         foreach (ref readonly Particle particle in emitter.Particles)
         {
             if (emitter.Model is { } model)

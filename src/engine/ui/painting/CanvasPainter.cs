@@ -49,12 +49,39 @@ public static class CanvasPainter
         return Texture.From(image) ?? throw new InvalidOperationException("The snapshot cannot be read back.");
     }
 
-    static void PaintCanvases(SKCanvas target, int width, int height, Camera? camera)
+    /// <summary>
+    /// Paints the trees that wait in <see cref="AwaitedArt.PaintAhead"/> as if they were shown, wholly opaque and with
+    /// their hidden parts. A renderer does so before a frame that then covers it.
+    /// </summary>
+    public static void PaintAhead(SKCanvas target, int width, int height)
     {
-        var screenToPixels = target.TotalMatrix.PreConcat(
+        var screenToPixels = ScreenToPixels(target, width, height);
+        foreach (var root in AwaitedArt.TakeAhead())
+        {
+            if (Canvas.Of(root)?.Root is not { Space: not CanvasSpace.World } canvas)
+                continue;
+            var painter = new TreePainter(
+                target,
+                CanvasGeometry.WorldToScreen(canvas.Viewer),
+                screenToPixels,
+                ahead: true
+            );
+            painter.Paint(root, 1);
+        }
+    }
+
+    static SKMatrix ScreenToPixels(SKCanvas target, int width, int height) =>
+        target.TotalMatrix.PreConcat(
             SKMatrix.CreateScaleTranslation((float)width / Display.Width, -(float)height / Display.Height, 0, height)
         );
-        var painter = new TreePainter(target, CanvasGeometry.WorldToScreen(camera), screenToPixels);
+
+    static void PaintCanvases(SKCanvas target, int width, int height, Camera? camera)
+    {
+        var painter = new TreePainter(
+            target,
+            CanvasGeometry.WorldToScreen(camera),
+            ScreenToPixels(target, width, height)
+        );
         foreach (var canvas in Canvas.InDrawingOrder())
             if (IsSeenBy(canvas, camera))
                 painter.Paint(canvas.Owner, AlphaAbove(canvas.Owner));

@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Quiverhall.Engine.Ui;
 
 /// <summary>Paints the graphics of one tree, parents first, as one camera sees them.</summary>
-readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix screenToPixels)
+/// <param name="ahead">Paints what is hidden or faded out too, for the sake of the rasters that its painting leaves.</param>
+readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix screenToPixels, bool ahead = false)
 {
     const float Invisible = 1 / 255f;
     const float DensityStepsPerDoubling = 3;
@@ -17,7 +18,7 @@ readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix s
 
     public void Paint(SceneObject item, float alpha)
     {
-        if (item.Get<CanvasGroup>() is { Enabled: true } group)
+        if (!ahead && item.Get<CanvasGroup>() is { Enabled: true } group)
             alpha *= group.Alpha;
         if (alpha < Invisible)
             return;
@@ -43,7 +44,12 @@ readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix s
         for (int i = 0; i < item.Children.Count; i++)
         {
             var child = item.Children[i];
-            if (child.IsActive && child.Get<Canvas>() is null or { Enabled: true, OverridesSorting: false })
+            var canvas = child.Get<Canvas>();
+            if (
+                ahead
+                    ? canvas is null or { Enabled: true }
+                    : child.IsActive && canvas is null or { Enabled: true, OverridesSorting: false }
+            )
                 Paint(child, alpha);
         }
     }
@@ -53,6 +59,8 @@ readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix s
         var material = graphic.DrawnMaterial;
         var color = graphic.Color * graphic.Tint * (material?.Color ?? Color.White);
         color.A *= alpha;
+        if (ahead && color.A < Invisible)
+            color.A = 1;
         if (color.A < Invisible || PlaceOf(graphic.Owner.WorldMatrix) is not { } place)
             return;
 
@@ -64,6 +72,9 @@ readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix s
             PaintAroundHole(ink, box, material);
         else if (material is { Shader: CanvasMaterials.ShineShader })
             PaintGleaming(graphic, ink, box, material);
+        else if (ahead && graphic is Picture { TurnsToFill: true } turning)
+            // Uncovered along a curve, which the renderer must first learn to clip to.
+            turning.PaintFilled(ink, box, 0.5f);
         else
             graphic.Paint(ink, box);
         target.RestoreToCount(saved);

@@ -11,7 +11,11 @@ public static class AwaitedArt
     /// <summary>Without a renderer nothing is read, so that many loads hold no more than this much art.</summary>
     const int Most = 256;
 
+    /// <summary>Trees painted ahead at most; older ones are let go, so that loads without a renderer hold none.</summary>
+    const int MostAhead = 32;
+
     static readonly HashSet<Sprite> Awaited = [];
+    static readonly List<SceneObject> Ahead = [];
     static readonly List<Picture> Pictures = [];
     static readonly List<Mask> Masks = [];
     static readonly List<ParticleEmitter> Emitters = [];
@@ -60,6 +64,48 @@ public static class AwaitedArt
     {
         foreach (var sprite in Catalog.LoadAll<Sprite>(folder))
             Add(sprite);
+    }
+
+    /// <summary>
+    /// A tree that a screen shows later, hidden parts and all, to be painted once out of sight. Its first showing then
+    /// finds its art rastered at the size at which it is drawn, and the renderer ready for the way it is drawn.
+    /// </summary>
+    public static void PaintAhead(SceneObject root)
+    {
+        lock (Ahead)
+        {
+            Ahead.RemoveAll(tree => !tree.IsAlive());
+            if (Ahead.Count >= MostAhead)
+                Ahead.RemoveAt(0);
+            Ahead.Add(root);
+        }
+    }
+
+    /// <summary>Whether a tree that waits to be painted ahead is on a canvas now, where it can be painted.</summary>
+    public static bool HasAhead
+    {
+        get
+        {
+            lock (Ahead)
+            {
+                foreach (var tree in Ahead)
+                    if (tree.IsAlive() && Canvas.Of(tree) is not null)
+                        return true;
+                return false;
+            }
+        }
+    }
+
+    /// <summary>The trees to paint ahead that are on a canvas now; those not yet placed on one wait.</summary>
+    internal static List<SceneObject> TakeAhead()
+    {
+        lock (Ahead)
+        {
+            Ahead.RemoveAll(tree => !tree.IsAlive());
+            var placed = Ahead.FindAll(tree => Canvas.Of(tree) is not null);
+            Ahead.RemoveAll(placed.Contains);
+            return placed;
+        }
     }
 
     /// <summary>Reads what is awaited; a renderer calls it before each frame.</summary>

@@ -55,14 +55,19 @@ public class Picture : Graphic
         Rect.SizeDelta = Sprite.Size;
     }
 
-    internal override void Paint(Ink ink, SKRect box)
+    /// <summary>Whether the picture uncovers itself round its centre.</summary>
+    internal bool TurnsToFill => FillDirection is FillDirection.Clockwise or FillDirection.Anticlockwise;
+
+    internal override void Paint(Ink ink, SKRect box) => PaintFilled(ink, box, FillAmount);
+
+    internal void PaintFilled(Ink ink, SKRect box, float amount)
     {
-        if (FillAmount <= 0)
+        if (amount <= 0)
             return;
         if (KeepsAspect && Sprite is not null)
             box = Ink.Fit(box, Sprite.Size);
-        if (FillAmount < 1)
-            ink.ClipToFill(box, InReadingDirection(FillDirection), FillAmount);
+        if (amount < 1)
+            ink.ClipToFill(box, InReadingDirection(FillDirection), amount);
         bool mirrored = MirrorsWithReading && Layouts.RightToLeft;
         if (mirrored)
             ink.MirrorAbout(box);

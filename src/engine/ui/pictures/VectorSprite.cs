@@ -6,7 +6,9 @@ namespace Quiverhall.Engine.Ui;
 /// <summary>SVG art, parsed when first needed and rastered at each size at which it is drawn.</summary>
 sealed class VectorSprite(string markup) : Sprite
 {
-    readonly Rasters rasters = new(capacity: 12);
+    // Enough for the sizes that a match's pulses and pops pass through, so that the raster of a window painted ahead is
+    // still there when the window shows.
+    readonly Rasters rasters = new(capacity: 24);
     SKSvg? document;
 
     internal override bool IsRead => document is not null;

@@ -102,6 +102,27 @@ public class DartsPageGallery : PartsScreenTest
     }
 
     [IsolatedFact]
+    public void TheRaisedCardStaysOverItsSlotWhenThePageScrollsToIt()
+    {
+        Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
+        Inventory.IncreaseComponentCount(Part("HedgerowLongbow"), 5, "test");
+        var page = OpenMenu().GetDartPage()!;
+        Run(1);
+        var slot = page.equipedComponentSlots[0];
+        Tap("ComponentButton", within: "Equipped slot 0");
+        Run(1);
+        var held = page.selectedPanel.HeldButton;
+        Assert.NotNull(held);
+        Assert.True(page.pageScroll!.VerticalPosition < 1, "The page scrolls the tapped card into view.");
+        var gap = held.Owner.Position - slot.Owner.Position;
+        Assert.True(gap.Length() < 2, $"The raised card is {gap} away from its slot.");
+        page.pageScroll.VerticalPosition = 0.5f;
+        Run(0.5f);
+        gap = held.Owner.Position - slot.Owner.Position;
+        Assert.True(!page.selectedPanel.IsOpen || gap.Length() < 2, $"After a scroll the card is {gap} away.");
+    }
+
+    [IsolatedFact]
     public void ATypeTabListsTheOwnedPartsOfThatTypeFirst()
     {
         Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;

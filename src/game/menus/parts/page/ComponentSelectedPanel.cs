@@ -195,4 +195,14 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
     }
 
     public void OnBeginScrollHandler() => TryHide();
+
+    /// <summary>
+    /// The panel lies over the page rather than in its scrolled rows, and the page scrolls the tapped card into view
+    /// after it was lifted: the panel keeps to the slot the card came from, so the card stays on its row.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (Page is not null && lastButton is not null && lastButtonParent is { IsDestroyed: false } slot)
+            Owner.Position = slot.Position;
+    }
 }
