@@ -110,6 +110,31 @@ public class FrameTests
         }
     }
 
+    /// <summary>
+    /// Arguments nested to the deepest that the reader takes, and one list deeper: the service and every reading of
+    /// the frame agree at the bound, where damaged frames seldom fall.
+    /// </summary>
+    [Theory]
+    [InlineData(ValueReader.MaxDepth - 1, true)]
+    [InlineData(ValueReader.MaxDepth, false)]
+    public void TheServiceAndTheReadersAgreeOnHowDeepArgumentsMayLie(int lists, bool isRead)
+    {
+        object?[] arguments = [1];
+        for (int list = 1; list < lists; list++)
+            arguments = [arguments];
+        byte[] frame = Frames.Write(new Call(2, 4, 0, "Deep", arguments));
+
+        Assert.Equal(isRead, ReadValues(frame) is not null);
+        Assert.Equal(isRead, Frames.Read(frame) is Call);
+        if (isRead)
+            Assert.Equal(
+                frame,
+                Frames.Write(Frames.Read(Assert.IsType<PassedCall>(Frames.ReadForService(frame)).From(2))!)
+            );
+        else
+            Assert.Null(Frames.ReadForService(frame));
+    }
+
     [Fact]
     public void TheBusiestMessagesKeepTheirBytes()
     {
