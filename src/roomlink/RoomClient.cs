@@ -73,8 +73,10 @@ public sealed partial class RoomClient(RoomService service)
         if (link is { } parting)
         {
             byte[][] lastWords = [.. unsent, Frames.Write(new Leave())];
-            _ = service.HoldDuring(() =>
-                parting.Send(lastWords).ContinueWith(_ => parting.Close(), TaskScheduler.Default)
+            _ = service.HoldDuring(
+                static words =>
+                    words.parting.Send(words.lastWords).ContinueWith(_ => words.parting.Close(), TaskScheduler.Default),
+                (parting, lastWords)
             );
         }
         Forget();
@@ -185,7 +187,7 @@ public sealed partial class RoomClient(RoomService service)
     void Transmit(Link to, byte[][] frames)
     {
         flushedAt = service.Time.GetTimestamp();
-        _ = service.HoldDuring(() => to.Send(frames));
+        _ = service.HoldDuring(static batch => batch.to.Send(batch.frames), (to, frames));
     }
 
     void Open(ClientState state, string version)

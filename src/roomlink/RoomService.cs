@@ -16,11 +16,13 @@ public sealed record RoomService(Func<Uri> Address)
     /// </summary>
     public Func<IDisposable>? Hold { get; init; }
 
-    internal Task HoldDuring(Func<Task> waiting) => Hold is null ? waiting() : Held(Hold, waiting);
+    /// <param name="state">What the wait needs, so that a busy client makes no closure for each wait.</param>
+    internal Task HoldDuring<T>(Func<T, Task> waiting, T state) =>
+        Hold is null ? waiting(state) : Held(Hold, waiting, state);
 
-    static async Task Held(Func<IDisposable> hold, Func<Task> waiting)
+    static async Task Held<T>(Func<IDisposable> hold, Func<T, Task> waiting, T state)
     {
         using IDisposable held = hold();
-        await waiting().ConfigureAwait(false);
+        await waiting(state).ConfigureAwait(false);
     }
 }

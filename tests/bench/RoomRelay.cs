@@ -111,7 +111,9 @@ public sealed class RoomRelay : IDisposable
         public int Received { get; private set; }
         public bool Faulty { get; private set; }
         public DisconnectCause? Lost { get; private set; }
-        public List<double> Delays { get; } = [];
+
+        // Room for every delay from the start, so that the measure adds no garbage of its own to the service's.
+        public List<double> Delays { get; } = new(2 * CallsPerSecond * (int)Traffic.TotalSeconds);
 
         public void Beat()
         {

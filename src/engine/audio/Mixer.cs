@@ -45,8 +45,16 @@ public static class Mixer
         double now = Clock.RealTime;
         lock (Gate)
         {
-            Voices.RemoveAll(old => old.Expiry < now);
-            Voices.Insert(Voices.FindLastIndex(other => other.Controls.Priority <= controls.Priority) + 1, voice);
+            // By hand rather than through predicates, which would be built anew for every sound played.
+            int kept = 0;
+            for (int i = 0; i < Voices.Count; i++)
+                if (!(Voices[i].Expiry < now))
+                    Voices[kept++] = Voices[i];
+            Voices.RemoveRange(kept, Voices.Count - kept);
+            int after = Voices.Count;
+            while (after > 0 && Voices[after - 1].Controls.Priority > controls.Priority)
+                after--;
+            Voices.Insert(after, voice);
         }
         return voice;
     }

@@ -191,8 +191,16 @@ public class AudioService : AsyncCoreService, CoreAudio
         return bundle;
     }
 
+    /// <summary>Most sounds start from their beginning with nobody waiting for their end, and share this.</summary>
+    static readonly Action<CoreAudioSource> PlayFromStart = sound => sound.Play();
+
     CoreAudioSource? Start(string key, SceneObject? gameObject, Action? ended, float time) =>
-        Make(key, isManaged: true, gameObject, sound => sound.Play(ended, time));
+        Make(
+            key,
+            isManaged: true,
+            gameObject,
+            ended is null && time == 0 ? PlayFromStart : sound => sound.Play(ended, time)
+        );
 
     CoreAudioSource? Make(string key, bool isManaged, SceneObject? gameObject, Action<CoreAudioSource>? whenLoaded) =>
         GetAudioData(key) is { } records ? new(this, Select(records, key), isManaged, gameObject, whenLoaded) : null;

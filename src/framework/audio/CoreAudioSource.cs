@@ -34,7 +34,7 @@ public class CoreAudioSource : ICoreAudioSource
         Record = clipsToPlay.Dequeue();
         audioSource = isManaged ? BorrowEmitter() : OwnEmitter();
         service.AddAudioSource(this);
-        Prepare(audioSource, () => whenLoaded?.Invoke(this));
+        Prepare(audioSource, whenLoaded);
     }
 
     public event Action? SoundPlaybackStopped;
@@ -198,7 +198,7 @@ public class CoreAudioSource : ICoreAudioSource
         return Carrier.GetOrAdd<SoundEmitter>();
     }
 
-    void Prepare(SoundEmitter emitter, Action whenLoaded)
+    void Prepare(SoundEmitter emitter, Action<CoreAudioSource>? whenLoaded)
     {
         var settings = Record.additionalData;
         emitter.Clip = null;
@@ -219,7 +219,7 @@ public class CoreAudioSource : ICoreAudioSource
             {
                 Emitter?.Clip = clip;
                 if (clip is not null)
-                    whenLoaded();
+                    whenLoaded?.Invoke(this);
                 else
                     Retire();
             }
@@ -254,7 +254,7 @@ public class CoreAudioSource : ICoreAudioSource
         if (Emitter is { } emitter && clipsToPlay.TryDequeue(out var next))
         {
             Record = next;
-            Prepare(emitter, () => Play(callback));
+            Prepare(emitter, sound => sound.Play(callback));
             return;
         }
 

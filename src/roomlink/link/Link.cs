@@ -67,7 +67,7 @@ sealed class Link
             unconfirmed.Enqueue(batch);
             outbox.Writer.TryWrite(batch);
         }
-        return batch.Confirmed.Task;
+        return batch.Task;
     }
 
     public Message? Take() => inbox.TryDequeue(out Message? message) ? message : null;
@@ -99,7 +99,7 @@ sealed class Link
             beats.Dispose();
             outbox.Writer.Complete();
             while (unconfirmed.TryDequeue(out Batch? batch))
-                batch.Confirmed.SetResult(false);
+                batch.SetResult(false);
         }
         socket.Dispose();
         connector.Dispose();
@@ -180,7 +180,7 @@ sealed class Link
             if (message is Pong pong && unconfirmed.TryDequeue(out Batch? batch))
             {
                 Timing.Answered(batch.SentAt, pong.ClockTicks);
-                batch.Confirmed.SetResult(true);
+                batch.SetResult(true);
             }
             else if (message is null)
                 End(DisconnectCause.MalformedFrame);
@@ -205,11 +205,10 @@ sealed class Link
         }
     }
 
-    sealed class Batch(byte[][] frames)
+    /// <summary>Frames that leave together, and the promise of their confirmation, in one object per batch.</summary>
+    sealed class Batch(byte[][] frames) : TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously)
     {
         public byte[][] Frames => frames;
-
-        public TaskCompletionSource<bool> Confirmed { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         public Moment SentAt { get; set; }
     }

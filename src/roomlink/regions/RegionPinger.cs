@@ -17,7 +17,7 @@ public sealed class RegionPinger(RoomService service)
             .Where(region => region.Ping < RegionInfo.Unreachable)
             .MinBy(region => region.Ping);
 
-    public void Ping(RegionInfo region) => pings.Add((region, service.HoldDuring(() => Measure(region))));
+    public void Ping(RegionInfo region) => pings.Add((region, service.HoldDuring(Measure, region)));
 
     async Task Measure(RegionInfo region)
     {

@@ -51,7 +51,14 @@ public sealed class Room
 
     internal PropertyTable Table { get; }
 
-    public RoomPlayer? FindPlayer(int id) => players.Find(player => player.Id == id);
+    public RoomPlayer? FindPlayer(int id)
+    {
+        // Asked for every call that arrives, so it goes without a closure.
+        foreach (RoomPlayer player in players)
+            if (player.Id == id)
+                return player;
+        return null;
+    }
 
     public void SetProperty(string name, object? value)
     {

@@ -12,6 +12,9 @@ static class Frames
     [ThreadStatic]
     static Coder? spare;
 
+    static readonly Ping ping = new();
+    static readonly byte[] PingFrame = Write(ping);
+
     /// <exception cref="ArgumentException">A value is of a type that cannot travel.</exception>
     public static byte[] Write(Message message, CustomTypes? customTypes = null)
     {
@@ -20,7 +23,7 @@ static class Frames
         {
             coder.Buffer.SetLength(0);
             coder.Writer.CustomTypes = customTypes;
-            coder.Writer.WriteValue(Flatten(message));
+            WriteMessage(coder.Writer, message);
             coder.Writer.Flush();
             return coder.Buffer.ToArray();
         }
@@ -31,6 +34,13 @@ static class Frames
         }
     }
 
+    /// <summary>
+    /// As <see cref="Read"/>, for the service: a call comes as a <see cref="PassedCall"/>, and a ping, which ends every
+    /// batch, is known by its bytes.
+    /// </summary>
+    public static Message? ReadForService(ArraySegment<byte> frame) =>
+        frame.AsSpan().SequenceEqual(PingFrame) ? ping : Pass(frame) ?? Read(frame);
+
     /// <summary>Null for anything but a well-formed frame.</summary>
     public static Message? Read(ArraySegment<byte> frame)
     {
@@ -39,6 +49,8 @@ static class Frames
         {
             coder.Buffer.SetLength(0);
             coder.Buffer.Write(frame);
+            if (ReadBusiest(coder, frame) is { } busiest)
+                return busiest;
             coder.Buffer.Position = 0;
             object? fields = coder.Reader.ReadFrame();
             return coder.Reader.BytesLeft == 0 ? Assemble(fields) : null;
@@ -52,6 +64,76 @@ static class Frames
         {
             Keep(coder);
         }
+    }
+
+    /// <summary>Null where the frame is not a well-formed call, which <see cref="Read"/> then judges.</summary>
+    static PassedCall? Pass(ReadOnlySpan<byte> frame)
+    {
+        var scanner = new ValueScanner(frame);
+        return
+            IsNamed(ref scanner, "call"u8, fields: 6)
+            && TryCallHead(ref scanner, out CallHead head)
+            && scanner.TrySkipValue()
+            && scanner.BytesLeft == 0
+            ? new PassedCall(head.Actor, head.Group, frame.ToArray(), head.ActorAt)
+            : null;
+    }
+
+    /// <summary>
+    /// Reads the messages that a match sends most without a list of their fields, or boxes for them: a call, whose
+    /// method's name is kept for the next, and a pong. Null where the frame is none of them, which the general reading
+    /// then judges.
+    /// </summary>
+    static Message? ReadBusiest(Coder coder, ReadOnlySpan<byte> frame)
+    {
+        var scanner = new ValueScanner(frame);
+        if (IsNamed(ref scanner, "pong"u8, fields: 2))
+            return
+                scanner.TryTag(out ValueTag tag)
+                && tag == ValueTag.Long
+                && scanner.TryLong(out long ticks)
+                && scanner.BytesLeft == 0
+                ? new Pong(ticks)
+                : null;
+        scanner = new ValueScanner(frame);
+        if (!IsNamed(ref scanner, "call"u8, fields: 6) || !TryCallHead(ref scanner, out CallHead head))
+            return null;
+        if (!Ascii.IsValid(head.Method))
+            return null;
+        coder.Buffer.Position = scanner.Position;
+        // The arguments lie within the frame's list, and are read at that depth.
+        return coder.Reader.ReadNested(depth: 1) is object?[] arguments && coder.Reader.BytesLeft == 0
+            ? new Call(head.Actor, head.View, head.Group, coder.Names.Get(head.Method), arguments)
+            : null;
+    }
+
+    static bool IsNamed(ref ValueScanner scanner, ReadOnlySpan<byte> name, int fields) =>
+        scanner.TryTag(out ValueTag list)
+        && list == ValueTag.Values
+        && scanner.TryOpen(out int count)
+        && count == fields
+        && scanner.TryTag(out ValueTag tag)
+        && tag == ValueTag.Text
+        && scanner.TryText(out ReadOnlySpan<byte> text)
+        && text.SequenceEqual(name);
+
+    // Leaves the scanner at the arguments, which are a list.
+    static bool TryCallHead(ref ValueScanner scanner, out CallHead head)
+    {
+        head = default;
+        if (!scanner.TryTag(out ValueTag actorTag) || actorTag != ValueTag.Int)
+            return false;
+        int actorAt = scanner.Position;
+        if (!scanner.TryInt(out int actor) || !scanner.TryTag(out ValueTag viewTag) || viewTag != ValueTag.Int)
+            return false;
+        if (!scanner.TryInt(out int view) || !scanner.TryTag(out ValueTag groupTag) || groupTag != ValueTag.Byte)
+            return false;
+        if (!scanner.TryByte(out byte group) || !scanner.TryTag(out ValueTag methodTag) || methodTag != ValueTag.Text)
+            return false;
+        if (!scanner.TryText(out ReadOnlySpan<byte> method) || !scanner.IsAt(ValueTag.Values))
+            return false;
+        head = new CallHead(actor, actorAt, view, group, method);
+        return true;
     }
 
     // Taken while in use, so that a frame written in the middle of another gets coders of its own.
@@ -68,13 +150,37 @@ static class Frames
             spare = coder;
     }
 
+    static void WriteMessage(ValueWriter writer, Message message)
+    {
+        switch (message)
+        {
+            // What a match says most goes field by field, without a list of the fields and their boxes.
+            case Call m:
+                writer.WriteListHead(6);
+                writer.WriteValue("call");
+                writer.WriteValue(m.Actor);
+                writer.WriteValue(m.View);
+                writer.WriteValue(m.Group);
+                writer.WriteValue(m.Method);
+                writer.WriteValue(m.Arguments);
+                break;
+            case Pong m:
+                writer.WriteListHead(2);
+                writer.WriteValue("pong");
+                writer.WriteValue(m.ClockTicks);
+                break;
+            default:
+                writer.WriteValue(Flatten(message));
+                break;
+        }
+    }
+
     static object?[] Flatten(Message message) =>
         message switch
         {
             Hello m => ["hello", m.AppId, m.Version],
             Welcome m => ["welcome", m.Regions],
             Ping => ["ping"],
-            Pong m => ["pong", m.ClockTicks],
             Enter m => ["enter", (byte)m.Kind, m.Target, Flatten(m.Options), m.Token, m.Properties],
             Entered m =>
             [
@@ -95,11 +201,11 @@ static class Frames
             RoomProperties m => ["room", m.Changes],
             PlayerProperties m => ["player", m.Actor, m.Changes],
             Interest m => ["interest", m.Group, m.IsReceived],
-            Call m => ["call", m.Actor, m.View, m.Group, m.Method, m.Arguments],
             _ => throw new ArgumentOutOfRangeException(nameof(message)),
         };
 
-    static Message? Assemble(object? fields) =>
+    /// <summary>The message that a frame's values make, or null.</summary>
+    internal static Message? Assemble(object? fields) =>
         (fields as object?[]) switch
         {
             ["hello", string app, string version] => new Hello(app, version),
@@ -172,5 +278,20 @@ static class Frames
         public ValueWriter Writer { get; }
 
         public ValueReader Reader { get; }
+
+        public KeptNames Names { get; } = new();
+    }
+
+    readonly ref struct CallHead(int actor, int actorAt, int view, byte group, ReadOnlySpan<byte> method)
+    {
+        public int Actor => actor;
+
+        public int ActorAt => actorAt;
+
+        public int View => view;
+
+        public byte Group => group;
+
+        public ReadOnlySpan<byte> Method { get; } = method;
     }
 }

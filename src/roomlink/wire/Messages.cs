@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Quiverhall.RoomLink.Wire;
 
 /// <summary>One frame between a client and the room service.</summary>
@@ -59,4 +61,19 @@ sealed record Interest(byte Group, bool IsReceived) : Message;
 sealed record Call(int Actor, int View, byte Group, string Method, object?[] Arguments) : Message
 {
     public const int Others = 0;
+}
+
+/// <summary>
+/// A call as the service sees it: the addressee and the group read, and the rest kept as it came, so that it is passed
+/// on without being decoded and encoded again.
+/// </summary>
+/// <param name="Frame">The call's frame, whose <see cref="Call.Actor"/> lies at <paramref name="ActorAt"/>.</param>
+sealed record PassedCall(int Actor, byte Group, byte[] Frame, int ActorAt) : Message
+{
+    /// <summary>The frame as the addressees get it, naming the sender; it changes this call's frame.</summary>
+    public byte[] From(int sender)
+    {
+        BinaryPrimitives.WriteInt32LittleEndian(Frame.AsSpan(ActorAt), sender);
+        return Frame;
+    }
 }

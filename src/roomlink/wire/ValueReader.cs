@@ -5,7 +5,8 @@ namespace Quiverhall.RoomLink.Wire;
 /// <summary>Reads tagged values, trusting neither the counts nor the nesting that the bytes claim.</summary>
 sealed class ValueReader(MemoryStream input) : BinaryReader(input)
 {
-    const int MaxDepth = 16;
+    /// <summary>How deep lists may lie in one another.</summary>
+    public const int MaxDepth = 16;
 
     int depth;
 
@@ -15,6 +16,13 @@ sealed class ValueReader(MemoryStream input) : BinaryReader(input)
     public object? ReadFrame()
     {
         depth = 0;
+        return ReadValue();
+    }
+
+    /// <summary>Reads one value that lies the given number of lists deep in its frame.</summary>
+    public object? ReadNested(int depth)
+    {
+        this.depth = depth;
         return ReadValue();
     }
 

@@ -43,21 +43,30 @@ sealed class ValueWriter(Stream output) : BinaryWriter(output, Strict, leaveOpen
         }
     }
 
+    /// <summary>Starts a list of values, whose items are written after it.</summary>
+    public void WriteListHead(int count) => Tag(ValueTag.Values).Write7BitEncodedInt(count);
+
+    public void WriteValue(byte number) => Tag(ValueTag.Byte).Write(number);
+
+    public void WriteValue(int number) => Tag(ValueTag.Int).Write(number);
+
+    public void WriteValue(long number) => Tag(ValueTag.Long).Write(number);
+
     void WriteNumericOrCustom(object value)
     {
         switch (value)
         {
             case byte number:
-                Tag(ValueTag.Byte).Write(number);
+                WriteValue(number);
                 break;
             case short number:
                 Tag(ValueTag.Short).Write(number);
                 break;
             case int number:
-                Tag(ValueTag.Int).Write(number);
+                WriteValue(number);
                 break;
             case long number:
-                Tag(ValueTag.Long).Write(number);
+                WriteValue(number);
                 break;
             case float number:
                 Tag(ValueTag.Float).Write(number);
@@ -98,7 +107,7 @@ sealed class ValueWriter(Stream output) : BinaryWriter(output, Strict, leaveOpen
                 break;
             case object?[] items:
                 // Every frame is one of these, so it goes without a delegate or an enumerator.
-                Tag(ValueTag.Values).Write7BitEncodedInt(items.Length);
+                WriteListHead(items.Length);
                 foreach (object? item in items)
                     WriteValue(item);
                 break;

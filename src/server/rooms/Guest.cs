@@ -24,6 +24,9 @@ sealed class Guest(Peer peer, TimeProvider linkTime)
 
     public void Send(Message message) => peer.Send(Frames.Write(message));
 
+    /// <summary>Sends a frame as it stands; it must not change afterwards.</summary>
+    public void Send(byte[] frame) => peer.Send(frame);
+
     public void Dismiss(WebSocketCloseStatus status = WebSocketCloseStatus.NormalClosure)
     {
         IsDismissed = true;

@@ -119,8 +119,11 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, Act
     {
         switch (message)
         {
+            case PassedCall call:
+                Relay(sender, call.Actor, call.Group, call.From(sender.Actor));
+                return true;
             case Call call:
-                Relay(sender, call);
+                Relay(sender, call.Actor, call.Group, Frames.Write(call with { Actor = sender.Actor }));
                 return true;
             case PlayerProperties change when TryApply(sender.Properties, change.Changes):
                 Announce(change with { Actor = sender.Actor });
@@ -154,13 +157,14 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, Act
             Announce(new Master(master = actor));
     }
 
-    void Relay(Seat sender, Call call)
+    /// <param name="frame">The call as it is passed on, the same for every addressee.</param>
+    void Relay(Seat sender, int addressee, byte group, byte[] frame)
     {
         foreach (Seat seat in seats)
         {
-            bool isAddressed = call.Actor == Call.Others ? seat != sender : seat.Actor == call.Actor;
-            if (isAddressed && seat.Guest is { } guest && guest.Receives(call.Group))
-                guest.Send(call with { Actor = sender.Actor });
+            bool isAddressed = addressee == Call.Others ? seat != sender : seat.Actor == addressee;
+            if (isAddressed && seat.Guest is { } guest && guest.Receives(group))
+                guest.Send(frame);
         }
     }
 

@@ -33,7 +33,7 @@ sealed class RoomHub(ServerOptions options, string region)
             KeepAlive.Beat,
             KeepAlive.Beat
         );
-        await peer.Run(Frames.MaxBytes, frame => Receive(guest, Frames.Read(frame)), () => Lose(guest));
+        await peer.Run(Frames.MaxBytes, frame => Receive(guest, Frames.ReadForService(frame)), () => Lose(guest));
     }
 
     void Beat(Guest guest, Socket? connection)
@@ -110,7 +110,7 @@ sealed class RoomHub(ServerOptions options, string region)
     static bool? TryHandleInRoom(Guest guest, Message? message)
     {
         if (
-            message is not (Call or PlayerProperties or RoomProperties or Access or Master)
+            message is not (PassedCall or Call or PlayerProperties or RoomProperties or Access or Master)
             || guest.Seat is not { } seat
         )
             return null;

@@ -79,6 +79,21 @@ public class SoundTests : EngineTest
     }
 
     [IsolatedFact]
+    public void TheVoicesFirstInPriorityAreTheOnesHeard()
+    {
+        SceneObject.Spawn("ear").Add<SoundListener>();
+        for (int i = 0; i < 32; i++)
+            Playing(Steady(seconds: 10), volume: 0.01f, priority: 128);
+        Assert.Equal(new Vector2(0.16f), Heard());
+
+        Playing(Steady(seconds: 10), volume: 1, priority: 255);
+        Assert.Equal(new Vector2(0.16f), Heard());
+
+        Playing(Steady(seconds: 10), volume: 1, priority: 0);
+        Assert.Equal(new Vector2(0.655f), Heard());
+    }
+
+    [IsolatedFact]
     public void AWaveFileIsDecodedAndEveryTruncationOfItIsSafe()
     {
         byte[] file =
@@ -98,9 +113,18 @@ public class SoundTests : EngineTest
 
     static SoundClip Steady(int seconds) => new("steady", [.. Enumerable.Repeat(0.5f, seconds * 8000)], 8000);
 
-    static SoundEmitter Playing(SoundClip clip)
+    static SoundEmitter Playing(SoundClip clip, float volume = 1, int priority = 128)
     {
-        var emitter = SceneObject.Spawn("speaker").Add(new SoundEmitter { Clip = clip });
+        var emitter = SceneObject
+            .Spawn("speaker")
+            .Add(
+                new SoundEmitter
+                {
+                    Clip = clip,
+                    Volume = volume,
+                    Priority = priority,
+                }
+            );
         emitter.Play();
         return emitter;
     }

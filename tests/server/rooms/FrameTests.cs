@@ -12,6 +12,15 @@ public class FrameTests
             new Call(1, 2, 3, "Shot", [1.5f, "é", new[] { 1, 2 }, new object?[] { null, new CustomValue(65, [9]) }])
         ),
         Frames.Write(
+            new Call(
+                Call.Others,
+                4,
+                0,
+                "Deep",
+                [new PropertyTable { ["a"] = new[] { "b" } }, new object?[] { new object?[] { 1L, (short)2 } }, true]
+            )
+        ),
+        Frames.Write(
             new Enter(
                 Entry.Random,
                 "C0 = 1",
@@ -20,23 +29,120 @@ public class FrameTests
                 new() { ["ping"] = 3 }
             )
         ),
+        Frames.Write(new Pong(long.MaxValue)),
     ];
+
+    /// <summary>One of the sound frames and up to three bytes to change in it.</summary>
+    static readonly Gen<(int, (int, byte)[])> Damage = Gen.Select(
+        Gen.Int[0, Sound.Length - 1],
+        Gen.Select(Gen.Int[0, 999], Gen.Byte).Array[0, 3]
+    );
+
+    static byte[] Damaged(int which, (int Position, byte Value)[] damage)
+    {
+        byte[] frame = [.. Sound[which]];
+        foreach ((int position, byte value) in damage)
+            frame[position % frame.Length] = value;
+        return frame;
+    }
 
     [Fact]
     public void ADamagedFrameIsEitherRefusedOrFitToPassOn() =>
-        Gen.Select(Gen.Int[0, Sound.Length - 1], Gen.Select(Gen.Int[0, 999], Gen.Byte).Array[0, 3])
-            .Sample(
-                (which, damage) =>
-                {
-                    byte[] frame = [.. Sound[which]];
-                    foreach ((int position, byte value) in damage)
-                        frame[position % frame.Length] = value;
+        Damage.Sample(
+            (which, damage) =>
+            {
+                byte[] frame = Damaged(which, damage);
+                if (Frames.Read(frame) is { } message)
+                    Assert.NotNull(Frames.Read(Frames.Write(message)));
+                else
+                    Assert.NotEmpty(damage);
+            },
+            iter: 20_000
+        );
 
-                    if (Frames.Read(frame) is { } message)
-                        Assert.NotNull(Frames.Read(Frames.Write(message)));
-                    else
-                        Assert.NotEmpty(damage);
-                },
-                iter: 20_000
+    [Fact]
+    public void TheServicePassesOnUnreadJustTheCallsThatItWouldRead() =>
+        Damage.Sample(
+            (which, damage) =>
+            {
+                byte[] frame = Damaged(which, damage);
+                Message? read = Frames.Read(frame);
+                Message? passed = Frames.ReadForService(frame);
+                if (read is Call call)
+                {
+                    var unread = Assert.IsType<PassedCall>(passed);
+                    Assert.Equal((call.Actor, call.Group), (unread.Actor, unread.Group));
+                    Message? relayed = Frames.Read(unread.From(9));
+                    Assert.Equal(Frames.Write(call with { Actor = 9 }), Frames.Write(relayed!));
+                }
+                else
+                    Assert.Equal(read?.GetType(), passed?.GetType());
+            },
+            iter: 20_000
+        );
+
+    [Fact]
+    public void AFrameReadsAsTheMessageThatItsValuesMake() =>
+        Damage.Sample(
+            (which, damage) =>
+            {
+                byte[] frame = Damaged(which, damage);
+                Message? expected = Frames.Assemble(ReadValues(frame));
+                Message? read = Frames.Read(frame);
+                Assert.Equal(
+                    expected is null ? null : Frames.Write(expected),
+                    read is null ? null : Frames.Write(read)
+                );
+            },
+            iter: 20_000
+        );
+
+    static object?[]? ReadValues(byte[] frame)
+    {
+        var reader = new ValueReader(new MemoryStream(frame));
+        try
+        {
+            return reader.ReadFrame() is object?[] fields && reader.BytesLeft == 0 ? fields : null;
+        }
+        catch (Exception error) when (error is IOException or FormatException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Arguments nested to the deepest that the reader takes, and one list deeper: the service and every reading of
+    /// the frame agree at the bound, where damaged frames seldom fall.
+    /// </summary>
+    [Theory]
+    [InlineData(ValueReader.MaxDepth - 1, true)]
+    [InlineData(ValueReader.MaxDepth, false)]
+    public void TheServiceAndTheReadersAgreeOnHowDeepArgumentsMayLie(int lists, bool isRead)
+    {
+        object?[] arguments = [1];
+        for (int list = 1; list < lists; list++)
+            arguments = [arguments];
+        byte[] frame = Frames.Write(new Call(2, 4, 0, "Deep", arguments));
+
+        Assert.Equal(isRead, ReadValues(frame) is not null);
+        Assert.Equal(isRead, Frames.Read(frame) is Call);
+        if (isRead)
+            Assert.Equal(
+                frame,
+                Frames.Write(Frames.Read(Assert.IsType<PassedCall>(Frames.ReadForService(frame)).From(2))!)
             );
+        else
+            Assert.Null(Frames.ReadForService(frame));
+    }
+
+    [Fact]
+    public void TheBusiestMessagesKeepTheirBytes()
+    {
+        Assert.Equal(
+            [0x10, 6, 8, 4, .. "call"u8, 4, 1, 0, 0, 0, 4, 2, 0, 0, 0, 2, 3, 8, 1, (byte)'M', 0x10, 1, 4, 5, 0, 0, 0],
+            Frames.Write(new Call(1, 2, 3, "M", [5]))
+        );
+        Assert.Equal([0x10, 2, 8, 4, .. "pong"u8, 5, 7, 0, 0, 0, 0, 0, 0, 0], Frames.Write(new Pong(7)));
+        Assert.IsType<Ping>(Frames.ReadForService(Frames.Write(new Ping())));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Keystane.Networking;
 using Keystane.Networking.RoomLinkCore;
 using Quiverhall.Engine;
@@ -69,9 +70,32 @@ public class RoomLinkConnectionTests : EngineTest
             heard.Add($"other {id} {Describe(p2)} {Describe(p3)} {Describe(p4)}");
         other.startGameRecived += (time, mode) => heard.Add($"other start {mode}");
         other.ConnectToRoom("app", "Quiverhall", room, "eu", "1.0");
-        RunUntil(() => master.players.Length == 2 && other.GetConnectionState() == ConnectionStatus.InRoom);
+        RunUntilHeard(() => master.players.Length == 2 && other.GetConnectionState() == ConnectionStatus.InRoom);
         return (master, other);
     }
+
+    /// <summary>
+    /// Steps until the condition holds, for what one device hears from another. A device's own requests hold the virtual
+    /// clock until they are answered, but nothing holds it while a frame crosses from the service to another device and
+    /// is read there, which on a busy machine, and the first time a kind of frame is read, can outlast thousands of
+    /// frames; so the wait gives that real time, pausing a little in every frame that it steps.
+    /// </summary>
+    void RunUntilHeard(
+        Func<bool> condition,
+        float limit = 30f,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) =>
+        RunUntil(
+            () =>
+            {
+                if (condition())
+                    return true;
+                Thread.Sleep(2);
+                return false;
+            },
+            limit,
+            what
+        );
 
     static string Describe(object? value) => value is null ? "none" : $"{value.GetType().Name}:{value}";
 
@@ -88,7 +112,7 @@ public class RoomLinkConnectionTests : EngineTest
         Networking.SendMessage(NetworkTargets.Others, 6, 1, 2.5f, 3);
         Networking.SendMessage(NetworkTargets.All, 4, new Vector3(1, 2, 3), Quaternion.Identity, null);
         Networking.SendMessage((NetworkTargets)7, 5, "never", null, null);
-        RunUntil(() => heard.Count(line => line.StartsWith("other")) >= 3);
+        RunUntilHeard(() => heard.Count(line => line.StartsWith("other")) >= 3);
 
         Assert.Equal(
             [
@@ -114,7 +138,7 @@ public class RoomLinkConnectionTests : EngineTest
         Assert.Equal(ConnectionStatus.InRoom, master.GetConnectionState());
 
         Networking.StartGame();
-        RunUntil(() => other.GetConnectionState() == ConnectionStatus.InGame);
+        RunUntilHeard(() => other.GetConnectionState() == ConnectionStatus.InGame);
         int agreed = other.gameTime.startGameTime;
         master.client.CallOthers(RoomLinkConnection.ConnectionViewId, "StartGameRecived", agreed + 60_000);
         Run(0.5f);
@@ -128,7 +152,7 @@ public class RoomLinkConnectionTests : EngineTest
     {
         var (_, other) = Meet();
         Networking.StartGame();
-        RunUntil(() => other.GetConnectionState() == ConnectionStatus.InGame);
+        RunUntilHeard(() => other.GetConnectionState() == ConnectionStatus.InGame);
         int started = other.gameTime.startGameTime;
         var events = new List<string>();
         Networking.DisconectedEvent += reason => events.Add("lost " + reason);
@@ -155,7 +179,7 @@ public class RoomLinkConnectionTests : EngineTest
         Networking.DisconectedEvent += lost.Add;
         other.playerDisconected += player => heard.Add("other left " + player.actorID);
         Networking.StartGame();
-        RunUntil(() => other.GetConnectionState() == ConnectionStatus.InGame);
+        RunUntilHeard(() => other.GetConnectionState() == ConnectionStatus.InGame);
 
         master.client.SetInBackground(true);
         RunUntil(() => lost.Count > 0, limit: 20);
@@ -185,11 +209,11 @@ public class RoomLinkConnectionTests : EngineTest
         Run(3);
         RoomLinkConnection other = SecondDevice();
         other.ConnectUsingMatchmaking("app", "eu", "duel-7", 2);
-        RunUntil(() => events.Count > 0);
+        RunUntilHeard(() => events.Count > 0);
         Run(Networking.matchmakingTimeout);
         Assert.Equal(["ready"], events);
         other.Disconect();
-        RunUntil(() => Networking.connection is null);
+        RunUntilHeard(() => Networking.connection is null);
         Assert.Equal(["ready", "Player disconected during matchmaking"], events);
         events.Clear();
 
@@ -219,7 +243,7 @@ public class RoomLinkConnectionTests : EngineTest
         RoomLinkConnection second = SecondDevice();
         second.ConnectUsingCustomMatchmaking("app", "Quiverhall", "1.0", 2, Setup(), "eu");
 
-        RunUntil(() => first.players.Length == 2 && second.players.Length == 2);
+        RunUntilHeard(() => first.players.Length == 2 && second.players.Length == 2);
         Assert.Equal(first.client.Room!.Name, second.client.Room!.Name);
     }
 
@@ -265,22 +289,14 @@ public class RoomLinkConnectionTests : EngineTest
         };
         late.ConnectToRoom("app", "Quiverhall", "field", "eu", "1.0");
         RunUntil(() => late.GetConnectionState() == ConnectionStatus.InRoom, 10);
-        RunUntil(() => late.GetConnectionState() == ConnectionStatus.InGame, 10);
+        RunUntilHeard(() => late.GetConnectionState() == ConnectionStatus.InGame, 10);
 
-        // The master's answer comes over a real socket while the virtual clock runs as fast as frames go, so the
-        // wait gives the socket real time and the sync's own time-out plenty of frames.
+        // The wait gives the sync's own time-out plenty of frames.
         float timeout = Networking.syncObjectTimeout;
         Networking.syncObjectTimeout = 60;
         try
         {
-            RunUntil(
-                () =>
-                {
-                    Thread.Sleep(2);
-                    return synced.Count > 0;
-                },
-                60
-            );
+            RunUntilHeard(() => synced.Count > 0, 60);
         }
         finally
         {
