@@ -133,15 +133,20 @@ public class RoomLinkConnectionTests : EngineTest
     public void AStartFromAnyoneButTheMasterOrAfterTheStartIsIgnored()
     {
         var (master, other) = Meet();
+        master.messageRecived += (id, _, _, _) => heard.Add($"master {id}");
+        // Calls from one sender arrive in the order sent, so once the message after each start is heard, that start
+        // has been read and dealt with.
         other.client.CallOthers(RoomLinkConnection.ConnectionViewId, "StartGameRecived", 42);
-        Run(0.5f);
+        other.SendMessage(NetworkTargets.Others, 8, null, null, null);
+        RunUntilHeard(() => heard.Contains("master 8"));
         Assert.Equal(ConnectionStatus.InRoom, master.GetConnectionState());
 
         Networking.StartGame();
         RunUntilHeard(() => other.GetConnectionState() == ConnectionStatus.InGame);
         int agreed = other.gameTime.startGameTime;
         master.client.CallOthers(RoomLinkConnection.ConnectionViewId, "StartGameRecived", agreed + 60_000);
-        Run(0.5f);
+        master.SendMessage(NetworkTargets.Others, 9, null, null, null);
+        RunUntilHeard(() => heard.Contains("other 9 none none none"));
 
         Assert.Equal(agreed, other.gameTime.startGameTime);
         Assert.Single(heard, line => line == "other start Normal");
