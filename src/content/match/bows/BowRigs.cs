@@ -103,6 +103,9 @@ public static class BowRigs
             }
         );
         ((RectObject)Catalog.Load<Template>(CrossHairContent.Path).Instantiate(canvas)).At(Alignment.Center);
+        // A canvas on the player's view is set up and rastered the first time it is painted, which would otherwise
+        // fall on the first frame of the first draw.
+        AwaitedArt.PaintAhead(canvas);
     }
 
     static SceneObject Spawn(string name, SceneObject parent, Vector3 at)
