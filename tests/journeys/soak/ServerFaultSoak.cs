@@ -94,7 +94,9 @@ public class ServerFaultSoak : Archer
                 Server.Stop();
                 break;
             case "slow":
-                ServerFaults.Delay = TimeSpan.FromSeconds(12);
+                // A request gives up after 30 s of the game's clock. The answers come later than that in real time
+                // however slowly the game's frames go, so that each request gives up rather than being answered late.
+                ServerFaults.Delay = TimeSpan.FromSeconds(90);
                 ServerFaults.Fault = ServerFault.Slow;
                 // The requests' time-outs run on the game's clock, which stands still for requests in flight unless
                 // it is told to run on, as a player's does.
