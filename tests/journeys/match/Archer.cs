@@ -144,8 +144,8 @@ public abstract class Archer : ReturningPlayer
         WaitFor("Your first shot");
     }
 
-    /// <summary>A new player's way through the first lesson's first shot and first gravity shot, to "Once more".</summary>
-    protected void ToTheSecondGravityShot()
+    /// <summary>A new player's way through the first lesson's first shot, to the first gravity shot.</summary>
+    protected void ToTheFirstGravityShot()
     {
         ToTheFirstShot();
         Run(1);
@@ -153,6 +153,12 @@ public abstract class Archer : ReturningPlayer
         WaitFor("Arrows drop");
         Tap("Continue");
         WaitFor("Aim a little higher");
+    }
+
+    /// <summary>A new player's way through the first lesson's first shot and first gravity shot, to "Once more".</summary>
+    protected void ToTheSecondGravityShot()
+    {
+        ToTheFirstGravityShot();
         ShootUntil("Once more");
     }
 

@@ -68,12 +68,7 @@ public class LessonWind : Archer
     [IsolatedFact]
     public void TheGravityStepsTargetsStandWhereTheArrowDrops()
     {
-        ToTheFirstShot();
-        Run(1);
-        AimAndShoot();
-        WaitFor("Arrows drop");
-        Tap("Continue");
-        WaitFor("Aim a little higher");
+        ToTheFirstGravityShot();
         Run(1);
         float DropAtTheMiddle()
         {
