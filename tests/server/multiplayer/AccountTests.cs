@@ -39,6 +39,8 @@ public class AccountTests : ServerTest
         );
         await Archer.Register(this, "Guy", ("FId", "guy"));
         Archer robin = await Archer.Register(this);
+        foreach (string socialId in (string[])["marian", "guy", "robin"])
+            await Post("/social/users", ("id", socialId), ("name", socialId));
         await marian.Ask("SetPlayerData", ("FId", "marian"), ("Ulvl", "3"));
         await marian.PlayBot();
         await robin.Ask("SetPlayerData", ("FId", "robin"), ("Fs", "marian,nobody"));
@@ -64,6 +66,30 @@ public class AccountTests : ServerTest
         await robin.Ask("SetPlayerData", ("FId", ""));
         Assert.Single(await Friends());
         Assert.Equal([marian.Id], await MarianSees());
+    }
+
+    /// <summary>
+    /// A friends list is the client's word: a friendship counts only where the server's social network, which makes
+    /// friends of all who join it, agrees. Naming somebody's social id puts nobody who is not on it in their friends.
+    /// </summary>
+    [Fact]
+    public async Task OnlyTheSocialNetworkMakesFriends()
+    {
+        Archer marian = await Archer.Register(this, "Marian", ("FId", "marian"));
+        Archer intruder = await Archer.Register(this, "Intruder", ("FId", "intruder"), ("Fs", "marian,ghost"));
+        Archer ghost = await Archer.Register(this, "Ghost", ("FId", "ghost"), ("Fs", "intruder"));
+        await Post("/social/users", ("id", "marian"), ("name", "Marian"));
+        async Task<string[]> Sees(Archer archer) =>
+            [.. (await archer.Ask("GetFriendsHighscores", ("C", "trophies")))["Hs"].Items.Select(row => row["Id"].Text)];
+
+        Assert.Equal([marian.Id], await Sees(marian));
+        Assert.Equal([intruder.Id], await Sees(intruder));
+        Assert.Equal([ghost.Id], await Sees(ghost));
+
+        // Once the intruder has joined the network, it is a friend of Marian's, but still not of the ghost's.
+        await Post("/social/users", ("id", "intruder"), ("name", "Intruder"));
+        Assert.Equal(new[] { marian.Id, intruder.Id }.Order(), (await Sees(marian)).Order());
+        Assert.Equal([ghost.Id], await Sees(ghost));
     }
 
     [Theory]

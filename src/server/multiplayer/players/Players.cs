@@ -55,11 +55,18 @@ sealed class Players(Database database)
     /// ways: whoever signs in first sees a later friend without signing in again. Nobody while the player is signed
     /// out of the social network, and nobody who is signed out.
     /// </summary>
+    /// <remarks>
+    /// The lists come from the clients, so a friendship counts only where this server's social network agrees: it
+    /// makes friends of all who have joined it (<c>social_users</c>), and of nobody else. A name on a list that is not
+    /// on the network, or a list sent by a player who is not, puts nobody in anyone's friends.
+    /// </remarks>
     public List<Player> FriendsOf(Player player, int limit) =>
         database.Query(
             $"""
             SELECT * FROM players
             WHERE id <> {player.Id} AND social_id <> '' AND {player.SocialId} <> ''
+                AND social_id IN (SELECT id FROM social_users)
+                AND EXISTS (SELECT 1 FROM social_users WHERE id = {player.SocialId})
                 AND (social_id IN (SELECT social_id FROM friends WHERE player = {player.Id})
                     OR id IN (SELECT player FROM friends WHERE social_id = {player.SocialId}))
             ORDER BY trophies DESC, id LIMIT {limit}
