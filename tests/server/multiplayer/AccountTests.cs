@@ -80,7 +80,10 @@ public class AccountTests : ServerTest
         Archer ghost = await Archer.Register(this, "Ghost", ("FId", "ghost"), ("Fs", "intruder"));
         await Post("/social/users", ("id", "marian"), ("name", "Marian"));
         async Task<string[]> Sees(Archer archer) =>
-            [.. (await archer.Ask("GetFriendsHighscores", ("C", "trophies")))["Hs"].Items.Select(row => row["Id"].Text)];
+            [
+                .. (await archer.Ask("GetFriendsHighscores", ("C", "trophies")))["Hs"]
+                    .Items.Select(row => row["Id"].Text),
+            ];
 
         Assert.Equal([marian.Id], await Sees(marian));
         Assert.Equal([intruder.Id], await Sees(intruder));
