@@ -90,9 +90,10 @@ public class ColliderTests : EngineTest
     [IsolatedFact]
     public void AMeshOfScatteredTrianglesIsMetAtTheNearestFront()
     {
-        // Triangles of all sizes and facings in a crowd, with duplicates that tie; each ray is checked against all.
+        // Triangles of all sizes and facings in a crowd, some of them twice so that crossings tie.
         var random = new Random(7);
-        Vector3 Anywhere(float size) => new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * size;
+        Vector3 Anywhere(float size) =>
+            new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * size;
         var corners = new List<Vector3>();
         for (int t = 0; t < 1500; t++)
         {
