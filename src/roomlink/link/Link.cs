@@ -11,6 +11,12 @@ sealed class Link
     const int MaxIncomingFrameBytes = 1 << 20;
     const int MaxWaitingMessages = 20_000;
 
+    /// <summary>
+    /// How many beats, ten seconds' worth, the opening handshake may take. Until it is done the service cannot have
+    /// spoken, so its silence is not counted then; a busy machine or service can be slow to open a link.
+    /// </summary>
+    public const int BeatsToConnect = 40;
+
     static readonly byte[] PingFrame = Frames.Write(new Ping());
 
     readonly RoomService service;
@@ -21,11 +27,13 @@ sealed class Link
     readonly Queue<Batch> unconfirmed = [];
     readonly ConcurrentQueue<Message> inbox = [];
     readonly KeepAlive keepAlive;
+    readonly KeepAlive connecting;
     readonly ITimer beats;
     (long Since, TimeSpan Limit)? background;
     Socket? tcp;
     GatheringStream? connection;
     DisconnectCause? endedBy;
+    volatile bool isOpen;
     // Set while a send is under way, and until the connection is made.
     bool isSending = true;
     long lastSentAt;
@@ -35,6 +43,7 @@ sealed class Link
         this.service = service;
         Timing = new LinkTiming(service);
         keepAlive = new KeepAlive(service.LinkTime);
+        connecting = new KeepAlive(service.LinkTime, BeatsToConnect);
         var address = new UriBuilder(service.Address());
         address.Scheme = address.Scheme is "https" or "wss" ? "wss" : "ws";
         connector = new HttpMessageInvoker(new SocketsHttpHandler { UseProxy = false, ConnectCallback = Connect });
@@ -119,7 +128,12 @@ sealed class Link
 
     void Beat()
     {
-        if (!keepAlive.CountBeat(tcp))
+        if (!isOpen)
+        {
+            if (!connecting.CountBeat(null))
+                End(DisconnectCause.ConnectTimeout);
+        }
+        else if (!keepAlive.CountBeat(tcp))
             End(DisconnectCause.ServiceSilent);
         // The answer to a batch sent within the last half beat tells all that a ping's would.
         else if (service.Time.GetElapsedTime(Interlocked.Read(ref lastSentAt)) >= KeepAlive.Beat / 2)
@@ -137,6 +151,8 @@ sealed class Link
             Close();
             return;
         }
+        keepAlive.Heard();
+        isOpen = true;
         _ = UntilLinkEnds(ReceiveAll());
         await SendWaiting();
     }
