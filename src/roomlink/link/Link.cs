@@ -34,6 +34,7 @@ sealed class Link
     GatheringStream? connection;
     DisconnectCause? endedBy;
     volatile bool isOpen;
+
     // Set while a send is under way, and until the connection is made.
     bool isSending = true;
     long lastSentAt;
