@@ -7,76 +7,36 @@ public static class TweenSettings
         where T : Tween
     {
         /// <summary>A single tween is <see cref="Ease.OutQuad"/> unless told otherwise, a sequence linear.</summary>
-        public T Eased(Ease ease)
-        {
-            (tween.Ease, tween.EaseCurve) = (ease, null);
-            return tween;
-        }
+        public T Eased(Ease ease) => tween.With((tween.Ease, tween.EaseCurve) = (ease, null));
 
-        public T Eased(Curve curve)
-        {
-            tween.EaseCurve = curve;
-            return tween;
-        }
+        public T Eased(Curve curve) => tween.With(tween.EaseCurve = curve);
 
         /// <summary>Waits once, before the first loop.</summary>
-        public T Delayed(float seconds)
-        {
-            tween.Delay = MathF.Max(seconds, 0f);
-            return tween;
-        }
+        public T Delayed(float seconds) => tween.With(tween.Delay = MathF.Max(seconds, 0f));
 
         /// <param name="count">How often to play in all, or <see cref="Tween.Forever"/>.</param>
-        public T Looped(int count = Tween.Forever, LoopMode mode = LoopMode.Restart)
-        {
-            (tween.Loops, tween.LoopMode) = (count == 0 ? 1 : count, mode);
-            return tween;
-        }
+        public T Looped(int count = Tween.Forever, LoopMode mode = LoopMode.Restart) =>
+            tween.With((tween.Loops, tween.LoopMode) = (count == 0 ? 1 : count, mode));
 
         /// <summary>Ignores the time scale.</summary>
-        public T Unscaled(bool unscaled = true)
-        {
-            tween.IsUnscaled = unscaled;
-            return tween;
-        }
+        public T Unscaled(bool unscaled = true) => tween.With(tween.IsUnscaled = unscaled);
 
         /// <summary>Names the target; a scene object or behaviour takes the tween with it when it is destroyed.</summary>
-        public T For(object target)
-        {
-            tween.Target = target;
-            return tween;
-        }
+        public T For(object target) => tween.With(tween.Target = target);
 
-        public T OnStart(Action? callback)
-        {
-            tween.Started = callback;
-            return tween;
-        }
+        public T OnStart(Action? callback) => tween.With(tween.Started = callback);
 
-        public T OnUpdate(Action? callback)
-        {
-            tween.Updated = callback;
-            return tween;
-        }
+        public T OnUpdate(Action? callback) => tween.With(tween.Updated = callback);
 
         /// <summary>Called at the end of every loop, the last one included.</summary>
-        public T OnLoop(Action? callback)
-        {
-            tween.LoopEnded = callback;
-            return tween;
-        }
+        public T OnLoop(Action? callback) => tween.With(tween.LoopEnded = callback);
 
-        public T OnComplete(Action? callback)
-        {
-            tween.Completed = callback;
-            return tween;
-        }
+        public T OnComplete(Action? callback) => tween.With(tween.Completed = callback);
 
         /// <summary>Called when the tween ends for whatever reason.</summary>
-        public T OnKill(Action? callback)
-        {
-            tween.Killed = callback;
-            return tween;
-        }
+        public T OnKill(Action? callback) => tween.With(tween.Killed = callback);
+
+        /// <summary>The tween, for the next setting of the chain; the argument is the setting just made.</summary>
+        T With<TSetting>(TSetting _) => tween;
     }
 }
