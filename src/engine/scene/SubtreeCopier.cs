@@ -13,6 +13,7 @@ sealed class SubtreeCopier
 
     static readonly Dictionary<Type, FieldInfo[]> AuthoredFields = [];
     static readonly Dictionary<Type, bool> PlainStructs = [];
+    static readonly Dictionary<Type, bool> HolderOwned = [];
     static readonly Dictionary<Type, FieldCopier> Copiers = [];
     static readonly MethodInfo RedirectMethod = typeof(SubtreeCopier).GetMethod(
         nameof(Redirect),
@@ -198,8 +199,15 @@ sealed class SubtreeCopier
         value.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == definition;
 
     // The compiler's own classes hold the variables that a lambda captured, such as the window that a button closes.
-    static bool IsOwnedByHolder(Type type) =>
-        type.IsDefined(typeof(SerializedAttribute)) || type.IsDefined(typeof(CompilerGeneratedAttribute));
+    // Looking for attributes is slow, and a shot's arrow alone holds a dozen references to ask about, so each class is
+    // looked at once.
+    static bool IsOwnedByHolder(Type type)
+    {
+        if (HolderOwned.TryGetValue(type, out bool owned))
+            return owned;
+        owned = type.IsDefined(typeof(SerializedAttribute)) || type.IsDefined(typeof(CompilerGeneratedAttribute));
+        return HolderOwned[type] = owned;
+    }
 
     static FieldInfo[] FieldsOf(Type type)
     {
