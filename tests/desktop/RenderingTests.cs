@@ -104,9 +104,25 @@ public class RenderingTests : EngineTest
         RectObject canvas = RectObject.Spawn("canvas");
         canvas.Add(new Canvas { Space = CanvasSpace.Camera, Camera = camera });
         // A glow reaches far beyond its panel's rectangle, and a picture of the panel must hold all of it.
-        var glow = new ShapeSprite(30, new ShapeLayer(Color.White) { Inset = -8, Blur = 14 }, new ShapeLayer(Color.Blue));
+        var glow = new ShapeSprite(
+            30,
+            new ShapeLayer(Color.White) { Inset = -8, Blur = 14 },
+            new ShapeLayer(Color.Blue)
+        );
         RectObject panel = Part(canvas, 600, 900, new Picture { Sprite = glow });
-        var label = Part(panel, 500, 150, new TextBlock { Text = "12", FontSize = 120, Color = Color.Yellow }, y: 300).Require<TextBlock>();
+        var label = Part(
+                panel,
+                500,
+                150,
+                new TextBlock
+                {
+                    Text = "12",
+                    FontSize = 120,
+                    Color = Color.Yellow,
+                },
+                y: 300
+            )
+            .Require<TextBlock>();
         RectObject badge = Part(panel, 300, 300, new Picture { Color = Color.Red }, y: -50);
         var dot = Part(badge, 150, 150, new Picture { Color = Color.Green }).Require<Picture>();
         RectObject corner = Part(panel, 120, 120, new Picture { Color = Color.White }, x: 200, y: -350);

@@ -42,7 +42,8 @@ public static class CanvasPainter
     /// <summary>
     /// The graphics painted in the frame that ended last, and the pictures of unchanged parts laid in their stead.
     /// </summary>
-    public static (int Painted, int Laid) LastFrame => (PaintLayers.Shared.PaintedLastFrame, PaintLayers.Shared.LaidLastFrame);
+    public static (int Painted, int Laid) LastFrame =>
+        (PaintLayers.Shared.PaintedLastFrame, PaintLayers.Shared.LaidLastFrame);
 
     /// <summary>Lets go of every picture kept on the graphics card, before its context goes.</summary>
     public static void ForgetKept() => PaintLayers.Shared.Dispose();

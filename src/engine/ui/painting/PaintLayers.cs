@@ -28,6 +28,9 @@ sealed class PaintLayers : IDisposable
     /// </summary>
     const int UnusedFrames = 60;
 
+    /// <summary>Surfaces of pictures let go of that wait for a picture of their size.</summary>
+    const int SpareSurfaces = 8;
+
     /// <summary>Pictures are made in steps of this many pixels, so that a part that grows a little keeps its own.</summary>
     const int SizeStep = 32;
 
@@ -43,8 +46,6 @@ sealed class PaintLayers : IDisposable
         public SKRectI Bounds;
         public SKSizeI Size;
 
-        public long Pixels => Surface is null ? 0 : (long)Size.Width * Size.Height;
-
         public void Drop()
         {
             Surface?.Dispose();
@@ -55,6 +56,7 @@ sealed class PaintLayers : IDisposable
     readonly Dictionary<SceneObject, Kept> kept = [];
     readonly List<SceneObject> unused = [];
     readonly Stack<Kept> spare = new();
+    readonly List<(SKSizeI Size, SKSurface Surface)> spareSurfaces = [];
     GRRecordingContext? context;
     long pixels;
     long frame;
@@ -112,13 +114,19 @@ sealed class PaintLayers : IDisposable
         }
         if (
             !entry.IsCurrent
-            && (++entry.Steady < SteadyFrames || graphics < FewestGraphics || !Keep(painter, entry, item, alpha, bounds, clip))
+            && (
+                ++entry.Steady < SteadyFrames
+                || graphics < FewestGraphics
+                || !Keep(painter, entry, item, alpha, bounds, clip)
+            )
         )
+            return false;
+        if (entry.Surface is not { } picture)
             return false;
         int saved = target.Save();
         target.ResetMatrix();
         target.ClipRect(entry.Bounds);
-        target.DrawSurface(entry.Surface!, entry.Bounds.Left, entry.Bounds.Top);
+        target.DrawSurface(picture, entry.Bounds.Left, entry.Bounds.Top);
         target.RestoreToCount(saved);
         laid++;
         return true;
@@ -144,6 +152,9 @@ sealed class PaintLayers : IDisposable
             entry.Drop();
         kept.Clear();
         spare.Clear();
+        foreach (var (_, surface) in spareSurfaces)
+            surface.Dispose();
+        spareSurfaces.Clear();
         pixels = 0;
         context = null;
     }
@@ -152,7 +163,7 @@ sealed class PaintLayers : IDisposable
     {
         if (!kept.Remove(item, out var entry))
             return;
-        pixels -= entry.Pixels;
+        Release(entry);
         entry.Drop();
         if (spare.Count < SpareEntries)
             spare.Push(entry);
@@ -167,17 +178,20 @@ sealed class PaintLayers : IDisposable
         var step = new SKSizeI(StepUp(area.Width), StepUp(area.Height));
         if (entry.Surface is null || entry.Size != step)
         {
-            pixels -= entry.Pixels;
-            entry.Surface?.Dispose();
-            entry.Surface = null;
-            long size = (long)step.Width * step.Height;
-            if (pixels + size > MostPixels)
-                return false;
-            var info = new SKImageInfo(step.Width, step.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            if (SKSurface.Create(context, budgeted: true, info) is not { } surface)
-                return false;
+            Release(entry);
+            if (TakeSpare(step) is not { } surface)
+            {
+                while (pixels + PixelsOf(step) > MostPixels && spareSurfaces.Count > 0)
+                    DisposeSpare(0);
+                if (pixels + PixelsOf(step) > MostPixels)
+                    return false;
+                var info = new SKImageInfo(step.Width, step.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                if (SKSurface.Create(context, budgeted: true, info) is not { } made)
+                    return false;
+                surface = made;
+                pixels += PixelsOf(step);
+            }
             (entry.Surface, entry.Size) = (surface, step);
-            pixels += size;
         }
         entry.Bounds = area;
         var canvas = entry.Surface.Canvas;
@@ -186,6 +200,40 @@ sealed class PaintLayers : IDisposable
         entry.IsCurrent = true;
         return true;
     }
+
+    /// <summary>Keeps the entry's surface, if it has one, for another picture of its size.</summary>
+    void Release(Kept entry)
+    {
+        if (entry.Surface is not { } surface)
+            return;
+        if (spareSurfaces.Count == SpareSurfaces)
+            DisposeSpare(0);
+        spareSurfaces.Add((entry.Size, surface));
+        (entry.Surface, entry.IsCurrent) = (null, false);
+    }
+
+    SKSurface? TakeSpare(SKSizeI size)
+    {
+        for (int i = 0; i < spareSurfaces.Count; i++)
+        {
+            if (spareSurfaces[i].Size != size)
+                continue;
+            var surface = spareSurfaces[i].Surface;
+            spareSurfaces.RemoveAt(i);
+            return surface;
+        }
+        return null;
+    }
+
+    void DisposeSpare(int index)
+    {
+        var (size, surface) = spareSurfaces[index];
+        surface.Dispose();
+        spareSurfaces.RemoveAt(index);
+        pixels -= PixelsOf(size);
+    }
+
+    static long PixelsOf(SKSizeI size) => (long)size.Width * size.Height;
 
     static int StepUp(int pixels) => (pixels + SizeStep - 1) / SizeStep * SizeStep;
 }

@@ -247,7 +247,9 @@ readonly struct TreePainter(
                 break;
             case TextBlock text when text.Text.Length > 0:
                 var layout = text.Layout;
-                var corner = (new Vector2(box.Width, box.Height) - layout.Size) * text.Alignment.InReadingDirection().FromTopLeft();
+                var corner =
+                    (new Vector2(box.Width, box.Height) - layout.Size)
+                    * text.Alignment.InReadingDirection().FromTopLeft();
                 print.Add(layout.Request.GetHashCode());
                 print.Add(layout.Request.Text);
                 print.Add(layout.Size);
