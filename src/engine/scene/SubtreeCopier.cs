@@ -14,6 +14,7 @@ sealed class SubtreeCopier
     static readonly Dictionary<Type, FieldInfo[]> AuthoredFields = [];
     static readonly Dictionary<Type, bool> PlainStructs = [];
     static readonly Dictionary<Type, bool> HolderOwned = [];
+    static readonly Dictionary<Type, bool> Constructible = [];
     static readonly Dictionary<Type, FieldCopier> Copiers = [];
     static readonly MethodInfo RedirectMethod = typeof(SubtreeCopier).GetMethod(
         nameof(Redirect),
@@ -118,8 +119,8 @@ sealed class SubtreeCopier
     {
         var copy = (IList)Blank(original.GetType());
         copies[original] = copy;
-        foreach (object? item in original)
-            copy.Add(Redirect(item));
+        for (int i = 0; i < original.Count; i++)
+            copy.Add(Redirect(original[i]));
         return copy;
     }
 
@@ -178,8 +179,15 @@ sealed class SubtreeCopier
         il.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
     }
 
-    static object Blank(Type type) =>
-        type.GetConstructor(Declared, [])?.Invoke([]) ?? RuntimeHelpers.GetUninitializedObject(type);
+    /// <summary>A new object of the type, made by its own constructor where it has one without parameters.</summary>
+    static object Blank(Type type)
+    {
+        if (!Constructible.TryGetValue(type, out bool constructible))
+            Constructible[type] = constructible = type.GetConstructor(Declared, []) is not null;
+        return constructible && Activator.CreateInstance(type, nonPublic: true) is { } made
+            ? made
+            : RuntimeHelpers.GetUninitializedObject(type);
+    }
 
     /// <summary>A value that holds no references, such as a number or a vector, which a copy takes as it stands.</summary>
     static bool IsPlain(Type type)
