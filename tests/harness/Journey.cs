@@ -38,6 +38,7 @@ public abstract class Journey : ScreenTest
                 Reported = (path, contents) => Reports.Enqueue((path, contents)),
                 ReportFault = fault => EngineLog.Error($"Server: {fault}"),
                 Faults = ServerFaults,
+                RoomFrameQueued = Crossings.Queued,
             }
         );
 
