@@ -94,8 +94,8 @@ public class ServerFaultSoak : Archer
                 Server.Stop();
                 break;
             case "slow":
-                // A request gives up after 30 s of the game's clock. The answers come later than that in real time
-                // however slowly the game's frames go, so that each request gives up rather than being answered late.
+                // The game's requests give up within 30 s of its clock, which the server shares. The answers come later
+                // than that on the same clock, so that each request gives up rather than being answered late.
                 ServerFaults.Delay = TimeSpan.FromSeconds(90);
                 ServerFaults.Fault = ServerFault.Slow;
                 // The requests' time-outs run on the game's clock, which stands still for requests in flight unless
