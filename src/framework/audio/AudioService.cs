@@ -66,10 +66,18 @@ public class AudioService : AsyncCoreService, CoreAudio
     /// <summary>The records behind a key, or null with an error.</summary>
     public static List<AudioData>? GetAudioData(string key)
     {
-        if (audioConfig.Resolve(key) is { Count: > 0 } records)
-            return records;
+        List<AudioData> records = [];
+        return Found(key, records) ? records : null;
+    }
+
+    /// <summary>Fills the list with the records behind a key; false, with an error, when there are none.</summary>
+    static bool Found(string key, List<AudioData> records)
+    {
+        audioConfig.Resolve(key, records);
+        if (records.Count > 0)
+            return true;
         Log.Error($"There is no audio key with name: {key} in audio config");
-        return null;
+        return false;
     }
 
     public ICoreAudioSource? Play(string key, float time = 0) => Start(key, null, null, time);
@@ -202,30 +210,55 @@ public class AudioService : AsyncCoreService, CoreAudio
             ended is null && time == 0 ? PlayFromStart : sound => sound.Play(ended, time)
         );
 
-    CoreAudioSource? Make(string key, bool isManaged, SceneObject? gameObject, Action<CoreAudioSource>? whenLoaded) =>
-        GetAudioData(key) is { } records ? new(this, Select(records, key), isManaged, gameObject, whenLoaded) : null;
+    /// <summary>
+    /// The records of the sound being made. A sound copies the records that it is to play, so one list serves every
+    /// play of a thread, and a play leaves no list behind.
+    /// </summary>
+    [ThreadStatic]
+    static List<AudioData>? candidates;
 
-    List<AudioData> Select(List<AudioData> records, string key)
+    CoreAudioSource? Make(string key, bool isManaged, SceneObject? gameObject, Action<CoreAudioSource>? whenLoaded)
+    {
+        var records = candidates ??= [];
+        if (!Found(key, records))
+            return null;
+        Select(records, key);
+        var sound = new CoreAudioSource(this, records, isManaged, gameObject, whenLoaded);
+        records.Clear();
+        return sound;
+    }
+
+    /// <summary>Leaves in the list the records to be played, in their order.</summary>
+    void Select(List<AudioData> records, string key)
     {
         switch (records[0].sequenceOfPlay)
         {
             case SequenceOfPlay.PlayOneRandomSound:
-                return [records[Chance.Range(0, records.Count)]];
+                KeepOnly(records, Chance.Range(0, records.Count));
+                break;
             case SequenceOfPlay.PlayAllSoundsRandomlyOneByOne:
                 records.Shuffle();
-                return records;
+                break;
             // A single sound needs no count of which one is next: counting it would save a property on each play.
             case SequenceOfPlay.PlayOneSound when records.Count == 1:
-                return [records[0]];
+                break;
             case SequenceOfPlay.PlayOneSound:
                 var next = Core.Data.GetProperty($"{key}_PlayOneSound", 0, DataContainerKey);
                 int position = (uint)next.Value < records.Count ? next.Value : 0;
                 next.Value = position + 1;
-                return [records[position]];
+                KeepOnly(records, position);
+                break;
             case SequenceOfPlay.PlayAllSoundsOneByOne:
-                return records;
+                break;
             default:
                 throw new InvalidOperationException($"The sound {key} has an unknown sequence of play.");
         }
+    }
+
+    static void KeepOnly(List<AudioData> records, int index)
+    {
+        var chosen = records[index];
+        records.Clear();
+        records.Add(chosen);
     }
 }

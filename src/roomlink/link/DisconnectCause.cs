@@ -10,4 +10,7 @@ public enum DisconnectCause
     BackgroundTimeout,
     MalformedFrame,
     InboxOverflow,
+
+    /// <summary>The link took too long to open.</summary>
+    ConnectTimeout,
 }

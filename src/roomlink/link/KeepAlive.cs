@@ -10,7 +10,8 @@ namespace Quiverhall.RoomLink;
 /// by its own load, has yet to read what it said.
 /// </summary>
 /// <param name="clock">The clock that paces the beats.</param>
-sealed class KeepAlive(TimeProvider clock)
+/// <param name="limit">The beats of silence that are too many.</param>
+sealed class KeepAlive(TimeProvider clock, int limit = KeepAlive.BeatsOfSilence)
 {
     public const int BeatsOfSilence = 20;
 
@@ -32,7 +33,7 @@ sealed class KeepAlive(TimeProvider clock)
         bool isOnTime =
             clock.GetElapsedTime(counted, now) >= Beat / 2
             && Interlocked.CompareExchange(ref lastCounted, now, counted) == counted;
-        return !isOnTime || Interlocked.Increment(ref silentBeats) < BeatsOfSilence;
+        return !isOnTime || Interlocked.Increment(ref silentBeats) < limit;
     }
 
     static bool HasUnread(Socket? connection)

@@ -13,6 +13,12 @@ sealed class Link
     const int MaxIncomingFrameBytes = 1 << 20;
     const int MaxWaitingMessages = 20_000;
 
+    /// <summary>
+    /// How many beats, ten seconds' worth, the opening handshake may take. Until it is done the service cannot have
+    /// spoken, so its silence is not counted then; a busy machine or service can be slow to open a link.
+    /// </summary>
+    public const int BeatsToConnect = 40;
+
     static readonly byte[] PingFrame = Frames.Write(new Ping());
 
     readonly RoomService service;
@@ -23,18 +29,21 @@ sealed class Link
     readonly Queue<Batch> unconfirmed = [];
     readonly ConcurrentQueue<Message> inbox = [];
     readonly KeepAlive keepAlive;
+    readonly KeepAlive connecting;
     readonly ITimer beats;
     (long Since, TimeSpan Limit)? background;
     Socket? tcp;
     int port;
     GatheringStream? connection;
     DisconnectCause? endedBy;
+    volatile bool isOpen;
 
     public Link(RoomService service)
     {
         this.service = service;
         Timing = new LinkTiming(service);
         keepAlive = new KeepAlive(service.LinkTime);
+        connecting = new KeepAlive(service.LinkTime, BeatsToConnect);
         var address = new UriBuilder(service.Address());
         address.Scheme = address.Scheme is "https" or "wss" ? "wss" : "ws";
         connector = new HttpMessageInvoker(new SocketsHttpHandler { UseProxy = false, ConnectCallback = Connect });
@@ -111,7 +120,12 @@ sealed class Link
 
     void Beat()
     {
-        if (keepAlive.CountBeat(tcp))
+        if (!isOpen)
+        {
+            if (!connecting.CountBeat(null))
+                End(DisconnectCause.ConnectTimeout);
+        }
+        else if (keepAlive.CountBeat(tcp))
             Send([]);
         else
             End(DisconnectCause.ServiceSilent);
@@ -120,6 +134,8 @@ sealed class Link
     async Task ConnectAndSend(Uri address)
     {
         await socket.ConnectAsync(address, connector, CancellationToken.None);
+        keepAlive.Heard();
+        isOpen = true;
         _ = UntilLinkEnds(ReceiveAll);
         // The batches that wait together leave together: the ping that ends the last of them takes the rest along.
         while (await outbox.Reader.WaitToReadAsync())

@@ -105,6 +105,25 @@ public class LocaleTests : FrameworkTest
         Assert.Equal((Sentence, 40), (copy.Text, copy.FontSize));
     }
 
+    [IsolatedTheory]
+    [InlineData("0:45", WrapMode.NotAllowed)]
+    [InlineData("Unbreakablewordthatistoolong", WrapMode.NotAllowed)]
+    [InlineData("Unbreakablewordthatistoolong", WrapMode.Allowed)]
+    [InlineData("<b>Bold</b>wordthatistoolong", WrapMode.Allowed)]
+    public void AWordAloneShrinksAsItDoesAmongSpaces(string word, WrapMode wrapping)
+    {
+        StartCore(typeof(LocaleService));
+        var (alone, spaced) = (NewLabel(new(120, 100)), NewLabel(new(120, 100)));
+        alone.Wrapping = spaced.Wrapping = wrapping;
+        alone.Text = word;
+        spaced.Text = $" {word} ";
+
+        Assert.Equal(word, alone.Text);
+        Assert.Equal(spaced.FontSize, alone.FontSize);
+        Assert.Equal(spaced.labelController.PreferredWidth, alone.labelController.PreferredWidth);
+        Assert.Equal(spaced.labelController.PreferredHeight, alone.labelController.PreferredHeight);
+    }
+
     [IsolatedFact]
     public void ParametersAreOverwrittenByPositionAndAMismatchShowsThePlainText()
     {

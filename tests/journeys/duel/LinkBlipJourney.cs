@@ -129,9 +129,11 @@ public class LinkBlipJourney : Duellist
             rows.Any(row => row.Mine == "Disconnected" || row.Theirs == "Disconnected"),
             $"{what} The result reads: {string.Join("; ", rows)}.{Logs(rival)}"
         );
-        Assert.Equal(
-            rows.Select(row => (row.Title, row.Mine, row.Theirs)),
-            rivalRows.Select(row => (row[0], row[2], row[1]))
+        var theirs = rivalRows.Select(row => (Title: row[0], Mine: row[2], Theirs: row[1])).ToList();
+        Assert.True(
+            rows.SequenceEqual(theirs),
+            $"{what} This side reads: {string.Join("; ", rows)}. The rival reads, from this side: "
+                + $"{string.Join("; ", theirs)}.{Logs(rival)}"
         );
     }
 

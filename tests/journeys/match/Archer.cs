@@ -144,8 +144,8 @@ public abstract class Archer : ReturningPlayer
         WaitFor("Your first shot");
     }
 
-    /// <summary>A new player's way through the first lesson's first shot and first gravity shot, to "Once more".</summary>
-    protected void ToTheSecondGravityShot()
+    /// <summary>A new player's way through the first lesson's first shot, to the first gravity shot.</summary>
+    protected void ToTheFirstGravityShot()
     {
         ToTheFirstShot();
         Run(1);
@@ -153,6 +153,12 @@ public abstract class Archer : ReturningPlayer
         WaitFor("Arrows drop");
         Tap("Continue");
         WaitFor("Aim a little higher");
+    }
+
+    /// <summary>A new player's way through the first lesson's first shot and first gravity shot, to "Once more".</summary>
+    protected void ToTheSecondGravityShot()
+    {
+        ToTheFirstGravityShot();
         ShootUntil("Once more");
     }
 
@@ -166,11 +172,28 @@ public abstract class Archer : ReturningPlayer
         foreach (float aside in (float[])[0, -0.5f, 0.5f, -1f, 1f])
         {
             AimAndShoot(new Vector3(aside, above, 0));
-            Run(3);
+            WaitForTheShotToPlayOut();
             if (Sees(next))
                 return;
         }
         throw new Xunit.Sdk.XunitException($"No shot brought the lesson on to \"{next}\".");
+    }
+
+    /// <summary>
+    /// Waits as a player waits for the lesson's answer to a shot: the arrow flies, its score is announced, and only
+    /// then does the match's queue show the next step, whose message flies in. The further the target, the later.
+    /// </summary>
+    protected void WaitForTheShotToPlayOut()
+    {
+        Run(0.5f);
+        RunUntil(
+            () =>
+                !Scenes.FindAll<Quiverhall.Game.Match.Arrow.ArrowController>().Any(arrow => arrow.flying)
+                && GameDIContainer.Instance?.GetReference<Gameplay.Commands.CommandQueueDictionary>()
+                    is not { CommandInProgress: not null },
+            limit: 20
+        );
+        Run(1.5f);
     }
 
     /// <summary>

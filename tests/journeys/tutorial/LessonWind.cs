@@ -61,6 +61,35 @@ public class LessonWind : Archer
         WaitFor("Long bow learned!");
     }
 
+    /// <summary>
+    /// The gravity steps' targets stand far enough past the distance that the sight is set for to show the drop: an
+    /// arrow loosed at the middle of each lands well below it, so that "Aim a little higher" means something.
+    /// </summary>
+    [IsolatedFact]
+    public void TheGravityStepsTargetsStandWhereTheArrowDrops()
+    {
+        ToTheFirstGravityShot();
+        Run(1);
+        float DropAtTheMiddle()
+        {
+            var target = TargetInView()!;
+            var before = Scenes.FindAll<ArrowController>().ToHashSet();
+            Vector3 aim = default;
+            AimAndShoot(onTarget: () => aim = SightPointAt(target.TargetCenter.Position.Z));
+            var arrow = RunUntilArrowFlies(before);
+            float drop = aim.Y - TargetsManager.Instance!.CalculateTargetPosition(arrow.hitData!).Y;
+            float distance = target.TargetCenter.Position.Z;
+            Assert.True(distance > 30, $"A gravity step's target stands at {distance:0} m.");
+            Assert.True(drop > 0.1f, $"An arrow at the middle of the target {distance:0} m away drops {drop:0.000} m.");
+            return drop;
+        }
+        DropAtTheMiddle();
+        WaitForTheShotToPlayOut();
+        if (!Sees("Once more"))
+            ShootUntil("Once more");
+        DropAtTheMiddle();
+    }
+
     /// <summary>The arrow that has just left the bow, not one of those already on the targets.</summary>
     ArrowController RunUntilArrowFlies(HashSet<ArrowController> before)
     {

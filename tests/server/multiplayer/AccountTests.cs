@@ -39,6 +39,8 @@ public class AccountTests : ServerTest
         );
         await Archer.Register(this, "Guy", ("FId", "guy"));
         Archer robin = await Archer.Register(this);
+        foreach (string socialId in (string[])["marian", "robin"])
+            await Post("/social/users", ("id", socialId), ("name", socialId));
         await marian.Ask("SetPlayerData", ("FId", "marian"), ("Ulvl", "3"));
         await marian.PlayBot();
         await robin.Ask("SetPlayerData", ("FId", "robin"), ("Fs", "marian,nobody"));
@@ -54,7 +56,8 @@ public class AccountTests : ServerTest
         await marian.Ask("SetStatus", ("Us", "playing"));
         Assert.Equal("playing", (await Friends())[0]["USt"].Text);
 
-        // Marian signed in before Robin and never named him, yet she sees him, and Guy, whom nobody named, stays out.
+        // Marian signed in before Robin and never named him, yet she sees him, and Guy, who has a social id but never
+        // joined the social network, stays out.
         async Task<string[]> MarianSees() =>
             (await marian.Ask("GetFriendsHighscores", ("C", "trophies")))["Hs"]
                 .Items.Select(row => row["Id"].Text)
@@ -64,6 +67,39 @@ public class AccountTests : ServerTest
         await robin.Ask("SetPlayerData", ("FId", ""));
         Assert.Single(await Friends());
         Assert.Equal([marian.Id], await MarianSees());
+    }
+
+    /// <summary>
+    /// A friends list is the client's word and decides nothing: the server's social network, which makes friends of all
+    /// who join it, does. Naming somebody makes no friend of a player who is not on it, and naming nobody loses none.
+    /// </summary>
+    [Fact]
+    public async Task OnlyTheSocialNetworkMakesFriends()
+    {
+        Archer marian = await Archer.Register(this, "Marian", ("FId", "marian"));
+        Archer intruder = await Archer.Register(this, "Intruder", ("FId", "intruder"), ("Fs", "marian,ghost"));
+        Archer ghost = await Archer.Register(this, "Ghost", ("FId", "ghost"), ("Fs", "intruder"));
+        Archer quiet = await Archer.Register(this, "Quiet", ("FId", "quiet"), ("Fs", ""));
+        foreach (string socialId in (string[])["marian", "quiet"])
+            await Post("/social/users", ("id", socialId), ("name", socialId));
+        async Task<string[]> Sees(Archer archer) =>
+            [
+                .. (await archer.Ask("GetFriendsHighscores", ("C", "trophies")))["Hs"]
+                    .Items.Select(row => row["Id"].Text)
+                    .Order(),
+            ];
+        string[] Of(params Archer[] archers) => [.. archers.Select(archer => archer.Id).Order()];
+
+        Assert.Equal(Of(marian, quiet), await Sees(marian));
+        Assert.Equal(Of(marian, quiet), await Sees(quiet));
+        Assert.Equal(Of(intruder), await Sees(intruder));
+        Assert.Equal(Of(ghost), await Sees(ghost));
+
+        // Once the intruder has joined the network, it is everybody's friend there, but still not the ghost's.
+        await Post("/social/users", ("id", "intruder"), ("name", "Intruder"));
+        Assert.Equal(Of(marian, intruder, quiet), await Sees(marian));
+        Assert.Equal(Of(marian, intruder, quiet), await Sees(intruder));
+        Assert.Equal(Of(ghost), await Sees(ghost));
     }
 
     [Theory]
@@ -94,7 +130,7 @@ public class AccountTests : ServerTest
         Assert.Equal("100", (await archer.Send("SetPlayerData", ("Nnam", new string('n', 400_000)))).Error);
         Assert.Equal(
             "100",
-            (await archer.Send("SetPlayerData", ("SHP", "changed"), ("Fs", new string('f', 40_000)))).Error
+            (await archer.Send("SetPlayerData", ("SHP", "changed"), ("AD", new string('a', 10_000)))).Error
         );
         Assert.Equal("200", (await archer.Send("CreateClan")).Error);
         Assert.Equal("", (await archer.Ask("SetPlayerData"))["SHP"].Text);

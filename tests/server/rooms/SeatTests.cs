@@ -187,6 +187,26 @@ public class SeatTests : RoomTest
         Assert.Empty(await First.News());
     }
 
+    /// <summary>A service slow to open the link is given the connect's own time, not the keep-alive's silence.</summary>
+    [Fact]
+    public async Task AHandshakeThatTakesLongIsBoundedByTheConnectTimeOutAndNotByTheKeepAlive()
+    {
+        using var mute = new TcpListener(IPAddress.Loopback, 0);
+        mute.Start();
+        var device = new Device(() => new Uri($"http://{mute.LocalEndpoint}/rooms"), Time);
+        device.Client.Connect("1");
+        using Socket unanswered = await mute.AcceptSocketAsync();
+        Time.Advance(TimeSpan.FromSeconds(1));
+
+        for (int beat = 1; beat < Link.BeatsToConnect; beat++)
+            device.Beats.Fire();
+        device.Client.Dispatch();
+        Assert.Equal(ClientState.Connecting, device.Client.State);
+
+        device.Beats.Fire();
+        Assert.Equal(["failed ExceptionOnConnect"], await device.News());
+    }
+
     /// <summary>Returns when the service too has seen the link go.</summary>
     async Task Minimise(Device device)
     {

@@ -27,19 +27,49 @@ public class AudioConfig : ConfigNode
     /// <summary>The members of the group with this key, or else all records with it. A group writes its settings into its members.</summary>
     public List<AudioData> Resolve(string key)
     {
-        if (audioGroupKeysData.Find(candidate => candidate.groupKey == key) is not { } group)
-            return audioData.FindAll(record => record.key == key);
+        List<AudioData> records = [];
+        Resolve(key, records);
+        return records;
+    }
 
-        return group.audioGroupKeys.audioKeys.ConvertAll(memberKey =>
+    /// <summary>Empties the list and puts in it what <see cref="Resolve(string)"/> gives, so that a caller may keep one list.</summary>
+    public void Resolve(string key, List<AudioData> into)
+    {
+        into.Clear();
+        if (GroupOf(key) is not { } group)
+        {
+            foreach (var record in audioData)
+                if (record.key == key)
+                    into.Add(record);
+            return;
+        }
+
+        foreach (string memberKey in group.audioGroupKeys.audioKeys)
         {
             var member =
-                audioData.Find(record => record.key == memberKey)
+                FirstWith(memberKey)
                 ?? throw new InvalidOperationException($"The audio group {key} names the unknown sound {memberKey}.");
             if (group.overrideAudioSettings)
                 member.additionalData = group.additionalData;
             member.sequenceOfPlay = group.sequenceOfPlay;
-            return member;
-        });
+            into.Add(member);
+        }
+    }
+
+    AudioGroupKeysData? GroupOf(string key)
+    {
+        foreach (var group in audioGroupKeysData)
+            if (group.groupKey == key)
+                return group;
+        return null;
+    }
+
+    AudioData? FirstWith(string key)
+    {
+        foreach (var record in audioData)
+            if (record.key == key)
+                return record;
+        return null;
     }
 }
 

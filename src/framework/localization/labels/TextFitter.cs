@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.RegularExpressions;
 
 namespace Keystane.Localization;
@@ -11,12 +12,21 @@ readonly partial struct TextFitter(ILocalizedLabel label, bool shapes)
 {
     const int WrapStep = 6;
 
+    /// <summary>The characters at which <see cref="Paragraph.Parse"/> splits a text into lines and words.</summary>
+    static readonly SearchValues<char> Breaks = SearchValues.Create("\n\r \f");
+
     [GeneratedRegex(@"(<\/?[\w=#]+>)")]
     private static partial Regex RichTextRegex { get; }
 
     /// <summary>A limit of 0 or less allows any number of lines.</summary>
     public FittedText Fit(string text, WrapMode wrapMode, int maxLines)
     {
+        // A single word, such as a score or a time, has nowhere to break: it is measured as it stands.
+        if (text.AsSpan().IndexOfAny(Breaks) < 0 && !string.IsNullOrWhiteSpace(text))
+        {
+            var size = SizeOf(Measure(text), lines: 1);
+            return new(text, ScaleOf(size), size);
+        }
         var paragraph = Paragraph.Parse(text, Measure);
         var best =
             wrapMode == WrapMode.Allowed && ScaleOf(paragraph) < 1 ? BestWrapping(paragraph, maxLines) : paragraph;
@@ -53,18 +63,21 @@ readonly partial struct TextFitter(ILocalizedLabel label, bool shapes)
     }
 
     // A side of the box that has no length yet is still waiting for layout, and sets no limit.
-    float ScaleOf(Paragraph paragraph)
+    float ScaleOf(Paragraph paragraph) => ScaleOf(SizeOf(paragraph));
+
+    float ScaleOf(Vector2 size)
     {
-        var size = SizeOf(paragraph);
         return MathF.Min(Share(label.MaximumWidth, size.X), Share(label.MaximumHeight, size.Y));
 
         static float Share(float room, float needed) => room > 0 && needed > room ? room / needed : 1;
     }
 
-    Vector2 SizeOf(Paragraph paragraph)
+    Vector2 SizeOf(Paragraph paragraph) => SizeOf(paragraph.LongestLineLength, paragraph.Lines);
+
+    Vector2 SizeOf(int longestLine, int lines)
     {
         float lineHeight = label.FontSize * label.Font.LineHeight * label.LineSpacing;
-        return new Vector2(paragraph.LongestLineLength, lineHeight * paragraph.Lines) * label.FontPixelScale;
+        return new Vector2(longestLine, lineHeight * lines) * label.FontPixelScale;
     }
 
     int Measure(string word)

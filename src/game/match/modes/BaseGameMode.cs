@@ -85,7 +85,13 @@ public class BaseGameMode
 
     public bool IsTimeOut() => isWhileEndTime;
 
-    public virtual void UpdateTimer() => UpdateScoreBoard(maxTimePerGame - FullTime);
+    public virtual void UpdateTimer() => UpdateScoreBoard(TimeLeft);
+
+    /// <summary>The seconds left on the clock that the scoreboard shows: the round's, or in modes with turns the turn's.</summary>
+    public virtual float TimeLeft => maxTimePerGame - FullTime;
+
+    /// <summary>Sets the clock that the scoreboard shows, as another device reads it, to this many seconds left.</summary>
+    public virtual void SetTimeLeft(float left) => FullTime = maxTimePerGame - left;
 
     public virtual void HandleTime()
     {

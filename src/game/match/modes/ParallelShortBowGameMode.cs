@@ -19,7 +19,9 @@ public class ParallelShortBowGameMode : BaseGameMode
 
     public virtual float GetMaxTurnTime() => BowMode?.turnTime ?? 0;
 
-    public override void UpdateTimer() => UpdateScoreBoard(GetMaxTurnTime() - TurnDuration);
+    public override float TimeLeft => GetMaxTurnTime() - TurnDuration;
+
+    public override void SetTimeLeft(float left) => currentTurnTime = FullTime - (GetMaxTurnTime() - left);
 
     public override Score GetScoreData() => new StandardScore();
 

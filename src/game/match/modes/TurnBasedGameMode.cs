@@ -27,10 +27,15 @@ public class TurnBasedGameMode : BaseGameMode
     /// The time left in the turn. Between turns, while the next one is announced, that is the coming turn's time, whose
     /// clock starts a second after the change, rather than the ended turn's, which would go on counting down.
     /// </summary>
-    public override void UpdateTimer() =>
-        UpdateScoreBoard(
-            GetMaxTurnTime() - (whosTurn == WhosTurn.None ? Math.Max(0, MatchClock - nextTurnClockStart) : TurnDuration)
-        );
+    public override float TimeLeft =>
+        GetMaxTurnTime() - (whosTurn == WhosTurn.None ? Math.Max(0, MatchClock - nextTurnClockStart) : TurnDuration);
+
+    /// <summary>Sets the turn's clock; between turns the coming turn's clock is set by its start.</summary>
+    public override void SetTimeLeft(float left)
+    {
+        if (whosTurn != WhosTurn.None)
+            currentTurnTime = FullTime - (GetMaxTurnTime() - left);
+    }
 
     /// <summary>A turn that has run out ends, unless the local arrow is just leaving: then that shot ends it.</summary>
     public override void HandleTime()

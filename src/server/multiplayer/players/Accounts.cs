@@ -7,7 +7,6 @@ sealed class Accounts(Players players, Sessions sessions, LeagueGroups leagues)
 {
     const int MaxLevel = 10_000;
     const int MaxBlobLength = 8192;
-    const int MaxFriendListLength = 32_768;
 
     static readonly string[] Statuses = ["busy", "active", "offline", "playing", "waiting"];
 
@@ -59,8 +58,6 @@ sealed class Accounts(Players players, Sessions sessions, LeagueGroups leagues)
                 : player.UserData,
         };
         players.SaveProfile(player);
-        if (form.Optional("Fs", MaxFriendListLength) is { } friends)
-            players.SetFriends(player, friends.Split(',', StringSplitOptions.RemoveEmptyEntries));
         sessions.Bind(session, player.Id);
         return player;
     }

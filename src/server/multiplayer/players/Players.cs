@@ -15,7 +15,7 @@ sealed record Player(string Id, string Name, string Country, string UserData, in
     public int BestTrophies { get; init; }
 }
 
-/// <summary>The stored accounts and who is friends with whom.</summary>
+/// <summary>The stored accounts, and who of them the social network makes friends.</summary>
 sealed class Players(Database database)
 {
     public Player Create()
@@ -43,25 +43,19 @@ sealed class Players(Database database)
             """
         );
 
-    public void SetFriends(Player player, IEnumerable<string> socialIds)
-    {
-        database.Execute($"DELETE FROM friends WHERE player = {player.Id}");
-        foreach (string socialId in socialIds.Distinct())
-            database.Execute($"INSERT INTO friends VALUES ({player.Id}, {socialId})");
-    }
-
     /// <summary>
-    /// Those the player named, and those who named the player, since a friendship on the social network goes both
-    /// ways: whoever signs in first sees a later friend without signing in again. Nobody while the player is signed
-    /// out of the social network, and nobody who is signed out.
+    /// The friends that this server's social network gives the player: it makes friends of all who have joined it
+    /// (<c>social_users</c>), so they are the others on it, while the player is on it too. The friends list that a client
+    /// sends is its own word and decides nothing. Nobody while the player is signed out of the social network, nobody
+    /// who is signed out, and nobody who signed in as the player's own social id.
     /// </summary>
     public List<Player> FriendsOf(Player player, int limit) =>
         database.Query(
             $"""
             SELECT * FROM players
-            WHERE id <> {player.Id} AND social_id <> '' AND {player.SocialId} <> ''
-                AND (social_id IN (SELECT social_id FROM friends WHERE player = {player.Id})
-                    OR id IN (SELECT player FROM friends WHERE social_id = {player.SocialId}))
+            WHERE social_id <> {player.SocialId}
+                AND social_id IN (SELECT id FROM social_users)
+                AND EXISTS (SELECT 1 FROM social_users WHERE id = {player.SocialId})
             ORDER BY trophies DESC, id LIMIT {limit}
             """,
             Read

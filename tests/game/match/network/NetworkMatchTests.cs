@@ -188,6 +188,59 @@ public class NetworkMatchTests : MatchTest
         Assert.Equal([((int)MessageType.TurnEnd, (object?)0, (object?)4.5f, (object?)0)], Sent(MessageType.TurnEnd));
     }
 
+    /// <summary>
+    /// The clock of the device that was away stood still, the other's ran on: the turn's time left is taken from the
+    /// snapshot. An older peer's snapshot carries none, and the clock here stays as it is.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(3.5f)]
+    [InlineData(new object?[] { null })]
+    public void ARejoinTakesTheTurnsTimeLeftFromTheSnapshot(float? theirs)
+    {
+        StartMatch();
+        Round.whosTurn = WhosTurn.Opponent;
+        float mine = Round.TimeLeft;
+        AwaitSnapshot();
+        SyncData snapshot = SnapshotFromOpponent(Round.currentTurn, WhosTurn.Player, 0, 0);
+        snapshot.timeLeft = theirs;
+
+        Receive(MessageType.SyncDataResponse, Snapshot(snapshot), true, true);
+        Step();
+
+        Assert.Equal(theirs ?? mine, Round.TimeLeft, 0.1f);
+    }
+
+    [IsolatedFact]
+    public void TheSnapshotCarriesTheTimeLeftOnTheClockHere()
+    {
+        StartMatch();
+        Round.FullTime += 7;
+
+        Receive(MessageType.SyncDataRequest);
+        Step();
+
+        float turnTime = ((TurnBasedGameMode)Round).GetMaxTurnTime();
+        Assert.Equal(turnTime - 7, Decode(Sent(MessageType.SyncDataResponse).Single().P2).timeLeft ?? -1, 0.1f);
+    }
+
+    /// <summary>A turn that began there while this device was away began here at the same moment of the match clock.</summary>
+    [IsolatedFact]
+    public void ASnapshotOneTurnAheadStartsTheNextTurnsClockWhenItStartedThere()
+    {
+        StartMatch();
+        Round.whosTurn = WhosTurn.Opponent;
+        AwaitSnapshot();
+        SyncData snapshot = SnapshotFromOpponent(Round.currentTurn + 1, WhosTurn.Opponent, 0, 0);
+        snapshot.timeLeft = 4f;
+
+        Receive(MessageType.SyncDataResponse, Snapshot(snapshot), true, true);
+        Step();
+        float started = Networking.timestamp;
+        RunUntil(() => Round.whosTurn == WhosTurn.Player);
+
+        Assert.Equal(4f - (Networking.timestamp - started), Round.TimeLeft, 0.1f);
+    }
+
     [IsolatedFact]
     public void NobodysTurnInTheSnapshotOrHereLeavesTheTurnAsItIs()
     {

@@ -20,6 +20,12 @@ public class SyncData
     public float timestamp;
     public int cricketStartNumberScore;
 
+    /// <summary>
+    /// The seconds left on the sender's match clock, the turn's in modes with turns, so that the rejoined device shows
+    /// the same time. Added later than the other keys: a snapshot without it is read, and older readers pass it over.
+    /// </summary>
+    public float? timeLeft;
+
     public string Serialize() =>
         new JsonObject
         {
@@ -32,6 +38,7 @@ public class SyncData
             ["ct"] = currentTurn,
             ["timest"] = timestamp,
             ["csns"] = cricketStartNumberScore,
+            ["tl"] = timeLeft,
         }.ToJsonString();
 
     /// <summary>Text that is no JSON object leaves the defaults; an object without one of the keys throws.</summary>
@@ -58,6 +65,7 @@ public class SyncData
         currentTurn = Number(Require(map, "ct"));
         timestamp = (float)Real(Require(map, "timest"));
         cricketStartNumberScore = Number(Require(map, "csns"));
+        timeLeft = map.TryGetPropertyValue("tl", out JsonNode? left) && left is not null ? (float)Real(left) : null;
     }
 
     static JsonNode? Require(JsonObject map, string key) =>

@@ -123,6 +123,7 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
                 senderPlayerScore = SyncState.Serialize(sceneReferences.MyGamePlayer.ScoreData),
                 cricketStartNumberScore = 0,
                 timestamp = Networking.timestamp,
+                timeLeft = round.TimeLeft,
             }
         );
     }
@@ -215,7 +216,7 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
         int behind = responsedData.currentTurn - round.currentTurn;
         if (behind == 1)
             // The opponent's turn ended while this device was away: end it here too, so that camera and wind follow.
-            round.HandleTurnEnd(true, Networking.timestamp);
+            round.HandleTurnEnd(true, TurnEndedAt(round, responsedData.timeLeft));
         else if (behind == -1)
             // This device's own turn end was lost with the link: say it again, and keep the turn as it stands here.
             gameNetworkData?.ResendLastTurnEnd();
@@ -239,9 +240,26 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
         round.currentTurn = data.currentTurn;
         // In mid turn change nobody holds the turn; taking that as ours could let both devices play it.
         if (round.whosTurn != WhosTurn.None && data.whosTurn != WhosTurn.None)
+        {
             round.whosTurn = SyncState.ToLocalView(data.whosTurn);
+            // This device's clock stood still while it was away and the other's ran on: the time left is taken from there.
+            if (data.timeLeft is { } left)
+            {
+                round.SetTimeLeft(left);
+                round.UpdateTimer();
+            }
+        }
         round.whosStartedGame = SyncState.ToLocalView(data.whosStartedGame);
     }
+
+    /// <summary>
+    /// The match clock at which the turn ended on the other device, as far as its time left in the next turn tells: a
+    /// turn's clock starts a second after the end of the turn before. Without that, now.
+    /// </summary>
+    static float TurnEndedAt(BaseGameMode round, float? nextTurnTimeLeft) =>
+        nextTurnTimeLeft is { } left && round is TurnBasedGameMode turns
+            ? Networking.timestamp - 1 - Math.Max(0, turns.GetMaxTurnTime() - left)
+            : Networking.timestamp;
 
     public void SendGameInitMessage()
     {

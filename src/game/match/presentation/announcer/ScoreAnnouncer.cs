@@ -47,10 +47,10 @@ public sealed class ScoreAnnouncer : Behaviour
         scoreLabel.Owner.SetActive(true);
         turnOffLabel?.Stop();
         Owner.KillTweens();
-        string scoreText = Core.Locale.ApplyBiDi(Core.Locale.GetString("miss"));
-        if (hitData.Points > 0)
-            scoreText =
-                hitData.Points.ToString(CultureInfo.InvariantCulture) + (name == "TieBreakerLongBow" ? " mm" : "");
+        string scoreText =
+            hitData.Points <= 0 ? Core.Locale.ApplyBiDi(Core.Locale.GetString("miss"))
+            : name == "TieBreakerLongBow" ? hitData.Points.ToString(CultureInfo.InvariantCulture) + " mm"
+            : hitData.Points.ToString(CultureInfo.InvariantCulture);
         if (parallelRival)
         {
             Core.UI.GetWindow<GameplayHudWindow>()?.DisplaySideScoreInfo(scoreText, false);
