@@ -127,12 +127,7 @@ public class BotMatchSoak : Archer
             else
             {
                 clear = 0;
-                if (CanTap("Continue"))
-                    Tap("Continue");
-                else if (CanTap("Collect"))
-                    Tap("Collect");
-                else
-                    Escape();
+                GoOnFromTheTopWindow();
             }
             Run(1);
         }
