@@ -404,6 +404,48 @@ public class NetworkMatchTests : MatchTest
         Assert.Single(match.Results);
     }
 
+    /// <summary>
+    /// Both links dropped as the last result left: the other device, once back, waits for it in vain unless this one
+    /// comes back too. The ended match rejoins its room and says the result again, and its own result stands.
+    /// </summary>
+    [IsolatedFact]
+    public void AnEndedMatchWhoseLinkDropsRejoinsItsRoomAndSaysItsLastResultAgain()
+    {
+        int rejoins = 0;
+        Quiverhall.Engine.Catalog.Replace<Quiverhall.Engine.Template>(
+            Networking.ConnectorTemplate,
+            () =>
+                new Quiverhall.Engine.Template(() =>
+                {
+                    rejoins++;
+                    return new Quiverhall.Engine.SceneObject("connector");
+                })
+        );
+        ExpectError("carries no room connection");
+        StartMatch();
+        EndOnTheLastRound();
+        int last = match.Rounds.GetCurrentModeIndex();
+        room.Sent.Clear();
+
+        Preferences.SetString("RTNetReconnectingRoomName", "glade");
+
+        room.Lose("LinkClosed");
+        Step(3);
+        Assert.Equal(1, rejoins);
+        Assert.Empty(Sent(MessageType.RoundResultSync));
+
+        Networking.Connect(room, ConnectionMode.RoomLink);
+        room.Join(room.players[0]);
+        Step(2);
+
+        Assert.Equal(
+            [(P2: (object?)20, P3: (object?)last)],
+            Sent(MessageType.RoundResultSync).Select(s => (s.P2, s.P3))
+        );
+        Assert.False(match.Me.HasLeftTheGame || Network.isReconnect);
+        Assert.Single(match.Results);
+    }
+
     [IsolatedFact]
     public void ARejoinAsksForTheSnapshotAndGivesUpWhenNoneComesInSixSeconds()
     {

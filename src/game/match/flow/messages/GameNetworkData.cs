@@ -50,6 +50,12 @@ public class GameNetworkData
     /// <summary>The other device said that its match has ended (GameEnd).</summary>
     public bool opponentEnded;
 
+    /// <summary>
+    /// This device's match has ended, and it stays in the room until the other device's ends too, for that one may
+    /// not have heard the last round's result yet.
+    /// </summary>
+    public bool waitingForOpponentEnd;
+
     /// <summary>Seconds on the room's clock since the agreed start.</summary>
     public float NetworkTimestampFromSync => Networking.timestamp - syncNetworkTimestamp;
 
