@@ -169,7 +169,7 @@ public class NetworkMatchTests : MatchTest
     {
         StartMatch();
         match.Me.ScoreData!.ReportScore(9, 1, 1, false);
-        Network.SendTurnEnd(WhosTurn.Player, 4.5f, 0);
+        Network.SendTurnEnd(WhosTurn.Player, 4.5f, 0, 0);
         Round.currentTurn = 1;
         Round.whosTurn = WhosTurn.Opponent;
         room.Sent.Clear();
@@ -239,6 +239,29 @@ public class NetworkMatchTests : MatchTest
         RunUntil(() => Round.whosTurn == WhosTurn.Player);
 
         Assert.Equal(4f - (Networking.timestamp - started), Round.TimeLeft, 0.1f);
+    }
+
+    /// <summary>
+    /// The other device rejoined at the end of round 0 and asks for what was said there. A TurnEnd does not name its
+    /// round: one of round 0 comes before the round's end, one of round 1 after the readiness that starts round 1
+    /// there, and one of an earlier round, which would end a turn of the same number in the wrong round, not at all.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(0, "TurnEnd RoundResultSync NextRoundCanBeStarted")]
+    [InlineData(1, "RoundResultSync NextRoundCanBeStarted TurnEnd")]
+    [InlineData(-1, "RoundResultSync NextRoundCanBeStarted")]
+    public void ARoundsEndSaidAgainCarriesTheLastTurnEndOnlyIntoItsOwnRound(int turnEndRound, string said)
+    {
+        StartMatch();
+        Network.lastSentRoundResult = (0, 30);
+        Network.lastReadyForRound = 1;
+        Network.lastSentTurnEnd = ((int)WhosTurn.Player, 4.5f, 1, turnEndRound);
+        room.Sent.Clear();
+
+        Receive(MessageType.SyncDataRequest, 0);
+        Step(2);
+
+        Assert.Equal(said, string.Join(' ', room.Sent.Select(sent => (MessageType)sent.Id)));
     }
 
     [IsolatedFact]

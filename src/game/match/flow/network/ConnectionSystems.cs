@@ -295,7 +295,7 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
         // Between rounds the round's clock stands still; the next round's start sets it going.
         data.StopTime = true;
         ReconnectionModal.Find()?.Reconnected();
-        data.ResendLastTurnEnd();
+        data.ResendTurnEnd(finished);
         data.ResendRoundEnd(finished);
         Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataRequest, finished, null, null);
     }
