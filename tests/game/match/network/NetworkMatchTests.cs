@@ -385,7 +385,8 @@ public class NetworkMatchTests : MatchTest
     }
 
     /// <summary>Ends the match here on its last round, the opponent's result having come and its own maybe not gone.</summary>
-    void EndOnTheLastRound()
+    /// <param name="meanwhile">Runs once both results are in, before the match takes them.</param>
+    void EndOnTheLastRound(Action? meanwhile = null)
     {
         while (match.Rounds.GetCurrentModeIndex() < match.Rounds.GetModesCount() - 1)
             match.Rounds.GoToNextMode();
@@ -395,6 +396,7 @@ public class NetworkMatchTests : MatchTest
         match.Me.ScoreData!.SetScore(20);
         match.Bus.Fire(new SyncRoundResultEvent());
         Receive(MessageType.RoundResultSync, 25, last);
+        meanwhile?.Invoke();
         Run(2);
         Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
         Assert.Single(match.Results);
@@ -429,10 +431,13 @@ public class NetworkMatchTests : MatchTest
 
     /// <summary>
     /// Both links dropped as the last result left: the other device, once back, waits for it in vain unless this one
-    /// comes back too. The ended match rejoins its room and says the result again, and its own result stands.
+    /// comes back too. The ended match rejoins its room, whether the link went before the end was taken here or while
+    /// the end waits, and says the result again; its own result stands.
     /// </summary>
-    [IsolatedFact]
-    public void AnEndedMatchWhoseLinkDropsRejoinsItsRoomAndSaysItsLastResultAgain()
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEndedMatchWhoseLinkDropsRejoinsItsRoomAndSaysItsLastResultAgain(bool beforeTheEnd)
     {
         int rejoins = 0;
         Quiverhall.Engine.Catalog.Replace<Quiverhall.Engine.Template>(
@@ -446,13 +451,14 @@ public class NetworkMatchTests : MatchTest
         );
         ExpectError("carries no room connection");
         StartMatch();
-        EndOnTheLastRound();
+        Preferences.SetString("RTNetReconnectingRoomName", "glade");
+        // Gone before the end was taken, the link is found lost by the end itself.
+        EndOnTheLastRound(beforeTheEnd ? () => Networking.Disconect("gone with the result", true) : null);
         int last = match.Rounds.GetCurrentModeIndex();
         room.Sent.Clear();
 
-        Preferences.SetString("RTNetReconnectingRoomName", "glade");
-
-        room.Lose("LinkClosed");
+        if (!beforeTheEnd)
+            room.Lose("LinkClosed");
         Step(3);
         Assert.Equal(1, rejoins);
         Assert.Empty(Sent(MessageType.RoundResultSync));

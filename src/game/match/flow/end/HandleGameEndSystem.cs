@@ -86,13 +86,16 @@ public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<Round
             eventBus.Fire(new RemoveNetworkEventsRequestEvent());
             return;
         }
+        network.waitingForOpponentEnd = true;
+        // The link may have gone with the last result, before the match ended here.
+        if (Networking.connection is null)
+            NetworkDisconnectedReactSystem.RejoinToSayTheEndAgain(references, network);
         references.StartRoutine(LeaveOnceTheOpponentEnded(network));
     }
 
     IEnumerator<Wait> LeaveOnceTheOpponentEnded(GameNetworkData network)
     {
         float until = Quiverhall.Engine.Clock.RealTime + GameNetworkData.TIME_TO_WAIT_FOR_OPPONENT_END;
-        network.waitingForOpponentEnd = true;
         while (!network.opponentEnded && Quiverhall.Engine.Clock.RealTime < until)
             yield return Wait.NextFrame;
         network.waitingForOpponentEnd = false;

@@ -353,8 +353,8 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
         BeginDisconnectionProcessing(value);
         if (GameStateData.CurrentGameState == GameState.Finished)
         {
-            if (gameNetworkData is { waitingForOpponentEnd: true })
-                RejoinToSayTheEndAgain();
+            if (gameNetworkData is { waitingForOpponentEnd: true } data)
+                RejoinToSayTheEndAgain(sceneReferences, data);
             return;
         }
         if (disconnectedDuringMatchmaking && Core.GetModule<CommunicationModule>() is { } communication)
@@ -418,16 +418,23 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
     /// perhaps lost with the link: without it, it would take this device for gone. The room is rejoined quietly, with
     /// no window, and once back the result is said again; a failed rejoin is tried again while the end's wait lasts.
     /// </summary>
-    void RejoinToSayTheEndAgain()
+    internal static void RejoinToSayTheEndAgain(GameSceneReferences? references, GameNetworkData data)
     {
         if (Networking.connection is not null)
             Networking.Disconect("Security force disconnect for reconnect", true);
-        if (
-            !Networking.IsReconectingPossible() || sceneReferences is not { delayedReconnectCoroutine: null } references
-        )
+        if (!Networking.IsReconectingPossible() || references is not { delayedReconnectCoroutine: null })
             return;
         EngineLog.Info("The link was lost while the opponent may still wait for this side's last result; rejoining");
-        references.delayedReconnectCoroutine = references.StartRoutine(DelayedReconnectCoroutine());
+        references.delayedReconnectCoroutine = references.StartRoutine(RejoinWhileTheEndWaits(references, data));
+    }
+
+    /// <summary>Rejoins a frame later, unless the room has been left meanwhile: a link made then would stay open.</summary>
+    static IEnumerator<Wait> RejoinWhileTheEndWaits(GameSceneReferences references, GameNetworkData data)
+    {
+        yield return Wait.NextFrame;
+        references.delayedReconnectCoroutine = null;
+        if (data.waitingForOpponentEnd)
+            Networking.Reconnect();
     }
 
     public IEnumerator<Wait> ConnectionProblemCoroutine()
