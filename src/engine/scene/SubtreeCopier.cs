@@ -13,6 +13,8 @@ sealed class SubtreeCopier
 
     static readonly Dictionary<Type, FieldInfo[]> AuthoredFields = [];
     static readonly Dictionary<Type, bool> PlainStructs = [];
+    static readonly Dictionary<Type, bool> HolderOwned = [];
+    static readonly Dictionary<Type, bool> Constructible = [];
     static readonly Dictionary<Type, FieldCopier> Copiers = [];
     static readonly MethodInfo RedirectMethod = typeof(SubtreeCopier).GetMethod(
         nameof(Redirect),
@@ -117,8 +119,8 @@ sealed class SubtreeCopier
     {
         var copy = (IList)Blank(original.GetType());
         copies[original] = copy;
-        foreach (object? item in original)
-            copy.Add(Redirect(item));
+        for (int i = 0; i < original.Count; i++)
+            copy.Add(Redirect(original[i]));
         return copy;
     }
 
@@ -177,8 +179,15 @@ sealed class SubtreeCopier
         il.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
     }
 
-    static object Blank(Type type) =>
-        type.GetConstructor(Declared, [])?.Invoke([]) ?? RuntimeHelpers.GetUninitializedObject(type);
+    /// <summary>A new object of the type, made by its own constructor where it has one without parameters.</summary>
+    static object Blank(Type type)
+    {
+        if (!Constructible.TryGetValue(type, out bool constructible))
+            Constructible[type] = constructible = type.GetConstructor(Declared, []) is not null;
+        return constructible && Activator.CreateInstance(type, nonPublic: true) is { } made
+            ? made
+            : RuntimeHelpers.GetUninitializedObject(type);
+    }
 
     /// <summary>A value that holds no references, such as a number or a vector, which a copy takes as it stands.</summary>
     static bool IsPlain(Type type)
@@ -198,8 +207,15 @@ sealed class SubtreeCopier
         value.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == definition;
 
     // The compiler's own classes hold the variables that a lambda captured, such as the window that a button closes.
-    static bool IsOwnedByHolder(Type type) =>
-        type.IsDefined(typeof(SerializedAttribute)) || type.IsDefined(typeof(CompilerGeneratedAttribute));
+    // Looking for attributes is slow, and a shot's arrow alone holds a dozen references to ask about, so each class is
+    // looked at once.
+    static bool IsOwnedByHolder(Type type)
+    {
+        if (HolderOwned.TryGetValue(type, out bool owned))
+            return owned;
+        owned = type.IsDefined(typeof(SerializedAttribute)) || type.IsDefined(typeof(CompilerGeneratedAttribute));
+        return HolderOwned[type] = owned;
+    }
 
     static FieldInfo[] FieldsOf(Type type)
     {

@@ -8,43 +8,102 @@ public static class PoseTweens
         public void KillTweens(bool complete = false) => Tween.KillAll(node, complete);
 
         public Tween TweenPosition(Vector3 end, float seconds) =>
-            Tween.To(() => node.Position, value => node.Position = value, end, seconds).For(node);
+            Blend(node, static n => n.Position, static (n, value) => n.Position = value, end, seconds, Vector3.Lerp);
 
         public Tween TweenX(float end, float seconds) =>
-            Tween.To(() => node.Position.X, x => node.Position = node.Position.WithX(x), end, seconds).For(node);
+            Blend(
+                node,
+                static n => n.Position.X,
+                static (n, x) => n.Position = n.Position.WithX(x),
+                end,
+                seconds,
+                float.Lerp
+            );
 
         public Tween TweenY(float end, float seconds) =>
-            Tween.To(() => node.Position.Y, y => node.Position = node.Position.WithY(y), end, seconds).For(node);
+            Blend(
+                node,
+                static n => n.Position.Y,
+                static (n, y) => n.Position = n.Position.WithY(y),
+                end,
+                seconds,
+                float.Lerp
+            );
 
         public Tween TweenLocalPosition(Vector3 end, float seconds) =>
-            Tween.To(() => node.LocalPosition, value => node.LocalPosition = value, end, seconds).For(node);
+            Blend(
+                node,
+                static n => n.LocalPosition,
+                static (n, value) => n.LocalPosition = value,
+                end,
+                seconds,
+                Vector3.Lerp
+            );
 
         public Tween TweenLocalX(float end, float seconds) =>
-            Tween
-                .To(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition.WithX(x), end, seconds)
-                .For(node);
+            Blend(
+                node,
+                static n => n.LocalPosition.X,
+                static (n, x) => n.LocalPosition = n.LocalPosition.WithX(x),
+                end,
+                seconds,
+                float.Lerp
+            );
 
         public Tween TweenLocalY(float end, float seconds) =>
-            Tween
-                .To(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition.WithY(y), end, seconds)
-                .For(node);
+            Blend(
+                node,
+                static n => n.LocalPosition.Y,
+                static (n, y) => n.LocalPosition = n.LocalPosition.WithY(y),
+                end,
+                seconds,
+                float.Lerp
+            );
 
         public Tween TweenScale(Vector3 end, float seconds) =>
-            Tween.To(() => node.LocalScale, value => node.LocalScale = value, end, seconds).For(node);
+            Blend(
+                node,
+                static n => n.LocalScale,
+                static (n, value) => n.LocalScale = value,
+                end,
+                seconds,
+                Vector3.Lerp
+            );
 
         public Tween TweenScale(float end, float seconds) => node.TweenScale(new Vector3(end), seconds);
 
         /// <summary>Turns the shortest way.</summary>
         public Tween TweenRotation(Quaternion end, float seconds) =>
-            Tween.To(() => node.Rotation, value => node.Rotation = value, end, seconds).For(node);
+            Blend(
+                node,
+                static n => n.Rotation,
+                static (n, value) => n.Rotation = value,
+                end,
+                seconds,
+                Quaternion.Slerp
+            );
 
         /// <summary>Turns the shortest way.</summary>
         public Tween TweenLocalRotation(Quaternion end, float seconds) =>
-            Tween.To(() => node.LocalRotation, value => node.LocalRotation = value, end, seconds).For(node);
+            Blend(
+                node,
+                static n => n.LocalRotation,
+                static (n, value) => n.LocalRotation = value,
+                end,
+                seconds,
+                Quaternion.Slerp
+            );
 
         /// <summary>Counts each angle from its reading in [0, 360) to the end, which may lie whole turns away.</summary>
         public Tween TweenLocalAngles(Vector3 end, float seconds) =>
-            Tween.To(() => node.LocalEulerAngles, value => node.LocalEulerAngles = value, end, seconds).For(node);
+            Blend(
+                node,
+                static n => n.LocalEulerAngles,
+                static (n, value) => n.LocalEulerAngles = value,
+                end,
+                seconds,
+                Vector3.Lerp
+            );
 
         /// <summary>Adds a turn of any size to the local angles.</summary>
         public Tween TweenLocalAnglesBy(Vector3 turn, float seconds) =>
@@ -116,31 +175,49 @@ public static class PoseTweens
     extension(RectObject rect)
     {
         public Tween TweenAnchoredPosition(Vector2 end, float seconds) =>
-            Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, seconds).For(rect);
+            Blend(
+                rect,
+                static r => r.AnchoredPosition,
+                static (r, value) => r.AnchoredPosition = value,
+                end,
+                seconds,
+                Vector2.Lerp
+            );
 
         public Tween TweenAnchoredX(float end, float seconds) =>
-            Tween
-                .To(
-                    () => rect.AnchoredPosition.X,
-                    x => rect.AnchoredPosition = rect.AnchoredPosition.WithX(x),
-                    end,
-                    seconds
-                )
-                .For(rect);
+            Blend(
+                rect,
+                static r => r.AnchoredPosition.X,
+                static (r, x) => r.AnchoredPosition = r.AnchoredPosition.WithX(x),
+                end,
+                seconds,
+                float.Lerp
+            );
 
         public Tween TweenAnchoredY(float end, float seconds) =>
-            Tween
-                .To(
-                    () => rect.AnchoredPosition.Y,
-                    y => rect.AnchoredPosition = rect.AnchoredPosition.WithY(y),
-                    end,
-                    seconds
-                )
-                .For(rect);
+            Blend(
+                rect,
+                static r => r.AnchoredPosition.Y,
+                static (r, y) => r.AnchoredPosition = r.AnchoredPosition.WithY(y),
+                end,
+                seconds,
+                float.Lerp
+            );
 
         public Tween TweenSizeDelta(Vector2 end, float seconds) =>
-            Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, end, seconds).For(rect);
+            Blend(rect, static r => r.SizeDelta, static (r, value) => r.SizeDelta = value, end, seconds, Vector2.Lerp);
     }
+
+    // The reads and writes take their object, so that a pose tween is one allocation and no closures.
+    static Tween Blend<TSubject, T>(
+        TSubject subject,
+        Func<TSubject, T> get,
+        Action<TSubject, T> set,
+        T end,
+        float seconds,
+        Func<T, T, float, T> mix
+    )
+        where TSubject : class => new BlendTween<TSubject, T>(subject, get, set, end, seconds, mix).For(subject);
 
     static Vector3 Jolt(int swing) =>
         new Vector3(Chance.Range(0.4f, 1f), Chance.Range(-1f, 1f), Chance.Range(0.4f, 1f))

@@ -68,14 +68,14 @@ public abstract partial class Tween
         Playing.RemoveAll(tween => !tween.IsActive || tween.isNested);
     }
 
-    static ProgressTween Blend<T>(Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> mix) =>
-        new(
+    static Tween Blend<T>(Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> mix) =>
+        new BlendTween<(Func<T> Get, Action<T> Set), T>(
+            (get, set),
+            static value => value.Get(),
+            static (value, now) => value.Set(now),
+            end,
             seconds,
-            () =>
-            {
-                T start = get();
-                return t => set(mix(start, end, t));
-            }
+            mix
         );
 
     bool IsPlayingFor(object target) => IsActive && !isNested && target.Equals(Target);

@@ -26,7 +26,8 @@ sealed class KeepAlive(TimeProvider clock, int limit = KeepAlive.BeatsOfSilence)
     /// <param name="connection">The link's socket, when it is known.</param>
     public bool CountBeat(Socket? connection)
     {
-        if (HasUnread(connection))
+        // A link that was heard since the last beat has nothing to clear, so its socket need not be asked.
+        if (Volatile.Read(ref silentBeats) > 0 && HasUnread(connection))
             Heard();
         long counted = Interlocked.Read(ref lastCounted);
         long now = clock.GetTimestamp();

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net.Sockets;
 using System.Net.WebSockets;
-using System.Threading.Channels;
 using Quiverhall.RoomLink.Wire;
 
 namespace Quiverhall.RoomLink;
@@ -24,7 +23,7 @@ sealed class Link
     readonly Lock gate = new();
     readonly ClientWebSocket socket = new() { Options = { KeepAliveInterval = TimeSpan.Zero, Proxy = null } };
     readonly HttpMessageInvoker connector;
-    readonly Channel<Batch> outbox = Channel.CreateUnbounded<Batch>();
+    readonly Queue<Batch> outbox = [];
     readonly Queue<Batch> unconfirmed = [];
     readonly ConcurrentQueue<Message> inbox = [];
     readonly KeepAlive keepAlive;
@@ -36,6 +35,10 @@ sealed class Link
     DisconnectCause? endedBy;
     volatile bool isOpen;
 
+    // Set while a send is under way, and until the connection is made.
+    bool isSending = true;
+    long lastSentAt;
+
     public Link(RoomService service)
     {
         this.service = service;
@@ -46,7 +49,7 @@ sealed class Link
         address.Scheme = address.Scheme is "https" or "wss" ? "wss" : "ws";
         connector = new HttpMessageInvoker(new SocketsHttpHandler { UseProxy = false, ConnectCallback = Connect });
         beats = service.LinkTime.CreateTimer(_ => Beat(), null, KeepAlive.Beat, KeepAlive.Beat);
-        _ = Task.Run(() => UntilLinkEnds(() => ConnectAndSend(address.Uri)));
+        _ = Task.Run(() => ConnectAndSend(address.Uri));
     }
 
     public LinkTiming Timing { get; }
@@ -66,6 +69,11 @@ sealed class Link
     }
 
     /// <summary>True once the service has handled the frames and its answers can be taken; false if the link ends first.</summary>
+    /// <remarks>
+    /// When no send is under way, the caller's thread writes the batch at once, which hands nothing to another thread:
+    /// the socket takes it without waiting unless the service has fallen behind, and then what follows goes out from
+    /// the pool as the socket drains.
+    /// </remarks>
     public Task<bool> Send(byte[][] frames)
     {
         var batch = new Batch(frames);
@@ -74,8 +82,13 @@ sealed class Link
             if (EndedBy is not null)
                 return Task.FromResult(false);
             unconfirmed.Enqueue(batch);
-            outbox.Writer.TryWrite(batch);
+            outbox.Enqueue(batch);
+            lastSentAt = service.Time.GetTimestamp();
+            if (isSending)
+                return batch.Task;
+            isSending = true;
         }
+        _ = SendWaiting();
         return batch.Task;
     }
 
@@ -106,7 +119,7 @@ sealed class Link
                 return;
             endedBy = cause;
             beats.Dispose();
-            outbox.Writer.Complete();
+            outbox.Clear();
             while (unconfirmed.TryDequeue(out Batch? batch))
                 batch.SetResult(false);
         }
@@ -121,30 +134,60 @@ sealed class Link
             if (!connecting.CountBeat(null))
                 End(DisconnectCause.ConnectTimeout);
         }
-        else if (keepAlive.CountBeat(tcp))
-            Send([]);
-        else
+        else if (!keepAlive.CountBeat(tcp))
             End(DisconnectCause.ServiceSilent);
+        // The answer to a batch sent within the last half beat tells all that a ping's would.
+        else if (service.Time.GetElapsedTime(Interlocked.Read(ref lastSentAt)) >= KeepAlive.Beat / 2)
+            Send([]);
     }
 
     async Task ConnectAndSend(Uri address)
     {
-        await socket.ConnectAsync(address, connector, CancellationToken.None);
+        try
+        {
+            await socket.ConnectAsync(address, connector, CancellationToken.None);
+        }
+        catch (Exception error) when (IsLinkFailure(error))
+        {
+            Close();
+            return;
+        }
         keepAlive.Heard();
         isOpen = true;
-        _ = UntilLinkEnds(ReceiveAll);
-        // The batches that wait together leave together: the ping that ends the last of them takes the rest along.
-        while (await outbox.Reader.WaitToReadAsync())
+        _ = UntilLinkEnds(ReceiveAll());
+        await SendWaiting();
+    }
+
+    /// <summary>Sends the batches that wait, and clears <see cref="isSending"/> once there are none.</summary>
+    async Task SendWaiting()
+    {
+        try
         {
-            connection!.IsGathering = true;
-            while (outbox.Reader.TryRead(out Batch? batch))
+            while (true)
             {
+                Batch? batch;
+                bool isFollowed;
+                lock (gate)
+                {
+                    if (!outbox.TryDequeue(out batch))
+                    {
+                        isSending = false;
+                        return;
+                    }
+                    isFollowed = outbox.Count > 0;
+                }
+                // The batches that wait together leave together: the ping that ends the last of them takes the rest.
                 batch.SentAt = Moment.Now(service);
+                connection!.IsGathering = true;
                 foreach (byte[] frame in batch.Frames)
                     await SendFrame(frame);
-                connection.IsGathering = outbox.Reader.TryPeek(out _);
+                connection.IsGathering = isFollowed;
                 await SendFrame(PingFrame);
             }
+        }
+        catch (Exception error) when (IsLinkFailure(error))
+        {
+            Close();
         }
     }
 
@@ -207,19 +250,18 @@ sealed class Link
         }
     }
 
-    async Task UntilLinkEnds(Func<Task> pump)
+    async Task UntilLinkEnds(Task pump)
     {
         try
         {
-            await pump();
-            Close();
+            await pump;
         }
-        catch (Exception error)
-            when (error is WebSocketException or OperationCanceledException or IOException or InvalidOperationException)
-        {
-            Close();
-        }
+        catch (Exception error) when (IsLinkFailure(error)) { }
+        Close();
     }
+
+    static bool IsLinkFailure(Exception error) =>
+        error is WebSocketException or OperationCanceledException or IOException or InvalidOperationException;
 
     /// <summary>Frames that leave together, and the promise of their confirmation, in one object per batch.</summary>
     sealed class Batch(byte[][] frames) : TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously)

@@ -1,5 +1,4 @@
 using System.Net.WebSockets;
-using System.Threading.Channels;
 
 namespace Quiverhall.Server.Web;
 
@@ -12,16 +11,22 @@ sealed class Peer
 
     readonly WebSocket socket;
     readonly WebSocketMessageType frameType;
-    readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     readonly CancellationTokenSource cut = new();
+    readonly Lock outboxGate = new();
+    readonly Queue<byte[]> outbox = [];
+    readonly TaskCompletionSource farewell = new(TaskCreationOptions.RunContinuationsAsynchronously);
     WebSocketCloseStatus closeStatus = WebSocketCloseStatus.NormalClosure;
     int queuedBytes;
     int closing;
+    bool isSending;
+    bool isOutboxClosed;
 
     Peer(WebSocket socket, WebSocketMessageType frameType)
     {
         this.socket = socket;
         this.frameType = frameType;
+        // The socket's own calls take no token: one that can be cancelled costs them a registration each time.
+        cut.Token.Register(socket.Abort);
     }
 
     /// <summary>Null, with the request refused, when it does not ask for a WebSocket.</summary>
@@ -33,11 +38,28 @@ sealed class Peer
         return null;
     }
 
+    /// <summary>
+    /// Queues the frame. When no send is under way, the caller's thread writes it at once, which hands nothing to
+    /// another thread: the socket takes it without waiting unless the peer has fallen behind, and then the rest
+    /// follows from the pool as the socket drains.
+    /// </summary>
     public void Send(byte[] frame)
     {
         if (Interlocked.Add(ref queuedBytes, frame.Length) > MaxQueuedBytes)
+        {
             Close(WebSocketCloseStatus.PolicyViolation);
-        outbox.Writer.TryWrite(frame);
+            return;
+        }
+        lock (outboxGate)
+        {
+            if (isOutboxClosed)
+                return;
+            outbox.Enqueue(frame);
+            if (isSending)
+                return;
+            isSending = true;
+        }
+        _ = SendAll();
     }
 
     /// <summary>Sends what is queued and then closes; nothing that arrives from now on is heard.</summary>
@@ -46,24 +68,35 @@ sealed class Peer
         if (Interlocked.Exchange(ref closing, 1) == 1)
             return;
         closeStatus = status;
-        outbox.Writer.TryComplete();
         cut.CancelAfter(LongestFarewell);
+        lock (outboxGate)
+        {
+            isOutboxClosed = true;
+            if (isSending)
+                return;
+            isSending = true;
+        }
+        _ = SendAll();
     }
 
     /// <summary>Passes on each frame, one at a time, and tells of the end once, however the link ends.</summary>
     public async Task Run(int maxFrameBytes, Action<ArraySegment<byte>> received, Action ended)
     {
-        Task sending = UntilLinkEnds(SendAll);
         try
         {
-            await UntilLinkEnds(() => ReceiveAll(maxFrameBytes, received));
+            await ReceiveAll(maxFrameBytes, received);
+        }
+        catch (Exception error) when (IsLinkFailure(error))
+        {
+            socket.Abort();
         }
         finally
         {
             ended();
             Close(WebSocketCloseStatus.NormalClosure);
-            await sending;
+            await farewell.Task;
             socket.Dispose();
+            cut.Dispose();
         }
     }
 
@@ -72,7 +105,7 @@ sealed class Peer
         using var frame = new MemoryStream();
         var block = new byte[4096];
         while (
-            await socket.ReceiveAsync(block.AsMemory(), cut.Token)
+            await socket.ReceiveAsync(block.AsMemory(), CancellationToken.None)
                 is { MessageType: not WebSocketMessageType.Close } part
         )
         {
@@ -91,27 +124,49 @@ sealed class Peer
         }
     }
 
+    /// <summary>
+    /// Sends until the outbox is empty, and says goodbye once it is closed. One runs at a time: it is started by
+    /// whoever sets <see cref="isSending"/>, and clears it when it stops with nothing left to send.
+    /// </summary>
     async Task SendAll()
-    {
-        // Closing completes the outbox, which ends this loop; a wait without a token reuses one waiter throughout.
-        await foreach (byte[] frame in outbox.Reader.ReadAllAsync())
-        {
-            await socket.SendAsync(frame.AsMemory(), frameType, endOfMessage: true, cut.Token);
-            Interlocked.Add(ref queuedBytes, -frame.Length);
-        }
-        await socket.CloseOutputAsync(closeStatus, null, cut.Token);
-    }
-
-    async Task UntilLinkEnds(Func<Task> pump)
     {
         try
         {
-            await pump();
+            while (true)
+            {
+                byte[]? frame;
+                lock (outboxGate)
+                {
+                    if (!outbox.TryDequeue(out frame) && !isOutboxClosed)
+                    {
+                        isSending = false;
+                        return;
+                    }
+                }
+                if (frame is null)
+                    break;
+                await socket.SendAsync(frame.AsMemory(), frameType, endOfMessage: true, CancellationToken.None);
+                Interlocked.Add(ref queuedBytes, -frame.Length);
+            }
+            await socket.CloseOutputAsync(closeStatus, null, CancellationToken.None);
+            farewell.TrySetResult();
         }
         catch (Exception error)
-            when (error is WebSocketException or OperationCanceledException or IOException or ObjectDisposedException)
         {
+            lock (outboxGate)
+            {
+                // Nothing more can go out; the flag stays set, so that no one starts another send.
+                isOutboxClosed = true;
+                outbox.Clear();
+            }
             socket.Abort();
+            if (IsLinkFailure(error))
+                farewell.TrySetResult();
+            else
+                farewell.TrySetException(error);
         }
     }
+
+    static bool IsLinkFailure(Exception error) =>
+        error is WebSocketException or OperationCanceledException or IOException or ObjectDisposedException;
 }

@@ -55,6 +55,8 @@ sealed class WebHost : IDisposable
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder
             .WebHost.UseKestrelCore()
+            // A buffer taken before the data comes saves a read of the socket for each frame that arrives.
+            .UseSockets(sockets => sockets.WaitForDataBeforeAllocatingBuffer = false)
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.Listen(listen);

@@ -33,6 +33,33 @@ public class ContentCheck : ScreenTest
         static bool IsBlank(Sprite sprite) => !sprite.ToTexture(64 / sprite.Size.X).Rgba.ContainsAnyExcept((byte)0);
     }
 
+    /// <summary>A renderer reads the art that a screen awaits on every core at once; it must read as it does alone.</summary>
+    [IsolatedFact]
+    public void EveryPictureReadsAlikeWhenManyAreReadAtOnce()
+    {
+        var markups = Catalog
+            .Paths.Select(path => Catalog.Find<EmbeddedFile>(path))
+            .Where(file => file?.Name.EndsWith(".svg") == true)
+            .Select(file => System.Text.Encoding.UTF8.GetString(file!.Bytes))
+            .ToList();
+        var together = markups.Select(Sprite.FromSvg).ToList();
+        foreach (var batch in together.Chunk(100))
+        {
+            foreach (var sprite in batch)
+                AwaitedArt.Add(sprite);
+            AwaitedArt.ReadAll();
+        }
+        Assert.Equal(0, AwaitedArt.Count);
+        AssertNone(
+            markups
+                .Select((markup, i) => (alone: Sprite.FromSvg(markup), together: together[i], i))
+                .Where(pair => !Pixels(pair.alone).SequenceEqual(Pixels(pair.together)))
+                .Select(pair => $"picture {pair.i} reads otherwise beside others")
+        );
+
+        static byte[] Pixels(Sprite sprite) => sprite.ToTexture(64 / sprite.Size.X).Rgba.ToArray();
+    }
+
     [IsolatedFact]
     public void EveryTextThatTheGameSetsByNameExists() =>
         AssertNone(LiteralsInGameCode(@"\.SetText\(").Except(Keys.Texts).Select(key => $"No English text for '{key}'"));

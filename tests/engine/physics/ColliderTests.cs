@@ -88,6 +88,50 @@ public class ColliderTests : EngineTest
     }
 
     [IsolatedFact]
+    public void AMeshOfScatteredTrianglesIsMetAtTheNearestFront()
+    {
+        // Triangles of all sizes and facings in a crowd, some of them twice so that crossings tie.
+        var random = new Random(7);
+        Vector3 Anywhere(float size) =>
+            new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * size;
+        var corners = new List<Vector3>();
+        for (int t = 0; t < 1500; t++)
+        {
+            Vector3 a = Anywhere(20) - new Vector3(10);
+            float size = t % 10 == 0 ? 12 : 1.5f;
+            corners.AddRange([a, a + Anywhere(size), a + Anywhere(size)]);
+        }
+        corners.AddRange(corners[..300]);
+        var mesh = new Mesh();
+        mesh.Set(
+            [.. corners.Select(corner => new Vertex(corner, Vector3.UnitY, Color.White))],
+            [.. Enumerable.Range(0, corners.Count)]
+        );
+        Place(z: 30, new MeshCollider { Mesh = mesh });
+        // The same triangles one collider each, on a layer of their own, are what the whole mesh must match.
+        for (int i = 0; i < corners.Count; i += 3)
+        {
+            var single = new Mesh();
+            single.Set(mesh.Vertices[i..(i + 3)], [0, 1, 2]);
+            Place(z: 30, new MeshCollider { Mesh = single }).Owner.Layer = 5;
+        }
+
+        int met = 0;
+        for (int r = 0; r < 400; r++)
+        {
+            Vector3 from = new Vector3(0, 0, 30) + Vector3.Normalize(Anywhere(2) - Vector3.One) * 25;
+            var ray = new Ray(from, Vector3.Normalize(new Vector3(0, 0, 30) + Anywhere(16) - new Vector3(8) - from));
+            RayHit? expected = Colliders.Cast(ray, layerMask: Layers.Mask(5));
+            RayHit? found = Colliders.Cast(ray, layerMask: Layers.Mask(0));
+            Assert.Equal(expected?.Distance, found?.Distance);
+            Assert.Equal(expected?.Normal, found?.Normal);
+            if (found is not null)
+                met++;
+        }
+        Assert.InRange(met, 100, 390);
+    }
+
+    [IsolatedFact]
     public void AMeshThatIsRefilledOrSwappedIsMetWhereItNowLies()
     {
         // Two strips of many squares: the first along y = 0, the second along y = 5; each cast is tried on both.

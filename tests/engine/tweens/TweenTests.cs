@@ -25,6 +25,29 @@ public class TweenTests : EngineTest
         Assert.Equal((20f, 2f), (node.LocalPosition.X, node.LocalScale.X));
     }
 
+    [IsolatedFact]
+    public void A_pose_tween_with_its_settings_is_a_single_object_and_plays_to_its_end_without_allocating()
+    {
+        SceneObject node = SceneObject.Spawn("card");
+        node.TweenScale(2f, 0.1f).Eased(Ease.Linear).OnComplete(null);
+        Run(0.5f);
+        long idle = AllocatedBy(() => Run(1f));
+
+        long made = AllocatedBy(() => node.TweenScale(3f, 0.5f).Eased(Ease.InQuad).Delayed(0.1f).OnComplete(null));
+        long played = AllocatedBy(() => Run(1f));
+
+        Assert.Equal(3f, node.LocalScale.X);
+        Assert.InRange(made, 1, 256);
+        Assert.Equal(idle, played);
+    }
+
+    static long AllocatedBy(Action act)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        act();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     [IsolatedTheory]
     [InlineData(LoopMode.Restart, 2.5f)]
     [InlineData(LoopMode.Yoyo, 7.5f)]

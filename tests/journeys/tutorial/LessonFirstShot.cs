@@ -35,4 +35,35 @@ public class LessonFirstShot : Archer
         });
         WaitFor("Good shot!");
     }
+
+    /// <summary>
+    /// A shot into the sky leaves no arrow for the camera to follow back, yet the view still comes back down to the
+    /// lane, where the target is, as it does after every shot the camera follows.
+    /// </summary>
+    [IsolatedFact]
+    public void AShotIntoTheSkyBringsTheViewBackToTheLane()
+    {
+        ToTheFirstShot();
+        Run(2);
+        var handler = (PlayerBowStateHandler)((TutorialLongBowGameMode)Round!).playerBowStateHandler!;
+        var view = References!.CameraController.MainCamera.Owner;
+        var lane = view.LocalRotation;
+        int? points = null;
+        References.MyPlayerBowReference.OnShootResult += (scored, _) => points ??= scored;
+        Press(new Vector2(540, 700));
+        MoveTo(new Vector2(540, 1300), 2f);
+        Run(2);
+        Assert.True(handler.IsZoomComplete);
+        Assert.True(Degrees(view.LocalRotation, lane) > 10, "The drag did not lift the view.");
+        Screenshot("shot-into-the-sky");
+        Release();
+        RunUntil(() => points is not null, limit: 5);
+        Assert.Equal(0, points);
+        Run(1);
+        Assert.True(Degrees(view.LocalRotation, lane) < 0.5f, "The view stayed in the sky.");
+        Assert.NotNull(TargetInView());
+    }
+
+    static float Degrees(Quaternion a, Quaternion b) =>
+        2 * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0, 1)) * 180 / MathF.PI;
 }

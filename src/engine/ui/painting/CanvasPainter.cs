@@ -6,6 +6,12 @@ namespace Quiverhall.Engine.Ui;
 /// <summary>Draws the canvases onto a Skia canvas of any size, be it a window's or a bitmap's.</summary>
 public static class CanvasPainter
 {
+    /// <summary>
+    /// A window fades in as it shows, and the renderer sets itself up anew for art that it blends rather than covers
+    /// with; painted ahead only opaque, the result's first frame took two to three times as long to paint.
+    /// </summary>
+    const float FadingIn = 0.5f;
+
     /// <summary>Whether any canvas is seen through the camera.</summary>
     public static bool HasWork(Camera camera)
     {
@@ -50,8 +56,8 @@ public static class CanvasPainter
     }
 
     /// <summary>
-    /// Paints the trees that wait in <see cref="AwaitedArt.PaintAhead"/> as if they were shown, wholly opaque and with
-    /// their hidden parts. A renderer does so before a frame that then covers it.
+    /// Paints the trees that wait in <see cref="AwaitedArt.PaintAhead"/> as if they were shown, with their hidden parts,
+    /// once wholly opaque and once half faded in. A renderer does so before a frame that then covers it.
     /// </summary>
     public static void PaintAhead(SKCanvas target, int width, int height)
     {
@@ -67,6 +73,7 @@ public static class CanvasPainter
                 ahead: true
             );
             painter.Paint(root, 1);
+            painter.Paint(root, FadingIn);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Quiverhall.Engine.Graphics;
 
 namespace Quiverhall.Engine.Ui;
@@ -108,7 +109,10 @@ public static class AwaitedArt
         }
     }
 
-    /// <summary>Reads what is awaited; a renderer calls it before each frame.</summary>
+    /// <summary>
+    /// Reads what is awaited, on every core, since a match awaits a hundred sprites at once; a renderer calls it before
+    /// each frame.
+    /// </summary>
     public static void ReadAll()
     {
         Sprite[] due;
@@ -119,7 +123,13 @@ public static class AwaitedArt
             due = [.. Awaited];
             Awaited.Clear();
         }
-        foreach (var sprite in due)
-            sprite.Read();
+        try
+        {
+            Parallel.ForEach(due, sprite => sprite.Read());
+        }
+        catch (AggregateException error)
+        {
+            ExceptionDispatchInfo.Throw(error.InnerExceptions[0]);
+        }
     }
 }

@@ -348,6 +348,29 @@ public sealed class BowController : Behaviour
             LastShot = true;
         CallOnShoot(points, 1);
         FinishShoot();
+        ReturnViewToTheLaneInALesson();
+    }
+
+    /// <summary>
+    /// A lesson's shot that leaves no arrow to follow, such as one into the sky, still ends with the view back on the
+    /// lane, as a followed one does: the next shot is the player's again, and the targets should be in sight for it.
+    /// </summary>
+    void ReturnViewToTheLaneInALesson()
+    {
+        const float ReturnTime = 0.5f;
+        if (
+            !IsLocalBow
+            || !GameStateData.IsWhileTutorial
+            || RoundBowMode is not { cameraFollowsArrow: true }
+            || cameraController is not { arrowCameraController.IsFollowing: false } rig
+        )
+            return;
+        var view = rig.MainCamera.Owner;
+        Tween.KillAll(view);
+        view.LocalPosition = rig.GetCombackPosition(comebackToMyPlayer: true, goToCenter: false);
+        var lane = Quaternion.Euler(rig.GetComebackRotation(comebackToMyPlayer: true, goToCenter: false));
+        // By the shortest way: the aim's angles read from 0 to 360, and a look up would otherwise turn the long way.
+        view.TweenLocalRotation(lane, ReturnTime).Eased(Ease.InOutSine);
     }
 
     void AnnounceScore(TargetHitData hitData) =>

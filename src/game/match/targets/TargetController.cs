@@ -113,15 +113,18 @@ public class TargetController : Behaviour
 
     /// <summary>
     /// The ring that drains with a short-bow target's show time. The set gives its targets their show time only after
-    /// spawning them, so the first showing adds the ring when the spawning could not.
+    /// spawning them, and adds the ring then; the first showing adds it if the set could not. It is laid out at once
+    /// but stays hidden until the target first shows.
     /// </summary>
-    void AddCountdownRing()
+    public void AddCountdownRing()
     {
         if (countdownRing is not null || shortBowLastingTime <= 0f || Catalog.Find<Template>(HpBarPath) is not { } bar)
             return;
         countdownRing = bar.Instantiate(Owner);
         countdownRing.LocalPosition = hpBarPosition;
         countdownRing.LocalScale = hpBarScale;
+        countdownRing.Get<RadialHealthBar>()?.Prepare();
+        countdownRing.SetActive(false);
     }
 
     void OnTargetShown()
@@ -129,6 +132,7 @@ public class TargetController : Behaviour
         if (shortBowLastingTime > 0f)
         {
             AddCountdownRing();
+            countdownRing?.SetActive(true);
             countdown?.Stop();
             countdown = Owner.IsActiveInScene ? StartRoutine(Countdown()) : null;
         }

@@ -5,10 +5,10 @@ namespace Quiverhall.Game.Tests;
 
 public class RingMeshTests : EngineTest
 {
-    static (RadialHealthBar Bar, Mesh Mesh) Bar()
+    static (RadialHealthBar Bar, Mesh Mesh) Bar(SceneObject? parent = null)
     {
         var mesh = new Mesh();
-        var bar = SceneObject.Spawn("bar");
+        var bar = SceneObject.Spawn("bar", parent);
         bar.Add(new MeshRenderer { Mesh = mesh });
         return (bar.Add<RadialHealthBar>(), mesh);
     }
@@ -38,6 +38,23 @@ public class RingMeshTests : EngineTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal((244, 122 * 3), (grown.Vertices.Length, grown.Indices.Length));
         Assert.Equal(0, fresh.Vertices.Length);
+    }
+
+    [IsolatedFact]
+    public void ABarPreparedWhileHiddenShowsWithoutGrowingItsMesh()
+    {
+        var hidden = SceneObject.Spawn("target");
+        hidden.SetActive(false);
+        var (bar, mesh) = Bar(hidden);
+        Assert.Equal(0, mesh.Vertices.Length);
+        bar.Prepare();
+        Assert.Equal((240, 120 * 3), (mesh.Vertices.Length, mesh.Indices.Length));
+
+        hidden.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bar.FillAmount = 0.61f;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((244, 122 * 3), (mesh.Vertices.Length, mesh.Indices.Length));
     }
 
     [IsolatedTheory]

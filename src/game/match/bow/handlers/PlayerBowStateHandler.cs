@@ -54,6 +54,9 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
         if (!base.SetPullState(prevState, fromReset))
             return false;
         startTouchPosition = lastTouchPosition = GetTouchPositon();
+        // A draw takes the view where it is, even while it is still easing back to the lane.
+        if (camera is { } rig)
+            Tween.KillAll(rig.MainCamera.Owner);
         if (Mode is { isTurnbased: true } && HasHumanOpponent)
             Send(MessageType.Pull, AimCenterPosition, MainCameraRotation);
         return true;

@@ -40,9 +40,18 @@ public sealed class RadialHealthBar : Behaviour
         }
     }
 
-    protected override void OnCreate()
+    protected override void OnCreate() => TakeMesh();
+
+    /// <summary>Lays the ring out before it is first shown, so that showing it grows no mesh.</summary>
+    public void Prepare()
     {
-        meshFilter = Owner.Get<MeshRenderer>();
+        TakeMesh();
+        RebuildMesh();
+    }
+
+    void TakeMesh()
+    {
+        meshFilter ??= Owner.Get<MeshRenderer>();
         if (meshFilter is { Mesh: null or { Vertices.Length: 0 } } renderer && SpareMeshes.TryPop(out Mesh? spare))
             renderer.Mesh = spare;
     }

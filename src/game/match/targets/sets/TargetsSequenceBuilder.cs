@@ -223,7 +223,10 @@ public sealed class TargetsSequenceBuilder
             tc.calculatedStartTime = tc.baseStartTime = (k - started + 1) * manager.timeToNext;
         tc.timeToRepeat = count * manager.timeToNext;
         if (Mode.BowIndex == 2)
+        {
             tc.shortBowLastingTime = manager.shortBowTargetTime;
+            tc.AddCountdownRing();
+        }
         return started;
     }
 }
