@@ -253,6 +253,35 @@ public class RoomLinkConnectionTests : EngineTest
     }
 
     [IsolatedFact]
+    public void AnObjectThatAPlayerMakesBelongsToThePlayerAndLivesUnderItsConnection()
+    {
+        Catalog.Replace<Template>(
+            "Props/Flag",
+            () =>
+                new Template(() =>
+                {
+                    var flag = new SceneObject("flag");
+                    var view = flag.Add(new RoomLinkView());
+                    flag.Add(new NetworkingView());
+                    flag.Add(new RoomLinkPlayerInstance { view = view });
+                    return flag;
+                })
+        );
+        Networking.ConnectUsingRoomLinkToRoomRegion("app", "Quiverhall", "field", "eu", "1.0");
+        var connection = (RoomLinkConnection)Networking.connection!;
+        RunUntil(() => connection.GetConnectionState() == ConnectionStatus.InRoom);
+
+        SceneObject? flag = Networking.NetworkInstantiate("Props/Flag", Vector3.Zero, Quaternion.Identity, false, "");
+        Run(2);
+
+        Assert.NotNull(flag);
+        Assert.Equal(
+            (connection.myID, connection.Owner),
+            (flag.Require<RoomLinkPlayerInstance>().myPlayer?.actorID, flag.Parent)
+        );
+    }
+
+    [IsolatedFact]
     public void AnObjectMadeBeforeALateJoinReachesTheLateJoinerBySync()
     {
         Catalog.Replace<Template>(
