@@ -2,25 +2,17 @@ using IPhoneXFixes.UI;
 using Keystane;
 using Keystane.UI;
 using Quiverhall.Engine.Ui;
+using UI.Controls;
 
 namespace Quiverhall.Game.Tests;
 
-/// <summary>On a screen whose windows are inset, an element reaches out into the insets as far as its caps allow.</summary>
-public class NotchOffsetTests : FrameworkTest
+/// <summary>On a screen whose windows are inset, elements reach out into the insets as far as their caps allow.</summary>
+public class InsetTests : FrameworkTest
 {
-    public NotchOffsetTests() =>
+    public InsetTests() =>
         Configure("""{"UI": {"safeAreaProportions": 0.25, "mainCanvas": {"referenceResolutionHeight": 1520}}}""");
 
-    // The insets are 100 above and 300 below.
-    [IsolatedTheory]
-    [InlineData(60, 300, 60, 240)]
-    [InlineData(200, 0, 80, 0)]
-    public void AnElementReachesIntoTheInsetsUpToItsCapsOrFourFifthsOfTheInsets(
-        float capAbove,
-        float capBelow,
-        float above,
-        float below
-    )
+    FreeWindow ShowPage()
     {
         StartCore(typeof(UIService));
         Catalog.Replace(
@@ -38,6 +30,42 @@ public class NotchOffsetTests : FrameworkTest
         page.ShowWithoutTransition();
         Step();
         Assert.True(Core.UI.IsShrankToSafeArea);
+        return page;
+    }
+
+    [IsolatedTheory]
+    [InlineData(100, -100)]
+    [InlineData(400, -150)]
+    public void AFooterMovesDownIntoHalfTheBottomInsetAtMost(float offset, float y)
+    {
+        FreeWindow page = ShowPage();
+        var footer = new RectObject("footer") { AnchoredPosition = new(40, 20) };
+        page.Owner.With(footer);
+        footer.Add(
+            new FooterPositionAdjuster
+            {
+                rectTransform = footer,
+                windowName = "page",
+                offset = offset,
+            }
+        );
+        Step();
+
+        Assert.Equal(new Vector2(40, y), footer.AnchoredPosition);
+    }
+
+    // The insets are 100 above and 300 below.
+    [IsolatedTheory]
+    [InlineData(60, 300, 60, 240)]
+    [InlineData(200, 0, 80, 0)]
+    public void AnElementReachesIntoTheInsetsUpToItsCapsOrFourFifthsOfTheInsets(
+        float capAbove,
+        float capBelow,
+        float above,
+        float below
+    )
+    {
+        FreeWindow page = ShowPage();
 
         var banner = new RectObject("banner") { SizeDelta = new(300) };
         page.Owner.With(banner);
