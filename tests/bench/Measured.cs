@@ -36,8 +36,10 @@ public abstract class Measured : Archer
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long started = Stopwatch.GetTimestamp();
             Runtime.Step();
-            StepTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            double took = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            // Read before either list grows, so that their own growth is not counted as the game's.
             StepBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+            StepTimes.Add(took);
         }
     }
 

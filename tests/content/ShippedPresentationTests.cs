@@ -4,6 +4,7 @@ using Keystane.Assets;
 using Keystane.Engine;
 using Keystane.Localization;
 using Keystane.UI;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Content.Tests;
@@ -61,5 +62,55 @@ public class ShippedPresentationTests : ScreenTest
         Assert.Equal(buttons[0].label.FontSize, buttons[1].label.FontSize);
         Tap("\uFEE2\uFECC\uFEE7");
         Assert.Equal(1, answer);
+    }
+
+    [IsolatedTheory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("French")]
+    [InlineData("Spanish")]
+    [InlineData("Russian")]
+    [InlineData("Arabic")]
+    public void TheSkillShotsFreeBadgeStaysWithinItsButton(string language)
+    {
+        Core.Locale.SetActiveLanguage(language);
+        var button = Show(SkillShotContent.MenuButton()).Require<Quiverhall.Game.SkillShot.SkillShotMenuButton>();
+        button.button.SetActive(true);
+        button.timeObject.SetActive(false);
+        button.freeObject.SetActive(true);
+        button.bgObject.SetActive(true);
+        Run(0.5f);
+        Screenshot($"skill-shot-free-{language}");
+        var face = CanvasGeometry.ScreenArea((RectObject)button.button);
+        var badge = CanvasGeometry.ScreenArea((RectObject)button.bgObject);
+        Assert.True(
+            badge.X >= face.X && badge.Max.X <= face.Max.X,
+            $"The badge spans {badge.X:0} to {badge.Max.X:0}, the button {face.X:0} to {face.Max.X:0}."
+        );
+    }
+
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWinnersBannerStandsOverTheWinnersCardReadEitherWay(bool rightToLeft)
+    {
+        Layouts.RightToLeft = rightToLeft;
+        var result = Show("UI/Match/Result").Require<Gameplay.UI.ResultModal>();
+        Run(0.5f);
+        float Middle(SceneObject item) => CanvasGeometry.ScreenArea((RectObject)item).Center.X;
+        foreach (
+            var (x, winner) in (ValueTuple<float, Picture>[])
+                [(-280, result.playerSummaryPanel.playerImage), (280, result.opponentSummaryPanel.playerImage)]
+        )
+        {
+            result.winnerPanel.UpdatePanel("winner", x, 0, true);
+            Run(0.1f);
+            float banner = Middle(result.winnerPanel.winnerPanel.Owner);
+            Assert.True(
+                MathF.Abs(banner - Middle(winner.Owner)) < 10,
+                $"The banner stands at {banner:0}, its winner's card at {Middle(winner.Owner):0}."
+            );
+        }
+        Layouts.RightToLeft = false;
     }
 }

@@ -97,6 +97,119 @@ public class RenderingTests : EngineTest
         static bool[] Shaded(Texture frame) => [.. new[] { 2, 0, -2 }.Select(z => At(frame, 0, z).R < 0.8f)];
     }
 
+    [IsolatedFact]
+    public void UnchangedPartsOfACanvasAreLaidAsTheyWereAndAnyChangeIsRepainted()
+    {
+        Camera camera = View(layer: 0, depth: 0);
+        RectObject canvas = RectObject.Spawn("canvas");
+        canvas.Add(new Canvas { Space = CanvasSpace.Camera, Camera = camera });
+        // A glow reaches far beyond its panel's rectangle, and a picture of the panel must hold all of it.
+        var glow = new ShapeSprite(
+            30,
+            new ShapeLayer(Color.White) { Inset = -8, Blur = 14 },
+            new ShapeLayer(Color.Blue)
+        );
+        RectObject panel = Part(canvas, 600, 900, new Picture { Sprite = glow });
+        var label = Part(
+                panel,
+                500,
+                150,
+                new TextBlock
+                {
+                    Text = "12",
+                    FontSize = 120,
+                    Color = Color.Yellow,
+                },
+                y: 300
+            )
+            .Require<TextBlock>();
+        RectObject badge = Part(panel, 300, 300, new Picture { Color = Color.Red }, y: -50);
+        var dot = Part(badge, 150, 150, new Picture { Color = Color.Green }).Require<Picture>();
+        RectObject corner = Part(panel, 120, 120, new Picture { Color = Color.White }, x: 200, y: -350);
+
+        Screenshots.InWindow(window =>
+        {
+            Texture before = Settled(window);
+            (string Change, Action Make)[] changes =
+            [
+                ("a label", () => label.Text = "21"),
+                (
+                    "a tween's start",
+                    () =>
+                    {
+                        dot.TweenColor(Color.Black, 1);
+                        Run(0.2f);
+                    }
+                ),
+                ("a tween's middle", () => Run(0.4f)),
+                ("a tween's end", () => Run(0.5f)),
+                ("a hidden part", () => corner.SetActive(false)),
+                ("a shown part", () => corner.SetActive(true)),
+                (
+                    "a screen",
+                    () =>
+                    {
+                        panel.SetActive(false);
+                        var next = Part(canvas, 700, 400, new Picture { Color = Color.Grey });
+                        Part(next, 600, 300, new TextBlock { Text = "Next", FontSize = 120 });
+                    }
+                ),
+            ];
+            foreach (var (change, make) in changes)
+            {
+                make();
+                Step();
+                Texture changed = Picture(window);
+                Assert.True(CanvasPainter.LastFrame.Painted > 0, $"Nothing was painted after {change}.");
+                CanvasPainter.ForgetKept();
+                AssertAlike(Picture(window), changed, $"after {change}");
+                Assert.True(MostApart(before, changed) > 0.1f, $"{change} does not show.");
+                before = Settled(window);
+                AssertAlike(changed, before, $"laid after {change}");
+            }
+            return before;
+        });
+
+        static RectObject Part(RectObject parent, float width, float height, Graphic graphic, float x = 0, float y = 0)
+        {
+            RectObject part = RectObject.Spawn("part", parent);
+            (part.SizeDelta, part.AnchoredPosition) = (new Vector2(width, height), new Vector2(x, y));
+            part.Add(graphic);
+            return part;
+        }
+
+        // Once a few frames have looked alike, the canvas is laid from pictures without painting a single graphic.
+        static Texture Settled(GameWindow window)
+        {
+            Texture fresh = Picture(window);
+            for (int frame = 0; frame < 4; frame++)
+                Picture(window);
+            Texture laid = Picture(window);
+            Assert.Equal(0, CanvasPainter.LastFrame.Painted);
+            Assert.InRange(CanvasPainter.LastFrame.Laid, 1, 3);
+            AssertAlike(fresh, laid, "when laid");
+            return laid;
+        }
+
+        static Texture Picture(GameWindow window) =>
+            Assert.IsType<Texture>(Texture.Decode(window.Renderer.Capture(new(270, 480))));
+
+        static void AssertAlike(Texture expected, Texture seen, string when) =>
+            Assert.True(MostApart(expected, seen) <= 4 / 255f, $"The pictures differ {when}.");
+
+        static float MostApart(Texture a, Texture b)
+        {
+            float most = 0;
+            for (int y = 0; y < a.Height; y++)
+            for (int x = 0; x < a.Width; x++)
+            {
+                var apart = a.GetPixel(x, y) - b.GetPixel(x, y);
+                most = Math.Max(most, Math.Max(Math.Max(Math.Abs(apart.R), Math.Abs(apart.G)), Math.Abs(apart.B)));
+            }
+            return most;
+        }
+    }
+
     static Camera View(int layer, float depth) =>
         SceneObject
             .Spawn("camera")

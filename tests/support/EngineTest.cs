@@ -35,7 +35,15 @@ public abstract class EngineTest : IDisposable
             CollectsWhenAsked = CollectsWhenAsked,
         };
         Runtime.Start(adjust?.Invoke(host) ?? host);
+        Network.RoomFrameRead = Crossings.Read;
+        Network.RoomLinkEnded = Crossings.Ended;
     }
+
+    /// <summary>
+    /// The room-link frames on their way to this test's games, which the clock waits for. A server that the test starts
+    /// tells it what it queues, and a game started by the test in a load context of its own shares it.
+    /// </summary>
+    protected Crossings Crossings { get; } = Crossings.Current;
 
     /// <summary>
     /// Whether the game's full garbage collections between scenes are carried out. Off, since tests run side by side in
@@ -80,8 +88,7 @@ public abstract class EngineTest : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            if (WaitsForBackground && !Background.WaitUntilIdle(BackgroundLimit))
-                Assert.Fail("Background work never finished.");
+            Settle();
             BeforeFrame();
             Advance();
         }
@@ -90,9 +97,19 @@ public abstract class EngineTest : IDisposable
     /// <summary>One frame of this game alone, without <see cref="BeforeFrame"/>: what a game beside it steps.</summary>
     protected void StepAlone()
     {
-        if (WaitsForBackground && !Background.WaitUntilIdle(BackgroundLimit))
-            Assert.Fail("Background work never finished.");
+        Settle();
         Advance();
+    }
+
+    /// <summary>Waits for the requests in flight and for the room-link frames on their way to this test's games.</summary>
+    void Settle()
+    {
+        if (!WaitsForBackground)
+            return;
+        if (!Background.WaitUntilIdle(BackgroundLimit))
+            Assert.Fail("Background work never finished.");
+        if (!Crossings.WaitUntilArrived(BackgroundLimit))
+            Assert.Fail("A room-link frame never arrived.");
     }
 
     void Advance()

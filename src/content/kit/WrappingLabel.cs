@@ -14,11 +14,14 @@ public sealed class WrappingLabel : Label
 
     float oneLineWidth;
 
+    // A label that grows or shrinks in a tween keeps its text, and so the layout of that text on one line.
+    TextLayout? oneLine;
+
     public override float PreferredWidth => oneLineWidth;
 
     protected override void UpdatedInternal()
     {
         var line = new TextRequest(Text.Replace('\n', ' '), Font, DefaultFontSize, Style, RichText);
-        oneLineWidth = new TextLayout(line).Size.X + Text.Length * RoundingPerCharacter;
+        oneLineWidth = TextLayout.Reuse(ref oneLine, line).Size.X + Text.Length * RoundingPerCharacter;
     }
 }

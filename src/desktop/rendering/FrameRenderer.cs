@@ -47,6 +47,7 @@ public sealed class FrameRenderer : IDisposable
     {
         foreach (IDisposable part in (IDisposable[])[pictures, windowSurfaces, layers, meshes, meshPass, compositor])
             part.Dispose();
+        CanvasPainter.ForgetKept();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
     }
@@ -71,6 +72,7 @@ public sealed class FrameRenderer : IDisposable
                 DrawCamera(cameras[i], target, frame);
         Paint(null, target, frame);
 
+        CanvasPainter.EndFrame();
         meshes.EndFrame();
         meshPass.EndFrame();
         compositor.EndFrame();

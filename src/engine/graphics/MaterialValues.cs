@@ -35,6 +35,22 @@ public class MaterialValues
             textures[name] = texture;
     }
 
+    /// <summary>Adds every value to a print of what a painting reads.</summary>
+    internal void AddTo(ref PaintPrint print)
+    {
+        foreach (var (name, value) in values)
+        {
+            print.Add(name.GetHashCode());
+            print.Add(value.X, value.Y, value.Z, value.W);
+        }
+        foreach (var (name, texture) in textures)
+        {
+            print.Add(name.GetHashCode());
+            print.AddIdentity(texture);
+            print.Add(texture.Version);
+        }
+    }
+
     public void Clear()
     {
         values.Clear();

@@ -56,17 +56,33 @@ public class EffectGroup(Behaviour rootBehaviour)
     {
         if (!rootBehaviour.IsAlive())
             return;
-        var found = OwnEffects(rootBehaviour.Owner).Where(effect => effect.controlMode != ControlMode.Independent);
-        foreach (var effect in found.TakeWhile(effect => !effects.Contains(effect)).ToArray())
-        {
-            effects.Add(effect);
-            effect.Initialize();
-        }
+        int known = effects.Count;
+        TakeInNew(rootBehaviour.Owner, known);
+        for (int i = known; i < effects.Count; i++)
+            effects[i].Initialize();
     }
 
-    static IEnumerable<Effect> OwnEffects(SceneObject item) =>
-        item.GetAll<Effect>()
-            .Concat(item.Children.Where(child => child.Get<IUIElement>() is null).SelectMany(OwnEffects));
+    /// <summary>
+    /// Adds the effects of an object and then of its children, depth first, leaving out those below another UI element,
+    /// until it meets one of the first <paramref name="known"/>; false once it has.
+    /// </summary>
+    bool TakeInNew(SceneObject item, int known)
+    {
+        IReadOnlyList<Behaviour> behaviours = item.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is not Effect { controlMode: not ControlMode.Independent } effect)
+                continue;
+            if (effects.IndexOf(effect, 0, known) >= 0)
+                return false;
+            effects.Add(effect);
+        }
+        IReadOnlyList<SceneObject> children = item.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Get<IUIElement>() is null && !TakeInNew(children[i], known))
+                return false;
+        return true;
+    }
 
     static void WarnOfDestroyedRoot() =>
         Log.Warning(
@@ -102,8 +118,9 @@ public class EffectGroup(Behaviour rootBehaviour)
     // Owned by nobody: were it to die with its object, the call that waits for it would hold the UI's queue for good.
     IEnumerator<Wait> Run()
     {
-        foreach (var effect in effects.Where(effect => effect.IsAlive() && !ShouldApplyEffect(effect)))
-            effect.SetProgress(1);
+        foreach (var effect in effects)
+            if (effect.IsAlive() && !ShouldApplyEffect(effect))
+                effect.SetProgress(1);
 
         do
         {

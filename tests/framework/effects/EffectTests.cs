@@ -252,6 +252,50 @@ public class EffectTests : UiTest
         Assert.Empty(ends);
     }
 
+    [IsolatedFact]
+    public void AWindowTakesInItsOwnTransitionsAndOnlyNewOnesThatComeBeforeThoseItKnows()
+    {
+        var window = Register<FreeWindow>("sheet", sheet => sheet.showTransitionTime = sheet.hideTransitionTime = 1);
+        var own = Transition(window.Owner);
+        var inner = Build<FreeWindow>("inner");
+        window.Owner.With(inner.Owner);
+        var nested = Transition(inner.Owner);
+        var independent = Transition(window.Owner, ControlMode.Independent);
+
+        // Half way through the show, what the window drives is half way along.
+        window.Show();
+        Step(30);
+        Assert.Equal((true, 0f, 0f), (Slid(own) is > 30 and < 70, Slid(nested), Slid(independent)));
+        Step(60);
+
+        // The window's own object comes before its children, and the child added last after them.
+        var first = Transition(window.Owner, on: window.Owner);
+        var last = Transition(window.Owner);
+        window.Hide();
+        Step(90);
+        window.Show();
+        Step(30);
+        Assert.Equal((true, 0f), (Slid(first) is > 30 and < 70, Slid(last)));
+    }
+
+    static float Slid(Effect effect) => MathF.Round(effect.Owner.LocalPosition.X);
+
+    /// <summary>A show transition that slides its object 100 units, on a new child of the parent or on the object given.</summary>
+    static Effect Transition(SceneObject parent, ControlMode mode = ControlMode.TransitionShow, SceneObject? on = null)
+    {
+        if (on is null)
+            parent.With(on = new RectObject("slid"));
+        var effect = on.Add<Effect>();
+        effect.controlMode = mode;
+        effect.data = new()
+        {
+            mainEffectCurve = new(new CurveKey(0, 0, 1, 1), new CurveKey(1, 1, 1, 1)),
+            effectorData = [new SlideEffectorData { Offset = new(100, 0, 0) }],
+            behaviour = [new(BehaviourType.Play)],
+        };
+        return effect;
+    }
+
     Effect Add(params EffectorData[] effectors)
     {
         var effect = item.Add<Effect>();

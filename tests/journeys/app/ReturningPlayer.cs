@@ -96,14 +96,20 @@ public abstract class ReturningPlayer : Journey
         Run(2);
         for (int i = 0; i < 10 && !CanTap("homeTab"); i++)
         {
-            if (CanTap("Continue"))
-                Tap("Continue");
-            else if (CanTap("Collect"))
-                Tap("Collect");
-            else
-                Escape();
+            GoOnFromTheTopWindow();
             Run(1.5f);
         }
+    }
+
+    /// <summary>Goes on from the window on top where it lets the player go on, and leaves it by the back key otherwise.</summary>
+    protected void GoOnFromTheTopWindow()
+    {
+        if (CanTap("Continue"))
+            Tap("Continue");
+        else if (CanTap("Collect"))
+            Tap("Collect");
+        else
+            Escape();
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ namespace Quiverhall.Journeys.Match;
 /// a joystick until the sight sits on the target the player looks at, and the finger comes up. The player sees the
 /// targets and the sight, not the wind, so the drop and the drift are theirs to suffer.
 /// </summary>
-public abstract class Archer : ReturningPlayer
+public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(adjust)
 {
     /// <summary>Low on the screen, where the bow takes touches; screen points count up from the bottom.</summary>
     protected static readonly Vector2 LaneCentre = new(540, 600);

@@ -73,7 +73,7 @@ public class BotMatchSoak : Archer
 
     void PlayAStandardMatch(int arena, Shooter shooter, Random random, string what)
     {
-        ReachTheMenu();
+        ReachTheHomePage(what);
         Core.UI.GetWindow<DrawingOpponentWindow>()!.PlayBettingMatch(arena, false);
         RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60, what);
         RunUntil(() => References is not null, what: what);
@@ -85,7 +85,7 @@ public class BotMatchSoak : Archer
     /// <summary>A practice round on one bow, left from the pause menu after a few shots; or, with no bow, the skill shot.</summary>
     void PlayATrainingRound(string? bow, int arena, Shooter shooter, Random random, string what)
     {
-        ReachTheMenu();
+        ReachTheHomePage(what);
         var communication = Core.GetModule<Keystane.Networking.CommunicationModule>()!;
         if (bow is null)
             communication.StartSkillShotGame();
@@ -109,6 +109,28 @@ public class BotMatchSoak : Archer
             Tap("Leave");
         }
         WaitFor<MenuHud>(limit: 60);
+    }
+
+    /// <summary>
+    /// The home page with no window over it, as a player sees it before tapping to play. A reward that the last round
+    /// earned may open its window a moment after the menu is back, and a match begun beneath it would never start.
+    /// </summary>
+    void ReachTheHomePage(string what)
+    {
+        ReachTheMenu();
+        for (int tries = 0, clear = 0; clear < 2; tries++)
+        {
+            var window = Core.UI.GetTopHistoryWindow();
+            Assert.True(tries < 20, $"Before {what} the home page stayed under {window?.GetType().Name}.");
+            if (window is null)
+                clear++;
+            else
+            {
+                clear = 0;
+                GoOnFromTheTopWindow();
+            }
+            Run(1);
+        }
     }
 
     /// <summary>What the process holds once all garbage is gone, less what the test itself has kept of the log and reports.</summary>

@@ -43,7 +43,7 @@ public class MonkeySoak : Archer
                 NameTheArcher();
                 Core.Store.AddCurrency("coins", 50_000);
                 Core.Store.AddCurrency("gems", 2_000);
-                Monkey(new Random(Soak.Seed + 1));
+                Monkey(new Random(Soak.Seed + 1), Soak.Frames);
                 ReachTheHomePage();
             },
             menuTourDone: true
@@ -53,13 +53,18 @@ public class MonkeySoak : Archer
     public void ANewPlayerSurvivesTheMonkeyAndFindsTheHomePage()
     {
         Launch();
-        Monkey(new Random(Soak.Seed));
+        var random = new Random(Soak.Seed);
+        // Random taps hardly ever land the first lesson's shot, so halfway through the player is shown the way out of
+        // it, and the monkey has the rest of its time in the menu and the tour that a new player comes to next.
+        Monkey(random, Soak.Frames / 2);
+        ReachTheHomePage();
+        Monkey(random, Soak.Frames - Soak.Frames / 2);
         ReachTheHomePage();
     }
 
-    void Monkey(Random random)
+    void Monkey(Random random, int count)
     {
-        int until = frames + Soak.Frames;
+        int until = frames + count;
         while (frames < until)
         {
             switch (random.Next(100))

@@ -28,13 +28,7 @@ public class LessonWind : Archer
         Assert.True(panel.directionArrowImage.Enabled, "The wind panel shows no arrow.");
         Assert.Contains(GameStateData.windValue.ToString("0.00", CultureInfo.InvariantCulture), Labels);
         // The drop panel, back from the middle of the screen after its own steps, rests wholly in view.
-        var gravity = (RectObject)References.HudWindow.gravityInfo.Owner;
-        Assert.True(gravity.IsActiveInScene, "The drop panel is gone in a round whose arrows drop.");
-        var area = CanvasGeometry.ScreenArea(gravity);
-        Assert.True(
-            area.X >= 0 && area.Y >= 0 && area.Max.X <= Display.Width && area.Max.Y <= Display.Height,
-            $"The drop panel lies at {area}, off the screen of {Display.Width} x {Display.Height}."
-        );
+        AssertTheDropPanelRestsInView();
 
         Tap("Continue");
         WaitFor("Shoot into the wind");
@@ -88,6 +82,18 @@ public class LessonWind : Archer
         if (!Sees("Once more"))
             ShootUntil("Once more");
         DropAtTheMiddle();
+    }
+
+    /// <summary>The drop panel, back from the middle of the screen after its own steps, rests wholly in view.</summary>
+    internal static void AssertTheDropPanelRestsInView()
+    {
+        var gravity = (RectObject)References!.HudWindow!.gravityInfo.Owner;
+        Assert.True(gravity.IsActiveInScene, "The drop panel is gone in a round whose arrows drop.");
+        var area = CanvasGeometry.ScreenArea(gravity);
+        Assert.True(
+            area.X >= 0 && area.Y >= 0 && area.Max.X <= Display.Width && area.Max.Y <= Display.Height,
+            $"The drop panel lies at {area}, off the screen of {Display.Width} x {Display.Height}."
+        );
     }
 
     /// <summary>The arrow that has just left the bow, not one of those already on the targets.</summary>

@@ -28,6 +28,7 @@ public sealed class SocialTests : OnlineTest
         facebook.Login();
         RunUntil(() => PlayerProfile.facebookAvatar is not null && Queue.IsEmpty());
         Assert.Equal(("Robin H", "Robin of the Hood"), (PlayerProfile.myNickname, PlayerProfile.realName));
+        JoinSocialNetwork(PlayerProfile.facebookId, "marian");
         GetRankingsArgs friends = Fetch<GetRankingsArgs>(done => ORVEXRequests.GetFriendsHighscores(done, "trophies"));
         Assert.Contains(friends.rankings ?? [], row => row.id == marian.Id);
 
@@ -52,6 +53,22 @@ public sealed class SocialTests : OnlineTest
         Run(1);
 
         Assert.Equal((false, 0), (PlayerProfile.isLoggedInToFacebook, Sent(URL.SetPlayerData)));
+    }
+
+    /// <summary>Signs the ids up on the server's social network, which alone makes friends of those who have joined it.</summary>
+    void JoinSocialNetwork(params string[] socialIds)
+    {
+        HttpTransfer[] joins =
+        [
+            .. socialIds.Select(id =>
+                Http.Post(
+                    "https://services.quiverhall.invalid/social/users",
+                    new HttpForm().Add("id", id).Add("name", id)
+                )
+            ),
+        ];
+        RunUntil(() => joins.All(join => join.IsDone));
+        Assert.All(joins, join => Assert.True(join.Succeeded, join.Error));
     }
 
     static IFacebook AnswerGraphRequests()

@@ -10,6 +10,9 @@ public static class SkillShotContent
 {
     public const string WindowPath = "UI/Menu/SkillShotWindow";
 
+    /// <summary>The width of the skill shot's button on the home page, which its badge does not pass.</summary>
+    public const float ButtonWidth = 180;
+
     static readonly Color[] Rings = [Palette.Paper, Color.Hex(0x2B2B2B), Palette.Blue, Palette.Red, Palette.Coins];
 
     /// <summary>The windows that the menu scene carries for the skill shot.</summary>
@@ -22,11 +25,13 @@ public static class SkillShotContent
     public static RectObject MenuButton() =>
         Kit.Widget<SkillShotMenuButton>(menuButton =>
         {
-            var free = Kit.Badge("free", Tone.Go).Named("Free");
+            // The word "free" is as long as a word in some languages: a snug badge on a button as wide as the
+            // button's place keeps it within the button's edges.
+            var free = Kit.Badge("free", Tone.Go).Pad(new Insets(8, 0, 8, 2)).Named("Free");
             var time = Kit.Value("0", TypeScale.Small).Outlined().Into(out menuButton.timeLeftLabel);
             var badge = Kit.Chip(free, time)
                 .Named("Badge")
-                .Pad(12, 0)
+                .Pad(4, 0)
                 .On(Alignment.Bottom, 0, 0)
                 .Into(out menuButton.bgObject);
             var face = Kit.IconButton(
@@ -35,12 +40,13 @@ public static class SkillShotContent
                     Tone.Go
                 )
                 .Named("Skill shot button")
+                .Sized(ButtonWidth, 120)
                 .With(badge);
             menuButton.freeObject = free;
             menuButton.timeObject = time;
             menuButton.button = face;
             return Kit.Box(face)
-                .Sized(150, 170)
+                .Sized(ButtonWidth, 170)
                 .Having<ScaleAnimation>(pulse =>
                 {
                     pulse.animationTransform = face;

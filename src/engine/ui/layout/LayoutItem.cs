@@ -34,6 +34,19 @@ public class LayoutItem : Behaviour
         mirrored = false;
     }
 
+    /// <summary>Puts an object that code has moved back where its pin placed it, faced for the present reading direction.</summary>
+    /// <returns>False when the object was never pinned.</returns>
+    public bool ReturnToPin()
+    {
+        if (pin is not { } given)
+            return false;
+        var to = Layouts.RightToLeft ? given.Mirrored : given;
+        (Rect.AnchorMin, Rect.AnchorMax, Rect.Pivot) = (to.AnchorMin, to.AnchorMax, to.Pivot);
+        Rect.AnchoredPosition = to.Position;
+        mirrored = Layouts.RightToLeft;
+        return true;
+    }
+
     internal void FaceReadingDirection()
     {
         if (pin is not { } given || mirrored == Layouts.RightToLeft)

@@ -39,6 +39,21 @@ public static class CanvasPainter
         }
     }
 
+    /// <summary>
+    /// Ends a frame painted on a graphics card: the pictures kept of parts that stayed the same, which the next frame
+    /// may lay again, are let go when nothing painted them.
+    /// </summary>
+    public static void EndFrame() => PaintLayers.Shared.EndFrame();
+
+    /// <summary>
+    /// The graphics painted in the frame that ended last, and the pictures of unchanged parts laid in their stead.
+    /// </summary>
+    public static (int Painted, int Laid) LastFrame =>
+        (PaintLayers.Shared.PaintedLastFrame, PaintLayers.Shared.LaidLastFrame);
+
+    /// <summary>Lets go of every picture kept on the graphics card, before its context goes.</summary>
+    public static void ForgetKept() => PaintLayers.Shared.Dispose();
+
     /// <summary>A picture of every canvas, without the 3D scenes between them; it needs no window.</summary>
     public static Texture Snapshot(int width = Display.Width / 2, int height = Display.Height / 2)
     {
@@ -95,7 +110,8 @@ public static class CanvasPainter
         var painter = new TreePainter(
             target,
             CanvasGeometry.WorldToScreen(camera),
-            ScreenToPixels(target, width, height)
+            ScreenToPixels(target, width, height),
+            layers: PaintLayers.Shared.ContextOf(target) is null ? null : PaintLayers.Shared
         );
         foreach (var canvas in Canvas.InDrawingOrder())
             if (IsSeenBy(canvas, camera))

@@ -5,7 +5,14 @@ namespace Quiverhall.Engine.Ui;
 
 /// <summary>Paints the graphics of one tree, parents first, as one camera sees them.</summary>
 /// <param name="ahead">Paints what is hidden or faded out too, for the sake of the rasters that its painting leaves.</param>
-readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix screenToPixels, bool ahead = false)
+/// <param name="layers">Where the pictures of parts that stay the same are kept; null paints everything afresh.</param>
+readonly struct TreePainter(
+    SKCanvas target,
+    Matrix4x4 worldToScreen,
+    SKMatrix screenToPixels,
+    bool ahead = false,
+    PaintLayers? layers = null
+)
 {
     const float Invisible = 1 / 255f;
     const float DensityStepsPerDoubling = 3;
@@ -17,6 +24,20 @@ readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix s
     static readonly SKPaint GleamPaint = new() { BlendMode = SKBlendMode.SrcATop, Shader = PaintCache.Gleam };
 
     public void Paint(SceneObject item, float alpha)
+    {
+        if (layers is null || item.Children.Count == 0 || !layers.TryLay(this, target, item, alpha))
+            PaintAfresh(item, alpha);
+    }
+
+    /// <summary>Paints the tree on another canvas whose top left lies at the given pixel of this one's.</summary>
+    public void PaintInto(SKCanvas canvas, SceneObject item, float alpha, SKPointI corner) =>
+        new TreePainter(
+            canvas,
+            worldToScreen,
+            screenToPixels.PostConcat(SKMatrix.CreateTranslation(-corner.X, -corner.Y))
+        ).PaintAfresh(item, alpha);
+
+    void PaintAfresh(SceneObject item, float alpha)
     {
         if (!ahead && item.Get<CanvasGroup>() is { Enabled: true } group)
             alpha *= group.Alpha;
@@ -64,6 +85,7 @@ readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix s
         if (color.A < Invisible || PlaceOf(graphic.Owner.WorldMatrix) is not { } place)
             return;
 
+        PaintLayers.Painted++;
         var box = CanvasGeometry.BoxOf(graphic.Rect);
         var ink = new Ink(target, color, material, DensityOf(place));
         int saved = target.Save();
@@ -143,6 +165,109 @@ readonly struct TreePainter(SKCanvas target, Matrix4x4 worldToScreen, SKMatrix s
             mask.Stencil?.Draw(target, box, StencilPaint, DensityOf(place));
         }
         target.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Adds all that painting the tree reads to the print, and the pixels that it may cover to the bounds; false when
+    /// the painting changes by itself, as particles and gleams do, or cannot be laid as a picture.
+    /// </summary>
+    public bool Print(SceneObject item, float alpha, ref PaintPrint print, ref SKRect bounds, ref int graphics)
+    {
+        if (item.Get<CanvasGroup>() is { Enabled: true } group)
+            alpha *= group.Alpha;
+        print.AddIdentity(item);
+        if (alpha < Invisible)
+            return true;
+        if (item.Get<Graphic>() is { Enabled: true } graphic && !PrintGraphic(graphic, alpha, ref print, ref bounds))
+            return false;
+        if (item.Get<Graphic>() is { Enabled: true } and not TouchArea)
+            graphics++;
+        if (item.Get<ParticleEmitter>() is { Enabled: true } emitter && !emitter.Particles.IsEmpty)
+            return false;
+        if (item.Get<Mask>() is { Enabled: true } mask)
+        {
+            if (PlaceOf(mask.Owner.WorldMatrix) is not { } place)
+                return true;
+            print.Add(place);
+            print.Add(CanvasGeometry.BoxOf(mask.Rect, mask.Inset));
+            print.Add(mask.CornerRadius);
+            print.AddIdentity(mask.Stencil);
+            print.Add(mask.Stencil?.Version ?? 0);
+        }
+        for (int i = 0; i < item.Children.Count; i++)
+        {
+            var child = item.Children[i];
+            if (
+                child.IsActive
+                && child.Get<Canvas>() is null or { Enabled: true, OverridesSorting: false }
+                && !Print(child, alpha, ref print, ref bounds, ref graphics)
+            )
+                return false;
+        }
+        return true;
+    }
+
+    bool PrintGraphic(Graphic graphic, float alpha, ref PaintPrint print, ref SKRect bounds)
+    {
+        var material = graphic.DrawnMaterial;
+        if (material is { Blending: Blending.Additive } or { Shader: CanvasMaterials.ShineShader })
+            return false;
+        var color = graphic.Color * graphic.Tint * (material?.Color ?? Color.White);
+        color.A *= alpha;
+        if (color.A < Invisible || PlaceOf(graphic.Owner.WorldMatrix) is not { } place)
+            return true;
+
+        var box = CanvasGeometry.BoxOf(graphic.Rect);
+        print.Add(color);
+        print.Add(place);
+        print.Add(box);
+        print.Add(Layouts.RightToLeft);
+        if (material is not null)
+        {
+            print.AddIdentity(material);
+            print.Add(material.Shader.GetHashCode());
+            material.AddTo(ref print);
+        }
+        var covered = SKRect.Inflate(box, 8, 8);
+        switch (graphic)
+        {
+            case Picture picture:
+                print.AddIdentity(picture.Sprite);
+                if (picture.Sprite is { } sprite)
+                {
+                    print.Add(sprite.Version);
+                    print.Add(sprite.Border.GetHashCode());
+                    covered = SKRect.Inflate(box, 8 + sprite.Overhang, 8 + sprite.Overhang);
+                }
+                print.Add(picture.KeepsAspect);
+                print.Add(picture.Tiled);
+                print.Add((int)picture.FillDirection);
+                print.Add(picture.FillAmount);
+                print.Add(picture.MirrorsWithReading);
+                break;
+            case TextBlock text when text.Text.Length > 0:
+                var layout = text.Layout;
+                var corner =
+                    (new Vector2(box.Width, box.Height) - layout.Size)
+                    * text.Alignment.InReadingDirection().FromTopLeft();
+                print.Add(layout.Request.GetHashCode());
+                print.Add(layout.Request.Text);
+                print.Add(layout.Size);
+                print.Add(corner);
+                print.Add(text.Outline.GetHashCode());
+                print.Add(text.Gradient.GetHashCode());
+                float margin = 2 * layout.Request.Size;
+                var lines = SKRect.Create(box.Left + corner.X, box.Top + corner.Y, layout.Size.X, layout.Size.Y);
+                covered = SKRect.Inflate(SKRect.Union(box, lines), margin, margin);
+                break;
+            case TextBlock or TouchArea:
+                break;
+            default:
+                return false;
+        }
+        var pixels = place.MapRect(covered);
+        bounds = bounds.IsEmpty ? pixels : SKRect.Union(bounds, pixels);
+        return true;
     }
 
     /// <summary>From a pose's painting space to pixels; null when it is behind the camera or has no area.</summary>

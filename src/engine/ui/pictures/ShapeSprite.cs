@@ -22,6 +22,8 @@ public sealed class ShapeSprite(float radius, params ShapeLayer[] layers) : Spri
 
     public override Vector2 Size => new(128);
 
+    internal override float Overhang => overhang;
+
     internal override SKImage ImageFor(Vector2 pixels) => RasterOf(Size, Math.Max(pixels.X, pixels.Y) / Size.X);
 
     internal override void Draw(SKCanvas canvas, SKRect box, SKPaint paint, float density)

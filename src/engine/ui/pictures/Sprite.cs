@@ -41,6 +41,12 @@ public abstract class Sprite
     /// <summary>Whether the sprite is ready to be drawn without reading its source first.</summary>
     internal virtual bool IsRead => true;
 
+    /// <summary>Changes whenever the sprite would be drawn otherwise than before.</summary>
+    internal virtual int Version => IsRead ? 1 : 0;
+
+    /// <summary>How far beyond its box, in canvas units, the sprite may draw, as a shadow or a glow does.</summary>
+    internal virtual float Overhang => 0;
+
     /// <summary>Reads the source, if the sprite has one that it reads when first drawn.</summary>
     internal virtual void Read() { }
 

@@ -9,5 +9,11 @@ sealed class TextureSprite(Texture texture) : Sprite
 
     public override Texture ToTexture(float pixelsPerUnit = 1) => texture;
 
+    // What a camera draws changes with every one of its frames.
+    internal override int Version =>
+        texture is Graphics.RenderTexture live
+            ? HashCode.Combine(live.Frame, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(live.Image))
+            : texture.Version;
+
     internal override SKImage? ImageFor(Vector2 pixels) => texture.Image;
 }

@@ -51,10 +51,21 @@ public class IncentiveTests : EconomyTest
             """
         );
         LaunchWith(typeof(VideoForCurrency));
+        Keystane.UI.Label shown = RewardLabel("free_cash_ad"),
+            unknown = RewardLabel("FREE_CASH_AD");
+        Step();
+        Assert.Equal(("75", "0"), (shown.Text, unknown.Text));
         Assert.Equal(75, VideoForCurrency.GetVideoReward("free_cash_ad"));
         Assert.Equal("coins", VideoForCurrency.GetCurrency("free_cash_ad"));
         Assert.Equal(0, VideoForCurrency.GetVideoReward("FREE_CASH_AD"));
         Assert.Null(VideoForCurrency.GetCurrency("FREE_CASH_AD"));
+    }
+
+    static Keystane.UI.Label RewardLabel(string videoKey)
+    {
+        var label = RectObject.Spawn("reward").Add<Keystane.UI.Label>();
+        label.Owner.Add(new DisplayVideoRewardValue { videoKey = videoKey });
+        return label;
     }
 
     [IsolatedFact]

@@ -21,8 +21,12 @@ public sealed class SummaryWinnerPanel
         winnerPanel.Alpha = 0f;
     }
 
+    /// <param name="panelPositionX">For reading from left to right; the cards change sides for the other way, and the
+    /// banner goes with them.</param>
     public void UpdatePanel(string title, float panelPositionX, float panelOffsetY, bool enabled)
     {
+        if (Layouts.RightToLeft)
+            panelPositionX = -panelPositionX;
         winnerPanelPosition.X = panelPositionX;
         Banner.LocalPosition = new Vector3(panelPositionX, winnerPanelPosition.Y - panelOffsetY, winnerPanelPosition.Z);
         winnerLabel.SetText(title);

@@ -131,7 +131,9 @@ public sealed class TutorialHud : HudWindow
         showIndicatorTween = null;
         if (tutorialMaskParent is { } mask)
             indicator.SetParent(mask);
-        indicator.AnchoredPosition = gravity.restingPosition;
+        // Back at its own corner, which the reading direction may have mirrored.
+        if (indicator.Get<LayoutItem>()?.ReturnToPin() != true)
+            indicator.AnchoredPosition = gravity.restingPosition;
         indicator.LocalScale = new Vector3(0.8f);
     }
 
