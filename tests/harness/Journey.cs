@@ -65,6 +65,7 @@ public abstract class Journey : ScreenTest
     {
         Lifecycle.SetInBackground(true);
         Run(0.5f);
+        AwaitBackground();
         Time.Advance(span);
         Step();
         Lifecycle.SetInBackground(false);

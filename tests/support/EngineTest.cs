@@ -80,8 +80,7 @@ public abstract class EngineTest : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            if (WaitsForBackground && !Background.WaitUntilIdle(BackgroundLimit))
-                Assert.Fail("Background work never finished.");
+            AwaitBackground();
             BeforeFrame();
             Advance();
         }
@@ -90,9 +89,18 @@ public abstract class EngineTest : IDisposable
     /// <summary>One frame of this game alone, without <see cref="BeforeFrame"/>: what a game beside it steps.</summary>
     protected void StepAlone()
     {
+        AwaitBackground();
+        Advance();
+    }
+
+    /// <summary>
+    /// Lets the requests and writes under way finish, as they would in the moments that a frame takes; the clock must
+    /// not move past them first, or their time-outs would fire before their answers come.
+    /// </summary>
+    protected void AwaitBackground()
+    {
         if (WaitsForBackground && !Background.WaitUntilIdle(BackgroundLimit))
             Assert.Fail("Background work never finished.");
-        Advance();
     }
 
     void Advance()
