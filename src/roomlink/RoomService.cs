@@ -16,6 +16,15 @@ public sealed record RoomService(Func<Uri> Address)
     /// </summary>
     public Func<IDisposable>? Hold { get; init; }
 
+    /// <summary>
+    /// Told, on any thread, of each frame but an answer to a ping that a link has read and queued for dispatch, by the
+    /// link's own port.
+    /// </summary>
+    public Action<int>? FrameRead { get; init; }
+
+    /// <summary>Told, on any thread, of the end of a link that was made, by its own port; nothing more is read on it.</summary>
+    public Action<int>? LinkEnded { get; init; }
+
     /// <param name="state">What the wait needs, so that a busy client makes no closure for each wait.</param>
     internal Task HoldDuring<T>(Func<T, Task> waiting, T state) =>
         Hold is null ? waiting(state) : Held(Hold, waiting, state);

@@ -37,6 +37,12 @@ public sealed record ServerOptions
     /// <summary>Hears of faults in the server itself; a refused request is not one. It is called from any thread.</summary>
     public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>
+    /// Told of each frame but an answer to a ping queued for a room link, before it leaves, by the port of the link's far
+    /// end. It is called from any thread.
+    /// </summary>
+    public Action<int>? RoomFrameQueued { get; init; }
+
     /// <summary>Makes the server slow or garbled while a test asks for it; it behaves when left alone.</summary>
     public Web.ServerFaults Faults { get; init; } = new();
 }

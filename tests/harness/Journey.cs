@@ -38,6 +38,7 @@ public abstract class Journey : ScreenTest
                 Reported = (path, contents) => Reports.Enqueue((path, contents)),
                 ReportFault = fault => EngineLog.Error($"Server: {fault}"),
                 Faults = ServerFaults,
+                RoomFrameQueued = Crossings.Queued,
             }
         );
 
@@ -65,7 +66,7 @@ public abstract class Journey : ScreenTest
     {
         Lifecycle.SetInBackground(true);
         Run(0.5f);
-        AwaitBackground();
+        Settle();
         Time.Advance(span);
         Step();
         Lifecycle.SetInBackground(false);
@@ -85,7 +86,8 @@ public abstract class Journey : ScreenTest
     /// none of the old game's objects. Nothing of the journey may follow this call.
     /// </summary>
     /// <param name="killed">Ends the game without the chance to save.</param>
-    protected void Relaunch(Action then, TimeSpan after = default, bool killed = false)
+    /// <param name="first">Runs on the new copy as <paramref name="then"/> does, but before the game starts.</param>
+    protected void Relaunch(Action then, TimeSpan after = default, bool killed = false, Action? first = null)
     {
         if (!killed)
             Runtime.Quit();
@@ -99,11 +101,12 @@ public abstract class Journey : ScreenTest
                     .Counterpart(typeof(Journey))
                     .GetMethod(nameof(Resume), BindingFlags.Static | BindingFlags.NonPublic)
                 ?? throw new MissingMethodException(nameof(Resume));
-            resume.CreateDelegate<Action<Type, string, DateTimeOffset, Dictionary<string, string>, Action>>()(
+            resume.CreateDelegate<Action<Type, string, DateTimeOffset, Dictionary<string, string>, Action?, Action>>()(
                 context.Counterpart(GetType()),
                 folder,
                 Time.GetUtcNow() + after,
                 RemoteParameters,
+                first,
                 then
             );
         }
@@ -123,13 +126,22 @@ public abstract class Journey : ScreenTest
         return host with { DataFolder = Path.Combine(folder, Path.GetFileName(host.DataFolder)), Seed = host.Seed + 1 };
     }
 
-    static void Resume(Type test, string folder, DateTimeOffset now, Dictionary<string, string> parameters, Action then)
+    static void Resume(
+        Type test,
+        string folder,
+        DateTimeOffset now,
+        Dictionary<string, string> parameters,
+        Action? first,
+        Action then
+    )
     {
         earlier = (folder, now);
         using Journey journey =
             Activator.CreateInstance(test) as Journey ?? throw new MissingMethodException(test.Name);
         foreach (var (name, value) in parameters)
             journey.RemoteParameters[name] = value;
+        if (first is not null)
+            Continuation.Carry(first, journey)();
         journey.Launch();
         Continuation.Carry(then, journey)();
     }

@@ -35,7 +35,15 @@ public abstract class EngineTest : IDisposable
             CollectsWhenAsked = CollectsWhenAsked,
         };
         Runtime.Start(adjust?.Invoke(host) ?? host);
+        Network.RoomFrameRead = Crossings.Read;
+        Network.RoomLinkEnded = Crossings.Ended;
     }
+
+    /// <summary>
+    /// The room-link frames on their way to this test's games, which the clock waits for. A server that the test starts
+    /// tells it what it queues, and a game started by the test in a load context of its own shares it.
+    /// </summary>
+    protected Crossings Crossings { get; } = Crossings.Current;
 
     /// <summary>
     /// Whether the game's full garbage collections between scenes are carried out. Off, since tests run side by side in
@@ -80,7 +88,7 @@ public abstract class EngineTest : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            AwaitBackground();
+            Settle();
             BeforeFrame();
             Advance();
         }
@@ -89,18 +97,23 @@ public abstract class EngineTest : IDisposable
     /// <summary>One frame of this game alone, without <see cref="BeforeFrame"/>: what a game beside it steps.</summary>
     protected void StepAlone()
     {
-        AwaitBackground();
+        Settle();
         Advance();
     }
 
     /// <summary>
-    /// Lets the requests and writes under way finish, as they would in the moments that a frame takes; the clock must
-    /// not move past them first, or their time-outs would fire before their answers come.
+    /// Waits for the requests in flight and for the room-link frames on their way to this test's games, as they would
+    /// arrive in the moments that a frame takes; the clock must not move past them first, or their time-outs would fire
+    /// before their answers come.
     /// </summary>
-    protected void AwaitBackground()
+    protected void Settle()
     {
-        if (WaitsForBackground && !Background.WaitUntilIdle(BackgroundLimit))
+        if (!WaitsForBackground)
+            return;
+        if (!Background.WaitUntilIdle(BackgroundLimit))
             Assert.Fail("Background work never finished.");
+        if (!Crossings.WaitUntilArrived(BackgroundLimit))
+            Assert.Fail("A room-link frame never arrived.");
     }
 
     void Advance()

@@ -5,6 +5,15 @@ public static class Network
 {
     public static Uri? Server { get; set; }
 
+    /// <summary>
+    /// Told, on any thread, of each frame but an answer to a ping that a room link has read, by the link's own port, so
+    /// that a clock can wait for what is on its way. Null leaves it untold.
+    /// </summary>
+    public static Action<int>? RoomFrameRead { get; set; }
+
+    /// <summary>Told, on any thread, of the end of a room link, by its own port.</summary>
+    public static Action<int>? RoomLinkEnded { get; set; }
+
     /// <summary>True even on a machine with only loopback, since that is where the server runs.</summary>
     public static bool IsReachable { get; set; } = true;
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using Quiverhall.RoomLink.Wire;
@@ -31,6 +32,7 @@ sealed class Link
     readonly ITimer beats;
     (long Since, TimeSpan Limit)? background;
     Socket? tcp;
+    int port;
     GatheringStream? connection;
     DisconnectCause? endedBy;
     volatile bool isOpen;
@@ -125,6 +127,8 @@ sealed class Link
         }
         socket.Dispose();
         connector.Dispose();
+        if (port != 0)
+            service.LinkEnded?.Invoke(port);
     }
 
     void Beat()
@@ -204,6 +208,7 @@ sealed class Link
             throw;
         }
         this.tcp = tcp;
+        port = (tcp.LocalEndPoint as IPEndPoint)?.Port ?? 0;
         return connection = new GatheringStream(new NetworkStream(tcp, ownsSocket: true));
     }
 
@@ -224,8 +229,11 @@ sealed class Link
                 End(DisconnectCause.MalformedFrame);
             if (!part.EndOfMessage)
                 continue;
-            Receive(Frames.Read(new ArraySegment<byte>(frame.GetBuffer(), 0, (int)frame.Length)));
+            Message? message = Frames.Read(new ArraySegment<byte>(frame.GetBuffer(), 0, (int)frame.Length));
+            Receive(message);
             frame.SetLength(0);
+            if (message is not Pong)
+                service.FrameRead?.Invoke(port);
         }
     }
 

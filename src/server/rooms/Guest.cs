@@ -6,7 +6,8 @@ using Quiverhall.Server.Web;
 namespace Quiverhall.Server.Rooms;
 
 /// <summary>One client's link to the room service.</summary>
-sealed class Guest(Peer peer, TimeProvider linkTime)
+/// <param name="queued">Told of each frame before it is queued, but for the answers to pings.</param>
+sealed class Guest(Peer peer, TimeProvider linkTime, Action? queued = null)
 {
     readonly bool[] receivesGroup = new bool[byte.MaxValue + 1];
 
@@ -22,10 +23,19 @@ sealed class Guest(Peer peer, TimeProvider linkTime)
 
     public void SetInterest(Interest interest) => receivesGroup[interest.Group] = interest.IsReceived;
 
-    public void Send(Message message) => peer.Send(Frames.Write(message));
+    public void Send(Message message)
+    {
+        if (message is not Pong)
+            queued?.Invoke();
+        peer.Send(Frames.Write(message));
+    }
 
     /// <summary>Sends a frame as it stands; it must not change afterwards.</summary>
-    public void Send(byte[] frame) => peer.Send(frame);
+    public void Send(byte[] frame)
+    {
+        queued?.Invoke();
+        peer.Send(frame);
+    }
 
     public void Dismiss(WebSocketCloseStatus status = WebSocketCloseStatus.NormalClosure)
     {

@@ -25,7 +25,12 @@ sealed class RoomHub(ServerOptions options, string region)
     {
         if (await Peer.Accept(context, WebSocketMessageType.Binary) is not { } peer)
             return;
-        var guest = new Guest(peer, options.LinkTime);
+        int port = context.Connection.RemotePort;
+        var guest = new Guest(
+            peer,
+            options.LinkTime,
+            options.RoomFrameQueued is { } queued ? () => queued(port) : null
+        );
         Socket? connection = context.Features.Get<IConnectionSocketFeature>()?.Socket;
         await using ITimer beats = options.LinkTime.CreateTimer(
             _ => Beat(guest, connection),

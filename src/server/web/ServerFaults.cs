@@ -5,7 +5,7 @@ public enum ServerFault
 {
     None,
 
-    /// <summary>Every answer comes after <see cref="ServerFaults.Delay"/>.</summary>
+    /// <summary>Every answer comes after <see cref="ServerFaults.Delay"/> of the server's clock.</summary>
     Slow,
 
     /// <summary>Every request is answered at once with a body that is no answer at all.</summary>
@@ -32,14 +32,14 @@ public sealed class ServerFaults
         set => Interlocked.Exchange(ref delayTicks, value.Ticks);
     }
 
-    internal async Task Apply(HttpContext context, RequestDelegate next)
+    internal async Task Apply(HttpContext context, RequestDelegate next, TimeProvider time)
     {
         switch (fault)
         {
             case ServerFault.Slow:
                 try
                 {
-                    await Task.Delay(Delay, context.RequestAborted);
+                    await Task.Delay(Delay, time, context.RequestAborted);
                 }
                 catch (OperationCanceledException)
                 {

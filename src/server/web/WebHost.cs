@@ -28,7 +28,7 @@ sealed class WebHost : IDisposable
         try
         {
             app.Use((context, next) => Guard(context, next, options.ReportFault));
-            app.Use(options.Faults.Apply);
+            app.Use((context, next) => options.Faults.Apply(context, next, options.Time));
             app.UseWebSockets(
                 new WebSocketOptions { KeepAliveInterval = DeadSocketCheck, KeepAliveTimeout = DeadSocketCheck }
             );

@@ -17,9 +17,15 @@ public class DuelJourney : Duellist
             {
                 SettleInMenu();
                 using var link = laggy
-                    ? new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(150), TimeSpan.FromMilliseconds(60))
+                    ? new LaggyLink(
+                        Server.Address,
+                        TimeSpan.FromMilliseconds(150),
+                        TimeSpan.FromMilliseconds(60),
+                        crossings: Crossings
+                    )
                     : null;
                 Rival.Join(
+                    Crossings,
                     link?.Address ?? Server.Address,
                     ServerFolder,
                     StepAlone,

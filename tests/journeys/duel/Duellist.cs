@@ -93,10 +93,17 @@ public abstract class Duellist : ReturningPlayer
             Server.Address,
             TimeSpan.FromMilliseconds(20),
             TimeSpan.Zero,
-            cutsInGameTime ? Time : null
+            cutsInGameTime ? Time : null,
+            Crossings
         );
         using LaggyLink? own = ownLink
-            ? new LaggyLink(Server.Address, TimeSpan.FromMilliseconds(20), TimeSpan.Zero, cutsInGameTime ? Time : null)
+            ? new LaggyLink(
+                Server.Address,
+                TimeSpan.FromMilliseconds(20),
+                TimeSpan.Zero,
+                cutsInGameTime ? Time : null,
+                Crossings
+            )
             : null;
         OwnLink = own;
         if (own is not null)
@@ -106,6 +113,7 @@ public abstract class Duellist : ReturningPlayer
             TolerateError("Request Failed");
         }
         Rival.Join(
+            Crossings,
             link.Address,
             ServerFolder,
             StepAlone,

@@ -12,6 +12,7 @@ public class FriendlyBattleJourney : Duellist
             {
                 SettleInMenu();
                 Rival.Join(
+                    Crossings,
                     Server.Address,
                     ServerFolder,
                     StepAlone,

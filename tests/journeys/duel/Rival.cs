@@ -34,10 +34,12 @@ public sealed class Rival : Duellist
         : base((Uri)Link[0]!) { }
 
     /// <summary>
-    /// Starts a second player on <paramref name="server"/> and, once it stands in the menu, runs <paramref name="duel"/>
-    /// with its commands and its frame. Returns when the duel is over.
+    /// Starts a second player on <paramref name="server"/>, sharing the <paramref name="crossings"/> of the first, and,
+    /// once it stands in the menu, runs <paramref name="duel"/> with its commands and its frame. Returns when the duel is
+    /// over.
     /// </summary>
     public static void Join(
+        Crossings crossings,
         Uri server,
         string serverFolder,
         Action hostFrame,
@@ -45,6 +47,7 @@ public sealed class Rival : Duellist
     )
     {
         Links.Value = [server, hostFrame, duel, serverFolder, null];
+        using IDisposable shared = crossings.HandOver();
         var context = new FreshLoadContext();
         try
         {

@@ -26,25 +26,28 @@ public class ServerFaultSoak : Archer
                 Core.Data.SaveAllImmediately();
                 Run(2);
                 long coins = Core.Store.GetCurrencyCount("coins");
-                Relaunch(() =>
-                {
-                    TolerateError("Request Failed");
-                    TolerateError("InvalidJsonFormatException");
-                    Break(fault);
-                    RunUntil(
-                        () => Sees("Can't connect") || Core.UI.GetWindow<MenuHud>() is { IsVisible: true },
-                        limit: 120
-                    );
-                    Assert.True(Sees("Can't connect"), $"With the server {fault}, the game said nothing.");
-                    Run(1);
-                    Screenshot($"fault-{fault}");
-                    Mend(fault);
-                    Tap("OK");
-                    WaitFor<MenuHud>(limit: 120);
-                    Run(3);
-                    Screenshot($"fault-{fault}-after");
-                    Assert.Equal(coins, Core.Store.GetCurrencyCount("coins"));
-                });
+                // The server is bad before the game starts, so that not even its first requests get through.
+                Relaunch(
+                    () =>
+                    {
+                        TolerateError("Request Failed");
+                        TolerateError("InvalidJsonFormatException");
+                        RunUntil(
+                            () => Sees("Can't connect") || Core.UI.GetWindow<MenuHud>() is { IsVisible: true },
+                            limit: 120
+                        );
+                        Assert.True(Sees("Can't connect"), $"With the server {fault}, the game said nothing.");
+                        Run(1);
+                        Screenshot($"fault-{fault}");
+                        Mend(fault);
+                        Tap("OK");
+                        WaitFor<MenuHud>(limit: 120);
+                        Run(3);
+                        Screenshot($"fault-{fault}-after");
+                        Assert.Equal(coins, Core.Store.GetCurrencyCount("coins"));
+                    },
+                    first: () => Break(fault)
+                );
             },
             menuTourDone: true
         );
@@ -94,8 +97,8 @@ public class ServerFaultSoak : Archer
                 Server.Stop();
                 break;
             case "slow":
-                // A request gives up after 30 s of the game's clock. The answers come later than that in real time
-                // however slowly the game's frames go, so that each request gives up rather than being answered late.
+                // The game's requests give up within 30 s of its clock, which the server shares. The answers come later
+                // than that on the same clock, so that each request gives up rather than being answered late.
                 ServerFaults.Delay = TimeSpan.FromSeconds(90);
                 ServerFaults.Fault = ServerFault.Slow;
                 // The requests' time-outs run on the game's clock, which stands still for requests in flight unless
@@ -113,6 +116,9 @@ public class ServerFaultSoak : Archer
         if (fault == "stopped")
             Server.Restart();
         ServerFaults.Fault = ServerFault.None;
+        // The slow server still holds the requests that came while it was slow, and a clock that waited for them would
+        // stand still for good: it runs on until they have given up.
+        RunUntil(() => Background.WaitUntilIdle(TimeSpan.Zero), limit: 60);
         WaitsForBackground = true;
     }
 }

@@ -30,6 +30,9 @@ public class CurrencyCounter : Behaviour
 
     long currentDisplayCount = -1;
     bool animating;
+
+    /// <summary>The number that the running count ends at.</summary>
+    long countingTo;
     bool registerd;
     Vector3 basePosition;
     IStoreService? store;
@@ -63,12 +66,13 @@ public class CurrencyCounter : Behaviour
             UpdateCurrencyLabel(Balance);
     }
 
-    /// <param name="targetValue">-1 counts to the balance that the store has when the animation starts.</param>
+    /// <param name="targetValue">-1 counts to the balance that the store has now: a gain granted while the icons fly
+    /// is its own granter's to count in.</param>
     public void UpdateCounter(float timeDelay = 0, long targetValue = -1)
     {
         BlockUpdate = false;
         ResetEffect();
-        change = StartRoutine(Change(timeDelay, targetValue));
+        CountTo(targetValue < 0 ? Balance : targetValue, timeDelay);
     }
 
     public void SetCurrencyLabel(long count)
@@ -113,7 +117,8 @@ public class CurrencyCounter : Behaviour
     {
         if (currencyId != CurrencyKey)
             return;
-        if (count >= currentDisplayCount && currentDisplayCount >= 0 && !animating)
+        // A gain waits for its granter, also while an earlier one is counted in; spending shows at once.
+        if (count >= currentDisplayCount && currentDisplayCount >= 0 && (!animating || count >= countingTo))
             return;
         if (BlockUpdate)
         {
@@ -121,12 +126,18 @@ public class CurrencyCounter : Behaviour
             return;
         }
         ResetEffect();
-        change = StartRoutine(Change(0, -1));
+        CountTo(Balance, 0);
+    }
+
+    void CountTo(long target, float timeDelay)
+    {
+        animating = true;
+        countingTo = target;
+        change = StartRoutine(Change(timeDelay, target));
     }
 
     IEnumerator<Wait> Change(float timeDelay, long target)
     {
-        animating = true;
         if (timeDelay > 0)
             yield return Wait.Seconds(timeDelay);
         if (BlockSound)
@@ -136,8 +147,6 @@ public class CurrencyCounter : Behaviour
         Bounce();
 
         long start = Math.Max(currentDisplayCount, 0);
-        if (target < 0)
-            target = Balance;
         for (float t = 0; t < 1; )
         {
             t = Math.Clamp(t + Clock.Delta / animationTime, 0, 1);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Keystane.Networking;
 using Keystane.Networking.RoomLinkCore;
 using Quiverhall.Engine;
@@ -22,6 +21,7 @@ public class RoomLinkConnectionTests : EngineTest
                 DataFolder = Path.Combine(TempFolder, "server"),
                 Time = Time,
                 ReportFault = fault => EngineLog.Error($"Server: {fault}"),
+                RoomFrameQueued = Crossings.Queued,
             }
         );
         Network.Server = server.Address;
@@ -47,57 +47,63 @@ public class RoomLinkConnectionTests : EngineTest
         return root;
     }
 
-    static RoomClient NewClient() =>
+    /// <param name="server">Where the device finds the service; the game's server when null.</param>
+    static RoomClient NewClient(Uri? server = null) =>
         RoomLinkClient.Adopt(
             new RoomClient(
-                new RoomService(() => new Uri(Network.Server!, "/rooms"))
+                new RoomService(() => new Uri(server ?? Network.Server!, "/rooms"))
                 {
                     Time = Clock.Source,
                     Hold = Background.Hold,
+                    FrameRead = port => Network.RoomFrameRead?.Invoke(port),
+                    LinkEnded = port => Network.RoomLinkEnded?.Invoke(port),
                 }
             )
         );
 
     /// <summary>The facade's device, which comes first and is the master, and a second device beside it.</summary>
-    (RoomLinkConnection Master, RoomLinkConnection Other) Meet(string room = "glade")
+    /// <param name="otherServer">Where the second device finds the service, if not at the server itself.</param>
+    (RoomLinkConnection Master, RoomLinkConnection Other) Meet(string room = "glade", Uri? otherServer = null)
     {
         Networking.ConnectUsingRoomLinkToRoomRegion("app", "Quiverhall", room, "eu", "1.0");
         var master = (RoomLinkConnection)Networking.connection!;
         RunUntil(() => master.GetConnectionState() == ConnectionStatus.InRoom);
-        var other = new Template(() => Connector(NewClient())).Instantiate().Require<RoomLinkConnection>();
+        var other = new Template(() => Connector(NewClient(otherServer))).Instantiate().Require<RoomLinkConnection>();
         other.Owner.Persist();
         other.messageRecived += (id, p2, p3, p4) =>
             heard.Add($"other {id} {Describe(p2)} {Describe(p3)} {Describe(p4)}");
         other.startGameRecived += (time, mode) => heard.Add($"other start {mode}");
         other.ConnectToRoom("app", "Quiverhall", room, "eu", "1.0");
-        RunUntilHeard(() => master.players.Length == 2 && other.GetConnectionState() == ConnectionStatus.InRoom);
+        RunUntil(() => master.players.Length == 2 && other.GetConnectionState() == ConnectionStatus.InRoom);
         return (master, other);
     }
 
-    /// <summary>
-    /// Steps until the condition holds, for what one device hears from another. A device's own requests hold the virtual
-    /// clock until they are answered, but nothing holds it while a frame crosses from the service to another device and
-    /// is read there, which on a busy machine, and the first time a kind of frame is read, can outlast thousands of
-    /// frames; so the wait gives that real time, pausing a little in every frame that it steps.
-    /// </summary>
-    void RunUntilHeard(
-        Func<bool> condition,
-        float limit = 30f,
-        [CallerArgumentExpression(nameof(condition))] string what = ""
-    ) =>
-        RunUntil(
-            () =>
-            {
-                if (condition())
-                    return true;
-                Thread.Sleep(2);
-                return false;
-            },
-            limit,
-            what
-        );
-
     static string Describe(object? value) => value is null ? "none" : $"{value.GetType().Name}:{value}";
+
+    /// <summary>
+    /// However long a frame takes to cross to the other device in true time, the clock waits for it: the message is
+    /// heard within the few frames that the master takes to send it, on a fast machine or a slow one alike.
+    /// </summary>
+    [IsolatedFact]
+    public void TheClockWaitsForAMessageHeldOnItsWayToTheOtherDevice()
+    {
+        using var slow = new LaggyLink(
+            server.Address,
+            TimeSpan.FromMilliseconds(500),
+            TimeSpan.Zero,
+            crossings: Crossings
+        );
+        var (_, other) = Meet(otherServer: slow.Address);
+        Networking.StartGame();
+        RunUntil(() => other.GetConnectionState() == ConnectionStatus.InGame);
+
+        Networking.SendMessage(NetworkTargets.Others, 6, 1, null, null);
+        for (int frames = 0; !heard.Contains("other 6 Int32:1 none none"); frames++)
+        {
+            Assert.True(frames < 10, "The message took more than ten frames to cross, each held for half a second.");
+            Step();
+        }
+    }
 
     [IsolatedFact]
     public void TheMastersStartAndMessagesReachTheOtherDeviceWithTheirTypes()
@@ -112,7 +118,7 @@ public class RoomLinkConnectionTests : EngineTest
         Networking.SendMessage(NetworkTargets.Others, 6, 1, 2.5f, 3);
         Networking.SendMessage(NetworkTargets.All, 4, new Vector3(1, 2, 3), Quaternion.Identity, null);
         Networking.SendMessage((NetworkTargets)7, 5, "never", null, null);
-        RunUntilHeard(() => heard.Count(line => line.StartsWith("other")) >= 3);
+        RunUntil(() => heard.Count(line => line.StartsWith("other")) >= 3);
 
         Assert.Equal(
             [
@@ -138,15 +144,15 @@ public class RoomLinkConnectionTests : EngineTest
         // has been read and dealt with.
         other.client.CallOthers(RoomLinkConnection.ConnectionViewId, "StartGameRecived", 42);
         other.SendMessage(NetworkTargets.Others, 8, null, null, null);
-        RunUntilHeard(() => heard.Contains("master 8"));
+        RunUntil(() => heard.Contains("master 8"));
         Assert.Equal(ConnectionStatus.InRoom, master.GetConnectionState());
 
         Networking.StartGame();
-        RunUntilHeard(() => other.GetConnectionState() == ConnectionStatus.InGame);
+        RunUntil(() => other.GetConnectionState() == ConnectionStatus.InGame);
         int agreed = other.gameTime.startGameTime;
         master.client.CallOthers(RoomLinkConnection.ConnectionViewId, "StartGameRecived", agreed + 60_000);
         master.SendMessage(NetworkTargets.Others, 9, null, null, null);
-        RunUntilHeard(() => heard.Contains("other 9 none none none"));
+        RunUntil(() => heard.Contains("other 9 none none none"));
 
         Assert.Equal(agreed, other.gameTime.startGameTime);
         Assert.Single(heard, line => line == "other start Normal");
@@ -157,7 +163,7 @@ public class RoomLinkConnectionTests : EngineTest
     {
         var (_, other) = Meet();
         Networking.StartGame();
-        RunUntilHeard(() => other.GetConnectionState() == ConnectionStatus.InGame);
+        RunUntil(() => other.GetConnectionState() == ConnectionStatus.InGame);
         int started = other.gameTime.startGameTime;
         var events = new List<string>();
         Networking.DisconectedEvent += reason => events.Add("lost " + reason);
@@ -184,7 +190,7 @@ public class RoomLinkConnectionTests : EngineTest
         Networking.DisconectedEvent += lost.Add;
         other.playerDisconected += player => heard.Add("other left " + player.actorID);
         Networking.StartGame();
-        RunUntilHeard(() => other.GetConnectionState() == ConnectionStatus.InGame);
+        RunUntil(() => other.GetConnectionState() == ConnectionStatus.InGame);
 
         master.client.SetInBackground(true);
         RunUntil(() => lost.Count > 0, limit: 20);
@@ -214,11 +220,11 @@ public class RoomLinkConnectionTests : EngineTest
         Run(3);
         RoomLinkConnection other = SecondDevice();
         other.ConnectUsingMatchmaking("app", "eu", "duel-7", 2);
-        RunUntilHeard(() => events.Count > 0);
+        RunUntil(() => events.Count > 0);
         Run(Networking.matchmakingTimeout);
         Assert.Equal(["ready"], events);
         other.Disconect();
-        RunUntilHeard(() => Networking.connection is null);
+        RunUntil(() => Networking.connection is null);
         Assert.Equal(["ready", "Player disconected during matchmaking"], events);
         events.Clear();
 
@@ -248,7 +254,7 @@ public class RoomLinkConnectionTests : EngineTest
         RoomLinkConnection second = SecondDevice();
         second.ConnectUsingCustomMatchmaking("app", "Quiverhall", "1.0", 2, Setup(), "eu");
 
-        RunUntilHeard(() => first.players.Length == 2 && second.players.Length == 2);
+        RunUntil(() => first.players.Length == 2 && second.players.Length == 2);
         Assert.Equal(first.client.Room!.Name, second.client.Room!.Name);
     }
 
@@ -323,14 +329,14 @@ public class RoomLinkConnectionTests : EngineTest
         };
         late.ConnectToRoom("app", "Quiverhall", "field", "eu", "1.0");
         RunUntil(() => late.GetConnectionState() == ConnectionStatus.InRoom, 10);
-        RunUntilHeard(() => late.GetConnectionState() == ConnectionStatus.InGame, 10);
+        RunUntil(() => late.GetConnectionState() == ConnectionStatus.InGame, 10);
 
         // The wait gives the sync's own time-out plenty of frames.
         float timeout = Networking.syncObjectTimeout;
         Networking.syncObjectTimeout = 60;
         try
         {
-            RunUntilHeard(() => synced.Count > 0, 60);
+            RunUntil(() => synced.Count > 0, 60);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Keystane;
 using Quiverhall.Content;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
@@ -9,7 +10,7 @@ namespace Quiverhall.Game.Tests;
 /// A counter's icon bounces while the number counts and then rests beside the number, where the capsule's row put it:
 /// also when the number has changed width since the counter was registered, and when there is nothing to count.
 /// </summary>
-public class CurrencyCounterTests : ScreenTest
+public class CurrencyCounterTests : GameGallery
 {
     [IsolatedFact]
     public void TheIconBouncesAndRestsBesideTheNumber()
@@ -40,6 +41,34 @@ public class CurrencyCounterTests : ScreenTest
             Assert.Equal(rest, CanvasGeometry.ScreenArea(icon).Y, 1);
         }
         Screenshot("currency-counter-after-rewards");
+    }
+
+    [IsolatedFact]
+    public void AGainGrantedWhileAnotherIsCountedInWaitsForItsOwnCount()
+    {
+        StartMenus();
+        var chip = FlightContent.Counter(Money.Coins, focusInShop: 0);
+        Show(Kit.Box(Kit.Backdrop(), chip));
+        var counter = chip.Require<CurrencyCounter>();
+        Core.Store.AddCurrency("coins", 270 - Core.Store.GetCurrencyCount("coins"));
+        counter.Register();
+        counter.UpdateCurrencyLabel(250);
+        // The match's 20 coins fly for a second; the lesson's 150 are granted while they fly and shown by a window
+        // that counts them in when the player collects them.
+        counter.UpdateCounter(1f, -1);
+        Run(0.5f);
+        Core.Store.AddCurrency("coins", 150);
+        Run(2.5f);
+        Assert.Equal("270", counter.currencyLabel.Text);
+        counter.UpdateCounter(0, -1);
+        Run(1.5f);
+        Assert.Equal("420", counter.currencyLabel.Text);
+        // Spending while a gain is counted in shows at once, and the count ends at what is left.
+        Core.Store.AddCurrency("coins", 100);
+        counter.UpdateCounter(1f, -1);
+        Assert.True(Core.Store.TryReduceCurrency("coins", 200));
+        Run(1.5f);
+        Assert.Equal("320", counter.currencyLabel.Text);
     }
 
     static bool Beside(RectObject icon, RectObject number) =>

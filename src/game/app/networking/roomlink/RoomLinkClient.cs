@@ -64,7 +64,15 @@ public static class RoomLinkClient
 
     static RoomClient Create()
     {
-        var client = new RoomClient(new RoomService(Address) { Time = Clock.Source, Hold = Background.Hold })
+        var client = new RoomClient(
+            new RoomService(Address)
+            {
+                Time = Clock.Source,
+                Hold = Background.Hold,
+                FrameRead = static port => Network.RoomFrameRead?.Invoke(port),
+                LinkEnded = static port => Network.RoomLinkEnded?.Invoke(port),
+            }
+        )
         {
             BackgroundTimeout = Networking.backgroundTimeout,
         };

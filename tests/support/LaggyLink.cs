@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Threading.Channels;
 
-namespace Quiverhall.Journeys.Duel;
+namespace Quiverhall.Testing;
 
 /// <summary>
 /// A loopback proxy in front of a server that holds every chunk, each way, for a delay and some jitter, in order: a
@@ -17,15 +17,24 @@ public sealed class LaggyLink : IDisposable
     readonly CancellationTokenSource stop = new();
     readonly List<TcpClient> links = [];
     readonly TimeProvider clock;
+    readonly Crossings? crossings;
 
     /// <param name="clock">
     /// Measures the outages: the players' own clock, so that a cut lasts as long as they see it. Games on a virtual
     /// clock run many of its seconds in one true second while nothing is in flight. Delays are always true time, since
     /// such a clock stands still while a chunk is held.
     /// </param>
-    public LaggyLink(Uri target, TimeSpan delay, TimeSpan jitter, TimeProvider? clock = null)
+    /// <param name="crossings">Told which of this link's ports stands for which player's, so that it can tell when what
+    /// the server sent a player has arrived.</param>
+    public LaggyLink(
+        Uri target,
+        TimeSpan delay,
+        TimeSpan jitter,
+        TimeProvider? clock = null,
+        Crossings? crossings = null
+    )
     {
-        (this.target, this.delay, this.jitter) = (target, delay, jitter);
+        (this.target, this.delay, this.jitter, this.crossings) = (target, delay, jitter, crossings);
         this.clock = clock ?? TimeProvider.System;
         listener.Start();
         Address = new Uri($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
@@ -71,6 +80,8 @@ public sealed class LaggyLink : IDisposable
                 }
                 var server = new TcpClient();
                 await server.ConnectAsync(target.Host, target.Port, stop.Token);
+                if (server.Client.LocalEndPoint is IPEndPoint near && player.Client.RemoteEndPoint is IPEndPoint far)
+                    crossings?.Joined(near.Port, far.Port);
                 lock (links)
                     links.AddRange([player, server]);
                 _ = PumpAsync(player.GetStream(), server.GetStream());
