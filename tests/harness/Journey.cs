@@ -66,7 +66,7 @@ public abstract class Journey : ScreenTest
     {
         Lifecycle.SetInBackground(true);
         Run(0.5f);
-        Settle();
+        SettleBackground();
         Time.Advance(span);
         Step();
         Lifecycle.SetInBackground(false);
