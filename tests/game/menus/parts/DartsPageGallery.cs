@@ -1,3 +1,4 @@
+using Quiverhall.Content;
 using Items;
 using Keystane;
 using Keystane.UI;
@@ -121,6 +122,29 @@ public class DartsPageGallery : PartsScreenTest
         var card = page.equipedComponentSlots[0].ComponentButton;
         Assert.NotNull(card);
         Assert.Equal(Middle(0), CanvasGeometry.ScreenArea((RectObject)card.Owner).Center.X, 1);
+    }
+
+    [IsolatedFact]
+    public void TheUpgradeButtonShowsItsPriceAtAReadableSize()
+    {
+        Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
+        Inventory.IncreaseComponentCount(Part("HedgerowLongbow"), 5, "test");
+        var page = OpenMenu().GetDartPage()!;
+        Run(1);
+        Tap("ComponentButton", within: "Equipped slot 0");
+        Run(1);
+        var price = Assert.IsAssignableFrom<Label>(page.selectedPanel.upgradeCostLabel);
+        // The cheapest upgrade of the catalogue shows at full size; the dearest may shrink, but stays legible.
+        foreach (var (cost, least) in (ValueTuple<string, float>[])[("5", TypeScale.Body), ("16,000", 24)])
+        {
+            price.SetTextDirectly(cost);
+            Run(0.2f);
+            Screenshot($"upgrade-button-{cost.Length}");
+            Assert.True(
+                price.Layout.Request.Size >= least,
+                $"The price {cost} is drawn at {price.Layout.Request.Size} pixels."
+            );
+        }
     }
 
     [IsolatedFact]
