@@ -1,7 +1,7 @@
-using Quiverhall.Content;
 using Items;
 using Keystane;
 using Keystane.UI;
+using Quiverhall.Content;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
 using UI.Menu;
