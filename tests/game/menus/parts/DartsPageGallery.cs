@@ -124,8 +124,8 @@ public class DartsPageGallery : PartsScreenTest
         Assert.Equal(Middle(0), CanvasGeometry.ScreenArea((RectObject)card.Owner).Center.X, 1);
     }
 
-    [IsolatedFact]
-    public void TheUpgradeButtonShowsItsPriceAtAReadableSize()
+    /// <summary>Opens the page with the long bow's main part ready to upgrade, and taps its card.</summary>
+    DartsPage SelectTheBow()
     {
         Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
         Inventory.IncreaseComponentCount(Part("HedgerowLongbow"), 5, "test");
@@ -133,6 +133,13 @@ public class DartsPageGallery : PartsScreenTest
         Run(1);
         Tap("ComponentButton", within: "Equipped slot 0");
         Run(1);
+        return page;
+    }
+
+    [IsolatedFact]
+    public void TheUpgradeButtonShowsItsPriceAtAReadableSize()
+    {
+        var page = SelectTheBow();
         var price = Assert.IsAssignableFrom<Label>(page.selectedPanel.upgradeCostLabel);
         // The cheapest upgrade of the catalogue shows at full size; the dearest may shrink, but stays legible.
         foreach (var (cost, least) in (ValueTuple<string, float>[])[("5", TypeScale.Body), ("16,000", 24)])
@@ -150,13 +157,8 @@ public class DartsPageGallery : PartsScreenTest
     [IsolatedFact]
     public void TheRaisedCardStaysOverItsSlotWhenThePageScrollsToIt()
     {
-        Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
-        Inventory.IncreaseComponentCount(Part("HedgerowLongbow"), 5, "test");
-        var page = OpenMenu().GetDartPage()!;
-        Run(1);
+        var page = SelectTheBow();
         var slot = page.equipedComponentSlots[0];
-        Tap("ComponentButton", within: "Equipped slot 0");
-        Run(1);
         var held = page.selectedPanel.HeldButton;
         Assert.NotNull(held);
         Assert.True(page.pageScroll!.VerticalPosition < 1, "The page scrolls the tapped card into view.");
