@@ -196,7 +196,6 @@ public class RenderingTests : EngineTest
 
         static void AssertAlike(Texture expected, Texture seen, string when) =>
             Assert.True(MostApart(expected, seen) <= 4 / 255f, $"The pictures differ {when}.");
-
     }
 
     [IsolatedFact]
