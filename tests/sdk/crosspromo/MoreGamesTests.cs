@@ -1,4 +1,6 @@
 using PM.MoreGames;
+using PMResources;
+using Quiverhall.Engine.Ui;
 
 namespace FWSDK.Tests;
 
@@ -27,6 +29,35 @@ public sealed class MoreGamesTests : SdkCoreTest
         foreach (string app in (string[])["a", "b", "c", "d", "e", "installed.one", "installed.two", "test.app"])
             PMMGAppList.AddMGApp(app, 0, app, "", 4);
         Assert.Equal(listed, SolvaryMoreGamesWindowManager.Instance.CountMoreGamesAppsToShow());
+    }
+
+    [IsolatedFact]
+    public void TheWindowOpensOnTheFirstIconAndDropsTheTilesWhoseIconsFail()
+    {
+        StartSdk();
+        foreach (string app in (string[])["a", "b", "c"])
+            PMMGAppList.AddMGApp(app, 0, app, "", 4);
+        // The second game's icon is nowhere to be had.
+        foreach (string app in (string[])["a", "c"])
+            PMNewResourceManager.AddResourceAsObject(
+                PMNResourceType.texture,
+                PMMGAppList.II_PREFIX + app,
+                Texture.Solid(Color.White)
+            );
+        var window = SolvaryMoreGamesWindowManager.Instance;
+        window.MoreGamesOpened += () => heard.Add("opened");
+        window.MoreGamesFailed += () => heard.Add("failed");
+
+        window.ShowMoreGames();
+        Run(1);
+
+        Assert.Equal(["opened"], heard);
+        Assert.True(window.SMMoreGamecCanvas.Enabled);
+        Assert.Equal(1, window.IconsFailedToLoad);
+        Assert.Equal(
+            [("a", true), ("c", true)],
+            window.Tiles!.Select(tile => (tile.AppId, tile.appFrame?.IsActive ?? false))
+        );
     }
 
     [IsolatedFact]
