@@ -58,6 +58,16 @@ public sealed class MoreGamesTests : SdkCoreTest
             [("a", true), ("c", true)],
             window.Tiles!.Select(tile => (tile.AppId, tile.appFrame?.IsActive ?? false))
         );
+
+        // A tap opens an installed game, and the store page of one that is not.
+        Quiverhall.Phone.Handset.InstalledApps.Add("c");
+        foreach (AppIcon tile in window.Tiles!)
+            tile.Press();
+        Assert.Equal(["c"], Quiverhall.Phone.Journal.Of("handset.openApp").Select(entry => (string)entry.Subject!));
+        Assert.Single(
+            Quiverhall.Phone.Journal.Of("handset.open"),
+            entry => ((string)entry.Subject!).Contains("id=a", StringComparison.Ordinal)
+        );
     }
 
     [IsolatedFact]
