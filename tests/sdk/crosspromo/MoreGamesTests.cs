@@ -71,6 +71,49 @@ public sealed class MoreGamesTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void WithBannersAloneTheStripTurnsThemInOrderAtTheRefreshRate()
+    {
+        Remote["PM_MG_REFRESH_RATE"] = "2";
+        StartSdk();
+        foreach (string app in (string[])["x", "y"])
+        {
+            PMMGAppList.AddMGBanner(app, 0, 4);
+            PMNewResourceManager.AddResourceAsObject(
+                PMNResourceType.texture,
+                PMMGAppList.IB_PREFIX + app,
+                Texture.Solid(Color.White)
+            );
+        }
+        var window = SolvaryMoreGamesWindowManager.Instance;
+        window.MoreGamesOpened += () => heard.Add("opened");
+
+        window.ShowMoreGames();
+        var shown = new List<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            Run(0.5f);
+            shown.Add(window.banner.appId);
+        }
+
+        Assert.Equal(["opened"], heard);
+        Assert.False(window.ScrollViewLayout.Owner.IsActive);
+        Assert.Equal(
+            [("x", 4), ("y", 4), ("x", 4)],
+            shown.Aggregate(
+                new List<(string App, int Samples)>(),
+                (runs, app) =>
+                {
+                    if (runs is [.., var last] && last.App == app)
+                        runs[^1] = (app, last.Samples + 1);
+                    else
+                        runs.Add((app, 1));
+                    return runs;
+                }
+            )
+        );
+    }
+
+    [IsolatedFact]
     public void WithNothingToListTheShowFailsAfterItsFrameAndTheNextOneIsTakenAgain()
     {
         StartSdk();
