@@ -34,7 +34,11 @@ public sealed class Sequence : Tween
         // An endless tween has no place on a time line.
         tween.Loops = Math.Abs(tween.Loops);
         tween.Nest();
-        entries.Insert(entries.FindLastIndex(entry => entry.Start <= start) + 1, (start, tween));
+        // After the last entry that starts no later, found without a closure over the start.
+        int index = entries.Count;
+        while (index > 0 && entries[index - 1].Start > start)
+            index--;
+        entries.Insert(index, (start, tween));
         end = Math.Max(end, start + tween.TotalTime);
         Duration = (float)end;
         return this;

@@ -13,7 +13,7 @@ public abstract partial class Tween
     public static Tween After(float seconds, Action callback) => Progress(seconds, _ => { }).OnComplete(callback);
 
     /// <summary>Reports the eased progress from 0 to 1.</summary>
-    public static Tween Progress(float seconds, Action<float> show) => new ProgressTween(seconds, () => show);
+    public static Tween Progress(float seconds, Action<float> show) => new ProgressTween(seconds, show);
 
     public static Tween Value(float from, float to, float seconds, Action<float> set) =>
         To(() => from, set, to, seconds);

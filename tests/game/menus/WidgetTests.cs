@@ -1,6 +1,8 @@
 using Keystane;
 using Keystane.UI;
+using Keystane.Utility;
 using Menu.Parallax;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
 using UI.Controls;
 using UI.ScrollList;
@@ -173,6 +175,38 @@ public class WidgetTests : FrameworkTest
         Device.Attitude = Quaternion.Euler(new Vector3(0, 70, 0));
         Step();
         Assert.Equal([0, 10, 20], layers.Select(layer => layer.LocalPosition.X));
+    }
+
+    [IsolatedTheory]
+    [InlineData(100, 0.04f)]
+    [InlineData(400, 0.02f)]
+    public void OnlyALabelInTheDefaultFontIsOutlinedAndWhitened(int size, float width)
+    {
+        Label Text(Font font)
+        {
+            var label = Box(screen).Add<Label>();
+            (label.Font, label.FontSize) = (font, size);
+            label.Owner.Add<DefaultFontOutline>();
+            return label;
+        }
+        TextUtility.DefaultFont = Font.Default;
+        Label plain = Text(Font.Default),
+            other = Text(Font.Bold);
+        TextOutline? own = other.Outline;
+        Step();
+
+        Assert.Equal(new TextOutline(Color.Black, width, width), plain.Outline);
+        Assert.Equal(own, other.Outline);
+        var shared = new Material();
+        Material Drawn(Label label) => new MaterialModifierForWhitening { label = label }.Modify(shared);
+        Assert.Equal(
+            (1f, 0f),
+            (Drawn(plain).GetFloat(CanvasMaterials.IgnoreColorName), shared.GetFloat(CanvasMaterials.IgnoreColorName))
+        );
+        Assert.Same(shared, Drawn(other));
+
+        plain.Owner.Get<DefaultFontOutline>()!.Enabled = false;
+        Assert.Null(plain.Outline);
     }
 
     static RectObject Box(SceneObject parent, float side = 300)

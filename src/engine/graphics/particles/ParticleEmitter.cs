@@ -99,6 +99,8 @@ public sealed class ParticleEmitter() : Renderer(Standard)
 
     public void Emit(int count)
     {
+        // A burst takes its room at once, rather than doubling the list up to it.
+        particles.EnsureCapacity(Math.Min(particles.Count + count, MaxParticles));
         for (int i = 0; i < count && particles.Count < MaxParticles; i++)
             particles.Add(Born());
     }
