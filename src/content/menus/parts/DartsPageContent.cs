@@ -109,7 +109,9 @@ static class DartsPageContent
         for (int i = 0; i < 4; i++)
         {
             var slot = ComponentCardContent.SlotTemplate.Build();
-            slot.Rect.AnchoredPosition = new Vector2(
+            // The bow itself comes first in the reading direction, as the cards of the round summary do.
+            slot.Rect.On(
+                Alignment.TopLeft,
                 ComponentCardContent.Width / 2 + i * step,
                 -ComponentCardContent.Height / 2 - 12
             );

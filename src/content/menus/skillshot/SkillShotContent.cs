@@ -70,8 +70,10 @@ public static class SkillShotContent
                 for (int i = 0; i < 4; i++)
                 {
                     // The slots are placed by hand, as on the bow-parts page: a card that they lend moves with them.
+                    // Pinned, they follow the reading direction as a row would.
                     var slot = ComponentCardContent.SlotTemplate.Build();
-                    slot.Rect.AnchoredPosition = new Vector2(
+                    slot.Rect.On(
+                        Alignment.TopLeft,
                         ComponentCardContent.Width / 2 + i * (ComponentCardContent.Width + 16),
                         -ComponentCardContent.Height / 2 - 12
                     );

@@ -116,7 +116,12 @@ public class BaseGameMode
         if (gameSceneReferences?.OpponentPlayer is not { IsAI: false })
             return;
         if (gameNetworkData is { } network)
-            network.SendTurnEnd(whosTurn, Networking.timestamp, currentTurn);
+            network.SendTurnEnd(
+                whosTurn,
+                Networking.timestamp,
+                currentTurn,
+                GameDIContainer.Instance?.GetReference<GameModesList>()?.GameModes.IndexOf(this) ?? 0
+            );
         else
             Networking.SendMessage(
                 NetworkTargets.Others,

@@ -169,7 +169,7 @@ public class NetworkMatchTests : MatchTest
     {
         StartMatch();
         match.Me.ScoreData!.ReportScore(9, 1, 1, false);
-        Network.SendTurnEnd(WhosTurn.Player, 4.5f, 0);
+        Network.SendTurnEnd(WhosTurn.Player, 4.5f, 0, 0);
         Round.currentTurn = 1;
         Round.whosTurn = WhosTurn.Opponent;
         room.Sent.Clear();
@@ -239,6 +239,29 @@ public class NetworkMatchTests : MatchTest
         RunUntil(() => Round.whosTurn == WhosTurn.Player);
 
         Assert.Equal(4f - (Networking.timestamp - started), Round.TimeLeft, 0.1f);
+    }
+
+    /// <summary>
+    /// The other device rejoined at the end of round 0 and asks for what was said there. A TurnEnd does not name its
+    /// round: one of round 0 comes before the round's end, one of round 1 after the readiness that starts round 1
+    /// there, and one of an earlier round, which would end a turn of the same number in the wrong round, not at all.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(0, "TurnEnd RoundResultSync NextRoundCanBeStarted")]
+    [InlineData(1, "RoundResultSync NextRoundCanBeStarted TurnEnd")]
+    [InlineData(-1, "RoundResultSync NextRoundCanBeStarted")]
+    public void ARoundsEndSaidAgainCarriesTheLastTurnEndOnlyIntoItsOwnRound(int turnEndRound, string said)
+    {
+        StartMatch();
+        Network.lastSentRoundResult = (0, 30);
+        Network.lastReadyForRound = 1;
+        Network.lastSentTurnEnd = ((int)WhosTurn.Player, 4.5f, 1, turnEndRound);
+        room.Sent.Clear();
+
+        Receive(MessageType.SyncDataRequest, 0);
+        Step(2);
+
+        Assert.Equal(said, string.Join(' ', room.Sent.Select(sent => (MessageType)sent.Id)));
     }
 
     [IsolatedFact]
@@ -362,7 +385,8 @@ public class NetworkMatchTests : MatchTest
     }
 
     /// <summary>Ends the match here on its last round, the opponent's result having come and its own maybe not gone.</summary>
-    void EndOnTheLastRound()
+    /// <param name="meanwhile">Runs once both results are in, before the match takes them.</param>
+    void EndOnTheLastRound(Action? meanwhile = null)
     {
         while (match.Rounds.GetCurrentModeIndex() < match.Rounds.GetModesCount() - 1)
             match.Rounds.GoToNextMode();
@@ -372,6 +396,7 @@ public class NetworkMatchTests : MatchTest
         match.Me.ScoreData!.SetScore(20);
         match.Bus.Fire(new SyncRoundResultEvent());
         Receive(MessageType.RoundResultSync, 25, last);
+        meanwhile?.Invoke();
         Run(2);
         Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
         Assert.Single(match.Results);
@@ -401,6 +426,52 @@ public class NetworkMatchTests : MatchTest
             Receive(MessageType.GameEnd);
         Run(opponentEnds ? 1 : GameNetworkData.TIME_TO_WAIT_FOR_OPPONENT_END + 1);
         Assert.Equal(1, room.Disconnects);
+        Assert.Single(match.Results);
+    }
+
+    /// <summary>
+    /// Both links dropped as the last result left: the other device, once back, waits for it in vain unless this one
+    /// comes back too. The ended match rejoins its room, whether the link went before the end was taken here or while
+    /// the end waits, and says the result again; its own result stands.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEndedMatchWhoseLinkDropsRejoinsItsRoomAndSaysItsLastResultAgain(bool beforeTheEnd)
+    {
+        int rejoins = 0;
+        Quiverhall.Engine.Catalog.Replace<Quiverhall.Engine.Template>(
+            Networking.ConnectorTemplate,
+            () =>
+                new Quiverhall.Engine.Template(() =>
+                {
+                    rejoins++;
+                    return new Quiverhall.Engine.SceneObject("connector");
+                })
+        );
+        ExpectError("carries no room connection");
+        StartMatch();
+        Preferences.SetString("RTNetReconnectingRoomName", "glade");
+        // Gone before the end was taken, the link is found lost by the end itself.
+        EndOnTheLastRound(beforeTheEnd ? () => Networking.Disconect("gone with the result", true) : null);
+        int last = match.Rounds.GetCurrentModeIndex();
+        room.Sent.Clear();
+
+        if (!beforeTheEnd)
+            room.Lose("LinkClosed");
+        Step(3);
+        Assert.Equal(1, rejoins);
+        Assert.Empty(Sent(MessageType.RoundResultSync));
+
+        Networking.Connect(room, ConnectionMode.RoomLink);
+        room.Join(room.players[0]);
+        Step(2);
+
+        Assert.Equal(
+            [(P2: (object?)20, P3: (object?)last)],
+            Sent(MessageType.RoundResultSync).Select(s => (s.P2, s.P3))
+        );
+        Assert.False(match.Me.HasLeftTheGame || Network.isReconnect);
         Assert.Single(match.Results);
     }
 

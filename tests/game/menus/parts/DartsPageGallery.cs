@@ -1,6 +1,7 @@
 using Items;
 using Keystane;
 using Keystane.UI;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
 using UI.Menu;
 using UI.Parts;
@@ -99,6 +100,27 @@ public class DartsPageGallery : PartsScreenTest
         Tap("continue button");
         RunUntil(() => modal.IsHidden);
         Assert.True(info.IsVisible);
+    }
+
+    [IsolatedTheory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void TheBowItselfComesFirstInTheReadingDirection(string language)
+    {
+        Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
+        Core.Locale.SetActiveLanguage(language);
+        var page = OpenMenu().GetDartPage()!;
+        Run(1);
+        Screenshot($"parts-page-{language}");
+        float Middle(int slot) =>
+            CanvasGeometry.ScreenArea((RectObject)page.equipedComponentSlots[slot].Owner).Center.X;
+        Assert.True(
+            language == "Arabic" ? Middle(0) > Middle(3) : Middle(0) < Middle(3),
+            $"The bow's slot stands at {Middle(0):0}, the last part's at {Middle(3):0}."
+        );
+        var card = page.equipedComponentSlots[0].ComponentButton;
+        Assert.NotNull(card);
+        Assert.Equal(Middle(0), CanvasGeometry.ScreenArea((RectObject)card.Owner).Center.X, 1);
     }
 
     [IsolatedFact]

@@ -71,8 +71,9 @@ public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<Round
 
     /// <summary>
     /// Leaves the match's room, at once unless the other person is still playing: the last round's result that this
-    /// device sent may have been lost on the way, and the other device, once back, asks for it again. So the room is
-    /// left when the other device says that its match has ended too, or after a while.
+    /// device sent may have been lost on the way, and the other device, once back, asks for it again, or hears it again
+    /// when this one lost its link too and comes back. So the room is left when the other device says that its match
+    /// has ended too, or after a while.
     /// </summary>
     public void LeaveTheRoom(bool disconnect)
     {
@@ -85,6 +86,10 @@ public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<Round
             eventBus.Fire(new RemoveNetworkEventsRequestEvent());
             return;
         }
+        network.waitingForOpponentEnd = true;
+        // The link may have gone with the last result, before the match ended here.
+        if (Networking.connection is null)
+            NetworkDisconnectedReactSystem.RejoinToSayTheEndAgain(references, network);
         references.StartRoutine(LeaveOnceTheOpponentEnded(network));
     }
 
@@ -93,6 +98,7 @@ public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<Round
         float until = Quiverhall.Engine.Clock.RealTime + GameNetworkData.TIME_TO_WAIT_FOR_OPPONENT_END;
         while (!network.opponentEnded && Quiverhall.Engine.Clock.RealTime < until)
             yield return Wait.NextFrame;
+        network.waitingForOpponentEnd = false;
         eventBus.Fire(new RemoveNetworkEventsRequestEvent());
     }
 

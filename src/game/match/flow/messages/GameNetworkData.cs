@@ -38,8 +38,11 @@ public class GameNetworkData
     public float syncNetworkTimestamp;
     public List<MessageData> messagesQueue = [];
 
-    /// <summary>The TurnEnd that this device sent last, kept so that it can be sent again after a lost link.</summary>
-    public (int WhoseTurn, float Timestamp, int Turn)? lastSentTurnEnd;
+    /// <summary>
+    /// The TurnEnd that this device sent last, with the index of its round, kept so that it can be sent again after a
+    /// lost link. The message does not name its round, so it is said again only to a device in that round.
+    /// </summary>
+    public (int WhoseTurn, float Timestamp, int Turn, int Round)? lastSentTurnEnd;
 
     /// <summary>The round result that this device sent last, by the index of its round.</summary>
     public (int Round, int Points)? lastSentRoundResult;
@@ -49,6 +52,12 @@ public class GameNetworkData
 
     /// <summary>The other device said that its match has ended (GameEnd).</summary>
     public bool opponentEnded;
+
+    /// <summary>
+    /// This device's match has ended, and it stays in the room until the other device's ends too, for that one may
+    /// not have heard the last round's result yet.
+    /// </summary>
+    public bool waitingForOpponentEnd;
 
     /// <summary>Seconds on the room's clock since the agreed start.</summary>
     public float NetworkTimestampFromSync => Networking.timestamp - syncNetworkTimestamp;
@@ -69,16 +78,20 @@ public class GameNetworkData
         }
     }
 
-    /// <summary>Tells the other device that a turn ended here, and remembers it.</summary>
-    public void SendTurnEnd(WhosTurn whoseTurn, float timestamp, int turn)
+    /// <summary>Tells the other device that a turn of the round with index <paramref name="round"/> ended here, and remembers it.</summary>
+    public void SendTurnEnd(WhosTurn whoseTurn, float timestamp, int turn, int round)
     {
-        lastSentTurnEnd = ((int)whoseTurn, timestamp, turn);
-        ResendLastTurnEnd();
+        lastSentTurnEnd = ((int)whoseTurn, timestamp, turn, round);
+        ResendTurnEnd(round);
     }
 
-    public void ResendLastTurnEnd()
+    /// <summary>
+    /// Says the last TurnEnd again when it ended a turn of the round with index <paramref name="round"/>: one of another
+    /// round would end a turn of the same number in the round that the other device plays, or be lost on it.
+    /// </summary>
+    public void ResendTurnEnd(int round)
     {
-        if (lastSentTurnEnd is var (whose, timestamp, turn))
+        if (lastSentTurnEnd is var (whose, timestamp, turn, of) && of == round)
             Networking.SendMessage(NetworkTargets.Others, (int)MessageType.TurnEnd, whose, timestamp, turn);
     }
 

@@ -241,12 +241,22 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
 
     public void ConnectPlayer(IPlayer? player)
     {
-        if (
-            player is null
-            || player.actorID != Networking.myPlayer?.actorID
-            || gameNetworkData is not { isReconnect: true } data
-            || sceneReferences is not { } references
-        )
+        if (player is null || player.actorID != Networking.myPlayer?.actorID)
+            return;
+        if (gameNetworkData is { waitingForOpponentEnd: true, lastSentRoundResult: var (last, _) } ended)
+        {
+            EngineLog.Info($"Rejoined the room after the match's end; saying the result of round {last + 1} again");
+            // A rejoin begun just before the end has nothing else left to restore.
+            if (ended.isReconnect)
+            {
+                ended.isReconnect = ended.waitingForSyncData = false;
+                ended.reconnectionTimeStart = 0;
+                ReconnectionModal.Find()?.Reconnected();
+            }
+            ended.ResendRoundEnd(last);
+            return;
+        }
+        if (gameNetworkData is not { isReconnect: true } data || sceneReferences is not { } references)
             return;
         if (Networking.players.Length == 1)
         {
@@ -285,7 +295,7 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
         // Between rounds the round's clock stands still; the next round's start sets it going.
         data.StopTime = true;
         ReconnectionModal.Find()?.Reconnected();
-        data.ResendLastTurnEnd();
+        data.ResendTurnEnd(finished);
         data.ResendRoundEnd(finished);
         Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataRequest, finished, null, null);
     }
@@ -342,7 +352,11 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
         EngineLog.Info($"Disconnected in the match: {value}");
         BeginDisconnectionProcessing(value);
         if (GameStateData.CurrentGameState == GameState.Finished)
+        {
+            if (gameNetworkData is { waitingForOpponentEnd: true } data)
+                RejoinToSayTheEndAgain(sceneReferences, data);
             return;
+        }
         if (disconnectedDuringMatchmaking && Core.GetModule<CommunicationModule>() is { } communication)
             communication.disconnectedDuringMatchmaking = true;
         FinishDisconnectionProcessing();
@@ -397,6 +411,30 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
         ReconnectionModal.Find()?.SetupReconnecting();
         data.reconnectionTimeStart = Clock.Time;
         references.delayedReconnectCoroutine = references.StartRoutine(DelayedReconnectCoroutine());
+    }
+
+    /// <summary>
+    /// The match has ended here, but the other device may not have heard this one's last round result, which was
+    /// perhaps lost with the link: without it, it would take this device for gone. The room is rejoined quietly, with
+    /// no window, and once back the result is said again; a failed rejoin is tried again while the end's wait lasts.
+    /// </summary>
+    internal static void RejoinToSayTheEndAgain(GameSceneReferences? references, GameNetworkData data)
+    {
+        if (Networking.connection is not null)
+            Networking.Disconect("Security force disconnect for reconnect", true);
+        if (!Networking.IsReconectingPossible() || references is not { delayedReconnectCoroutine: null })
+            return;
+        EngineLog.Info("The link was lost while the opponent may still wait for this side's last result; rejoining");
+        references.delayedReconnectCoroutine = references.StartRoutine(RejoinWhileTheEndWaits(references, data));
+    }
+
+    /// <summary>Rejoins a frame later, unless the room has been left meanwhile: a link made then would stay open.</summary>
+    static IEnumerator<Wait> RejoinWhileTheEndWaits(GameSceneReferences references, GameNetworkData data)
+    {
+        yield return Wait.NextFrame;
+        references.delayedReconnectCoroutine = null;
+        if (data.waitingForOpponentEnd)
+            Networking.Reconnect();
     }
 
     public IEnumerator<Wait> ConnectionProblemCoroutine()

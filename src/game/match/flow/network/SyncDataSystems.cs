@@ -42,8 +42,10 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
             return;
         if (!data.isReconnect)
             ReconnectionModal.Find()?.OpponentRejoined();
-        data.ResendLastTurnEnd();
+        // A turn end of the next round comes after the readiness, which lets the other device start that round.
+        data.ResendTurnEnd(finished);
         data.ResendRoundEnd(finished);
+        data.ResendTurnEnd(finished + 1);
     }
 
     public void OnSyncDataRequestReceived()
@@ -219,7 +221,7 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
             round.HandleTurnEnd(true, TurnEndedAt(round, responsedData.timeLeft));
         else if (behind == -1)
             // This device's own turn end was lost with the link: say it again, and keep the turn as it stands here.
-            gameNetworkData?.ResendLastTurnEnd();
+            gameNetworkData?.ResendTurnEnd(selectedGameModes?.GetCurrentModeIndex() ?? 0);
         else
             ApplyTurn(round, responsedData);
         if (references.OpponentPlayer?.ScoreData is { } opponentScore && responsedData.senderPlayerScore.Count > 0)
