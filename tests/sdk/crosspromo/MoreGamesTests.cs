@@ -1,4 +1,6 @@
 using PM.MoreGames;
+using PMResources;
+using Quiverhall.Engine.Ui;
 
 namespace FWSDK.Tests;
 
@@ -27,6 +29,45 @@ public sealed class MoreGamesTests : SdkCoreTest
         foreach (string app in (string[])["a", "b", "c", "d", "e", "installed.one", "installed.two", "test.app"])
             PMMGAppList.AddMGApp(app, 0, app, "", 4);
         Assert.Equal(listed, SolvaryMoreGamesWindowManager.Instance.CountMoreGamesAppsToShow());
+    }
+
+    [IsolatedFact]
+    public void TheWindowOpensOnTheFirstIconAndDropsTheTilesWhoseIconsFail()
+    {
+        StartSdk();
+        foreach (string app in (string[])["a", "b", "c"])
+            PMMGAppList.AddMGApp(app, 0, app, "", 4);
+        // The second game's icon is nowhere to be had.
+        foreach (string app in (string[])["a", "c"])
+            PMNewResourceManager.AddResourceAsObject(
+                PMNResourceType.texture,
+                PMMGAppList.II_PREFIX + app,
+                Texture.Solid(Color.White)
+            );
+        var window = SolvaryMoreGamesWindowManager.Instance;
+        window.MoreGamesOpened += () => heard.Add("opened");
+        window.MoreGamesFailed += () => heard.Add("failed");
+
+        window.ShowMoreGames();
+        Run(1);
+
+        Assert.Equal(["opened"], heard);
+        Assert.True(window.SMMoreGamecCanvas.Enabled);
+        Assert.Equal(1, window.IconsFailedToLoad);
+        Assert.Equal(
+            [("a", true), ("c", true)],
+            window.Tiles!.Select(tile => (tile.AppId, tile.appFrame?.IsActive ?? false))
+        );
+
+        // A tap opens an installed game, and the store page of one that is not.
+        Quiverhall.Phone.Handset.InstalledApps.Add("c");
+        foreach (AppIcon tile in window.Tiles!)
+            tile.Press();
+        Assert.Equal(["c"], Quiverhall.Phone.Journal.Of("handset.openApp").Select(entry => (string)entry.Subject!));
+        Assert.Single(
+            Quiverhall.Phone.Journal.Of("handset.open"),
+            entry => ((string)entry.Subject!).Contains("id=a", StringComparison.Ordinal)
+        );
     }
 
     [IsolatedFact]
