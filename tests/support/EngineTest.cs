@@ -24,7 +24,7 @@ public abstract class EngineTest : IDisposable
             throw new InvalidOperationException(
                 "The engine's state is static: use [IsolatedFact] or [IsolatedTheory]."
             );
-        EngineLog.Written += log.Enqueue;
+        EngineLog.Written += Keep;
         var host = new Host
         {
             DataFolder = Path.Combine(TempFolder, "profile"),
@@ -44,6 +44,12 @@ public abstract class EngineTest : IDisposable
     /// tells it what it queues, and a game started by the test in a load context of its own shares it.
     /// </summary>
     protected Crossings Crossings { get; } = Crossings.Current;
+
+    /// <summary>
+    /// Whether every line of the log is kept, or only the failures: a test that counts the bytes that the game allocates
+    /// keeps only those, so that the log's own growth is not counted as the game's.
+    /// </summary>
+    protected virtual bool KeepsEveryLine => true;
 
     /// <summary>
     /// Whether the game's full garbage collections between scenes are carried out. Off, since tests run side by side in
@@ -88,7 +94,7 @@ public abstract class EngineTest : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Settle();
+            SettleBackground();
             BeforeFrame();
             Advance();
         }
@@ -97,12 +103,16 @@ public abstract class EngineTest : IDisposable
     /// <summary>One frame of this game alone, without <see cref="BeforeFrame"/>: what a game beside it steps.</summary>
     protected void StepAlone()
     {
-        Settle();
+        SettleBackground();
         Advance();
     }
 
-    /// <summary>Waits for the requests in flight and for the room-link frames on their way to this test's games.</summary>
-    void Settle()
+    /// <summary>
+    /// Waits for the requests in flight and for the room-link frames on their way to this test's games, as they would
+    /// arrive in the moments that a frame takes; the clock must not move past them first, or their time-outs would fire
+    /// before their answers come.
+    /// </summary>
+    protected void SettleBackground()
     {
         if (!WaitsForBackground)
             return;
@@ -145,6 +155,12 @@ public abstract class EngineTest : IDisposable
         for (int left = log.Count; left > 0 && log.TryDequeue(out LogEntry entry); left--)
             if (entry.IsFailure)
                 log.Enqueue(entry);
+    }
+
+    void Keep(LogEntry entry)
+    {
+        if (KeepsEveryLine || entry.IsFailure)
+            log.Enqueue(entry);
     }
 
     /// <summary>An error containing this text must be logged at some time in the test.</summary>
