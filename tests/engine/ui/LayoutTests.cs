@@ -103,6 +103,30 @@ public class LayoutTests : CanvasTest
         Assert.Equal(130 + 72, column.Height, 1.0);
     }
 
+    [IsolatedTheory]
+    [InlineData(4, false, new float[] { 55, 165, 275, 55 })]
+    [InlineData(4, true, new float[] { 55, 165, 275, 165 })]
+    [InlineData(5, true, new float[] { 55, 165, 275, 110, 220 })]
+    [InlineData(6, true, new float[] { 55, 165, 275, 55, 165, 275 })]
+    public void AGridCentresAShortLastRowOnlyWhenAsked(int count, bool centred, float[] lefts)
+    {
+        var grid = Box(Screen, 330, 200)
+            .Add(
+                new GridLayout
+                {
+                    Columns = 3,
+                    CellSize = new(100, 60),
+                    Spacing = new(10),
+                    CentresLastRow = centred,
+                }
+            )
+            .Rect;
+        var cells = Enumerable.Range(0, count).Select(_ => Box(grid, 1, 1)).ToList();
+        Box(grid, 1, 1).SetActive(false);
+        Step();
+        Assert.Equal(lefts, cells.Select(cell => cell.AnchoredPosition.X));
+    }
+
     [IsolatedFact]
     public void RightToLeftReadingMirrorsRowsPinsTextsAndSlidersButNotWhatScrollsSideways()
     {

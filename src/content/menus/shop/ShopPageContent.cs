@@ -105,7 +105,7 @@ static class ShopPageContent
         page.hardCurrencyButtons = [.. packs.Select(pack => pack.Require<ShopItem>())];
         var video = VideoForGems().Hidden();
         page.gemsForVideoButton = video;
-        return Kit.Grid(3, PackWidth, PackHeight, [video, .. packs]).Named("Gem packs").Gap(24);
+        return Kit.Grid(3, PackWidth, PackHeight, [video, .. packs]).Named("Gem packs").Gap(24).Set<GridLayout>(CentreLastRow);
     }
 
     static RectObject Coins(ShopPage page) =>
@@ -116,7 +116,11 @@ static class ShopPageContent
                 [VideoForCoins(page), .. CoinPacks.Select((key, i) => Pack(key, $"shop/coins_{i + 1}", Money.Coins))]
             )
             .Named("Coin packs")
-            .Gap(24);
+            .Gap(24)
+            .Set<GridLayout>(CentreLastRow);
+
+    // A pack left alone on the last row sits in the middle, so the packs do not lean to one side.
+    static void CentreLastRow(GridLayout grid) => grid.CentresLastRow = true;
 
     /// <summary>The free coins of a video, whose amount the offer's remote parameter may change.</summary>
     static RectObject VideoForCoins(ShopPage page) =>

@@ -9,7 +9,10 @@ public class GridLayout : LayoutGroup
     /// <summary>The number of cells in a row; 0 takes as many as fit.</summary>
     public int Columns { get; set; }
 
-    private protected override int SettingsHash => HashCode.Combine(CellSize, Spacing, Columns);
+    /// <summary>Whether a last row that is not full is centred under the rows above it, rather than begun at their left.</summary>
+    public bool CentresLastRow { get; set; }
+
+    private protected override int SettingsHash => HashCode.Combine(CellSize, Spacing, Columns, CentresLastRow);
 
     int CellsInRow =>
         Columns > 0
@@ -27,9 +30,17 @@ public class GridLayout : LayoutGroup
         float step = (CellSize + Spacing)[(int)axis];
         for (int i = 0; i < Extents.Count; i++)
         {
-            int cell = axis == Axis.Horizontal ? i % CellsInRow : i / CellsInRow;
+            float cell = axis == Axis.Horizontal ? i % CellsInRow + ShortRowShift(i) : i / CellsInRow;
             Place(i, axis, start + cell * step, CellSize[(int)axis]);
         }
+    }
+
+    // Half the cells that the child's row lacks, when that row is the last and is to be centred.
+    float ShortRowShift(int index)
+    {
+        int rowStart = index / CellsInRow * CellsInRow;
+        int inRow = Math.Min(CellsInRow, Extents.Count - rowStart);
+        return CentresLastRow ? (CellsInRow - inRow) / 2f : 0;
     }
 
     float Span(Axis axis)
