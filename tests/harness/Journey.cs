@@ -66,6 +66,7 @@ public abstract class Journey : ScreenTest
     {
         Lifecycle.SetInBackground(true);
         Run(0.5f);
+        SettleBackground();
         Time.Advance(span);
         Step();
         Lifecycle.SetInBackground(false);

@@ -88,7 +88,7 @@ public abstract class EngineTest : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Settle();
+            SettleBackground();
             BeforeFrame();
             Advance();
         }
@@ -97,12 +97,16 @@ public abstract class EngineTest : IDisposable
     /// <summary>One frame of this game alone, without <see cref="BeforeFrame"/>: what a game beside it steps.</summary>
     protected void StepAlone()
     {
-        Settle();
+        SettleBackground();
         Advance();
     }
 
-    /// <summary>Waits for the requests in flight and for the room-link frames on their way to this test's games.</summary>
-    void Settle()
+    /// <summary>
+    /// Waits for the requests in flight and for the room-link frames on their way to this test's games, as they would
+    /// arrive in the moments that a frame takes; the clock must not move past them first, or their time-outs would fire
+    /// before their answers come.
+    /// </summary>
+    protected void SettleBackground()
     {
         if (!WaitsForBackground)
             return;

@@ -51,7 +51,14 @@ public partial class SceneObject
         where T : Behaviour => Get<T>() ?? Add<T>();
 
     public List<T> GetAll<T>()
-        where T : class => [.. behaviours.OfType<T>()];
+        where T : class
+    {
+        List<T> found = [];
+        foreach (Behaviour behaviour in behaviours)
+            if (behaviour is T match)
+                found.Add(match);
+        return found;
+    }
 
     /// <summary>The first match on this object or below it, depth first.</summary>
     public T? GetInChildren<T>(bool includeInactive = false)

@@ -80,6 +80,54 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void ASizeThatAPicturePassesThroughBorrowsARasterUntilThePictureStaysThere()
+    {
+        foreach (var sprite in (Sprite[])[Sprite.FromSvg(RedOverBlue), new ShapeSprite(20, new ShapeLayer(Color.Red))])
+        {
+            var settled = Drawn(sprite, 200);
+            // Growing from a quarter of its size past it and back, it draws the raster of its size.
+            foreach (float scale in (float[])[0.25f, 0.5f, 0.75f, 1.1f, 1.25f, 1])
+                Assert.Same(settled, Drawn(sprite, 200 * scale));
+
+            // Held at half its size, it rasters that size after a moment, and draws that from then on.
+            var held = Enumerable.Range(0, 30).Select(_ => Drawn(sprite, 100)).ToList();
+            Assert.Same(settled, held[0]);
+            Assert.InRange(held[^1].Width, 1, settled.Width * 0.6f);
+            Assert.Same(held[^1], Drawn(sprite, 100));
+
+            // Far smaller than any raster, it rasters at once.
+            Assert.InRange(Drawn(sprite, 20).Width, 1, settled.Width / 8);
+        }
+
+        // Nor does art of other proportions borrow.
+        var stretched = Sprite.FromSvg(RedOverBlue);
+        var square = Drawn(stretched, 200);
+        Assert.NotSame(square, Drawn(stretched, 200, 120));
+    }
+
+    [IsolatedFact]
+    public void PaintingAheadRastersTheSizeAtWhichAPictureIsShown()
+    {
+        var art = Sprite.FromSvg(RedOverBlue);
+        var larger = Drawn(art, 100);
+        var window = Box(Screen, 100, 100).Add(new Picture { Sprite = art });
+        window.Owner.SetActive(false);
+        AwaitedArt.PaintAhead(window.Owner);
+        AssertAhead((0, 25, Color.Red));
+
+        // Drawn half as wide as the larger raster that it could borrow, it finds one of its own.
+        Assert.NotSame(larger, Drawn(art, 50));
+    }
+
+    /// <summary>The image that a sprite draws, a frame after the last.</summary>
+    static SKImage Drawn(Sprite sprite, float width, float? height = null)
+    {
+        Runtime.Step();
+        return sprite.ImageFor(new Vector2(width, height ?? width))
+            ?? throw new InvalidOperationException("The sprite drew nothing.");
+    }
+
+    [IsolatedFact]
     public void MaterialsGreyWhitenAndCutAHole()
     {
         var plate = Plate(Screen, 1080, 1920).Require<Picture>();

@@ -8,7 +8,6 @@ namespace Quiverhall.Journeys.Duel;
 /// player, for the other or for both at once: each side comes back, and the duel is played out to a result that both
 /// read alike, with nobody disconnected.
 /// </summary>
-[Collection(Duels.Name)]
 public class LinkBlipJourney : Duellist
 {
     [IsolatedTheory]

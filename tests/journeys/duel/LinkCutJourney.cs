@@ -1,7 +1,6 @@
 namespace Quiverhall.Journeys.Duel;
 
 /// <summary>A duel whose second player loses the network for a few seconds in mid-round, and both go on with it.</summary>
-[Collection(Duels.Name)]
 public class LinkCutJourney : Duellist
 {
     [IsolatedFact]

@@ -6,6 +6,7 @@ namespace Quiverhall.Journeys.Harness;
 public class RelaunchTests : Journey
 {
     static bool hasRunBefore;
+    Action? beforeFrame;
 
     [IsolatedFact]
     public void ARelaunchKeepsSavesAndTimeButNoStaticState()
@@ -39,6 +40,32 @@ public class RelaunchTests : Journey
         Exception failure = Assert.ThrowsAny<Exception>(() => Relaunch(() => EngineLog.Error("the save is gone")));
 
         Assert.Contains("the save is gone", failure.Message);
+    }
+
+    [IsolatedFact]
+    public void RequestsUnderWayWhenTheWindowGoesDownAreAnsweredBeforeTheTimeLeaps()
+    {
+        Launch();
+        List<HttpTransfer> sent = [];
+        // One on each frame that the window is down, the last of them just before the hour goes by.
+        beforeFrame = () =>
+        {
+            if (Lifecycle.IsPaused)
+                sent.Add(Http.Get(Server.Address.AbsoluteUri));
+        };
+
+        LeaveFor(TimeSpan.FromHours(1));
+        beforeFrame = null;
+        RunUntil(() => sent.TrueForAll(request => request.IsDone));
+
+        Assert.NotEmpty(sent);
+        Assert.DoesNotContain(HttpFailure.Timeout, sent.Select(request => request.Failure));
+    }
+
+    protected override void BeforeFrame()
+    {
+        base.BeforeFrame();
+        beforeFrame?.Invoke();
     }
 
     protected override void Boot() => Scenes.Load(GameBoot.FirstScene);

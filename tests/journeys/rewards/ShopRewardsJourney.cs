@@ -101,6 +101,38 @@ public class ShopRewardsJourney : ReturningPlayer
         );
 
     [IsolatedFact]
+    public void AVideoInTheShopPaysTheCoinsThatItsTileShows() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                OpenShop();
+                ScrollTo("coinsForVideo");
+                // Up to the foot of the list, where the whole tile shows.
+                Wheel("Shop list", -8);
+                Run(1);
+                Screenshot("shop-free-coins");
+                Sight amount = Assert.Single(
+                    new Glance().Labels,
+                    sight => sight.Item?.Get<DisplayVideoRewardValue>() is not null
+                );
+                int pays = VideoForCurrency.GetVideoReward("free_cash_ad");
+                Assert.Equal(pays.ToString(System.Globalization.CultureInfo.InvariantCulture), amount.Text);
+                long coins = Core.Store.GetCurrencyCount("coins");
+
+                Tap("coinsForVideo");
+                WaitFor("Watch to earn your reward");
+                Tap("Collect reward");
+                RunUntil(() => Core.Store.GetCurrencyCount("coins") > coins, 20);
+
+                Run(2);
+                Screenshot("shop-free-coins-paid");
+                Assert.True(pays > 0);
+                Assert.Equal(coins + pays, Core.Store.GetCurrencyCount("coins"));
+            },
+            menuTourDone: true
+        );
+
+    [IsolatedFact]
     public void ASubscriberClaimsTheWeeklyAndDailyBenefits() =>
         LaunchAfterFirstLesson(
             () =>

@@ -8,12 +8,14 @@ namespace Quiverhall.Content;
 
 /// <summary>
 /// The shop page: live offers, the daily parts with their countdown and the part for a video, the gem packs, the
-/// subscription, the lucky wheel and the coin packs; before the menu tutorial is done, a note that asks to finish it.
+/// subscription, the lucky wheel, the free coins of a video and the coin packs; before the menu tutorial is done, a
+/// note that asks to finish it.
 /// </summary>
 static class ShopPageContent
 {
     static readonly string[] GemPacks = ["gems_1", "gems_2", "gems_3", "gems_4", "gems_5", "gems_6"];
     static readonly string[] CoinPacks = ["coins_1", "coins_2", "coins_3"];
+    const string FreeCoinsVideo = "free_cash_ad";
     const float PackWidth = 312;
     const float PackHeight = 420;
 
@@ -107,9 +109,35 @@ static class ShopPageContent
     }
 
     static RectObject Coins(ShopPage page) =>
-        Kit.Grid(3, PackWidth, PackHeight, CoinPacks.Select((key, i) => Pack(key, $"shop/coins_{i + 1}", Money.Coins)))
+        Kit.Grid(
+                3,
+                PackWidth,
+                PackHeight,
+                [VideoForCoins(page), .. CoinPacks.Select((key, i) => Pack(key, $"shop/coins_{i + 1}", Money.Coins))]
+            )
             .Named("Coin packs")
             .Gap(24);
+
+    /// <summary>The free coins of a video, whose amount the offer's remote parameter may change.</summary>
+    static RectObject VideoForCoins(ShopPage page) =>
+        Kit.Face(
+                Tone.Go,
+                Kit.Column(
+                        Kit.Box(Kit.Picture("shop/coins_1", 172), Kit.Picture("ui/video", 96).At(Alignment.BottomRight))
+                            .Sized(172),
+                        Kit.Amount(Money.Coins, TypeScale.Heading)
+                            .Set<Label>(label =>
+                                label.Owner.Add(
+                                    new Quiverhall.Game.Rewards.DisplayVideoRewardValue { videoKey = FreeCoinsVideo }
+                                )
+                            ),
+                        Kit.Caption("freeCoins").Outlined().Tinted(Color.White).Lines(2).Wide(PackWidth - 40)
+                    )
+                    .Gap(4)
+            )
+            .Sized(PackWidth, PackHeight)
+            .Named("coinsForVideo")
+            .Tappable(page.ShowAdButton);
 
     static RectObject Pack(string key, string picture, Money money) =>
         Kit.Widget<ShopItem>(item =>

@@ -77,18 +77,26 @@ public static class CanvasPainter
     public static void PaintAhead(SKCanvas target, int width, int height)
     {
         var screenToPixels = ScreenToPixels(target, width, height);
-        foreach (var root in AwaitedArt.TakeAhead())
+        Rasters.IsPaintingAhead = true;
+        try
         {
-            if (Canvas.Of(root)?.Root is not { Space: not CanvasSpace.World } canvas)
-                continue;
-            var painter = new TreePainter(
-                target,
-                CanvasGeometry.WorldToScreen(canvas.Viewer),
-                screenToPixels,
-                ahead: true
-            );
-            painter.Paint(root, 1);
-            painter.Paint(root, FadingIn);
+            foreach (var root in AwaitedArt.TakeAhead())
+            {
+                if (Canvas.Of(root)?.Root is not { Space: not CanvasSpace.World } canvas)
+                    continue;
+                var painter = new TreePainter(
+                    target,
+                    CanvasGeometry.WorldToScreen(canvas.Viewer),
+                    screenToPixels,
+                    ahead: true
+                );
+                painter.Paint(root, 1);
+                painter.Paint(root, FadingIn);
+            }
+        }
+        finally
+        {
+            Rasters.IsPaintingAhead = false;
         }
     }
 

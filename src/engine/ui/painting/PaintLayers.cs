@@ -196,8 +196,10 @@ sealed class PaintLayers : IDisposable
         entry.Bounds = area;
         var canvas = entry.Surface.Canvas;
         canvas.Clear(SKColors.Transparent);
+        int borrowed = Rasters.Borrowed;
         painter.PaintInto(canvas, item, alpha, area.Location);
-        entry.IsCurrent = true;
+        // A part that passes through a size on borrowed art is laid this once and kept again when its art is its own.
+        (entry.IsCurrent, entry.Steady) = Rasters.Borrowed == borrowed ? (true, entry.Steady) : (false, 0);
         return true;
     }
 

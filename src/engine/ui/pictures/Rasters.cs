@@ -3,14 +3,50 @@ using SkiaSharp;
 namespace Quiverhall.Engine.Ui;
 
 /// <summary>The most recently used rasters of one sprite, and the drawing steps that all sprites share.</summary>
-sealed class Rasters(int capacity)
+/// <param name="scaleOf">How the pixels of a kept raster compare with those of a wanted one; zero where it cannot stand in.</param>
+sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
 {
     const int LargestSide = 2560;
+
+    /// <summary>How long a picture stays at a size on a borrowed raster before the size gets a raster of its own.</summary>
+    const float PassingSeconds = 0.3f;
+
+    /// <summary>A size asked for again after this long is passing once more.</summary>
+    const float ForgetSeconds = 0.5f;
+
+    /// <summary>A borrowed raster is at most this many times as large as the size it stands in for.</summary>
+    const float MostShrunk = 4;
+
+    /// <summary>Or it is smaller by a density step at most, rounding aside, enough for a pop that overshoots.</summary>
+    const float MostEnlarged = 1.3f;
+
+    const int MostPassing = 16;
 
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     readonly List<(Vector3 Key, SKImage Image)> recentLast = [];
+    readonly List<(Vector3 Key, float Since, float Last)> passing = new(MostPassing);
+
+    /// <summary>Set while windows are painted ahead, which is for the sizes at which they settle: each gets its own.</summary>
+    internal static bool IsPaintingAhead { get; set; }
+
+    /// <summary>Counts the rasters borrowed, so that a picture painted with one is known to be passing too.</summary>
+    internal static int Borrowed { get; private set; }
+
+    /// <summary>Keys that are sizes in pixels: a raster of the same proportions, as far as rounding keeps them, stands in.</summary>
+    public static float ScaleOfPixels(Vector3 kept, Vector3 wanted)
+    {
+        float across = kept.X / wanted.X;
+        float down = kept.Y / wanted.Y;
+        return kept.Z == wanted.Z && Math.Max(across, down) <= Math.Min(across, down) * 1.125f
+            ? Math.Min(across, down)
+            : 0;
+    }
+
+    /// <summary>Keys that are a size in units and a density: a raster of the same size at another density stands in.</summary>
+    public static float ScaleOfDensity(Vector3 kept, Vector3 wanted) =>
+        kept.X == wanted.X && kept.Y == wanted.Y ? kept.Z / wanted.Z : 0;
 
     /// <summary>Rounds a length in pixels up by at most an eighth, so that a growing picture reuses its rasters.</summary>
     public static int RoundUp(float pixels)
@@ -72,6 +108,60 @@ sealed class Rasters(int capacity)
             return entry.Image;
         }
         return null;
+    }
+
+    /// <summary>
+    /// For a size that a picture only passes through, as one that pops in or shrinks away does, the kept raster nearest
+    /// to it: the smallest that is larger, else one a little smaller. A raster and an upload for every size on the way
+    /// made a window's first frames the slowest of a match. A size that stays a moment is rastered as any other.
+    /// </summary>
+    public SKImage? Borrow(Vector3 key)
+    {
+        if (IsPaintingAhead)
+            return null;
+        int nearest = -1;
+        float best = float.MaxValue;
+        for (int i = 0; i < recentLast.Count; i++)
+        {
+            float remoteness = Remoteness(scaleOf(recentLast[i].Key, key));
+            if (remoteness < best)
+                (nearest, best) = (i, remoteness);
+        }
+        if (nearest < 0 || !IsPassing(key))
+            return null;
+        Borrowed++;
+        return recentLast[nearest].Image;
+    }
+
+    // Any raster large enough is nearer than every smaller one, as shrinking keeps a picture sharp.
+    static float Remoteness(float scale) =>
+        scale >= 1 ? (scale <= MostShrunk ? scale : float.MaxValue)
+        : scale >= 1 / MostEnlarged ? MostShrunk + 1 / scale
+        : float.MaxValue;
+
+    bool IsPassing(Vector3 key)
+    {
+        float now = Clock.UnscaledTime;
+        int i = 0;
+        while (i < passing.Count && passing[i].Key != key)
+            i++;
+        if (i == passing.Count)
+        {
+            if (passing.Count == MostPassing)
+                passing.RemoveAt(0);
+            passing.Add((key, now, now));
+            return true;
+        }
+        var (_, since, last) = passing[i];
+        if (now - last > ForgetSeconds)
+            since = now;
+        if (now - since >= PassingSeconds)
+        {
+            passing.RemoveAt(i);
+            return false;
+        }
+        passing[i] = (key, since, now);
+        return true;
     }
 
     public SKImage Keep(Vector3 key, SKImage image)

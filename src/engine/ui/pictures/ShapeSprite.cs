@@ -13,7 +13,7 @@ public sealed class ShapeSprite(float radius, params ShapeLayer[] layers) : Spri
 
     const float Stretch = 8;
 
-    readonly Rasters rasters = new(capacity: 48);
+    readonly Rasters rasters = new(capacity: 48, Rasters.ScaleOfDensity);
     readonly float overhang = 2 + layers.Aggregate(0f, (most, layer) => Math.Max(most, layer.Overhang));
     readonly float detail = layers.Aggregate(
         0f,
@@ -41,7 +41,7 @@ public sealed class ShapeSprite(float radius, params ShapeLayer[] layers) : Spri
     SKImage RasterOf(Vector2 size, float density)
     {
         var key = new Vector3(size, density);
-        return rasters.Find(key) ?? rasters.Keep(key, Flatten(size, density));
+        return rasters.Find(key) ?? rasters.Borrow(key) ?? rasters.Keep(key, Flatten(size, density));
     }
 
     SKImage Flatten(Vector2 size, float density)

@@ -8,7 +8,7 @@ sealed class VectorSprite(string markup) : Sprite
 {
     // Enough for the sizes that a match's pulses and pops pass through, so that the raster of a window painted ahead is
     // still there when the window shows.
-    readonly Rasters rasters = new(capacity: 24);
+    readonly Rasters rasters = new(capacity: 24, Rasters.ScaleOfPixels);
     SKSvg? document;
 
     internal override bool IsRead => document is not null;
@@ -24,7 +24,7 @@ sealed class VectorSprite(string markup) : Sprite
     internal override SKImage ImageFor(Vector2 pixels)
     {
         var key = new Vector3(Rasters.RoundUp(pixels.X), Rasters.RoundUp(pixels.Y), 1);
-        return rasters.Find(key) ?? rasters.Keep(key, Raster(new Vector2(key.X, key.Y)));
+        return rasters.Find(key) ?? rasters.Borrow(key) ?? rasters.Keep(key, Raster(new Vector2(key.X, key.Y)));
     }
 
     SKImage Raster(Vector2 pixels) =>

@@ -98,8 +98,8 @@ public static partial class ExponeaWrapper
     public static void DebugLogEvent(string eventName, Dictionary<string, object> tempAttributes)
     {
         var line = new StringBuilder("EXPONEA event ").Append(eventName).Append(", attributes: ");
-        foreach (var entry in tempAttributes)
-            line.Append(entry).Append(", ");
+        foreach (var (key, value) in tempAttributes)
+            line.Append('[').Append(key).Append(", ").Append(value).Append("], ");
         Log.Info(line.ToString());
     }
 

@@ -149,7 +149,12 @@ public class CustomButton : Button, IDragHandler, IBeginScrollHandler
     void CacheHandlers()
     {
         for (var item = Owner.Parent; item is not null; item = item.Parent)
-            parentDragHandlers.AddRange(item.GetAll<IDragHandler>());
+        {
+            IReadOnlyList<Behaviour> behaviours = item.Behaviours;
+            for (int i = 0; i < behaviours.Count; i++)
+                if (behaviours[i] is IDragHandler handler)
+                    parentDragHandlers.Add(handler);
+        }
         if (notifyOnlyFirstParent && parentDragHandlers.Count > 1)
             parentDragHandlers.RemoveRange(1, parentDragHandlers.Count - 1);
     }

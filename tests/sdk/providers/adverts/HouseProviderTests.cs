@@ -33,6 +33,28 @@ public sealed class HouseProviderTests : ProviderTest
     }
 
     [IsolatedFact]
+    public void TheOverlayCameraKeepsHalfTheScreensHeightAndTakesItAgainTwoFramesAfterAChange()
+    {
+        var lens = SceneObject
+            .Spawn("SolvaryCamera")
+            .Add(new Quiverhall.Engine.Graphics.Camera { OrthographicSize = 1 });
+        lens.Owner.Add<SolvaryCameraScript>();
+        Step();
+        Assert.Equal(Display.Height / 2, lens.OrthographicSize);
+
+        // A change outlasts the settling, which is over after five seconds, until the script is asked again.
+        Run(6);
+        lens.OrthographicSize = 3;
+        Step();
+        Assert.Equal(3, lens.OrthographicSize);
+        SolvaryCameraScript.RecalculateCameraSize();
+        Step();
+        Assert.Equal(3, lens.OrthographicSize);
+        Step(2);
+        Assert.Equal(Display.Height / 2, lens.OrthographicSize);
+    }
+
+    [IsolatedFact]
     public void TheLinkPopupWithoutItsThreeTextsNeverShowsButHearsAnyNoThanks()
     {
         var popup = StartPopup("");
