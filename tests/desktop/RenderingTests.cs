@@ -196,18 +196,62 @@ public class RenderingTests : EngineTest
 
         static void AssertAlike(Texture expected, Texture seen, string when) =>
             Assert.True(MostApart(expected, seen) <= 4 / 255f, $"The pictures differ {when}.");
+    }
 
-        static float MostApart(Texture a, Texture b)
+    [IsolatedFact]
+    public void APartThatShrinksToANewSizeIsKeptWithArtOfThatSize()
+    {
+        Camera camera = View(layer: 0, depth: 0);
+        RectObject canvas = RectObject.Spawn("canvas");
+        canvas.Add(new Canvas { Space = CanvasSpace.Camera, Camera = camera });
+        // Fine stripes, which look different drawn from a larger raster than from their own.
+        string lines = string.Concat(Enumerable.Range(0, 32).Select(i => $"M{2 * i + 0.5} 0v64"));
+        string stripes = $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64">
+              <path d="M0 0h64v64H0z" fill="white"/><path d="{lines}" stroke="black"/>
+            </svg>
+            """;
+        RectObject panel = RectObject.Spawn("panel", canvas);
+        panel.SizeDelta = new Vector2(800, 800);
+        panel.Add(new Picture { Color = Color.Grey });
+        RectObject art = RectObject.Spawn("art", panel);
+        art.SizeDelta = new Vector2(700, 700);
+        var picture = art.Add(new Picture { Sprite = Sprite.FromSvg(stripes) });
+
+        Screenshots.InWindow(window =>
         {
-            float most = 0;
-            for (int y = 0; y < a.Height; y++)
-            for (int x = 0; x < a.Width; x++)
-            {
-                var apart = a.GetPixel(x, y) - b.GetPixel(x, y);
-                most = Math.Max(most, Math.Max(Math.Max(Math.Abs(apart.R), Math.Abs(apart.G)), Math.Abs(apart.B)));
-            }
-            return most;
+            for (int frame = 0; frame < 5; frame++)
+                Drawn(window);
+            panel.LocalScale = new Vector3(0.8f);
+            for (int frame = 0; frame < 40; frame++)
+                Drawn(window);
+            Texture laid = Drawn(window);
+            Assert.Equal(0, CanvasPainter.LastFrame.Painted);
+
+            // The same art, first drawn at this size.
+            picture.Sprite = Sprite.FromSvg(stripes);
+            Texture own = Drawn(window);
+            Assert.True(MostApart(own, laid) <= 4 / 255f, "The part is laid with the art of another size.");
+            return laid;
+        });
+
+        Texture Drawn(GameWindow window)
+        {
+            Step();
+            return Assert.IsType<Texture>(Texture.Decode(window.Renderer.Capture(new(540, 960))));
         }
+    }
+
+    static float MostApart(Texture a, Texture b)
+    {
+        float most = 0;
+        for (int y = 0; y < a.Height; y++)
+        for (int x = 0; x < a.Width; x++)
+        {
+            var apart = a.GetPixel(x, y) - b.GetPixel(x, y);
+            most = Math.Max(most, Math.Max(Math.Max(Math.Abs(apart.R), Math.Abs(apart.G)), Math.Abs(apart.B)));
+        }
+        return most;
     }
 
     static Camera View(int layer, float depth) =>

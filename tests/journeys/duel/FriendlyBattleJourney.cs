@@ -1,7 +1,6 @@
 namespace Quiverhall.Journeys.Duel;
 
 /// <summary>Two friends on one server: a challenge is declined, the next one accepted, and the battle played.</summary>
-[Collection(Duels.Name)]
 public class FriendlyBattleJourney : Duellist
 {
     [IsolatedFact]

@@ -95,7 +95,12 @@ public static class ComponentCardContent
                         Kit.Button(Tone.Neutral, "partInfo", panel.ShowInfo)
                             .Wide(ActionWidth)
                             .Into(out panel.infoButton),
-                        Kit.Face(Tone.Go, Kit.Picture("ui/upgrade", 60), Kit.Amount(Money.Coins, TypeScale.Heading))
+                        // As narrow as a card: a snug face leaves the price its room, up to five digits.
+                        Kit.Face(Tone.Go, Kit.Picture("ui/upgrade", 44), Kit.Amount(Money.Coins, TypeScale.Body))
+                            .Set<StackLayout>(
+                                face => (face.Padding, face.Spacing) = (new Insets(12, 4, 12, 4 + Shapes.Lip), 6),
+                                "Face"
+                            )
                             .Wide(ActionWidth)
                             .Named("Upgrade button")
                             .Tappable(panel.ShowInfo)

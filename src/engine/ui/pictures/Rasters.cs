@@ -31,6 +31,9 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
     /// <summary>Set while windows are painted ahead, which is for the sizes at which they settle: each gets its own.</summary>
     internal static bool IsPaintingAhead { get; set; }
 
+    /// <summary>Counts the rasters borrowed, so that a picture painted with one is known to be passing too.</summary>
+    internal static int Borrowed { get; private set; }
+
     /// <summary>Keys that are sizes in pixels: a raster of the same proportions, as far as rounding keeps them, stands in.</summary>
     public static float ScaleOfPixels(Vector3 kept, Vector3 wanted)
     {
@@ -124,7 +127,10 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
             if (remoteness < best)
                 (nearest, best) = (i, remoteness);
         }
-        return nearest >= 0 && IsPassing(key) ? recentLast[nearest].Image : null;
+        if (nearest < 0 || !IsPassing(key))
+            return null;
+        Borrowed++;
+        return recentLast[nearest].Image;
     }
 
     // Any raster large enough is nearer than every smaller one, as shrinking keeps a picture sharp.

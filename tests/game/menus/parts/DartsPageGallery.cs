@@ -1,6 +1,7 @@
 using Items;
 using Keystane;
 using Keystane.UI;
+using Quiverhall.Content;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Harness;
 using UI.Menu;
@@ -123,16 +124,41 @@ public class DartsPageGallery : PartsScreenTest
         Assert.Equal(Middle(0), CanvasGeometry.ScreenArea((RectObject)card.Owner).Center.X, 1);
     }
 
-    [IsolatedFact]
-    public void TheRaisedCardStaysOverItsSlotWhenThePageScrollsToIt()
+    /// <summary>Opens the page with the long bow's main part ready to upgrade, and taps its card.</summary>
+    DartsPage SelectTheBow()
     {
         Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
         Inventory.IncreaseComponentCount(Part("HedgerowLongbow"), 5, "test");
         var page = OpenMenu().GetDartPage()!;
         Run(1);
-        var slot = page.equipedComponentSlots[0];
         Tap("ComponentButton", within: "Equipped slot 0");
         Run(1);
+        return page;
+    }
+
+    [IsolatedFact]
+    public void TheUpgradeButtonShowsItsPriceAtAReadableSize()
+    {
+        var page = SelectTheBow();
+        var price = Assert.IsAssignableFrom<Label>(page.selectedPanel.upgradeCostLabel);
+        // The cheapest upgrade of the catalogue shows at full size; the dearest may shrink, but stays legible.
+        foreach (var (cost, least) in (ValueTuple<string, float>[])[("5", TypeScale.Body), ("16,000", 24)])
+        {
+            price.SetTextDirectly(cost);
+            Run(0.2f);
+            Screenshot($"upgrade-button-{cost.Length}");
+            Assert.True(
+                price.Layout.Request.Size >= least,
+                $"The price {cost} is drawn at {price.Layout.Request.Size} pixels."
+            );
+        }
+    }
+
+    [IsolatedFact]
+    public void TheRaisedCardStaysOverItsSlotWhenThePageScrollsToIt()
+    {
+        var page = SelectTheBow();
+        var slot = page.equipedComponentSlots[0];
         var held = page.selectedPanel.HeldButton;
         Assert.NotNull(held);
         Assert.True(page.pageScroll!.VerticalPosition < 1, "The page scrolls the tapped card into view.");

@@ -57,6 +57,34 @@ public sealed class ChartboostTests : ProviderTest
         Assert.Equal(["cancelled", "cancelled", "paid 5"], Heard);
     }
 
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACrossPromotionVideoPlaysThroughTheAdapterOnItsOwnLocationWhicheverStartsFirst(bool adapterFirst)
+    {
+        CPChartBoostProvider promotion;
+        if (adapterFirst)
+        {
+            StartChartboost();
+            promotion = Start<CPChartBoostProvider>();
+        }
+        else
+        {
+            promotion = Start<CPChartBoostProvider>();
+            StartChartboost();
+        }
+        int before = Journal.Of(AdvertSimulator.Load).Count;
+
+        promotion.CacheVideo("default");
+        RunUntil(promotion.IsVideoAvailable);
+        promotion.ShowVideoForCoin("default");
+        Run(AdvertSimulator.VideoSeconds + 0.5f);
+        Press("Collect reward");
+
+        Assert.Equal(["CrossPromo"], Journal.Of(AdvertSimulator.Load).Skip(before).Select(entry => entry.Details[2]));
+        Assert.Contains(Heard, heard => heard.StartsWith("paid", StringComparison.Ordinal));
+    }
+
     void Watch(ChartBoostProvider provider, bool toTheEnd)
     {
         provider.CacheVideo("default");
