@@ -105,7 +105,10 @@ static class ShopPageContent
         page.hardCurrencyButtons = [.. packs.Select(pack => pack.Require<ShopItem>())];
         var video = VideoForGems().Hidden();
         page.gemsForVideoButton = video;
-        return Kit.Grid(3, PackWidth, PackHeight, [video, .. packs]).Named("Gem packs").Gap(24).Set<GridLayout>(CentreLastRow);
+        return Kit.Grid(3, PackWidth, PackHeight, [video, .. packs])
+            .Named("Gem packs")
+            .Gap(24)
+            .Set<GridLayout>(CentreLastRow);
     }
 
     static RectObject Coins(ShopPage page) =>
