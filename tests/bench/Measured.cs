@@ -15,6 +15,8 @@ public abstract class Measured : Archer
     /// <summary>Measured alone in its process, the game collects its garbage between scenes as it does for a player.</summary>
     protected override bool CollectsWhenAsked => true;
 
+    protected override bool KeepsEveryLine => false;
+
     /// <summary>Milliseconds of each step since the last <see cref="Restart"/>.</summary>
     protected List<double> StepTimes { get; } = [];
 

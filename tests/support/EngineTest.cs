@@ -24,7 +24,7 @@ public abstract class EngineTest : IDisposable
             throw new InvalidOperationException(
                 "The engine's state is static: use [IsolatedFact] or [IsolatedTheory]."
             );
-        EngineLog.Written += log.Enqueue;
+        EngineLog.Written += Keep;
         var host = new Host
         {
             DataFolder = Path.Combine(TempFolder, "profile"),
@@ -44,6 +44,12 @@ public abstract class EngineTest : IDisposable
     /// tells it what it queues, and a game started by the test in a load context of its own shares it.
     /// </summary>
     protected Crossings Crossings { get; } = Crossings.Current;
+
+    /// <summary>
+    /// Whether every line of the log is kept, or only the failures: a test that counts the bytes that the game allocates
+    /// keeps only those, so that the log's own growth is not counted as the game's.
+    /// </summary>
+    protected virtual bool KeepsEveryLine => true;
 
     /// <summary>
     /// Whether the game's full garbage collections between scenes are carried out. Off, since tests run side by side in
@@ -149,6 +155,12 @@ public abstract class EngineTest : IDisposable
         for (int left = log.Count; left > 0 && log.TryDequeue(out LogEntry entry); left--)
             if (entry.IsFailure)
                 log.Enqueue(entry);
+    }
+
+    void Keep(LogEntry entry)
+    {
+        if (KeepsEveryLine || entry.IsFailure)
+            log.Enqueue(entry);
     }
 
     /// <summary>An error containing this text must be logged at some time in the test.</summary>

@@ -68,6 +68,16 @@ public abstract class Duellist : ReturningPlayer
         Run(4);
     }
 
+    /// <summary>
+    /// Cuts the rival's link for <paramref name="outage"/>. All of the rival's network runs through it, so the requests
+    /// that it has on their way to the server then fail, as on any network that drops.
+    /// </summary>
+    protected static void CutTheRival(LaggyLink link, Func<string, string?, string> rival, TimeSpan outage)
+    {
+        rival("tolerate", "Request Failed");
+        link.Cut(outage);
+    }
+
     /// <summary>From the arena list, which the new arena's window opened on the second arena, to the search there.</summary>
     protected void SearchTheForest()
     {

@@ -19,6 +19,7 @@ public class LinkBlipJourney : Duellist
     [InlineData("rival", "roundEnd", 16)]
     [InlineData("mine", "roundEnd", 17)]
     [InlineData("both", "roundEnd", 18)]
+    [InlineData("rival", "roundEnd", 316)]
     public void AFewSecondsOffTheNetworkOnEitherSideOrBothResumeTheDuel(string whose, string when, int seed) =>
         LaunchAsSeasonedPlayer(
             ServerFolder,
@@ -46,7 +47,7 @@ public class LinkBlipJourney : Duellist
                         Assert.True(IsTheMoment(when), $"No moment for the cut came: {when}.");
 
                         if (whose is "rival" or "both")
-                            link.Cut(outage);
+                            CutTheRival(link, rival, outage);
                         if (whose is "mine" or "both")
                             OwnLink!.Cut(outage);
                         string what = $"After {played} s of play {whose} lost the network for {outage} ({when}).";
@@ -97,7 +98,7 @@ public class LinkBlipJourney : Duellist
                                 word == "ready" ? network?.lastReadyForRound : network?.lastSentRoundResult?.Round;
                             if (said is int round && round >= 1 && round != cutAt && (word != "ready" || cutAt is null))
                             {
-                                link.Cut(outage);
+                                CutTheRival(link, rival, outage);
                                 if (whose == "both")
                                     OwnLink!.Cut(outage);
                                 cutAt = round;

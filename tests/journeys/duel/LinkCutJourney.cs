@@ -19,7 +19,7 @@ public class LinkCutJourney : Duellist
                         }
 
                         // Long enough that the first attempts to rejoin are turned away.
-                        link.Cut(TimeSpan.FromSeconds(3));
+                        CutTheRival(link, rival, TimeSpan.FromSeconds(3));
                         rival("waitFor", "Reconnecting");
                         rival("run", "0.5");
                         rival("screenshot", "link-cut-reconnecting");

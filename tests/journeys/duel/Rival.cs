@@ -143,6 +143,9 @@ public sealed class Rival : Duellist
                 return "";
             case "read":
                 return Read(text);
+            case "tolerate":
+                TolerateError(text);
+                return "";
             case "relaunchKilled":
                 return RelaunchKilled();
             case "scores":

@@ -1,6 +1,7 @@
 using Gameplay;
 using Gameplay.UI;
 using Keystane;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Entry;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Targets;
@@ -174,11 +175,19 @@ public class MatchRulesJourney : Archer
                         if (
                             !poppedUp
                             && Core.UI.GetWindow<Quiverhall.Game.Progression.AchievementNotification>()
-                                is { IsVisible: true }
+                                is { IsVisible: true } popup
                         )
                         {
                             poppedUp = true;
                             Screenshot("achievement-popped-up");
+                            // Over the round summary it leaves the summary's title in view.
+                            if (Core.UI.GetWindow<RoundSummaryModal>() is { IsVisible: true } summary)
+                                Assert.False(
+                                    CanvasGeometry
+                                        .ScreenArea(popup.panel!)
+                                        .Overlaps(CanvasGeometry.ScreenArea((RectObject)summary.roundLabel.Owner)),
+                                    "The achievement's popup covers the round summary's title."
+                                );
                         }
                     }
                 );

@@ -46,6 +46,34 @@ public sealed class StartUpTests : SdkCoreTest
         Assert.False(Platform.Gate.IsShowingBannerPossible());
     }
 
+    [IsolatedTheory]
+    [InlineData("", true)]
+    [InlineData("true", true)]
+    [InlineData("TRUE", false)]
+    public void RatingIsOfferedUnlessItsRemoteSwitchIsExactlyTrueInCapitals(string disabled, bool offered)
+    {
+        Remote["PM_RATE_ME_DISABLE"] = disabled;
+        StartSdk();
+
+        Assert.Equal(offered, PluginManager.CanShowRateThisApp());
+    }
+
+    [IsolatedTheory]
+    [InlineData("", SdkAddresses.Support)]
+    [InlineData("https://help.example/bows", "https://help.example/bows")]
+    public void SupportOpensTheRemotePageOrElseTheDefaultOne(string remote, string opened)
+    {
+        Remote["PM_SUPPORT_URL"] = remote;
+        StartSdk();
+
+        PluginManager.OpenSupport();
+
+        Assert.Equal(
+            opened,
+            Quiverhall.Phone.Journal.Of("handset.open").Select(entry => (string)entry.Subject!).Last()
+        );
+    }
+
     [IsolatedFact]
     public void BecomesReadyWithTheServerDownAndKeepsTheLastGoodParametersThroughAnOutage()
     {

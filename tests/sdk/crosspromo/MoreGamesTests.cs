@@ -31,6 +31,13 @@ public sealed class MoreGamesTests : SdkCoreTest
         Assert.Equal(listed, SolvaryMoreGamesWindowManager.Instance.CountMoreGamesAppsToShow());
     }
 
+    /// <summary>Puts the games' pictures in the resource cache, as if they had been downloaded.</summary>
+    static void Pictures(string prefix, params string[] apps)
+    {
+        foreach (string app in apps)
+            PMNewResourceManager.AddResourceAsObject(PMNResourceType.texture, prefix + app, Texture.Solid(Color.White));
+    }
+
     [IsolatedFact]
     public void TheWindowOpensOnTheFirstIconAndDropsTheTilesWhoseIconsFail()
     {
@@ -38,12 +45,7 @@ public sealed class MoreGamesTests : SdkCoreTest
         foreach (string app in (string[])["a", "b", "c"])
             PMMGAppList.AddMGApp(app, 0, app, "", 4);
         // The second game's icon is nowhere to be had.
-        foreach (string app in (string[])["a", "c"])
-            PMNewResourceManager.AddResourceAsObject(
-                PMNResourceType.texture,
-                PMMGAppList.II_PREFIX + app,
-                Texture.Solid(Color.White)
-            );
+        Pictures(PMMGAppList.II_PREFIX, "a", "c");
         var window = SolvaryMoreGamesWindowManager.Instance;
         window.MoreGamesOpened += () => heard.Add("opened");
         window.MoreGamesFailed += () => heard.Add("failed");
@@ -67,6 +69,43 @@ public sealed class MoreGamesTests : SdkCoreTest
         Assert.Single(
             Quiverhall.Phone.Journal.Of("handset.open"),
             entry => ((string)entry.Subject!).Contains("id=a", StringComparison.Ordinal)
+        );
+    }
+
+    [IsolatedFact]
+    public void WithBannersAloneTheStripTurnsThemInOrderAtTheRefreshRate()
+    {
+        Remote["PM_MG_REFRESH_RATE"] = "2";
+        StartSdk();
+        foreach (string app in (string[])["x", "y"])
+            PMMGAppList.AddMGBanner(app, 0, 4);
+        Pictures(PMMGAppList.IB_PREFIX, "x", "y");
+        var window = SolvaryMoreGamesWindowManager.Instance;
+        window.MoreGamesOpened += () => heard.Add("opened");
+
+        window.ShowMoreGames();
+        var shown = new List<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            Run(0.5f);
+            shown.Add(window.banner.appId);
+        }
+
+        Assert.Equal(["opened"], heard);
+        Assert.False(window.ScrollViewLayout.Owner.IsActive);
+        Assert.Equal(
+            [("x", 4), ("y", 4), ("x", 4)],
+            shown.Aggregate(
+                new List<(string App, int Samples)>(),
+                (runs, app) =>
+                {
+                    if (runs is [.., var last] && last.App == app)
+                        runs[^1] = (app, last.Samples + 1);
+                    else
+                        runs.Add((app, 1));
+                    return runs;
+                }
+            )
         );
     }
 

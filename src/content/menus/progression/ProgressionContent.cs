@@ -67,7 +67,8 @@ public static class ProgressionContent
                         )
                     )
                     .Tappable(popup.OnHideClick)
-                    .Dock(Alignment.Top, -240, Metrics.Margin);
+                    .Dock(Alignment.Top, -240, Metrics.Margin)
+                    .Into(out popup.panel);
             }
         );
 

@@ -34,6 +34,9 @@ sealed class PaintLayers : IDisposable
     /// <summary>Pictures are made in steps of this many pixels, so that a part that grows a little keeps its own.</summary>
     const int SizeStep = 32;
 
+    /// <summary>A surface is used for a picture that covers at least this share of it.</summary>
+    const int MostWaste = 2;
+
     sealed class Kept
     {
         public ulong Print;
@@ -176,10 +179,10 @@ sealed class PaintLayers : IDisposable
         if (context is null || area.IsEmpty)
             return false;
         var step = new SKSizeI(StepUp(area.Width), StepUp(area.Height));
-        if (entry.Surface is null || entry.Size != step)
+        if (entry.Surface is null || !Fits(entry.Size, step))
         {
             Release(entry);
-            if (TakeSpare(step) is not { } surface)
+            if (TakeSpare(step) is not { } taken)
             {
                 while (pixels + PixelsOf(step) > MostPixels && spareSurfaces.Count > 0)
                     DisposeSpare(0);
@@ -188,10 +191,10 @@ sealed class PaintLayers : IDisposable
                 var info = new SKImageInfo(step.Width, step.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
                 if (SKSurface.Create(context, budgeted: true, info) is not { } made)
                     return false;
-                surface = made;
+                taken = (made, step);
                 pixels += PixelsOf(step);
             }
-            (entry.Surface, entry.Size) = (surface, step);
+            (entry.Surface, entry.Size) = taken;
         }
         entry.Bounds = area;
         var canvas = entry.Surface.Canvas;
@@ -214,18 +217,31 @@ sealed class PaintLayers : IDisposable
         (entry.Surface, entry.IsCurrent) = (null, false);
     }
 
-    SKSurface? TakeSpare(SKSizeI size)
+    /// <summary>The smallest spare surface that fits the size, with its own size.</summary>
+    (SKSurface Surface, SKSizeI Size)? TakeSpare(SKSizeI size)
     {
+        int best = -1;
         for (int i = 0; i < spareSurfaces.Count; i++)
-        {
-            if (spareSurfaces[i].Size != size)
-                continue;
-            var surface = spareSurfaces[i].Surface;
-            spareSurfaces.RemoveAt(i);
-            return surface;
-        }
-        return null;
+            if (
+                Fits(spareSurfaces[i].Size, size)
+                && (best < 0 || PixelsOf(spareSurfaces[i].Size) < PixelsOf(spareSurfaces[best].Size))
+            )
+                best = i;
+        if (best < 0)
+            return null;
+        var spare = spareSurfaces[best];
+        spareSurfaces.RemoveAt(best);
+        return (spare.Surface, spare.Size);
     }
+
+    /// <summary>
+    /// Whether a surface of one size can hold a picture of another without wasting more than it holds: a part that
+    /// changes its size a little, as a label does with its text, then keeps the surface that it has.
+    /// </summary>
+    static bool Fits(SKSizeI surface, SKSizeI picture) =>
+        surface.Width >= picture.Width
+        && surface.Height >= picture.Height
+        && PixelsOf(surface) <= MostWaste * PixelsOf(picture);
 
     void DisposeSpare(int index)
     {

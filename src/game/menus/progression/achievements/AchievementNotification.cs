@@ -17,13 +17,24 @@ public class AchievementNotification : HudWindow
     public required Picture fillImage;
     public Picture? icon;
 
+    /// <summary>The popup's panel, docked at the top of the screen.</summary>
+    public RectObject? panel;
+
+    /// <summary>How high over the screen's foot the panel sits when it leaves a window's top in view.</summary>
+    const float FootMargin = 60;
+
+    (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position)? top;
+
     float previousProgress;
     float currentProgress;
     float maxProgress;
     Tween? cachedSequence;
 
-    public void Show(Achievement achievement, float previousProgress, float currentProgress)
+    /// <param name="atFoot">Sits at the foot of the screen, over a window that carries its title and verdict at the
+    /// top.</param>
+    public void Show(Achievement achievement, float previousProgress, float currentProgress, bool atFoot = false)
     {
+        Place(atFoot);
         this.previousProgress = previousProgress;
         this.currentProgress = currentProgress;
         maxProgress = achievement.Parameter;
@@ -33,6 +44,17 @@ public class AchievementNotification : HudWindow
         progressSlider.Max = Math.Max(maxProgress, 1);
         ShowProgress(previousProgress);
         Show();
+    }
+
+    void Place(bool atFoot)
+    {
+        if (panel is null)
+            return;
+        top ??= (panel.AnchorMin, panel.AnchorMax, panel.Pivot, panel.AnchoredPosition);
+        var (min, max, pivot, position) = top.Value;
+        if (atFoot)
+            (min, max, pivot, position) = (min.WithY(0), max.WithY(0), pivot.WithY(0), position.WithY(FootMargin));
+        (panel.AnchorMin, panel.AnchorMax, panel.Pivot, panel.AnchoredPosition) = (min, max, pivot, position);
     }
 
     /// <summary>The achievement's description, with its target and, when tied to one, its arena.</summary>

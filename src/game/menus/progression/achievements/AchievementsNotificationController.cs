@@ -23,11 +23,15 @@ public class AchievementsNotificationController : CoreModule
     const string MenuState = "menu";
     const string GameState = "game";
 
+    /// <summary>The round summary holds its title and verdict at the top, and fills its foot only as its count ends.</summary>
+    const string RoundSummaryKey = "RoundSummary";
+
     readonly List<AchievementQueueElement> queue = [];
     AchievementsController? achievementsController;
     AchievementNotification? notificationWindow;
     bool queueInProgress;
     int queueIndex;
+    bool atFoot;
 
     public IReadOnlyList<AchievementQueueElement> Queue => queue;
 
@@ -93,7 +97,7 @@ public class AchievementsNotificationController : CoreModule
             && gameplayWindows is not null
             && gameplayWindows.Contains(window.Key)
         )
-            StartQueue();
+            StartQueue(atFoot: window.Key == RoundSummaryKey);
     }
 
     static bool StateIs(string identifier) =>
@@ -105,8 +109,9 @@ public class AchievementsNotificationController : CoreModule
             StartQueue();
     }
 
-    void StartQueue()
+    void StartQueue(bool atFoot = false)
     {
+        this.atFoot = atFoot;
         queueInProgress = true;
         queueIndex = 0;
         Show();
@@ -121,7 +126,7 @@ public class AchievementsNotificationController : CoreModule
         }
         var element = queue[queueIndex];
         popup.Hidden += OnNotificationHidden;
-        popup.Show(element.Achievement, element.PreviousProgress, element.CurrentProgress);
+        popup.Show(element.Achievement, element.PreviousProgress, element.CurrentProgress, atFoot);
     }
 
     void OnNotificationHidden()
