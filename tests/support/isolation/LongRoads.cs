@@ -26,17 +26,17 @@ public sealed class LongRoadsFirst : ITestCollectionOrderer
 
     static int Rank(ITestCollection collection) => IsLong(collection) ? 0 : 1;
 
-    static bool IsLong(ITestCollection collection)
+    static bool IsLong(ITestCollection collection) =>
+        collection.TestAssembly.Assembly.GetType(ClassOf(collection.DisplayName))?.ToRuntimeType() is { } type
+        && type.IsDefined(typeof(LongRoadAttribute), inherit: true);
+
+    static string ClassOf(string collection)
     {
-        string name = collection.DisplayName;
+        if (collection.StartsWith(ClassPrefix, StringComparison.Ordinal))
+            return collection[ClassPrefix.Length..];
         // A case apart is "Namespace.Class.Method #row".
-        string className = name.StartsWith(ClassPrefix, StringComparison.Ordinal)
-            ? name[ClassPrefix.Length..]
-            : name.LastIndexOf(" #", StringComparison.Ordinal) is >= 0 and int row
-            && name.LastIndexOf('.', row) is > 0 and int dot
-                ? name[..dot]
-                : name;
-        return collection.TestAssembly.Assembly.GetType(className)?.ToRuntimeType() is { } type
-            && type.IsDefined(typeof(LongRoadAttribute), inherit: true);
+        int row = collection.LastIndexOf(" #", StringComparison.Ordinal);
+        int dot = row < 0 ? -1 : collection.LastIndexOf('.', row);
+        return dot > 0 ? collection[..dot] : collection;
     }
 }
