@@ -126,16 +126,20 @@ public class KillSoak
         using Process saver = Start("play", folder);
         int reported = 0;
         var firstSave = new TaskCompletionSource();
+        // Gives what the saver said other than that it saved, if anything.
         var reading = Task.Run(() =>
         {
+            string? complaint = null;
             while (saver.StandardOutput.ReadLine() is { } line)
             {
-                if (!line.StartsWith("saved ", StringComparison.Ordinal))
-                    throw new InvalidOperationException($"The saver said: {line}");
-                Volatile.Write(ref reported, int.Parse(line["saved ".Length..]));
+                if (line.StartsWith("saved ", StringComparison.Ordinal))
+                    Volatile.Write(ref reported, int.Parse(line["saved ".Length..]));
+                else
+                    complaint ??= line;
                 firstSave.TrySetResult();
             }
             firstSave.TrySetResult();
+            return complaint;
         });
         try
         {
@@ -149,7 +153,7 @@ public class KillSoak
             saver.WaitForExit();
         }
         Assert.True(reading.Wait(TimeSpan.FromMinutes(1)), $"The saver's output did not end at {what}.");
-        reading.GetAwaiter().GetResult();
+        Assert.True(reading.Result is null, $"Before {what} the saver said: {reading.Result}");
         Assert.True(saver.ExitCode != 0, $"The saver ended by itself before {what}.");
         return Volatile.Read(ref reported);
     }
