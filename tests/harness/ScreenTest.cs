@@ -163,6 +163,8 @@ public abstract class ScreenTest(Func<Host, Host>? adjust = null)
         }
     }
 
+    protected override string Scene => $"On the screen:\n{new Glance()}\n";
+
     T Await<T>(Func<T?> look, string failure, float limit = Patience)
         where T : class
     {

@@ -130,6 +130,9 @@ public abstract class EngineTest : IDisposable
 
     protected void Run(float seconds) => Step((int)MathF.Round(seconds * Clock.StepsPerSecond));
 
+    /// <summary>What a failed wait tells of the game's state beside its log, ending in a new line; nothing by default.</summary>
+    protected virtual string Scene => "";
+
     /// <summary>Steps until the condition holds, and fails when it has not within the limit of virtual seconds.</summary>
     protected void RunUntil(
         Func<bool> condition,
@@ -140,7 +143,9 @@ public abstract class EngineTest : IDisposable
         for (int left = (int)(limit * Clock.StepsPerSecond); !condition(); left--)
         {
             if (left <= 0)
-                Assert.Fail($"Not within {limit} s: {what}\nThe log ends:\n{string.Join('\n', log.TakeLast(15))}");
+                Assert.Fail(
+                    $"Not within {limit} s: {what}\n{Scene}The log ends:\n{string.Join('\n', log.TakeLast(15))}"
+                );
             Step();
         }
     }

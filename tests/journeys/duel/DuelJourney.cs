@@ -4,6 +4,7 @@ namespace Quiverhall.Journeys.Duel;
 /// Two players on one server find each other on the second arena and play a whole match, both by touch: once side by
 /// side, and once with the second player behind a link that holds everything for 150 ms and up to 60 ms more.
 /// </summary>
+[LongRoad]
 public class DuelJourney : Duellist
 {
     [IsolatedTheory]

@@ -9,6 +9,7 @@ namespace Quiverhall.Journeys.Soak;
 /// Duel after duel between two games in processes of their own, each behind a link to one server that is cut at random
 /// moments of the match: every duel ends in a result on both sides, and the two sides never both win.
 /// </summary>
+[LongRoad]
 public class DuelSoak
 {
     static readonly SoakRun Soak = SoakRun.FromEnvironment(shortFrames: 0, longFrames: 0);
