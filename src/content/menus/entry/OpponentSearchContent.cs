@@ -88,12 +88,12 @@ public static class OpponentSearchContent
                     Kit.Title("searchingOpponent").Dock(Alignment.Top, 150),
                     ArenaInfoContent.Body().Wide(900).High(440).At(Alignment.Top, 0, -280).Into(out search.arenaInfo),
                     Kit.Row(player, versus, opponent).Gap(8).On(Alignment.Center, 0, -260),
-                    found.On(Alignment.Center, 0, -720),
+                    found.On(Alignment.Center, 0, -600),
                     magnifier,
                     CoinPlaces(search),
                     Kit.Button(Tone.Danger, "cancel", search.Cancel)
                         .Wide(480)
-                        .Dock(Alignment.Bottom, 120)
+                        .At(Alignment.Bottom, 0, 120)
                         .Into(out search.cancelButton)
                 );
             }

@@ -1,10 +1,11 @@
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Entry;
 using Quiverhall.Harness;
 using UI.Menu;
 
 namespace Quiverhall.Game.Tests.Entry;
 
-/// <summary>The opponent's roulette of faces in the search window: how it lands on the opponent's face.</summary>
+/// <summary>The search window: how the roulette of faces lands on the opponent's face, and where Cancel sits.</summary>
 public class OpponentRouletteTests : GameGallery
 {
     public OpponentRouletteTests() => StartCatalogue();
@@ -33,5 +34,21 @@ public class OpponentRouletteTests : GameGallery
             gone >= (frame.Size.Y + roulette.currentImage.Rect.Size.Y) / 2,
             $"The face slid out stops {gone} below, still inside the frame of {frame.Size.Y}."
         );
+    }
+
+    [IsolatedFact]
+    public void TheCancelButtonKeepsItsWidthAndLeavesTheFoundNoticeInView()
+    {
+        var window = Show("UI/Menu/DrawingOpponentWindow").Require<DrawingOpponentWindow>();
+        window.Owner.SetActive(true);
+        // A friend's challenge shows the notice while the search can still be cancelled.
+        window.opponentFoundPanel.SetActive(true);
+        window.cancelButton.SetActive(true);
+        Run(0.5f);
+        var cancel = CanvasGeometry.ScreenArea((RectObject)window.cancelButton);
+        var found = CanvasGeometry.ScreenArea((RectObject)window.opponentFoundPanel);
+        var screen = CanvasGeometry.ScreenArea((RectObject)window.Owner);
+        Assert.False(cancel.Overlaps(found), $"Cancel at {cancel} covers the notice at {found}.");
+        Assert.True(cancel.Width < screen.Width / 2, $"Cancel at {cancel} spans the window at {screen}.");
     }
 }
