@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace FWSDK;
 
 /// <summary>Posts the stored analytics commands in batches, for as long as the game runs, and backs off after failures.</summary>
@@ -98,10 +96,6 @@ sealed class Sender(CommandStore store, string projectToken)
 
     static HttpTransfer Post(string address, Dictionary<string, object> body) =>
         Http.Send(
-            new HttpCall(address, "POST")
-            {
-                Body = Encoding.UTF8.GetBytes(PlainJson.Write(body)),
-                ContentType = "application/json",
-            }
+            new HttpCall(address, "POST") { Body = PlainJson.WriteBytes(body), ContentType = "application/json" }
         );
 }
