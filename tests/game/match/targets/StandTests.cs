@@ -31,7 +31,10 @@ public class StandTests : EngineTest
     static string Describe(StandData stand) =>
         $"{stand.AssetName} {stand.IsEnabled} at {Rounded(stand.Position)} turned {Rounded(stand.Rotation)} "
         + $"sized {Rounded(stand.Scale)}: "
-        + string.Join(", ", stand.ArmsData.Select(arm => $"{arm.AssetName} {arm.IsEnabled} at {Rounded(arm.Position)}"));
+        + string.Join(
+            ", ",
+            stand.ArmsData.Select(arm => $"{arm.AssetName} {arm.IsEnabled} at {Rounded(arm.Position)}")
+        );
 
     static string Rounded(Vector3 value) =>
         FormattableString.Invariant($"({value.X:0.##} {value.Y:0.##} {value.Z:0.##})");
@@ -52,7 +55,12 @@ public class StandTests : EngineTest
                     Scale = new Vector3(2),
                     ArmsData = [Arm("Arm", 1), Arm("Arm", 2, enabled: false), Arm("Hook", 3)],
                 },
-                new StandData { AssetName = "Easel", Position = new Vector3(-4, 0, 40), IsEnabled = false },
+                new StandData
+                {
+                    AssetName = "Easel",
+                    Position = new Vector3(-4, 0, 40),
+                    IsEnabled = false,
+                },
                 new StandData { AssetName = "Scaffold", Position = new Vector3(0, 0, 50) },
             ],
         };
