@@ -86,7 +86,8 @@ public class ModelBuilderTests
             Assert.All(IndicesOf(cluster), index => Assert.True(box.Contains(land.Vertices[index].Position)));
         }
 
-        int[] IndicesOf(MeshCluster cluster) => clusters.Indices[cluster.Start..(cluster.Start + cluster.Length)].ToArray();
+        int[] IndicesOf(MeshCluster cluster) =>
+            clusters.Indices[cluster.Start..(cluster.Start + cluster.Length)].ToArray();
     }
 
     static Mesh Cube() => new ModelBuilder().Box(Vector3.Zero, Vector3.One).Build();
