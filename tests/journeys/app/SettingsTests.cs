@@ -45,4 +45,36 @@ public class SettingsTests : ReturningPlayer
                 Assert.Equal("Sound On", Read("soundSettingSwitch"));
             });
         });
+
+    [IsolatedFact]
+    public void TheGameServicesSwitchSignsOutOnlyAfterAskingAndSignsInAgain() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Run(4);
+            Tap("settingsButton");
+            WaitFor("Ranking changes");
+            Assert.Equal("Connected", GameServicesStatus());
+
+            Tap("Game services");
+            WaitFor("Sign out of game services?");
+            Tap("No");
+            WaitUntilGone("Sign out of game services?");
+            Assert.Equal("Connected", GameServicesStatus());
+
+            Tap("Game services");
+            WaitFor("Sign out of game services?");
+            Run(1);
+            Screenshot("settings-sign-out");
+            Tap("Yes");
+            RunUntil(() => GameServicesStatus() == "Disconnected");
+
+            Tap("Game services");
+            RunUntil(() => GameServicesStatus() == "Connected");
+        });
+
+    /// <summary>What the game-services switch says.</summary>
+    static string? GameServicesStatus() =>
+        Keystane.Core.UI.GetWindow<UI.Settings.SettingsWindow>()?.gameServicesStatusLabel.Text;
 }
