@@ -29,6 +29,7 @@ public sealed class TextLayout
 {
     const int TabWidthInSpaces = 4;
     const float Tolerance = 0.01f;
+
     /// <summary>
     /// Enough for the texts of a few pages and a whole match, whose wind gauge alone comes back to a hundred readings;
     /// when the store fills it starts afresh, and every text shown is laid out again.
