@@ -32,6 +32,12 @@ public static class PlainJson
     /// <summary>Null unless the text is a JSON object.</summary>
     public static Dictionary<string, object?>? ParseMap(string? text) => Parse(text) as Dictionary<string, object?>;
 
+    /// <summary>A value that writes its own JSON, such as a text kept as JSON that goes out with a change.</summary>
+    public interface IWritable
+    {
+        void WriteTo(Utf8JsonWriter writer);
+    }
+
     /// <summary>The most that a thread's output keeps between texts; one that grew larger is left to the collector.</summary>
     const int LargestKept = 64 * 1024;
 
@@ -42,7 +48,10 @@ public static class PlainJson
     [ThreadStatic]
     static Output? spare;
 
-    /// <summary>Writes any map, sequence or simple value without spaces; anything else is written as its text.</summary>
+    /// <summary>
+    /// Writes any map, sequence, simple value or <see cref="IWritable"/> without spaces; anything else is written as its
+    /// text.
+    /// </summary>
     public static string Write(object? value)
     {
         Output output = Take();
@@ -122,6 +131,9 @@ public static class PlainJson
                 break;
             case bool flag:
                 writer.WriteBooleanValue(flag);
+                break;
+            case IWritable own:
+                own.WriteTo(writer);
                 break;
             case byte or sbyte or short or ushort or int or uint or long or ulong or float or double or decimal:
                 WriteNumber(writer, (IUtf8SpanFormattable)value);
