@@ -10,11 +10,7 @@ public class SettingsTests : ReturningPlayer
     public void SoundAndMusicSwitchesAreKeptAcrossARestart() =>
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(4);
-            Tap("settingsButton");
-            WaitFor("Ranking changes");
+            OpenSettings();
             Tap("soundSettingSwitch");
             Tap("musicSettingSwitch");
             Run(1);
@@ -33,11 +29,7 @@ public class SettingsTests : ReturningPlayer
 
             Relaunch(() =>
             {
-                WaitFor<MenuHud>();
-                WaitUntilGone("playAsGuest");
-                Run(4);
-                Tap("settingsButton");
-                WaitFor("Ranking changes");
+                OpenSettings();
                 Assert.Equal("Sound Off", Read("soundSettingSwitch"));
                 Assert.Equal("Music Off", Read("musicSettingSwitch"));
                 Tap("soundSettingSwitch");
@@ -45,4 +37,42 @@ public class SettingsTests : ReturningPlayer
                 Assert.Equal("Sound On", Read("soundSettingSwitch"));
             });
         });
+
+    [IsolatedFact]
+    public void TheGameServicesSwitchSignsOutOnlyAfterAskingAndSignsInAgain() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            OpenSettings();
+            Assert.Equal("Connected", GameServicesStatus());
+
+            Tap("Game services");
+            WaitFor("Sign out of game services?");
+            Tap("No");
+            WaitUntilGone("Sign out of game services?");
+            Assert.Equal("Connected", GameServicesStatus());
+
+            Tap("Game services");
+            WaitFor("Sign out of game services?");
+            Run(1);
+            Screenshot("settings-sign-out");
+            Tap("Yes");
+            RunUntil(() => GameServicesStatus() == "Disconnected");
+
+            Tap("Game services");
+            RunUntil(() => GameServicesStatus() == "Connected");
+        });
+
+    /// <summary>From the menu, once its first popups are gone, through the top bar's button.</summary>
+    void OpenSettings()
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(4);
+        Tap("settingsButton");
+        WaitFor("Ranking changes");
+    }
+
+    /// <summary>What the game-services switch says.</summary>
+    static string? GameServicesStatus() =>
+        Keystane.Core.UI.GetWindow<UI.Settings.SettingsWindow>()?.gameServicesStatusLabel.Text;
 }
