@@ -152,7 +152,9 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         var hand = Core.UI.RequireWindow<ForceClickHud>().handImage.Children[0];
         var label = Scenes
             .FindAll<Keystane.UI.Label>()
-            .First(label => label.Owner.IsActiveInScene && Sight.Plain(label.Text).StartsWith(text, StringComparison.Ordinal));
+            .First(label =>
+                label.Owner.IsActiveInScene && Sight.Plain(label.Text).StartsWith(text, StringComparison.Ordinal)
+            );
         var (handArea, textArea) = (
             Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)hand),
             Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(label.Rect)
