@@ -62,6 +62,31 @@ public class SettingsTests : ReturningPlayer
             RunUntil(() => GameServicesStatus() == "Connected");
         });
 
+    [IsolatedFact]
+    public void TheSocialNetworkSwitchLogsInThroughThePhoneAndOutAtOnce() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            OpenSettings();
+            Assert.Equal("Disconnected", SocialStatus());
+
+            Tap("facebookSettingSwitch");
+            WaitFor("Log in to Quiverhall");
+            Run(1);
+            Screenshot("settings-social-login");
+            Tap("Log in");
+            RunUntil(() => SocialStatus() == "Connected");
+
+            Tap("facebookSettingSwitch");
+            Assert.Equal("Disconnected", SocialStatus());
+            Assert.False(Sees("Log in to Quiverhall"));
+            // Opened again, the window reads the phone's own state rather than its last tap.
+            Escape();
+            WaitUntilGone("Ranking changes");
+            Tap("settingsButton");
+            WaitFor("Ranking changes");
+            Assert.Equal("Disconnected", SocialStatus());
+        });
+
     /// <summary>From the menu, once its first popups are gone, through the top bar's button.</summary>
     void OpenSettings()
     {
@@ -75,4 +100,6 @@ public class SettingsTests : ReturningPlayer
     /// <summary>What the game-services switch says.</summary>
     static string? GameServicesStatus() =>
         Keystane.Core.UI.GetWindow<UI.Settings.SettingsWindow>()?.gameServicesStatusLabel.Text;
+
+    static string? SocialStatus() => Keystane.Core.UI.GetWindow<UI.Settings.SettingsWindow>()?.facebookStatusLabel.Text;
 }
