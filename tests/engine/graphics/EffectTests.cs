@@ -202,11 +202,11 @@ public class EffectTests : EngineTest
         Assert.Null(burst.MeshFor(null));
         Assert.Null(trail.MeshFor(null));
         burst.Play();
-        Step();
-        trail.Owner.Position += Vector3.Right;
-        Step();
-        trail.Owner.Position += Vector3.Right;
-        Step();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            trail.Owner.Position += Vector3.Right;
+            Step();
+        }
         Assert.Same(large, burst.MeshFor(null));
         Assert.Same(small, trail.MeshFor(null));
     }
