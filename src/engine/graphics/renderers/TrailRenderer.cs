@@ -23,7 +23,7 @@ public sealed class TrailRenderer : Ribbon
             marks.RemoveAt(0);
         if (marks.Count > 0 && Vector3.Distance(marks[^1].Position, Owner.Position) < Spacing)
             return;
-        // A trail holds a mark a step at most for its lifetime: room for them all at once, rather than doubling up to it.
+        // At full speed a trail holds at most a mark a step for its lifetime: room for them all at once, not doubled up to.
         if (marks.Capacity == 0)
             marks.Capacity = (int)MathF.Ceiling(Lifetime * Clock.StepsPerSecond) + 1;
         marks.Add((Owner.Position, Clock.Time));
