@@ -126,6 +126,29 @@ public class HomeTests : ReturningPlayer
         );
 
     /// <summary>Waits for the home page of a player whose lessons are all behind.</summary>
+    [IsolatedFact]
+    public void AnArenasChestsWindowTellsItsWinsAndEachChestsCardsInABubble() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            ReadyToPlay();
+            OpenTheArenas();
+            Tap("chests/GoldenChest button");
+            WaitFor("Arena 1 chests");
+            Assert.True(Sees("Coins for a win"));
+            Assert.False(Sees("Guaranteed"));
+
+            Tap("chests/WoodenChest button");
+            WaitFor("Guaranteed");
+            Run(1);
+            Screenshot("arena-chests-bubble");
+            Assert.True(Sees("Common cards only"));
+            // The next tap anywhere closes the bubble.
+            Tap("Arena 1 chests");
+            WaitUntilGone("Guaranteed");
+            Tap("ui/close button", within: "ArenaChestsInfo");
+            WaitUntilGone("Arena 1 chests");
+        });
+
     void ReadyToPlay()
     {
         WaitFor<MenuHud>();
