@@ -127,7 +127,7 @@ public class HomeTests : ReturningPlayer
 
     /// <summary>Waits for the home page of a player whose lessons are all behind.</summary>
     [IsolatedFact]
-    public void AnArenasChestsWindowTellsItsWinsAndEachChestsCardsInABubble() =>
+    public void AnArenasChestsWindowShowsEachChestsCardsInABubbleAndTheBackKeyClosesItBeforeTheList() =>
         LaunchAfterFirstLesson(() =>
         {
             ReadyToPlay();
@@ -145,8 +145,12 @@ public class HomeTests : ReturningPlayer
             // The next tap anywhere closes the bubble.
             Tap("Arena 1 chests");
             WaitUntilGone("Guaranteed");
-            Tap("ui/close button", within: "ArenaChestsInfo");
+            // The back key closes the chests window over the arena list, and then the list.
+            Escape();
             WaitUntilGone("Arena 1 chests");
+            Assert.True(Core.UI.GetWindow<BettingSelectHud>() is { IsVisible: true });
+            Escape();
+            RunUntil(() => Core.UI.GetWindow<BettingSelectHud>() is { IsVisible: false, IsShowing: false });
         });
 
     void ReadyToPlay()
