@@ -17,6 +17,9 @@ public sealed class Mesh
 
     public Bounds Bounds => new((least + greatest) / 2, greatest - least);
 
+    /// <summary>The vertices that the mesh holds without growing.</summary>
+    public int VertexRoom => vertices.Capacity;
+
     /// <summary>Grows with every change.</summary>
     public int Version { get; private set; }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
 using System.Text;
@@ -31,13 +32,68 @@ public static class PlainJson
     /// <summary>Null unless the text is a JSON object.</summary>
     public static Dictionary<string, object?>? ParseMap(string? text) => Parse(text) as Dictionary<string, object?>;
 
-    /// <summary>Writes any map, sequence or simple value without spaces; anything else is written as its text.</summary>
+    /// <summary>A value that writes its own JSON, such as a text kept as JSON that goes out with a change.</summary>
+    public interface IWritable
+    {
+        void WriteTo(Utf8JsonWriter writer);
+    }
+
+    /// <summary>The most that a thread's output keeps between texts; one that grew larger is left to the collector.</summary>
+    const int LargestKept = 64 * 1024;
+
+    /// <summary>
+    /// The thread's output between texts, so that a text costs little more than itself. A text written while another is
+    /// being written, as the text of a value in it may be, gets an output of its own.
+    /// </summary>
+    [ThreadStatic]
+    static Output? spare;
+
+    /// <summary>
+    /// Writes any map, sequence, simple value or <see cref="IWritable"/> without spaces; anything else is written as its
+    /// text.
+    /// </summary>
     public static string Write(object? value)
     {
-        using var bytes = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(bytes, Compact))
-            Write(writer, value);
-        return Encoding.UTF8.GetString(bytes.ToArray());
+        Output output = Take();
+        try
+        {
+            output.Fill(value);
+            return Encoding.UTF8.GetString(output.Bytes.WrittenSpan);
+        }
+        finally
+        {
+            Keep(output);
+        }
+    }
+
+    /// <summary>The text of <see cref="Write(object?)"/> in UTF-8, as it is sent.</summary>
+    public static byte[] WriteBytes(object? value)
+    {
+        Output output = Take();
+        try
+        {
+            output.Fill(value);
+            return output.Bytes.WrittenSpan.ToArray();
+        }
+        finally
+        {
+            Keep(output);
+        }
+    }
+
+    static Output Take()
+    {
+        Output output = spare ?? new Output();
+        spare = null;
+        return output;
+    }
+
+    static void Keep(Output output)
+    {
+        output.Writer.Reset();
+        output.Bytes.ResetWrittenCount();
+        if (output.Bytes.Capacity <= LargestKept)
+            spare = output;
     }
 
     static object? Read(JsonElement element) =>
@@ -76,8 +132,27 @@ public static class PlainJson
             case bool flag:
                 writer.WriteBooleanValue(flag);
                 break;
+            case IWritable own:
+                own.WriteTo(writer);
+                break;
             case byte or sbyte or short or ushort or int or uint or long or ulong or float or double or decimal:
-                writer.WriteRawValue(AsText(value));
+                WriteNumber(writer, (IUtf8SpanFormattable)value);
+                break;
+            // The maps and lists that Parse gives, and that most callers build, are walked without boxing their entries.
+            case Dictionary<string, object?> map:
+                writer.WriteStartObject();
+                foreach ((string key, object? item) in map)
+                {
+                    writer.WritePropertyName(key);
+                    Write(writer, item);
+                }
+                writer.WriteEndObject();
+                break;
+            case List<object?> list:
+                writer.WriteStartArray();
+                foreach (object? item in list)
+                    Write(writer, item);
+                writer.WriteEndArray();
                 break;
             case IDictionary map:
                 writer.WriteStartObject();
@@ -100,5 +175,30 @@ public static class PlainJson
         }
     }
 
+    /// <summary>A number as its invariant text, the same that <see cref="AsText"/> gives, formatted in place.</summary>
+    static void WriteNumber(Utf8JsonWriter writer, IUtf8SpanFormattable number)
+    {
+        Span<byte> text = stackalloc byte[64];
+        if (number.TryFormat(text, out int length, default, CultureInfo.InvariantCulture))
+            writer.WriteRawValue(text[..length]);
+        else
+            writer.WriteRawValue(AsText(number));
+    }
+
     static string AsText(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+
+    sealed class Output
+    {
+        public Output() => Writer = new Utf8JsonWriter(Bytes, Compact);
+
+        public ArrayBufferWriter<byte> Bytes { get; } = new(1024);
+
+        public Utf8JsonWriter Writer { get; }
+
+        public void Fill(object? value)
+        {
+            Write(Writer, value);
+            Writer.Flush();
+        }
+    }
 }

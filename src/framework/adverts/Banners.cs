@@ -16,6 +16,8 @@ public class Banners(Semaphore serviceRestrictions) : IBanners
     BannersConfig bannersConfig = new();
     BannerConfig? currentConfig;
     bool isInitialized;
+    bool eventsConnected;
+    bool menuEventsConnected;
 
     public Semaphore DisplayRestrictions { get; } = new();
 
@@ -54,13 +56,18 @@ public class Banners(Semaphore serviceRestrictions) : IBanners
 
     void FollowStates()
     {
+        if (eventsConnected)
+            return;
+        eventsConnected = true;
         States?.ActiveStateWillChange += OnStateWillChange;
         States?.ActiveStateChanged += OnStateChanged;
     }
 
     void FollowWindows()
     {
-        IgnoreWindows();
+        if (menuEventsConnected)
+            return;
+        menuEventsConnected = true;
         UI?.WindowWillShow += OnWindowWillShow;
         UI?.WindowShown += OnWindowShown;
         UI?.WindowHidden += OnWindowHidden;
@@ -68,6 +75,9 @@ public class Banners(Semaphore serviceRestrictions) : IBanners
 
     void IgnoreWindows()
     {
+        if (!menuEventsConnected)
+            return;
+        menuEventsConnected = false;
         UI?.WindowWillShow -= OnWindowWillShow;
         UI?.WindowShown -= OnWindowShown;
         UI?.WindowHidden -= OnWindowHidden;
@@ -75,9 +85,12 @@ public class Banners(Semaphore serviceRestrictions) : IBanners
 
     void IgnoreStatesAndWindows()
     {
+        IgnoreWindows();
+        if (!eventsConnected)
+            return;
+        eventsConnected = false;
         States?.ActiveStateWillChange -= OnStateWillChange;
         States?.ActiveStateChanged -= OnStateChanged;
-        IgnoreWindows();
     }
 
     void OnAdvertsBlocked()

@@ -16,12 +16,18 @@ public interface IInterstitials
     void Cache(string interstitialKey);
 }
 
+/// <summary>How often an interstitial has been asked for since the service started.</summary>
+public class InterstitialData
+{
+    public int callCount;
+}
+
 /// <summary>Shows an interstitial at every so-manyth request for its key, one at a time.</summary>
 public class Interstitials(Semaphore serviceRestrictions) : IInterstitials
 {
     public const string IntervalKeyAppendix = "_interval";
 
-    readonly Dictionary<string, int> callCounts = [];
+    readonly Dictionary<string, InterstitialData> interstitialData = [];
     InterstitialsConfig? interstitialsConfig;
     InterstitialConfig? currentInterstitial;
     Action<bool>? showCallback;
@@ -38,6 +44,7 @@ public class Interstitials(Semaphore serviceRestrictions) : IInterstitials
         if (interstitialsConfig is not null)
             return;
         interstitialsConfig = config;
+        config.configs.ForEach(entry => interstitialData[entry.key] = new());
         config.configs.ForEach(entry => Plugin.Cache(entry.pmVariant));
         Callbacks().Subscribe();
     }
@@ -105,10 +112,13 @@ public class Interstitials(Semaphore serviceRestrictions) : IInterstitials
         return null;
     }
 
+    /// <summary>Counts the request, and passes every so-manyth one; an interval of 0 passes them all uncounted.</summary>
     bool IsIntervalValid(InterstitialConfig entry)
     {
         uint interval = GetInterval(entry);
-        return interval == 0 || (callCounts[entry.key] = callCounts.GetValueOrDefault(entry.key) + 1) % interval == 0;
+        if (interval == 0 || !interstitialData.TryGetValue(entry.key, out var data))
+            return true;
+        return ++data.callCount % interval == 0;
     }
 
     void OnWillShow(string variant)

@@ -33,11 +33,7 @@ public static class Cache
     {
         if (!Exists(relativePath))
             throw new ArgumentException($"Meta file cannot be created for unexisting file: \"{relativePath}\".");
-        FileUtility.WriteTextFile(
-            relativePath + MetaExtension,
-            Json.SerializeToString(new FileMeta { version = version }),
-            CacheTargetDirectory
-        );
+        SaveFileMeta(relativePath, new FileMeta { version = version });
     }
 
     public static void MoveFile(string oldRelativePath, string newRelativePath)
@@ -79,6 +75,9 @@ public static class Cache
             return false;
         }
     }
+
+    static void SaveFileMeta(string relativePath, FileMeta meta) =>
+        FileUtility.WriteTextFile(relativePath + MetaExtension, Json.SerializeToString(meta), CacheTargetDirectory);
 
     /// <summary>A damaged meta file reads as version 0, so that its bundle is fetched again.</summary>
     static FileMeta LoadFileMeta(string relativePath)

@@ -11,7 +11,7 @@ sealed class AudioLevel(
     Action updateSounds
 )
 {
-    IEnumerator<Wait>? fade;
+    IEnumerator<Wait>? muteFade;
 
     public SmartProperty<bool> Mute => mute;
 
@@ -40,14 +40,14 @@ sealed class AudioLevel(
 
     public void SetMute(bool isMuted, float fadeTime)
     {
-        fade = Fades.Replace(fade, null);
+        muteFade = Fades.Replace(muteFade, null);
         if (fadeTime <= float.Epsilon)
         {
             FadeVolume = isMuted ? 0 : 1;
             Store(isMuted);
         }
         else if (isMuted)
-            fade = Fades.Replace(
+            muteFade = Fades.Replace(
                 null,
                 Fades.Down(FadeVolume, fadeTime, level => FadeVolume = level, () => Store(true), fadeFloor)
             );
@@ -55,7 +55,7 @@ sealed class AudioLevel(
         {
             float start = fadeFactor(0).Value;
             Store(false);
-            fade = Fades.Replace(null, Fades.Up(start, 1, fadeTime, level => FadeVolume = level));
+            muteFade = Fades.Replace(null, Fades.Up(start, 1, fadeTime, level => FadeVolume = level));
         }
     }
 

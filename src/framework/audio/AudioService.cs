@@ -222,14 +222,14 @@ public class AudioService : AsyncCoreService, CoreAudio
         var records = candidates ??= [];
         if (!Found(key, records))
             return null;
-        Select(records, key);
+        GetAudioDataBasedOfSequenceOfPlay(records, key);
         var sound = new CoreAudioSource(this, records, isManaged, gameObject, whenLoaded);
         records.Clear();
         return sound;
     }
 
     /// <summary>Leaves in the list the records to be played, in their order.</summary>
-    void Select(List<AudioData> records, string key)
+    void GetAudioDataBasedOfSequenceOfPlay(List<AudioData> records, string key)
     {
         switch (records[0].sequenceOfPlay)
         {

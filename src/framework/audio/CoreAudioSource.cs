@@ -198,9 +198,16 @@ public class CoreAudioSource : ICoreAudioSource
         return Carrier.GetOrAdd<SoundEmitter>();
     }
 
+    /// <summary>Sets the emitter up for the current record and loads its clip, which the continuation then plays.</summary>
     void Prepare(SoundEmitter emitter, Action<CoreAudioSource>? whenLoaded)
     {
-        var settings = Record.additionalData;
+        SetDefaultValuesForSound(emitter, Record);
+        ClipLoader.Load(Record, audioService.BundleSounds, clip => OnAudioClipLoaded(clip, whenLoaded));
+    }
+
+    void SetDefaultValuesForSound(SoundEmitter emitter, AudioData record)
+    {
+        var settings = record.additionalData;
         emitter.Clip = null;
         emitter.Loop = settings.loop;
         emitter.Pitch = settings.defaultPitch;
@@ -211,19 +218,16 @@ public class CoreAudioSource : ICoreAudioSource
         if (!Is2DSound)
             emitter.Space = new(settings.roloffMode, settings.minDistance, settings.maxDistance, settings.spread);
         Volume = settings.defaultVolume;
+    }
 
-        ClipLoader.Load(
-            Record,
-            audioService.BundleSounds,
-            clip =>
-            {
-                Emitter?.Clip = clip;
-                if (clip is not null)
-                    whenLoaded?.Invoke(this);
-                else
-                    Retire();
-            }
-        );
+    /// <summary>A sound whose clip cannot be had gives its emitter back at once.</summary>
+    void OnAudioClipLoaded(SoundClip? clip, Action<CoreAudioSource>? clipLoaded)
+    {
+        Emitter?.Clip = clip;
+        if (clip is not null)
+            clipLoaded?.Invoke(this);
+        else
+            Retire();
     }
 
     void Start(SoundEmitter emitter, Action? callback, float time)

@@ -13,9 +13,9 @@ sealed class VolumeModel : IDisposable
     readonly List<CoreAudioSource> sounds = [];
     readonly Dictionary<AudioType, AudioLevel> types = [];
     readonly Dictionary<string, AudioLevel> tags = [];
-    readonly Semaphore temporaryMute = new();
+    readonly Semaphore temporaryMuteSemaphore = new();
     Action? unsubscribe;
-    IEnumerator<Wait>? temporaryFade;
+    IEnumerator<Wait>? temporaryMuteIEnumerator;
     float temporaryMuteVolume = 1;
 
     public VolumeModel(IDataService data, AudioConfig config)
@@ -71,18 +71,18 @@ sealed class VolumeModel : IDisposable
     /// <summary>Only the first hold fades out, and only the release of the last one fades in.</summary>
     public void SetTemporaryMute(bool mute, float fadeTime)
     {
-        bool wasHeld = temporaryMute.IsLocked;
+        bool wasHeld = temporaryMuteSemaphore.IsLocked;
         if (mute)
-            temporaryMute.Raise();
+            temporaryMuteSemaphore.Raise();
         else
-            temporaryMute.Release();
-        if (temporaryMute.IsLocked == wasHeld)
+            temporaryMuteSemaphore.Release();
+        if (temporaryMuteSemaphore.IsLocked == wasHeld)
             return;
 
         var fade = mute
             ? Fades.Down(temporaryMuteVolume, fadeTime, Set)
             : Fades.Up(temporaryMuteVolume, 1, fadeTime, Set);
-        temporaryFade = Fades.Replace(temporaryFade, fade);
+        temporaryMuteIEnumerator = Fades.Replace(temporaryMuteIEnumerator, fade);
 
         void Set(float level)
         {

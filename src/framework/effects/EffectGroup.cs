@@ -13,7 +13,7 @@ public class EffectGroup(Behaviour rootBehaviour)
     float progress;
     Action? successCallback;
     Action? failCallback;
-    Routine? transition;
+    Routine? transitionEnumerator;
 
     public float ShowTransitionTime { get; set; }
     public float HideTransitionTime { get; set; }
@@ -37,7 +37,7 @@ public class EffectGroup(Behaviour rootBehaviour)
     /// <summary>Leaves the effects where they are and counts the transition as completed.</summary>
     public void StopTransition()
     {
-        if (transition is not null && !rootBehaviour.IsAlive())
+        if (transitionEnumerator is not null && !rootBehaviour.IsAlive())
             WarnOfDestroyedRoot();
         StopRoutine();
         var success = successCallback;
@@ -102,12 +102,12 @@ public class EffectGroup(Behaviour rootBehaviour)
         currentTransitionMode = direction;
         RecacheEffects();
         (successCallback, failCallback) = (success, fail);
-        if (transition is { IsDone: false })
+        if (transitionEnumerator is { IsDone: false })
             return;
 
         if (rootBehaviour.IsAlive())
         {
-            transition = Routine.Start(Run());
+            transitionEnumerator = Routine.Start(Run());
             return;
         }
         ResetStatus();
@@ -131,7 +131,7 @@ public class EffectGroup(Behaviour rootBehaviour)
             yield return Wait.NextFrame;
         } while (progress < 1 && rootBehaviour.IsAlive());
 
-        transition = null;
+        transitionEnumerator = null;
         if (rootBehaviour.IsAlive())
             FinishAt(currentTransitionMode);
         else if (Core.IsInitialized)
@@ -171,7 +171,7 @@ public class EffectGroup(Behaviour rootBehaviour)
 
     void StopRoutine()
     {
-        transition?.Stop();
-        transition = null;
+        transitionEnumerator?.Stop();
+        transitionEnumerator = null;
     }
 }

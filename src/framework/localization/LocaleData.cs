@@ -10,6 +10,7 @@ public class LocaleData
     public const string LocalizationContainerKey = "localization";
 
     LocaleConfigNode? config;
+    List<Language> languagesCache = [];
     PropertyTree? localizationPropertyTree;
     List<string> localeKeysCache = [];
 
@@ -19,6 +20,7 @@ public class LocaleData
             return;
         localizationPropertyTree = Subtree(Subtree(document, LocaleConfigNode.ConfigKey), LocalizationContainerKey);
         config = document.GetDeserializedPropertyTree<LocaleConfigNode>(LocaleConfigNode.ConfigKey);
+        languagesCache = config.languages;
         localeKeysCache =
         [
             .. localizationPropertyTree?.PropertyTrees.Values.FirstOrDefault()?.Properties.Keys.AsEnumerable() ?? [],
@@ -54,9 +56,9 @@ public class LocaleData
     public ILanguage? GetEditorActiveLanguage() => GetLanguage(GetEditorActiveLanguageName());
 
     public ILanguage? GetLanguage(string languageName) =>
-        config?.languages.Find(language => language.name.Equals(languageName, DefaultStringComparison));
+        languagesCache.Find(language => language.name.Equals(languageName, DefaultStringComparison));
 
-    public List<ILanguage> GetAllLanguages() => [.. config?.languages ?? []];
+    public List<ILanguage> GetAllLanguages() => [.. languagesCache];
 
     public List<string> GetAllLanguageNames() => GetAllLanguages().ConvertAll(language => language.Name);
 

@@ -17,8 +17,8 @@ public class LocaleService : AsyncCoreService, Locale
     const string FallbackLanguage = "English";
 
     readonly LocaleData data = new();
-    readonly Dictionary<(Font Font, string Language), bool> fontChecks = [];
-    readonly HashSet<ILanguageChangeObserver> observers = [];
+    readonly Dictionary<Font, ValidateData> supportedLanguages = [];
+    readonly HashSet<ILanguageChangeObserver> iLanguageChangeObservers = [];
     SmartProperty<string> activeLanguageProperty = new("");
 
     public event Action<string>? LanguageChanged;
@@ -69,7 +69,7 @@ public class LocaleService : AsyncCoreService, Locale
             ?? new Language { name = FallbackLanguage, translatedName = FallbackLanguage };
         activeLanguageProperty.Value = ActiveLanguage.Name;
         Layouts.RightToLeft = ActiveLanguage.RightToLeft;
-        foreach (var observer in observers.ToArray())
+        foreach (var observer in iLanguageChangeObservers.ToArray())
             observer.OnLanguageChanged(ActiveLanguage.Name);
         LanguageChanged?.Invoke(ActiveLanguage.Name);
     }
@@ -89,42 +89,56 @@ public class LocaleService : AsyncCoreService, Locale
         return true;
     }
 
+    /// <summary>The font itself when it can show every text of the language, else the default font; each is checked once.</summary>
     public Font ValidateFontForCurrentLanguage(Font sourceFont)
     {
-        if (!fontChecks.TryGetValue((sourceFont, ActiveLanguage.Name), out bool isSupported))
-            fontChecks[(sourceFont, ActiveLanguage.Name)] = isSupported = ValidateFont(sourceFont);
-        return isSupported ? sourceFont : TextUtility.DefaultFont;
+        if (!supportedLanguages.TryGetValue(sourceFont, out var checks))
+            supportedLanguages[sourceFont] = checks = new();
+        string language = ActiveLanguage.Name;
+        if (!checks.checkedLanguages.Contains(language))
+        {
+            checks.checkedLanguages.Add(language);
+            if (ValidateFont(sourceFont))
+                checks.supportedLanguage.Add(language);
+        }
+        return checks.supportedLanguage.Contains(language) ? sourceFont : TextUtility.DefaultFont;
     }
 
     public void RegisterILanguageChangeObserver(ILanguageChangeObserver observer)
     {
-        observers.Add(observer);
+        iLanguageChangeObservers.Add(observer);
         observer.OnRegisteredToLanguageChanges();
     }
 
     public void UnregisterILanguageChangeObserver(ILanguageChangeObserver observer)
     {
-        observers.Remove(observer);
+        iLanguageChangeObservers.Remove(observer);
         observer.OnUnregisteredFromLanguageChanges();
     }
 
     protected override void Initialize(Action<bool> callback)
     {
         data.Load(Core.Config);
-        string firstLanguage =
-            (data.IsDefaultLanguageForced() ? data.GetDefaultActiveLanguageName() : null)
-            ?? LocaleData.DeviceLanguageName();
-        activeLanguageProperty = SavedLanguage(firstLanguage);
-        SetActiveLanguage(activeLanguageProperty.Value);
+        SetActiveLanguage(GetActiveLanguage());
         callback(true);
     }
 
     protected override void Deinitialize(Action callback)
     {
         // The callback may start the next service, which an observer joins only if it knows that it has left this one.
-        foreach (var observer in observers.ToArray())
+        foreach (var observer in iLanguageChangeObservers.ToArray())
             UnregisterILanguageChangeObserver(observer);
         callback();
+    }
+
+    /// <summary>The saved language, or else the forced default or the device's, which the save then holds.</summary>
+    string GetActiveLanguage()
+    {
+        string firstLanguage =
+            (data.IsDefaultLanguageForced() ? data.GetDefaultActiveLanguageName() : null)
+            ?? LocaleData.DeviceLanguageName();
+        activeLanguageProperty = SavedLanguage(firstLanguage);
+        return activeLanguageProperty.Value;
     }
 
     static SmartProperty<string> SavedLanguage(string firstLanguage)
@@ -139,4 +153,11 @@ public class LocaleService : AsyncCoreService, Locale
             Log.Error("Locale service requires you to set 'Core.Data.DefaultLocaleContainerKey'. Check DataConfig.");
         return saves.GetProperty(LanguagePropertyKey, firstLanguage, saves.DefaultLocalContainerKey);
     }
+}
+
+/// <summary>The languages that one font has been checked against, and those of them whose texts it can show.</summary>
+public class ValidateData
+{
+    public readonly List<string> supportedLanguage = [];
+    public readonly List<string> checkedLanguages = [];
 }

@@ -12,6 +12,7 @@ namespace Keystane.UI;
 public partial class UIService : AsyncCoreService, IUIService, IButtonWasClickedMethodHandler
 {
     readonly PredefinedWindows predefinedWindows = new();
+    DefinedWindows? definedWindows;
     UIConfig config = new();
     SceneObject? root;
     Camera? camera;
@@ -26,7 +27,7 @@ public partial class UIService : AsyncCoreService, IUIService, IButtonWasClicked
     public bool IsShrankToSafeArea => hierarchy is { IsShrankToSafeArea: true };
     public bool IsAnyWindowInTransition => Hierarchy.IsInTransition;
     public IPredefinedWindows PredefinedWindows => predefinedWindows;
-    public IDefinedWindows DefinedWindows => field ??= new DefinedWindows(predefinedWindows);
+    public IDefinedWindows DefinedWindows => definedWindows ??= new DefinedWindows(predefinedWindows);
     public IWindowsPools WindowsPools { get; } = new WindowsPools();
 
     public void RegisterWindow(IWindow window)

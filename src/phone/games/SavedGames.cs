@@ -87,7 +87,7 @@ public static class SavedGames
         Ask(
             new HttpCall(Address(game.FileName), "POST")
             {
-                Body = System.Text.Encoding.UTF8.GetBytes(PlainJson.Write(body)),
+                Body = PlainJson.WriteBytes(body),
                 ContentType = "application/json",
             },
             reply => done(Outcome(reply), reply.Succeeded ? ReadGame(PlainJson.ParseMap(reply.Text)) : null)

@@ -171,6 +171,47 @@ public class EffectTests : EngineTest
     }
 
     [IsolatedFact]
+    public void ABurstTakesTheSpareMeshThatHoldsItAndATrailTheSmallest()
+    {
+        var burst = SceneObject
+            .Spawn("hit")
+            .Add(
+                new ParticleEmitter
+                {
+                    PlaysOnEnable = false,
+                    Burst = 40,
+                    Duration = 0.1f,
+                    Lifetime = 0.3f,
+                }
+            );
+        var trail = SceneObject.Spawn("arrow").Add(new TrailRenderer { Lifetime = 0.5f });
+        burst.Play();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            trail.Owner.Position += Vector3.Right;
+            Step();
+        }
+        var large = burst.MeshFor(null);
+        var small = trail.MeshFor(null);
+        Assert.NotNull(large);
+        Assert.NotNull(small);
+        Assert.True(large.VertexRoom > small.VertexRoom);
+
+        // The burst hands its mesh back first and the trail last.
+        Run(1);
+        Assert.Null(burst.MeshFor(null));
+        Assert.Null(trail.MeshFor(null));
+        burst.Play();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            trail.Owner.Position += Vector3.Right;
+            Step();
+        }
+        Assert.Same(large, burst.MeshFor(null));
+        Assert.Same(small, trail.MeshFor(null));
+    }
+
+    [IsolatedFact]
     public void AProjectedShadowLiesWhereItsBeamMeetsTheGround()
     {
         var shadow = SceneObject.Spawn("shadow").Add(new ShadowProjector { OrthographicSize = 1, AspectRatio = 2 });

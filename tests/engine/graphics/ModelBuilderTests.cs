@@ -73,9 +73,12 @@ public class ModelBuilderTests
     public void ClustersHoldEveryTriangleOnceInsideSmallerBoxes()
     {
         Mesh land = new ModelBuilder().HeightField(new(0, 0), new(40, 40), 1, (x, z) => Noise.At(x, z)).Build();
+        // A larger mesh sorted first leaves its work behind in the arrays that the next one reuses.
+        _ = new MeshClusters(new ModelBuilder().HeightField(new(0, 0), new(60, 60), 1, (x, z) => x + z).Build());
         var clusters = new MeshClusters(land);
 
         Assert.Equal(land.Indices.ToArray().Order(), clusters.All.SelectMany(IndicesOf).Order());
+        Assert.Equal(land.Indices.ToArray().Order(), clusters.Indices.ToArray().Order());
         foreach (MeshCluster cluster in clusters.All)
         {
             Bounds box = cluster.Bounds with { Size = cluster.Bounds.Size + new Vector3(1e-3f) };
@@ -83,7 +86,8 @@ public class ModelBuilderTests
             Assert.All(IndicesOf(cluster), index => Assert.True(box.Contains(land.Vertices[index].Position)));
         }
 
-        int[] IndicesOf(MeshCluster cluster) => clusters.Indices[cluster.Start..(cluster.Start + cluster.Length)];
+        int[] IndicesOf(MeshCluster cluster) =>
+            clusters.Indices[cluster.Start..(cluster.Start + cluster.Length)].ToArray();
     }
 
     static Mesh Cube() => new ModelBuilder().Box(Vector3.Zero, Vector3.One).Build();

@@ -119,6 +119,20 @@ public class PaintingTests : CanvasTest
         Assert.NotSame(larger, Drawn(art, 50));
     }
 
+    [IsolatedFact]
+    public void AHiddenWindowIsLaidOutBeforeItIsPaintedAhead()
+    {
+        var window = Box(Screen, 400, 100).Add(new StackLayout { Axis = Axis.Horizontal }).Rect;
+        Box(window, 100, 100)
+            .Add(new LayoutItem { GrowX = 1 })
+            .Rect.Add(new Picture { Sprite = Sprite.FromSvg(RedOverBlue) });
+        window.SetActive(false);
+        AwaitedArt.PaintAhead(window);
+
+        // Its row stretches the art across the window, as it will when the window shows.
+        AssertAhead((150, 25, Color.Red), (-150, -25, Color.Blue));
+    }
+
     /// <summary>The image that a sprite draws, a frame after the last.</summary>
     static SKImage Drawn(Sprite sprite, float width, float? height = null)
     {

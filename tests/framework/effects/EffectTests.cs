@@ -2,6 +2,7 @@ using Keystane;
 using Keystane.Effects;
 using Keystane.UI;
 using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Framework.Tests;
 
@@ -174,6 +175,25 @@ public class EffectTests : UiTest
         Run(1.2f);
 
         Assert.Equal(["forward"], ends);
+    }
+
+    [IsolatedTheory]
+    [InlineData(typeof(AlphaEffector), "AlphaEffectorData")]
+    [InlineData(typeof(RotateEffector), "RotateEffectorData")]
+    [InlineData(typeof(ScaleEffector), "ScaleEffectorData")]
+    [InlineData(typeof(ShakeEffector), "ShakeEffectorData")]
+    [InlineData(typeof(SlideEffector), "SlideEffectorData")]
+    public void AnEffectorGivenDataOfAnotherKindSaysSoAndRunsOnItsDefaults(Type kind, string ownData)
+    {
+        ExpectError($"The assigned data can't be cast to {ownData}. Assuming defaults.");
+        item.Add<CanvasGroup>();
+        var effector = Assert.IsAssignableFrom<Effector>(item.Add(kind));
+
+        Assert.False(effector.AssignData(new PlaySoundEffectorData()));
+        effector.ProcessPlayForward(0.5f, transition: true);
+        effector.ProcessPlayReversed(0.5f, transition: false);
+        effector.Reset();
+        Step();
     }
 
     T Effector<T>(EffectorData data)

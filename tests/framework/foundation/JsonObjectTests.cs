@@ -102,6 +102,20 @@ public class JsonObjectTests : EngineTest
         Assert.False(node.isUpToDateWithConfig);
     }
 
+    [IsolatedFact]
+    public void The_engines_colours_and_areas_are_read_and_written_by_their_channel_names()
+    {
+        const string colours = """[{"R":1,"G":0.5,"B":0.25,"A":1},{"R":0.2,"G":0,"B":0,"A":0.5}]""";
+        Assert.Equal(
+            [new Color(1, 0.5f, 0.25f, 1), new Color(0.2f, 0, 0, 0.5f)],
+            Json.DeserializeFromString<Color[]>(colours) ?? []
+        );
+        var area = new Area(1, 2, 30, 40);
+        string written = Json.SerializeToString(area);
+        Assert.Equal("""{"X":1,"Y":2,"Width":30,"Height":40}""", written);
+        Assert.Equal(area, Json.DeserializeFromString<Area>(written));
+    }
+
     public class Coins : IPrize
     {
         public int amount = 5;

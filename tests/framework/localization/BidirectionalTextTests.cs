@@ -12,6 +12,10 @@ public class BidirectionalTextTests
     [InlineData("go שלום now", false, "go םולש now")]
     [InlineData("אב\n\nגד", true, "בא\n\nדג")]
     [InlineData("", true, "")]
+    [InlineData("+30", true, "+30")]
+    [InlineData("-10", true, "-10")]
+    [InlineData("שלום +5 −2.5", true, "−2.5 +5 םולש")]
+    [InlineData("א 10-20", true, "10-20 א")]
     public void TextIsShapedMirroredAndReordered(string logical, bool rightToLeft, string visual) =>
         Assert.Equal(visual, BidirectionalText.ToVisualOrder(logical, rightToLeft));
 }

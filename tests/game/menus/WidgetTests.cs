@@ -209,6 +209,42 @@ public class WidgetTests : FrameworkTest
         Assert.Null(plain.Outline);
     }
 
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHintBubbleClosesOnAnyTapOrOnlyOnItselfAndTheClosingTapCannotReopenIt(bool mustClickOnFrame)
+    {
+        var bubble = Box(screen).Add<TouchArea>().Rect;
+        var hint = bubble.Add(new SimpleInfoPopup { frame = Box(bubble, 200), mustClickOnFrame = mustClickOnFrame });
+        Step();
+        Assert.False(hint.frame.IsActive);
+
+        hint.Show();
+        Run(0.3f);
+        Assert.True(hint.frame.IsActive);
+        Assert.True(hint.frame.LocalScale.IsNear(Vector3.One));
+        Touch(Middle + new Vector2(0, 600));
+        Lift();
+        Assert.Equal(!mustClickOnFrame, !hint.IsVisible);
+
+        hint.Show();
+        Step();
+        InputQueue.Move(Middle);
+        InputQueue.Press();
+        Step();
+        Assert.False(hint.IsVisible);
+        Assert.False(hint.frame.IsActive);
+        if (!mustClickOnFrame)
+        {
+            // Whatever else the same tap opens in its frame, the bubble stays shut.
+            hint.Show();
+            Assert.False(hint.IsVisible);
+        }
+        Lift();
+        hint.Show();
+        Assert.True(hint.IsVisible);
+    }
+
     static RectObject Box(SceneObject parent, float side = 300)
     {
         var box = RectObject.Spawn("box", parent);

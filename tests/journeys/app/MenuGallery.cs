@@ -9,7 +9,7 @@ namespace Quiverhall.Journeys.App;
 /// The menu's pages and windows in a language chosen in the settings, each saved as a screenshot named after the
 /// language, and each checked for texts that were left untranslated keys.
 /// </summary>
-public class MenuGallery : ReturningPlayer
+public partial class MenuGallery : ReturningPlayer
 {
     [IsolatedTheory]
     [InlineData("English", "en")]
@@ -47,6 +47,9 @@ public class MenuGallery : ReturningPlayer
                 Tap("start button");
                 Run(1.5f);
                 Shoot(tag, "arenas");
+                // A number keeps its sign in front in every language, right to left included.
+                Assert.Contains(Labels, label => SignedNumber().IsMatch(label));
+                Assert.DoesNotContain(Labels, label => SignAfterNumber().IsMatch(label));
                 Close();
                 Tap("Free rewards button");
                 Run(1.5f);
@@ -104,6 +107,12 @@ public class MenuGallery : ReturningPlayer
                 Core.Store.AddCurrency("gems", 120);
             }
         );
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^[+-]\d+$")]
+    private static partial System.Text.RegularExpressions.Regex SignedNumber();
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^\d+[+-]$")]
+    private static partial System.Text.RegularExpressions.Regex SignAfterNumber();
 
     void Open(string tag, string control, string name)
     {

@@ -10,11 +10,7 @@ public class SettingsTests : ReturningPlayer
     public void SoundAndMusicSwitchesAreKeptAcrossARestart() =>
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(4);
-            Tap("settingsButton");
-            WaitFor("Ranking changes");
+            OpenSettings();
             Tap("soundSettingSwitch");
             Tap("musicSettingSwitch");
             Run(1);
@@ -33,11 +29,7 @@ public class SettingsTests : ReturningPlayer
 
             Relaunch(() =>
             {
-                WaitFor<MenuHud>();
-                WaitUntilGone("playAsGuest");
-                Run(4);
-                Tap("settingsButton");
-                WaitFor("Ranking changes");
+                OpenSettings();
                 Assert.Equal("Sound Off", Read("soundSettingSwitch"));
                 Assert.Equal("Music Off", Read("musicSettingSwitch"));
                 Tap("soundSettingSwitch");
@@ -45,4 +37,69 @@ public class SettingsTests : ReturningPlayer
                 Assert.Equal("Sound On", Read("soundSettingSwitch"));
             });
         });
+
+    [IsolatedFact]
+    public void TheGameServicesSwitchSignsOutOnlyAfterAskingAndSignsInAgain() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            OpenSettings();
+            Assert.Equal("Connected", GameServicesStatus());
+
+            Tap("Game services");
+            WaitFor("Sign out of game services?");
+            Tap("No");
+            WaitUntilGone("Sign out of game services?");
+            Assert.Equal("Connected", GameServicesStatus());
+
+            Tap("Game services");
+            WaitFor("Sign out of game services?");
+            Run(1);
+            Screenshot("settings-sign-out");
+            Tap("Yes");
+            RunUntil(() => GameServicesStatus() == "Disconnected");
+
+            Tap("Game services");
+            RunUntil(() => GameServicesStatus() == "Connected");
+        });
+
+    [IsolatedFact]
+    public void TheSocialNetworkSwitchLogsInThroughThePhoneAndOutAtOnce() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            OpenSettings();
+            Assert.Equal("Disconnected", SocialStatus());
+
+            Tap("facebookSettingSwitch");
+            WaitFor("Log in to Quiverhall");
+            Run(1);
+            Screenshot("settings-social-login");
+            Tap("Log in");
+            RunUntil(() => SocialStatus() == "Connected");
+
+            Tap("facebookSettingSwitch");
+            Assert.Equal("Disconnected", SocialStatus());
+            Assert.False(Sees("Log in to Quiverhall"));
+            // Opened again, the window reads the phone's own state rather than its last tap.
+            Escape();
+            WaitUntilGone("Ranking changes");
+            Tap("settingsButton");
+            WaitFor("Ranking changes");
+            Assert.Equal("Disconnected", SocialStatus());
+        });
+
+    /// <summary>From the menu, once its first popups are gone, through the top bar's button.</summary>
+    void OpenSettings()
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(4);
+        Tap("settingsButton");
+        WaitFor("Ranking changes");
+    }
+
+    /// <summary>What the game-services switch says.</summary>
+    static string? GameServicesStatus() =>
+        Keystane.Core.UI.GetWindow<UI.Settings.SettingsWindow>()?.gameServicesStatusLabel.Text;
+
+    static string? SocialStatus() => Keystane.Core.UI.GetWindow<UI.Settings.SettingsWindow>()?.facebookStatusLabel.Text;
 }

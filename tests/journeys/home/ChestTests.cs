@@ -77,19 +77,7 @@ public class ChestTests : ReturningPlayer
     public void AVideoShortensAChestsUnlock() =>
         LaunchAfterFirstLesson(() =>
         {
-            var menu = WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(2);
-            var chests = Core.Require<ChestsController>();
-            chests.TryAddChestAfterWinning(0);
-            ((PlayPage)menu.GetPlayPage()!).InitializeSlots();
-            Run(1);
-            Tap("Chest slot 1");
-            WaitFor<UnlockChestModal>();
-            Run(0.6f);
-            Tap("Start unlocking");
-            Run(1);
-            var slot = chests.ChestSlots.Value[0];
+            var (chests, slot) = StartUnlockingAWonChest();
             Assert.True(slot.IsOppening);
             DateTime before = slot.GetOpenTime();
             Tap("speedUp button");
@@ -98,6 +86,37 @@ public class ChestTests : ReturningPlayer
             Screenshot("chest-unlock-shortened");
             TimeSpan saved = before - slot.GetOpenTime();
             Assert.Equal(TimeSpan.FromMinutes(ChestsConfig.Instance.ChestSpeedUpMinutesForVideo), saved);
+        });
+
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void GemsOpenAnUnlockingChestAtOnceOrSendThePlayerForMore(bool enoughGems) =>
+        LaunchAfterFirstLesson(() =>
+        {
+            var (chests, slot) = StartUnlockingAWonChest();
+            int cost = chests.HardCurrencyNeededForUnlock(slot);
+            Core.Store.SetCurrencyCount("gems", enoughGems ? cost + 5 : cost - 1);
+            Run(1);
+            if (enoughGems)
+                Screenshot("chest-open-now");
+
+            Tap(cost.ToString(CultureInfo.InvariantCulture));
+            if (enoughGems)
+            {
+                TapThroughTheChest(WaitFor<OpenChestModal>());
+                WaitUntilGone("Continue");
+                Assert.Equal(5, Core.Store.GetCurrencyCount("gems"));
+                Assert.True(chests.ChestSlots.Value[0].IsEmpty);
+            }
+            else
+            {
+                WaitFor<Quiverhall.Game.Shop.OutOfHardCurrencyModal>();
+                Run(1);
+                Screenshot("chest-open-now-short-of-gems");
+                Assert.Equal(cost - 1, Core.Store.GetCurrencyCount("gems"));
+                Assert.True(chests.ChestSlots.Value[0].IsOppening);
+            }
         });
 
     [IsolatedFact]
@@ -204,5 +223,23 @@ public class ChestTests : ReturningPlayer
     {
         WaitFor("Watch to earn your reward");
         Tap("Collect reward");
+    }
+
+    /// <summary>From the home page: a won chest in the first slot, its window opened and its unlock started there.</summary>
+    (ChestsController Chests, ChestSlot Slot) StartUnlockingAWonChest()
+    {
+        var menu = WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(2);
+        var chests = Core.Require<ChestsController>();
+        chests.TryAddChestAfterWinning(0);
+        ((PlayPage)menu.GetPlayPage()!).InitializeSlots();
+        Run(1);
+        Tap("Chest slot 1");
+        WaitFor<UnlockChestModal>();
+        Run(0.6f);
+        Tap("Start unlocking");
+        Run(1);
+        return (chests, chests.ChestSlots.Value[0]);
     }
 }

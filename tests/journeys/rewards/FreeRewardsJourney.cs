@@ -53,6 +53,41 @@ public class FreeRewardsJourney : ReturningPlayer
         );
 
     [IsolatedFact]
+    public void TheFreeChestOpensWhenItIsReadyAndThenWaitsForItsNextTime() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                EnterMenu();
+                Tap("Free rewards button");
+                WaitFor<FreeRewardModal>();
+                Run(1);
+                var chests = Core.Require<Chests.ChestsController>();
+                Assert.True(chests.IsFreeChestReady());
+                Screenshot("free-chest-ready");
+                long coins = Core.Store.GetCurrencyCount("coins");
+
+                Tap("Free chest");
+                var opening = WaitFor<UI.Chests.OpenChestModal>();
+                TapThroughTheChest(opening);
+                WaitUntilGone("Continue");
+                long granted =
+                    opening.CurrentRewards?.Where(reward => reward.Name == "coins").Sum(reward => (long)reward.Count)
+                    ?? 0;
+                Assert.True(granted > 0);
+                Assert.Equal(coins + granted, Core.Store.GetCurrencyCount("coins"));
+                Assert.False(chests.IsFreeChestReady());
+                Run(1);
+                Screenshot("free-chest-waiting");
+
+                Tap("Free chest");
+                Run(2);
+                Assert.False(opening.IsVisible);
+                Assert.Equal(coins + granted, Core.Store.GetCurrencyCount("coins"));
+            },
+            menuTourDone: true
+        );
+
+    [IsolatedFact]
     public void TheNextDayBringsTheNextCycle() =>
         LaunchAfterFirstLesson(
             () =>

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Gameplay;
 using Keystane;
+using Quiverhall.Engine;
 using Quiverhall.Game.Entry;
 using Quiverhall.Journeys.Duel;
 
@@ -13,7 +14,9 @@ namespace Quiverhall.Journeys.Soak;
 /// <remarks>
 /// It answers on the standard output with lines that begin with <c>duel</c>: <c>ready</c> once it stands in the menu
 /// with money for a match, <c>playing person|bot</c> once a match has begun, and <c>result won|lost|drew|none</c> and
-/// the rows of the result's table once it is over. The orders are <c>menu</c>, <c>play</c> and <c>quit</c>.
+/// the rows of the result's table once it is over. The orders are <c>menu</c>, <c>play</c> and <c>quit</c>. Its whole
+/// log goes to a file as it is written, each line with the wall clock's time and each match under a line of its own,
+/// so that whoever finds a duel ended oddly can read what both sides went through.
 /// </remarks>
 public sealed class DuelSide : Duellist
 {
@@ -22,24 +25,34 @@ public sealed class DuelSide : Duellist
     /// <summary>The second arena, where both sides search.</summary>
     const int Forest = 1;
 
+    /// <summary>The line that begins each match's part of the log file.</summary>
+    public const string MatchBegins = "== match";
+
     static object[] Link =>
         AppContext.GetData(LinkKey) as object[] ?? throw new InvalidOperationException("No server to join.");
 
     /// <summary>The lines read so far; one reader serves every load context of the process.</summary>
     static BlockingCollection<string> Orders => (BlockingCollection<string>)Link[2];
 
+    readonly StreamWriter logFile;
+
     public DuelSide()
         : base((Uri)Link[0])
     {
+        logFile = new StreamWriter((string)Link[3], append: true) { AutoFlush = true };
+        EngineLog.Written += WriteDown;
         // The other side and the server keep the real date; a game that starts on the test's own date would not.
         Time.TurnCalendar(DateTimeOffset.UtcNow - Time.GetUtcNow());
         WaitsForBackground = false;
     }
 
-    /// <summary>Plays the side on the server at <paramref name="server"/>, whose data lie in <paramref name="serverFolder"/>.</summary>
-    public static int Run(Uri server, string serverFolder)
+    /// <summary>
+    /// Plays the side on the server at <paramref name="server"/>, whose data lie in <paramref name="serverFolder"/>,
+    /// and writes its log to <paramref name="logPath"/>.
+    /// </summary>
+    public static int Run(Uri server, string serverFolder, string logPath)
     {
-        AppContext.SetData(LinkKey, new object[] { server, serverFolder, OrdersFromTheInput() });
+        AppContext.SetData(LinkKey, new object[] { server, serverFolder, OrdersFromTheInput(), logPath });
         return Program.RunApart(typeof(DuelSide), "duel");
     }
 
@@ -47,6 +60,33 @@ public sealed class DuelSide : Duellist
     {
         using var side = new DuelSide();
         side.LaunchAsSeasonedPlayer((string)Link[1], side.Serve);
+    }
+
+    protected override void CleanUp()
+    {
+        EngineLog.Written -= WriteDown;
+        lock (logFile)
+            logFile.Dispose();
+        base.CleanUp();
+    }
+
+    /// <summary>
+    /// Lines come from any thread; the window's own lines say nothing of the link and are left out, and the saved data
+    /// that some lines carry whole is cut short.
+    /// </summary>
+    void WriteDown(LogEntry entry)
+    {
+        const int Longest = 300;
+        if (entry.Message.StartsWith("[ui]", StringComparison.Ordinal))
+            return;
+        string message = entry.Message.ReplaceLineEndings(" ");
+        WriteDown($"{entry.Kind} {(message.Length > Longest ? message[..Longest] + "..." : message)}");
+    }
+
+    void WriteDown(string line)
+    {
+        lock (logFile)
+            logFile.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {line}");
     }
 
     /// <summary>Never ahead of the wall clock: a frame waits until its moment has come.</summary>
@@ -106,6 +146,8 @@ public sealed class DuelSide : Duellist
     /// <summary>Searches in the second arena, plays whatever comes to the end, and says how it went.</summary>
     void PlayAMatch()
     {
+        WriteDown(MatchBegins);
+        int loggedBefore = Logged.Count();
         ORVEX.Stats before = ORVEX.BettingStatistics.GetStats();
         Core.UI.GetWindow<DrawingOpponentWindow>()!.PlayBettingMatch(Forest, false);
         RunUntil(() => InMatch, limit: 120);
@@ -125,12 +167,13 @@ public sealed class DuelSide : Duellist
             : after.draws > before.draws ? "drew"
             : "none";
         string rows = string.Join("; ", ResultRows().Select(row => $"{row.Title} {row.Mine}:{row.Theirs}"));
-        // A lost match says what the link went through, for whoever reads the soak's output.
+        // A lost match says what the link went through in it, for whoever reads the soak's output.
         string links = rows.Contains("Disconnected", StringComparison.Ordinal)
             ? " / "
                 + string.Join(
                     " / ",
                     Logged
+                        .Skip(loggedBefore)
                         .Where(entry =>
                             entry.Message.Contains("onnect", StringComparison.Ordinal)
                             && !entry.Message.StartsWith("[ui]", StringComparison.Ordinal)

@@ -46,8 +46,8 @@ public class DuelSoak
                 TimeSpan.FromMilliseconds(5),
                 TimeSpan.FromMilliseconds(10)
             );
-            using var ann = Side("ann", annLink.Address, serverFolder);
-            using var bob = Side("bob", bobLink.Address, serverFolder);
+            using var ann = Side("ann", annLink.Address, serverFolder, folder);
+            using var bob = Side("bob", bobLink.Address, serverFolder, folder);
             GameProcess[] sides = [ann, bob];
             LaggyLink[] links = [annLink, bobLink];
 
@@ -56,30 +56,14 @@ public class DuelSoak
             for (int duel = 0; duel < duels; duel++)
             {
                 string what = $"duel {duel} (seed {Soak.Seed})";
-                Both(sides, side => side.Order("menu"));
-                Both(sides, side => side.Expect("ready", TimeSpan.FromMinutes(3), what));
-                Both(sides, side => side.Order("play"));
-                string[] opponents = Both(sides, side => side.Expect("playing", TimeSpan.FromMinutes(3), what));
-                Assert.True(
-                    opponents.All(kind => kind == "person"),
-                    $"In {what} the sides played: {string.Join(", ", opponents)}."
-                );
-
-                using var cutting = new CancellationTokenSource();
-                var cutter = new Random(random.Next());
-                var cuts = new Thread(() => CutAtRandom(links, cutter, cutting.Token));
-                cuts.Start();
-                string[] results = Both(sides, side => side.Expect("result", TimeSpan.FromMinutes(12), what));
-                cutting.Cancel();
-                cuts.Join();
-                Array.ForEach(links, link => link.Restore());
-
-                string[] kinds = [.. results.Select(result => result.Split(' ')[0])];
-                outcomes.Add(string.Join("/", kinds));
-                string told = $"In {what} ann saw: {results[0]}\nbob saw: {results[1]}";
-                Console.WriteLine(told);
-                Assert.False(kinds.Contains("none"), $"{told}\nOne side has no result.");
-                Assert.False(kinds is ["won", "won"], $"{told}\nBoth sides won.");
+                try
+                {
+                    PlayADuel(sides, links, new Random(random.Next()), what, outcomes);
+                }
+                catch (Exception failure)
+                {
+                    throw new InvalidOperationException($"{failure.Message}\n{MatchLogs(folder)}", failure);
+                }
             }
             Both(sides, side => side.Order("quit"));
             Both(sides, side => side.Finish());
@@ -90,7 +74,57 @@ public class DuelSoak
         {
             Directory.Delete(folder, recursive: true);
         }
+
+        void PlayADuel(GameProcess[] sides, LaggyLink[] links, Random cutter, string what, List<string> outcomes)
+        {
+            Both(sides, side => side.Order("menu"));
+            Both(sides, side => side.Expect("ready", TimeSpan.FromMinutes(3), what));
+            Both(sides, side => side.Order("play"));
+            string[] opponents = Both(sides, side => side.Expect("playing", TimeSpan.FromMinutes(3), what));
+            Assert.True(
+                opponents.All(kind => kind == "person"),
+                $"In {what} the sides played: {string.Join(", ", opponents)}."
+            );
+
+            using var cutting = new CancellationTokenSource();
+            var cuts = new Thread(() => CutAtRandom(links, cutter, cutting.Token));
+            cuts.Start();
+            string[] results = Both(sides, side => side.Expect("result", TimeSpan.FromMinutes(12), what));
+            cutting.Cancel();
+            cuts.Join();
+            Array.ForEach(links, link => link.Restore());
+
+            string[] kinds = [.. results.Select(result => result.Split(' ')[0])];
+            outcomes.Add(string.Join("/", kinds));
+            string told = $"In {what} ann saw: {results[0]}\nbob saw: {results[1]}";
+            Console.WriteLine(told);
+            // A lost link ends a duel as a disconnection now and then; what each side went through tells whether
+            // it had to.
+            if (told.Contains("Disconnected", StringComparison.Ordinal))
+                Console.WriteLine(MatchLogs(folder));
+            Assert.False(kinds.Contains("none"), $"{told}\nOne side has no result.");
+            Assert.False(kinds is ["won", "won"], $"{told}\nBoth sides won.");
+        }
     }
+
+    /// <summary>Each side's log of its last match, from the files that the sides write.</summary>
+    static string MatchLogs(string folder) =>
+        string.Join(
+            "\n",
+            new[] { "ann", "bob" }.Select(name =>
+            {
+                string path = LogPath(folder, name);
+                string[] lines = File.Exists(path) ? File.ReadAllLines(path) : [];
+                int begun = Array.FindLastIndex(
+                    lines,
+                    line => line.EndsWith(DuelSide.MatchBegins, StringComparison.Ordinal)
+                );
+                return $"{name}'s log of the match:\n"
+                    + string.Join("\n", lines[Math.Max(begun, 0)..].Select(line => $"{name} {line}"));
+            })
+        );
+
+    static string LogPath(string folder, string name) => Path.Combine(folder, $"{name}.log");
 
     /// <summary>
     /// Cuts one link or both once in the short form; in the long form up to twice, for a moment or sometimes past the
@@ -113,13 +147,13 @@ public class DuelSoak
                 if (which == 2 || which == index)
                     link.Cut(outage);
             Console.WriteLine(
-                $"Cut {(which == 2 ? "both links" : which == 0 ? "ann's link" : "bob's link")} for {outage}"
+                $"{DateTime.UtcNow:HH:mm:ss.fff} Cut {(which == 2 ? "both links" : which == 0 ? "ann's link" : "bob's link")} for {outage}"
             );
         }
     }
 
-    static GameProcess Side(string name, Uri server, string serverFolder) =>
-        new(name, "duel", ["duel", server.AbsoluteUri, serverFolder]);
+    static GameProcess Side(string name, Uri server, string serverFolder, string folder) =>
+        new(name, "duel", ["duel", server.AbsoluteUri, serverFolder, LogPath(folder, name)]);
 
     /// <summary>Does the same to both sides at once and gives what each answered.</summary>
     static T[] Both<T>(GameProcess[] sides, Func<GameProcess, T> act)

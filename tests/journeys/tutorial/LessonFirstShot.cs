@@ -64,6 +64,23 @@ public class LessonFirstShot : Archer
         Assert.NotNull(TargetInView());
     }
 
+    /// <summary>
+    /// A shot that falls short of the far target is called a miss, in the colour of a miss, so that the player knows
+    /// why the lesson asks for the shot again; the step's own text still says to aim higher.
+    /// </summary>
+    [IsolatedFact]
+    public void AShortShotIsCalledAMiss()
+    {
+        ToTheFirstGravityShot();
+        Run(1);
+        AimAndShoot(new Vector3(0, -3, 0));
+        RunUntil(() => Sees("Miss"), limit: 6);
+        var miss = References!.HudWindow!.scoreAnnouncer.scoreLabel;
+        Assert.True(miss.Color.A > 0.9f && miss.Color.R > miss.Color.G, $"The miss was shown in {miss.Color}.");
+        Assert.True(Sees("Aim a little higher"));
+        Screenshot("lesson-miss");
+    }
+
     static float Degrees(Quaternion a, Quaternion b) =>
         2 * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0, 1)) * 180 / MathF.PI;
 }

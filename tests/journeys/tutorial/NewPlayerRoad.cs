@@ -24,6 +24,7 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         Tap("Tap to unlock");
         Run(2);
         Screenshot("menu-pointer-unlock");
+        HandLeavesInSight("Unlocks in");
         TapOutsideTheHoleDoesNothing("Arena 1");
         Tap("Start unlocking");
         Run(3);
@@ -138,9 +139,27 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         Run(1.5f);
         if (screenshots)
             Screenshot($"menu-{DefinedProperties.TutorialMenuSteps.Value:00}-{step}");
+        if (step == DefinedTutorialSteps.TutorialUpgradeConfirm)
+            HandLeavesInSight("Equipped");
         Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
         Tap(new Vector2(hole.X, hole.Y));
         Run(1.5f);
+    }
+
+    /// <summary>The pointer's hand leaves a text beside its control in sight, such as the chest's countdown.</summary>
+    static void HandLeavesInSight(string text)
+    {
+        var hand = Core.UI.RequireWindow<ForceClickHud>().handImage.Children[0];
+        var label = Scenes
+            .FindAll<Keystane.UI.Label>()
+            .First(label =>
+                label.Owner.IsActiveInScene && Sight.Plain(label.Text).StartsWith(text, StringComparison.Ordinal)
+            );
+        var (handArea, textArea) = (
+            Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)hand),
+            Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(label.Rect)
+        );
+        Assert.False(handArea.Overlaps(textArea), $"The hand at {handArea} covers \"{text}\" at {textArea}.");
     }
 
     /// <summary>A tap on a control outside the pointer's hole changes nothing: the tour stays on its step.</summary>

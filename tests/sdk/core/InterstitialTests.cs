@@ -136,6 +136,28 @@ public sealed class InterstitialTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void AnEmptyEntryShowsNothingAndEndsWithTheFrameAndItsBannerOnlyMarksItself()
+    {
+        Remote["AD_SEQUENCE"] = "Empty";
+        Remote["BANNER_SEQUENCE"] = "Empty";
+        StartSdk();
+        PluginManager.ShowAdIfPossible();
+        Assert.Empty(Outcomes);
+        Step(1);
+        Assert.Equal(["ad ended"], Outcomes);
+        Assert.False(Platform.IsScreenTaken);
+
+        var empty = Assert.IsType<EmptyAdProvider>(Platform.Providers["Empty"]);
+        PluginManager.ShowBanner();
+        Run(1f);
+        Assert.True(empty.IsBannerShowed);
+        PluginManager.HideBanner();
+        Run(1f);
+        Assert.False(empty.IsBannerShowed);
+        Assert.Equal(["ad ended"], Outcomes);
+    }
+
+    [IsolatedFact]
     public void MoreGamesHoldsTheScreenUntilItsSilentEnd()
     {
         Remote["MORE_GAMES_SEQUENCE"] = "B";

@@ -128,6 +128,40 @@ public class AnalyticsProviderTests : ProviderTest
     }
 
     [IsolatedFact]
+    public void StoredCommandsGoOutAsTheyWereStoredWithTheTokenOfThisRunInTheirData()
+    {
+        string path = Files.InDataFolder("analytics/commands.jsonl");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Files.Write(
+            path,
+            """
+            {"name":"crm/events","data":{"project_id":"stale","type":"old","properties":{"price":1.50,"say":"\u00e9\n"}}}
+            not json
+            {"name":"crm/events","data":"odd"}
+            """
+        );
+        StartSdk();
+        Start<ExponeaProvider>(Token);
+        Run(4f);
+
+        string sent = Reports.First(post => post.Path == "/bulk").Body;
+        var commands = JsonNode.Parse(sent)!["commands"]!.AsArray();
+        var old = commands[0]!["data"]!;
+        Assert.Equal(
+            ("old", 1.5m, "é\n", Token),
+            (
+                (string?)old["type"],
+                (decimal?)old["properties"]?["price"],
+                (string?)old["properties"]?["say"],
+                (string?)old["project_id"]
+            )
+        );
+        Assert.Null(commands[1]);
+        Assert.Equal("odd", (string?)commands[2]?["data"]);
+        Assert.DoesNotContain("stale", sent);
+    }
+
+    [IsolatedFact]
     public void TheMirrorGetsWhatSamplingKeepsFromTheService()
     {
         Local["PM_BG_TURN_ON"] = "TRUE";

@@ -35,6 +35,25 @@ public sealed class SavedValueTests : ClientTest
     }
 
     [IsolatedFact]
+    public void TheMatchRecordIsAFreshCopyThatFollowsEveryChangeOfTheSave()
+    {
+        string container = BettingManager.bettingConfig.dataContainerKey ?? "";
+        BettingStatistics.Win();
+        BettingStatistics.GetStats().wins = 99;
+        Assert.Equal(1, BettingStatistics.GetStats().wins);
+
+        BettingStatistics.Lose();
+        Assert.True(BettingStatistics.GetStats() is { wins: 1, loses: 1 });
+
+        // A save loaded from elsewhere brings bytes of its own, or a scrambling key of its own.
+        Core.Data.GetProperty<byte[]>("orvex_stats_enc", container).Value = Xor.XOR("""{"W":7}""")!;
+        Assert.Equal(7, BettingStatistics.GetStats().wins);
+        var key = Core.Data.GetProperty<byte>("orvex_xor_byte", container);
+        key.Value ^= 1;
+        Assert.Equal(0, BettingStatistics.GetStats().wins);
+    }
+
+    [IsolatedFact]
     public void VanityItemsUnlockOnceAndSortAvailableFirst()
     {
         VanityItem[] hats =

@@ -3,7 +3,11 @@ namespace Quiverhall.Engine.Graphics;
 /// <summary>A run of a mesh's indices, and the box around their triangles however the wind moves them.</summary>
 public readonly record struct MeshCluster(int Start, int Length, Bounds Bounds);
 
-/// <summary>A mesh's triangles sorted into neighbourhoods, so that merged scenery can still be culled piece by piece.</summary>
+/// <summary>
+/// A mesh's triangles sorted into neighbourhoods, so that merged scenery can still be culled piece by piece. The sorting
+/// works in arrays that the thread keeps: a mesh first shown in the middle of a match, such as the next round's bow or
+/// target, would otherwise bring tens of kilobytes of garbage with it.
+/// </summary>
 public sealed class MeshClusters
 {
     public const int LargestCluster = 256;
@@ -11,25 +15,31 @@ public sealed class MeshClusters
     /// <summary>A gust moves a vertex by less than this many times its sway.</summary>
     const float SwayReach = 2f;
 
+    [ThreadStatic]
+    static Scratch? scratch;
+
     readonly Mesh mesh;
-    readonly Vector3[] middles;
+    readonly Scratch work;
     readonly List<MeshCluster> clusters = [];
     int written;
 
     public MeshClusters(Mesh mesh)
     {
         this.mesh = mesh;
-        Indices = new int[mesh.Indices.Length];
-        int[] triangles = [.. Enumerable.Range(0, Indices.Length / 3)];
-        middles = Array.ConvertAll(
-            triangles,
-            i => (Corner(i, 0).Position + Corner(i, 1).Position + Corner(i, 2).Position) / 3
-        );
-        Divide(triangles, new float[triangles.Length]);
+        int count = mesh.Indices.Length / 3;
+        work = (scratch ??= new()).Fit(count);
+        Span<int> triangles = work.Triangles.AsSpan(0, count);
+        for (int i = 0; i < count; i++)
+        {
+            triangles[i] = i;
+            work.Middles[i] = (Corner(i, 0).Position + Corner(i, 1).Position + Corner(i, 2).Position) / 3;
+        }
+        Divide(triangles, work.Keys.AsSpan(0, count));
     }
 
-    /// <summary>The mesh's indices, cluster after cluster.</summary>
-    public int[] Indices { get; }
+    /// <summary>The mesh's indices, cluster after cluster; good until the thread sorts another mesh.</summary>
+    public ReadOnlySpan<int> Indices => work.Indices.AsSpan(0, written);
+
     public IReadOnlyList<MeshCluster> All => clusters;
 
     ref readonly Vertex Corner(int triangle, int corner) => ref mesh.Vertices[mesh.Indices[3 * triangle + corner]];
@@ -43,7 +53,7 @@ public sealed class MeshClusters
         }
         int axis = LongestAxis(triangles);
         for (int i = 0; i < triangles.Length; i++)
-            keys[i] = middles[triangles[i]][axis];
+            keys[i] = work.Middles[triangles[i]][axis];
         keys.Sort(triangles);
         int half = triangles.Length / 2;
         Divide(triangles[..half], keys[..half]);
@@ -54,7 +64,10 @@ public sealed class MeshClusters
     {
         var (least, greatest) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
         foreach (int triangle in triangles)
-            (least, greatest) = (Vector3.Min(least, middles[triangle]), Vector3.Max(greatest, middles[triangle]));
+            (least, greatest) = (
+                Vector3.Min(least, work.Middles[triangle]),
+                Vector3.Max(greatest, work.Middles[triangle])
+            );
         Vector3 size = greatest - least;
         return size.X >= Math.Max(size.Y, size.Z) ? 0
             : size.Y >= size.Z ? 1
@@ -75,8 +88,26 @@ public sealed class MeshClusters
                     Vector3.Min(least, vertex.Position - reach),
                     Vector3.Max(greatest, vertex.Position + reach)
                 );
-                Indices[written++] = mesh.Indices[3 * triangle + corner];
+                work.Indices[written++] = mesh.Indices[3 * triangle + corner];
             }
         clusters.Add(new MeshCluster(start, written - start, Bounds.Between(least, greatest)));
+    }
+
+    /// <summary>Grows to the largest mesh sorted, which is scenery sorted as the arena first shows.</summary>
+    sealed class Scratch
+    {
+        public int[] Triangles = [];
+        public Vector3[] Middles = [];
+        public float[] Keys = [];
+        public int[] Indices = [];
+
+        public Scratch Fit(int triangles)
+        {
+            if (Triangles.Length >= triangles)
+                return this;
+            (Triangles, Middles, Keys) = (new int[triangles], new Vector3[triangles], new float[triangles]);
+            Indices = new int[3 * triangles];
+            return this;
+        }
     }
 }

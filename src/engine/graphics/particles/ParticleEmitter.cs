@@ -112,7 +112,7 @@ public sealed class ParticleEmitter() : Renderer(Standard)
             SpareMeshes.Give(ref mesh);
             return null;
         }
-        var filled = SpareMeshes.Take(ref mesh);
+        var filled = SpareMeshes.Take(ref mesh, particles.Count * (Model?.Vertices.Length ?? 4));
         ParticleShapes.Fill(filled, this, camera);
         return filled;
     }

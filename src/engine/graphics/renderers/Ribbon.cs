@@ -33,7 +33,7 @@ public abstract class Ribbon() : Renderer(Standard)
             return null;
         }
 
-        var filled = SpareMeshes.Take(ref mesh);
+        var filled = SpareMeshes.Take(ref mesh, 2 * PointCount);
         filled.Clear();
         float travelled = 0;
         for (int i = 0; i < PointCount; i++)

@@ -84,6 +84,9 @@ public static class CanvasPainter
             {
                 if (Canvas.Of(root)?.Root is not { Space: not CanvasSpace.World } canvas)
                     continue;
+                // A hidden window is not laid out, and painted at the sizes that it was built with, its art would be
+                // rastered at sizes that are never shown.
+                Layouts.Refresh(root);
                 var painter = new TreePainter(
                     target,
                     CanvasGeometry.WorldToScreen(canvas.Viewer),

@@ -59,13 +59,23 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
     public static SKSamplingOptions SamplingFor(SKImage image, float drawnWidth) =>
         image.Width > drawnWidth * 2 && !image.IsTextureBacked ? Shrunk : Smooth;
 
+    /// <summary>
+    /// Draws on a bitmap rather than a surface: a surface's canvas belongs to it, and letting go of that bond costs a
+    /// kilobyte of garbage for every raster.
+    /// </summary>
     public static SKImage Draw(Vector2 pixels, Action<SKCanvas> draw)
     {
         int width = Math.Max(1, (int)MathF.Round(pixels.X));
         int height = Math.Max(1, (int)MathF.Round(pixels.Y));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888));
-        draw(surface.Canvas);
-        return surface.Snapshot();
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+        }
+        // An immutable bitmap lends its pixels to the image instead of copying them.
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>Stretches the image over the box, all but its border, which is given in the box's units.</summary>

@@ -29,7 +29,12 @@ public sealed class TextLayout
 {
     const int TabWidthInSpaces = 4;
     const float Tolerance = 0.01f;
-    const int LayoutsKept = 256;
+
+    /// <summary>
+    /// Enough for the texts of a few pages and a whole match, whose wind gauge alone comes back to a hundred readings;
+    /// when the store fills it starts afresh, and every text shown is laid out again.
+    /// </summary>
+    const int LayoutsKept = 1024;
 
     readonly List<StyledCharacter> characters;
     readonly List<Line> lines = [];

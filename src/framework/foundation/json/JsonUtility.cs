@@ -97,13 +97,30 @@ public static partial class JsonUtility
     }
 
     internal static string MemberName(FieldInfo field) =>
-        field.GetCustomAttribute<SerializeToJsonAsAttribute>()?.Alias ?? field.Name;
+        field.GetCustomAttribute<SerializeToJsonAsAttribute>()?.Alias ?? ChannelName(field) ?? field.Name;
+
+    /// <summary>
+    /// The engine's plain values are positional records, whose fields are hidden behind their properties: they are
+    /// written and read by the property's name, as in "R" of a colour.
+    /// </summary>
+    static string? ChannelName(FieldInfo field)
+    {
+        const string Prefix = "<";
+        const string Suffix = ">k__BackingField";
+        bool isChannel =
+            field.DeclaringType is { } owner
+            && EngineSerializedBuiltInTypes.Contains(owner)
+            && field.Name.StartsWith(Prefix, StringComparison.Ordinal)
+            && field.Name.EndsWith(Suffix, StringComparison.Ordinal);
+        return isChannel ? field.Name[Prefix.Length..^Suffix.Length] : null;
+    }
 
     static bool IsSerializable(FieldInfo field)
     {
         if (field.FieldType.IsAssignableTo(typeof(Delegate)) || field.IsDefined(typeof(DontSerializeToJsonAttribute)))
             return false;
         return field.IsDefined(typeof(SerializeToJsonAttribute))
+            || ChannelName(field) is not null
             || (
                 field.IsPublic
                     ? !field.IsDefined(typeof(NonSerializedAttribute))

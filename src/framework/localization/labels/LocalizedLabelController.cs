@@ -28,13 +28,14 @@ public class LocalizedLabelController : ILanguageChangeObserver
 
     ILocalizedLabel? label;
     Font? initialFont;
-    Vector2 calculatedSize;
+    float calculatedWidth;
+    float calculatedHeight;
     bool isDirty = true;
 
     public bool UsingReplacementFont { get; private set; }
     public bool RegisteredInLocaleService { get; private set; }
-    public float PreferredWidth => calculatedSize.X;
-    public float PreferredHeight => calculatedSize.Y;
+    public float PreferredWidth => calculatedWidth;
+    public float PreferredHeight => calculatedHeight;
 
     /// <summary>Raw text is reordered only on request, because nothing says which language it is in.</summary>
     public bool ApplyBiDi =>
@@ -122,7 +123,8 @@ public class LocalizedLabelController : ILanguageChangeObserver
         if (text.Length > 0 && ChooseFont(initialFont, text) is var font && font != label.Font)
             (label.Font, UsingReplacementFont) = (font, font != initialFont);
 
-        (text, float scale, calculatedSize) = Fit(label, text, reorders);
+        (text, float scale, var size) = Fit(label, text, reorders);
+        (calculatedWidth, calculatedHeight) = (size.X, size.Y);
         label.ApplyScale(scale);
         label.SetText(reorders && Locale is { } locale ? locale.ApplyBiDi(text) : text);
         label.Updated();

@@ -2,31 +2,41 @@ using System.Text;
 
 namespace Keystane.Localization;
 
-/// <summary>A word with the sum of its glyphs' advances, or the mark of a line break.</summary>
-readonly record struct Word(string VisualString, int Advance, bool IsNewLine = false)
+/// <summary>A word as it is shown, with the sum of its glyphs' advances, or the mark of a line break.</summary>
+readonly struct Word(string visualString, int advance, bool isNewLine = false)
 {
-    public static readonly Word NewLine = new("\n", 0, IsNewLine: true);
+    public static readonly Word NewLine = new("\n", 0, isNewLine: true);
+
+    public readonly string visualString = visualString;
+    public readonly int advance = advance;
+    public readonly bool isNewLine = isNewLine;
 }
 
 /// <summary>A text as measured words in lines.</summary>
-sealed class Paragraph(int spaceWidth)
+sealed class Paragraph(int spaceWidth, string originalText)
 {
+    static readonly char[] linesSplitChars = ['\n', '\r'];
+    static readonly char[] wordSplitChars = [' ', '\n', '\r', '\f'];
+
+    /// <summary>The text that the words were taken from; a wrapped paragraph keeps its source's.</summary>
+    public readonly string originalText = originalText;
     readonly List<Word> words = [];
     int lineLength;
     bool lineHasWords;
 
-    public int Lines { get; private set; } = 1;
-    public int LongestLineLength { get; private set; }
-    public int LongestWordLength { get; private set; }
+    public int lines = 1;
+    public int longestLineLength;
+    public int longestWordLength;
 
-    public static Paragraph Parse(string text, Func<string, int> measure)
+    /// <summary>Breaks a text into lines at every line feed and carriage return, and each line into measured words.</summary>
+    public static Paragraph GetLogicalTextStructure(string text, Func<string, int> measure)
     {
-        var paragraph = new Paragraph(measure(" "));
-        foreach (var (index, line) in text.Split('\n', '\r').Index())
+        var paragraph = new Paragraph(measure(" "), text);
+        foreach (var (index, line) in text.Split(linesSplitChars).Index())
         {
             if (index > 0)
                 paragraph.BreakLine();
-            foreach (string word in line.Split([' ', '\f'], StringSplitOptions.RemoveEmptyEntries))
+            foreach (string word in line.Split(wordSplitChars, StringSplitOptions.RemoveEmptyEntries))
             {
                 if (!string.IsNullOrWhiteSpace(word))
                     paragraph.Append(new(word, measure(word)));
@@ -36,14 +46,14 @@ sealed class Paragraph(int spaceWidth)
     }
 
     /// <summary>The same words with further breaks wherever a line would grow beyond a length. Words stay whole.</summary>
-    public Paragraph WrappedTo(int target)
+    public Paragraph GetWrappedText(int target)
     {
-        var wrapped = new Paragraph(spaceWidth);
+        var wrapped = new Paragraph(spaceWidth, originalText);
         foreach (var word in words)
         {
-            if (word.IsNewLine || (wrapped.lineHasWords && wrapped.LengthWith(word) > target))
+            if (word.isNewLine || (wrapped.lineHasWords && wrapped.LengthWith(word) > target))
                 wrapped.BreakLine();
-            if (!word.IsNewLine)
+            if (!word.isNewLine)
                 wrapped.Append(word);
         }
         return wrapped;
@@ -55,26 +65,26 @@ sealed class Paragraph(int spaceWidth)
         bool followsWord = false;
         foreach (var word in words)
         {
-            text.Append(followsWord && !word.IsNewLine ? " " : "").Append(word.VisualString);
-            followsWord = !word.IsNewLine;
+            text.Append(followsWord && !word.isNewLine ? " " : "").Append(word.visualString);
+            followsWord = !word.isNewLine;
         }
         return text.ToString();
     }
 
-    int LengthWith(Word word) => lineLength + (lineHasWords ? spaceWidth : 0) + word.Advance;
+    int LengthWith(Word word) => lineLength + (lineHasWords ? spaceWidth : 0) + word.advance;
 
     void Append(Word word)
     {
         words.Add(word);
         (lineLength, lineHasWords) = (LengthWith(word), true);
-        LongestLineLength = Math.Max(LongestLineLength, lineLength);
-        LongestWordLength = Math.Max(LongestWordLength, word.Advance);
+        longestLineLength = Math.Max(longestLineLength, lineLength);
+        longestWordLength = Math.Max(longestWordLength, word.advance);
     }
 
     void BreakLine()
     {
         words.Add(Word.NewLine);
         (lineLength, lineHasWords) = (0, false);
-        Lines++;
+        lines++;
     }
 }

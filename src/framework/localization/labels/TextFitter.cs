@@ -12,7 +12,7 @@ readonly partial struct TextFitter(ILocalizedLabel label, bool shapes)
 {
     const int WrapStep = 6;
 
-    /// <summary>The characters at which <see cref="Paragraph.Parse"/> splits a text into lines and words.</summary>
+    /// <summary>The characters at which <see cref="Paragraph.GetLogicalTextStructure"/> splits a text into lines and words.</summary>
     static readonly SearchValues<char> Breaks = SearchValues.Create("\n\r \f");
 
     [GeneratedRegex(@"(<\/?[\w=#]+>)")]
@@ -27,43 +27,46 @@ readonly partial struct TextFitter(ILocalizedLabel label, bool shapes)
             var size = SizeOf(Measure(text), lines: 1);
             return new(text, ScaleOf(size), size);
         }
-        var paragraph = Paragraph.Parse(text, Measure);
+        var paragraph = Paragraph.GetLogicalTextStructure(text, Measure);
         var best =
-            wrapMode == WrapMode.Allowed && ScaleOf(paragraph) < 1 ? BestWrapping(paragraph, maxLines) : paragraph;
-        return new(best == paragraph ? text : best.BuildText(), ScaleOf(best), SizeOf(best));
+            wrapMode == WrapMode.Allowed && GetResizeScale(paragraph) < 1 ? WrapText(paragraph, maxLines) : paragraph;
+        return new(best == paragraph ? paragraph.originalText : best.BuildText(), GetResizeScale(best), SizeOf(best));
     }
 
     /// <summary>Breaks the text at the width of the box, at its full size.</summary>
     public string BreakLines(string text) =>
         label.MaximumWidth > 0
-            ? Paragraph.Parse(text, Measure).WrappedTo((int)(label.MaximumWidth / label.FontPixelScale)).BuildText()
+            ? Paragraph
+                .GetLogicalTextStructure(text, Measure)
+                .GetWrappedText((int)(label.MaximumWidth / label.FontPixelScale))
+                .BuildText()
             : text;
 
     /// <summary>Narrows the lines step by step, and gives up after a run of steps that only made the text smaller.</summary>
-    Paragraph BestWrapping(Paragraph paragraph, int maxLines)
+    Paragraph WrapText(Paragraph paragraph, int maxLines)
     {
         var best = paragraph;
-        int patience = paragraph.LongestWordLength / WrapStep + 2;
-        int target = paragraph.LongestLineLength;
-        for (int worse = 0; worse < patience && ScaleOf(best) < 1; )
+        int patience = paragraph.longestWordLength / WrapStep + 2;
+        int target = paragraph.longestLineLength;
+        for (int worse = 0; worse < patience && GetResizeScale(best) < 1; )
         {
             target -= WrapStep;
-            if (target <= paragraph.LongestWordLength + WrapStep)
+            if (target <= paragraph.longestWordLength + WrapStep)
                 break;
-            var candidate = paragraph.WrappedTo(target);
-            if (maxLines > 0 && candidate.Lines > maxLines)
+            var candidate = paragraph.GetWrappedText(target);
+            if (maxLines > 0 && candidate.lines > maxLines)
                 break;
 
-            if (ScaleOf(candidate) < ScaleOf(best))
+            if (GetResizeScale(candidate) < GetResizeScale(best))
                 worse++;
             else
-                (best, worse, target) = (candidate, 0, Math.Min(target, candidate.LongestLineLength));
+                (best, worse, target) = (candidate, 0, Math.Min(target, candidate.longestLineLength));
         }
         return best;
     }
 
     // A side of the box that has no length yet is still waiting for layout, and sets no limit.
-    float ScaleOf(Paragraph paragraph) => ScaleOf(SizeOf(paragraph));
+    float GetResizeScale(Paragraph paragraph) => ScaleOf(SizeOf(paragraph));
 
     float ScaleOf(Vector2 size)
     {
@@ -72,7 +75,7 @@ readonly partial struct TextFitter(ILocalizedLabel label, bool shapes)
         static float Share(float room, float needed) => room > 0 && needed > room ? room / needed : 1;
     }
 
-    Vector2 SizeOf(Paragraph paragraph) => SizeOf(paragraph.LongestLineLength, paragraph.Lines);
+    Vector2 SizeOf(Paragraph paragraph) => SizeOf(paragraph.longestLineLength, paragraph.lines);
 
     Vector2 SizeOf(int longestLine, int lines)
     {

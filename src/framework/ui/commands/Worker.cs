@@ -95,10 +95,18 @@ public class Worker<T>
 
     T? ResolveTask()
     {
-        DiscardPairs(first => first.Next?.Value.WouldCancel(first.Value) == true);
-        DiscardPairs(first => first.Next?.Next?.Value.IsTheSameAs(first.Value) == true);
+        CheckForCancelOuts();
+        CheckForPatterns();
         return tasks.Count > 0 ? tasks.Dequeue() : null;
     }
+
+    /// <summary>Drops each pair of neighbours in which the later task cancels the earlier, such as a show and a hide.</summary>
+    void CheckForCancelOuts() => DiscardPairs(first => first.Next?.Value.WouldCancel(first.Value) == true);
+
+    /// <summary>Collapses each run of three whose last task repeats the first into that last task.</summary>
+    void CheckForPatterns() => DiscardPairs(ProcessAbaPattern);
+
+    static bool ProcessAbaPattern(LinkedListNode<T> first) => first.Next?.Next?.Value.IsTheSameAs(first.Value) == true;
 
     /// <summary>Removes each task that passes the test together with its successor, rescanning after every removal.</summary>
     void DiscardPairs(Func<LinkedListNode<T>, bool> startsPair)

@@ -175,9 +175,15 @@ public class Label
         isInitialized = true;
         defaultFontSize = DefaultFontSize;
         size = Rect.Size;
+        DisableEngineResize();
+        labelController.Initialize(this);
+    }
+
+    /// <summary>A label that fits its rectangle leaves all breaking and shrinking to its controller.</summary>
+    void DisableEngineResize()
+    {
         Wraps = Truncates = !fitToTransform;
         BestFit = false;
-        labelController.Initialize(this);
     }
 
     void FollowRectangle() => labelController.Change(ref size, Rect.Size);

@@ -23,6 +23,8 @@ public class Component
     /// <summary>A bow's summed statistic divided by this is the fraction that gameplay applies.</summary>
     public static readonly float maxValue = 100.0f;
 
+    static readonly ComponentStat[] AllStats = Enum.GetValues<ComponentStat>();
+
     public string Name = "";
     public string Type = "";
     public string Rarity = "";
@@ -81,7 +83,14 @@ public class Component
     public int GetStatsMaxValue(ComponentStat first, ComponentStat second, int maxLevel) =>
         Math.Max(GetMaxStatValue(first, maxLevel), GetMaxStatValue(second, maxLevel));
 
-    public int GetOverallPower(int level) => Enum.GetValues<ComponentStat>().Sum(stat => GetStatValue(stat, level));
+    /// <summary>The sum of all of the part's stats at the level; analytics events ask it of every equipped part.</summary>
+    public int GetOverallPower(int level)
+    {
+        int power = 0;
+        foreach (ComponentStat stat in AllStats)
+            power += GetStatValue(stat, level);
+        return power;
+    }
 
     public float GetArrowFlightBonusPercentage(int level) => At(ArrowFlight, level);
 

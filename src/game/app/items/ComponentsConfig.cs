@@ -136,7 +136,14 @@ public partial class ComponentsConfig : ConfigNode
             ? [entry.firstStat, entry.secondStat]
             : [ComponentStat.ArrowSpeed, ComponentStat.ArrowSpeed];
 
-    public ComponentRarity? GetRarity(string? rarity) => Rarities.Find(entry => entry.Rarity == rarity);
+    // A plain search: it runs for every part whose level is checked, and a predicate would be made around each name.
+    public ComponentRarity? GetRarity(string? rarity)
+    {
+        foreach (ComponentRarity entry in Rarities)
+            if (entry.Rarity == rarity)
+                return entry;
+        return null;
+    }
 
     public int GetRarityNumber(string? rarity) => Rarities.FindIndex(entry => entry.Rarity == rarity);
 

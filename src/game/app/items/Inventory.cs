@@ -83,6 +83,16 @@ public partial class Inventory : CoreModule
 
     List<OwnedComponent> Owned => OwnedComponents?.Value ?? [];
 
+    // A plain search rather than a predicate, which would be made anew around each name: parts are looked up by name
+    // for every part of every bow whenever an analytics event describes the player.
+    static OwnedComponent? Named(List<OwnedComponent> owned, string? name)
+    {
+        foreach (OwnedComponent entry in owned)
+            if (entry.Name == name)
+                return entry;
+        return null;
+    }
+
     public OwnedComponent? GetOwnedComponent(string? name)
     {
         if (OwnedComponents is null)
@@ -90,10 +100,10 @@ public partial class Inventory : CoreModule
             Log.Error(NotLoaded);
             return null;
         }
-        return OwnedComponents.Value.Find(owned => owned.Name == name);
+        return Named(OwnedComponents.Value, name);
     }
 
-    public bool IsComponentOwned(string? name) => Owned.Exists(owned => owned.Name == name);
+    public bool IsComponentOwned(string? name) => Named(Owned, name) is not null;
 
     public bool IsComponentEquipped(string? name) =>
         EquippedItems.Value.Exists(bow => bow.components.Contains(name ?? ""));
@@ -164,7 +174,7 @@ public partial class Inventory : CoreModule
 
     UpgradeResult CanUpgrade(Component? part, long coins, out OwnedComponent? owned, out RarityLevel? next)
     {
-        owned = part is null ? null : Owned.Find(entry => entry.Name == part.Name);
+        owned = part is null ? null : Named(Owned, part.Name);
         next = null;
         if (part is null || owned is null || owned.Level >= Catalogue.GetMaxRarityLevel(part.Rarity))
             return UpgradeResult.CannotUpgrade;

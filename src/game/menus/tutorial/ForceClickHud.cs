@@ -1,5 +1,6 @@
 using Keystane;
 using Keystane.UI;
+using Quiverhall.Engine.Ui;
 using UI.Controls;
 
 namespace Quiverhall.Game.Tutorial;
@@ -40,15 +41,69 @@ public class ForceClickHud : HudWindow
         hole.SetHole(position, tutorialStep.Size, tutorialStep.Ratio, tutorialStep.ShowFade);
         handImage.SetActive(tutorialStep.ShowHand != ShowHand.None);
         handImage.LocalScale = tutorialStep.InvertHand ? new Vector3(-1, 1, 1) : Vector3.One;
+        handImage.LocalRotation = Quaternion.Identity;
         handImage.Position = tutorialStep.ShowHand switch
         {
             ShowHand.Upper => position + new Vector3(0, tutorialStep.Size * 0.5f, 0),
             ShowHand.Right => position + new Vector3(tutorialStep.Size, 0, 0),
             _ => handImage.Position,
         };
+        if (tutorialStep.ShowHand == ShowHand.Upper && HandCoversText(target))
+            PointFromBelow(target, position - new Vector3(0, tutorialStep.Size * 0.5f, 0));
         HideExitWindowIfNeeded();
         if (!IsVisible && !IsShowing)
             Show();
+    }
+
+    /// <summary>
+    /// A hand over the control's top edge may hide a text just above it, such as a countdown or a badge: it then points
+    /// up at the bottom edge instead, turned round or mirrored, whichever stays on the screen and hides no text of the
+    /// window either; where neither does, it stays above.
+    /// </summary>
+    void PointFromBelow(SceneObject target, Vector3 bottomEdge)
+    {
+        var (above, scale) = (handImage.Position, handImage.LocalScale);
+        handImage.Position = bottomEdge;
+        foreach (var (flip, turn) in (ReadOnlySpan<(Vector3, float)>)[(new(1, 1, 1), 180f), (new(1, -1, 1), 0f)])
+        {
+            handImage.LocalScale = scale * flip;
+            handImage.LocalRotation = Quaternion.Euler(0, 0, turn);
+            if (HandArea() is { } area && IsOnScreen(area) && !HandCoversText(target))
+                return;
+        }
+        (handImage.Position, handImage.LocalScale, handImage.LocalRotation) = (above, scale, Quaternion.Identity);
+    }
+
+    /// <summary>Where the hand shows on the screen: the middle of its picture, whose corners are clear.</summary>
+    Area? HandArea()
+    {
+        const float Margin = 0.2f;
+        if (handImage.Children.Count == 0 || handImage.Children[0] is not RectObject picture)
+            return null;
+        var area = CanvasGeometry.ScreenArea(picture);
+        var inset = area.Size * Margin;
+        return new Area(area.X + inset.X, area.Y + inset.Y, area.Width - 2 * inset.X, area.Height - 2 * inset.Y);
+    }
+
+    static bool IsOnScreen(Area area) =>
+        area.X >= 0 && area.Y >= 0 && area.Max.X <= Display.Size.X && area.Max.Y <= Display.Size.Y;
+
+    /// <summary>Whether the hand lies over a text of the control's window that is not the control's own.</summary>
+    bool HandCoversText(SceneObject target)
+    {
+        if (HandArea() is not { } hand || target.GetInParents<Window>() is not { } window)
+            return false;
+        foreach (var text in window.Owner.GetAllInChildren<TextBlock>())
+        {
+            if (
+                text is { Enabled: true, Text.Length: > 0 }
+                && text.Owner is RectObject rect
+                && !rect.IsWithin(target)
+                && CanvasGeometry.ScreenArea(rect).Overlaps(hand)
+            )
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -1,4 +1,4 @@
-using System.Text;
+using System.Text.Json;
 
 namespace FWSDK;
 
@@ -35,7 +35,7 @@ sealed class Sender(CommandStore store, string projectToken)
 
     IEnumerator<Wait> Send(List<string> batch)
     {
-        var post = Post(BulkAddress, new() { ["commands"] = batch.Select(Addressed) });
+        var post = Post(BulkAddress, new() { ["commands"] = batch.Select(Address) });
         yield return post;
 
         var reply = post.Succeeded ? PlainJson.ParseMap(post.Text) : null;
@@ -49,15 +49,15 @@ sealed class Sender(CommandStore store, string projectToken)
         store.Remove(batch);
         var results = reply.GetValueOrDefault("results") as List<object?> ?? [];
         foreach (var (command, result) in batch.Zip(results))
-            if (Member(result, "status") is "retry")
+            if ((result as Dictionary<string, object?>)?.GetValueOrDefault("status") is "retry")
                 store.Add(command);
     }
 
     /// <summary>The mirror gets everything and decides the batch's fate; the service gets only the sample.</summary>
     IEnumerator<Wait> SendMirrored(List<string> batch)
     {
-        var commands = batch.ConvertAll(Addressed);
-        Post(BulkAddress, new() { ["commands"] = commands.Where(IsCommandSampled) });
+        var commands = batch.ConvertAll(Address);
+        Post(BulkAddress, new() { ["commands"] = commands.Where(command => IsCommandSampled(command.Stored)) });
         var mirror = Post(
             PluginManager.GetParameter("PM_ANALYTICS_BULK_URL").Or(DefaultMirror),
             new() { ["commands"] = commands, ["project_id"] = PluginManager.GetParameter("exponea_token") }
@@ -73,35 +73,82 @@ sealed class Sender(CommandStore store, string projectToken)
         }
     }
 
-    /// <summary>The token joins a command only on its way out, so that it is never stored.</summary>
-    object? Addressed(string stored)
-    {
-        object? command = PlainJson.Parse(stored);
-        if (Member(command, "data") is Dictionary<string, object?> data)
-            data["project_id"] = projectToken;
-        return command;
-    }
+    Addressed Address(string stored) => new(stored, projectToken);
 
-    static bool IsCommandSampled(object? command)
+    static bool IsCommandSampled(string stored)
     {
-        if (Member(command, "name") is string and not AnalyticsClient.EventCommand)
+        using JsonDocument? command = Read(stored);
+        var name = Member(command?.RootElement, "name");
+        if (name is { ValueKind: JsonValueKind.String } && !name.Value.ValueEquals(AnalyticsClient.EventCommand))
             return true;
-        if (Member(Member(command, "data"), "type") is string type)
-            return ExponeaProvider.ShouldSentEvent(type);
+        if (Member(Member(command?.RootElement, "data"), "type") is { ValueKind: JsonValueKind.String } type)
+            return ExponeaProvider.ShouldSentEvent(type.GetString()!);
 
         FWLogger.Info("Sender :: IsCommandSampled :: ERROR WHILE PARSING COMMAND");
         FWLogger.Info("Sender :: IsCommandSampled :: It has no event type");
         return true;
     }
 
-    static object? Member(object? map, string key) => (map as Dictionary<string, object?>)?.GetValueOrDefault(key);
+    /// <summary>Null for a stored line that is not JSON.</summary>
+    static JsonDocument? Read(string stored)
+    {
+        try
+        {
+            return JsonDocument.Parse(stored);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    static JsonElement? Member(JsonElement? map, string key) =>
+        map is { ValueKind: JsonValueKind.Object } members && members.TryGetProperty(key, out JsonElement value)
+            ? value
+            : null;
+
+    /// <summary>
+    /// A stored command on its way out, with the token among the members of its data: the token joins a command only
+    /// then, so that it is never stored. The rest goes out as it was stored, without being read into values first.
+    /// </summary>
+    sealed class Addressed(string stored, string token) : PlainJson.IWritable
+    {
+        public string Stored => stored;
+
+        public void WriteTo(Utf8JsonWriter writer)
+        {
+            using JsonDocument? command = Read(stored);
+            if (command is null)
+                writer.WriteNullValue();
+            else if (command.RootElement.ValueKind != JsonValueKind.Object)
+                command.RootElement.WriteTo(writer);
+            else
+                WriteMembers(writer, command.RootElement);
+        }
+
+        void WriteMembers(Utf8JsonWriter writer, JsonElement command)
+        {
+            writer.WriteStartObject();
+            foreach (JsonProperty member in command.EnumerateObject())
+            {
+                if (!member.NameEquals("data") || member.Value.ValueKind != JsonValueKind.Object)
+                {
+                    member.WriteTo(writer);
+                    continue;
+                }
+                writer.WriteStartObject("data");
+                foreach (JsonProperty item in member.Value.EnumerateObject())
+                    if (!item.NameEquals("project_id"))
+                        item.WriteTo(writer);
+                writer.WriteString("project_id", token);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+    }
 
     static HttpTransfer Post(string address, Dictionary<string, object> body) =>
         Http.Send(
-            new HttpCall(address, "POST")
-            {
-                Body = Encoding.UTF8.GetBytes(PlainJson.Write(body)),
-                ContentType = "application/json",
-            }
+            new HttpCall(address, "POST") { Body = PlainJson.WriteBytes(body), ContentType = "application/json" }
         );
 }

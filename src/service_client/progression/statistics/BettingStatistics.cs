@@ -22,9 +22,23 @@ public static class BettingStatistics
         }
     }
 
+    /// <summary>
+    /// The record as last read from the save, with the saved bytes, scrambling key and class that it was read with:
+    /// the record is asked for by every analytics event, and reading it means parsing it.
+    /// </summary>
+    private static (byte[] Saved, byte Key, Type Type, Stats Stats)? lastRead;
+
     /// <summary>A fresh copy of the record: store it with <see cref="SetStats"/> to keep a change.</summary>
-    public static Stats GetStats() =>
-        JsonSerializer.TryDeserialize(PlainJson.ParseMap(SavedText()) ?? [], statsType) as Stats ?? Blank();
+    public static Stats GetStats()
+    {
+        Type type = statsType;
+        if (!Saved.Has(CurrentKey) || Saved.Get<byte[]>(CurrentKey) is not { } saved)
+            return Read(type);
+        byte key = Xor.xorByte;
+        if (lastRead is not { } last || last.Saved != saved || last.Key != key || last.Type != type)
+            lastRead = last = (saved, key, type, Read(type));
+        return last.Stats.Copy();
+    }
 
     public static T? GetStats<T>()
         where T : Stats => GetStats() as T;
@@ -70,7 +84,10 @@ public static class BettingStatistics
         SetStats(stats);
     }
 
-    private static Stats Blank() => Activator.CreateInstance(statsType) as Stats ?? new Stats();
+    private static Stats Read(Type type) =>
+        JsonSerializer.TryDeserialize(PlainJson.ParseMap(SavedText()) ?? [], type) as Stats ?? Blank(type);
+
+    private static Stats Blank(Type type) => Activator.CreateInstance(type) as Stats ?? new Stats();
 
     private static string? SavedText()
     {

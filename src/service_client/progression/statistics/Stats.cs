@@ -1,6 +1,9 @@
 namespace ORVEX;
 
-/// <summary>A player's match record. The game derives its own, with further keyed members.</summary>
+/// <summary>
+/// A player's match record. The game derives its own, with further keyed members; like these, they hold only numbers,
+/// flags and texts, so that a member-wise copy is a whole one.
+/// </summary>
 public class Stats
 {
     [JsonSerializable("W")]
@@ -34,4 +37,6 @@ public class Stats
     public int matches => wins + loses + draws;
 
     public float winsPercentageNormalized => matches == 0 ? 0 : (float)wins / matches;
+
+    internal Stats Copy() => (Stats)MemberwiseClone();
 }

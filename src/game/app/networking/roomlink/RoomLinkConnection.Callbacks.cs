@@ -84,6 +84,7 @@ public partial class RoomLinkConnection
         if (playersInternal.Length == 1)
         {
             // The room had emptied and was made anew: there is nobody to go back to.
+            EngineLog.Info("Rejoined a room with nobody else in it");
             Disconect();
             return;
         }
@@ -105,6 +106,7 @@ public partial class RoomLinkConnection
 
     internal void OnPlayerLeft(RoomPlayer member)
     {
+        EngineLog.Info($"Player {member.Id} left the room");
         UpdatePlayers(member);
         if (Networking.connectionMode == ConnectionMode.Matchmaking)
             Networking.Disconect("Player disconected during matchmaking", false);

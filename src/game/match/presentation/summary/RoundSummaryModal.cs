@@ -76,6 +76,13 @@ public sealed class RoundSummaryModal : ModalWindow
         Show();
     }
 
+    /// <summary>Set out as it first shows, so that the match's windows painted ahead find it at the sizes it shows at.</summary>
+    protected override void Initialize()
+    {
+        base.Initialize();
+        ResetWindow();
+    }
+
     public void HideExitWindowIfNeeded()
     {
         if (Core.UI.GetWindow(ExitModal.WindowKey) is UIElement exit && (exit.IsVisible || exit.IsShowing))
