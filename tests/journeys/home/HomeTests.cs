@@ -126,6 +126,33 @@ public class HomeTests : ReturningPlayer
         );
 
     /// <summary>Waits for the home page of a player whose lessons are all behind.</summary>
+    [IsolatedFact]
+    public void AnArenasChestsWindowShowsEachChestsCardsInABubbleAndTheBackKeyClosesItBeforeTheList() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            ReadyToPlay();
+            OpenTheArenas();
+            Tap("chests/GoldenChest button");
+            WaitFor("Arena 1 chests");
+            Assert.True(Sees("Coins for a win"));
+            Assert.False(Sees("Guaranteed"));
+
+            Tap("chests/WoodenChest button");
+            WaitFor("Guaranteed");
+            Run(1);
+            Screenshot("arena-chests-bubble");
+            Assert.True(Sees("Common cards only"));
+            // The next tap anywhere closes the bubble.
+            Tap("Arena 1 chests");
+            WaitUntilGone("Guaranteed");
+            // The back key closes the chests window over the arena list, and then the list.
+            Escape();
+            WaitUntilGone("Arena 1 chests");
+            Assert.True(Core.UI.GetWindow<BettingSelectHud>() is { IsVisible: true });
+            Escape();
+            RunUntil(() => Core.UI.GetWindow<BettingSelectHud>() is { IsVisible: false, IsShowing: false });
+        });
+
     void ReadyToPlay()
     {
         WaitFor<MenuHud>();

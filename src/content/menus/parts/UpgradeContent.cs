@@ -66,9 +66,11 @@ static class UpgradeContent
                 return Kit.Box(
                     Kit.Backdrop(),
                     Kit.Dimmer(0.3f),
+                    // Below the middle, so that an achievement told at the top, as an upgrade often brings, leaves
+                    // the title in sight.
                     Kit.Column(Kit.Heading("partUpgraded").Outlined(), level, cardPanel, info.Wide(920), continueButton)
                         .Gap(Metrics.Gap)
-                        .At(Alignment.Center, 0, 0),
+                        .At(Alignment.Center, 0, -160),
                     spark
                 );
             }

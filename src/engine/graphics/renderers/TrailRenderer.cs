@@ -21,8 +21,12 @@ public sealed class TrailRenderer : Ribbon
     {
         while (marks.Count > 0 && Clock.Time - marks[0].Time > Lifetime)
             marks.RemoveAt(0);
-        if (marks.Count == 0 || Vector3.Distance(marks[^1].Position, Owner.Position) >= Spacing)
-            marks.Add((Owner.Position, Clock.Time));
+        if (marks.Count > 0 && Vector3.Distance(marks[^1].Position, Owner.Position) < Spacing)
+            return;
+        // At full speed a trail holds at most a mark a step for its lifetime: room for them all at once, not doubled up to.
+        if (marks.Capacity == 0)
+            marks.Capacity = (int)MathF.Ceiling(Lifetime * Clock.StepsPerSecond) + 1;
+        marks.Add((Owner.Position, Clock.Time));
     }
 
     protected override void OnDisable()

@@ -28,10 +28,12 @@ public sealed partial class MenuState
             loadout.Cancel();
             return;
         }
-        // The arena list is a heads-up window, outside the history, and its own back arrow closes it.
+        // The arena list is a heads-up window, outside the history, and its own back arrow closes it; the chests window
+        // that its cards open lies above it, so that goes first.
         if (
             Core.UI.GetWindow<Quiverhall.Game.Entry.BettingSelectHud>() is { } arenas
             && (arenas.IsVisible || arenas.IsShowing)
+            && Core.UI.GetTopHistoryWindow() is not UI.Menu.ArenaChestsInfo
         )
         {
             arenas.Hide();
