@@ -79,6 +79,11 @@ static class DartsPageContent
                     .Faded(0.06f)
                     .On(Alignment.Center, 0, 40)
                     .Untouchable(),
+                // A pale light behind the bow, against which its dark wood and thin string stand out.
+                Kit.Picture("ui/glow", 1000)
+                    .Tinted(Palette.Paper.WithAlpha(0.32f))
+                    .On(Alignment.Center, 0, 40)
+                    .Untouchable(),
                 Kit.Picture("ui/glow", 860)
                     .Tinted(Palette.Amber.WithAlpha(0.3f))
                     .On(Alignment.Center, 0, 40)
