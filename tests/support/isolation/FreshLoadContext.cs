@@ -36,7 +36,13 @@ public sealed class FreshLoadContext() : AssemblyLoadContext(isCollectible: !AsS
             ?? throw new MissingMethodException(type.Name, name)
         ).CreateDelegate<Action>();
 
-    /// <summary>Unloads the context once nothing holds its objects any more, where it can be unloaded.</summary>
+    /// <summary>
+    /// Unloads the context once nothing holds its objects any more, where it can be unloaded. So far that is never: the
+    /// serialiser, which all contexts share, keeps what it has learnt of every type that it has met, for all options
+    /// alike. Its handler for code that changes while it runs makes it forget them, and the contexts are then freed; but
+    /// this runtime crashes a process that unloads assemblies with thread statics, and the game has several. A test
+    /// process that freed its contexts, with those taken out, still read broken statics and died within minutes.
+    /// </summary>
     public void Release()
     {
         if (IsCollectible)

@@ -28,8 +28,11 @@ sealed class PaintLayers : IDisposable
     /// </summary>
     const int UnusedFrames = 60;
 
-    /// <summary>Surfaces of pictures let go of that wait for a picture of their size.</summary>
-    const int SpareSurfaces = 8;
+    /// <summary>
+    /// Surfaces of pictures let go of that wait for a picture of their size. A round's summary and banners let go of
+    /// a few dozen parts at once; the pixels of all pictures stay within their bound whatever the count.
+    /// </summary>
+    const int SpareSurfaces = 32;
 
     /// <summary>Pictures are made in steps of this many pixels, so that a part that grows a little keeps its own.</summary>
     const int SizeStep = 32;
