@@ -166,17 +166,13 @@ public static class SkillShotContent
     static RectObject Premium(SkillShotWindow window) =>
         Kit.Column(
                 Kit.Caption().Into(out window.iapRoundsLeftLabel),
+                // Each offer keeps one place: its play button while it has keys, its buy button otherwise.
                 Kit.Row(
-                    Kit.Button(Tone.Main, "skillShotPlay", window.SingleIapPlayClick)
-                        .Named("PlaySingle")
-                        .Into(out window.iapSinglePlayButton)
-                        .GrowX(),
-                    Kit.Button(Tone.Main, "skillShotPlay", window.PackIapPlayClick)
-                        .Named("PlayPack")
-                        .Into(out window.iapPlayButton)
-                        .GrowX(),
                     Kit.Column(
                             Kit.Caption("skillShotSingleInfo"),
+                            Kit.Button(Tone.Main, "skillShotPlay", window.SingleIapPlayClick)
+                                .Named("PlaySingle")
+                                .Into(out window.iapSinglePlayButton),
                             Kit.Button(Tone.Go, "buy", window.OnBuyOneShotClick)
                                 .Named("BuySingle")
                                 .Into(out window.buyOnePackButton)
@@ -185,6 +181,9 @@ public static class SkillShotContent
                         .GrowX(),
                     Kit.Column(
                             Kit.Caption("skillShotPackInfo").Into(out window.packBuyLabel),
+                            Kit.Button(Tone.Main, "skillShotPlay", window.PackIapPlayClick)
+                                .Named("PlayPack")
+                                .Into(out window.iapPlayButton),
                             Kit.Button(Tone.Go, "buy", window.OnBuyShotPackClick)
                                 .Named("BuyPack")
                                 .Into(out window.buyMultiPackButton)
