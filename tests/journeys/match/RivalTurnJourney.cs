@@ -15,11 +15,7 @@ public class RivalTurnJourney : Archer
     public void TheWaitWarningLeavesTheTargetInSight() =>
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(4);
-            StartAMatchFromHome();
-            WaitFor("Round 1");
+            ToTheFirstRoundFromHome();
             RunUntil(() => Round is { whosTurn: WhosTurn.Opponent }, limit: 60);
             Run(1);
             var target = (RadiusTargetController)TargetInView()!;
