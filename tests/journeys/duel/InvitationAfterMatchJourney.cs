@@ -13,11 +13,7 @@ public class InvitationAfterMatchJourney : Archer
     public void AChallengeThatCameDuringAMatchIsOfferedInTheMenu() =>
         LaunchAfterFirstLesson(() =>
         {
-            WaitFor<MenuHud>();
-            WaitUntilGone("playAsGuest");
-            Run(4);
-            StartAMatchFromHome();
-            WaitFor("Round 1");
+            ToTheFirstRoundFromHome();
 
             // The match holds invitations back; when it ends the menu with the window to answer is not loaded yet.
             Assert.True(Matchmaking.Instance.locked);

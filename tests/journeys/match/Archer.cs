@@ -109,6 +109,16 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
         return settled >= 8;
     }
 
+    /// <summary>Waits for the menu and its first popups to go, and starts a match from the home page up to its first round.</summary>
+    protected void ToTheFirstRoundFromHome()
+    {
+        WaitFor<MenuHud>();
+        WaitUntilGone("playAsGuest");
+        Run(4);
+        StartAMatchFromHome();
+        WaitFor("Round 1");
+    }
+
     /// <summary>Goes from the home page through the game modes to the practice window, and starts the bow's practice.</summary>
     protected void StartPractice(string bow)
     {

@@ -47,6 +47,19 @@ public class SkillShotJourney : Quiverhall.Journeys.Match.Archer
                 Assert.Equal(1, SkillShot.CurrentCycleId);
                 Assert.Equal(1, SkillShot.FreePlayKeys);
 
+                // Shots bought in the phone's store: one, then a pack.
+                Tap("PremiumTab");
+                Run(1);
+                BuyShots("BuySingle");
+                Assert.Equal((1, 0), (SkillShot.PayPlayKeysSingle, SkillShot.PayPlayKeys));
+                BuyShots("BuyPack");
+                Assert.Equal(
+                    (1, SkillShotConfig.Instance.packAmount),
+                    (SkillShot.PayPlayKeysSingle, SkillShot.PayPlayKeys)
+                );
+                Assert.True(Sees("3 shots left"));
+                Screenshot("skill-shot-bought");
+
                 int won = PlayAFreeShot("first");
                 Assert.True(SkillShot.GetClaimedReward(false)[won]);
                 Assert.Equal(1, SkillShot.GetClaimedReward(false).Count(claimed => claimed));
@@ -82,6 +95,17 @@ public class SkillShotJourney : Quiverhall.Journeys.Match.Archer
                 BookTrophies(ServerFolder, 300);
             }
         );
+
+    /// <summary>Taps a buy button of the premium tab and pays in the phone's store sheet.</summary>
+    void BuyShots(string button)
+    {
+        int keys = SkillShot.PayPlayKeysSingle + SkillShot.PayPlayKeys;
+        Tap(button);
+        RunUntil(() => Quiverhall.Phone.Sheets.IsOpen);
+        Quiverhall.Phone.Sheets.Top?.Press("Buy");
+        RunUntil(() => SkillShot.PayPlayKeysSingle + SkillShot.PayPlayKeys > keys);
+        Run(1);
+    }
 
     /// <summary>
     /// From the skill-shot window's free tab: plays the free key, puts the arrow on the ringed target and, back in the

@@ -24,6 +24,7 @@ public class SkillShotItemBinding : IStoreItemBinding
         var store = Core.Store;
         InterfaceExtension.BeginTransaction(store);
         Core.GetModule<SkillShotManagerModule>()?.AddKeysForStoreId(storeItem.itemID);
+        Core.UI.GetWindow<SkillShotWindow>()?.RefreshWindow(false);
         InterfaceExtension.EndTransaction(store);
     }
 

@@ -6,6 +6,7 @@ using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Cameras;
+using Quiverhall.Game.Match.Targets;
 using Quiverhall.Game.Progression;
 
 namespace Gameplay.UI;
@@ -212,6 +213,28 @@ public sealed class GameplayHudWindow : HudWindow
             playOffScorePanel.Sprite = playOffScorePanelImages[image];
     }
 
+    /// <summary>The faces of the ring targets in the main view, which the player watches while the rival shoots.</summary>
+    static IEnumerable<Area> TargetFaces()
+    {
+        if (
+            TargetsManager.Instance?.GetTargetsProvider() is not { } targets
+            || GameDIContainer.Instance?.GetReference<CameraController>() is not { MainCamera: { } view }
+        )
+            yield break;
+        foreach (var target in targets.Targets)
+        {
+            if (!target.Owner.IsActiveInScene || target is not RadiusTargetController { targetCollider: { } face })
+                continue;
+            Vector3 middle = target.TargetCenter.Position;
+            Vector3 centre = view.WorldToScreen(middle);
+            if (centre.Z <= 0)
+                continue;
+            Vector3 rim = view.WorldToScreen(middle + view.Owner.Right * face.FaceRadius);
+            float radius = Vector2.Distance(new Vector2(centre.X, centre.Y), new Vector2(rim.X, rim.Y));
+            yield return new Area(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius);
+        }
+    }
+
     public void HidePlayOffScorePanel() => playOffScorePanel.Owner.SetActive(false);
 
     protected override void Initialize()
@@ -221,6 +244,7 @@ public sealed class GameplayHudWindow : HudWindow
         playerEmoticon.Initialize();
         opponentEmoticon.Initialize();
         RivalTurn.keepClearOf = [OpponentTurnIndicator, watchOpponent.Owner];
+        RivalTurn.alsoKeepClearOf = TargetFaces;
         RivalTurn.Initialize();
         playerScoreInfo?.Initialize();
         opponentScoreInfo?.Initialize();

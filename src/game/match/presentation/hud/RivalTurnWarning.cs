@@ -21,6 +21,9 @@ public sealed class RivalTurnWarning : Behaviour
     /// </summary>
     public SceneObject[] keepClearOf = [];
 
+    /// <summary>Screen areas that the warning must not cover either, such as the targets that the player watches.</summary>
+    public Func<IEnumerable<Area>>? alsoKeepClearOf;
+
     public void Initialize()
     {
         ShowChildren(false);
@@ -57,10 +60,8 @@ public sealed class RivalTurnWarning : Behaviour
         if (IsClear(placed, 0))
             return 0;
         float best = 0;
-        foreach (var item in keepClearOf)
+        foreach (var area in Obstacles())
         {
-            if (!IsShown(item, out Area area))
-                continue;
             foreach (float lift in (ReadOnlySpan<float>)[area.Max.Y + Gap - placed.Y, area.Y - Gap - placed.Max.Y])
                 if ((best == 0 || MathF.Abs(lift) < MathF.Abs(best)) && IsClear(placed, lift))
                     best = lift;
@@ -73,10 +74,19 @@ public sealed class RivalTurnWarning : Behaviour
         var moved = placed with { Y = placed.Y + lift };
         if (moved.Y < 0 || moved.Max.Y > Display.Size.Y)
             return false;
-        foreach (var item in keepClearOf)
-            if (IsShown(item, out Area area) && area.Overlaps(moved))
+        foreach (var area in Obstacles())
+            if (area.Overlaps(moved))
                 return false;
         return true;
+    }
+
+    List<Area> Obstacles()
+    {
+        List<Area> areas = [.. alsoKeepClearOf?.Invoke() ?? []];
+        foreach (var item in keepClearOf)
+            if (IsShown(item, out Area area))
+                areas.Add(area);
+        return areas;
     }
 
     static bool IsShown(SceneObject item, out Area area)
