@@ -37,6 +37,7 @@ public sealed class TextLayout
     const int LayoutsKept = 1024;
 
     readonly List<StyledCharacter> characters;
+
     // Most texts are a single line, and a list grows to four at its first line.
     readonly List<Line> lines = new(1);
 
