@@ -37,7 +37,9 @@ public sealed class TextLayout
     const int LayoutsKept = 1024;
 
     readonly List<StyledCharacter> characters;
-    readonly List<Line> lines = [];
+
+    // Most texts are a single line, and a list grows to four at its first line.
+    readonly List<Line> lines = new(1);
 
     public TextLayout(TextRequest request)
     {
