@@ -27,7 +27,6 @@ public static class MenuCommands
 
     public static void ExitApplication() => Lifecycle.RequestQuit();
 
-    /// <summary>Thanks the player for signing in to the social network, and names the gems they earned.</summary>
     /// <summary>A league match in the player's own arena, started from the menu.</summary>
     public static void PlayStandard()
     {
