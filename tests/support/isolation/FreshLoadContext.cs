@@ -41,7 +41,7 @@ public sealed class FreshLoadContext() : AssemblyLoadContext(isCollectible: !AsS
     /// serialiser, which all contexts share, keeps what it has learnt of every type that it has met, for all options
     /// alike. Its handler for code that changes while it runs makes it forget them, and the contexts are then freed; but
     /// this runtime crashes a process that unloads assemblies with thread statics, and the game has several. A test
-    /// process that freed its contexts, with those taken out, still read broken statics and died within minutes.
+    /// process that freed its contexts, with those taken out, still failed within minutes on statics that read as null.
     /// </summary>
     public void Release()
     {
