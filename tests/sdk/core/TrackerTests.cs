@@ -63,10 +63,7 @@ public sealed class TrackerTests : SdkCoreTest
         Run(1);
 
         string display = Assert.Single(Sent("displayed"));
-        Assert.Equal(
-            ("SA", "mg", ""),
-            (Value(display, "Provider"), Value(display, "Type"), Value(display, "Ads"))
-        );
+        Assert.Equal(("SA", "mg", ""), (Value(display, "Provider"), Value(display, "Type"), Value(display, "Ads")));
     }
 
     [IsolatedFact]
