@@ -173,17 +173,7 @@ public class EffectTests : EngineTest
     [IsolatedFact]
     public void ABurstTakesTheSpareMeshThatHoldsItAndATrailTheSmallest()
     {
-        var burst = SceneObject
-            .Spawn("hit")
-            .Add(
-                new ParticleEmitter
-                {
-                    PlaysOnEnable = false,
-                    Burst = 40,
-                    Duration = 0.1f,
-                    Lifetime = 0.3f,
-                }
-            );
+        var burst = HitBurst();
         var trail = SceneObject.Spawn("arrow").Add(new TrailRenderer { Lifetime = 0.5f });
         burst.Play();
         for (int frame = 0; frame < 3; frame++)
@@ -214,17 +204,7 @@ public class EffectTests : EngineTest
     [IsolatedFact]
     public void ATrailLeavesABurstsSpareMeshAloneAndNeverGrowsItsOwn()
     {
-        var burst = SceneObject
-            .Spawn("hit")
-            .Add(
-                new ParticleEmitter
-                {
-                    PlaysOnEnable = false,
-                    Burst = 40,
-                    Duration = 0.1f,
-                    Lifetime = 0.3f,
-                }
-            );
+        var burst = HitBurst();
         burst.Play();
         Step();
         var large = burst.MeshFor(null);
@@ -251,6 +231,19 @@ public class EffectTests : EngineTest
         }
         Assert.Equal(room, own.VertexRoom);
     }
+
+    static ParticleEmitter HitBurst() =>
+        SceneObject
+            .Spawn("hit")
+            .Add(
+                new ParticleEmitter
+                {
+                    PlaysOnEnable = false,
+                    Burst = 40,
+                    Duration = 0.1f,
+                    Lifetime = 0.3f,
+                }
+            );
 
     [IsolatedFact]
     public void AProjectedShadowLiesWhereItsBeamMeetsTheGround()
