@@ -130,13 +130,17 @@ public sealed class StartUpTests : SdkCoreTest
     {
         StartSdk();
         PluginManager.SetGameState(PMGameState.store);
+        PluginManager.FailToGetRewardEvent += code => Outcomes.Add(code);
         PluginManager.Instance?.DestroyNow();
         PluginManager.ShowAdWithVariant("menu");
+        PluginManager.GetRewardForCode("BULLSEYE");
+        Run(2f);
 
         Assert.Null(PluginManager.Instance);
         Assert.Empty(Outcomes);
         Assert.Equal(PMGameState.main_menu, PluginManager.GetGameState());
         Assert.Equal("0", PluginManager.Store.GetInappPriceWithoutSpecialCharacters("gems"));
+        Assert.Equal((false, 0), (PluginManager.IsAdCached("menu"), PluginManager.CountMoreGames()));
     }
 
     [IsolatedFact]

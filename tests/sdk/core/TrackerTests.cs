@@ -51,6 +51,22 @@ public sealed class TrackerTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void MoreGamesIsReportedAsOurOwnDisplayOnlyOnceTheGateLetsItThrough()
+    {
+        Remote["MORE_GAMES_SEQUENCE"] = "B";
+        StartServer();
+        StartSdk("B");
+        PluginManager.ShowMoreGames();
+        PluginManager.ShowMoreGames();
+        Running("B").EndMoreGames();
+        RunUntil(() => Sent("displayed").Length == 1);
+        Run(1);
+
+        string display = Assert.Single(Sent("displayed"));
+        Assert.Equal(("SA", "mg", ""), (Value(display, "Provider"), Value(display, "Type"), Value(display, "Ads")));
+    }
+
+    [IsolatedFact]
     public void SwitchedOffRemotelyOnlyTheDueInstallIsSent()
     {
         Remote["PM_AD_TRACKER_ON"] = "false";

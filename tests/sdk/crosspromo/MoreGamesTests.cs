@@ -31,6 +31,25 @@ public sealed class MoreGamesTests : SdkCoreTest
         Assert.Equal(listed, SolvaryMoreGamesWindowManager.Instance.CountMoreGamesAppsToShow());
     }
 
+    [IsolatedFact]
+    public void MoreGamesAreCountedOnlyWhileTheyCouldBeShown()
+    {
+        Remote["MORE_GAMES_SEQUENCE"] = "B";
+        StartSdk("B");
+        foreach (string app in (string[])["a", "b", "c"])
+            PMMGAppList.AddMGApp(app, 0, app, "", 4);
+
+        int free = PluginManager.CountMoreGames();
+        PluginManager.ShowMoreGames();
+        int underAnAdvert = PluginManager.CountMoreGames();
+        Running("B").EndMoreGames();
+        Network.IsReachable = false;
+        int offline = PluginManager.CountMoreGames();
+        Network.IsReachable = true;
+
+        Assert.Equal((3, 0, 0, 3), (free, underAnAdvert, offline, PluginManager.CountMoreGames()));
+    }
+
     /// <summary>Puts the games' pictures in the resource cache, as if they had been downloaded.</summary>
     static void Pictures(string prefix, params string[] apps)
     {

@@ -51,6 +51,7 @@ public sealed class InterstitialFlow(PlatformPluginManager platform)
         if (!platform.Gate.IsShowingAdsPossible(PMFunctionality.more_games))
             return;
 
+        PMAdTracker.instance?.TrackShowMG(PMAdType.moreGames);
         FWLogger.Info("ShowMoreGames");
         platform.OnInterstitialWillShow();
         if (Sequences.MoreGames.DrawUntil(TryInvokeMoreGames) is not null)

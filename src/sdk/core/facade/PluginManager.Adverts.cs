@@ -26,6 +26,9 @@ public sealed partial class PluginManager
 
     public static void ShowMoreGames() => Platform?.ShowMoreGames();
 
+    /// <summary>How many games the more-games window would list if it were asked for now.</summary>
+    public static int CountMoreGames() => Platform?.CountMoreGames() ?? 0;
+
     /// <summary>No platform has screen adverts; this and its counterpart have no effect.</summary>
     public static void ShowScreenAd() => Platform?.ShowScreenAd();
 

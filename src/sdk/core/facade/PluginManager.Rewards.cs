@@ -40,7 +40,8 @@ public sealed partial class PluginManager
     /// <summary>Asks the player for a redeem code; each reward it gives arrives by <see cref="GetRewardSuccessEvent"/>.</summary>
     public static void GetRewardForCode()
     {
-        StartPluginManager();
+        if (Instance is null)
+            return;
         PMRewardForCode.InitIfDoesntExist(PlatformPluginManager.instance?.Owner);
         PMRewardForCode.GetRewardForCode();
     }
@@ -48,7 +49,8 @@ public sealed partial class PluginManager
     /// <summary>Sends a redeem code that the game already has.</summary>
     public static void GetRewardForCode(string code)
     {
-        StartPluginManager();
+        if (Instance is null)
+            return;
         PMRewardForCode.InitIfDoesntExist(PlatformPluginManager.instance?.Owner);
         PMRewardForCode.GetRewardForCode(code);
     }

@@ -27,9 +27,9 @@ public abstract partial class PlatformPluginManager
 
     public virtual void ShowMoreGames() => Interstitials.ShowMoreGames();
 
-    /// <summary>How many games the more-games window would list now; none while the rules allow no more games.</summary>
+    /// <summary>How many games the more-games window would list now; none while the gate would refuse more games.</summary>
     public virtual int CountMoreGames() =>
-        IsFunctionalityEnable(PMFunctionality.more_games)
+        Gate.IsShowingAdsPossible(PMFunctionality.more_games)
             ? PM.MoreGames.SolvaryMoreGamesWindowManager.Instance.CountMoreGamesAppsToShow()
             : 0;
 

@@ -1,3 +1,4 @@
+using Chests;
 using Keystane;
 using Keystane.UI;
 using ORVEX;
@@ -5,6 +6,7 @@ using Quiverhall.Engine.Ui;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Progression;
 using SolvaryStore;
+using UI.Menu.Play;
 
 namespace UI.Menu;
 
@@ -108,6 +110,17 @@ public class ChangeNameModal : ModalWindow, IBackRequestHandler
     }
 
     public void ProcessBackRequest() => CloseButton();
+
+    /// <summary>Once the profile popup has closed, the home page may offer the time booster.</summary>
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        if (!NameSet)
+            avatarList = [];
+        if (Core.GetModule<ChestsController>() is { } chests)
+            chests.canSuperTimeBoosterBeShown.Value = true;
+        PlayPage.Current?.superTimeBoosterButton?.Refresh();
+    }
 
     void Warn(string key)
     {

@@ -20,6 +20,7 @@ public interface IPlatformAdverts
     void ShowCachedAdWithVariant(string adVariant);
     bool IsAdVisible();
     void ShowMoreGames();
+    int CountMoreGames();
     void ShowScreenAd();
     void HideScreenAd();
     void ShowBanner(BannerPosition bannerPosition);
