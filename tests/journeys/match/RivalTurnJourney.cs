@@ -44,7 +44,8 @@ public class RivalTurnJourney : Archer
             ToTheFirstRoundFromHome();
             RunUntil(() => Round is { whosTurn: WhosTurn.Opponent }, limit: 60);
             RunUntil(
-                () => References?.HudWindow?.PlayerTurnStartInfo is { content.IsActiveInScene: true } bar
+                () =>
+                    References?.HudWindow?.PlayerTurnStartInfo is { content.IsActiveInScene: true } bar
                     && bar.canvasGroup.Alpha > 0.5f,
                 limit: 60
             );
@@ -52,7 +53,10 @@ public class RivalTurnJourney : Archer
             Press(LaneCentre);
             Run(0.2f);
             Screenshot("press-during-turn-banner");
-            RunUntil(() => Round is { whosTurn: WhosTurn.Player } && GameStateData.CurrentGameState == GameState.Enabled, limit: 10);
+            RunUntil(
+                () => Round is { whosTurn: WhosTurn.Player } && GameStateData.CurrentGameState == GameState.Enabled,
+                limit: 10
+            );
             Run(0.5f);
             var bow = References!.MyGamePlayer.Bow;
             Assert.True(
