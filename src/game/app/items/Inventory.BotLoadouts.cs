@@ -14,7 +14,9 @@ public partial class Inventory
         var bows = new OwnedComponent[Catalogue.itemConstructions.Count][];
         for (int i = 0; i < bows.Length; i++)
         {
-            var cap = cappedByPlayerComponentsValue ? AIConfig.Instance.GetRarityCap(GetEquippedOwnedComponentsValue(i)) : null;
+            var cap = cappedByPlayerComponentsValue
+                ? AIConfig.Instance.GetRarityCap(GetEquippedOwnedComponentsValue(i))
+                : null;
             var types = Catalogue.itemConstructions[i].Types;
             int rares = 0,
                 epics = 0;
