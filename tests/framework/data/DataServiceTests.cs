@@ -54,6 +54,25 @@ public class DataServiceTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void A_manual_container_saves_on_pause_only_once_a_patch_changes_its_mode()
+    {
+        Start(Store(), "\"savingMode\": \"ManualOnly\",");
+        Coins.Value = 1;
+        Lifecycle.SetPaused(true);
+        Lifecycle.SetPaused(false);
+        RestartCore();
+        Assert.Equal(0, Coins.Value);
+
+        ConfigTools.ApplyPatch("""{"dataConfig": {"dataContainers": {"0": {"savingMode": "Minimal"}}}}""", false);
+        Assert.Equal(SavingMode.Minimal, LiveSettings.savingMode);
+        Coins.Value = 2;
+        Lifecycle.SetPaused(true);
+        RestartCore();
+
+        Assert.Equal(2, Coins.Value);
+    }
+
+    [IsolatedFact]
     public void A_background_save_never_overwrites_a_later_immediate_one()
     {
         Start(Store());

@@ -48,6 +48,9 @@ public sealed class ArrowController : Behaviour
     public ArrowAnimationBlend? currentArrowAnimation;
 
     SceneObject? arrowTrailParticle;
+
+    /// <summary>The recipe of the trail, which takes it back for the next arrow when this one lands.</summary>
+    Template? arrowTrailRecipe;
     SceneObject? arrowPremiumTrailParticle;
     SceneObject? arrowSkillshotTrailParticle;
     SceneObject? arrowHitDecayParticle;
@@ -124,7 +127,8 @@ public sealed class ArrowController : Behaviour
             hitData?.IsPerfect == true ? arrowTrailPerfectSlowMotionParticlePrefab
             : Mode?.cameraFollowsArrow == true ? arrowTrailSlowMotionParticlePrefab
             : arrowTrailParticlePrefab;
-        arrowTrailParticle = trail?.Instantiate(holder);
+        arrowTrailRecipe = trail;
+        arrowTrailParticle = trail?.Reuse(holder);
         if (Mode?.Name == "SkillShotLongBow")
             arrowSkillshotTrailParticle = skillshotArrowVFXPrefab?.Instantiate(holder);
         if (player?.IsPreregistered == true)
@@ -366,7 +370,8 @@ public sealed class ArrowController : Behaviour
 
     void DestroyParticles()
     {
-        arrowTrailParticle?.Destroy();
+        if (arrowTrailParticle is not null)
+            arrowTrailRecipe?.GiveBack(arrowTrailParticle);
         arrowPremiumTrailParticle?.Destroy();
         arrowSkillshotTrailParticle?.Destroy();
         arrowTrailParticle = arrowPremiumTrailParticle = arrowSkillshotTrailParticle = null;
