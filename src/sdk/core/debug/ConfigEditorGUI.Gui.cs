@@ -205,7 +205,7 @@ public sealed partial class ConfigEditorGUI : IGuiDrawer
         int fontSize = DeviceInfo.GetFontSizeForGUI();
         int w = Display.Width;
         int h = Display.Height;
-        buttonStyle = Gui.Skin.Button with { FontSize = fontSize, Wraps = true };
+        buttonStyle = PMUtils.CreateStyle(Gui.Skin.Button);
         textFieldStyle = Gui.Skin.Label with
         {
             TextColor = Color.White,
@@ -218,8 +218,8 @@ public sealed partial class ConfigEditorGUI : IGuiDrawer
             Alignment = Alignment.Left,
             FontSize = fontSize,
         };
-        labelStyle = Gui.Skin.Label with { FontSize = fontSize, Wraps = true };
-        backgroundBoxStyle = Gui.Skin.Box with { Background = backgroundColor };
+        labelStyle = PMUtils.CreateStyle(Gui.Skin.Label);
+        backgroundBoxStyle = PMUtils.CreateBackgroundBoxStyle(backgroundColor, backgroundOpacity);
         guiBeginHeight = (int)(h * guiBeginHeightRatio);
         smallButtonHeight = (int)(h * smallButtonHeightRatio);
         fieldHeight = (int)(h * fieldHeightRatio);
@@ -231,7 +231,7 @@ public sealed partial class ConfigEditorGUI : IGuiDrawer
         labelWidth = customButtonWidth = (int)(w * labelWidthRatio);
         listWidth = (int)(w * listWidthRatio);
         scrollbarWidth = (int)(w * scrollBarWidthRatio);
-        verticalScrollbarStyle = Gui.Skin.Scrollbar with { FixedWidth = scrollbarWidth };
+        verticalScrollbarStyle = PMUtils.CreateVerticalScrollbarStyle(scrollBarWidthRatio);
         buttonsStartHeightRatio =
             (guiBeginHeight + headerHeight + listHeight + fieldHeight + smallButtonHeight + 12f) / h;
         buttonArranger = new ButtonArranger(buttonsInRow, buttonHeightRatio, buttonStyle, buttonsStartHeightRatio);

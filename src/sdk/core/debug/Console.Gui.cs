@@ -300,10 +300,10 @@ public sealed partial class Console
         int fontSize = DeviceInfo.GetFontSizeForGUI();
         buttonHeight = (int)(buttonHeightRatio * Display.Height);
         scrollSpeed = 2 * buttonHeight;
-        buttonStyle = Gui.Skin.Button with { FontSize = fontSize, Wraps = true };
-        textFieldStyle = Gui.Skin.TextField with { FontSize = fontSize, Wraps = true, RichText = true };
-        labelStyle = Gui.Skin.Label with { FontSize = fontSize, Wraps = true, RichText = true };
-        toggleStyle = Gui.Skin.Toggle with { FontSize = fontSize, Wraps = true };
+        buttonStyle = PMUtils.CreateStyle(Gui.Skin.Button);
+        textFieldStyle = PMUtils.CreateStyle(Gui.Skin.TextField) with { RichText = true };
+        labelStyle = PMUtils.CreateStyle(Gui.Skin.Label) with { RichText = true };
+        toggleStyle = PMUtils.CreateStyle(Gui.Skin.Toggle);
         windowStyle = Gui.Skin.Window with
         {
             Background = windowColor with { A = 0.85f },

@@ -124,8 +124,8 @@ public sealed partial class TesterGUI
 
     void PrepareStyles()
     {
-        buttonStyle = Gui.Skin.Button with { FontSize = DeviceInfo.GetFontSizeForGUI(), Wraps = true };
-        backgroundStyle = Gui.Skin.Box with { Background = backgroundColor with { A = backgroundOpacity } };
+        buttonStyle = PMUtils.CreateStyle(Gui.Skin.Button);
+        backgroundStyle = PMUtils.CreateBackgroundBoxStyle(backgroundColor, backgroundOpacity);
         arranger = new ButtonArranger(6, buttonHeightRatio, buttonStyle, 0);
         stylesPrepared = true;
     }

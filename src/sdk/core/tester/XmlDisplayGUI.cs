@@ -122,6 +122,6 @@ public sealed class XmlDisplayGUI : TesterViewer
     protected override void PrepareStyles(int fontSize)
     {
         fieldStyle = Gui.Skin.Label with { TextColor = Color.White, Alignment = Alignment.Left, FontSize = fontSize };
-        verticalScrollbarStyle = Gui.Skin.Scrollbar with { FixedWidth = scrollbarWidth };
+        verticalScrollbarStyle = PMUtils.CreateVerticalScrollbarStyle(0.06f);
     }
 }
