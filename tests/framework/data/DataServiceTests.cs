@@ -110,6 +110,31 @@ public class DataServiceTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void An_immediate_save_flushes_the_open_batch_in_one_save_that_answers_every_request()
+    {
+        Start(Store(Entries), "\"enableSaveBatching\": true, \"saveBatchingDuration\": 60,");
+        List<bool> answers = [];
+        Coins.Value = 3;
+        Core.Data.GetProperty("gems", 4);
+        Core.Data.Save("Local", (_, saved) => answers.Add(saved));
+        Core.Data.Save("Local", (_, saved) => answers.Add(saved));
+        foreach (string key in (string[])["coins", "gems", "coins"])
+            Core.Data.SaveProperty(key, (_, saved) => answers.Add(saved));
+        Step(2);
+        Assert.Equal(0, SavesStarted);
+
+        Core.Data.SaveImmediately("Local", (_, saved) => answers.Add(saved));
+        Assert.Equal(1, SavesStarted);
+        RunUntil(() => answers.Count == 6);
+        Step(2);
+
+        Assert.Equal(1, SavesStarted);
+        Assert.Equal([true, true, true, true, true, true], answers);
+        RestartCore();
+        Assert.Equal((3, 4), (Coins.Value, Core.Data.GetProperty("gems", 0).Value));
+    }
+
+    [IsolatedFact]
     public void A_save_that_shrinks_leaves_no_old_chunk_behind()
     {
         Start(Store());
