@@ -53,6 +53,26 @@ public class DataServiceTests : FrameworkTest
         Assert.Equal(expected, Coins.Value);
     }
 
+    [IsolatedTheory]
+    [InlineData("Aggresive", 5, 6)]
+    [InlineData("Minimal", 0, 6)]
+    [InlineData("ManualOnly", 0, 0)]
+    public void A_property_created_after_start_is_saved_as_the_mode_says(string mode, int kept, int keptAfterPause)
+    {
+        Start(Store(), $"\"savingMode\": \"{mode}\",");
+        SmartProperty<int> gems = Core.Data.GetProperty("gems", 4);
+        gems.Value = 5;
+        Step(2);
+        RestartCore();
+        Assert.Equal(kept, Core.Data.GetProperty("gems", 0).Value);
+
+        Core.Data.GetProperty("gems", 0).Value = 6;
+        Lifecycle.SetPaused(true);
+        RestartCore();
+
+        Assert.Equal(keptAfterPause, Core.Data.GetProperty("gems", 0).Value);
+    }
+
     [IsolatedFact]
     public void A_manual_container_saves_on_pause_only_once_a_patch_changes_its_mode()
     {
