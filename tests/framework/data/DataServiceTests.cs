@@ -236,8 +236,14 @@ public class DataServiceTests : FrameworkTest
 
         Assert.Equal(7, Core.Data.GetProperty("coins", 0, "Other").Value);
         IReadonlyDataContainer? Stored(string key, string identifier) =>
-            DataContainerUtility.CreateAndSetupDataContainer(key, new PreferencesDataProvider { DataIdentifier = identifier });
-        Assert.Equal((0, 7), (Stored("Local", "L")?.GetPropertyValue<int>("coins"), Stored("Other", "O")?.GetPropertyValue<int>("coins")));
+            DataContainerUtility.CreateAndSetupDataContainer(
+                key,
+                new PreferencesDataProvider { DataIdentifier = identifier }
+            );
+        Assert.Equal(
+            (0, 7),
+            (Stored("Local", "L")?.GetPropertyValue<int>("coins"), Stored("Other", "O")?.GetPropertyValue<int>("coins"))
+        );
     }
 
     [IsolatedFact]
