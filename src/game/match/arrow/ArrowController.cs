@@ -20,6 +20,9 @@ public sealed class ArrowController : Behaviour
     const float SpinDegreesPerSecond = 720f;
     const float TurnTowardsPointSeconds = 0.12f;
 
+    /// <summary>A burst of chips or sparks has played out well within this many seconds of game time.</summary>
+    const float BurstSeconds = 2f;
+
     public Template? arrowTrailParticlePrefab;
     public Template? arrowTrailSlowMotionParticlePrefab;
     public Template? arrowTrailPerfectSlowMotionParticlePrefab;
@@ -261,9 +264,10 @@ public sealed class ArrowController : Behaviour
         else if (bow != 0)
         {
             SpawnHoleToHighlightArrow(holder);
-            effect = (
-                hitData?.IsPerfect == true ? arrowHitPerfectDecayParticlePrefab : arrowHitDecayParticlePrefab
-            )?.Instantiate(holder);
+            Template? burst =
+                hitData?.IsPerfect == true ? arrowHitPerfectDecayParticlePrefab : arrowHitDecayParticlePrefab;
+            effect = burst?.Reuse(holder);
+            GiveBackWhenSpent(burst, effect);
         }
         else
         {
@@ -276,6 +280,16 @@ public sealed class ArrowController : Behaviour
             return;
         effect.Position = TargetPosition - targetDirection * 0.05f;
         effect.Rotation = Quaternion.Euler(0f, 180f, 0f);
+    }
+
+    /// <summary>
+    /// Hands a burst that stays with the arrow back to its recipe once it has played out, for the next hit, rather
+    /// than leaving a spent emitter and its particles on every arrow.
+    /// </summary>
+    static void GiveBackWhenSpent(Template? recipe, SceneObject? effect)
+    {
+        if (recipe is not null && effect is not null && Core.GetService<IEngineHostService>() is { } host)
+            host.InvokeAfter(() => recipe.GiveBack(effect), BurstSeconds);
     }
 
     static void DestroyLater(SceneObject? effect)
