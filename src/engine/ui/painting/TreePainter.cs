@@ -148,7 +148,11 @@ readonly struct TreePainter(
             target.Translate(particle.Position.X, -particle.Position.Y);
             target.RotateDegrees(-particle.Rotation);
             var box = SKRect.Inflate(SKRect.Empty, particle.Size / 2, particle.Size / 2);
-            new Ink(target, Shade(particle.Color) * tint, material, DensityOf(place)).DrawImage(image, image.Info.Rect, box);
+            new Ink(target, Shade(particle.Color) * tint, material, DensityOf(place)).DrawImage(
+                image,
+                image.Info.Rect,
+                box
+            );
         }
         target.Restore();
     }
