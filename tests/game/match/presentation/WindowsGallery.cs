@@ -3,6 +3,7 @@ using Gameplay.UI;
 using Items;
 using Keystane;
 using ORVEX;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Tutorial;
 using Quiverhall.Harness;
 using UI.Parts;
@@ -67,6 +68,34 @@ public class WindowsGallery : MatchWindowsTest
         Run(4f);
         Screenshot("tutorial-step");
         Assert.True(CanTap("Let's start"));
+    }
+
+    /// <summary>The short bow's stamina bar stays up when its lesson ends, under the button that goes on.</summary>
+    [IsolatedFact]
+    public void TheLessonsLastStepKeepsItsButtonClearOfTheStaminaBar()
+    {
+        var hud = Window<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
+        hud.staminaIndicator.SetActive(true, true);
+        var tutorial = Window<TutorialHud>();
+        tutorial.Show(
+            new TutorialStep
+            {
+                ID = "ShortBowCompleted",
+                mainPanelTitle = "tutShortBowCompletedTitle",
+                mainPanelText = "tutShortBowCompletedText",
+                continueButton = true,
+            },
+            ""
+        );
+        Run(4f);
+        Screenshot("short-bow-lesson-completed");
+        var button = CanvasGeometry.ScreenArea((RectObject)tutorial.continueButton);
+        var stamina = CanvasGeometry.ScreenArea((RectObject)hud.staminaIndicator.Owner);
+        Assert.True(hud.staminaIndicator.Owner.IsActiveInScene && tutorial.continueButton.IsActiveInScene);
+        Assert.False(button.Overlaps(stamina), $"The button {button} covers the stamina bar {stamina}.");
     }
 
     [IsolatedFact]
