@@ -112,6 +112,30 @@ public class CloudSaveTests : CloudTest
         Assert.False(SaveCloud());
     }
 
+    [IsolatedTheory]
+    [InlineData("requestArgs")]
+    [InlineData("requestArgs.requestName")]
+    [InlineData("requestArgs.parameters")]
+    public void A_request_without_its_arguments_is_refused_and_never_answered(string missing)
+    {
+        Launch();
+        AwaitCloud();
+        GameHostRequestArgs? args = missing switch
+        {
+            "requestArgs" => null,
+            "requestArgs.requestName" => new GameHostRequestArgs(""),
+            _ => new GameHostRequestArgs("GetDatapoint") { parameters = null! },
+        };
+        int answers = 0;
+
+        var error = Assert.Throws<ArgumentNullException>(() =>
+            Core.Require<GameHostClient>().SendRequest<GameHostResponse>(args!, _ => answers++)
+        );
+        Run(5f);
+
+        Assert.Equal((missing, 0), (error.ParamName, answers));
+    }
+
     [IsolatedFact]
     public void A_data_point_has_an_access_code()
     {
