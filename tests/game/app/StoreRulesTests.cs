@@ -162,7 +162,9 @@ public class StoreRulesTests : EconomyTest
     [IsolatedFact]
     public void A_currency_that_is_not_spent_unlocks_the_items_priced_in_it_once_it_reaches_their_cost()
     {
-        ExpectError("Consumable item 'star_potion' cannot have cost defined in non consumable currency. Check store config!");
+        ExpectError(
+            "Consumable item 'star_potion' cannot have cost defined in non consumable currency. Check store config!"
+        );
         ExpectError("Cannot purchase items with non consumable currency 'stars'");
         Configure(
             """
