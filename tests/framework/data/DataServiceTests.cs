@@ -219,6 +219,34 @@ public class DataServiceTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void A_loaded_property_that_the_settings_now_give_another_container_moves_there()
+    {
+        string Containers(string otherSettings) =>
+            $$$"""{"dataConfig": {"dataContainers": [{{{Container("Local", Store())}}}, {{{Container("Other", Store(), otherSettings)}}}]}}""";
+        Configure(Containers(""));
+        StartCore(typeof(DataService));
+        Coins.Value = 7;
+        Core.Data.SaveAllImmediately();
+
+        StopCore();
+        Configure(Containers("\"propertiesConfigs\": [{\"key\": \"coins\"}],"));
+        StartCore(typeof(DataService));
+        Core.Data.SaveAllImmediately();
+        RestartCore();
+
+        Assert.Equal(7, Core.Data.GetProperty("coins", 0, "Other").Value);
+        IReadonlyDataContainer? Stored(string key, string identifier) =>
+            DataContainerUtility.CreateAndSetupDataContainer(
+                key,
+                new PreferencesDataProvider { DataIdentifier = identifier }
+            );
+        Assert.Equal(
+            (0, 7),
+            (Stored("Local", "L")?.GetPropertyValue<int>("coins"), Stored("Other", "O")?.GetPropertyValue<int>("coins"))
+        );
+    }
+
+    [IsolatedFact]
     public void A_container_without_a_usable_store_falls_back_to_the_preferences()
     {
         ExpectError("Invalid formatter type");

@@ -1,6 +1,7 @@
 using DataPointProvider;
 using GameHost;
 using Keystane;
+using Quiverhall.Server.Web;
 
 namespace Quiverhall.Framework.Tests.Saving;
 
@@ -180,6 +181,28 @@ public class CloudSaveTests : CloudTest
             Logged.Select(entry => entry.Message).Where(message => message.StartsWith("[Server DateTime]"))
         );
         Assert.Equal(Time.GetUtcNow().UtcDateTime, clock.Current, TimeSpan.FromSeconds(1.1));
+    }
+
+    [IsolatedFact]
+    public void A_refresh_answered_with_no_date_fails_after_its_attempts_and_keeps_the_old_time()
+    {
+        Launch();
+        ServerDateTimeService clock = Core.Require<ServerDateTimeService>();
+        RunUntil(() => clock.WasReceived);
+        DateTime received = clock.Received;
+        List<string> heard = [];
+        clock.ParseError += text => heard.Add(text.Split('\n')[0]);
+        clock.FailedToReceive += () => heard.Add("failed");
+        clock.ReceivedSuccessfully += () => heard.Add("received");
+
+        Faults.Fault = ServerFault.Garbage;
+        clock.RefreshDateTimeFromServer(() => heard.Add("success"), () => heard.Add("failure"));
+        RunUntil(() => !clock.IsRequestPendingForDateSet);
+
+        const string NoDate = "Error with server response when parsing date & time.";
+        Assert.Equal([NoDate, NoDate, "failure", "failed"], heard);
+        Assert.Equal((true, received), (clock.WasReceived, clock.Received));
+        Assert.Contains(Logged, entry => entry.Message == "Server Date Time request failed");
     }
 
     [IsolatedTheory]

@@ -126,4 +126,36 @@ public class StoreRulesTests : EconomyTest
         Assert.Equal(gems + 500, Gems);
         Assert.Equal(StoreState.Idle, Store.State);
     }
+
+    [IsolatedFact]
+    public void A_purchase_is_applied_once_its_success_popup_closes_but_a_restored_one_shows_none()
+    {
+        Configure(
+            """
+            {"storeConfig": {"popups": {"purchaseSuccessPopup": {"type": "MessageDialog",
+              "dialogContent": {"buttonsContent": [{}]}}}},
+             "testPlugins": {"store": {"restoredItemsIds": ["gems_4"]}}}
+            """
+        );
+        Launch(typeof(UIService));
+        long gems = Gems;
+        List<string> granted = [];
+        Store.InAppItemPurchaseSuccess += (id, args) => granted.Add($"{id} {args.Restored}");
+
+        Store.TryItemPurchaseForRealMoney("gems_2");
+        RunUntil(() => Core.UI.GetCurrentFocusedWindow() is MessageDialogWindow);
+        Step(5);
+        Assert.Empty(granted);
+        Assert.Equal(gems, Gems);
+        ((MessageDialogWindow)Core.UI.GetCurrentFocusedWindow()!).ButtonPressed(0);
+        Assert.Equal(["gems_2 False"], granted);
+        Assert.Equal(gems + 500, Gems);
+
+        Store.RestoreItems();
+        RunUntil(() => granted.Count == 2);
+        Assert.IsNotType<MessageDialogWindow>(Core.UI.GetCurrentFocusedWindow());
+        Assert.Equal("gems_4 True", granted[1]);
+        Assert.Equal(gems + 500, Gems);
+        Assert.Equal(StoreState.Idle, Store.State);
+    }
 }

@@ -6,6 +6,7 @@ namespace FWSDK;
 public abstract class TesterViewer : Behaviour, IGuiDrawer
 {
     protected const float backgroundOpacity = 0.9f;
+    const float guiStartHeightRatio = 0.15f;
     protected static readonly Color backgroundColor = new(0, 0.5f, 0.5f, backgroundOpacity);
 
     bool show;
@@ -65,7 +66,12 @@ public abstract class TesterViewer : Behaviour, IGuiDrawer
     protected void Layout()
     {
         screenOrientation = IsLandscape;
-        Panel = new Area(0, PMUtils.GetPixelHeight(0.15f), Display.Width, PMUtils.GetPixelHeight(PanelHeight));
+        Panel = new Area(
+            0,
+            PMUtils.GetPixelHeight(guiStartHeightRatio),
+            Display.Width,
+            PMUtils.GetPixelHeight(PanelHeight)
+        );
         RecalculateSizeNow();
     }
 
