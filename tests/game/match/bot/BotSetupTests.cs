@@ -17,10 +17,7 @@ public class BotSetupTests : MatchTest
 
     InitializeAiBehaviourSystem StartSetUp()
     {
-        EnterStandardMatch(versusBot: true);
-        match = new MatchFlowFixture();
-        match.Initialize();
-        match.StartFirstRound();
+        match = StartBotMatch();
         return new InitializeAiBehaviourSystem(match.Bus)
         {
             aiBehaviourSetting = match.Container.GetReference<AIBehaviourSetting>(),
