@@ -19,6 +19,9 @@ public sealed record Host
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>How long quitting waits, in true time, for the work under way and the work that it starts.</summary>
+    public TimeSpan QuitLimit { get; init; } = TimeSpan.FromSeconds(3);
+
     /// <summary>A development build, which logs more and may read a configuration of its own.</summary>
     public bool IsDebugBuild { get; init; }
 

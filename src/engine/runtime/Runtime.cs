@@ -8,7 +8,6 @@ public static class Runtime
     /// <summary>A save that passes from a worker to a request is idle for a frame or two in between.</summary>
     const int QuietFramesBeforeExit = 5;
 
-    static readonly TimeSpan QuitLimit = TimeSpan.FromSeconds(3);
     static Host? host;
 
     public static Host Host => host ?? throw new InvalidOperationException("The engine has not been started.");
@@ -64,7 +63,7 @@ public static class Runtime
         long start = TimeProvider.System.GetTimestamp();
         for (int quiet = 0; quiet < QuietFramesBeforeExit; quiet++)
         {
-            TimeSpan left = QuitLimit - TimeProvider.System.GetElapsedTime(start);
+            TimeSpan left = Host.QuitLimit - TimeProvider.System.GetElapsedTime(start);
             if (left <= TimeSpan.Zero || !Background.WaitUntilIdle(left))
                 return;
             if (MainThread.HasWork)

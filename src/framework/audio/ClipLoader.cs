@@ -7,22 +7,30 @@ namespace Keystane.Audio;
 /// <summary>Fetches the clip of a record from its source, and reports why when there is none.</summary>
 static class ClipLoader
 {
-    /// <summary>Calls back at once, except for a streamed clip.</summary>
-    public static void Load(AudioData record, AssetBundleSoundLoader bundles, Action<SoundClip?> loaded)
+    /// <summary>
+    /// Calls back at once, except for a streamed clip. The state is handed to the callback, so that a caller can pass
+    /// a static one and a sound's every play does not make a closure.
+    /// </summary>
+    public static void Load<TState>(
+        AudioData record,
+        AssetBundleSoundLoader bundles,
+        TState state,
+        Action<SoundClip?, TState> loaded
+    )
     {
         switch (record.soundSource)
         {
             case SoundSource.Resources:
-                loaded(Checked(record, Catalog.Find<SoundClip>(record.pathToAudioFile)));
+                loaded(Checked(record, Catalog.Find<SoundClip>(record.pathToAudioFile)), state);
                 break;
             case SoundSource.AssetBundle:
-                loaded(FromBundle(record, bundles));
+                loaded(FromBundle(record, bundles), state);
                 break;
             case SoundSource.StreamingAssets when Core.GetService<IEngineHostService>() is { } host:
-                host.StartCoroutine(LoadFromStreamingAssets(record, loaded));
+                host.StartCoroutine(LoadFromStreamingAssets(record, state, loaded));
                 break;
             default:
-                loaded(Checked(record, null));
+                loaded(Checked(record, null), state);
                 break;
         }
     }
@@ -46,18 +54,22 @@ static class ClipLoader
         return Checked(record, clip);
     }
 
-    static IEnumerator<Wait> LoadFromStreamingAssets(AudioData record, Action<SoundClip?> loaded)
+    static IEnumerator<Wait> LoadFromStreamingAssets<TState>(
+        AudioData record,
+        TState state,
+        Action<SoundClip?, TState> loaded
+    )
     {
         yield return Wait.NextFrame;
         if (FileUtility.Packaged(record.pathToAudioFile) is { } file)
         {
-            loaded(Checked(record, WaveFile.Decode(record.key, file.Bytes)));
+            loaded(Checked(record, WaveFile.Decode(record.key, file.Bytes)), state);
             yield break;
         }
         Log.Error(
             $"Cannot read {FileUtility.GetGlobalPathToFile(record.pathToAudioFile, TargetDirectory.StreamingAssets)}"
         );
-        loaded(null);
+        loaded(null, state);
     }
 
     static SoundClip? Checked(AudioData record, SoundClip? clip)

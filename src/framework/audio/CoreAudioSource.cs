@@ -7,10 +7,12 @@ namespace Keystane.Audio;
 /// Plays a list of records one after another. A managed sound borrows its emitter and gives it back at the end; an
 /// unmanaged one keeps its own until it is destroyed.
 /// </summary>
-public class CoreAudioSource : ICoreAudioSource
+public class CoreAudioSource : ICoreAudioSource, IObservationRequest
 {
     readonly AudioService audioService;
-    readonly Queue<AudioData> clipsToPlay;
+
+    /// <summary>The records after the first; most sounds have none, and make no queue.</summary>
+    readonly Queue<AudioData>? clipsToPlay;
     readonly SceneObject? referenceGameObject;
     readonly bool isManagedByCore;
     SoundEmitter? audioSource;
@@ -28,10 +30,11 @@ public class CoreAudioSource : ICoreAudioSource
     )
     {
         audioService = service;
-        clipsToPlay = new(records);
+        Record = records[0];
+        if (records.Count > 1)
+            clipsToPlay = new(records.Skip(1));
         isManagedByCore = isManaged;
         referenceGameObject = gameObject.IsAlive() ? gameObject : null;
-        Record = clipsToPlay.Dequeue();
         audioSource = isManaged ? BorrowEmitter() : OwnEmitter();
         service.AddAudioSource(this);
         Prepare(audioSource, whenLoaded);
@@ -202,7 +205,12 @@ public class CoreAudioSource : ICoreAudioSource
     void Prepare(SoundEmitter emitter, Action<CoreAudioSource>? whenLoaded)
     {
         SetDefaultValuesForSound(emitter, Record);
-        ClipLoader.Load(Record, audioService.BundleSounds, clip => OnAudioClipLoaded(clip, whenLoaded));
+        ClipLoader.Load(
+            Record,
+            audioService.BundleSounds,
+            (sound: this, whenLoaded),
+            static (clip, state) => state.sound.OnAudioClipLoaded(clip, state.whenLoaded)
+        );
     }
 
     void SetDefaultValuesForSound(SoundEmitter emitter, AudioData record)
@@ -244,18 +252,20 @@ public class CoreAudioSource : ICoreAudioSource
         emitter.Enabled = true;
         emitter.Play();
         if (!isObserved)
-            Supervisor.Observe(this, sound => sound.HasEnded(), SoundStoppedPlaying);
+            Supervisor.Observe(this);
         isObserved = true;
     }
 
-    bool HasEnded() => Emitter is null || !(IsPlaying || IsPaused || Lifecycle.IsPaused);
+    bool IObservationRequest.IsCompleted => Emitter is null || !(IsPlaying || IsPaused || Lifecycle.IsPaused);
+
+    void IObservationRequest.ValidateConditionFulfilled() => SoundStoppedPlaying();
 
     void SoundStoppedPlaying()
     {
         isObserved = false;
         var callback = playCallback;
         playCallback = null;
-        if (Emitter is { } emitter && clipsToPlay.TryDequeue(out var next))
+        if (Emitter is { } emitter && clipsToPlay?.TryDequeue(out var next) == true)
         {
             Record = next;
             Prepare(emitter, sound => sound.Play(callback));

@@ -34,6 +34,9 @@ public class Supervisor : Behaviour
             new ObservationRequest<T>(objectToObserve, validateFunction, validateConditionFulfilled)
         );
 
+    /// <summary>Watches something that is its own request, which spares a request and a callback for each watch.</summary>
+    public static void Observe(IObservationRequest request) => Instance.observedObjects.Add(request);
+
     public static void StopWatchingAll() => Instance.observedObjects.Clear();
 
     public static void Deinitialize()

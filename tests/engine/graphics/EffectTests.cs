@@ -173,17 +173,7 @@ public class EffectTests : EngineTest
     [IsolatedFact]
     public void ABurstTakesTheSpareMeshThatHoldsItAndATrailTheSmallest()
     {
-        var burst = SceneObject
-            .Spawn("hit")
-            .Add(
-                new ParticleEmitter
-                {
-                    PlaysOnEnable = false,
-                    Burst = 40,
-                    Duration = 0.1f,
-                    Lifetime = 0.3f,
-                }
-            );
+        var burst = HitBurst();
         var trail = SceneObject.Spawn("arrow").Add(new TrailRenderer { Lifetime = 0.5f });
         burst.Play();
         for (int frame = 0; frame < 3; frame++)
@@ -210,6 +200,50 @@ public class EffectTests : EngineTest
         Assert.Same(large, burst.MeshFor(null));
         Assert.Same(small, trail.MeshFor(null));
     }
+
+    [IsolatedFact]
+    public void ATrailLeavesABurstsSpareMeshAloneAndNeverGrowsItsOwn()
+    {
+        var burst = HitBurst();
+        burst.Play();
+        Step();
+        var large = burst.MeshFor(null);
+        Assert.NotNull(large);
+        Run(0.5f);
+        Assert.Null(burst.MeshFor(null));
+
+        // The trail starts while the burst's mesh is the only spare, and the next burst still finds it.
+        var trail = SceneObject.Spawn("arrow").Add(new TrailRenderer { Lifetime = 0.2f });
+        Step();
+        trail.Owner.Position += Vector3.Right;
+        var own = trail.MeshFor(null);
+        Assert.NotNull(own);
+        Assert.NotSame(large, own);
+        int room = own.VertexRoom;
+        burst.Play();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            trail.Owner.Position += Vector3.Right;
+            Step();
+            Assert.Same(own, trail.MeshFor(null));
+            if (frame == 1)
+                Assert.Same(large, burst.MeshFor(null));
+        }
+        Assert.Equal(room, own.VertexRoom);
+    }
+
+    static ParticleEmitter HitBurst() =>
+        SceneObject
+            .Spawn("hit")
+            .Add(
+                new ParticleEmitter
+                {
+                    PlaysOnEnable = false,
+                    Burst = 40,
+                    Duration = 0.1f,
+                    Lifetime = 0.3f,
+                }
+            );
 
     [IsolatedFact]
     public void AProjectedShadowLiesWhereItsBeamMeetsTheGround()

@@ -1,6 +1,8 @@
 namespace Quiverhall.Engine.Tests;
 
-public class LifecycleTests : EngineTest
+// Tests run side by side in one process, and a busy pool may take seconds to reach the work that quitting starts: the
+// quit waits for that work as a frame of the tests waits for a request, rather than for the game's few seconds.
+public class LifecycleTests() : EngineTest(host => host with { QuitLimit = TimeSpan.FromMinutes(1) })
 {
     readonly List<string> calls = [];
 

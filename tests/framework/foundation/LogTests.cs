@@ -101,6 +101,28 @@ public class LogTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void A_formatted_message_that_no_output_takes_costs_no_memory()
+    {
+        var errorsOnly = new DefaultOutputConfig { typeFilter = Severity.Error };
+        var context = new SceneObject("quiver");
+        Log.AddConfig(errorsOnly);
+        long allocated = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Log.InfoFormat("note {0}", "bow");
+            Log.WarningFormat(3, "note {0} {1}", "bow", "arrow");
+            Log.InfoFormat(context, "note {0} {1} {2}", "bow", "arrow", "target");
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Log.RemoveConfig(errorsOnly);
+        Log.InfoFormat("note {0}, {1} and {2}", "bow", "arrow", "target");
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["note bow, arrow and target"], Notes);
+    }
+
+    [IsolatedFact]
     public void Installed_configurations_replace_the_default_and_each_writes()
     {
         DefaultOutputConfig[] configs =

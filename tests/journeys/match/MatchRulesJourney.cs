@@ -11,12 +11,14 @@ using UI.Menu;
 namespace Quiverhall.Journeys.Match;
 
 /// <summary>
-/// The rules of a bot match that only some matches meet: the player keeps playing matches in the first arena until the
-/// round in question comes up. Each match is entered as its arena card's Play button enters it.
+/// The rules of a bot match that only some matches meet: the player keeps playing matches in the second arena, the first
+/// whose matches hold rounds of two bows, until the round in question comes up. Each match is entered as its arena
+/// card's Play button enters it.
 /// </summary>
 public class MatchRulesJourney : Archer
 {
     const int MaxMatches = 5;
+    const int Arena = 1;
 
     [IsolatedFact]
     public void AShortBowRoundCountsDownAndItsTargetsDrainAway() =>
@@ -233,7 +235,7 @@ public class MatchRulesJourney : Archer
         Core.Store.AddCurrency("coins", 1000);
         for (int match = 0; match < MaxMatches && !done(); match++)
         {
-            Core.UI.GetWindow<DrawingOpponentWindow>()!.PlayBettingMatch(0, false);
+            Core.UI.GetWindow<DrawingOpponentWindow>()!.PlayBettingMatch(Arena, false);
             for (int second = 0; Core.States.CurrentState?.Key != "game"; second++)
             {
                 Assert.True(second < 90, "No match began: " + string.Join(" | ", Labels));

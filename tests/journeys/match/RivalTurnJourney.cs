@@ -35,4 +35,34 @@ public class RivalTurnJourney : Archer
             var shown = CanvasGeometry.ScreenArea(bubble);
             Assert.False(shown.Overlaps(face), $"The warning {shown} covers the target {face}.");
         });
+
+    /// <summary>A finger put down while the banner says it is the player's turn draws the bow once the turn opens.</summary>
+    [IsolatedFact]
+    public void APressDuringTheTurnBannerDrawsWhenTheTurnOpens() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            ToTheFirstRoundFromHome();
+            RunUntil(() => Round is { whosTurn: WhosTurn.Opponent }, limit: 60);
+            RunUntil(
+                () =>
+                    References?.HudWindow?.PlayerTurnStartInfo is { content.IsActiveInScene: true } bar
+                    && bar.canvasGroup.Alpha > 0.5f,
+                limit: 60
+            );
+            Assert.False(IsPlayersToShoot(), "The banner showed after the turn had opened.");
+            Press(LaneCentre);
+            Run(0.2f);
+            Screenshot("press-during-turn-banner");
+            RunUntil(
+                () => Round is { whosTurn: WhosTurn.Player } && GameStateData.CurrentGameState == GameState.Enabled,
+                limit: 10
+            );
+            Run(0.5f);
+            var bow = References!.MyGamePlayer.Bow;
+            Assert.True(
+                bow.BowState is BowState.Pull or BowState.ReadyToShoot,
+                $"The finger held since the banner left the bow in {bow.BowState}."
+            );
+            Release();
+        });
 }

@@ -130,6 +130,20 @@ public sealed class ConsentTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void OnlyTheLocalParametersChooseAWindowOfTheGamesOwn()
+    {
+        bool ownWindowAsked = false;
+        Remote["CUSTOM_CONSENT_WINDOW"] = "TRUE";
+        StartInGermany();
+        Consents.consentXMLReadyEvent += (_, _, _) => ownWindowAsked = true;
+
+        Answer(AcceptAll);
+        Assert.False(ownWindowAsked);
+        Assert.Single(Journal.Of("consent.show"));
+        Assert.Equal("analytics iaps multiplayer advertisements", Allowed);
+    }
+
+    [IsolatedFact]
     public void WithoutAServerTheDevicesRegionDecidesAndTheNativeDialogAsksInItsLanguage()
     {
         Handset.Country = "DE";

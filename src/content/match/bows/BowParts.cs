@@ -72,7 +72,7 @@ static class BowParts
     [ResourceSet]
     static void Register()
     {
-        for (int set = 0; set < 8; set++)
+        for (int set = 0; set < Rarities.Length; set++)
         {
             int i = set;
             Add(CompositeSets[i] + "Riser", () => CompoundModels.Riser(i));

@@ -85,6 +85,16 @@ public sealed class ParticleEmitter() : Renderer(Standard)
 
     public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
+    /// <summary>The most particles alive at once that its rate, bursts and lifetime allow.</summary>
+    int MostAlive
+    {
+        get
+        {
+            float bursts = Loops && Duration > 0 ? MathF.Ceiling(Lifetime.Max / Duration) : 1;
+            return (int)Math.Min(MaxParticles, MathF.Ceiling(Rate * Lifetime.Max + Burst * bursts));
+        }
+    }
+
     public override Matrix4x4 Pose => InWorldSpace ? Matrix4x4.Identity : Owner.WorldMatrix;
 
     public override Texture? Texture => Sprite is null ? base.Texture : SpriteTextures.Of(Sprite);
@@ -112,7 +122,11 @@ public sealed class ParticleEmitter() : Renderer(Standard)
             SpareMeshes.Give(ref mesh);
             return null;
         }
-        var filled = SpareMeshes.Take(ref mesh, particles.Count * (Model?.Vertices.Length ?? 4));
+        // Room for the most at once from the start: a mesh that grows with its particles leaves garbage at every step,
+        // and one that asks for the room it will need takes a spare of that size.
+        int most = Math.Max(particles.Count, MostAlive);
+        var filled = SpareMeshes.Take(ref mesh, most * (Model?.Vertices.Length ?? 4));
+        filled.Reserve(most * (Model?.Vertices.Length ?? 4), most * (Model?.Indices.Length ?? 6));
         ParticleShapes.Fill(filled, this, camera);
         return filled;
     }

@@ -24,6 +24,12 @@ public abstract class Ribbon() : Renderer(Standard)
 
     protected abstract int PointCount { get; }
 
+    /// <summary>
+    /// The most points that the band is expected to hold. Its mesh has room for them from the start, so that it grows
+    /// no garbage on the way and takes a spare of that size rather than the room that a burst of chips has grown.
+    /// </summary>
+    protected virtual int MostPoints => PointCount;
+
     public override Mesh? MeshFor(Camera? camera)
     {
         float length = Length();
@@ -33,8 +39,10 @@ public abstract class Ribbon() : Renderer(Standard)
             return null;
         }
 
-        var filled = SpareMeshes.Take(ref mesh, 2 * PointCount);
+        int most = Math.Max(PointCount, MostPoints);
+        var filled = SpareMeshes.Take(ref mesh, 2 * most);
         filled.Clear();
+        filled.Reserve(2 * most, 6 * (most - 1));
         float travelled = 0;
         for (int i = 0; i < PointCount; i++)
         {

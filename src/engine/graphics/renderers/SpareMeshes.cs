@@ -8,11 +8,15 @@ static class SpareMeshes
 {
     const int Kept = 16;
 
+    /// <summary>A spare is taken for at most this many times the room that is wanted.</summary>
+    const int MostWaste = 4;
+
     static readonly List<Mesh> Spares = [];
 
     /// <summary>
-    /// The renderer's mesh, or else the smallest spare with room for the vertices, or else the largest spare: a trail
-    /// that took the room that a burst of chips had grown went on to make every burst grow another.
+    /// The renderer's mesh, or else the smallest spare with room for the vertices, or else a new one. A spare with far
+    /// more room is left for the renderer that grew it: a trail that took the room that a burst of chips had grown
+    /// went on to make every burst grow another.
     /// </summary>
     public static Mesh Take(ref Mesh? mesh, int vertices)
     {
@@ -20,7 +24,11 @@ static class SpareMeshes
             return mesh;
         int best = -1;
         for (int i = 0; i < Spares.Count; i++)
-            if (best < 0 || IsBetter(Spares[i].VertexRoom, Spares[best].VertexRoom, vertices))
+            if (
+                Spares[i].VertexRoom >= vertices
+                && Spares[i].VertexRoom <= MostWaste * vertices
+                && (best < 0 || Spares[i].VertexRoom < Spares[best].VertexRoom)
+            )
                 best = i;
         if (best < 0)
             return mesh = new Mesh();
@@ -39,9 +47,4 @@ static class SpareMeshes
         }
         mesh = null;
     }
-
-    static bool IsBetter(int room, int bestRoom, int wanted) =>
-        (room >= wanted) != (bestRoom >= wanted) ? room >= wanted
-        : room >= wanted ? room < bestRoom
-        : room > bestRoom;
 }

@@ -13,6 +13,11 @@ public sealed class TrailRenderer : Ribbon
 
     protected override int PointCount => marks.Count + 1;
 
+    protected override int MostPoints => MostMarks + 1;
+
+    // At full speed a trail holds at most a mark a step for its lifetime.
+    int MostMarks => (int)MathF.Ceiling(Lifetime * Clock.StepsPerSecond) + 1;
+
     public void Clear() => marks.Clear();
 
     protected override Vector3 PointAt(int index) => index == 0 ? Owner.Position : marks[^index].Position;
@@ -23,9 +28,9 @@ public sealed class TrailRenderer : Ribbon
             marks.RemoveAt(0);
         if (marks.Count > 0 && Vector3.Distance(marks[^1].Position, Owner.Position) < Spacing)
             return;
-        // At full speed a trail holds at most a mark a step for its lifetime: room for them all at once, not doubled up to.
+        // Room for them all at once, not doubled up to.
         if (marks.Capacity == 0)
-            marks.Capacity = (int)MathF.Ceiling(Lifetime * Clock.StepsPerSecond) + 1;
+            marks.Capacity = MostMarks;
         marks.Add((Owner.Position, Clock.Time));
     }
 

@@ -161,8 +161,10 @@ public static class UiEvents
     {
         if (!item.IsAlive() || !item.IsActiveInScene)
             return false;
-        foreach (var behaviour in item.Behaviours)
-            if (behaviour is T && behaviour.Enabled)
+        // Indexed, since a foreach over the read-only list boxes an enumerator for each object that a touch passes.
+        var behaviours = item.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is T && behaviours[i].Enabled)
                 return true;
         return false;
     }
@@ -180,9 +182,10 @@ public static class UiEvents
         if (!item.IsAlive() || !item.IsActiveInScene)
             return;
         var handlers = SpareLists.TryPop(out var spare) ? spare : [];
-        foreach (var behaviour in item.Behaviours)
-            if (behaviour is T && behaviour.Enabled)
-                handlers.Add(behaviour);
+        var behaviours = item.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is T && behaviours[i].Enabled)
+                handlers.Add(behaviours[i]);
         try
         {
             foreach (var handler in handlers)

@@ -21,6 +21,7 @@ public class GamePlayerController : Behaviour
     public bool ScoreSynced;
     public bool predefinedItems;
     public OwnedComponent[][]? CurrentSelectedComponents;
+    bool touchAwaitsTurn;
 
     [DIInject]
     public GameModesList? selectedGameModes;
@@ -114,21 +115,38 @@ public class GamePlayerController : Behaviour
     }
 
     /// <summary>A touch on the game view starts a draw, when the round lets the player shoot.</summary>
-    public void HandleTouchDown()
+    public void HandleTouchDown() => touchAwaitsTurn = !TryStartDraw(warnInRivalsTurn: true);
+
+    /// <summary>
+    /// A touch that went down while the turn was being handed over, as its banner shows, draws once the turn opens
+    /// if the finger is still down, rather than being lost.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (!touchAwaitsTurn)
+            return;
+        if (gameSceneReferences?.HudWindow is not { Input.IsHeld: true })
+            touchAwaitsTurn = false;
+        else
+            touchAwaitsTurn = !TryStartDraw(warnInRivalsTurn: false);
+    }
+
+    bool TryStartDraw(bool warnInRivalsTurn)
     {
         if (
             GameStateData.CurrentGameState != GameState.Enabled
             || gameModeHandler is not { isEndGameFinished: false } round
         )
-            return;
+            return false;
         if (round.isTurnBasedGame && round.whosTurn != WhosTurn.Player)
         {
-            if (round.whosTurn != WhosTurn.None)
+            if (warnInRivalsTurn && round.whosTurn != WhosTurn.None)
                 gameSceneReferences?.HudWindow?.RivalTurn.DisplayWarning(new Vector3(Pointer.Position, 0));
-            return;
+            return false;
         }
         if (Bow.BowState == BowState.None)
             Bow.SetBowState(BowState.Pull, false);
+        return true;
     }
 
     protected override void OnDestroy()

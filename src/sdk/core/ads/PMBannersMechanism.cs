@@ -17,6 +17,9 @@ public sealed class PMBannersMechanism(PlatformPluginManager ppm) : Behaviour
     bool tryReloadBanner;
     float tryAgainBannerTime = DefaultRetrySeconds;
     float sequenceDelay;
+
+    // When the pending retry's wait began; -1 while none is pending.
+    float lastTime = -1;
     Routine? pendingRetry;
     Routine? pendingRotation;
 
@@ -54,7 +57,7 @@ public sealed class PMBannersMechanism(PlatformPluginManager ppm) : Behaviour
     public void ShowBannerWithVariant(string variant, BannerPosition position)
     {
         FWLogger.Info(
-            $"PMBannersMechanism : ShowBannerWithVariant : {variant} : {position} : <isBannerOn={isBannerOn}> : <isBannerShowed={IsBannerShowed}>"
+            $"PMBannersMechanism : ShowBannerWithVariant : {variant} : {position} : <isBannerOn={isBannerOn}> : <isBannerShowed={IsBannerShowed}> : <lastTime={lastTime}>"
         );
         if (isBannerOn && pendingRetry is not null)
             return;
@@ -167,12 +170,14 @@ public sealed class PMBannersMechanism(PlatformPluginManager ppm) : Behaviour
     void TryShowBannerAgain()
     {
         pendingRetry?.Stop();
+        lastTime = Clock.RealTime;
         pendingRetry = StartRoutine(OutsideGameplay(tryAgainBannerTime, Retry));
 
         void Retry()
         {
             FWLogger.Info("PMBannerMechanism :: TryShowBannerAgain");
             pendingRetry = null;
+            lastTime = -1;
             if (isBannerOn)
                 ShowBannerWithVariant(actualVariant, actualPosition);
         }

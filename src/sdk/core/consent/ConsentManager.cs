@@ -23,6 +23,7 @@ public sealed class ConsentManager : Behaviour
     string styles = DefaultStyle;
     float timeout = 15f;
     bool consentOn = true;
+    bool customConsentWindow;
     bool consentStart;
     bool consentReady;
     bool serversChecked;
@@ -73,6 +74,9 @@ public sealed class ConsentManager : Behaviour
         Receiver.ConsentCloseEvent += OnConsentClosed;
         PMConsentBinding.Initialize();
 
+        // Read once, before any remote configuration: no remote value may swap the form for a window that the game
+        // has not got, which would leave start-up waiting for an answer that never comes.
+        customConsentWindow = PluginManager.GetParameter("CUSTOM_CONSENT_WINDOW").IsTrue();
         PMLocalizationManager.LocalizationManagerReadyEvent += LocalizationManagerReady;
         StartRoutine(CheckHealth());
     }
@@ -206,7 +210,7 @@ public sealed class ConsentManager : Behaviour
             StartRoutine(PMUtils.After(Wait.EndOfFrame, OnConsentReady));
         else if (natively)
             ShowNativeDialog(changeConsents);
-        else if (PluginManager.GetParameter("CUSTOM_CONSENT_WINDOW").IsTrue())
+        else if (customConsentWindow)
             StartRoutine(GetConsentXML(type, privacyPolicy: type == ConsentType.multi));
         else
             PMConsentBinding.ShowConsent(service.PageAddress(type, styles), timeout);

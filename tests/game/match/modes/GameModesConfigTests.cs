@@ -48,7 +48,7 @@ public class GameModesConfigTests : EngineTest
     }
 
     [IsolatedFact]
-    public void TheShippedTuningGivesEveryArenaTwoDrawnRoundsAndTheTieBreak()
+    public void TheShippedTuningEndsEveryArenaWithTheTieBreakAndPlaysNoBowTwice()
     {
         var bows = Read<BowModesConfig>(File.ReadAllText(Tuning("BowModesConfig")));
         var modes = Read<GameModesConfig>(File.ReadAllText(Tuning("GameModesConfig")));
@@ -63,10 +63,42 @@ public class GameModesConfigTests : EngineTest
             var stakes = modes.GetGameMode(name)!.Stakes;
             Assert.Equal(6, stakes.Count);
             Assert.All(stakes, stake => Assert.Equal("TieBreakerLongBow", stake.BowModes[^1].bowGameModeName));
-            Assert.All(stakes, stake => Assert.Equal(3, stake.BowModes.Count));
+            // A match keeps one score for each bow, so a bow that came twice would lose its first round's score.
+            Assert.All(
+                stakes,
+                stake =>
+                {
+                    var named = stake.BowModes.Select(round => round.bowGameModeName).Where(name => name != "");
+                    Assert.InRange(stake.BowModes.Count, 2, 3);
+                    Assert.Equal(named.Distinct(), named);
+                }
+            );
         }
         Assert.Equal(6, modes.GetGameMode("Tutorial")!.Stakes.Count);
         Assert.Equal(0f, modes.GetGameMode("StandardMode")!.Stakes[0].GetFloat("maxWindForce", "0.05"));
+    }
+
+    [IsolatedFact]
+    public void EveryArenaPlaysOnlyTheBowsWhoseLessonsItOrAnEarlierArenaGives()
+    {
+        var bows = Read<BowModesConfig>(File.ReadAllText(Tuning("BowModesConfig")));
+        var modes = Read<GameModesConfig>(File.ReadAllText(Tuning("GameModesConfig")));
+        var tutorial = Read<Quiverhall.Game.Tutorial.TutorialConfig>(File.ReadAllText(Tuning("TutorialConfig")));
+        int LessonArena(string mode) => tutorial.GetArenaNumberToUnlockBow(bows.GetGameMode(mode)!.BowIndex);
+        // An open slot, or one that opens after the first match, draws from every bow of the standard arenas.
+        int openSlotArena = bows.GetStandardArenaModes().Max(mode => LessonArena(mode.Name));
+        var faults = new List<string>();
+        var stakes = modes.GetGameMode("StandardMode")!.Stakes;
+        for (int arena = 0; arena < stakes.Count; arena++)
+            foreach (var round in stakes[arena].BowModes)
+            {
+                bool open = round.bowGameModeName == "" || round.replaceWithRandomAfterFirstMatch;
+                if (open && openSlotArena > arena)
+                    faults.Add($"arena {arena} draws a round of any bow before the lesson of arena {openSlotArena}");
+                if (round.bowGameModeName != "" && LessonArena(round.bowGameModeName) > arena)
+                    faults.Add($"arena {arena} plays {round.bowGameModeName} before its lesson");
+            }
+        Assert.Empty(faults);
     }
 
     [IsolatedFact]

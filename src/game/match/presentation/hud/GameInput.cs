@@ -7,7 +7,14 @@ public sealed class GameInput : Behaviour, IPressHandler
 {
     public event Action? OnDown;
 
-    public void OnPress(PointerEvent pointer) => OnDown?.Invoke();
+    /// <summary>Whether the touch now held went down on the match's view.</summary>
+    public bool IsHeld { get; private set; }
 
-    public void OnRelease(PointerEvent pointer) { }
+    public void OnPress(PointerEvent pointer)
+    {
+        IsHeld = true;
+        OnDown?.Invoke();
+    }
+
+    public void OnRelease(PointerEvent pointer) => IsHeld = false;
 }
