@@ -29,9 +29,7 @@ public static class HintContent
             .Untouchable();
         var frame = Kit.Box(
                 paper.At(Opposite(side), away.X * (Arrow - 8), away.Y * (Arrow - 8)),
-                Kit.Picture(arrow, Arrow)
-                    .On(Alignment.Center, away.X * Arrow / 2, away.Y * Arrow / 2)
-                    .Untouchable()
+                Kit.Picture(arrow, Arrow).On(Alignment.Center, away.X * Arrow / 2, away.Y * Arrow / 2).Untouchable()
             )
             .Named("Hint")
             .Sized(0)
