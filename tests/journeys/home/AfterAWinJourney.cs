@@ -68,10 +68,11 @@ public class AfterAWinJourney : Archer
                 }
                 Assert.True(most <= 1, $"{most} popups stood on the screen at once.");
                 Assert.Contains(chests.ChestSlots.Value, slot => !slot.IsEmpty);
-                // The popups that waited are closed in turn, and whatever they led to.
+                // The popups that waited are closed in turn, and whatever they led to; the climb in the league's
+                // ranking is left by its button, since the back key would offer to leave the game.
                 for (int popup = 0; popup < 8 && !Sees("coinCounter"); popup++)
                 {
-                    Escape();
+                    GoOnFromTheTopWindow();
                     Run(1.5f);
                 }
                 // The coins on the counter have caught up with the purse.
