@@ -48,7 +48,8 @@ static class TutorialHudContent
                                 .Into(out tutorial.continueButtonTapHereObject)
                         )
                         .Sized(560, 140)
-                        .At(Alignment.Bottom, 0, 260)
+                        // Above the short bow's stamina bar, which stays up when its lesson ends.
+                        .At(Alignment.Bottom, 0, 360)
                         .Hidden()
                         .Into(out tutorial.continueButton)
                 );

@@ -1,10 +1,40 @@
 namespace Quiverhall.Engine;
 
-/// <summary>A recipe for a tree of scene objects; every instance is built afresh.</summary>
+/// <summary>A recipe for a tree of scene objects; every instance is built afresh, unless one is given back for reuse.</summary>
 public class Template(Func<SceneObject> build)
 {
+    /// <summary>Instances given back, asleep as roots of their scenes; one whose scene has gone is dropped.</summary>
+    readonly Stack<SceneObject> spares = new();
+
     /// <summary>A detached instance, which the caller may adjust before it wakes.</summary>
     public SceneObject Build() => build();
+
+    /// <summary>
+    /// An instance given back earlier, woken under the parent as it was left, or else a new one. For effects made
+    /// again and again, such as an arrow's trail, whose building would leave kilobytes of garbage each time.
+    /// </summary>
+    public SceneObject Reuse(SceneObject parent)
+    {
+        while (spares.TryPop(out SceneObject? spare))
+        {
+            if (spare.IsDestroyed)
+                continue;
+            spare.SetParent(parent, keepWorldPose: false);
+            spare.SetActive(true);
+            return spare;
+        }
+        return Instantiate(parent);
+    }
+
+    /// <summary>Puts an instance to sleep and keeps it for the next <see cref="Reuse"/>; it goes with its scene.</summary>
+    public void GiveBack(SceneObject instance)
+    {
+        if (instance.IsDestroyed)
+            return;
+        instance.SetActive(false);
+        instance.SetParent(null, keepWorldPose: false);
+        spares.Push(instance);
+    }
 
     /// <summary>An instance under a parent, keeping its local pose, or as a root of the active scene.</summary>
     public SceneObject Instantiate(SceneObject? parent = null) => Build().PlaceUnder(parent);

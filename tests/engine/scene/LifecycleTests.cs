@@ -71,6 +71,39 @@ public class LifecycleTests() : EngineTest(host => host with { QuitLimit = TimeS
     }
 
     [IsolatedFact]
+    public void An_instance_given_back_sleeps_until_it_is_reused_and_goes_with_its_scene()
+    {
+        int built = 0;
+        var trail = new Template(() =>
+        {
+            built++;
+            return Probed("trail");
+        });
+        Catalog.Add<IEnumerable<SceneObject>>("Range", () => [Probed("arrow"), Probed("next")]);
+        SceneOperation load = Scenes.LoadAsync("Range");
+        RunUntil(() => load.IsDone);
+        SceneObject arrow = Assert.IsType<SceneObject>(Scenes.FindObject("arrow"));
+        SceneObject next = Assert.IsType<SceneObject>(Scenes.FindObject("next"));
+        SceneObject first = trail.Reuse(arrow);
+        Taken();
+
+        trail.GiveBack(first);
+        Assert.Equal("trail disable", Taken());
+        Assert.Equal((null, false), (first.Parent, first.IsActiveInScene));
+        Assert.Same(first, trail.Reuse(next));
+        Assert.Equal("trail enable", Taken());
+        Assert.Equal((next, true, 1), (first.Parent, first.IsActiveInScene, built));
+
+        trail.GiveBack(first);
+        Scenes.UnloadAsync("Range");
+        Step();
+        SceneObject home = SceneObject.Spawn("home");
+        Assert.True(first.IsDestroyed);
+        Assert.NotSame(first, trail.Reuse(home));
+        Assert.Equal(2, built);
+    }
+
+    [IsolatedFact]
     public void Messages_reach_only_methods_that_our_behaviours_declare()
     {
         Scenes.Active.Add(Probed("bridge"));

@@ -106,6 +106,19 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void AShapesShadedLayerKeepsItsOpacityAtEverySize()
+    {
+        var veil = new ShapeLayer(Color.White.WithAlpha(0.5f), new Color(1, 1, 0.98f, 0.5f));
+        var art = Box(Screen, 400, 400)
+            .Add(new Picture { Sprite = new ShapeSprite(0, new ShapeLayer(Color.Red), veil) });
+        foreach (float size in (float[])[400, 200])
+        {
+            art.Rect.SizeDelta = new Vector2(size);
+            AssertShown((0, 0, new Color(1, 0.5f, 0.5f)));
+        }
+    }
+
+    [IsolatedFact]
     public void PaintingAheadRastersTheSizeAtWhichAPictureIsShown()
     {
         var art = Sprite.FromSvg(RedOverBlue);

@@ -53,6 +53,45 @@ public class DataServiceTests : FrameworkTest
         Assert.Equal(expected, Coins.Value);
     }
 
+    [IsolatedTheory]
+    [InlineData("Aggresive", 5, 6)]
+    [InlineData("Minimal", 0, 6)]
+    [InlineData("ManualOnly", 0, 0)]
+    public void A_property_created_after_start_is_saved_as_the_mode_says(string mode, int kept, int keptAfterPause)
+    {
+        Start(Store(), $"\"savingMode\": \"{mode}\",");
+        SmartProperty<int> gems = Core.Data.GetProperty("gems", 4);
+        gems.Value = 5;
+        Step(2);
+        RestartCore();
+        Assert.Equal(kept, Core.Data.GetProperty("gems", 0).Value);
+
+        Core.Data.GetProperty("gems", 0).Value = 6;
+        Lifecycle.SetPaused(true);
+        RestartCore();
+
+        Assert.Equal(keptAfterPause, Core.Data.GetProperty("gems", 0).Value);
+    }
+
+    [IsolatedFact]
+    public void A_manual_container_saves_on_pause_only_once_a_patch_changes_its_mode()
+    {
+        Start(Store(), "\"savingMode\": \"ManualOnly\",");
+        Coins.Value = 1;
+        Lifecycle.SetPaused(true);
+        Lifecycle.SetPaused(false);
+        RestartCore();
+        Assert.Equal(0, Coins.Value);
+
+        ConfigTools.ApplyPatch("""{"dataConfig": {"dataContainers": {"0": {"savingMode": "Minimal"}}}}""", false);
+        Assert.Equal(SavingMode.Minimal, LiveSettings.savingMode);
+        Coins.Value = 2;
+        Lifecycle.SetPaused(true);
+        RestartCore();
+
+        Assert.Equal(2, Coins.Value);
+    }
+
     [IsolatedFact]
     public void A_background_save_never_overwrites_a_later_immediate_one()
     {
@@ -88,6 +127,31 @@ public class DataServiceTests : FrameworkTest
         Assert.Equal(2, SavesStarted);
         RestartCore();
         Assert.Equal(2, Coins.Value);
+    }
+
+    [IsolatedFact]
+    public void An_immediate_save_flushes_the_open_batch_in_one_save_that_answers_every_request()
+    {
+        Start(Store(Entries), "\"enableSaveBatching\": true, \"saveBatchingDuration\": 60,");
+        List<bool> answers = [];
+        Coins.Value = 3;
+        Core.Data.GetProperty("gems", 4);
+        Core.Data.Save("Local", (_, saved) => answers.Add(saved));
+        Core.Data.Save("Local", (_, saved) => answers.Add(saved));
+        foreach (string key in (string[])["coins", "gems", "coins"])
+            Core.Data.SaveProperty(key, (_, saved) => answers.Add(saved));
+        Step(2);
+        Assert.Equal(0, SavesStarted);
+
+        Core.Data.SaveImmediately("Local", (_, saved) => answers.Add(saved));
+        Assert.Equal(1, SavesStarted);
+        RunUntil(() => answers.Count == 6);
+        Step(2);
+
+        Assert.Equal(1, SavesStarted);
+        Assert.Equal([true, true, true, true, true, true], answers);
+        RestartCore();
+        Assert.Equal((3, 4), (Coins.Value, Core.Data.GetProperty("gems", 0).Value));
     }
 
     [IsolatedFact]
@@ -152,6 +216,34 @@ public class DataServiceTests : FrameworkTest
             (properties.GetProperty("coins", 0, "Local").Value, properties.GetPropertyData("coins")?.Version)
         );
         Assert.True(Preferences.Has("elsewhere/coins"));
+    }
+
+    [IsolatedFact]
+    public void A_loaded_property_that_the_settings_now_give_another_container_moves_there()
+    {
+        string Containers(string otherSettings) =>
+            $$$"""{"dataConfig": {"dataContainers": [{{{Container("Local", Store())}}}, {{{Container("Other", Store(), otherSettings)}}}]}}""";
+        Configure(Containers(""));
+        StartCore(typeof(DataService));
+        Coins.Value = 7;
+        Core.Data.SaveAllImmediately();
+
+        StopCore();
+        Configure(Containers("\"propertiesConfigs\": [{\"key\": \"coins\"}],"));
+        StartCore(typeof(DataService));
+        Core.Data.SaveAllImmediately();
+        RestartCore();
+
+        Assert.Equal(7, Core.Data.GetProperty("coins", 0, "Other").Value);
+        IReadonlyDataContainer? Stored(string key, string identifier) =>
+            DataContainerUtility.CreateAndSetupDataContainer(
+                key,
+                new PreferencesDataProvider { DataIdentifier = identifier }
+            );
+        Assert.Equal(
+            (0, 7),
+            (Stored("Local", "L")?.GetPropertyValue<int>("coins"), Stored("Other", "O")?.GetPropertyValue<int>("coins"))
+        );
     }
 
     [IsolatedFact]

@@ -62,6 +62,32 @@ public class AliasTests : CloudTest
     }
 
     [IsolatedFact]
+    public void A_default_service_that_is_not_configured_refuses_every_alias_operation()
+    {
+        const string Misconfigured = "Default aliasing service is not configured correctly.";
+        ExpectError(Misconfigured);
+        ExpectError("Invalid aliasing service key 'Nobody'");
+        Configure("""{"dataPointDataProvider": {"defaultAliasingServiceKey": "Nobody"}}""");
+        Launch();
+        AwaitCloud();
+
+        Assert.Equal((false, false), Assign());
+        Assert.False(Await<bool>(answer => DataPoint.ClearAlias(Cloud, answer)));
+        Assert.False(DataPoint.HasAlias(Cloud));
+        Assert.False(DataPoint.HasAlias(Cloud, "Nobody"));
+
+        Assert.Equal(
+            [
+                $"{Misconfigured} 'Nobody' is not valid aliasing service. Check 'Data Point Data Provider Config'.",
+                $"{Misconfigured} 'Nobody' is not valid aliasing service. Check 'Data Point Data Provider Config'.",
+                $"{Misconfigured} Check 'Data Point Data Provider Config'.",
+                "Invalid aliasing service key 'Nobody'",
+            ],
+            Logged.Where(entry => entry.IsFailure).Select(entry => entry.Message)
+        );
+    }
+
+    [IsolatedFact]
     public void A_removal_that_failed_is_made_at_the_next_start()
     {
         Link();

@@ -1,6 +1,7 @@
 using DataPointProvider;
 using GameHost;
 using Keystane;
+using Quiverhall.Server.Web;
 
 namespace Quiverhall.Framework.Tests.Saving;
 
@@ -112,6 +113,30 @@ public class CloudSaveTests : CloudTest
         Assert.False(SaveCloud());
     }
 
+    [IsolatedTheory]
+    [InlineData("requestArgs")]
+    [InlineData("requestArgs.requestName")]
+    [InlineData("requestArgs.parameters")]
+    public void A_request_without_its_arguments_is_refused_and_never_answered(string missing)
+    {
+        Launch();
+        AwaitCloud();
+        GameHostRequestArgs? args = missing switch
+        {
+            "requestArgs" => null,
+            "requestArgs.requestName" => new GameHostRequestArgs(""),
+            _ => new GameHostRequestArgs("GetDatapoint") { parameters = null! },
+        };
+        int answers = 0;
+
+        var error = Assert.Throws<ArgumentNullException>(() =>
+            Core.Require<GameHostClient>().SendRequest<GameHostResponse>(args!, _ => answers++)
+        );
+        Run(5f);
+
+        Assert.Equal((missing, 0), (error.ParamName, answers));
+    }
+
     [IsolatedFact]
     public void A_data_point_has_an_access_code()
     {
@@ -156,6 +181,28 @@ public class CloudSaveTests : CloudTest
             Logged.Select(entry => entry.Message).Where(message => message.StartsWith("[Server DateTime]"))
         );
         Assert.Equal(Time.GetUtcNow().UtcDateTime, clock.Current, TimeSpan.FromSeconds(1.1));
+    }
+
+    [IsolatedFact]
+    public void A_refresh_answered_with_no_date_fails_after_its_attempts_and_keeps_the_old_time()
+    {
+        Launch();
+        ServerDateTimeService clock = Core.Require<ServerDateTimeService>();
+        RunUntil(() => clock.WasReceived);
+        DateTime received = clock.Received;
+        List<string> heard = [];
+        clock.ParseError += text => heard.Add(text.Split('\n')[0]);
+        clock.FailedToReceive += () => heard.Add("failed");
+        clock.ReceivedSuccessfully += () => heard.Add("received");
+
+        Faults.Fault = ServerFault.Garbage;
+        clock.RefreshDateTimeFromServer(() => heard.Add("success"), () => heard.Add("failure"));
+        RunUntil(() => !clock.IsRequestPendingForDateSet);
+
+        const string NoDate = "Error with server response when parsing date & time.";
+        Assert.Equal([NoDate, NoDate, "failure", "failed"], heard);
+        Assert.Equal((true, received), (clock.WasReceived, clock.Received));
+        Assert.Contains(Logged, entry => entry.Message == "Server Date Time request failed");
     }
 
     [IsolatedTheory]

@@ -4,6 +4,7 @@ using Keystane;
 using Keystane.Data;
 using Keystane.TestPlugins;
 using Quiverhall.Server;
+using Quiverhall.Server.Web;
 using static Quiverhall.Framework.Tests.Saving.StoreSettings;
 
 namespace Quiverhall.Framework.Tests.Saving;
@@ -15,7 +16,14 @@ public abstract class CloudTest : FrameworkTest
 
     protected CloudTest()
     {
-        Server = LocalServer.Start(new ServerOptions { DataFolder = Path.Combine(TempFolder, "server"), Time = Time });
+        Server = LocalServer.Start(
+            new ServerOptions
+            {
+                DataFolder = Path.Combine(TempFolder, "server"),
+                Time = Time,
+                Faults = Faults,
+            }
+        );
         Network.Server = Server.Address;
         Catalog.Replace("Core/BuildDefines/platformInfo", () => "3");
         Configure(
@@ -40,6 +48,9 @@ public abstract class CloudTest : FrameworkTest
     protected static SmartProperty<int> Coins => Core.Data.GetProperty("coins", 0, Cloud);
 
     protected LocalServer Server { get; }
+
+    /// <summary>Makes the server slow or garbled until it is set back to none.</summary>
+    protected ServerFaults Faults { get; } = new();
 
     protected void Launch() =>
         StartCore(

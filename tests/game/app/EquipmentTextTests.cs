@@ -70,7 +70,7 @@ public class EquipmentTextTests : EconomyTest
         var data = new Gameplay.Player.AI.AIData { PartRarityChance = [0, 100], MaxParts = [1, 0] };
         for (int draw = 0; draw < 20; draw++)
         {
-            var bows = Inventory.GetRandomAIComponentsList(data, cappedByPlayerValue: false);
+            var bows = Inventory.GetRandomAIComponentsList(data, cappedByPlayerComponentsValue: false);
             for (int bow = 0; bow < bows.Length; bow++)
             {
                 var types = Catalogue.itemConstructions[bow].Types;

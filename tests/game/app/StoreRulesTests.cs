@@ -1,6 +1,7 @@
 using System.Globalization;
 using Keystane;
 using Keystane.Store;
+using Keystane.UI;
 using SolvaryStore;
 
 namespace Quiverhall.Game.Tests.App;
@@ -90,5 +91,71 @@ public class StoreRulesTests : EconomyTest
 
         Assert.Null(((StoreService)Store).GetItemBinding("odd"));
         Assert.NotNull(((StoreService)Store).GetItemBinding("coins_1"));
+    }
+
+    [IsolatedFact]
+    public void A_two_button_query_dialog_buys_on_its_second_button_alone()
+    {
+        Configure(
+            """
+            {"storeConfig": {"popups": {"purchaseQueryPopup": {"type": "MessageDialog",
+              "dialogContent": {"buttonsContent": [{}, {}]}}}}}
+            """
+        );
+        Launch(typeof(UIService));
+        long gems = Gems;
+        List<string> events = [];
+        Store.ItemPurchasePopupOpened += id => events.Add("asked " + id);
+        Store.ItemPurchaseStart += id => events.Add("start " + id);
+        Store.ItemPurchaseFail += id => events.Add("fail " + id);
+        Store.ItemPurchaseSuccess += id => events.Add("success " + id);
+        List<(string, bool)> answers = [];
+
+        foreach (int pressed in new[] { 0, 1 })
+        {
+            Store.TryItemPurchaseForRealMoney("gems_2", (id, ok) => answers.Add((id, ok)));
+            Step(2);
+            Assert.Equal(StoreState.Purchasing, Store.State);
+            Assert.IsType<MessageDialogWindow>(Core.UI.GetCurrentFocusedWindow()).ButtonPressed(pressed);
+            RunUntil(() => answers.Count == pressed + 1);
+            Step(2);
+        }
+
+        Assert.Equal([("gems_2", false), ("gems_2", true)], answers);
+        Assert.Equal(["asked gems_2", "fail gems_2", "asked gems_2", "start gems_2", "success gems_2"], events);
+        Assert.Equal(gems + 500, Gems);
+        Assert.Equal(StoreState.Idle, Store.State);
+    }
+
+    [IsolatedFact]
+    public void A_purchase_is_applied_once_its_success_popup_closes_but_a_restored_one_shows_none()
+    {
+        Configure(
+            """
+            {"storeConfig": {"popups": {"purchaseSuccessPopup": {"type": "MessageDialog",
+              "dialogContent": {"buttonsContent": [{}]}}}},
+             "testPlugins": {"store": {"restoredItemsIds": ["gems_4"]}}}
+            """
+        );
+        Launch(typeof(UIService));
+        long gems = Gems;
+        List<string> granted = [];
+        Store.InAppItemPurchaseSuccess += (id, args) => granted.Add($"{id} {args.Restored}");
+
+        Store.TryItemPurchaseForRealMoney("gems_2");
+        RunUntil(() => Core.UI.GetCurrentFocusedWindow() is MessageDialogWindow);
+        Step(5);
+        Assert.Empty(granted);
+        Assert.Equal(gems, Gems);
+        ((MessageDialogWindow)Core.UI.GetCurrentFocusedWindow()!).ButtonPressed(0);
+        Assert.Equal(["gems_2 False"], granted);
+        Assert.Equal(gems + 500, Gems);
+
+        Store.RestoreItems();
+        RunUntil(() => granted.Count == 2);
+        Assert.IsNotType<MessageDialogWindow>(Core.UI.GetCurrentFocusedWindow());
+        Assert.Equal("gems_4 True", granted[1]);
+        Assert.Equal(gems + 500, Gems);
+        Assert.Equal(StoreState.Idle, Store.State);
     }
 }

@@ -12,7 +12,7 @@ public class LinkBlipJourney : Duellist
 {
     [IsolatedTheory]
     [InlineData("rival", "turn", 11)]
-    [InlineData("mine", "turn", 12)]
+    [InlineData("mine", "turn", 312)]
     [InlineData("both", "turn", 13)]
     [InlineData("both", "turn", 14)]
     [InlineData("both", "turn", 15)]

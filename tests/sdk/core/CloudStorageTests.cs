@@ -127,6 +127,28 @@ public sealed class CloudStorageTests : ProviderTest
         Assert.Equal(3, NativeDataStorage.GetInt("coins"));
     }
 
+    [IsolatedFact]
+    public void SigningOutLeavesAnEmptyDeviceCopyOfNobodyAndTheCloudCopyForTheNextSignIn()
+    {
+        SignIn(withAccount: true);
+        NativeDataStorage.SetInt("coins", 5);
+        NativeDataStorage.Synchronize();
+        Run(1f);
+
+        games.LogOut();
+        Run(0.5f);
+        Assert.Equal(NativeDataStorage.SystemState.OfflineMode, NativeDataStorage.State);
+        Assert.Equal(("{}", ""), (Preferences.GetString("cloudsave"), Preferences.GetString("accName")));
+        Assert.Equal(0, NativeDataStorage.GetInt("coins"));
+        NativeDataStorage.SetInt("coins", 2);
+        Assert.Equal(2, NativeDataStorage.GetInt("coins"));
+
+        games.LogIn();
+        RunUntil(() => NativeDataStorage.State == NativeDataStorage.SystemState.Ready);
+        Run(0.5f);
+        Assert.Equal(5, NativeDataStorage.GetInt("coins"));
+    }
+
     /// <summary>Signs in; with an account, the device's copy already belongs to the player who signs in.</summary>
     void SignIn(bool withAccount = false)
     {

@@ -1,4 +1,5 @@
 using FWSDK.Debugging;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Phone;
 
 namespace FWSDK.Tests;
@@ -75,6 +76,21 @@ public sealed class DebugConsoleTests : SdkCoreTest
 
         Assert.Equal(PluginManager.IsGoodDevice(false) ? [300, 400, 100, 200, 300] : [200, 200, 200, 200, 200], counts);
         Assert.Equal([ShowLogs.WARNINGS, ShowLogs.IMPORTANT, ShowLogs.STANDARD, ShowLogs.ALL, ShowLogs.NONE], levels);
+    }
+
+    [IsolatedFact]
+    public void TheWindowScrollsDownToTheNewestLineHoweverLongTheLinesWrap()
+    {
+        var console = StartConsole();
+        for (int i = 0; i < 120; i++)
+            EngineLog.Info($"line {i} " + string.Join(' ', Enumerable.Repeat("wrap", i % 50)));
+        console.ShowConsole();
+        Step(2);
+        console.ScrollToEnd();
+        Step(2);
+
+        var newest = Gui.Items.ToArray().Single(item => item.Text.StartsWith("[119] line 119 "));
+        Assert.True(newest.Contains(new Vector2(newest.Area.Center.X, newest.Area.Max.Y - 1)));
     }
 
     Debugging.Console StartConsole()

@@ -1,3 +1,4 @@
+using Quiverhall.Engine.Ui;
 using SolvaryExtension;
 
 namespace FWSDK.Tests;
@@ -30,7 +31,7 @@ public sealed class PlainValueTests
     [Fact]
     public void TheButtonGridWrapsAndThenStartsOverWithAnotherColumn()
     {
-        var grid = new ButtonArranger(buttonsInRow: 6, buttonHeightRatio: 0.5f, startHeightRatio: 0f);
+        var grid = new ButtonArranger(buttonsInRow: 6, buttonHeightRatio: 0.5f, Gui.Skin.Button, startHeightRatio: 0f);
         Area[] cells = [grid.GetFirstButtonRect(), .. Enumerable.Range(0, 12).Select(_ => grid.GetNextButtonRect())];
 
         Assert.Equal(new Vector2(0, Display.Height / 2), cells[6].Min);

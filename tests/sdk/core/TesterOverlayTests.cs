@@ -55,6 +55,26 @@ public sealed class TesterOverlayTests : SdkCoreTest
     }
 
     [IsolatedFact]
+    public void TheBarKeepsEachButtonInItsCellAndLeavesTheSixthEmptyWhileTheLogIsOn()
+    {
+        OpenOverlay();
+        Step(1);
+        var cell = new Vector2(Display.Width / 6f, 0.075f * Display.Height);
+        Vector2 CellOf(string text)
+        {
+            var at = Gui.Items.ToArray().Single(item => item.IsControl && item.Text == text).Area.Min / cell;
+            return new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+        }
+        Assert.Equal((new Vector2(5, 0), new Vector2(0, 1)), (CellOf("FORCE DEBUG LOG"), CellOf("Reset\nInapps")));
+        Assert.Equal(new Vector2(5, 1), CellOf("Print GDPR consents to log"));
+
+        TapGui("FORCE DEBUG LOG");
+        Assert.True(FWLogger.DEBUG);
+        Assert.DoesNotContain(Gui.Items.ToArray(), item => item.Text == "FORCE DEBUG LOG");
+        Assert.Equal(new Vector2(0, 1), CellOf("Reset\nInapps"));
+    }
+
+    [IsolatedFact]
     public void TheProvidersTableCachesAndShowsOnOneProviderAndListsTheOthers()
     {
         StartSdk("AA");

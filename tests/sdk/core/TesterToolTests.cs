@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quiverhall.Engine.Ui;
 
 namespace FWSDK.Tests;
@@ -35,6 +36,34 @@ public sealed class TesterToolTests : SdkCoreTest
         Run(1f);
         Assert.Equal(60f, counter.MinFPS, 0.5f);
         Assert.Equal(counter.MinFPS, counter.MaxFPS);
+    }
+
+    [IsolatedTheory]
+    [InlineData(1f, 1, "RAM: 0 MB")]
+    [InlineData(0.1f, 5, "RAM: {0} MB")]
+    public void TheMemoryBoxReadsEverySecondOfGameTimeAndEveryFrameWhileTimeAllButStands(
+        float scale,
+        int resets,
+        string next
+    )
+    {
+        Remote["PM_MEM_COUNTER_SHOW"] = "TRUE";
+        Clock.TimeScale = scale;
+        StartSdk();
+        Run(2f);
+        var counter = Scenes.Find<MemoryCounter>() ?? throw new InvalidOperationException("No counter.");
+        string Shown() => Scenes.FindAll<TextBlock>().Single(label => label.Text.StartsWith("RAM")).Text;
+        Assert.Equal($"RAM: {Device.MemoryMegabytes} MB", Shown());
+
+        for (int i = 0; i < resets; i++)
+        {
+            counter.Reset();
+            Step(2);
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, next, Device.MemoryMegabytes), Shown());
+        }
+
+        PluginManager.RefreshConfig(new Dictionary<string, string>());
+        Assert.False(counter.Owner.IsActiveInScene);
     }
 
     [IsolatedFact]

@@ -18,15 +18,15 @@ public static class BowRigs
     public static readonly string[] Names = ["CompositeBow", "LongBow", "ShortBow"];
 
     /// <summary>
-    /// The camera that draws the bow over the view. It sees in perspective, where a flat projection would show the
-    /// arrow end on, as a dot.
-    /// </summary>
-    /// <summary>
     /// Where the rig stands ahead of the overlay camera: at arm's length, and low and to the left, as an archer sees
     /// the bow beside the sight line, so that the target in the middle of the screen stays clear.
     /// </summary>
     public static readonly Vector3 Reach = new(-0.1f, -0.12f, 0.5f);
 
+    /// <summary>
+    /// The camera that draws the bow over the view. It sees in perspective, where a flat projection would show the
+    /// arrow end on, as a dot.
+    /// </summary>
     public static Camera OverlayCamera() =>
         new()
         {

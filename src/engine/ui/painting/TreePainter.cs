@@ -18,6 +18,12 @@ readonly struct TreePainter(
     const float DensityStepsPerDoubling = 3;
     const float GleamSeconds = 2;
 
+    /// <summary>
+    /// Steps of each channel of a particle's colour. Every colour is tinted by a filter of its own, and a burst that
+    /// takes its colours from anywhere in a gradient made one for each of its particles.
+    /// </summary>
+    const float ParticleShades = 32;
+
     static readonly SKMatrix FlipY = SKMatrix.CreateScale(1, -1);
     static readonly SKRoundRect Corners = new();
     static readonly SKPaint StencilPaint = new() { BlendMode = SKBlendMode.DstIn };
@@ -142,9 +148,19 @@ readonly struct TreePainter(
             target.Translate(particle.Position.X, -particle.Position.Y);
             target.RotateDegrees(-particle.Rotation);
             var box = SKRect.Inflate(SKRect.Empty, particle.Size / 2, particle.Size / 2);
-            new Ink(target, particle.Color * tint, material, DensityOf(place)).DrawImage(image, image.Info.Rect, box);
+            new Ink(target, Shade(particle.Color) * tint, material, DensityOf(place)).DrawImage(
+                image,
+                image.Info.Rect,
+                box
+            );
         }
         target.Restore();
+    }
+
+    static Color Shade(Color color)
+    {
+        static float Step(float channel) => MathF.Round(channel * ParticleShades) / ParticleShades;
+        return new(Step(color.R), Step(color.G), Step(color.B), color.A);
     }
 
     void PaintMasked(Mask mask, float alpha)

@@ -23,7 +23,19 @@ public sealed record ShapeLayer(Color Top, Color Bottom)
     internal float Overhang =>
         Blur * 2.5f - Math.Min(Math.Min(Inset.Left, Inset.Right), Math.Min(Inset.Top, Inset.Bottom));
 
-    internal void Draw(SKCanvas canvas, Vector2 size, float shapeRadius)
+    /// <summary>A paint for the layer at any size, to be kept: the shading, which depends on the size, is set as it draws.</summary>
+    internal SKPaint NewPaint() =>
+        new()
+        {
+            IsAntialias = true,
+            IsStroke = Stroke > 0,
+            StrokeWidth = Stroke,
+            // A shading is multiplied by the paint's opacity, so a shaded layer's paint is opaque.
+            Color = (Top == Bottom ? Top : Color.White).ToSkia(),
+            MaskFilter = Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Blur) : null,
+        };
+
+    internal void Draw(SKCanvas canvas, Vector2 size, float shapeRadius, SKPaint paint)
     {
         var box = SKRect.Create(Inset.Left, Inset.Top, size.X - Inset.Total.X, (size.Y - Inset.Total.Y) * Height);
         box.Inflate(-Stroke / 2, -Stroke / 2);
@@ -31,21 +43,19 @@ public sealed record ShapeLayer(Color Top, Color Bottom)
             return;
 
         float radius = Math.Clamp(shapeRadius - box.Left, 0, Math.Min(box.Width, box.Height) / 2);
+        if (Top == Bottom)
+        {
+            canvas.DrawRoundRect(box, radius, radius, paint);
+            return;
+        }
         using var shading = SKShader.CreateLinearGradient(
             new SKPoint(0, box.Top),
             new SKPoint(0, box.Bottom),
             [Top.ToSkia(), Bottom.ToSkia()],
             SKShaderTileMode.Clamp
         );
-        using var blur = Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Blur) : null;
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            IsStroke = Stroke > 0,
-            StrokeWidth = Stroke,
-            Shader = shading,
-            MaskFilter = blur,
-        };
+        paint.Shader = shading;
         canvas.DrawRoundRect(box, radius, radius, paint);
+        paint.Shader = null;
     }
 }

@@ -20,6 +20,9 @@ public sealed class ShapeSprite(float radius, params ShapeLayer[] layers) : Spri
         (most, layer) => Math.Max(most, layer.Inset.Total.X + layer.Stroke + layer.Blur * 2.5f)
     );
 
+    // Kept, since a shape is rastered at many sizes and paints made for each raster left garbage behind.
+    SKPaint[]? paints;
+
     public override Vector2 Size => new(128);
 
     internal override float Overhang => overhang;
@@ -53,8 +56,9 @@ public sealed class ShapeSprite(float radius, params ShapeLayer[] layers) : Spri
             {
                 canvas.Scale(canvas.DeviceClipBounds.Width / padded.X, canvas.DeviceClipBounds.Height / padded.Y);
                 canvas.Translate(overhang, overhang);
-                foreach (var layer in layers)
-                    layer.Draw(canvas, size, Math.Min(radius, Math.Min(size.X, size.Y) / 2));
+                paints ??= [.. layers.Select(layer => layer.NewPaint())];
+                for (int i = 0; i < layers.Length; i++)
+                    layers[i].Draw(canvas, size, Math.Min(radius, Math.Min(size.X, size.Y) / 2), paints[i]);
             }
         );
     }

@@ -36,6 +36,13 @@ public static class RichText
     internal static List<StyledCharacter> Parse(string text, FontStyle style, bool readsTags)
     {
         var characters = new List<StyledCharacter>(text.Length);
+        Parse(text, style, readsTags, characters);
+        return characters;
+    }
+
+    /// <summary>Adds the characters to the list, so that a text read often can be read into the same buffer.</summary>
+    internal static void Parse(string text, FontStyle style, bool readsTags, List<StyledCharacter> characters)
+    {
         Stack<StyledCharacter>? outer = null;
         var current = new StyledCharacter(0, style, 0, null);
         for (var rest = text.AsSpan(); !rest.IsEmpty; )
@@ -50,7 +57,6 @@ public static class RichText
             characters.Add(current with { CodePoint = rune.Value });
             rest = rest[length..];
         }
-        return characters;
     }
 
     static bool Apply(string tag, ref Stack<StyledCharacter>? outer, ref StyledCharacter current)

@@ -36,41 +36,43 @@ public sealed class TextLayout
     /// </summary>
     const int LayoutsKept = 1024;
 
-    readonly List<StyledCharacter> characters;
-
-    // Most texts are a single line, and a list grows to four at its first line.
-    readonly List<Line> lines = new(1);
+    // A clock or a score lays out a new text every second, so the characters are read into a buffer that the thread
+    // keeps, once to break the lines and again to place the glyphs, and the layout keeps only its lines.
+    readonly Line[] lines;
 
     public TextLayout(TextRequest request)
     {
         Request = request;
-        characters = RichText.Parse(request.Text, request.Style, request.Rich);
+        var characters = Scratch.Read(request);
+        var found = Scratch.Lines;
+        found.Clear();
         var size = Vector2.Zero;
         for (int start = 0; start < characters.Count; )
         {
-            var line = BreakLine(start, out start);
-            float top = lines.Count == 0 ? 0 : size.Y + LineHeight(line) * (request.LineSpacing - 1);
-            if (lines.Count > 0 && top + LineHeight(line) > request.Height + Tolerance)
+            var line = BreakLine(characters, start, out start);
+            float top = found.Count == 0 ? 0 : size.Y + LineHeight(line) * (request.LineSpacing - 1);
+            if (found.Count > 0 && top + LineHeight(line) > request.Height + Tolerance)
             {
                 IsTruncated = true;
                 break;
             }
-            lines.Add(line with { Baseline = top + line.FontSize * request.Font.Ascent });
+            found.Add(line with { Baseline = top + line.FontSize * request.Font.Ascent });
             size = new Vector2(Math.Max(size.X, line.Width), top + LineHeight(line));
         }
+        lines = [.. found];
         Size = size;
     }
 
     public TextRequest Request { get; }
     public Vector2 Size { get; }
-    public int LineCount => lines.Count;
+    public int LineCount => lines.Length;
     public bool IsTruncated { get; }
 
     /// <summary>Whether a word had to be cut because it is wider than a whole line.</summary>
     public bool SplitsAWord { get; private set; }
 
     /// <summary>The glyphs, with the origin at the top left of the block and y pointing down.</summary>
-    internal List<TextRun> Runs => field ??= BuildRuns();
+    internal TextRun[] Runs => field ??= BuildRuns();
 
     /// <summary>
     /// Keeps a cached layout for as long as it answers the request, and otherwise takes one of the texts laid out
@@ -104,7 +106,7 @@ public sealed class TextLayout
     static bool IsInvisible(int codePoint) =>
         CharUnicodeInfo.GetUnicodeCategory(codePoint) is UnicodeCategory.Control or UnicodeCategory.Format;
 
-    Line BreakLine(int start, out int next)
+    Line BreakLine(List<StyledCharacter> characters, int start, out int next)
     {
         int end = start;
         int lastBreak = -1;
@@ -118,16 +120,16 @@ public sealed class TextLayout
                 next = end = lastBreak < 0 ? end : lastBreak;
                 while (end > start && characters[end - 1].CodePoint == ' ')
                     end--;
-                return Measure(start, end);
+                return Measure(characters, start, end);
             }
             if (AllowsBreakAfter(codePoint))
                 lastBreak = end + 1;
         }
         next = end + 1;
-        return Measure(start, end);
+        return Measure(characters, start, end);
     }
 
-    Line Measure(int start, int end)
+    Line Measure(List<StyledCharacter> characters, int start, int end)
     {
         float width = 0;
         float fontSize = start == end ? Request.Size : 0;
@@ -141,8 +143,9 @@ public sealed class TextLayout
 
     // Glyphs go into runs by colour, and within a colour by typeface, size and style, each group in the order in which
     // its first glyph comes. The glyphs are gathered in buffers that the thread keeps, since texts change often.
-    List<TextRun> BuildRuns()
+    TextRun[] BuildRuns()
     {
+        var characters = Scratch.Read(Request);
         var placed = Scratch.Placed;
         placed.Clear();
         foreach (var line in lines)
@@ -157,7 +160,8 @@ public sealed class TextLayout
         }
 
         var all = CollectionsMarshal.AsSpan(placed);
-        var runs = new List<TextRun>(1);
+        var runs = Scratch.Runs;
+        runs.Clear();
         var builder = Scratch.Builder;
         for (int first = 0; first < all.Length; first++)
         {
@@ -170,7 +174,7 @@ public sealed class TextLayout
             if (builder.Build() is { } glyphs)
                 runs.Add(new TextRun(glyphs, color));
         }
-        return runs;
+        return [.. runs];
     }
 
     /// <summary>Adds the glyphs from the given one on that share its colour, typeface, size and style.</summary>
@@ -221,6 +225,15 @@ public sealed class TextLayout
     static class Scratch
     {
         [ThreadStatic]
+        static List<StyledCharacter>? characters;
+
+        [ThreadStatic]
+        static List<Line>? lines;
+
+        [ThreadStatic]
+        static List<TextRun>? runs;
+
+        [ThreadStatic]
         static List<Placed>? placed;
 
         [ThreadStatic]
@@ -232,6 +245,19 @@ public sealed class TextLayout
         public static Dictionary<TextRequest, TextLayout> Recent => recent ??= [];
 
         public static List<Placed> Placed => placed ??= [];
+
+        public static List<Line> Lines => lines ??= [];
+
+        public static List<TextRun> Runs => runs ??= [];
+
+        /// <summary>The request's characters with their styles, in a buffer that the next read overwrites.</summary>
+        public static List<StyledCharacter> Read(TextRequest request)
+        {
+            var read = characters ??= [];
+            read.Clear();
+            RichText.Parse(request.Text, request.Style, request.Rich, read);
+            return read;
+        }
 
         /// <summary>Empty between texts: building a blob starts the builder afresh.</summary>
         public static SKTextBlobBuilder Builder => builder ??= new();

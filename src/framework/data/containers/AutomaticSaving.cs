@@ -5,14 +5,13 @@ sealed class AutomaticSaving(DataContainerController controller, Properties prop
 {
     readonly HashSet<PropertyData> watched = [];
     IEngineHostService? host;
+    SavingMode attachedMode;
 
-    public SavingMode CurrentSavingMode { get; private set; }
-
-    bool WatchesChanges => host is not null && CurrentSavingMode == SavingMode.Aggresive;
+    bool WatchesChanges => host is not null && attachedMode == SavingMode.Aggresive;
 
     public void AttachSaveEvents(SavingMode mode)
     {
-        CurrentSavingMode = mode;
+        attachedMode = mode;
         Log.Info($"Attach events for '{controller.Key}'. Saving mode is '{mode}'");
         if (mode == SavingMode.ManualOnly)
             return;

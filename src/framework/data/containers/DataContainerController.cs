@@ -12,6 +12,8 @@ public sealed class DataContainerController
     readonly AutomaticSaving automaticSaving;
     DataContainer? dataContainer;
     bool isSettingProperties;
+    bool isDataCorrupted;
+    SavingMode currentSavingMode;
     string? currentProfileDataIdentifier;
 
     public DataContainerController(DataContainerConfig dataContainerConfig, Properties properties)
@@ -20,6 +22,7 @@ public sealed class DataContainerController
         this.properties = properties;
         saveBatcher = new SaveRequestBatcher(this);
         automaticSaving = new AutomaticSaving(this, properties);
+        currentSavingMode = dataContainerConfig.savingMode;
     }
 
     public event Action<DataContainerController>? InitializationSucceeded;
@@ -39,7 +42,7 @@ public sealed class DataContainerController
     public bool IsFallbackProvider { get; private set; }
 
     /// <summary>Final for this controller: it saves nothing more, so the unreadable data stays as it is.</summary>
-    public bool IsDataCorrupted { get; private set; }
+    public bool IsDataCorrupted => isDataCorrupted;
 
     public void Initialize(Action<bool>? callback = null)
     {
@@ -73,10 +76,11 @@ public sealed class DataContainerController
 
     public void UpdateConfigSettings()
     {
-        if (automaticSaving.CurrentSavingMode == dataContainerConfig.savingMode)
+        if (currentSavingMode == dataContainerConfig.savingMode)
             return;
+        currentSavingMode = dataContainerConfig.savingMode;
         automaticSaving.DetachSaveEvents();
-        automaticSaving.AttachSaveEvents(dataContainerConfig.savingMode);
+        automaticSaving.AttachSaveEvents(currentSavingMode);
     }
 
     public void SwitchProfile(string profileDataIdentifier)
@@ -198,7 +202,7 @@ public sealed class DataContainerController
     {
         saveBatcher.Initialize(dataContainerConfig.enableSaveBatching, dataContainerConfig.saveBatchingDuration);
         automaticSaving.DetachSaveEvents();
-        automaticSaving.AttachSaveEvents(dataContainerConfig.savingMode);
+        automaticSaving.AttachSaveEvents(currentSavingMode);
     }
 
     DataContainer CreateContainer()
@@ -281,7 +285,7 @@ public sealed class DataContainerController
 
     void MarkCorrupted()
     {
-        IsDataCorrupted = true;
+        isDataCorrupted = true;
         DataFormatError?.Invoke(Key);
     }
 

@@ -7,8 +7,9 @@ sealed class SaveRequestBatcher(DataContainerController dataContainerController)
     readonly Dictionary<PropertyData, Action<PropertyData, bool>?> batchedSavePropertyCalls = [];
     float batchingDuration;
     double batchingStartTime;
+    bool isBatchInProgress;
 
-    /// <summary>Set while a batch is open.</summary>
+    /// <summary>The host whose late frame flushes the open batch.</summary>
     IEngineHostService? host;
 
     public bool IsEnabled { get; private set; }
@@ -56,8 +57,9 @@ sealed class SaveRequestBatcher(DataContainerController dataContainerController)
 
     void Open()
     {
-        if (host is not null)
+        if (isBatchInProgress)
             return;
+        isBatchInProgress = true;
         batchingStartTime = Clock.PreciseRealTime;
         host = Core.EngineHost;
         host.LateUpdate += SaveIfDue;
@@ -67,6 +69,7 @@ sealed class SaveRequestBatcher(DataContainerController dataContainerController)
     {
         host?.LateUpdate -= SaveIfDue;
         host = null;
+        isBatchInProgress = false;
     }
 
     void SaveIfDue()

@@ -33,7 +33,7 @@ public sealed class DataPointAliasing : CoreService
         string containerKey,
         string? aliasingServiceKey = null
     ) =>
-        Service(aliasingServiceKey) is { UniqueIdentifier: { } account } service
+        Service(aliasingServiceKey, isCheck: true) is { UniqueIdentifier: { } account } service
         && History(provider, containerKey).Value?.GetValueOrDefault(service.ServiceIdentifier) == account;
 
     public void AssignDataPointAlias(
@@ -225,7 +225,7 @@ public sealed class DataPointAliasing : CoreService
     string? AliasType(AliasingService service, DataPointDataProvider provider) =>
         CreateAliasTypeString(service.ServiceIdentifier, provider.ProfileIdentifier);
 
-    AliasingService? Service(string? serviceKey)
+    AliasingService? Service(string? serviceKey, bool isCheck = false)
     {
         if (
             aliasingServices.TryGetValue(
@@ -235,9 +235,9 @@ public sealed class DataPointAliasing : CoreService
         )
             return service;
         Log.Error(
-            serviceKey is null
-                ? $"Default aliasing service is not configured correctly. '{config.defaultAliasingServiceKey}' is not valid aliasing service. Check 'Data Point Data Provider Config'."
-                : $"Invalid aliasing service key '{serviceKey}'"
+            serviceKey is not null ? $"Invalid aliasing service key '{serviceKey}'"
+            : isCheck ? "Default aliasing service is not configured correctly. Check 'Data Point Data Provider Config'."
+            : $"Default aliasing service is not configured correctly. '{config.defaultAliasingServiceKey}' is not valid aliasing service. Check 'Data Point Data Provider Config'."
         );
         return null;
     }

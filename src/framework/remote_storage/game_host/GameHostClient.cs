@@ -40,8 +40,13 @@ public sealed class GameHostClient : AsyncCoreService
     public void SendRequest<T>(GameHostRequestArgs requestArgs, Action<T>? callback)
         where T : GameHostResponse, new()
     {
-        if (string.IsNullOrEmpty(requestArgs.requestName))
+        // Callers outside the annotated code may pass nulls: they are reported, and nothing is sent.
+        if (requestArgs is null)
+            Exceptions.Throw(new ArgumentNullException(nameof(requestArgs)));
+        else if (string.IsNullOrEmpty(requestArgs.requestName))
             Exceptions.Throw(new ArgumentNullException("requestArgs.requestName"));
+        else if (requestArgs.parameters is null)
+            Exceptions.Throw(new ArgumentNullException("requestArgs.parameters"));
         else if (sessionId.Length > 0)
             SendWithSession(requestArgs, callback);
         else

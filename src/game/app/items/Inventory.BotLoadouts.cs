@@ -9,12 +9,14 @@ public partial class Inventory
     const int AnyArena = 99;
 
     /// <summary>One bow per construction with a level-0 part in every slot; none of them joins the inventory.</summary>
-    public OwnedComponent[][] GetRandomAIComponentsList(AIData aiData, bool cappedByPlayerValue)
+    public OwnedComponent[][] GetRandomAIComponentsList(AIData aiData, bool cappedByPlayerComponentsValue)
     {
         var bows = new OwnedComponent[Catalogue.itemConstructions.Count][];
         for (int i = 0; i < bows.Length; i++)
         {
-            var cap = cappedByPlayerValue ? AIConfig.Instance.GetRarityCap(GetEquippedOwnedComponentsValue(i)) : null;
+            var cap = cappedByPlayerComponentsValue
+                ? AIConfig.Instance.GetRarityCap(GetEquippedOwnedComponentsValue(i))
+                : null;
             var types = Catalogue.itemConstructions[i].Types;
             int rares = 0,
                 epics = 0;

@@ -259,6 +259,12 @@ public partial class StoreService
             State = StoreState.Idle;
         }
         Log.InfoFormat("Item Purchase Success '{0}'", itemID);
+        CallPurchaseSuccess(itemID, args, requested);
+    }
+
+    // The purchase in progress hears of its own item only: another item's success is no answer to it.
+    void CallPurchaseSuccess(string itemID, IPurchaseArgs args, bool requested)
+    {
         if (requested)
             TakeAndCall(ref purchaseItemCallback, itemID, true);
         OnInAppItemPurchaseSuccess(itemID, args);

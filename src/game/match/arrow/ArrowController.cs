@@ -20,6 +20,9 @@ public sealed class ArrowController : Behaviour
     const float SpinDegreesPerSecond = 720f;
     const float TurnTowardsPointSeconds = 0.12f;
 
+    /// <summary>A burst of chips or sparks has played out well within this many seconds of game time.</summary>
+    const float BurstSeconds = 2f;
+
     public Template? arrowTrailParticlePrefab;
     public Template? arrowTrailSlowMotionParticlePrefab;
     public Template? arrowTrailPerfectSlowMotionParticlePrefab;
@@ -48,6 +51,9 @@ public sealed class ArrowController : Behaviour
     public ArrowAnimationBlend? currentArrowAnimation;
 
     SceneObject? arrowTrailParticle;
+
+    /// <summary>The recipe of the trail, which takes it back for the next arrow when this one lands.</summary>
+    Template? arrowTrailRecipe;
     SceneObject? arrowPremiumTrailParticle;
     SceneObject? arrowSkillshotTrailParticle;
     SceneObject? arrowHitDecayParticle;
@@ -124,7 +130,8 @@ public sealed class ArrowController : Behaviour
             hitData?.IsPerfect == true ? arrowTrailPerfectSlowMotionParticlePrefab
             : Mode?.cameraFollowsArrow == true ? arrowTrailSlowMotionParticlePrefab
             : arrowTrailParticlePrefab;
-        arrowTrailParticle = trail?.Instantiate(holder);
+        arrowTrailRecipe = trail;
+        arrowTrailParticle = trail?.Reuse(holder);
         if (Mode?.Name == "SkillShotLongBow")
             arrowSkillshotTrailParticle = skillshotArrowVFXPrefab?.Instantiate(holder);
         if (player?.IsPreregistered == true)
@@ -257,9 +264,10 @@ public sealed class ArrowController : Behaviour
         else if (bow != 0)
         {
             SpawnHoleToHighlightArrow(holder);
-            effect = (
-                hitData?.IsPerfect == true ? arrowHitPerfectDecayParticlePrefab : arrowHitDecayParticlePrefab
-            )?.Instantiate(holder);
+            Template? burst =
+                hitData?.IsPerfect == true ? arrowHitPerfectDecayParticlePrefab : arrowHitDecayParticlePrefab;
+            effect = burst?.Reuse(holder);
+            GiveBackWhenSpent(burst, effect);
         }
         else
         {
@@ -272,6 +280,16 @@ public sealed class ArrowController : Behaviour
             return;
         effect.Position = TargetPosition - targetDirection * 0.05f;
         effect.Rotation = Quaternion.Euler(0f, 180f, 0f);
+    }
+
+    /// <summary>
+    /// Hands a burst that stays with the arrow back to its recipe once it has played out, for the next hit, rather
+    /// than leaving a spent emitter and its particles on every arrow.
+    /// </summary>
+    static void GiveBackWhenSpent(Template? recipe, SceneObject? effect)
+    {
+        if (recipe is not null && effect is not null && Core.GetService<IEngineHostService>() is { } host)
+            host.InvokeAfter(() => recipe.GiveBack(effect), BurstSeconds);
     }
 
     static void DestroyLater(SceneObject? effect)
@@ -366,7 +384,8 @@ public sealed class ArrowController : Behaviour
 
     void DestroyParticles()
     {
-        arrowTrailParticle?.Destroy();
+        if (arrowTrailParticle is not null)
+            arrowTrailRecipe?.GiveBack(arrowTrailParticle);
         arrowPremiumTrailParticle?.Destroy();
         arrowSkillshotTrailParticle?.Destroy();
         arrowTrailParticle = arrowPremiumTrailParticle = arrowSkillshotTrailParticle = null;

@@ -207,7 +207,7 @@ public sealed class ConsentManager : Behaviour
     {
         askedType = type;
         if (!MustAsk)
-            StartRoutine(PMUtils.After(Wait.EndOfFrame, OnConsentReady));
+            StartRoutine(WaitForConsentReady());
         else if (natively)
             ShowNativeDialog(changeConsents);
         else if (customConsentWindow)
@@ -307,13 +307,22 @@ public sealed class ConsentManager : Behaviour
         OnConsentReady();
     }
 
+    /// <summary>Settles at the end of the frame, so that whoever asked has subscribed by then.</summary>
+    IEnumerator<Wait> WaitForConsentReady()
+    {
+        yield return Wait.EndOfFrame;
+        OnConsentReady();
+    }
+
     void OnConsentReady()
     {
         Preferences.SetInt(AdvertConsentKey, HasConsent(ConsentType.advertisements) ? 1 : 0);
         consentReady = true;
         ConsentsReadyEvent.RaiseSafely();
-        ConsentForMultiplayerEvent?.Invoke(HasConsent(ConsentType.multiplayer));
+        OnConsentForMultiplayerReady();
     }
+
+    void OnConsentForMultiplayerReady() => ConsentForMultiplayerEvent?.Invoke(HasConsent(ConsentType.multiplayer));
 
     static bool IsSet(string key) => Preferences.GetInt(key, 0) == 1;
 }

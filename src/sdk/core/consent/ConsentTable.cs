@@ -31,13 +31,27 @@ sealed class ConsentTable
     /// <exception cref="FormatException">A member is no list.</exception>
     public void Read(Dictionary<string, object?> source, string givenMember, ConsentType asked)
     {
+        var spokenOf = Kinds.Where(kind => asked == ConsentType.multi || asked == kind).ToList();
         var required = KindsIn(source, "requiredConsents");
         var given = KindsIn(source, givenMember);
-        foreach (var kind in Kinds.Where(kind => asked == ConsentType.multi || asked == kind))
-        {
-            consentsRequired[kind] = required?.Contains(kind) ?? consentsRequired[kind];
-            consents[kind] = given?.Contains(kind) ?? consents[kind];
-        }
+        if (required is not null)
+            ParseRequiredConsents(required, spokenOf);
+        if (given is not null)
+            ParseSelectedConsents(given, spokenOf);
+    }
+
+    /// <summary>Of the kinds spoken of, those listed need consent and the others do not.</summary>
+    void ParseRequiredConsents(HashSet<ConsentType> listed, List<ConsentType> spokenOf)
+    {
+        foreach (var kind in spokenOf)
+            consentsRequired[kind] = listed.Contains(kind);
+    }
+
+    /// <summary>Of the kinds spoken of, those listed are given and the others withdrawn.</summary>
+    void ParseSelectedConsents(HashSet<ConsentType> listed, List<ConsentType> spokenOf)
+    {
+        foreach (var kind in spokenOf)
+            consents[kind] = listed.Contains(kind);
     }
 
     /// <summary>A refused kind becomes required, so that the refusal counts; of the agreed ones only advertisements stay so.</summary>

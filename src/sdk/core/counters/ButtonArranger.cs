@@ -1,16 +1,42 @@
+using Quiverhall.Engine.Ui;
+
 namespace FWSDK;
 
 /// <summary>Deals out the cells of a grid of tester buttons, left to right and top to bottom, in fractions of the screen.</summary>
-public sealed class ButtonArranger(int buttonsInRow, float buttonHeightRatio, float startHeightRatio)
+public sealed class ButtonArranger
 {
     // Sums of fractions must not leave a sliver of a column or row at the screen's edge.
     const float Edge = 0.9999f;
 
+    int buttonsInRow;
+    float buttonHeightRatio;
+    float startHeightRatio;
+    GuiStyle buttonStyle;
     Vector2 lastButtonPosRatio;
+
+    public ButtonArranger(int buttonsInRow, float buttonHeightRatio, GuiStyle buttonStyle, float startHeightRatio)
+    {
+        this.buttonStyle = buttonStyle;
+        SetParameters(buttonsInRow, buttonHeightRatio, buttonStyle, startHeightRatio);
+    }
 
     float ButtonWidthRatio => 1f / buttonsInRow;
 
+    public void SetParameters(int buttonsInRow, float buttonHeightRatio, GuiStyle buttonStyle, float startHeightRatio)
+    {
+        this.buttonsInRow = buttonsInRow;
+        this.buttonHeightRatio = buttonHeightRatio;
+        this.buttonStyle = buttonStyle;
+        this.startHeightRatio = startHeightRatio;
+    }
+
     public void RecalculateGrid(int newButtonsInRow) => buttonsInRow = newButtonsInRow;
+
+    /// <summary>Draws a button in the grid's first cell; true when it was pressed.</summary>
+    public bool FirstGUIButton(string buttonText) => Gui.Button(GetFirstButtonRect(), buttonText, buttonStyle);
+
+    /// <summary>Draws a button in the next cell; true when it was pressed.</summary>
+    public bool NextGUIButton(string buttonText) => Gui.Button(GetNextButtonRect(), buttonText, buttonStyle);
 
     public Area GetFirstButtonRect()
     {

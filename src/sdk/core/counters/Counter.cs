@@ -51,7 +51,7 @@ public abstract class Counter : Behaviour
 
     public abstract void Reset();
 
-    public void Show()
+    public virtual void Show()
     {
         Reset();
         box ??= new TesterLabel(Owner, counterColor);
@@ -60,7 +60,7 @@ public abstract class Counter : Behaviour
         touchArea.Enable();
     }
 
-    public void Hide()
+    public virtual void Hide()
     {
         box?.Hide();
         touchArea.Disable();

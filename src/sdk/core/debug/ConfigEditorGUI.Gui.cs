@@ -42,7 +42,7 @@ public sealed partial class ConfigEditorGUI : IGuiDrawer
     GuiStyle labelStyle = Gui.Skin.Label;
     GuiStyle backgroundBoxStyle = Gui.Skin.Box;
     GuiStyle verticalScrollbarStyle = Gui.Skin.Scrollbar;
-    ButtonArranger buttonArranger = new(buttonsInRow, buttonHeightRatio, 0.7f);
+    ButtonArranger buttonArranger = new(buttonsInRow, buttonHeightRatio, Gui.Skin.Button, 0.7f);
     bool customFieldTouched;
 
     /// <summary>Below the overlay's bar of buttons.</summary>
@@ -169,18 +169,18 @@ public sealed partial class ConfigEditorGUI : IGuiDrawer
 
     void DrawGrid(int w, int h)
     {
-        if (Gui.Button(buttonArranger.GetFirstButtonRect(), "Load Test config", buttonStyle))
+        if (buttonArranger.FirstGUIButton("Load Test config"))
             SwitchConfig(ConfigType.Test);
         testConfigSuffix = Gui.TextField(buttonArranger.GetNextButtonRect(), testConfigSuffix, textFieldStyle);
-        if (Gui.Button(buttonArranger.GetNextButtonRect(), "Load Original config", buttonStyle))
+        if (buttonArranger.NextGUIButton("Load Original config"))
             SwitchConfig(ConfigType.Original);
-        if (Gui.Button(buttonArranger.GetNextButtonRect(), "Load Production config", buttonStyle))
+        if (buttonArranger.NextGUIButton("Load Production config"))
             SwitchConfig(ConfigType.Production);
-        if (Gui.Button(buttonArranger.GetNextButtonRect(), "Save to file", buttonStyle))
+        if (buttonArranger.NextGUIButton("Save to file"))
             SaveToFile();
-        if (Gui.Button(buttonArranger.GetNextButtonRect(), "Load from file", buttonStyle))
+        if (buttonArranger.NextGUIButton("Load from file"))
             LoadFromFile();
-        if (Gui.Button(buttonArranger.GetNextButtonRect(), "Load custom config", buttonStyle))
+        if (buttonArranger.NextGUIButton("Load custom config"))
             SwitchConfig(ConfigType.Custom);
         var next = buttonArranger.GetNextButtonRect();
         var custom = new Area(next.X, next.Y, w - next.X, h * buttonHeightRatio);
@@ -205,7 +205,7 @@ public sealed partial class ConfigEditorGUI : IGuiDrawer
         int fontSize = DeviceInfo.GetFontSizeForGUI();
         int w = Display.Width;
         int h = Display.Height;
-        buttonStyle = Gui.Skin.Button with { FontSize = fontSize, Wraps = true };
+        buttonStyle = PMUtils.CreateStyle(Gui.Skin.Button);
         textFieldStyle = Gui.Skin.Label with
         {
             TextColor = Color.White,
@@ -218,8 +218,8 @@ public sealed partial class ConfigEditorGUI : IGuiDrawer
             Alignment = Alignment.Left,
             FontSize = fontSize,
         };
-        labelStyle = Gui.Skin.Label with { FontSize = fontSize, Wraps = true };
-        backgroundBoxStyle = Gui.Skin.Box with { Background = backgroundColor };
+        labelStyle = PMUtils.CreateStyle(Gui.Skin.Label);
+        backgroundBoxStyle = PMUtils.CreateBackgroundBoxStyle(backgroundColor, backgroundOpacity);
         guiBeginHeight = (int)(h * guiBeginHeightRatio);
         smallButtonHeight = (int)(h * smallButtonHeightRatio);
         fieldHeight = (int)(h * fieldHeightRatio);
@@ -231,9 +231,9 @@ public sealed partial class ConfigEditorGUI : IGuiDrawer
         labelWidth = customButtonWidth = (int)(w * labelWidthRatio);
         listWidth = (int)(w * listWidthRatio);
         scrollbarWidth = (int)(w * scrollBarWidthRatio);
-        verticalScrollbarStyle = Gui.Skin.Scrollbar with { FixedWidth = scrollbarWidth };
+        verticalScrollbarStyle = PMUtils.CreateVerticalScrollbarStyle(scrollBarWidthRatio);
         buttonsStartHeightRatio =
             (guiBeginHeight + headerHeight + listHeight + fieldHeight + smallButtonHeight + 12f) / h;
-        buttonArranger = new ButtonArranger(buttonsInRow, buttonHeightRatio, buttonsStartHeightRatio);
+        buttonArranger = new ButtonArranger(buttonsInRow, buttonHeightRatio, buttonStyle, buttonsStartHeightRatio);
     }
 }

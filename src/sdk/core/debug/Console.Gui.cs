@@ -97,11 +97,12 @@ public sealed partial class Console
             windowRect.Width - 8,
             windowRect.Height - windowStyle.FontSize * 1.6f - bottom
         );
-        float textWidth = screenWidth - 2 * windowMargin;
-        float content = linePositionInScroll.Length > 0 ? LinesHeight(textWidth) : 0;
+        // The lines are measured at the width they are drawn at, or the newest of them lie past the end of the scroll.
+        float lineWidth = view.Width - scrollbarStyle.FixedWidth;
+        float content = linePositionInScroll.Length > 0 ? LinesHeight(lineWidth) : 0;
         float previousThumb = Gui.Skin.Scrollbar.FixedWidth;
         scrollPos.Y = Gui.BeginScroll(view, scrollPos.Y, content, scrollbarStyle);
-        DrawLines(view.Width - scrollbarStyle.FixedWidth);
+        DrawLines(lineWidth);
         Gui.End();
         Gui.Skin.Scrollbar.FixedWidth = previousThumb;
         DrawButtons(new Area(4, view.Max.Y + 4, view.Width, bottom - 8));
@@ -299,10 +300,10 @@ public sealed partial class Console
         int fontSize = DeviceInfo.GetFontSizeForGUI();
         buttonHeight = (int)(buttonHeightRatio * Display.Height);
         scrollSpeed = 2 * buttonHeight;
-        buttonStyle = Gui.Skin.Button with { FontSize = fontSize, Wraps = true };
-        textFieldStyle = Gui.Skin.TextField with { FontSize = fontSize, Wraps = true, RichText = true };
-        labelStyle = Gui.Skin.Label with { FontSize = fontSize, Wraps = true, RichText = true };
-        toggleStyle = Gui.Skin.Toggle with { FontSize = fontSize, Wraps = true };
+        buttonStyle = PMUtils.CreateStyle(Gui.Skin.Button);
+        textFieldStyle = PMUtils.CreateStyle(Gui.Skin.TextField) with { RichText = true };
+        labelStyle = PMUtils.CreateStyle(Gui.Skin.Label) with { RichText = true };
+        toggleStyle = PMUtils.CreateStyle(Gui.Skin.Toggle);
         windowStyle = Gui.Skin.Window with
         {
             Background = windowColor with { A = 0.85f },

@@ -197,13 +197,13 @@ public sealed partial class ProvidersGUI : IGuiDrawer
         fieldHeight = (int)(h * fieldHeightFactor);
         labelWidth = (int)(w * labelWidthFactor);
         guiStyleBox = InitializeStyle(Gui.Skin.Box, backgroundColor, f);
-        guiStyleButton = Gui.Skin.Button with { FontSize = f, Wraps = true };
+        guiStyleButton = PMUtils.CreateStyle(Gui.Skin.Button);
         var black = Gui.Skin.Label with { TextColor = Color.Black, Alignment = Alignment.Center, FontSize = f };
         guiStyleHeader = guiStyleFieldProvider = black;
         guiStyleFieldInitializedT = guiStyleFieldAvailableT = black with { Background = new Color(0, 1, 0, 1) };
         guiStyleFieldInitializedF = guiStyleFieldAvailableF = black with { Background = new Color(1, 0, 0, 1) };
         guiStyleTextArea = black with { Alignment = Alignment.TopLeft };
-        guiStyleVerticalScrollBar = Gui.Skin.Scrollbar with { FixedWidth = w * scrollbarWidthFactor };
+        guiStyleVerticalScrollBar = PMUtils.CreateVerticalScrollbarStyle(scrollbarWidthFactor);
         stylesInitialized = true;
     }
 

@@ -91,12 +91,17 @@ public static class AndroidNativeDataStorage
     public static void PrefsSave() =>
         Preferences.SetString(SaveNameKey, PlainJson.Write(AndroidNativeDataStorageData.offlineDictionary));
 
-    /// <summary>Signing out, with cloud saving on, leaves an empty device copy that belongs to nobody.</summary>
+    /// <summary>
+    /// Signing out, with cloud saving on, leaves an empty device copy that belongs to nobody. Its stamp goes with it:
+    /// kept, the next sign-in would find the cloud copy as this device last wrote it and take the empty copy for the
+    /// newer one, and the next write would empty the cloud's.
+    /// </summary>
     public static void TurnOfflineMode()
     {
         if (!AndroidGameCenterProvider.IsCloudSaveEnabled)
             return;
         accountName = "";
+        LastTimeSave = DateTime.MinValue;
         Preferences.SetString(accunntNameKey, "");
         AndroidNativeDataStorageData.offlineDictionary.Clear();
         NativeDataStorage.SetState(SystemState.OfflineMode);

@@ -16,33 +16,28 @@ public sealed partial class TesterGUI
         if (!stylesPrepared)
             PrepareStyles();
         Gui.Box(topButtonsBackgroundRect, "", backgroundStyle);
-        if (Gui.Button(arranger.GetFirstButtonRect(), "Open HELP", buttonStyle))
+        if (arranger.FirstGUIButton("Open HELP"))
             Device.OpenAddress(helpDocUrl);
-        if (Gui.Button(arranger.GetNextButtonRect(), "Clear all Prefs", buttonStyle))
+        if (arranger.NextGUIButton("Clear all Prefs"))
             ClearAllPrefs();
-        if (Gui.Button(arranger.GetNextButtonRect(), "Back From Background Event", buttonStyle))
+        if (arranger.NextGUIButton("Back From Background Event"))
             PluginManager.TriggerBackFromBackground();
-        if (Gui.Button(arranger.GetNextButtonRect(), "Toggle FPS", buttonStyle))
+        if (arranger.NextGUIButton("Toggle FPS"))
             ToggleFps();
-        if (Gui.Button(arranger.GetNextButtonRect(), "HIDE Tester GUI " + version, buttonStyle))
+        if (arranger.NextGUIButton("HIDE Tester GUI " + version))
             HideTesterGUI();
-        var slotSix = arranger.GetNextButtonRect();
-        if (!FWLogger.DEBUG && Gui.Button(slotSix, "FORCE DEBUG LOG", buttonStyle))
+        if (FWLogger.DEBUG)
+            arranger.SkipButton();
+        else if (arranger.NextGUIButton("FORCE DEBUG LOG"))
             ForceDebugLog();
-        if (Gui.Button(arranger.GetNextButtonRect(), "Reset\nInapps", buttonStyle))
+        if (arranger.NextGUIButton("Reset\nInapps"))
             ResetInapps();
         DrawScreenButtons();
-        if (Gui.Button(arranger.GetNextButtonRect(), "Quit game", buttonStyle))
+        if (arranger.NextGUIButton("Quit game"))
             StartRoutine(QuitAtEndOfFrame());
-        if (
-            Gui.Button(
-                arranger.GetNextButtonRect(),
-                $"Log Last 10 Ads ({PMActivityTracker.LastAdDisplayed})",
-                buttonStyle
-            )
-        )
+        if (arranger.NextGUIButton($"Log Last 10 Ads ({PMActivityTracker.LastAdDisplayed})"))
             LogLastAds();
-        if (Gui.Button(arranger.GetNextButtonRect(), "Print GDPR consents to log", buttonStyle))
+        if (arranger.NextGUIButton("Print GDPR consents to log"))
             PrintConsents();
     }
 
@@ -56,7 +51,7 @@ public sealed partial class TesterGUI
             _ => (DisplayScreen.ConfigEditor, DisplayScreen.Plist),
         };
         foreach (var screen in new[] { first, second })
-            if (Gui.Button(arranger.GetNextButtonRect(), ScreenButtonText(screen), buttonStyle))
+            if (arranger.NextGUIButton(ScreenButtonText(screen)))
                 ShowScreen(screen);
     }
 
@@ -129,9 +124,9 @@ public sealed partial class TesterGUI
 
     void PrepareStyles()
     {
-        buttonStyle = Gui.Skin.Button with { FontSize = DeviceInfo.GetFontSizeForGUI(), Wraps = true };
-        backgroundStyle = Gui.Skin.Box with { Background = backgroundColor with { A = backgroundOpacity } };
-        arranger = new ButtonArranger(6, buttonHeightRatio, 0);
+        buttonStyle = PMUtils.CreateStyle(Gui.Skin.Button);
+        backgroundStyle = PMUtils.CreateBackgroundBoxStyle(backgroundColor, backgroundOpacity);
+        arranger = new ButtonArranger(6, buttonHeightRatio, buttonStyle, 0);
         stylesPrepared = true;
     }
 }

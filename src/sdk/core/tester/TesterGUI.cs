@@ -44,7 +44,7 @@ public sealed partial class TesterGUI : Behaviour, IGuiDrawer
     bool orientation;
     GuiStyle buttonStyle = Gui.Skin.Button;
     GuiStyle backgroundStyle = Gui.Skin.Box;
-    ButtonArranger arranger = new(6, buttonHeightRatio, 0);
+    ButtonArranger arranger = new(6, buttonHeightRatio, Gui.Skin.Button, 0);
     ConfigEditorGUI? configEditorGUI;
     ProvidersGUI? providersGUI;
     XmlDisplayGUI? xmlDisplayGUI;

@@ -5,7 +5,9 @@ namespace FWSDK;
 /// <summary>A screen of the tester overlay that shows what it is given below the overlay's buttons, and lays itself out again after a turn.</summary>
 public abstract class TesterViewer : Behaviour, IGuiDrawer
 {
-    protected static readonly Color backgroundColor = new(0, 0.5f, 0.5f, 0.9f);
+    protected const float backgroundOpacity = 0.9f;
+    const float guiStartHeightRatio = 0.15f;
+    protected static readonly Color backgroundColor = new(0, 0.5f, 0.5f, backgroundOpacity);
 
     bool show;
     bool stylesReady;
@@ -47,7 +49,7 @@ public abstract class TesterViewer : Behaviour, IGuiDrawer
         {
             int fontSize = DeviceInfo.GetFontSizeForGUI();
             ButtonStyle = Gui.Skin.Button with { FontSize = fontSize };
-            backgroundStyle = Gui.Skin.Box with { Background = backgroundColor };
+            backgroundStyle = PMUtils.CreateBackgroundBoxStyle(backgroundColor, backgroundOpacity);
             PrepareStyles(fontSize);
             stylesReady = true;
         }
@@ -64,7 +66,12 @@ public abstract class TesterViewer : Behaviour, IGuiDrawer
     protected void Layout()
     {
         screenOrientation = IsLandscape;
-        Panel = new Area(0, PMUtils.GetPixelHeight(0.15f), Display.Width, PMUtils.GetPixelHeight(PanelHeight));
+        Panel = new Area(
+            0,
+            PMUtils.GetPixelHeight(guiStartHeightRatio),
+            Display.Width,
+            PMUtils.GetPixelHeight(PanelHeight)
+        );
         RecalculateSizeNow();
     }
 

@@ -6,6 +6,11 @@ namespace FWSDK;
 public sealed class TextDisplayGUI : TesterViewer
 {
     public const string version = "1.2.0";
+    const float headerHeightRatio = 0.05f;
+    const float textAreaWidthRatio = 0.85f;
+    const float textAreaHeightRatio = 0.7f;
+    const float buttonWidthRatio = 0.15f;
+    const float buttonHeightRatio = 0.1f;
     public const int pieceLength = 8192;
 
     /// <summary>The local parameter that names the online JSON editor page, which is given the text's address.</summary>
@@ -57,12 +62,12 @@ public sealed class TextDisplayGUI : TesterViewer
             PluginManager.GetLocalParameter(JsonEditorParameter) + "?url=" + Uri.EscapeDataString(sourceUrl)
         );
 
-    protected override float PanelHeight => 0.7f;
+    protected override float PanelHeight => textAreaHeightRatio;
 
     protected override void RecalculateSizeNow()
     {
-        headerHeight = PMUtils.GetPixelHeight(0.05f);
-        textAreaWidth = MathF.Round(Display.Width * 0.85f);
+        headerHeight = PMUtils.GetPixelHeight(headerHeightRatio);
+        textAreaWidth = MathF.Round(Display.Width * textAreaWidthRatio);
     }
 
     protected override void Draw()
@@ -84,10 +89,24 @@ public sealed class TextDisplayGUI : TesterViewer
             top += heights[i];
         }
         Gui.End();
-        var copy = new Area(Display.Width * 0.85f, Panel.Y, Display.Width * 0.15f, Display.Height * 0.1f);
+        var copy = new Area(
+            Display.Width * textAreaWidthRatio,
+            Panel.Y,
+            Display.Width * buttonWidthRatio,
+            Display.Height * buttonHeightRatio
+        );
         if (Gui.Button(copy, "Copy config", ButtonStyle))
             CopyConfig();
-        if (Gui.Button(copy with { Y = copy.Y + Display.Height * 0.1f }, "Open in Json Editor", ButtonStyle))
+        if (
+            Gui.Button(
+                copy with
+                {
+                    Y = copy.Y + Display.Height * buttonHeightRatio,
+                },
+                "Open in Json Editor",
+                ButtonStyle
+            )
+        )
             OpenInJsonEditor();
     }
 

@@ -11,6 +11,12 @@ public sealed class XmlDisplayGUI : TesterViewer
     public const string defaultHeaderValue = "VALUE";
     public const int dictRowsToDisplay = 100;
     public const string version = "1.8.0";
+    const float headerHeightRatio = 0.04f;
+    const float scrollBarWidthRatio = 0.06f;
+    const float fieldHeightRatio = 0.04f;
+    const float listHeightRatio = 0.74f;
+    const float keyColumnWidthRatio = 0.35f;
+    const float valueColumnWidthRatio = 0.55f;
     const string hiddenValue = "***";
 
     /// <summary>Words that mark a key whose value signs, salts or unlocks something, and is never put on screen.</summary>
@@ -57,15 +63,16 @@ public sealed class XmlDisplayGUI : TesterViewer
 
     public void ShowPreviousPage() => dictShowStartIndex = Math.Max(0, dictShowStartIndex - dictRowsToDisplay);
 
-    protected override float PanelHeight => 0.74f;
+    protected override float PanelHeight => listHeightRatio;
 
     protected override void RecalculateSizeNow()
     {
-        scrollbarWidth = PMUtils.GetPixelWidth(0.06f);
-        headerHeight = fieldHeight = PMUtils.GetPixelHeight(0.04f);
+        scrollbarWidth = PMUtils.GetPixelWidth(scrollBarWidthRatio);
+        headerHeight = PMUtils.GetPixelHeight(headerHeightRatio);
+        fieldHeight = PMUtils.GetPixelHeight(fieldHeightRatio);
         listWidth = Display.Width;
-        keyColumnWidth = MathF.Round(Display.Width * 0.35f);
-        valueColumnWidth = MathF.Round(Display.Width * 0.55f);
+        keyColumnWidth = MathF.Round(Display.Width * keyColumnWidthRatio);
+        valueColumnWidth = MathF.Round(Display.Width * valueColumnWidthRatio);
     }
 
     protected override void Draw()
@@ -122,6 +129,6 @@ public sealed class XmlDisplayGUI : TesterViewer
     protected override void PrepareStyles(int fontSize)
     {
         fieldStyle = Gui.Skin.Label with { TextColor = Color.White, Alignment = Alignment.Left, FontSize = fontSize };
-        verticalScrollbarStyle = Gui.Skin.Scrollbar with { FixedWidth = scrollbarWidth };
+        verticalScrollbarStyle = PMUtils.CreateVerticalScrollbarStyle(scrollBarWidthRatio);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quiverhall.Engine.Ui;
 
 namespace FWSDK;
 
@@ -28,6 +29,28 @@ public static class PMUtils
             widthFactor * Display.Width,
             heightFactor * Display.Height
         );
+
+    /// <summary>A copy of the style in the SDK's font size for overlays, its lines wrapping.</summary>
+    public static GuiStyle CreateStyle(GuiStyle baseStyle) =>
+        baseStyle with
+        {
+            FontSize = DeviceInfo.GetFontSizeForGUI(),
+            Wraps = true,
+        };
+
+    /// <summary>A box of one colour, whose own opacity gives way to the one given.</summary>
+    public static GuiStyle CreateBackgroundBoxStyle(Color color, float opacity) =>
+        Gui.Skin.Box with
+        {
+            Background = color with { A = opacity },
+        };
+
+    /// <summary>A vertical scroll bar as wide as the fraction of the screen's width.</summary>
+    public static GuiStyle CreateVerticalScrollbarStyle(float widthRatio) =>
+        Gui.Skin.Scrollbar with
+        {
+            FixedWidth = widthRatio * Display.Width,
+        };
 
     public static int GetPixelWidth(float screenWidthPortion) => (int)(screenWidthPortion * Display.Width);
 

@@ -3,6 +3,7 @@ using Gameplay;
 using Gameplay.Systems;
 using Keystane;
 using Keystane.Networking;
+using Modes;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Tests.App;
@@ -29,9 +30,14 @@ public class NetworkMatchTests : MatchTest
     IEnumerable<(int Id, object? P2, object? P3, object? P4)> Sent(MessageType type) =>
         room.Sent.Where(sent => sent.Id == (int)type).Select(sent => (sent.Id, sent.P2, sent.P3, sent.P4));
 
-    void StartMatch(bool connected = true)
+    void StartMatch(bool connected = true, string[]? rounds = null)
     {
         EnterStandardMatch(versusBot: false);
+        if (rounds is not null)
+            GameModesConfig.Instance.GetGameMode("StandardMode")!.Stakes[GameStateData.CurrentLevel].BowModes =
+            [
+                .. rounds.Select(round => new BowGameModeRound { bowGameModeName = round }),
+            ];
         DefinedProperties.TutorialAI = false;
         room.players = [new FakeRoomPlayer(1), new FakeRoomPlayer(2)];
         if (connected)
@@ -312,7 +318,8 @@ public class NetworkMatchTests : MatchTest
     [IsolatedFact]
     public void ResultsReadinessAndTurnEndsSaidAgainAfterARejoinAreIgnored()
     {
-        StartMatch();
+        // The second round takes turns, so that a turn end said again has a turn to end.
+        StartMatch(rounds: ["LongBow", "CompositeBow", "TieBreakerLongBow"]);
         match.Me.ScoreData!.SetScore(20);
         match.Bus.Fire(new SyncRoundResultEvent());
         Step(2);

@@ -3,6 +3,7 @@ using Gameplay.UI;
 using Items;
 using Keystane;
 using ORVEX;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Tutorial;
 using Quiverhall.Harness;
 using UI.Parts;
@@ -47,12 +48,7 @@ public class WindowsGallery : MatchWindowsTest
     [IsolatedFact]
     public void TheTutorialShowsItsStepAndOffersToGoOn()
     {
-        var hud = Window<GameplayHudWindow>();
-        hud.ShowWithoutTransition();
-        Scenes.Load("Bundles/arena_meadow/Meadow");
-        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
-        var tutorial = Window<TutorialHud>();
-        tutorial.Show(
+        ShowStepOverTheMeadow(
             new TutorialStep
             {
                 ID = "IntroduceGame",
@@ -61,12 +57,45 @@ public class WindowsGallery : MatchWindowsTest
                 continueButton = true,
                 showInfoBoard = false,
                 centerTopPanel = true,
-            },
-            ""
+            }
         );
         Run(4f);
         Screenshot("tutorial-step");
         Assert.True(CanTap("Let's start"));
+    }
+
+    /// <summary>The short bow's stamina bar stays up when its lesson ends, under the button that goes on.</summary>
+    [IsolatedFact]
+    public void TheLessonsLastStepKeepsItsButtonClearOfTheStaminaBar()
+    {
+        var tutorial = ShowStepOverTheMeadow(
+            new TutorialStep
+            {
+                ID = "ShortBowCompleted",
+                mainPanelTitle = "tutShortBowCompletedTitle",
+                mainPanelText = "tutShortBowCompletedText",
+                continueButton = true,
+            }
+        );
+        var stamina = Window<GameplayHudWindow>().staminaIndicator;
+        stamina.SetActive(true, true);
+        Run(4f);
+        Screenshot("short-bow-lesson-completed");
+        var button = CanvasGeometry.ScreenArea((RectObject)tutorial.continueButton);
+        var bar = CanvasGeometry.ScreenArea((RectObject)stamina.Owner);
+        Assert.True(stamina.Owner.IsActiveInScene && tutorial.continueButton.IsActiveInScene);
+        Assert.False(button.Overlaps(bar), $"The button {button} covers the stamina bar {bar}.");
+    }
+
+    /// <summary>The match's HUD on the meadow, with the tutorial's overlay showing the step over it.</summary>
+    TutorialHud ShowStepOverTheMeadow(TutorialStep step)
+    {
+        Window<GameplayHudWindow>().ShowWithoutTransition();
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
+        var tutorial = Window<TutorialHud>();
+        tutorial.Show(step, "");
+        return tutorial;
     }
 
     [IsolatedFact]

@@ -24,7 +24,8 @@ public class AIShortBowModeHandler : AIStandardModeHandler
         TargetsProvider? provider = TargetsManager.Instance?.GetTargetsProvider();
         if (provider is null || bowReferences is null)
             return;
-        float timeToShoot = GetTimeToShoot(provider.GetMaxTimeOfActiveTargetControllers());
+        float maxTime = provider.GetMaxTimeOfActiveTargetControllers();
+        float timeToShoot = GetTimeToShoot(maxTime);
         var viewRay = new Ray(AimCenterPosition, bowReferences.AimCenter.Forward);
         float arrowSpeed = bow!.GetArrowTimeFor100m() * (bow.IsSlowMotion ? 2 : 1);
         TargetController? target = provider.GetTargetControllerForAI(
