@@ -1,8 +1,6 @@
 using Chests;
-using Gameplay.UI;
 using Keystane;
 using Keystane.UI;
-using Modules;
 using Quiverhall.Game.App;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.Match;
@@ -23,32 +21,12 @@ public class AfterAWinJourney : Archer
                 for (int bow = 0; bow < 3; bow++)
                     DefinedProperties.SetBowModeTutorialPassed(bow, true);
                 var chests = Core.Require<ChestsController>();
-                bool won = false;
-                for (int match = 0; match < 4 && !won; match++)
-                {
+                WinAMatchFromHome(beforeEach: () =>
                     Assert.True(
                         chests.ChestSlots.Value.All(slot => slot.IsEmpty),
                         "A slot held a chest before the win."
-                    );
-                    Tap("Play");
-                    Tap("Start");
-                    WaitFor<Quiverhall.Game.Entry.BettingSelectHud>();
-                    Run(1);
-                    Tap("Play");
-                    RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 90);
-                    PlayUntil(
-                        () => Core.UI.GetWindow<ResultModal>() is { IsVisible: true },
-                        Shooter.Steady,
-                        new Random(match)
-                    );
-                    Run(3);
-                    won = Core.Require<AppModule>().IsLastGameWon;
-                    Tap("Continue");
-                    WaitFor<MenuHud>(limit: 60);
-                    if (!won)
-                        Run(8);
-                }
-                Assert.True(won, "Four steady matches on the first arena were all lost.");
+                    )
+                );
 
                 Run(0.5f);
                 Screenshot("after-win-gains-flying");

@@ -1,7 +1,5 @@
-using Gameplay.UI;
 using Keystane;
 using Keystane.Networking;
-using Modules;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
 using Quiverhall.Harness;
@@ -26,26 +24,7 @@ public class PositionChangeJourney : Archer
                 RunUntil(() => leagues.PlayerRanking is not null, limit: 30);
                 int before = leagues.PlayerRanking!.rank;
 
-                bool won = false;
-                for (int match = 0; match < 4 && !won; match++)
-                {
-                    StartAMatchFromHome();
-                    PlayUntil(
-                        () => Core.UI.GetWindow<ResultModal>() is { IsVisible: true },
-                        Shooter.Steady,
-                        new Random(match)
-                    );
-                    Run(3);
-                    won = Core.Require<AppModule>().IsLastGameWon;
-                    Tap("Continue");
-                    WaitFor<MenuHud>(limit: 60);
-                    if (!won)
-                    {
-                        Run(8);
-                        before = leagues.PlayerRanking?.rank ?? before;
-                    }
-                }
-                Assert.True(won, "Four steady matches on the first arena were all lost.");
+                WinAMatchFromHome(afterALoss: () => before = leagues.PlayerRanking?.rank ?? before);
 
                 var hud = Core.UI.RequireWindow<TierPositionChangeHud>();
                 // The gains fly in first; then the menu's queue comes to the ranking.
