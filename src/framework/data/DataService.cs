@@ -80,21 +80,25 @@ public sealed class DataService : AsyncCoreService, Data
 
     public void InitializeDataContainer(string containerKey, Action<bool>? callback = null)
     {
-        if (
-            IdleController(containerKey, "Cannot initialize data container", "Data module is not yet initialized.") is
-            { } controller
-        )
-            controller.Initialize(callback);
-        else
+        DataContainerController? controller = IdleController(
+            containerKey,
+            $"Cannot initialize data container '{containerKey}'. Data module is not yet initialized.",
+            $"Cannot initialize data container '{containerKey}'. Container with this key not found.",
+            $"Cannot initialize data container '{containerKey}' while it's being initialized."
+        );
+        if (controller is null)
             callback?.Invoke(false);
+        else
+            controller.Initialize(callback);
     }
 
     public void DeinitializeDataContainer(string containerKey, Action<bool>? callback = null)
     {
         DataContainerController? controller = IdleController(
             containerKey,
-            "Cannot deinitialize data container",
-            "Data module is not initialized."
+            $"Cannot deinitialize data container '{containerKey}'. Data module is not initialized.",
+            $"Cannot deinitialize data container '{containerKey}'. Container with this key not found.",
+            $"Cannot deinitialize data container '{containerKey}' while it's being initialized."
         );
         controller?.Deinitialize();
         callback?.Invoke(controller is not null);
@@ -181,17 +185,22 @@ public sealed class DataService : AsyncCoreService, Data
         dataContainerControllers.GetValueOrDefault(containerKey);
 
     /// <summary>The controller if it may be started or stopped now; otherwise says why not.</summary>
-    DataContainerController? IdleController(string containerKey, string refusal, string serviceNotReady)
+    DataContainerController? IdleController(
+        string containerKey,
+        string serviceNotReady,
+        string notFound,
+        string initializing
+    )
     {
         DataContainerController? controller = Controller(containerKey);
-        string? reason =
-            !IsInitialized ? $". {serviceNotReady}"
-            : controller is null ? ". Container with this key not found."
-            : controller.IsInitializing ? " while it's being initialized."
+        string? refusal =
+            !IsInitialized ? serviceNotReady
+            : controller is null ? notFound
+            : controller.IsInitializing ? initializing
             : null;
-        if (reason is null)
+        if (refusal is null)
             return controller;
-        Log.Warning($"{refusal} '{containerKey}'{reason}");
+        Log.Warning(refusal);
         return null;
     }
 

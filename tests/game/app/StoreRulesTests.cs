@@ -158,4 +158,37 @@ public class StoreRulesTests : EconomyTest
         Assert.Equal(gems + 500, Gems);
         Assert.Equal(StoreState.Idle, Store.State);
     }
+
+    [IsolatedFact]
+    public void A_currency_that_is_not_spent_unlocks_the_items_priced_in_it_once_it_reaches_their_cost()
+    {
+        ExpectError(
+            "Consumable item 'star_potion' cannot have cost defined in non consumable currency. Check store config!"
+        );
+        ExpectError("Cannot purchase items with non consumable currency 'stars'");
+        Configure(
+            """
+            {"storeConfig": {
+              "currencies": {"2": {"currencyID": "stars", "isConsumable": false, "initialAmount": 0}},
+              "storeItems": {
+                "32": {"itemID": "star_banner", "isConsumable": false, "itemsCurrencyCosts": [{"cost": 3, "currencyID": "stars"}]},
+                "33": {"itemID": "star_potion", "isConsumable": true, "itemsCurrencyCosts": [{"cost": 1, "currencyID": "stars"}]}}}}
+            """
+        );
+        Launch();
+        List<string> granted = [];
+        Store.ItemPurchaseSuccess += granted.Add;
+
+        Store.SetCurrencyCount("stars", 2);
+        Assert.False(Store.IsItemPurchased("star_banner"));
+        Store.AddCurrency("stars", 1);
+        Assert.True(Store.IsItemPurchased("star_banner"));
+        Store.AddCurrency("stars", 5);
+
+        Assert.Equal(["star_banner"], granted);
+        Assert.Equal(8, Store.GetCurrencyCount("stars"));
+        Assert.Equal(0, Store.GetItemCount("star_potion"));
+        Assert.False(Store.TryItemPurchaseForCurrency("star_potion", "stars", 1));
+        Assert.Equal(8, Store.GetCurrencyCount("stars"));
+    }
 }

@@ -21,13 +21,7 @@ public class MatchFlowTests : MatchTest
 {
     MatchFlowFixture match = null!;
 
-    void StartMatch()
-    {
-        EnterStandardMatch(versusBot: true);
-        match = new MatchFlowFixture();
-        match.Initialize();
-        match.StartFirstRound();
-    }
+    void StartMatch() => match = StartBotMatch();
 
     /// <summary>Ends the current round with these scores, and lets the summary's countdown run out.</summary>
     void PlayRound(int mine, int theirs)

@@ -47,4 +47,14 @@ public abstract class MatchTest : EconomyTest
         GameStateData.IsVsAi = versusBot;
         GameStateData.IsWhileTutorial = false;
     }
+
+    /// <summary>A standard match against the bot, set up through the real systems, in its first round.</summary>
+    internal MatchFlowFixture StartBotMatch()
+    {
+        EnterStandardMatch(versusBot: true);
+        var match = new MatchFlowFixture();
+        match.Initialize();
+        match.StartFirstRound();
+        return match;
+    }
 }

@@ -16,10 +16,7 @@ public class VerdictTests : MatchTest
 
     void StartMatch(GameType gameType)
     {
-        EnterStandardMatch(versusBot: true);
-        match = new MatchFlowFixture();
-        match.Initialize();
-        match.StartFirstRound();
+        match = StartBotMatch();
         GameStateData.CurrentGameType = gameType;
     }
 

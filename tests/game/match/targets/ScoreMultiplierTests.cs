@@ -11,10 +11,7 @@ public class ScoreMultiplierTests : MatchTest
     [IsolatedFact]
     public void ThePlaqueShowsTheMultiplierOfTheTurnAndChangesWithIt()
     {
-        EnterStandardMatch(versusBot: true);
-        var match = new MatchFlowFixture();
-        match.Initialize();
-        match.StartFirstRound();
+        MatchFlowFixture match = StartBotMatch();
         BaseGameMode longBow = match.Rounds.GameModes.First(mode => mode?.BowModeName == "LongBow")!;
         match.Rounds.Current = longBow;
 
