@@ -1,7 +1,6 @@
 using Chests;
 using Keystane;
 using Keystane.UI;
-using Quiverhall.Game.App;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.Match;
 using UI.Menu;
@@ -16,10 +15,7 @@ public class AfterAWinJourney : Archer
         LaunchAfterFirstLesson(
             () =>
             {
-                NameTheArcher();
-                Run(2);
-                for (int bow = 0; bow < 3; bow++)
-                    DefinedProperties.SetBowModeTutorialPassed(bow, true);
+                NameAnArcherWhoKnowsEveryBow();
                 var chests = Core.Require<ChestsController>();
                 WinAMatchFromHome(beforeEach: () =>
                     Assert.True(

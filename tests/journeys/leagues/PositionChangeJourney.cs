@@ -1,6 +1,5 @@
 using Keystane;
 using Keystane.Networking;
-using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.Match;
@@ -16,10 +15,7 @@ public class PositionChangeJourney : Archer
         LaunchAfterFirstLesson(
             () =>
             {
-                NameTheArcher();
-                Run(2);
-                for (int bow = 0; bow < 3; bow++)
-                    DefinedProperties.SetBowModeTutorialPassed(bow, true);
+                NameAnArcherWhoKnowsEveryBow();
                 var leagues = Core.Require<CachedLeagueListModule>();
                 RunUntil(() => leagues.PlayerRanking is not null, limit: 30);
                 int before = leagues.PlayerRanking!.rank;

@@ -328,6 +328,15 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
         }
     }
 
+    /// <summary>Names the archer on the home page and records the lessons of all three bows as had.</summary>
+    protected void NameAnArcherWhoKnowsEveryBow()
+    {
+        NameTheArcher();
+        Run(2);
+        for (int bow = 0; bow < 3; bow++)
+            Quiverhall.Game.App.DefinedProperties.SetBowModeTutorialPassed(bow, true);
+    }
+
     /// <summary>
     /// Plays steady matches on the first arena from the home page until one is won, at most four, and waits for the
     /// home page after it. <paramref name="beforeEach"/> looks at the home page before each match, and
