@@ -28,7 +28,8 @@ public class LiveOffersTests : EconomyTest
         bool overridable = false,
         string target = "{}",
         string time = "",
-        string overridableKey = "CanBeOverriden"
+        string overridableKey = "CanBeOverriden",
+        string start = ""
     ) =>
         "{"
         + $"\"OfferID\": \"{id}\", \"StoreID\": \"{store}\", \"Priority\": {priority}, "
@@ -37,7 +38,7 @@ public class LiveOffersTests : EconomyTest
         + "\"LocalizedNameKey\": \"specialOffer\", "
         + "\"OfferContent\": [{\"Type\": \"Currency\", \"Name\": \"coins\", \"Amount\": 100}], "
         + $"\"OfferTarget\": {target}, "
-        + "\"OfferTime\": {\"StartDate\": \"\", \"EndDate\": \"\""
+        + $"\"OfferTime\": {{\"StartDate\": \"{start}\", \"EndDate\": \"\""
         + (time == "" ? "" : ", " + time)
         + "}"
         + "}";
@@ -195,6 +196,42 @@ public class LiveOffersTests : EconomyTest
         PassTime(TimeSpan.FromHours(47));
         Assert.InRange(Offers.GetShopOffersList().Single().GetTimeLeft().TotalHours, 0.9, 1.01);
         PassTime(TimeSpan.FromHours(2));
+        Assert.Empty(Current());
+    }
+
+    [IsolatedFact]
+    public void A_cyclic_offer_bought_up_in_one_cycle_is_new_and_for_sale_again_in_the_next()
+    {
+        Configure("""{"GameShopOfferConfig": {"cyclicOfferDelayInDays": 0}}""");
+        LaunchWith(
+            Entry(
+                "Event",
+                Offer(
+                    "weekly",
+                    "offer_gems",
+                    start: "2026-03-09 00:00:00.0000000",
+                    time: "\"CyclicOffer\": true, \"CyclicPeriodHours\": 168, \"DurationHours\": 60"
+                )
+            )
+        );
+        Store.AddCurrency("gems", 1000);
+        Assert.Equal(["weekly"], Current());
+        // The shop page marks what it shows as seen.
+        Offers.SetOffersSeen();
+        Buy("offer_gems");
+        Assert.True(LiveOps.OfferDeniedGroupID("weekly"));
+        Assert.Empty(Current());
+
+        // The next cycle starts on the 16th at midnight.
+        PassTime(TimeSpan.FromHours(5 * 24 + 11));
+        Assert.Empty(Current());
+        PassTime(TimeSpan.FromHours(2));
+        var record = Offers.GetShopOffersList().Single();
+        Assert.Equal(("weekly", 0, false), (record.OfferID, record.BoughtCount, record.offerUsed));
+        Assert.False(LiveOps.OfferBought("weekly"));
+        Assert.False(LiveOps.OfferDeniedGroupID("weekly"));
+        Buy("offer_gems");
+        Assert.True(LiveOps.OfferBought("weekly"));
         Assert.Empty(Current());
     }
 }
