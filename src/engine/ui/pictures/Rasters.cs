@@ -63,7 +63,11 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
     /// Draws on a bitmap rather than a surface: a surface's canvas belongs to it, and letting go of that bond costs a
     /// kilobyte of garbage for every raster.
     /// </summary>
-    public static SKImage Draw(Vector2 pixels, Action<SKCanvas> draw)
+    public static SKImage Draw(Vector2 pixels, Action<SKCanvas> draw) =>
+        Draw(pixels, draw, static (canvas, draw) => draw(canvas));
+
+    /// <summary>As above, with what the drawing needs handed to it, so that art rastered often makes no closure.</summary>
+    public static SKImage Draw<T>(Vector2 pixels, T state, Action<SKCanvas, T> draw)
     {
         int width = Math.Max(1, (int)MathF.Round(pixels.X));
         int height = Math.Max(1, (int)MathF.Round(pixels.Y));
@@ -71,7 +75,7 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            draw(canvas);
+            draw(canvas, state);
         }
         // An immutable bitmap lends its pixels to the image instead of copying them.
         bitmap.SetImmutable();

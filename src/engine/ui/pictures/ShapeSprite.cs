@@ -47,19 +47,20 @@ public sealed class ShapeSprite(float radius, params ShapeLayer[] layers) : Spri
         return rasters.Find(key) ?? rasters.Borrow(key) ?? rasters.Keep(key, Flatten(size, density));
     }
 
-    SKImage Flatten(Vector2 size, float density)
+    SKImage Flatten(Vector2 size, float density) =>
+        Rasters.Draw(
+            (size + new Vector2(2 * overhang)) * density,
+            (Shape: this, Size: size),
+            static (canvas, art) => art.Shape.Flatten(canvas, art.Size)
+        );
+
+    void Flatten(SKCanvas canvas, Vector2 size)
     {
         var padded = size + new Vector2(2 * overhang);
-        return Rasters.Draw(
-            padded * density,
-            canvas =>
-            {
-                canvas.Scale(canvas.DeviceClipBounds.Width / padded.X, canvas.DeviceClipBounds.Height / padded.Y);
-                canvas.Translate(overhang, overhang);
-                paints ??= [.. layers.Select(layer => layer.NewPaint())];
-                for (int i = 0; i < layers.Length; i++)
-                    layers[i].Draw(canvas, size, Math.Min(radius, Math.Min(size.X, size.Y) / 2), paints[i]);
-            }
-        );
+        canvas.Scale(canvas.DeviceClipBounds.Width / padded.X, canvas.DeviceClipBounds.Height / padded.Y);
+        canvas.Translate(overhang, overhang);
+        paints ??= [.. layers.Select(layer => layer.NewPaint())];
+        for (int i = 0; i < layers.Length; i++)
+            layers[i].Draw(canvas, size, Math.Min(radius, Math.Min(size.X, size.Y) / 2), paints[i]);
     }
 }

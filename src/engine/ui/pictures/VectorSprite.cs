@@ -30,10 +30,11 @@ sealed class VectorSprite(string markup) : Sprite
     SKImage Raster(Vector2 pixels) =>
         Rasters.Draw(
             pixels,
-            canvas =>
+            (Sprite: this, Pixels: pixels),
+            static (canvas, art) =>
             {
-                canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
-                canvas.DrawPicture(Drawing);
+                canvas.Scale(art.Pixels.X / art.Sprite.Size.X, art.Pixels.Y / art.Sprite.Size.Y);
+                canvas.DrawPicture(art.Sprite.Drawing);
             }
         );
 }
