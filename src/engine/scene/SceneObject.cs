@@ -120,6 +120,12 @@ public partial class SceneObject(string name = "") : IDestructible
     /// <summary>Clones the subtree, under a parent or as a root of the active scene, keeping its local pose.</summary>
     public SceneObject Copy(SceneObject? parent = null) => SubtreeCopier.Copy(this).PlaceUnder(parent);
 
+    /// <summary>
+    /// Compiles now how the subtree's behaviours are copied, as a scene loads, so that its first copy does not: that
+    /// costs tens of kilobytes of garbage and a moment of the frame.
+    /// </summary>
+    public void PrepareCopies() => SubtreeCopier.Prepare(this);
+
     /// <summary>Destroys the subtree at the end of the frame, or of the frame in which the delay has passed.</summary>
     public void Destroy(float delay = 0f) => Destruction.Schedule(this, delay);
 

@@ -56,6 +56,17 @@ sealed class SubtreeCopier
         }
     }
 
+    /// <summary>Compiles the field copiers of a subtree's behaviours ahead of its first copy.</summary>
+    public static void Prepare(SceneObject root)
+    {
+        IReadOnlyList<Behaviour> behaviours = root.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+            CopierOf(behaviours[i].GetType());
+        IReadOnlyList<SceneObject> children = root.Children;
+        for (int i = 0; i < children.Count; i++)
+            Prepare(children[i]);
+    }
+
     SceneObject CopyTree(SceneObject original)
     {
         SceneObject copy = original.CopyNode();

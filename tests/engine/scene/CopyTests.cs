@@ -120,6 +120,19 @@ public class CopyTests : EngineTest
         public (int, float) span;
     }
 
+    [IsolatedFact]
+    public void A_prepared_subtree_is_copied_the_first_time_without_compiling()
+    {
+        Quiver original = SceneObject.Spawn("quiver").Add<Quiver>();
+        original.Owner.PrepareCopies();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        original.Copy();
+
+        // Compiling even this small behaviour's copier leaves several kilobytes.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+    }
+
     sealed class Arrow : Behaviour
     {
         public List<SceneObject> parts = [];

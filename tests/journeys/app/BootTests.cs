@@ -138,4 +138,35 @@ public class BootTests : ReturningPlayer
         Tap("OK");
         RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game", limit: 120);
     }
+
+    [IsolatedFact]
+    public void AServerLostAfterTheConfigurationIsToldWithWhatIsMissingAndTheStartGoesOnOnRetry()
+    {
+        TolerateError("Request Failed");
+        TolerateError("No connection");
+        // The offer of an update comes once the configuration is in; the server goes away while it is read.
+        RemoteParameters["ACTUAL_VERSION_ON_APPSTORE"] = "1.1";
+        Launch();
+        WaitFor("Update now?");
+        Server.Stop();
+        Tap("No");
+        // Without the server the save cannot be tied to the phone's game services; the player goes on without.
+        WaitFor("could not be linked");
+        Tap("OK");
+        WaitFor("Can't connect", limit: 60);
+        Run(1);
+        Screenshot("cannot-connect-after-configuration");
+        // The code has a bit for each thing that came: the configuration did, the multiplayer service did not.
+        string text = Labels.First(label => label.Contains("ERROR CODE"));
+        int code = int.Parse(
+            System.Text.RegularExpressions.Regex.Match(text, @"ERROR CODE: (\d+)").Groups[1].Value,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        Assert.Equal(1, code & 1);
+        Assert.Equal(0, code & 128);
+        Assert.Contains(Logged, entry => entry.Message.StartsWith("No connection:", StringComparison.Ordinal));
+        Server.Restart();
+        Tap("OK");
+        RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game", limit: 120);
+    }
 }

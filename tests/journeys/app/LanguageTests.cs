@@ -57,6 +57,11 @@ public class LanguageTests : ReturningPlayer
                     Run(4);
                     Assert.Equal("Arabic", Core.Locale.ActiveLanguage.Name);
                     Assert.True(Sees(Core.Locale.ApplyBiDi(Core.Locale.GetString("homeTab"))));
+                    // The free rewards were never opened, so their hint stands beside them, mirrored.
+                    var home = (UI.Menu.Play.PlayPage)Core.UI.RequireWindow<MenuHud>().GetPlayPage()!;
+                    Assert.True(home.freeRewardsInfo?.IsVisible);
+                    Screenshot("home-ar-relaunched");
+                    AssertNoRawKeys();
                 });
             },
             menuTourDone: true

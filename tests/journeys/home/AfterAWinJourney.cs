@@ -1,9 +1,6 @@
 using Chests;
-using Gameplay.UI;
 using Keystane;
 using Keystane.UI;
-using Modules;
-using Quiverhall.Game.App;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.Match;
 using UI.Menu;
@@ -18,37 +15,14 @@ public class AfterAWinJourney : Archer
         LaunchAfterFirstLesson(
             () =>
             {
-                NameTheArcher();
-                Run(2);
-                for (int bow = 0; bow < 3; bow++)
-                    DefinedProperties.SetBowModeTutorialPassed(bow, true);
+                NameAnArcherWhoKnowsEveryBow();
                 var chests = Core.Require<ChestsController>();
-                bool won = false;
-                for (int match = 0; match < 4 && !won; match++)
-                {
+                WinAMatchFromHome(beforeEach: () =>
                     Assert.True(
                         chests.ChestSlots.Value.All(slot => slot.IsEmpty),
                         "A slot held a chest before the win."
-                    );
-                    Tap("Play");
-                    Tap("Start");
-                    WaitFor<Quiverhall.Game.Entry.BettingSelectHud>();
-                    Run(1);
-                    Tap("Play");
-                    RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 90);
-                    PlayUntil(
-                        () => Core.UI.GetWindow<ResultModal>() is { IsVisible: true },
-                        Shooter.Steady,
-                        new Random(match)
-                    );
-                    Run(3);
-                    won = Core.Require<AppModule>().IsLastGameWon;
-                    Tap("Continue");
-                    WaitFor<MenuHud>(limit: 60);
-                    if (!won)
-                        Run(8);
-                }
-                Assert.True(won, "Four steady matches on the first arena were all lost.");
+                    )
+                );
 
                 Run(0.5f);
                 Screenshot("after-win-gains-flying");
@@ -68,10 +42,11 @@ public class AfterAWinJourney : Archer
                 }
                 Assert.True(most <= 1, $"{most} popups stood on the screen at once.");
                 Assert.Contains(chests.ChestSlots.Value, slot => !slot.IsEmpty);
-                // The popups that waited are closed in turn, and whatever they led to.
+                // The popups that waited are closed in turn, and whatever they led to; the climb in the league's
+                // ranking is left by its button, since the back key would offer to leave the game.
                 for (int popup = 0; popup < 8 && !Sees("coinCounter"); popup++)
                 {
-                    Escape();
+                    GoOnFromTheTopWindow();
                     Run(1.5f);
                 }
                 // The coins on the counter have caught up with the purse.

@@ -328,6 +328,46 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
         }
     }
 
+    /// <summary>Names the archer on the home page and records the lessons of all three bows as had.</summary>
+    protected void NameAnArcherWhoKnowsEveryBow()
+    {
+        NameTheArcher();
+        Run(2);
+        for (int bow = 0; bow < 3; bow++)
+            Quiverhall.Game.App.DefinedProperties.SetBowModeTutorialPassed(bow, true);
+    }
+
+    /// <summary>
+    /// Plays steady matches on the first arena from the home page until one is won, at most four, and waits for the
+    /// home page after it. <paramref name="beforeEach"/> looks at the home page before each match, and
+    /// <paramref name="afterALoss"/> at it after a lost one.
+    /// </summary>
+    protected void WinAMatchFromHome(Action? beforeEach = null, Action? afterALoss = null)
+    {
+        bool won = false;
+        for (int match = 0; match < 4 && !won; match++)
+        {
+            beforeEach?.Invoke();
+            Tap("Play");
+            Tap("Start");
+            WaitFor<Quiverhall.Game.Entry.BettingSelectHud>();
+            Run(1);
+            Tap("Play");
+            RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 90);
+            PlayUntil(() => Core.UI.GetWindow<ResultModal>() is { IsVisible: true }, Shooter.Steady, new Random(match));
+            Run(3);
+            won = Core.Require<Modules.AppModule>().IsLastGameWon;
+            Tap("Continue");
+            WaitFor<MenuHud>(limit: 60);
+            if (!won)
+            {
+                Run(8);
+                afterALoss?.Invoke();
+            }
+        }
+        Assert.True(won, "Four steady matches on the first arena were all lost.");
+    }
+
     /// <summary>A steady player puts the sight on the target; a wild one lets fly anywhere.</summary>
     protected void Shoot(Shooter shooter, Random random)
     {

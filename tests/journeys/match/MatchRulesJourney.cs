@@ -203,6 +203,8 @@ public class MatchRulesJourney : Archer
                         Tap("ui/close button");
                     else if (CanTap("Confirm"))
                         Tap("Confirm");
+                    else if (CanTap("Continue"))
+                        Tap("Continue");
                 }
                 Tap("achievements");
                 WaitFor("Achievements");

@@ -7,6 +7,8 @@ namespace Quiverhall.Journeys.Tests;
 
 public class ProgressionJourney : ReturningPlayer
 {
+    const string AvatarHint = "Tap your picture to choose another archer.";
+
     [IsolatedFact]
     public void The_chosen_avatar_shows_in_the_top_bar_and_survives_a_restart() =>
         LaunchAfterFirstLesson(() =>
@@ -18,16 +20,26 @@ public class ProgressionJourney : ReturningPlayer
             // The top bar opens the player's profile, whose picture leads to the choice.
             var profile = WaitFor<Quiverhall.Game.Leagues.PlayerProfileWindow>();
             Run(1);
+            // The first time, a hint points at the picture.
+            Assert.True(Sees(AvatarHint));
+            Screenshot("profile-avatar-hint");
             Tap(Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(profile.selectAvatarButton.Rect).Center);
             WaitFor("Choose avatar");
             Screenshot("avatar-choice");
             Tap("avatar 7");
             WaitUntilGone("Choose avatar");
             Run(1);
+            Assert.False(Sees(AvatarHint));
             Escape();
             RunUntil(() => !profile.IsVisible);
             Run(1);
             Screenshot("menu-with-avatar");
+            Tap("playerAvatar");
+            WaitFor<Quiverhall.Game.Leagues.PlayerProfileWindow>();
+            Run(1);
+            Assert.False(Sees(AvatarHint));
+            Escape();
+            RunUntil(() => !profile.IsVisible);
             Assert.Equal(7, Core.Require<AvatarsController>().ChosenAvatarID);
 
             Tap("achievements");

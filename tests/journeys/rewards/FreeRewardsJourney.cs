@@ -53,6 +53,37 @@ public class FreeRewardsJourney : ReturningPlayer
         );
 
     [IsolatedFact]
+    public void AHintPointsAtTheFreeRewardsUntilThePlayerFirstOpensThem() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                const string Hint = "Free rewards are waiting: watch a video for each one!";
+                EnterMenu();
+                Relaunch(() =>
+                {
+                    WaitFor<MenuHud>();
+                    WaitFor(Hint);
+                    Run(1);
+                    Screenshot("free-rewards-hint");
+                    Tap("Free rewards button");
+                    WaitFor<FreeRewardModal>();
+                    Assert.False(Sees(Hint));
+                    Escape();
+                    Run(1);
+                    Assert.False(Sees(Hint));
+                    Relaunch(() =>
+                    {
+                        WaitFor<MenuHud>();
+                        Run(4);
+                        Assert.True(CanTap("Free rewards button"));
+                        Assert.False(Sees(Hint));
+                    });
+                });
+            },
+            menuTourDone: true
+        );
+
+    [IsolatedFact]
     public void TheFreeChestOpensWhenItIsReadyAndThenWaitsForItsNextTime() =>
         LaunchAfterFirstLesson(
             () =>
@@ -101,7 +132,7 @@ public class FreeRewardsJourney : ReturningPlayer
                     {
                         // A day away: the welcome-back chest comes first, alone, and is opened before anything else.
                         WaitFor("Welcome back!", limit: 40);
-                        Assert.False(Sees("Free Rewards"));
+                        Assert.False(Core.UI.GetWindow<FreeRewardModal>() is { IsVisible: true });
                         Screenshot("free-rewards-welcome-back");
                         Tap("Collect");
                         var opening = WaitFor<UI.Chests.OpenChestModal>();

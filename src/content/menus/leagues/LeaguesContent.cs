@@ -16,6 +16,7 @@ public static class LeaguesContent
             Leaderboards(),
             RowPopup(),
             WeekEnd(),
+            PositionChange(),
             Reward(),
             ProfileContent.Window(),
             FriendsContent.Battle(),

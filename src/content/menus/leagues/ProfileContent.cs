@@ -11,6 +11,8 @@ namespace Quiverhall.Content;
 /// <summary>A player's profile: who, how good, and the three bows turning in 3D with their parts.</summary>
 public static class ProfileContent
 {
+    const float AvatarSide = 240;
+
     static readonly (string Mode, string Key)[] Bows =
     [
         ("CompositeBow", "compositeBow"),
@@ -56,7 +58,7 @@ public static class ProfileContent
                                             .At(Alignment.Center)
                                             .Into(out window.playerImage)
                                     )
-                                    .Sized(240, 240)
+                                    .Sized(AvatarSide, AvatarSide)
                                     .Named("changeAvatar")
                                     .Tappable(window.SelectAvatar)
                                     .Into(out window.selectAvatarButton),
@@ -86,7 +88,12 @@ public static class ProfileContent
                                     .Gap(12)
                                     .GrowX()
                             )
-                            .Gap(Metrics.Gap)
+                            .Gap(Metrics.Gap),
+                        // Beside the picture, and after the name so as to lie over it.
+                        HintContent
+                            .Bubble("changeAvatarInfo", Alignment.Right)
+                            .At(Alignment.Left, Metrics.Padding + AvatarSide, 4)
+                            .Into(out window.changeAvatarInfo)
                     ),
                     Kit.Grid(
                         2,

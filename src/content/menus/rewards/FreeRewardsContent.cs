@@ -136,7 +136,9 @@ public static class FreeRewardsContent
                         (bump.animationTransform, bump.endScale, bump.autoPlay) = (gift, new Vector3(1.25f), true);
                         button.frameBump = bump;
                     });
-                return face;
+                return face.With(
+                    HintContent.Bubble("freeRewardsInfo", Alignment.Left, width: 500).Into(out page.freeRewardsInfo)
+                );
             })
             .Named("Free rewards button")
             .Tappable(page.FreeRewardsButton)

@@ -106,6 +106,8 @@ public sealed class BowController : Behaviour
         floatingHandler.applyFloating = player is { } owner && (owner.IsLocalPlayer || owner.IsAI);
         SetBowState(BowState.None, false);
         SetupSleeves();
+        // Every shot flies a copy of the nocked arrow, and the first would compile its copying in the frame of release.
+        bowReferences.arrowObjectNode.PrepareCopies();
     }
 
     public void Install(object context)

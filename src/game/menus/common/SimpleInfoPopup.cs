@@ -43,11 +43,8 @@ public class SimpleInfoPopup : Behaviour, IPressHandler
 
     public void OnRelease(PointerEvent pointer) { }
 
-    protected override void OnCreate()
-    {
-        visible = false;
-        frame.SetActive(false);
-    }
+    // A bubble shown before its object first became active, as a page's set-up may do, stays shown.
+    protected override void OnCreate() => frame.SetActive(visible);
 
     protected override void OnUpdate()
     {

@@ -36,8 +36,7 @@ public class TierPositionChangeHud : HudWindow
     protected override void Initialize()
     {
         base.Initialize();
-        MenuHud.PopupQueue.Remove(Popup);
-        MenuHud.PopupQueue.Add(Popup);
+        MenuHud.RegisterPopup(MenuPopupStep.TierPosition, Popup);
     }
 
     static bool Popup(MenuHud menu)
