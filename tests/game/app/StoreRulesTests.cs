@@ -191,4 +191,38 @@ public class StoreRulesTests : EconomyTest
         Assert.False(Store.TryItemPurchaseForCurrency("star_potion", "stars", 1));
         Assert.Equal(8, Store.GetCurrencyCount("stars"));
     }
+
+    [IsolatedFact]
+    public void The_items_that_come_with_a_purchase_are_granted_with_it_and_not_again_at_the_next_start()
+    {
+        ExpectError("Item 'bundle' has 'ghost' set as dependent item, but 'ghost' is not defined in store config");
+        Configure(
+            """
+            {"storeConfig": {"storeItems": {
+              "32": {"itemID": "bundle", "isConsumable": false, "itemsCurrencyCosts": [{"cost": 10, "currencyID": "gems"}],
+                     "dependentItems": [{"itemID": "ghost", "itemCount": 1}, {"itemID": "quiver", "itemCount": 3},
+                                        {"itemID": "banner", "itemCount": 1}]},
+              "33": {"itemID": "quiver", "isConsumable": true},
+              "34": {"itemID": "banner", "isConsumable": false}}}}
+            """
+        );
+        Launch();
+        long gems = Gems;
+        List<string> granted = [];
+        Store.ItemPurchaseSuccess += granted.Add;
+
+        Assert.True(Store.TryItemPurchaseForCurrency("bundle", "gems", 1));
+
+        Assert.Equal(["quiver", "banner", "bundle"], granted);
+        Assert.Equal(gems - 10, Gems);
+        Assert.Equal(3, Store.GetItemCount("quiver"));
+        Assert.True(Store.IsItemPurchased("banner"));
+        Assert.False(Store.IsItemPurchasedForRealMoney("banner"));
+        Relaunch();
+        Assert.Equal(3, Store.GetItemCount("quiver"));
+        Assert.True(Store.IsItemPurchased("banner"));
+        Assert.True(Store.IsItemPurchased("bundle"));
+        Assert.True(Store.TryItemPurchaseForCurrency("bundle", "gems", 1));
+        Assert.Equal(gems - 10, Gems);
+    }
 }

@@ -144,13 +144,27 @@ public class MatchFlowTests : MatchTest
         Assert.Equal(EloWinner.Opponent, DefinedProperties.GetLastResultOnArena(1));
     }
 
+    /// <summary>
+    /// With inverted scoring, as in the tie-break, the nearer shot is the better one, and a miss puts nobody ahead.
+    /// </summary>
     [IsolatedTheory]
-    [InlineData(20, 15, 6, true)]
-    [InlineData(20, 15, 5, false)]
-    [InlineData(20, 25, 0, false)]
-    public void ABotThatMustLoseKnowsWhichShotWouldPutItAhead(int mine, int theirs, int points, bool ahead)
+    [InlineData(false, 20, 15, 6, true)]
+    [InlineData(false, 20, 15, 5, false)]
+    [InlineData(false, 20, 25, 0, false)]
+    [InlineData(true, 20, 15, 3, true)]
+    [InlineData(true, 20, 15, 5, false)]
+    [InlineData(true, 20, 25, -1, false)]
+    public void ABotThatMustLoseKnowsWhichShotWouldPutItAhead(
+        bool tieBreak,
+        int mine,
+        int theirs,
+        int points,
+        bool ahead
+    )
     {
         StartMatch();
+        if (tieBreak)
+            match.Rounds.Current = match.Rounds.GameModes.First(round => round?.BowModeName == "TieBreakerLongBow");
         match.SetScores(mine, theirs);
 
         var handler = new AIStandardModeHandler(match.Bot);
