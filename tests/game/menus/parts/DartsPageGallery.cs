@@ -247,4 +247,40 @@ public class DartsPageGallery : PartsScreenTest
         RunUntil(() => window.IsHidden);
         Assert.Equal(gems - 4, Core.Store.GetCurrencyCount("gems"));
     }
+
+    [IsolatedTheory]
+    [InlineData(200)]
+    [InlineData(50)]
+    public void AnOfferConfirmedForGemsIsBoughtOrSendsThePlayerForMore(int gems)
+    {
+        OpenMenu();
+        Core.Store.SetCurrencyCount("gems", gems);
+        long coins = Core.Store.GetCurrencyCount("coins");
+        var window = Core.UI.RequireWindow<ConfirmBuyWindow>();
+        // The weekend festival costs 180 gems and holds 3000 coins among its parts.
+        window.ShowForOffer(new GameShopOffer.GameShopOfferData("weekend_festival"));
+        RunUntil(() => window.IsVisible);
+        Run(0.5f);
+        Screenshot($"parts-confirm-offer-{gems}");
+        Assert.True(window.hardCurrencyImage!.IsActiveInScene);
+        Assert.False(window.softCurrencyImage!.IsActiveInScene);
+        Assert.False(window.shopItem.Owner.IsActiveInScene);
+
+        Tap("180");
+        Run(1);
+        if (gems >= 180)
+        {
+            RunUntil(() => window.IsHidden);
+            Assert.Equal(gems - 180, Core.Store.GetCurrencyCount("gems"));
+            Assert.Equal(coins + 3000, Core.Store.GetCurrencyCount("coins"));
+        }
+        else
+        {
+            var more = Core.UI.RequireWindow<Quiverhall.Game.Shop.OutOfHardCurrencyModal>();
+            RunUntil(() => more.IsVisible);
+            Assert.Equal(180 - gems, more.Needed);
+            Assert.Equal(gems, Core.Store.GetCurrencyCount("gems"));
+            Assert.Equal(coins, Core.Store.GetCurrencyCount("coins"));
+        }
+    }
 }
