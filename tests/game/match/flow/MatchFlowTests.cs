@@ -81,6 +81,33 @@ public class MatchFlowTests : MatchTest
         Assert.Equal(-1, match.Me.ScoreData!.WinRounds - match.Bot.ScoreData!.WinRounds);
     }
 
+    /// <summary>
+    /// The result record holds each round's scores under its bow, the rounds played only, and the tie-break under its
+    /// own key when it was played.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(new[] { 30, 25 }, new[] { 20, 10 }, new[] { "longBow", "shortBow" })]
+    [InlineData(new[] { 30, 10, 12 }, new[] { 20, 25, 40 }, new[] { "longBow", "shortBow", "playOff" })]
+    public void TheResultHoldsTheScoresOfTheRoundsPlayed(int[] mine, int[] theirs, string[] keys)
+    {
+        StartMatch();
+        for (int round = 0; round < mine.Length; round++)
+            PlayRound(mine[round], theirs[round]);
+        Run(2);
+        Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
+
+        var report = new GameEndReportResultSystem(match.Bus)
+        {
+            sceneReferences = match.References,
+            selectedGameModes = match.Rounds,
+        };
+        GameEndResultArgs result = report.GetGameEndResult(EloWinner.Player, EloWinner.Player, false);
+
+        Assert.Equal(keys, result.playerScores.Keys);
+        Assert.Equal(mine, keys.Select(key => result.playerScores[key]));
+        Assert.Equal(theirs, keys.Select(key => result.opponentScores[key]));
+    }
+
     /// <summary>While the connection is restored the clock is not trusted: the turn counts as begun a second after it was sent.</summary>
     [IsolatedTheory]
     [InlineData(true)]
