@@ -225,4 +225,25 @@ public class StoreRulesTests : EconomyTest
         Assert.True(Store.TryItemPurchaseForCurrency("bundle", "gems", 1));
         Assert.Equal(gems - 10, Gems);
     }
+
+    [IsolatedFact]
+    public void A_restore_that_finds_the_store_unable_to_set_up_reports_a_failure_and_asks_the_platform_nothing()
+    {
+        Configure("""{"testPlugins": {"store": {"initItemsResult": "Fail"}}}""");
+        StartCore(Economy);
+        RunUntil(() => Store.State == StoreState.NotInitialized && Inventory.IsDataLoaded);
+        List<string> events = [];
+        Store.RestoreStarted += () => events.Add("started");
+        Store.RestoreSuccess += () => events.Add("success");
+        Store.RestoreFail += () => events.Add("fail");
+
+        bool? restored = null;
+        Store.RestoreItems(ok => restored = ok);
+        RunUntil(() => restored is not null);
+
+        Assert.False(restored);
+        Assert.Equal(["fail"], events);
+        Assert.Equal(StoreState.NotInitialized, Store.State);
+        Assert.False(Core.Activity.IsEntered);
+    }
 }
