@@ -41,9 +41,9 @@ public class BundleDownloadTests : Quiverhall.Testing.FrameworkTest
             ",",
             Bundles.Select(bundle =>
                 $$"""
-                {"identifier": "{{bundle}}", "variants": [{"identifier": "android", "resourceName": "{{bundle}}",
-                  "requiredVersion": 1, "serverRelativePath": "{{bundle}}.json", "streamingAssetsPath": ""}]}
-                """
+                    {"identifier": "{{bundle}}", "variants": [{"identifier": "android", "resourceName": "{{bundle}}",
+                      "requiredVersion": 1, "serverRelativePath": "{{bundle}}.json", "streamingAssetsPath": ""}]}
+                    """
             )
         );
         Configure(
@@ -78,7 +78,11 @@ public class BundleDownloadTests : Quiverhall.Testing.FrameworkTest
 
         int finished = 0;
         (float Progress, int Done, int Total) last = default;
-        Manager.StartDownloadingAllAssets(() => finished++, (progress, done, total) => last = (progress, done, total), true);
+        Manager.StartDownloadingAllAssets(
+            () => finished++,
+            (progress, done, total) => last = (progress, done, total),
+            true
+        );
         RunUntil(() => finished > 0);
         Run(0.5f);
         Assert.Equal(1, finished);
