@@ -225,4 +225,56 @@ public class StoreRulesTests : EconomyTest
         Assert.True(Store.TryItemPurchaseForCurrency("bundle", "gems", 1));
         Assert.Equal(gems - 10, Gems);
     }
+
+    [IsolatedFact]
+    public void A_restore_that_finds_the_store_unable_to_set_up_reports_a_failure_and_asks_the_platform_nothing()
+    {
+        Configure("""{"testPlugins": {"store": {"initItemsResult": "Fail"}}}""");
+        StartCore(Economy);
+        RunUntil(() => Store.State == StoreState.NotInitialized && Inventory.IsDataLoaded);
+        List<string> events = [];
+        Store.RestoreStarted += () => events.Add("started");
+        Store.RestoreSuccess += () => events.Add("success");
+        Store.RestoreFail += () => events.Add("fail");
+
+        bool? restored = null;
+        Store.RestoreItems(ok => restored = ok);
+        RunUntil(() => restored is not null);
+
+        Assert.False(restored);
+        Assert.Equal(["fail"], events);
+        Assert.Equal(StoreState.NotInitialized, Store.State);
+        Assert.False(Core.Activity.IsEntered);
+    }
+
+    [IsolatedFact]
+    public void Records_that_replace_the_saved_ones_announce_only_the_items_that_they_newly_own()
+    {
+        Configure(
+            """
+            {"storeConfig": {"storeItems": {
+              "32": {"itemID": "banner", "isConsumable": false, "itemsCurrencyCosts": [{"cost": 1, "currencyID": "gems"}]},
+              "33": {"itemID": "pennant", "isConsumable": false},
+              "34": {"itemID": "flag", "isConsumable": false}}}}
+            """
+        );
+        Launch();
+        Assert.True(Store.TryItemPurchaseForCurrency("banner", "gems", 1));
+        List<string> announced = [];
+        Store.ItemPurchaseSuccess += announced.Add;
+        var records = Core.Data.GetProperty<Dictionary<string, ItemData>>(
+            StoreService.ItemDataStorageKey,
+            Core.Data.DefaultCloudContainerKey
+        );
+
+        records.Value = new()
+        {
+            ["banner"] = new() { itemState = ItemState.Purchased, count = 1 },
+            ["pennant"] = new() { itemState = ItemState.Unlocked, count = 1 },
+            ["flag"] = new() { itemState = ItemState.None },
+        };
+
+        Assert.Equal(["pennant"], announced);
+        Assert.True(Store.IsItemPurchased("pennant"));
+    }
 }
