@@ -174,19 +174,26 @@ public class MatchFlowTests : MatchTest
         Assert.Equal((2, 1), (match.Me.ScoreData!.WinRounds, match.Bot.ScoreData!.WinRounds));
     }
 
-    [IsolatedFact]
-    public void LeavingAStartedMatchLosesItOnce()
+    /// <summary>Leaving a started standard match loses it once; leaving a lesson or a match of another kind reports nothing.</summary>
+    [IsolatedTheory]
+    [InlineData(GameType.Standard, false, true)]
+    [InlineData(GameType.Standard, true, false)]
+    [InlineData(GameType.Skillshot, false, false)]
+    public void LeavingAStartedMatchLosesItOnce(GameType gameType, bool lesson, bool lost)
     {
         StartMatch();
         GameStateData.IsGameStarted = true;
+        GameStateData.CurrentGameType = gameType;
+        GameStateData.IsWhileTutorial = lesson;
 
         match.Bus.Fire(new QuitGameRequestEvent());
         match.Bus.Fire(new QuitGameRequestEvent());
         Run(1);
 
-        Assert.True(match.Me.HasLeftTheGame);
-        Assert.Equal(1, DefinedProperties.GetMatchesOnArena(1));
-        Assert.Equal(EloWinner.Opponent, DefinedProperties.GetLastResultOnArena(1));
+        Assert.False(GameStateData.IsGameStarted);
+        Assert.Equal(lost, match.Me.HasLeftTheGame);
+        Assert.Equal(lost ? 1 : 0, DefinedProperties.GetMatchesOnArena(1));
+        Assert.Equal(lost ? EloWinner.Opponent : null, DefinedProperties.GetLastResultOnArena(1));
     }
 
     /// <summary>
