@@ -246,4 +246,35 @@ public class StoreRulesTests : EconomyTest
         Assert.Equal(StoreState.NotInitialized, Store.State);
         Assert.False(Core.Activity.IsEntered);
     }
+
+    [IsolatedFact]
+    public void Records_that_replace_the_saved_ones_announce_only_the_items_that_they_newly_own()
+    {
+        Configure(
+            """
+            {"storeConfig": {"storeItems": {
+              "32": {"itemID": "banner", "isConsumable": false, "itemsCurrencyCosts": [{"cost": 1, "currencyID": "gems"}]},
+              "33": {"itemID": "pennant", "isConsumable": false},
+              "34": {"itemID": "flag", "isConsumable": false}}}}
+            """
+        );
+        Launch();
+        Assert.True(Store.TryItemPurchaseForCurrency("banner", "gems", 1));
+        List<string> announced = [];
+        Store.ItemPurchaseSuccess += announced.Add;
+        var records = Core.Data.GetProperty<Dictionary<string, ItemData>>(
+            StoreService.ItemDataStorageKey,
+            Core.Data.DefaultCloudContainerKey
+        );
+
+        records.Value = new()
+        {
+            ["banner"] = new() { itemState = ItemState.Purchased, count = 1 },
+            ["pennant"] = new() { itemState = ItemState.Unlocked, count = 1 },
+            ["flag"] = new() { itemState = ItemState.None },
+        };
+
+        Assert.Equal(["pennant"], announced);
+        Assert.True(Store.IsItemPurchased("pennant"));
+    }
 }

@@ -391,6 +391,46 @@ public class NetworkMatchTests : MatchTest
         );
     }
 
+    /// <summary>
+    /// The first GameInit loads the opponent and is answered; the device that is not the master takes the master's
+    /// seed, clock base and start time from it, the master keeps its own. A second GameInit changes nothing.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstGameInitLoadsTheOpponentAndOnlyTheOtherDeviceTakesTheMastersSeed(bool master)
+    {
+        room.IsMaster = master;
+        StartMatch();
+        match.Opponent.Loaded = false;
+        int ownSeed = GameStateData.RandomSeed;
+        DateTime ownStart = Network.syncStartDateTime;
+        int answersBefore = Sent(MessageType.GameInit).Count();
+        string init = new GameInitData { randomSeed = ownSeed + 17, networkTimestamp = 3.5f }.Serialize();
+
+        Receive(MessageType.GameInit, init, "", "2026-12-30 10:00:00.0000000");
+        Step(2);
+
+        Assert.True(match.Opponent.Loaded);
+        Assert.Equal(answersBefore + 1, Sent(MessageType.GameInit).Count());
+        Assert.Equal(master ? ownSeed : ownSeed + 17, GameStateData.RandomSeed);
+        Assert.Equal(master ? ownStart : new DateTime(2026, 12, 30, 10, 0, 0), Network.syncStartDateTime);
+        var answer = new GameInitData();
+        answer.Deserialize(Sent(MessageType.GameInit).Last().P2);
+        Assert.Equal(GameStateData.RandomSeed, answer.randomSeed);
+
+        int seed = GameStateData.RandomSeed;
+        Receive(
+            MessageType.GameInit,
+            new GameInitData { randomSeed = seed + 5 }.Serialize(),
+            "",
+            "2026-12-31 10:00:00.0000000"
+        );
+        Step(2);
+        Assert.Equal(answersBefore + 1, Sent(MessageType.GameInit).Count());
+        Assert.Equal(seed, GameStateData.RandomSeed);
+    }
+
     /// <summary>Ends the match here on its last round, the opponent's result having come and its own maybe not gone.</summary>
     /// <param name="meanwhile">Runs once both results are in, before the match takes them.</param>
     void EndOnTheLastRound(Action? meanwhile = null)
