@@ -143,6 +143,24 @@ public class MatchFlowTests : MatchTest
         Assert.All(parts, part => Assert.Equal(0, part.Level));
     }
 
+    /// <summary>
+    /// The bot's score is on this device, so against the bot the round is judged in the frame that it ends, and the
+    /// wait for the opponent's result, which would show the waiting bar after a second, is stopped at once.
+    /// </summary>
+    [IsolatedFact]
+    public void AgainstTheBotARoundIsJudgedInTheFrameItEndsWithoutWaiting()
+    {
+        StartMatch();
+        match.SetScores(30, 20);
+
+        match.Bus.Fire(new SyncRoundResultEvent());
+        Step();
+
+        Assert.Equal(1, match.Rounds.GetCurrentModeIndex());
+        Assert.Equal(1, match.Me.ScoreData!.WinRounds);
+        Assert.Null(match.References.syncResultWaitCoroutine);
+    }
+
     [IsolatedFact]
     public void ADrawnRoundCountsForBoth()
     {
