@@ -57,7 +57,12 @@ static class DartsPageContent
                             .Named($"{bow.Key} tab")
                             .High(Metrics.Touch + 20)
                             .GrowX()
-                            .Tappable(() => page.SetBowTab(index))
+                            // The chosen bow's parts come into their slots one after another.
+                            .Tappable(() =>
+                            {
+                                page.SetBowTab(index);
+                                page.SelectItem(index);
+                            })
                 )
             )
             .Named("Bow tabs")

@@ -283,4 +283,34 @@ public class DartsPageGallery : PartsScreenTest
             Assert.Equal(coins, Core.Store.GetCurrencyCount("coins"));
         }
     }
+
+    [IsolatedFact]
+    public void AnotherBowsTabBringsItsPartsIntoTheSlotsOneAfterAnother()
+    {
+        var menu = OpenMenu();
+        var page = menu.GetDartPage()!;
+        Tap("shortBow tab");
+        Assert.True(page.IsChangingItem);
+        Assert.Equal(2, page.CurrentIndex);
+        Run(0.3f);
+        Screenshot("parts-bow-changing");
+        float[] Alphas() =>
+            [.. page.equipedComponentSlots.Select(slot => slot.ComponentButton!.Owner.Get<CanvasGroup>()!.Alpha)];
+        // The first slot's card has gone further than the last's.
+        var midway = Alphas();
+        Assert.True(midway[0] < midway[^1], string.Join(", ", midway));
+        // A part cannot be picked while the cards change.
+        Tap("ComponentButton", within: "Equipped slot 0");
+        Assert.False(page.selectedPanel.IsOpen);
+
+        RunUntil(() => !page.IsChangingItem, limit: 5);
+        Run(0.5f);
+        Screenshot("parts-bow-changed");
+        Assert.All(Alphas(), alpha => Assert.Equal(1, alpha, 0.01f));
+        var equipped = Inventory.EquippedItems.Value[2].components;
+        Assert.Equal(
+            equipped.Take(page.equipedComponentSlots.Count),
+            page.equipedComponentSlots.Select(slot => slot.CurrentComponent?.Name ?? "")
+        );
+    }
 }
