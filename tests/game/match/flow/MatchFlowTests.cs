@@ -224,6 +224,31 @@ public class MatchFlowTests : MatchTest
         Assert.Equal(ahead, handler.WillOpponentBeatPlayer(points));
     }
 
+    sealed class PlannedBot(object context) : AIStandardModeHandler(context)
+    {
+        public float PullAt => nextPullTime;
+        public float ReleaseAt => nextSwipeTime;
+    }
+
+    /// <summary>The release is planned after the reaction and the aiming time, and never before the draw is done.</summary>
+    [IsolatedTheory]
+    [InlineData(0.5f, 0f, 0f)]
+    [InlineData(0.5f, 3f, 3f)]
+    public void TheBotsReleaseComesNoEarlierThanTheEndOfItsDraw(float reaction, float aiming, float afterReaction)
+    {
+        StartMatch();
+        AIData difficulty = match.Container.GetReference<AIBehaviourSetting>()!.CurrentAiData;
+        (difficulty.MinReactionTime, difficulty.MaxReactionTime) = (reaction, reaction);
+        (difficulty.MinAimingTime, difficulty.MaxAimingTime) = (aiming, aiming);
+        var bot = new PlannedBot(match.Bot);
+
+        bot.RandomizeAimingTime(true);
+
+        float draw = bot.GetPullTime();
+        Assert.True(draw > 0, "The bow draws in no time.");
+        Assert.Equal(MathF.Max(afterReaction, draw), bot.ReleaseAt - bot.PullAt, 3);
+    }
+
     [IsolatedTheory]
     [InlineData(10f, 5f, 4.5f)]
     [InlineData(10f, 2f, 10f)]
