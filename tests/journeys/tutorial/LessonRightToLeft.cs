@@ -33,7 +33,7 @@ public class LessonRightToLeft() : Archer(host => host with { Language = "ar" })
                 WaitForTheShotToPlayOut();
             }
         }
-        Run(2);
+        LessonWind.AssertTheWindPanelKeepsClearOfTheLesson(Run, 3);
         Screenshot("lesson-wind-right-to-left");
         LessonWind.AssertTheDropPanelRestsInView();
         var panel = CanvasGeometry.ScreenArea((RectObject)References!.HudWindow!.gravityInfo.Owner);

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Gameplay;
+using Gameplay.UI;
+using Keystane;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
@@ -20,7 +22,7 @@ public class LessonWind : Archer
     {
         ToTheSecondGravityShot();
         ShootUntil("Mind the wind");
-        Run(2);
+        AssertTheWindPanelKeepsClearOfTheLesson(Run, 3);
         Screenshot("lesson-wind-panel");
         var panel = References!.HudWindow!.windInfo;
         Assert.True(GameStateData.windValue > 0, "No wind blows when the lesson speaks of it.");
@@ -85,6 +87,40 @@ public class LessonWind : Archer
     }
 
     /// <summary>The drop panel, back from the middle of the screen after its own steps, rests wholly in view.</summary>
+    /// <summary>
+    /// Plays the opening of the wind step, in which the lesson's panel flies up from the middle to the top, and checks
+    /// on every step that the wind panel, whenever it shows, and the lesson's panel cover no part of each other.
+    /// </summary>
+    internal static void AssertTheWindPanelKeepsClearOfTheLesson(Action<float> run, float seconds)
+    {
+        var wind = References!.HudWindow!.windInfo;
+        var lesson = Core.UI.GetWindow<TutorialHud>()!.topMessageInfo.panelParent;
+        bool shown = false;
+        for (float time = 0; time < seconds; time += 0.05f)
+        {
+            run(0.05f);
+            if (!wind.windIndicator.IsActiveInScene || wind.windIndicator.LocalScale.X <= 0)
+                continue;
+            shown = true;
+            var panel = CanvasGeometry.ScreenArea(lesson);
+            var pieces = new[]
+            {
+                ("compass", wind.windIndicator),
+                ("strength", wind.windLabelBkgRect),
+                ("part", wind.bowPartBkgRect),
+            };
+            foreach (var (name, piece) in pieces)
+            {
+                var area = CanvasGeometry.ScreenArea(piece);
+                Assert.False(
+                    area.Overlaps(panel),
+                    $"{time:0.00} s into the step the wind panel's {name} at {area} covers the lesson at {panel}."
+                );
+            }
+        }
+        Assert.True(shown, "The wind panel did not show in the wind step.");
+    }
+
     internal static void AssertTheDropPanelRestsInView()
     {
         var gravity = (RectObject)References!.HudWindow!.gravityInfo.Owner;

@@ -52,6 +52,7 @@ public sealed class WindInfo : Behaviour
     Color rarityColor = Color.White;
     Sprite? rarityBkgSprite;
     float currentReduction;
+    IEnumerator<Wait>? presentation;
 
     static TutorialHud? Tutorial => Core.UI.GetWindow<TutorialHud>();
 
@@ -96,7 +97,11 @@ public sealed class WindInfo : Behaviour
     public bool IsShowAnimationPlaying() =>
         !GameStateData.IsWhileTutorial && showWindSequence is { IsActive: true, IsComplete: false };
 
-    public void HideWindInfo() => windIndicator.SetActive(false);
+    public void HideWindInfo()
+    {
+        StopPresentation();
+        windIndicator.SetActive(false);
+    }
 
     public void SetWindDirectionLabelObject(bool enabled) => windDirectionLabelObject?.SetActive(enabled);
 
@@ -105,17 +110,44 @@ public sealed class WindInfo : Behaviour
         tutorialData ??= GameDIContainer.Instance?.GetReference<GameTutorialData>(null);
         showWindSequence?.Kill();
         showWindSequence = null;
+        StopPresentation();
         if (GameStateData.IsWhileTutorial)
         {
             int completed = TutorialConfig.Instance.GetIngameStepIndex(
                 "LongBowCompleted",
                 DefinedProperties.TutorialCurrentBowmodeIndex.Value
             );
-            showWindSequence =
-                completed < (tutorialData?.CurrentStepNumber ?? 0) ? SilentSequence() : TutorialSequence();
+            if (completed < (tutorialData?.CurrentStepNumber ?? 0))
+                showWindSequence = SilentSequence();
+            else
+            {
+                presentation = PresentOnceThePanelRests();
+                Core.EngineHost.StartCoroutine(presentation);
+            }
         }
         else
             showWindSequence = ReductionSequence();
+    }
+
+    /// <summary>
+    /// The lesson's panel flies up from the middle of the screen to the top as its step begins, across the sky where
+    /// the indicator presents itself: the indicator waits until the panel has come to rest, so that neither passes
+    /// over the other.
+    /// </summary>
+    IEnumerator<Wait> PresentOnceThePanelRests()
+    {
+        windIndicator.SetActive(false);
+        yield return Wait.NextFrame;
+        yield return Wait.Until(() => Tutorial?.topMessageInfo.IsMoving != true);
+        presentation = null;
+        showWindSequence = TutorialSequence();
+    }
+
+    void StopPresentation()
+    {
+        if (presentation is not null)
+            Core.EngineHost.StopCoroutine(presentation);
+        presentation = null;
     }
 
     Sequence TutorialSequence()

@@ -21,7 +21,11 @@ public sealed class TutorialMessageInfo : Behaviour
 
     Sequence? showSequence;
     Sequence? changeTextSequence;
+    Tween? flyUp;
     string messageLocaleKey = "";
+
+    /// <summary>Whether the panel is still sliding in or flying up to the top.</summary>
+    public bool IsMoving => showSequence is { IsActive: true } || flyUp is { IsActive: true };
 
     public void PlayShowAnimation()
     {
@@ -50,11 +54,11 @@ public sealed class TutorialMessageInfo : Behaviour
         messageLocaleKey = step.mainPanelText;
         if (!step.animatedHud)
             return;
-        var flyUp = panelParent.TweenAnchoredY(0, flyUpAnimTime).Eased(Ease.InQuart);
+        var up = panelParent.TweenAnchoredY(0, flyUpAnimTime).Eased(Ease.InQuart);
         if (showSequence is { IsActive: true })
-            showSequence.Append(flyUp);
+            showSequence.Append(up);
         else
-            flyUp.For(this);
+            flyUp = up.For(this);
     }
 
     public void SetMessage(string localeKey)
