@@ -1,7 +1,7 @@
 using Keystane;
 using Keystane.Networking;
-using Quiverhall.Game.Leagues;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Leagues;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.Match;
 using UI.Menu;
@@ -56,7 +56,10 @@ public class PositionChangeJourney : Archer
     /// <summary>A league row that earns a chest shows its place and the chest, neither over the other.</summary>
     static void PlaceReadsBesideItsChest(LeaderboardsPanel row)
     {
-        Assert.True(row.positionLabel.Owner.IsActiveInScene, $"The row of {row.DisplayedRanking?.nickname} shows no place.");
+        Assert.True(
+            row.positionLabel.Owner.IsActiveInScene,
+            $"The row of {row.DisplayedRanking?.nickname} shows no place."
+        );
         if (!row.medalImage.Owner.IsActiveInScene)
             return;
         var place = CanvasGeometry.ScreenArea((RectObject)row.positionLabel.Owner);
