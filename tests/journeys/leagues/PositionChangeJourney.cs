@@ -1,5 +1,6 @@
 using Keystane;
 using Keystane.Networking;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Leagues;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.Match;
@@ -31,11 +32,16 @@ public class PositionChangeJourney : Archer
                 Assert.True(after <= before - 2, $"The ranking showed a climb from {before} to {after}.");
                 Run(0.8f);
                 Screenshot("league-position-climbing");
+                PlaceReadsBesideItsChest(hud.userPanel);
                 Assert.False(hud.scrollRect.Vertical, "The ranking could be dragged while it climbed.");
                 RunUntil(() => hud.scrollRect.Vertical, limit: 20);
                 Run(0.5f);
                 Screenshot("league-position-reached");
                 Assert.Equal($"{after}.", hud.userPanel.positionLabel.Text);
+                PlaceReadsBesideItsChest(hud.userPanel);
+                foreach (var row in hud.leaderboardsList.elements.OfType<LeaderboardsPanel>())
+                    if (row.toDisableWhenInactive.IsActiveInScene)
+                        PlaceReadsBesideItsChest(row);
                 Assert.True(Sees(leagues.PlayerRanking!.nickname!));
                 Assert.False(leagues.ShouldShowTierPositionChangeHud);
 
@@ -46,4 +52,21 @@ public class PositionChangeJourney : Archer
             },
             menuTourDone: true
         );
+
+    /// <summary>A league row that earns a chest shows its place and the chest, neither over the other.</summary>
+    static void PlaceReadsBesideItsChest(LeaderboardsPanel row)
+    {
+        Assert.True(
+            row.positionLabel.Owner.IsActiveInScene,
+            $"The row of {row.DisplayedRanking?.nickname} shows no place."
+        );
+        if (!row.medalImage.Owner.IsActiveInScene)
+            return;
+        var place = CanvasGeometry.ScreenArea((RectObject)row.positionLabel.Owner);
+        var chest = CanvasGeometry.ScreenArea((RectObject)row.medalImage.Owner);
+        Assert.False(
+            place.Overlaps(chest),
+            $"The chest at {chest} covers the place \"{row.positionLabel.Text}\" at {place}."
+        );
+    }
 }

@@ -52,11 +52,13 @@ public static class RankingContent
         row.pointsIconSprites = [Art.Load("currency/trophy"), Art.Load("currency/league_point")];
         row.disableWhenUser = !pinned;
         var content = Kit.Row(
-                Kit.Box(
-                        Kit.Value("", TypeScale.Heading).Outlined().At(Alignment.Center).Into(out row.positionLabel),
-                        Kit.Picture(96).At(Alignment.Center).Into(out row.medalImage)
+                // A league row shows its place and its prize chest together, side by side; other rankings show one.
+                Kit.Row(
+                        Kit.Value("", TypeScale.Heading).Outlined().Into(out row.positionLabel),
+                        Kit.Picture(72).Into(out row.medalImage)
                     )
-                    .Sized(130, 110),
+                    .Gap(4)
+                    .Sized(200, 110),
                 Kit.Box(
                         Kit.Picture("avatars/avatar_0", 110).At(Alignment.Center).Into(out row.playerImage),
                         Kit.Shape(Shapes.Disc)
