@@ -64,7 +64,12 @@ public class LessonWind : Archer
     [IsolatedFact]
     public void TheGravityStepsTargetsStandWhereTheArrowDrops()
     {
-        ToTheFirstGravityShot();
+        ToTheFirstShot();
+        Run(1);
+        AimAndShoot();
+        AssertTheDropPanelKeepsClearOfTheLesson(Run, 5);
+        Tap("Continue");
+        WaitFor("Aim a little higher");
         Run(1);
         float DropAtTheMiddle()
         {
@@ -88,37 +93,55 @@ public class LessonWind : Archer
 
     /// <summary>The drop panel, back from the middle of the screen after its own steps, rests wholly in view.</summary>
     /// <summary>
-    /// Plays the opening of the wind step, in which the lesson's panel flies up from the middle to the top, and checks
-    /// on every step that the wind panel, whenever it shows, and the lesson's panel cover no part of each other.
+    /// Plays the opening of a step in which the lesson's panel flies up from the middle to the top, and checks on every
+    /// step that the wind panel, whenever it shows, and the lesson's panel cover no part of each other.
     /// </summary>
     internal static void AssertTheWindPanelKeepsClearOfTheLesson(Action<float> run, float seconds)
     {
         var wind = References!.HudWindow!.windInfo;
+        AssertKeepsClearOfTheLesson(
+            run,
+            seconds,
+            wind.windIndicator,
+            ("compass", wind.windIndicator),
+            ("strength", wind.windLabelBkgRect),
+            ("part", wind.bowPartBkgRect)
+        );
+    }
+
+    /// <summary>The same for the drop panel, which pulses in the middle of the sky in the gravity steps.</summary>
+    internal static void AssertTheDropPanelKeepsClearOfTheLesson(Action<float> run, float seconds)
+    {
+        var gravity = (RectObject)References!.HudWindow!.gravityInfo.Owner;
+        AssertKeepsClearOfTheLesson(run, seconds, gravity, ("drop panel", gravity));
+    }
+
+    static void AssertKeepsClearOfTheLesson(
+        Action<float> run,
+        float seconds,
+        RectObject indicator,
+        params (string Name, RectObject Piece)[] pieces
+    )
+    {
         var lesson = Core.UI.GetWindow<TutorialHud>()!.topMessageInfo.panelParent;
         bool shown = false;
         for (float time = 0; time < seconds; time += 0.05f)
         {
             run(0.05f);
-            if (!wind.windIndicator.IsActiveInScene || wind.windIndicator.LocalScale.X <= 0)
+            if (!indicator.IsActiveInScene || indicator.LocalScale.X <= 0)
                 continue;
             shown = true;
             var panel = CanvasGeometry.ScreenArea(lesson);
-            var pieces = new[]
-            {
-                ("compass", wind.windIndicator),
-                ("strength", wind.windLabelBkgRect),
-                ("part", wind.bowPartBkgRect),
-            };
             foreach (var (name, piece) in pieces)
             {
                 var area = CanvasGeometry.ScreenArea(piece);
                 Assert.False(
                     area.Overlaps(panel),
-                    $"{time:0.00} s into the step the wind panel's {name} at {area} covers the lesson at {panel}."
+                    $"{time:0.00} s into the step the {name} at {area} covers the lesson at {panel}."
                 );
             }
         }
-        Assert.True(shown, "The wind panel did not show in the wind step.");
+        Assert.True(shown, $"The {pieces[0].Name} did not show in the step.");
     }
 
     internal static void AssertTheDropPanelRestsInView()

@@ -40,6 +40,7 @@ public sealed class TutorialHud : HudWindow
     Tween? showIndicatorTween;
     TutorialStep? currentStep;
     IEnumerator<Wait>? showContinueButtonTapHereHandEnumerator;
+    IEnumerator<Wait>? presentingGravity;
 
     public RectObject? tutorialMaskParent => Core.UI.GetWindow<GameplayHudWindow>()?.tutorialIntroductionMask;
 
@@ -119,14 +120,18 @@ public sealed class TutorialHud : HudWindow
             return;
         if (enabled)
         {
-            if (showIndicatorTween is not null)
+            if (showIndicatorTween is not null || presentingGravity is not null)
                 return;
-            indicator.LocalScale = Vector3.One;
             indicator.SetParent(middleIndicatorsPosition);
             indicator.Position = middleIndicatorsPosition.Position;
-            showIndicatorTween = indicator.TweenScale(1.2f, 1f).Eased(Ease.Linear).Looped(Tween.Forever, LoopMode.Yoyo);
+            indicator.LocalScale = Vector3.Zero;
+            presentingGravity = PresentOnceThePanelRests(indicator);
+            Core.EngineHost.StartCoroutine(presentingGravity);
             return;
         }
+        if (presentingGravity is not null)
+            Core.EngineHost.StopCoroutine(presentingGravity);
+        presentingGravity = null;
         showIndicatorTween?.Kill();
         showIndicatorTween = null;
         if (tutorialMaskParent is { } mask)
@@ -135,6 +140,19 @@ public sealed class TutorialHud : HudWindow
         if (indicator.Get<LayoutItem>()?.ReturnToPin() != true)
             indicator.AnchoredPosition = gravity.restingPosition;
         indicator.LocalScale = new Vector3(0.8f);
+    }
+
+    /// <summary>
+    /// The step's panel flies up from the middle to the top across the sky where the indicator pulses, so the
+    /// indicator shows itself once the panel has come to rest.
+    /// </summary>
+    IEnumerator<Wait> PresentOnceThePanelRests(RectObject indicator)
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.Until(() => !topMessageInfo.IsMoving);
+        presentingGravity = null;
+        indicator.LocalScale = Vector3.One;
+        showIndicatorTween = indicator.TweenScale(1.2f, 1f).Eased(Ease.Linear).Looped(Tween.Forever, LoopMode.Yoyo);
     }
 
     protected override void OnWillShow()
