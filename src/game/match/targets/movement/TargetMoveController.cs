@@ -241,12 +241,15 @@ public sealed class TargetMoveController : Behaviour
         currentAnimationType = selectedAnimation.animationType;
     }
 
-    /// <summary>Saves a follow camera that hangs on an arrow in this board before the board is switched off.</summary>
+    /// <summary>
+    /// Saves a follow camera that hangs on an arrow in this board before the board is switched off. That is a
+    /// recovery, and the match goes on unharmed, so it is logged as a warning rather than as an error.
+    /// </summary>
     public void DettachCameraIfNeeded()
     {
         if (targetController?.Owner.GetInChildren<Camera>(includeInactive: true) is not { } camera)
             return;
-        Log.Error("[TargetMoveController] camera had to be dettached");
+        Log.Warning("[TargetMoveController] camera had to be dettached");
         camera.Owner.SetParent(null, keepWorldPose: true);
     }
 }
