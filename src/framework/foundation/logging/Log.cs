@@ -4,7 +4,7 @@ namespace Keystane;
 
 /// <summary>
 /// The filtered log. A message is only built once an output has accepted it, and a format with up to three arguments
-/// needs no array of them.
+/// keeps them without an array.
 /// </summary>
 public static class Log
 {
@@ -37,44 +37,21 @@ public static class Log
 
     public static void Info(Func<string> builder, IDestructible? context) => Info(builder, 0, context);
 
-    public static void InfoFormat(string format, object? arg1, object? arg2 = null, object? arg3 = null) =>
-        InfoFormat(0, null, format, arg1, arg2, arg3);
+    public static void InfoFormat(string format, params ReadOnlySpan<object?> args) =>
+        InfoFormat(0, null, format, args);
 
-    public static void InfoFormat(
-        uint priority,
-        string format,
-        object? arg1,
-        object? arg2 = null,
-        object? arg3 = null
-    ) => InfoFormat(priority, null, format, arg1, arg2, arg3);
-
-    public static void InfoFormat(
-        IDestructible? context,
-        string format,
-        object? arg1,
-        object? arg2 = null,
-        object? arg3 = null
-    ) => InfoFormat(0, context, format, arg1, arg2, arg3);
-
-    public static void InfoFormat(
-        uint priority,
-        IDestructible? context,
-        string format,
-        object? arg1,
-        object? arg2 = null,
-        object? arg3 = null
-    ) => Logger.LogFormat(new MessageArgs(format, arg1, arg2, arg3), priority, Severity.Info, context);
-
-    public static void InfoFormat(string format, params object?[] args) => InfoFormat(0, null, format, args);
-
-    public static void InfoFormat(uint priority, string format, params object?[] args) =>
+    public static void InfoFormat(uint priority, string format, params ReadOnlySpan<object?> args) =>
         InfoFormat(priority, null, format, args);
 
-    public static void InfoFormat(IDestructible? context, string format, params object?[] args) =>
+    public static void InfoFormat(IDestructible? context, string format, params ReadOnlySpan<object?> args) =>
         InfoFormat(0, context, format, args);
 
-    public static void InfoFormat(uint priority, IDestructible? context, string format, params object?[] args) =>
-        Logger.LogFormat(new MessageArgs(format, args), priority, Severity.Info, context);
+    public static void InfoFormat(
+        uint priority,
+        IDestructible? context,
+        string format,
+        params ReadOnlySpan<object?> args
+    ) => Logger.LogFormat(MessageArgs.Of(format, args), priority, Severity.Info, context);
 
     public static void Warning(object? message, uint priority = 0, IDestructible? context = null) =>
         Logger.Log(message, priority, Severity.Warning, context);
@@ -86,44 +63,21 @@ public static class Log
 
     public static void Warning(Func<string> builder, IDestructible? context) => Warning(builder, 0, context);
 
-    public static void WarningFormat(string format, object? arg1, object? arg2 = null, object? arg3 = null) =>
-        WarningFormat(0, null, format, arg1, arg2, arg3);
+    public static void WarningFormat(string format, params ReadOnlySpan<object?> args) =>
+        WarningFormat(0, null, format, args);
 
-    public static void WarningFormat(
-        uint priority,
-        string format,
-        object? arg1,
-        object? arg2 = null,
-        object? arg3 = null
-    ) => WarningFormat(priority, null, format, arg1, arg2, arg3);
-
-    public static void WarningFormat(
-        IDestructible? context,
-        string format,
-        object? arg1,
-        object? arg2 = null,
-        object? arg3 = null
-    ) => WarningFormat(0, context, format, arg1, arg2, arg3);
-
-    public static void WarningFormat(
-        uint priority,
-        IDestructible? context,
-        string format,
-        object? arg1,
-        object? arg2 = null,
-        object? arg3 = null
-    ) => Logger.LogFormat(new MessageArgs(format, arg1, arg2, arg3), priority, Severity.Warning, context);
-
-    public static void WarningFormat(string format, params object?[] args) => WarningFormat(0, null, format, args);
-
-    public static void WarningFormat(uint priority, string format, params object?[] args) =>
+    public static void WarningFormat(uint priority, string format, params ReadOnlySpan<object?> args) =>
         WarningFormat(priority, null, format, args);
 
-    public static void WarningFormat(IDestructible? context, string format, params object?[] args) =>
+    public static void WarningFormat(IDestructible? context, string format, params ReadOnlySpan<object?> args) =>
         WarningFormat(0, context, format, args);
 
-    public static void WarningFormat(uint priority, IDestructible? context, string format, params object?[] args) =>
-        Logger.LogFormat(new MessageArgs(format, args), priority, Severity.Warning, context);
+    public static void WarningFormat(
+        uint priority,
+        IDestructible? context,
+        string format,
+        params ReadOnlySpan<object?> args
+    ) => Logger.LogFormat(MessageArgs.Of(format, args), priority, Severity.Warning, context);
 
     public static void Error(object? message, uint priority = 0, IDestructible? context = null) =>
         Logger.Log(message, priority, Severity.Error, context);
@@ -135,42 +89,19 @@ public static class Log
 
     public static void Error(Func<string> builder, IDestructible? context) => Error(builder, 0, context);
 
-    public static void ErrorFormat(string format, object? arg1, object? arg2 = null, object? arg3 = null) =>
-        ErrorFormat(0, null, format, arg1, arg2, arg3);
+    public static void ErrorFormat(string format, params ReadOnlySpan<object?> args) =>
+        ErrorFormat(0, null, format, args);
 
-    public static void ErrorFormat(
-        uint priority,
-        string format,
-        object? arg1,
-        object? arg2 = null,
-        object? arg3 = null
-    ) => ErrorFormat(priority, null, format, arg1, arg2, arg3);
-
-    public static void ErrorFormat(
-        IDestructible? context,
-        string format,
-        object? arg1,
-        object? arg2 = null,
-        object? arg3 = null
-    ) => ErrorFormat(0, context, format, arg1, arg2, arg3);
-
-    public static void ErrorFormat(
-        uint priority,
-        IDestructible? context,
-        string format,
-        object? arg1,
-        object? arg2 = null,
-        object? arg3 = null
-    ) => Logger.LogFormat(new MessageArgs(format, arg1, arg2, arg3), priority, Severity.Error, context);
-
-    public static void ErrorFormat(string format, params object?[] args) => ErrorFormat(0, null, format, args);
-
-    public static void ErrorFormat(uint priority, string format, params object?[] args) =>
+    public static void ErrorFormat(uint priority, string format, params ReadOnlySpan<object?> args) =>
         ErrorFormat(priority, null, format, args);
 
-    public static void ErrorFormat(IDestructible? context, string format, params object?[] args) =>
+    public static void ErrorFormat(IDestructible? context, string format, params ReadOnlySpan<object?> args) =>
         ErrorFormat(0, context, format, args);
 
-    public static void ErrorFormat(uint priority, IDestructible? context, string format, params object?[] args) =>
-        Logger.LogFormat(new MessageArgs(format, args), priority, Severity.Error, context);
+    public static void ErrorFormat(
+        uint priority,
+        IDestructible? context,
+        string format,
+        params ReadOnlySpan<object?> args
+    ) => Logger.LogFormat(MessageArgs.Of(format, args), priority, Severity.Error, context);
 }

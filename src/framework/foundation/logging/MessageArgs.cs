@@ -33,6 +33,17 @@ public readonly struct MessageArgs
     public MessageArgs(string format, object?[]? parameters)
         : this(format) => (this.parameters, argsCount) = (parameters, ArrayMarker);
 
+    /// <summary>The arguments of a call: up to three are kept in fields, more are copied into an array.</summary>
+    public static MessageArgs Of(string format, ReadOnlySpan<object?> args) =>
+        args.Length switch
+        {
+            0 => new(format),
+            1 => new(format, args[0]),
+            2 => new(format, args[0], args[1]),
+            3 => new(format, args[0], args[1], args[2]),
+            _ => new(format, args.ToArray()),
+        };
+
     public string GetMessage() =>
         argsCount switch
         {
