@@ -31,6 +31,7 @@ static class Schema
             best_trophies INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS players_by_trophies ON players (trophies DESC, id);
         CREATE INDEX IF NOT EXISTS players_by_social_id ON players (social_id);
+        CREATE INDEX IF NOT EXISTS players_by_link ON players (link);
         CREATE TABLE IF NOT EXISTS arena_trophies (
             player TEXT NOT NULL, arena INTEGER NOT NULL, trophies INTEGER NOT NULL, PRIMARY KEY (player, arena));
 
