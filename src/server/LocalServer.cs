@@ -82,7 +82,9 @@ public sealed class LocalServer : IDisposable
         staticFiles.Map(routes);
         new BotList(staticFiles, Tuning.Shipped.Rivals).Map(routes);
         new GameHostService(database, options).Map(routes);
-        new GameHost.SavedGamesService(options).Map(routes);
+        var signIn = new GameServicesSignIn(database);
+        signIn.Map(routes);
+        new SavedGamesService(options, signIn).Map(routes);
         new MultiplayerService(database, sessions, inboxes, options).Map(routes);
         new MessageSocketService(inboxes, PlayersFor(database, sessions)).Map(routes);
         new RoomHub(options, Tuning.Shipped.Region).Map(routes);

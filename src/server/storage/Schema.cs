@@ -55,6 +55,7 @@ static class Schema
         CREATE TABLE IF NOT EXISTS redemptions (code TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS profiles (fingerprint TEXT PRIMARY KEY, contents TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS social_users (id TEXT PRIMARY KEY, name TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS game_accounts (account TEXT PRIMARY KEY, key TEXT NOT NULL, player TEXT NOT NULL);
 
         COMMIT;
         """;
