@@ -9,7 +9,7 @@ using UI.Menu;
 namespace Quiverhall.Journeys.Match;
 
 /// <summary>The search's versus screen announces the rival that the match is then played against.</summary>
-public class VersusJourney : ReturningPlayer
+public class VersusJourney : Archer
 {
     [IsolatedFact]
     public void TheRivalFoundIsTheRivalMet() =>
@@ -41,5 +41,17 @@ public class VersusJourney : ReturningPlayer
             Screenshot("versus-met");
             Assert.Equal(name, board.opponentNameLabel?.Text);
             Assert.Same(face, board.opponentAvatar?.Sprite);
+
+            // Drawn, the long bow's zoom counts up to the bonus of its part and rests on it.
+            RunUntil(IsPlayersToShoot, limit: 60);
+            Press(LaneCentre);
+            RunUntil(() => hud.zoomInfo.Owner.IsActiveInScene, limit: 10);
+            Run(2.5f);
+            Screenshot("zoom-drawn");
+            string shown = hud.zoomInfo.zoomValueLabel.Text;
+            Release();
+            float bonus = References!.MyGamePlayer.Bow.statisticsHandler.ZoomBonusPercentage * 100;
+            Assert.True(bonus >= 1, $"The long bow's zoom bonus is {bonus} %.");
+            Assert.Equal(MathF.Round(bonus).ToString(System.Globalization.CultureInfo.InvariantCulture), shown);
         });
 }
