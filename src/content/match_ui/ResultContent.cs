@@ -53,11 +53,7 @@ static class ResultContent
                     // The archers, the rounds played and a win's rewards stand together in the middle, whatever
                     // of them a match has.
                     Kit.Box(
-                            Kit.Column(
-                                    Podium(result),
-                                    Table(scores),
-                                    Rewards(out result.rewardPannel)
-                                )
+                            Kit.Column(Podium(result), Table(scores), Rewards(out result.rewardPannel))
                                 .Gap(Metrics.Gap)
                                 .At(Alignment.Center)
                         )

@@ -94,7 +94,9 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         Tap("Continue");
         WaitFor("Coach Bramble");
         var search = WaitFor<Quiverhall.Game.Entry.DrawingOpponentWindow>();
-        RunUntil(() => search.drawingAnimation.CurrentState == Quiverhall.Game.Entry.AtlasImageScrollController.State.Stopped);
+        RunUntil(() =>
+            search.drawingAnimation.CurrentState == Quiverhall.Game.Entry.AtlasImageScrollController.State.Stopped
+        );
         Screenshot("bot-match-rival-drawn");
         var drawnFace = search.drawingAnimation.Face;
         WaitFor("Round 1");

@@ -180,7 +180,10 @@ public class HudBehaviourTests : MatchWindowsTest
         Assert.Same(board.medalSprites[2], board.opponentMedalImages[1].Sprite);
         Assert.Equal([37, -1], board.GetLastPoints());
         Run(0.05f);
-        Assert.Equal(("37", "N/A", round), (board.playerScoreLabel.Text, board.opponentScoreLabel.Text, board.roundNumberLabel.Text));
+        Assert.Equal(
+            ("37", "N/A", round),
+            (board.playerScoreLabel.Text, board.opponentScoreLabel.Text, board.roundNumberLabel.Text)
+        );
 
         board.ResetScores();
         board.SetRoundLabel(2);

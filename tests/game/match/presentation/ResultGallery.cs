@@ -1,8 +1,8 @@
 using Gameplay;
 using Gameplay.UI;
 using Items;
-using ORVEX;
 using Keystane;
+using ORVEX;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Progression;
 using Quiverhall.Harness;

@@ -32,7 +32,12 @@ public class AchievementNotification : HudWindow
 
     /// <param name="overScoreboard">In a match: sits over the match's scoreboard at the top, the one part of the match's
     /// windows that repeats what their cards say.</param>
-    public void Show(Achievement achievement, float previousProgress, float currentProgress, bool overScoreboard = false)
+    public void Show(
+        Achievement achievement,
+        float previousProgress,
+        float currentProgress,
+        bool overScoreboard = false
+    )
     {
         Place(overScoreboard);
         this.previousProgress = previousProgress;
