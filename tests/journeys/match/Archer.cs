@@ -80,17 +80,23 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
 
     /// <summary>
     /// Draws, steers the sight onto the point that <paramref name="aimPoint"/> picks on the target in view, and lets go
-    /// once the sight has stayed within <paramref name="tolerance"/> screen units of it or the patience runs out. With
+    /// once the sight has stayed within <paramref name="tolerance"/> screen units of it for so many frames, or the
+    /// patience runs out. With
     /// no target in view it shoots straight ahead. Returns whether the sight settled.
     /// </summary>
-    protected bool AimedShot(Func<TargetController, Vector3> aimPoint, float patience = 6f, float tolerance = 6f)
+    protected bool AimedShot(
+        Func<TargetController, Vector3> aimPoint,
+        float patience = 6f,
+        float tolerance = 6f,
+        int settleFrames = 8
+    )
     {
         Press(LaneCentre);
         var rig = GameDIContainer.Instance?.GetReference<CameraController>();
         int settled = 0;
         Vector2 held = Vector2.Zero;
         int frames = (int)(patience * Clock.StepsPerSecond);
-        for (int frame = 0; frame < frames && settled < 8; frame++)
+        for (int frame = 0; frame < frames && settled < settleFrames; frame++)
         {
             Vector2 finger = LaneCentre;
             if (rig is not null && SightOnScreen() is { } sight && TargetInView() is { } target)
@@ -113,7 +119,7 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
                 break;
         }
         Release();
-        return settled >= 8;
+        return settled >= settleFrames;
     }
 
     /// <summary>

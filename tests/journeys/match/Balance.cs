@@ -53,19 +53,25 @@ public class Balance : Archer
                 var random = new Random(1000 * (int)hand + arena);
                 int wins = 0;
                 long scored = 0;
+                var byBow = new SortedDictionary<string, (int Player, int Bot, int Shots)>();
                 for (int match = 0; match < matches; match++)
                 {
-                    (bool won, int points) = PlayAMatch(hand, arena, random, $"{hand} match {match} in arena {arena}");
+                    (bool won, int points) = PlayAMatch(hand, arena, random, byBow, $"{hand} match {match} in arena {arena}");
                     wins += won ? 1 : 0;
                     scored += points;
                 }
-                string line =
-                    $"balance {hand.ToString().ToLowerInvariant()} {ArenaName(arena)} {wins}/{matches} {scored / (float)matches:0.0}";
-                Console.WriteLine(line);
-                File.AppendAllText(
-                    Environment.GetEnvironmentVariable(OutputVariable)!,
-                    $"{(int)hand} {arena} {line}{Environment.NewLine}"
-                );
+                string archer = hand.ToString().ToLowerInvariant();
+                var lines = new List<string>
+                {
+                    $"{(int)hand} {arena} balance {archer} {ArenaName(arena)} {wins}/{matches} {scored / (float)matches:0.0}",
+                };
+                // Beneath the table: the points of each bow's rounds per match, the archer's and the bot's.
+                foreach (var (bow, (player, bot, shots)) in byBow)
+                    lines.Add(
+                        $"{10 + (int)hand} {arena} bow {archer} {ArenaName(arena)} {bow} {player / (float)matches:0.0}/{bot / (float)matches:0.0} in {shots} shots"
+                    );
+                Console.WriteLine(string.Join(Environment.NewLine, lines));
+                File.AppendAllLines(Environment.GetEnvironmentVariable(OutputVariable)!, lines);
             },
             menuTourDone: true,
             history: () =>
@@ -83,7 +89,13 @@ public class Balance : Archer
         GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes[arena].SceneName ?? arena.ToString();
 
     /// <summary>One match from the home page to its result: whether the archer won, and the points they scored.</summary>
-    (bool Won, int Points) PlayAMatch(Hand hand, int arena, Random random, string what)
+    (bool Won, int Points) PlayAMatch(
+        Hand hand,
+        int arena,
+        Random random,
+        SortedDictionary<string, (int Player, int Bot, int Shots)> byBow,
+        string what
+    )
     {
         Core.Store.AddCurrency("coins", 5_000);
         ReachTheHomePage(what);
@@ -94,7 +106,11 @@ public class Balance : Archer
         RunUntil(() => References is not null, what: what);
         int points = 0;
         References!.MyPlayerBowReference.OnShootResult += (score, _) =>
+        {
             points += Round is TieBreakerLongBowGameMode ? 0 : score;
+            Count(byBow, score, 0, 1);
+        };
+        References.OpponentBowReference.OnShootResult += (score, _) => Count(byBow, 0, score, 0);
         for (int step = 0; Core.UI.GetWindow<ResultModal>() is not { IsVisible: true }; step++)
         {
             Assert.True(step < 4000, $"{what} did not end.");
@@ -109,8 +125,19 @@ public class Balance : Archer
         return (won, points);
     }
 
+    static void Count(SortedDictionary<string, (int Player, int Bot, int Shots)> byBow, int player, int bot, int shots)
+    {
+        string bow = Round?.BowModeName ?? "none";
+        var (p, b, s) = byBow.GetValueOrDefault(bow);
+        byBow[bow] = (p + player, b + bot, s + shots);
+    }
+
     void ShootAs(Hand hand, Random random)
     {
+        // Against targets that stand up for a few seconds, an archer lets go as soon as the sight is on.
+        bool hurried = Round?.BowModeName == "ParallelShortBow";
+        float patience = hurried ? 2.5f : 6f;
+        int frames = hurried ? 3 : 8;
         switch (hand)
         {
             case Hand.Still:
@@ -120,13 +147,13 @@ public class Balance : Archer
                 Release();
                 break;
             case Hand.Centre:
-                AimedShot();
+                AimedShot(target => target.TargetCenter.Position, patience, settleFrames: frames);
                 break;
             case Hand.Middling:
-                AimedShot(Judged(random, misjudged: 0.4f, shaking: 0.2f));
+                AimedShot(Judged(random, misjudged: 0.35f, shaking: 0.15f), patience, settleFrames: frames);
                 break;
             case Hand.Skilled:
-                AimedShot(Judged(random, misjudged: 0.1f, shaking: 0.05f), tolerance: 3);
+                AimedShot(Judged(random, misjudged: 0.1f, shaking: 0.05f), patience, tolerance: 4, frames);
                 break;
         }
     }
