@@ -56,7 +56,13 @@ public class Balance : Archer
                 var byBow = new SortedDictionary<string, (int Player, int Bot, int Shots)>();
                 for (int match = 0; match < matches; match++)
                 {
-                    (bool won, int points) = PlayAMatch(hand, arena, random, byBow, $"{hand} match {match} in arena {arena}");
+                    (bool won, int points) = PlayAMatch(
+                        hand,
+                        arena,
+                        random,
+                        byBow,
+                        $"{hand} match {match} in arena {arena}"
+                    );
                     wins += won ? 1 : 0;
                     scored += points;
                 }
