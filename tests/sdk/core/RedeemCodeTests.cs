@@ -99,6 +99,7 @@ public sealed class RedeemCodeTests : SdkCoreTest
 
         Assert.Equal(["read " + profile, "not read WRONG_CODE", "not stored AUTHORIZATION_FAILED"], heard[1..]);
     }
+
     [IsolatedTheory]
     [InlineData("""{"Success":null}""", "WWW ERROR")]
     [InlineData("""{"Success":"yes"}""", "WWW ERROR")]

@@ -25,7 +25,8 @@ public class CompressionTests
 
     [Fact]
     public void Any_bytes_survive_the_round_trip() =>
-        Gen.Byte.Array[0, 600]
+        Gen
+            .Byte.Array[0, 600]
             .Select(Gen.Int[1, 8], (bytes, period) => bytes.Select((b, i) => i % period == 0 ? b : (byte)0).ToArray())
             .Sample(bytes => ORVEXUtil.DecompressString(ORVEXUtil.CompressBytes(bytes))!.SequenceEqual(bytes));
 
@@ -54,7 +55,10 @@ public class CompressionTests
     {
         var ends = new HashSet<int>();
         for (int at = 0; at < stream.Length; ends.Add(at))
-            at += stream[at] < 32 ? stream[at] + 2 : stream[at] >> 5 == 7 ? 3 : 2;
+            at +=
+                stream[at] < 32 ? stream[at] + 2
+                : stream[at] >> 5 == 7 ? 3
+                : 2;
         return ends;
     }
 }
