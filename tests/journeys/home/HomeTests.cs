@@ -163,7 +163,7 @@ public class HomeTests : ReturningPlayer
             WaitFor("Guaranteed");
             Run(1);
             Screenshot("arena-chests-bubble");
-            Assert.True(Sees("Common cards only"));
+            Assert.True(Sees("Common cards, and rarer ones by luck"));
             // The next tap anywhere closes the bubble.
             Tap("Arena 1 chests");
             WaitUntilGone("Guaranteed");
