@@ -22,6 +22,7 @@ public class ProofTests : ScreenTest
             { "past a mask", "is cut at the right" },
             { "covered", "covered by" },
             { "behind a dimmer", null },
+            { "buttons over one another", "overlap" },
             { "tall window", "The window" },
             { "empty list", "is empty and does not say why" },
             { "empty list that says why", null },
@@ -36,7 +37,7 @@ public class ProofTests : ScreenTest
         Show(Build(screen));
         if (screen == "scrolled on")
         {
-            Wheel("Row 1", -3);
+            Wheel("Row 1", -2);
             Run(2);
         }
         Run(1);
@@ -75,6 +76,11 @@ public class ProofTests : ScreenTest
                     Kit.Shape(Shapes.Disc).Tinted(Palette.Red).Sized(120).At(Alignment.Center)
                 )
                 .Fill(),
+            "buttons over one another" => Kit.Box(
+                    Kit.Button(Tone.Main, "").Raw("Buy").Wide(400).At(Alignment.Center, -150),
+                    Kit.Button(Tone.Neutral, "").Raw("Info").Wide(400).At(Alignment.Center, 150, 40)
+                )
+                .Fill(),
             "behind a dimmer" => Kit.Box(Line("Behind the window").At(Alignment.Center), Kit.Dimmer()).Fill(),
             "tall window" => Kit.Dialog(
                 Kit.Title().Raw("Statistics"),
@@ -91,7 +97,20 @@ public class ProofTests : ScreenTest
                         .At(Alignment.Center)
                 )
                 .Fill(),
-            "first view cut" or "scrolled on" => Kit.Box(Kit.Backdrop(), Rows(40).Fill(new Insets(40, 200))).Fill(),
+            // The list's window is 1520 high, and the three lines of the paragraph start 105 above its foot.
+            "first view cut" or "scrolled on" => Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.List(
+                            Line("Row 1"),
+                            Kit.Box().Sized(10, 1520 - 105 - 16 - 2 * 16 - Line("").SizeDelta.Y),
+                            Kit.Paragraph(lines: 3)
+                                .Raw("Better parts make a better bow. Open chests for cards, then upgrade a part or use a new one.")
+                                .Wide(700),
+                            Kit.Box().Sized(10, 1200)
+                        )
+                        .Fill(new Insets(40, 200))
+                )
+                .Fill(),
             _ => throw new ArgumentException(screen),
         };
 }

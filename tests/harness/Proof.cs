@@ -23,6 +23,9 @@ public sealed class Proof
     /// <summary>Units that a text or control may overhang, for rounding and soft shadows.</summary>
     const float EdgeSlack = 2;
 
+    /// <summary>The share of a text's lines above the foot of a list's first view beyond which the text must be whole.</summary>
+    const float MostlyShown = 0.6f;
+
     readonly List<string> faults = [];
     readonly Coverage coverage;
 
@@ -44,12 +47,17 @@ public sealed class Proof
             proof.CheckPlace(item);
         foreach (var list in shown.Select(item => item.Get<ScrollView>()).OfType<ScrollView>())
             proof.CheckList(list, shown);
+        proof.CheckOverlaps(shown);
         return [.. proof.faults.Distinct()];
     }
 
     void CheckText(TextBlock text)
     {
         if (text.Text.Trim().Length == 0 || !IsOnShow(text) || ShownArea(text.Rect, scrolling: true) is not { } shown)
+            return;
+        var (painted, covers) = coverage.Of(text);
+        // A dimmer puts what lies under it behind the window or card that it sets off, whatever its size.
+        if (covers.Any(cover => cover.Over.Owner.Name == "Dimmer"))
             return;
         string name = $"\"{Sight.Plain(text.Text)}\" ({text.Owner.Path})";
         var layout = text.Layout;
@@ -73,7 +81,6 @@ public sealed class Proof
         if (layout.SplitsAWord)
             faults.Add($"{name} breaks a word across lines");
 
-        var (painted, covers) = coverage.Of(text);
         int taken = covers.Sum(cover => cover.Pixels);
         if (painted > 0 && taken > CoverSlack * painted)
             faults.Add(
@@ -98,6 +105,52 @@ public sealed class Proof
             faults.Add($"The {what} {item.Path} leaves the screen {off}");
         else if (Overhang(whole, shown, EdgeSlack, EdgeSlack) is { } cut)
             faults.Add($"The {what} {item.Path} is cut {cut}");
+    }
+
+    /// <summary>No two things that can be tapped lie over one another, unless one is a part of the other.</summary>
+    void CheckOverlaps(List<RectObject> shown)
+    {
+        var controls = shown
+            .Where(item =>
+                item.Get<Control>() is not null
+                && item.Get<Graphic>() is { } graphic
+                && IsOnShow(graphic)
+                && ShownArea(item, scrolling: false) is not null
+            )
+            .Select(item =>
+                (Item: item, Area: Clip(CanvasGeometry.ScreenArea(item), ShownArea(item, scrolling: false)!.Value))
+            )
+            .ToList();
+        var dimmers = shown
+            .Where(item => item.Name == "Dimmer" && item.Get<Graphic>() is { } graphic && IsOnShow(graphic))
+            .Select(dimmer => (Order: coverage.OrderOf(dimmer.Get<Graphic>()!), Area: CanvasGeometry.ScreenArea(dimmer)))
+            .ToList();
+        controls.RemoveAll(control =>
+            control.Item.Name == "Dimmer"
+            || dimmers.Any(dimmer =>
+                dimmer.Order > coverage.OrderOf(control.Item.Get<Graphic>()!) && dimmer.Area.Overlaps(control.Area)
+            )
+        );
+        for (int i = 0; i < controls.Count; i++)
+        for (int j = i + 1; j < controls.Count; j++)
+        {
+            var (one, other) = (controls[i], controls[j]);
+            if (one.Item.IsWithin(other.Item) || other.Item.IsWithin(one.Item))
+                continue;
+            var (from, to) = (Vector2.Max(one.Area.Min, other.Area.Min), Vector2.Min(one.Area.Max, other.Area.Max));
+            // A button on a card that is tapped too lies wholly on it.
+            bool isOnTheOther = Holds(one.Area, other.Area) || Holds(other.Area, one.Area);
+            if (!isOnTheOther && to.X - from.X > EdgeSlack * 2 && to.Y - from.Y > EdgeSlack * 2)
+                faults.Add($"The controls {one.Item.Path} and {other.Item.Path} overlap");
+        }
+    }
+
+    static bool Holds(Area outer, Area inner) => Overhang(inner, outer, EdgeSlack, EdgeSlack) is null;
+
+    static Area Clip(Area area, Area bounds)
+    {
+        var (from, to) = (Vector2.Max(area.Min, bounds.Min), Vector2.Min(area.Max, bounds.Max));
+        return Area.Between(from, Vector2.Max(from, to));
     }
 
     /// <summary>A list with nothing in it says why, in a text inside its area.</summary>
@@ -216,8 +269,8 @@ public sealed class Proof
     }
 
     /// <summary>
-    /// The list, still at its start, whose window ends across the lines: what a page shows first is whole, though what
-    /// it shows as it scrolls on may be cut.
+    /// The list, still at its start, whose window ends across the lines, most of which it shows: what a page shows first
+    /// is whole, though what it shows as it scrolls on may be cut.
     /// </summary>
     static ScrollView? CuttingFirstView(RectObject rect, Area lines, float slack)
     {
@@ -227,7 +280,10 @@ public sealed class Proof
                 Area window = CanvasGeometry.ScreenArea(frame);
                 Area content = CanvasGeometry.ScreenArea(list.Content);
                 bool isAtStart = Math.Abs(content.Max.Y - window.Max.Y) < Metrics.Gap;
-                if (isAtStart && lines.Min.Y < window.Min.Y - slack && lines.Max.Y > window.Min.Y + slack)
+                // A row that the foot only begins to show tells that the list goes on; a text shown for the most
+                // part was meant to be read there.
+                float shown = (lines.Max.Y - window.Min.Y) / lines.Height;
+                if (isAtStart && lines.Min.Y < window.Min.Y - slack && shown > MostlyShown)
                     return list;
             }
         return null;

@@ -72,6 +72,9 @@ public sealed class Coverage : IDisposable
     public bool IsBehindAWindow(Graphic graphic) =>
         order.TryGetValue(graphic, out int painted) && wholeScreens.Count > 0 && wholeScreens[^1] > painted;
 
+    /// <summary>When the graphic was painted, among all that were; null for one that was not.</summary>
+    public int? OrderOf(Graphic graphic) => order.TryGetValue(graphic, out int painted) ? painted : null;
+
     public void Dispose() => bitmap.Dispose();
 
     /// <summary>Whether a stamp now shows at nearly all of a grid of points over the whole screen.</summary>
