@@ -54,7 +54,12 @@ sealed class Account(string deviceId)
 
     public string Name => $"{FirstNames[bytes[0] % FirstNames.Length]} {LastNames[bytes[1] % LastNames.Length]}";
 
+    /// <summary>The name of the account at the game services, which is no secret.</summary>
     public string GameServicesId => "g" + Digits(0);
+
+    /// <summary>What proves the account to the game services. It follows from nothing that anybody else is shown.</summary>
+    public string GameServicesKey =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes("game services key " + deviceId)));
 
     public string SocialId => "1" + Digits(8);
 
