@@ -73,7 +73,7 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("ComponentButton", within: "Equipped slot 0");
                 Run(1.5f);
                 Shoot(tag, "part-info");
-                Close();
+                // The lifted card goes back to its slot as the page scrolls on.
                 Wheel("Training info", -12);
                 Run(1);
                 Shoot(tag, "parts-collection");
