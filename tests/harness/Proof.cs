@@ -26,6 +26,9 @@ public sealed class Proof
     /// <summary>The share of a text's lines above the foot of a list's first view beyond which the text must be whole.</summary>
     const float MostlyShown = 0.6f;
 
+    /// <summary>The least room between a text's letters and the sides of the card that it is on.</summary>
+    const float CardMargin = 12;
+
     readonly List<string> faults = [];
     readonly Coverage coverage;
 
@@ -81,12 +84,42 @@ public sealed class Proof
         if (layout.SplitsAWord)
             faults.Add($"{name} breaks a word across lines");
 
+        if (coverage.InkOf(text) is { } letters && CardOf(text.Rect) is { } card)
+        {
+            float left = letters.Min.X - card.Area.Min.X;
+            float right = card.Area.Max.X - letters.Max.X;
+            if (Math.Min(left, right) < CardMargin)
+                faults.Add(
+                    $"{name} comes within {Math.Min(left, right):0} units of the edge of {card.Item.Path}, under {CardMargin}"
+                );
+        }
+
         int taken = covers.Sum(cover => cover.Pixels);
         if (painted > 0 && taken > CoverSlack * painted)
             faults.Add(
                 $"{name} is {100f * taken / painted:0}% covered by "
                     + string.Join(", ", covers.Take(3).Select(cover => cover.Over.Owner.Path))
             );
+    }
+
+    /// <summary>
+    /// The nearest picture below the text that holds it, as a card, a panel or a button does, unless that spans the
+    /// screen as a backdrop does.
+    /// </summary>
+    static (RectObject Item, Area Area)? CardOf(RectObject text)
+    {
+        Area own = CanvasGeometry.ScreenArea(text);
+        foreach (RectObject above in Upwards(text.Parent).OfType<RectObject>())
+        {
+            if (above.Get<Picture>() is not { Sprite: not null, Enabled: true } || !(Opacity(above) > 0.5f))
+                continue;
+            Area area = CanvasGeometry.ScreenArea(above);
+            if (area.Width * area.Height > 0.9f * Display.Width * Display.Height)
+                return null;
+            if (area.Contains(own.Center))
+                return (above, area);
+        }
+        return null;
     }
 
     /// <summary>Dialog frames and whatever can be tapped stay wholly on the screen and inside the masks that are not lists.</summary>
@@ -123,7 +156,9 @@ public sealed class Proof
             .ToList();
         var dimmers = shown
             .Where(item => item.Name == "Dimmer" && item.Get<Graphic>() is { } graphic && IsOnShow(graphic))
-            .Select(dimmer => (Order: coverage.OrderOf(dimmer.Get<Graphic>()!), Area: CanvasGeometry.ScreenArea(dimmer)))
+            .Select(dimmer =>
+                (Order: coverage.OrderOf(dimmer.Get<Graphic>()!), Area: CanvasGeometry.ScreenArea(dimmer))
+            )
             .ToList();
         controls.RemoveAll(control =>
             control.Item.Name == "Dimmer"

@@ -72,6 +72,23 @@ public sealed class Coverage : IDisposable
     public bool IsBehindAWindow(Graphic graphic) =>
         order.TryGetValue(graphic, out int painted) && wholeScreens.Count > 0 && wholeScreens[^1] > painted;
 
+    /// <summary>Where the text painted its letters, outlines and shadows on the screen; null for nowhere.</summary>
+    public Area? InkOf(TextBlock text)
+    {
+        if (!footprints.TryGetValue(text, out var footprint) || footprint.Length == 0)
+            return null;
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (int index in footprint)
+        {
+            var pixel = new Vector2(index % bitmap.Width, index / bitmap.Width);
+            (least, most) = (Vector2.Min(least, pixel), Vector2.Max(most, pixel));
+        }
+        // Pixels count downwards from the top; the screen's units upwards from the bottom.
+        var (left, right) = (least.X / Scale, (most.X + 1) / Scale);
+        var (bottom, top) = (Display.Height - (most.Y + 1) / Scale, Display.Height - least.Y / Scale);
+        return new Area(left, bottom, right - left, top - bottom);
+    }
+
     /// <summary>When the graphic was painted, among all that were; null for one that was not.</summary>
     public int? OrderOf(Graphic graphic) => order.TryGetValue(graphic, out int painted) ? painted : null;
 
