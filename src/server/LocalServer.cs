@@ -82,9 +82,11 @@ public sealed class LocalServer : IDisposable
         staticFiles.Map(routes);
         new BotList(staticFiles, Tuning.Shipped.Rivals).Map(routes);
         new GameHostService(database, options).Map(routes);
-        new GameHost.SavedGamesService(options).Map(routes);
+        var signIn = new GameServicesSignIn(database);
+        signIn.Map(routes);
+        new SavedGamesService(options, signIn).Map(routes);
         new MultiplayerService(database, sessions, inboxes, options).Map(routes);
-        new MessageSocketService(inboxes, session => database.Transact(() => sessions.PlayerOf(session))).Map(routes);
+        new MessageSocketService(inboxes, PlayersFor(database, sessions)).Map(routes);
         new RoomHub(options, Tuning.Shipped.Region).Map(routes);
 
         new ConfigurationService(options.RemoteParameters).Map(routes);
@@ -95,6 +97,16 @@ public sealed class LocalServer : IDisposable
         new SocialService(database, options.StaticFiles, Tuning.Shipped.Rivals.Portraits).Map(routes);
         DocumentService.Map(routes);
         PromotionService.Map(routes);
+    }
+
+    static PlayerDirectory PlayersFor(Database database, Sessions sessions)
+    {
+        var players = new Players(database);
+        return new PlayerDirectory(
+            session => database.Transact(() => sessions.PlayerOf(session)),
+            publicId => database.Transact(() => players.FindPublic(publicId)?.Id),
+            player => database.Transact(() => players.Find(player)?.PublicId)
+        );
     }
 
     sealed record Running(WebHost Host, Database Database);

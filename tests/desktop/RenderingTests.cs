@@ -44,6 +44,33 @@ public class RenderingTests : EngineTest
     }
 
     [IsolatedFact]
+    public void ARenderTextureKeepsItsPictureAfterItsCameraTurnsToAnother()
+    {
+        Camera preview = View(layer: 1, depth: 0);
+        var first = new RenderTexture(64, 64);
+        preview.Target = first;
+        Card(Color.Red, new Vector2(10, 5), layer: 1).Position += new Vector3(0, 2.5f, 0);
+        Camera screen = View(layer: 2, depth: 1);
+        (screen.Backdrop, screen.BackdropColor) = (Backdrop.Color, Color.Blue);
+        Show(new RawPicture { Texture = first }, screen, side: 4);
+        Step();
+
+        Texture frame = Screenshots.InWindow(window =>
+        {
+            Frame(window);
+            preview.Target = new RenderTexture(64, 64);
+            for (int i = 0; i < 3; i++)
+            {
+                Step();
+                Frame(window);
+            }
+            return Frame(window);
+        });
+
+        Assert.Equal([Color.Red, Color.Blue], [At(frame, 0, 1), At(frame, 0, -1)]);
+    }
+
+    [IsolatedFact]
     public void TexturesAreUprightAndBlendingClippingAndOverridesApply()
     {
         View(layer: 0, depth: 0);

@@ -10,7 +10,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     public override SKImage? Image => picture;
 
-    /// <summary>The camera that last drew here.</summary>
+    /// <summary>The camera that draws here; none once it has turned away, when the last image stays.</summary>
     public Camera? Source { get; private set; }
 
     /// <summary>Grows with every frame of the camera, so that a renderer that skipped frames knows to catch up.</summary>
@@ -31,15 +31,17 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     internal void Invalidate(Camera camera)
     {
-        if (Source is null)
+        if (Source is null && !InUse.Contains(this))
             InUse.Add(this);
         Source = camera;
         Frame++;
     }
 
+    // A camera that turns to another picture leaves this one as it last drew it, as lists that share a few cameras
+    // between many rows need; only a release gives the picture up.
     internal void Forget(Camera camera)
     {
         if (Source == camera)
-            Release();
+            Source = null;
     }
 }

@@ -6,21 +6,29 @@ namespace Quiverhall.Phone.Games;
 public static class GameServices
 {
     const string Source = "Game services";
+    const string SignInAddress = "https://games.quiverhall.invalid/games/signin";
     const int RowsShown = 10;
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
 
     static readonly PhoneFile<Progress> progress = new("game_services");
 
-    public static bool IsAuthenticated { get; private set; }
+    public static bool IsAuthenticated => SignedIn is not null;
 
     public static bool SavedGamesEnabled { get; private set; }
 
     /// <summary>The account to sign in to instead of the owner's own; profiles that name the same one share its saves.</summary>
     public static string? SharedAccount { get; set; }
 
-    /// <summary>The signed-in player's id; empty while nobody is signed in.</summary>
-    public static string LocalUserId => IsAuthenticated ? Player.GameServicesId : "";
+    /// <summary>
+    /// The signed-in player's id, which the service tells only to phones signed in to the account; empty while nobody
+    /// is signed in.
+    /// </summary>
+    public static string LocalUserId => SignedIn?.Player ?? "";
 
     public static string DisplayName => IsAuthenticated ? Player.Name : "";
+
+    /// <summary>The account signed in to, and what the service gave for it.</summary>
+    internal static SignInTicket? SignedIn { get; private set; }
 
     static Account Player => SharedAccount is { } name ? new Account("account:" + name) : Account.Current;
 
@@ -30,20 +38,46 @@ public static class GameServices
         SavedGamesEnabled = savedGames;
     }
 
+    /// <summary>Signs in with the key that the phone keeps for the account; a failure leaves a sign-in as it was.</summary>
     public static void Authenticate(Action<bool> done)
     {
-        bool succeeds = Journal.Attempt("games.authenticate");
-        Replies.Later(() =>
+        if (!Journal.Attempt("games.authenticate") || IsAuthenticated)
         {
-            IsAuthenticated |= succeeds;
-            done(succeeds);
-        });
+            bool answer = IsAuthenticated;
+            Replies.Later(() => done(answer));
+            return;
+        }
+        Account account = Player;
+        var body = new Dictionary<string, object?>
+        {
+            ["account"] = account.GameServicesId,
+            ["key"] = account.GameServicesKey,
+        };
+        var call = new HttpCall(SignInAddress, "POST")
+        {
+            Body = PlainJson.WriteBytes(body),
+            ContentType = "application/json",
+            Timeout = Timeout,
+        };
+        Http.Send(
+            call,
+            reply =>
+            {
+                var ticket = PlainJson.ParseMap(reply.Succeeded ? reply.Text : "");
+                if (
+                    ticket?.GetValueOrDefault("token") is string token
+                    && ticket.GetValueOrDefault("player") is string id
+                )
+                    SignedIn = new SignInTicket(account.GameServicesId, token, id);
+                done(IsAuthenticated);
+            }
+        );
     }
 
     public static void SignOut()
     {
         Journal.Record("games.signOut");
-        IsAuthenticated = false;
+        SignedIn = null;
     }
 
     public static void ReportScore(long score, string leaderboardId, Action<bool>? done = null) =>
@@ -106,7 +140,7 @@ public static class GameServices
             {
                 Parts =
                 [
-                    new SheetRow("Player", DisplayName),
+                    new SheetRow("Account", Player.Address),
                     .. rows.Take(RowsShown).DefaultIfEmpty(new SheetText(whyEmpty)),
                 ],
                 Buttons = [new("Sign out", SignOut), SheetButton.Back("Done") with { IsMain = true }],
@@ -127,3 +161,6 @@ public static class GameServices
         public List<string> Unlocked { get; init; } = [];
     }
 }
+
+/// <summary>A sign-in: the account's name, the token that its saved games ask for, and the player's id.</summary>
+sealed record SignInTicket(string Account, string Token, string Player);

@@ -151,13 +151,18 @@ public static class SavedGames
 
     static string Address(string? fileName = null) =>
         Service
-        + Uri.EscapeDataString(GameServices.LocalUserId)
+        + Uri.EscapeDataString(GameServices.SignedIn?.Account ?? "")
         + (fileName is null ? "" : "/" + Uri.EscapeDataString(fileName));
 
-    /// <summary>One request at a time, in the order asked, as the phone's client sends them.</summary>
+    /// <summary>One request at a time, in the order asked, as the phone's client sends them, with the sign-in's token.</summary>
     static void Ask(HttpCall call, Action<HttpTransfer> answer)
     {
-        Waiting.Enqueue((call with { Timeout = Timeout }, answer));
+        var signed = call with
+        {
+            Timeout = Timeout,
+            Headers = new() { ["Authorization"] = "Bearer " + GameServices.SignedIn?.Token },
+        };
+        Waiting.Enqueue((signed, answer));
         if (!isSending)
             SendNext();
     }
@@ -192,6 +197,7 @@ public static class SavedGames
             HttpFailure.None => SavedGameStatus.Success,
             HttpFailure.Timeout => SavedGameStatus.TimeoutError,
             HttpFailure.Status when reply.Status == 400 => SavedGameStatus.BadInputError,
+            HttpFailure.Status when reply.Status == 401 => SavedGameStatus.AuthenticationError,
             _ => SavedGameStatus.InternalError,
         };
 

@@ -25,6 +25,19 @@ sealed class Sessions(Database database, string service)
     public string Require(Form form) =>
         form.Optional("sessid") is { } id && IsActive(id) ? id : throw new Refusal(ErrorCode.SessionInvalid);
 
+    /// <summary>
+    /// Lets a session act for a player. A session that acts for nobody yet takes up the player whose id it shows, as a
+    /// returning game does with a new session; one that acts for somebody acts for nobody else.
+    /// </summary>
+    public void ActFor(string id, string player)
+    {
+        string? holder = PlayerOf(id);
+        if (holder is null)
+            Bind(id, player);
+        else if (holder != player)
+            throw new Refusal(ErrorCode.SessionInvalid);
+    }
+
     public void Bind(string id, string player) =>
         database.Execute($"UPDATE sessions SET player = {player} WHERE fingerprint = {Secrets.Fingerprint(id)}");
 

@@ -24,10 +24,11 @@ sealed class DataPoints(Database database)
 
     public JsonObject Fetch(Form form) => Describe(Named(form), form.Optional("RetMode") ?? "contents");
 
+    /// <summary>Which data point holds an alias; its contents are for a fetch by that id, which the game makes next.</summary>
     public JsonObject FetchByAlias(Form form)
     {
         string id = HolderOf(Alias.In(form)) ?? throw new Refusal(ErrorCode.AliasNotRegistered);
-        return Describe(Load(id, form), form.Optional("RetMode") ?? "contents");
+        return Describe(Load(id, form), "none");
     }
 
     public JsonObject Update(Form form)

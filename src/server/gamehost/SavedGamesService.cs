@@ -6,9 +6,9 @@ namespace Quiverhall.Server.GameHost;
 
 /// <summary>
 /// The game services' saved games: each account's named saves, each with its data, description, cover and the time of
-/// its last write, exact to the tick. Every device signed in to the account sees the same saves.
+/// its last write, exact to the tick. Every device signed in to the account sees the same saves, and nobody else does.
 /// </summary>
-sealed class SavedGamesService(ServerOptions options)
+sealed class SavedGamesService(ServerOptions options, GameServicesSignIn signIn)
 {
     const int MaxBodyBytes = 8 << 20;
     const int MaxNameLength = 100;
@@ -17,16 +17,22 @@ sealed class SavedGamesService(ServerOptions options)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapGet("/games/saves/{account}", List);
-        routes.MapGet("/games/saves/{account}/{name}", Read);
-        routes.MapPost("/games/saves/{account}/{name}", Write);
-        routes.MapDelete("/games/saves/{account}/{name}", Delete);
+        routes.MapGet("/games/saves/{account}", Signed(List));
+        routes.MapGet("/games/saves/{account}/{name}", Signed(Read));
+        routes.MapPost("/games/saves/{account}/{name}", Signed(Write));
+        routes.MapDelete("/games/saves/{account}/{name}", Signed(Delete));
     }
 
-    Task List(HttpContext context)
+    /// <summary>Serves only a request that carries a token of the account that its address names.</summary>
+    RequestDelegate Signed(Func<HttpContext, string, Task> serve) =>
+        context =>
+            context.RouteText("account") is not { Length: > 0 and <= GameServicesSignIn.MaxAccountLength } account
+                ? context.ReplyStatus(StatusCodes.Status400BadRequest)
+            : signIn.AccountOf(context) != account ? context.ReplyStatus(StatusCodes.Status401Unauthorized)
+            : serve(context, account);
+
+    Task List(HttpContext context, string account)
     {
-        if (Account(context) is not { } account)
-            return context.ReplyStatus(StatusCodes.Status400BadRequest);
         var saves = new JsonArray();
         lock (guard)
             foreach (var save in Load(account).Values)
@@ -34,9 +40,9 @@ sealed class SavedGamesService(ServerOptions options)
         return context.ReplyJson(saves);
     }
 
-    Task Read(HttpContext context)
+    Task Read(HttpContext context, string account)
     {
-        if (Account(context) is not { } account || Name(context) is not { } name)
+        if (Name(context) is not { } name)
             return context.ReplyStatus(StatusCodes.Status400BadRequest);
         Save? save;
         lock (guard)
@@ -48,11 +54,10 @@ sealed class SavedGamesService(ServerOptions options)
         return context.ReplyJson(reply);
     }
 
-    async Task Write(HttpContext context)
+    async Task Write(HttpContext context, string account)
     {
         if (
-            Account(context) is not { } account
-            || Name(context) is not { } name
+            Name(context) is not { } name
             || Json.Read(await context.ReadText(MaxBodyBytes)) is not JsonObject body
             || body["data"].Text() is not { } data
             || !IsBase64(data)
@@ -77,9 +82,9 @@ sealed class SavedGamesService(ServerOptions options)
         await context.ReplyJson(Describe(written));
     }
 
-    Task Delete(HttpContext context)
+    Task Delete(HttpContext context, string account)
     {
-        if (Account(context) is not { } account || Name(context) is not { } name)
+        if (Name(context) is not { } name)
             return context.ReplyStatus(StatusCodes.Status400BadRequest);
         lock (guard)
         {
@@ -98,9 +103,6 @@ sealed class SavedGamesService(ServerOptions options)
             ["description"] = save.Description,
             ["cover"] = save.Cover,
         };
-
-    static string? Account(HttpContext context) =>
-        context.RouteText("account") is { Length: > 0 and <= MaxNameLength } account ? account : null;
 
     static string? Name(HttpContext context) =>
         context.RouteText("name") is { Length: > 0 and <= MaxNameLength } name ? name : null;

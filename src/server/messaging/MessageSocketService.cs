@@ -4,8 +4,7 @@ using Quiverhall.Server.Web;
 namespace Quiverhall.Server.Messaging;
 
 /// <summary>The socket over which players receive invitations and send each other short messages.</summary>
-/// <param name="playerOfSession">Answers whose a session is, or null.</param>
-sealed class MessageSocketService(Inboxes inboxes, Func<string, string?> playerOfSession)
+sealed class MessageSocketService(Inboxes inboxes, PlayerDirectory directory)
 {
     const int MaxFrameBytes = 32 << 10;
 
@@ -15,7 +14,17 @@ sealed class MessageSocketService(Inboxes inboxes, Func<string, string?> playerO
     {
         if (await Peer.Accept(context, WebSocketMessageType.Text) is not { } peer)
             return;
-        var socket = new PlayerSocket(peer, inboxes, context.Request.Query["sessid"], playerOfSession);
+        var socket = new PlayerSocket(peer, inboxes, context.Request.Query["sessid"], directory);
         await peer.Run(MaxFrameBytes, socket.Receive, socket.LeaveAll);
     }
 }
+
+/// <summary>What the socket asks of the accounts. Each answers null for an id that names nobody.</summary>
+/// <param name="PlayerOfSession">Whose a session is.</param>
+/// <param name="PlayerOfPublicId">Who goes by an id that others see.</param>
+/// <param name="PublicIdOf">The id by which others know a player.</param>
+sealed record PlayerDirectory(
+    Func<string, string?> PlayerOfSession,
+    Func<string, string?> PlayerOfPublicId,
+    Func<string, string?> PublicIdOf
+);

@@ -4,7 +4,7 @@ using Quiverhall.Server.Web;
 namespace Quiverhall.Server.Messaging;
 
 /// <summary>The channels of one socket: "health" is open to all, "user:" plus an id only to that player's session.</summary>
-sealed class PlayerSocket(Peer peer, Inboxes inboxes, string? sessionInAddress, Func<string, string?> playerOfSession)
+sealed class PlayerSocket(Peer peer, Inboxes inboxes, string? sessionInAddress, PlayerDirectory directory)
 {
     const int MaxChannels = 8;
 
@@ -60,7 +60,7 @@ sealed class PlayerSocket(Peer peer, Inboxes inboxes, string? sessionInAddress, 
         if (OwnerOf(join.Topic) is not { } player)
             return join.Topic == "health" ? null : "unmatched topic";
         string? session = join.Payload["sessid"].Text() ?? sessionInAddress;
-        return session is not null && playerOfSession(session) == player ? null : "unauthorized";
+        return session is not null && directory.PlayerOfSession(session) == player ? null : "unauthorized";
     }
 
     void Leave(ChannelFrame frame)
@@ -90,8 +90,10 @@ sealed class PlayerSocket(Peer peer, Inboxes inboxes, string? sessionInAddress, 
         // Clients believe the sender that a message names, and that a random pairing comes from the service.
         if (message["type"].Text() == "random")
             return frame.Error("unauthorized");
-        message["id"] = sender;
-        inboxes.Deliver(receiver, message);
+        // Players know each other by ids that cannot act for them, and a message to nobody goes nowhere.
+        message["id"] = directory.PublicIdOf(sender);
+        if (directory.PlayerOfPublicId(receiver) is { } player)
+            inboxes.Deliver(player, message);
         return frame.Ok();
     }
 

@@ -98,6 +98,7 @@ sealed class MultiplayerService
 
         var perform = operations.GetValueOrDefault(operation) ?? throw new Refusal(ErrorCode.NotServiced);
         Player player = players.Find(form.Required("P")) ?? throw new Refusal(ErrorCode.PlayerNotFound);
+        sessions.ActFor(session, player.Id);
         return perform(new Call(operation, form, stamp, session, player));
     }
 

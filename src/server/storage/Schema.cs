@@ -31,6 +31,7 @@ static class Schema
             best_trophies INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX IF NOT EXISTS players_by_trophies ON players (trophies DESC, id);
         CREATE INDEX IF NOT EXISTS players_by_social_id ON players (social_id);
+        CREATE INDEX IF NOT EXISTS players_by_link ON players (link);
         CREATE TABLE IF NOT EXISTS arena_trophies (
             player TEXT NOT NULL, arena INTEGER NOT NULL, trophies INTEGER NOT NULL, PRIMARY KEY (player, arena));
 
@@ -57,6 +58,7 @@ static class Schema
         CREATE TABLE IF NOT EXISTS redemptions (code TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS profiles (fingerprint TEXT PRIMARY KEY, contents TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS social_users (id TEXT PRIMARY KEY, name TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS game_accounts (account TEXT PRIMARY KEY, key TEXT NOT NULL, player TEXT NOT NULL);
 
         COMMIT;
         """;

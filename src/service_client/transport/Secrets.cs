@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace ORVEX;
 
-/// <summary>Keeps the session id and the request digest out of the log.</summary>
+/// <summary>
+/// Keeps the session id, the request digest and the player id, which is the key to the account, out of the log.
+/// </summary>
 internal static partial class Secrets
 {
     private const string Mask = "$1***";
@@ -12,9 +14,9 @@ internal static partial class Secrets
 
     public static string MaskInJson(string json) => JsonMember().Replace(json, Mask);
 
-    [GeneratedRegex("^((?:sessid|auth)=).*", RegexOptions.Multiline)]
+    [GeneratedRegex("^((?:sessid|auth|P)=).*", RegexOptions.Multiline)]
     private static partial Regex FormLine();
 
-    [GeneratedRegex("""("sessid"\s*:\s*")(?:[^"\\]|\\.)*""")]
+    [GeneratedRegex("""("(?:sessid|GId)"\s*:\s*")(?:[^"\\]|\\.)*""")]
     private static partial Regex JsonMember();
 }

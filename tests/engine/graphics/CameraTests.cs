@@ -36,7 +36,11 @@ public class CameraTests : EngineTest
         Step(2);
 
         Assert.Equal((camera, frame), (texture.Source, texture.Frame));
+        // Turned away, the camera leaves the picture as it was; only a release gives it up.
         camera.Target = null;
+        Assert.Equal((null, frame), (texture.Source, texture.Frame));
+        Assert.Contains(texture, RenderTexture.InUse);
+        texture.Release();
         Assert.Empty(RenderTexture.InUse);
     }
 

@@ -140,6 +140,32 @@ public class MenuShellTests : ReturningPlayer
             menuTourDone: true
         );
 
+    [IsolatedFact]
+    public void TheBackKeyFromAnotherPageGoesHomeBeforeItAsksToLeave() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                var menu = WaitFor<MenuHud>();
+                NameTheArcher();
+                Run(2);
+                foreach (string tab in new[] { "challengesTab", "partsTab", "shopTab" })
+                {
+                    Tap(tab);
+                    Run(1.5f);
+                    Assert.NotEqual(MenuHud.PlayPageIndex, menu.PageScroll.CurrentPage);
+                    Escape();
+                    Run(1.5f);
+                    Assert.False(Sees("Do you really want to leave"), $"The back key on {tab} offers to quit.");
+                    Assert.Equal(MenuHud.PlayPageIndex, menu.PageScroll.CurrentPage);
+                }
+                Escape();
+                WaitFor("Do you really want to leave");
+                Tap("No");
+                WaitUntilGone("Do you really want to leave");
+            },
+            menuTourDone: true
+        );
+
     /// <summary>The back key closes a window that is on its way in, and asks nothing.</summary>
     void BackKeyCloses(Keystane.UI.UIElement window)
     {

@@ -16,6 +16,14 @@ public abstract class ChallengePlayer : Quiverhall.Journeys.Match.Archer
 {
     protected static ChallengesController Challenges => Core.Require<ChallengesController>();
 
+    /// <summary>Whether a row of the event's bows lies wholly inside the list's view.</summary>
+    protected static bool IsInView(ItemsRequirmentHud loadout, RequiredItemInfo row)
+    {
+        var view = CanvasGeometry.ScreenArea((RectObject)loadout.scroll.Owner);
+        var button = CanvasGeometry.ScreenArea((RectObject)row.useButton.Owner);
+        return button.Y > view.Y && button.Y + button.Height < view.Y + view.Height;
+    }
+
     /// <summary>On the home page after the launch, waits for the event's announcement and looks at it.</summary>
     protected void SeeTheEventAnnounced(string screenshot)
     {

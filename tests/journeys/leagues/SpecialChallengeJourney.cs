@@ -210,11 +210,4 @@ public class SpecialChallengeJourney : ChallengePlayer
             )
         );
     }
-
-    static bool IsInView(ItemsRequirmentHud loadout, RequiredItemInfo row)
-    {
-        var view = CanvasGeometry.ScreenArea((RectObject)loadout.scroll.Owner);
-        var button = CanvasGeometry.ScreenArea((RectObject)row.useButton.Owner);
-        return button.Y > view.Y && button.Y + button.Height < view.Y + view.Height;
-    }
 }

@@ -75,20 +75,33 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
     /// up, and lets go once the sight has settled there or the patience runs out. With no target in view it shoots
     /// straight ahead. Returns whether the sight settled.
     /// </summary>
-    protected bool AimedShot(Vector2 miss = default, float patience = 6f)
+    protected bool AimedShot(Vector2 miss = default, float patience = 6f) =>
+        AimedShot(target => target.TargetCenter.Position + new Vector3(miss, 0), patience);
+
+    /// <summary>
+    /// Draws, steers the sight onto the point that <paramref name="aimPoint"/> picks on the target in view, and lets go
+    /// once the sight has stayed within <paramref name="tolerance"/> screen units of it for so many frames, or the
+    /// patience runs out. With
+    /// no target in view it shoots straight ahead. Returns whether the sight settled.
+    /// </summary>
+    protected bool AimedShot(
+        Func<TargetController, Vector3> aimPoint,
+        float patience = 6f,
+        float tolerance = 6f,
+        int settleFrames = 8
+    )
     {
         Press(LaneCentre);
         var rig = GameDIContainer.Instance?.GetReference<CameraController>();
         int settled = 0;
         Vector2 held = Vector2.Zero;
         int frames = (int)(patience * Clock.StepsPerSecond);
-        for (int frame = 0; frame < frames && settled < 8; frame++)
+        for (int frame = 0; frame < frames && settled < settleFrames; frame++)
         {
             Vector2 finger = LaneCentre;
             if (rig is not null && SightOnScreen() is { } sight && TargetInView() is { } target)
             {
-                Vector3 point = target.TargetCenter.Position + new Vector3(miss, 0);
-                Vector3 screen = rig.MainCamera.WorldToScreen(point);
+                Vector3 screen = rig.MainCamera.WorldToScreen(aimPoint(target));
                 Vector2 error = new Vector2(screen.X, screen.Y) - sight;
                 held += error * Lead;
                 if (held.Length() > MaxDeflection)
@@ -98,7 +111,7 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
                     deflection = Vector2.Normalize(deflection) * MaxDeflection;
                 finger += deflection;
                 bool drawn = References?.MyGamePlayer.Bow.BowState == BowState.ReadyToShoot;
-                settled = drawn && error.Length() < 6 ? settled + 1 : 0;
+                settled = drawn && error.Length() < tolerance ? settled + 1 : 0;
             }
             InputQueue.Move(finger);
             Step();
@@ -106,7 +119,29 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
                 break;
         }
         Release();
-        return settled >= 8;
+        return settled >= settleFrames;
+    }
+
+    /// <summary>
+    /// The home page with no window over it, as a player sees it before tapping to play. A reward that the last round
+    /// earned may open its window a moment after the menu is back, and a match begun beneath it would never start.
+    /// </summary>
+    protected void ReachTheHomePage(string what)
+    {
+        ReachTheMenu();
+        for (int tries = 0, clear = 0; clear < 2; tries++)
+        {
+            var window = Core.UI.GetTopHistoryWindow();
+            Assert.True(tries < 20, $"Before {what} the home page stayed under {window?.GetType().Name}.");
+            if (window is null)
+                clear++;
+            else
+            {
+                clear = 0;
+                GoOnFromTheTopWindow();
+            }
+            Run(1);
+        }
     }
 
     /// <summary>Waits for the menu and its first popups to go, and starts a match from the home page up to its first round.</summary>

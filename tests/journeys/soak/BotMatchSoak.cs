@@ -111,28 +111,6 @@ public class BotMatchSoak : Archer
         WaitFor<MenuHud>(limit: 60);
     }
 
-    /// <summary>
-    /// The home page with no window over it, as a player sees it before tapping to play. A reward that the last round
-    /// earned may open its window a moment after the menu is back, and a match begun beneath it would never start.
-    /// </summary>
-    void ReachTheHomePage(string what)
-    {
-        ReachTheMenu();
-        for (int tries = 0, clear = 0; clear < 2; tries++)
-        {
-            var window = Core.UI.GetTopHistoryWindow();
-            Assert.True(tries < 20, $"Before {what} the home page stayed under {window?.GetType().Name}.");
-            if (window is null)
-                clear++;
-            else
-            {
-                clear = 0;
-                GoOnFromTheTopWindow();
-            }
-            Run(1);
-        }
-    }
-
     /// <summary>What the process holds once all garbage is gone, less what the test itself has kept of the log and reports.</summary>
     long HeldMemory()
     {

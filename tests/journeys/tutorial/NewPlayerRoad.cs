@@ -61,7 +61,8 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
     void TheFirstLessonAndMatch()
     {
         Launch();
-        WaitFor("Welcome, archer!");
+        WaitFor("Let's start");
+        Run(1);
         Screenshot("lesson-welcome");
         Tap("Let's start");
         WaitFor("New bow");
@@ -92,8 +93,15 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         Screenshot("lesson-learned");
         Tap("Continue");
         WaitFor("Coach Bramble");
+        var search = WaitFor<Quiverhall.Game.Entry.DrawingOpponentWindow>();
+        RunUntil(() =>
+            search.drawingAnimation.CurrentState == Quiverhall.Game.Entry.AtlasImageScrollController.State.Stopped
+        );
         Screenshot("bot-match-rival-drawn");
+        var drawnFace = search.drawingAnimation.Face;
         WaitFor("Round 1");
+        // The rival met wears the face that the search landed on.
+        Assert.Same(drawnFace, WaitFor<Gameplay.UI.GameplayHudWindow>().CurrentScoreboard?.opponentAvatar?.Sprite);
         var avatars = Core.Require<Quiverhall.Game.Progression.AvatarsController>();
         Assert.True(
             avatars.GetChosenAvatarSprite() != avatars.opponentAvatar,

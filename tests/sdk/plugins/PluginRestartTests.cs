@@ -19,6 +19,8 @@ public sealed class PluginRestartTests : ProviderTest
     /// <summary>Whether the framework keeps its plug-ins or makes new ones, each answer reaches one listener once.</summary>
     public void AfterTwoRestartsAPurchaseAndALoginAnswerExactlyOnce()
     {
+        // The game services sign in at the server.
+        StartServer();
         StartSdk();
         StartCore(typeof(GooglePlayStoreService), typeof(PluginsService));
         var first = Core.Plugins;

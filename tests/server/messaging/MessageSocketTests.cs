@@ -39,7 +39,7 @@ public class MessageSocketTests : ServerTest
         await Send("7");
 
         Reply message = Assert.Single(await receiver.TakeMessages());
-        Assert.Equal((robin.Id, true), (message["id"].Text, message["result"].Flag));
+        Assert.Equal((robin.PublicId, true), (message["id"].Text, message["result"].Flag));
         Reply acknowledged = await receiver.Push(
             "user:" + marian.Id,
             "message_received",
@@ -68,5 +68,6 @@ public class MessageSocketTests : ServerTest
         Assert.Empty(await bystander.TakeMessages());
     }
 
-    static string Message(Archer receiver, string data) => $$"""{"receiver":"{{receiver.Id}}","data":{{data}} }""";
+    static string Message(Archer receiver, string data) =>
+        $$"""{"receiver":"{{receiver.PublicId}}","data":{{data}} }""";
 }

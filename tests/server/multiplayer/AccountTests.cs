@@ -48,7 +48,7 @@ public class AccountTests : ServerTest
         async Task<Reply[]> Friends() => (await robin.Ask("GetFriendsHighscores", ("C", "trophies")))["Hs"].Items;
 
         Reply[] rows = await Friends();
-        Assert.Equal([marian.Id, robin.Id], rows.Select(row => row["Id"].Text));
+        Assert.Equal([marian.PublicId, robin.Id], rows.Select(row => row["Id"].Text));
         Assert.Equal(("Marian", 3, "offline"), (rows[0]["N"].Text, rows[0]["Lvl"].Number, rows[0]["USt"].Text));
         Assert.Equal("""-1|||{"A":4,"S":{"W":2,"CI":"Yew-1"},"DP":null}""", rows[0]["UD"].Text);
 
@@ -62,7 +62,7 @@ public class AccountTests : ServerTest
             (await marian.Ask("GetFriendsHighscores", ("C", "trophies")))["Hs"]
                 .Items.Select(row => row["Id"].Text)
                 .ToArray();
-        Assert.Equal([marian.Id, robin.Id], await MarianSees());
+        Assert.Equal([marian.Id, robin.PublicId], await MarianSees());
 
         await robin.Ask("SetPlayerData", ("FId", ""));
         Assert.Single(await Friends());
@@ -85,21 +85,21 @@ public class AccountTests : ServerTest
         async Task<string[]> Sees(Archer archer) =>
             [
                 .. (await archer.Ask("GetFriendsHighscores", ("C", "trophies")))["Hs"]
-                    .Items.Select(row => row["Id"].Text)
+                    .Items.Select(row => row["N"].Text)
                     .Order(),
             ];
-        string[] Of(params Archer[] archers) => [.. archers.Select(archer => archer.Id).Order()];
+        string[] Of(params string[] names) => [.. names.Order()];
 
-        Assert.Equal(Of(marian, quiet), await Sees(marian));
-        Assert.Equal(Of(marian, quiet), await Sees(quiet));
-        Assert.Equal(Of(intruder), await Sees(intruder));
-        Assert.Equal(Of(ghost), await Sees(ghost));
+        Assert.Equal(Of("Marian", "Quiet"), await Sees(marian));
+        Assert.Equal(Of("Marian", "Quiet"), await Sees(quiet));
+        Assert.Equal(Of("Intruder"), await Sees(intruder));
+        Assert.Equal(Of("Ghost"), await Sees(ghost));
 
         // Once the intruder has joined the network, it is everybody's friend there, but still not the ghost's.
         await Post("/social/users", ("id", "intruder"), ("name", "Intruder"));
-        Assert.Equal(Of(marian, intruder, quiet), await Sees(marian));
-        Assert.Equal(Of(marian, intruder, quiet), await Sees(intruder));
-        Assert.Equal(Of(ghost), await Sees(ghost));
+        Assert.Equal(Of("Marian", "Intruder", "Quiet"), await Sees(marian));
+        Assert.Equal(Of("Marian", "Intruder", "Quiet"), await Sees(intruder));
+        Assert.Equal(Of("Ghost"), await Sees(ghost));
     }
 
     [Theory]

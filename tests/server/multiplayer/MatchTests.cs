@@ -70,7 +70,10 @@ public class MatchTests : ServerTest
         Reply repeated = (await second.Send("ArcheryRandomSlot", "stamp", InFirstArena)).Data;
 
         Assert.Equal(match.ToString(), repeated.ToString());
-        Assert.Equal(["Play", first.Id, "Marian", "eu", Archer.FirstArena], Texts(match, "A", "O", "N", "Rg", "C"));
+        Assert.Equal(
+            ["Play", first.PublicId, "Marian", "eu", Archer.FirstArena],
+            Texts(match, "A", "O", "N", "Rg", "C")
+        );
         Reply message = Assert.Single(await socket.TakeMessages());
         Assert.Equal(
             [
@@ -79,7 +82,7 @@ public class MatchTests : ServerTest
                 Archer.FirstArena,
                 "eu",
                 first.Id,
-                second.Id,
+                second.PublicId,
                 "Robin",
                 """-1|||{"A":2}""",
                 "latest",
@@ -171,11 +174,11 @@ public class MatchTests : ServerTest
         Task<Reply> Invite(string id) =>
             robin.Send("NotifyFriend", ("O", id), ("Rid", "glade"), ("C", "Friendly__2__1"));
 
-        Reply reply = (await Invite(marian.Id)).Data;
+        Reply reply = (await Invite(marian.PublicId)).Data;
 
-        Assert.Equal(["glade", "Friendly__2__1", marian.Id], Texts(reply, "R", "C", "O"));
+        Assert.Equal(["glade", "Friendly__2__1", marian.PublicId], Texts(reply, "R", "C", "O"));
         Assert.Equal(
-            ["direct", "request", "glade", "Friendly__2__1", "eu", robin.Id, "Robin"],
+            ["direct", "request", "glade", "Friendly__2__1", "eu", robin.PublicId, "Robin"],
             Texts(
                 Assert.Single(await socket.TakeMessages()),
                 "type",
@@ -187,8 +190,9 @@ public class MatchTests : ServerTest
                 "name"
             )
         );
-        Assert.Equal("430", (await Invite("r_001")).Error);
-        Assert.Equal("408", (await Invite(robin.Id)).Error);
+        // Only the id that others see names a friend; a rival is nobody to invite.
+        Assert.Equal(["430", "430"], [(await Invite("r_001")).Error, (await Invite(marian.Id)).Error]);
+        Assert.Equal("408", (await Invite(robin.PublicId)).Error);
     }
 
     static IEnumerable<string> Texts(Reply reply, params string[] keys) => keys.Select(key => reply[key].Text);

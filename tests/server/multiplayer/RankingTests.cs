@@ -74,7 +74,10 @@ public class RankingTests : ServerTest
         var saturday = await Points();
 
         Assert.Equal((30, 30), (tuesday.Count, saturday.Count));
-        Assert.Equal(10, saturday.Keys.Count(id => id.StartsWith("g_")));
+        Assert.Equal(
+            (1, 9),
+            (saturday.Keys.Count(id => id == archer.Id), saturday.Keys.Count(id => id.StartsWith("p_")))
+        );
         Assert.All(saturday, entry => Assert.True(entry.Value >= tuesday.GetValueOrDefault(entry.Key)));
         Assert.True(saturday.Values.Max() > tuesday.Values.Max());
     }

@@ -11,6 +11,9 @@ sealed class Archer(ServerTest test, string session)
 
     public string Id { get; private set; } = "";
 
+    /// <summary>The id by which other players know this one.</summary>
+    public string PublicId { get; private set; } = "";
+
     public static async Task<Archer> Register(ServerTest test, string name = "Robin", params (string, string)[] profile)
     {
         string stamp = ServerTest.NewStamp();
@@ -20,7 +23,8 @@ sealed class Archer(ServerTest test, string session)
             ("auth", ServerTest.Md5($"a:{Keys.SessionSecret}:{stamp}"))
         );
         var archer = new Archer(test, started.Data["sessid"].Text);
-        archer.Id = (await archer.Ask("GetGuestId", [("Nnam", name), .. profile]))["GId"].Text;
+        Reply account = await archer.Ask("GetGuestId", [("Nnam", name), .. profile]);
+        (archer.Id, archer.PublicId) = (account["GId"].Text, account["Pub"].Text);
         return archer;
     }
 

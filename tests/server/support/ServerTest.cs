@@ -72,6 +72,18 @@ public abstract class ServerTest : IDisposable
     protected static HttpContent FormOf(IEnumerable<(string Name, string Value)> fields) =>
         new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)));
 
+    /// <summary>Signs in to the game services, as a phone does with the key that it keeps for the account.</summary>
+    protected Task<HttpResponseMessage> TrySignIn(string account, string key) =>
+        Http.PostAsync(At("/games/signin"), new StringContent($$"""{"account":"{{account}}","key":"{{key}}"}"""));
+
+    /// <summary>The token and the player id of a sign-in that must succeed.</summary>
+    protected async Task<Reply> SignIn(string account, string key)
+    {
+        using HttpResponseMessage response = await TrySignIn(account, key);
+        Assert.Equal(200, (int)response.StatusCode);
+        return Reply.Parse(await response.Content.ReadAsStringAsync());
+    }
+
     protected async Task<Reply> Get(string path) => Reply.Parse(await Http.GetStringAsync(At(path)));
 
     /// <summary>Goes on with a new server on the files as they are this instant, which is all that a killed process leaves.</summary>

@@ -16,11 +16,11 @@ public sealed class InvitationTests : OnlineTest
         Invite();
         friend.Do(static _ => Matchmaking.Instance.AcceptInvitation());
         RunUntil(() => Match is not null && friend.Room is not null);
-        Assert.Equal((friend.Room, friend.Id, "eu"), (Match?.roomId, Match?.opponentId, Match?.region));
+        Assert.Equal((friend.Room, friend.PublicId, "eu"), (Match?.roomId, Match?.opponentId, Match?.region));
         Assert.Equal(friend.Ask(static _ => PlayerProfile.myNickname), Match?.opponentData.name);
 
         MatchmakingManager.ReportResult();
-        Matchmaking.Instance.SendRematchProposal(friend.Id, Match?.category);
+        Matchmaking.Instance.SendRematchProposal(friend.PublicId, Match?.category);
         Run(3);
         Assert.DoesNotContain("rematch offered", friend.Heard);
         friend.Do(static _ => MatchmakingManager.ReportResult());
@@ -44,7 +44,7 @@ public sealed class InvitationTests : OnlineTest
     public void AnotherVersionIsRefusedWithoutAsking()
     {
         Betting.config.gameVersion = "2.0.0";
-        MatchmakingManager.SendInvitationToFriend(new PlayerData { id = friend.Id }, "0");
+        MatchmakingManager.SendInvitationToFriend(new PlayerData { id = friend.PublicId }, "0");
 
         RunUntil(() => Heard.Contains("declined"));
         Assert.Equal(["versions 2.0.0 1.0.0"], friend.Heard);
@@ -57,7 +57,7 @@ public sealed class InvitationTests : OnlineTest
         Invite();
         string? room = Matchmaking.Instance.currentInvitation?.data.roomId;
 
-        foreach (string victim in (string[])[Id, friend.Id])
+        foreach (string victim in (string[])[PublicId, friend.PublicId])
         {
             stranger.Do(
                 static (_, target) =>
@@ -75,13 +75,16 @@ public sealed class InvitationTests : OnlineTest
         Assert.Null(Match);
         Assert.True(friend.Ask(static _ => Matchmaking.Instance.AcceptInvitation()));
         RunUntil(() => Match is not null);
-        Assert.Equal(friend.Id, Match?.opponentData.id);
+        Assert.Equal(friend.PublicId, Match?.opponentData.id);
     }
 
     [IsolatedFact]
     public void AnAcceptanceThatIsNeverConfirmedTimesOut()
     {
-        friend.Do(static (_, id) => MatchmakingManager.SendInvitationToFriend(new PlayerData { id = id }, "0"), Id);
+        friend.Do(
+            static (_, id) => MatchmakingManager.SendInvitationToFriend(new PlayerData { id = id }, "0"),
+            PublicId
+        );
         RunUntil(() => Heard.Contains("invited"));
         friend.Do(static _ => FenwrightCloud.Client.Init("g_gone"));
         friend.Do(static _ => Client.Instance.playerDataSet = false);
@@ -97,19 +100,19 @@ public sealed class InvitationTests : OnlineTest
     [IsolatedFact]
     public void AGiftIsKeptAcrossARestart()
     {
-        friend.Do(static (_, id) => GiftManager.Send(GiftMessage.Type.Request, id), Id);
+        friend.Do(static (_, id) => GiftManager.Send(GiftMessage.Type.Request, id), PublicId);
         RunUntil(() => GiftManager.gifts.Count > 0);
 
         Core.Data.SaveAllImmediately();
         RestartCore();
 
         GiftMessage gift = Assert.Single(GiftManager.gifts);
-        Assert.Equal((GiftMessage.Type.Request, friend.Id, 1000), (gift.type, gift.friend?.id, gift.giftAmount));
+        Assert.Equal((GiftMessage.Type.Request, friend.PublicId, 1000), (gift.type, gift.friend?.id, gift.giftAmount));
     }
 
     void Invite()
     {
-        MatchmakingManager.SendInvitationToFriend(new PlayerData { id = friend.Id }, "0");
+        MatchmakingManager.SendInvitationToFriend(new PlayerData { id = friend.PublicId }, "0");
         RunUntil(() => friend.Heard.Contains("invited") && Queue.IsEmpty());
     }
 }

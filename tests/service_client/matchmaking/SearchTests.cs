@@ -46,7 +46,7 @@ public sealed class SearchTests : OnlineTest
         other.Do(static _ => MatchmakingManager.DrawRandomOpponent("0", null));
         RunUntil(() => Match is not null && other.Room is not null);
 
-        Assert.Equal((other.Room, other.Id), (Match?.roomId, Match?.opponentId));
+        Assert.Equal((other.Room, other.PublicId), (Match?.roomId, Match?.opponentId));
         Assert.Equal(PlayerProfile.myNickname, other.Ask(static player => player.Match?.opponentData.name));
         Assert.True(Match is DartsConnectionData { state: ConnectionState.Play, winPoints: 30, losePoints: > 0 });
 

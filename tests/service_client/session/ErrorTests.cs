@@ -35,7 +35,10 @@ public sealed class ErrorTests : OnlineTest
         Assert.NotEqual(oldId, Id);
         Assert.Equal(Id, PlayerProfile.playerId);
 
-        friend.Do(static (_, id) => MatchmakingManager.SendInvitationToFriend(new PlayerData { id = id }, "0"), Id);
+        friend.Do(
+            static (_, id) => MatchmakingManager.SendInvitationToFriend(new PlayerData { id = id }, "0"),
+            PublicId
+        );
 
         RunUntil(() => Heard.Contains("invited"));
     }

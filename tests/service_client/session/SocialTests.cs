@@ -30,7 +30,7 @@ public sealed class SocialTests : OnlineTest
         Assert.Equal(("Robin H", "Robin of the Hood"), (PlayerProfile.myNickname, PlayerProfile.realName));
         JoinSocialNetwork(PlayerProfile.facebookId, "marian");
         GetRankingsArgs friends = Fetch<GetRankingsArgs>(done => ORVEXRequests.GetFriendsHighscores(done, "trophies"));
-        Assert.Contains(friends.rankings ?? [], row => row.id == marian.Id);
+        Assert.Contains(friends.rankings ?? [], row => row.id == marian.PublicId);
 
         facebook.Logout();
         RunUntil(() => !PlayerProfile.isLoggedInToFacebook);

@@ -52,7 +52,7 @@ public sealed class StartUpTests : OnlineTest
     }
 
     [IsolatedFact]
-    public void TheLogShowsNeitherTheSessionNorADigest()
+    public void TheLogShowsNeitherTheSessionNorADigestNorThePlayerId()
     {
         ExpectError("WRONG_AUTH");
         Connect();
@@ -63,7 +63,8 @@ public sealed class StartUpTests : OnlineTest
         string log = string.Join('\n', Logged.Select(entry => entry.Message));
         Assert.DoesNotContain(Configuration.SessionId ?? "", log);
         Assert.DoesNotMatch("auth=[0-9a-f]", log);
-        Assert.Contains("auth=***\nAp=quiverhall\nsessid=***\n", log);
+        Assert.DoesNotMatch("(?m)^P=g_|\"GId\":\"g_", log);
+        Assert.Contains("auth=***\nAp=quiverhall\nsessid=***\nP=***\n", log);
     }
 
     [IsolatedFact]

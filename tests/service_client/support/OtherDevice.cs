@@ -21,6 +21,8 @@ public sealed class OtherDevice : IDisposable
 
     public string Id => Ask(static player => player.Id);
 
+    public string PublicId => Ask(static player => player.PublicId);
+
     public List<string> Heard => Ask(static player => player.Heard);
 
     public string? Room => Ask(static player => player.Match?.roomId);

@@ -11,6 +11,9 @@ public class Player : ClientTest, IMatchmakingHandler
 
     public string Id => Configuration.PlayerId ?? "";
 
+    /// <summary>The id by which the service names this player to others, which cannot act for it.</summary>
+    public string PublicId => PlayerProfile.myLink;
+
     /// <summary>Confirmed by the service, with the socket open and nothing left to send.</summary>
     public bool IsReady =>
         ORVEXHandler.IsInitialized()

@@ -103,6 +103,7 @@ static class CompoundModels
         look.PaintTrim(model)
             .Box(BowParts.Rest[0] + new Vector3(0.004f, -0.006f, 0), new(0.01f, 0.008f, 0.03f), bevel: 0.002f);
         SceneObject bow = BowParts.Part(BowParts.CompositeSets[set] + "Riser", model.Build());
+        bow.Add(new BowStance.Held { bow = 0 });
         SceneObject[] upper = SplitLimb(bow, look, set, 1f);
         SceneObject[] lower = SplitLimb(bow, look, set, -1f);
         Limb.Flex(bow, upper, lower, inner: 7f, outer: 5f, braced: BowParts.BraceDepth[0] - BowParts.Rest[0].Z);

@@ -21,14 +21,16 @@ public static class LoadoutContent
                 var page = Kit.Page(
                     "challengeLoadout",
                     hud.Cancel,
-                    Kit.Paper(
+                    // The rarities read in the colours of their cards, which want the dark of an inset behind them.
+                    Kit.Inset(
                             Kit.Paragraph("atLeastOneFormat", 2)
                                 .Args("1", "")
                                 .Rich()
-                                .Tinted(Palette.Ink)
+                                .Outlined()
                                 .Into(out hud.requiredRarityLabel)
                         )
                         .Into(out hud.requiredRarityPanel),
+                    Kit.Paragraph("challengeLoadoutHint", 3).Tinted(Palette.Mist),
                     Kit.List().Into(out hud.scroll).Grow(),
                     Kit.Face(
                             Tone.Main,
@@ -138,7 +140,8 @@ public static class LoadoutContent
     static RectObject Row(RequiredItemInfo row)
     {
         row.buttonSprites = [Shapes.Button(Tone.Go), Shapes.Button(Tone.Neutral)];
-        var arrow = Kit.Picture("ui/arrow_up", 56).On(Alignment.TopRight, -10, -10).Hidden();
+        // Inside the picture's corner, with room above it for its hop.
+        var arrow = Kit.Picture("ui/arrow_up", 56).At(Alignment.TopRight, -12, -28).Hidden();
         row.arrowUpAnimation = arrow.Add(new ArrowUpAnimation { arrowUpTransfrom = arrow });
         return Kit.ListRow(
                 Kit.Box(

@@ -3,7 +3,8 @@ using UI.Menu;
 
 namespace Quiverhall.Content;
 
-/// <summary>The window that explains a part's or a bow's attributes, two rows a part.</summary>
+/// <summary>The window that explains a part's or a bow's attributes, two rows a part, in a list that scrolls once a whole
+/// bow's rows are taller than the screen leaves room for.</summary>
 static class BowAttributesContent
 {
     const int RowsOfABow = 8;
@@ -19,7 +20,9 @@ static class BowAttributesContent
                     .Range(0, RowsOfABow)
                     .Select(_ => Row().AddTo(window.bowAttributesPanels))
                     .ToList();
-                var dialog = Kit.Dialog("bowAttributesTitle", window.Hide, Kit.Column(rows).Gap(Metrics.Gap));
+                var list = Kit.List(rows).High(window.rowsViewMostHeight).Named("Attributes");
+                window.rowsView = list.Require<UI.ScrollList.NestedScrollRect>();
+                var dialog = Kit.Dialog("bowAttributesTitle", window.Hide, list);
                 window.frameTransform = (RectObject)dialog.Subtree().First(node => node.Name == "Frame");
                 window.closeButton = dialog.Subtree().First(node => node.Name == "ui/close button");
                 return dialog;

@@ -98,8 +98,7 @@ public sealed partial class InitState : State
         loading =
             Core.UI.PredefinedWindows.LoadingWindow as LoadingWindow
             ?? throw new InvalidOperationException("The loading window is not the game's own.");
-        // Loads the bidirectional tables before the first text needs them.
-        BidirectionalText.ToVisualOrder("a", rightToLeft: true);
+        BidirectionalText.Prepare();
         yield return Wait.NextFrame;
 
         Core.Plugins.SetGameState(Plugins.GameState.MainMenu);
@@ -190,10 +189,10 @@ public sealed partial class InitState : State
         var content = new MessageDialogContent
         {
             titleContent = new LocalizedText("error"),
-            textContent = new LocalizedText(
-                Core.Locale.GetStringFormat("saveErrorMessage", CloudDataPointId() ?? ""),
-                isLocaleKey: false
-            ),
+            // The id usually lies in the very save that could not be read; without it there is nothing to quote.
+            textContent = CloudDataPointId() is { Length: > 0 } id
+                ? new LocalizedText(Core.Locale.GetStringFormat("saveErrorMessage", id), isLocaleKey: false)
+                : new LocalizedText("saveErrorMessageNoId"),
             buttonsContent = [],
         };
         Core.UI.PredefinedWindows.MessageDialog.Show(content);

@@ -3,9 +3,13 @@ using UI.Common;
 
 namespace GameStates;
 
-// The back key in the menu: it closes what is open, and with nothing open asks whether to quit.
+// The back key in the menu: it closes what is open, goes back to the home page from another page, as a phone's back
+// button does, and only on the home page with nothing open asks whether to quit.
 public sealed partial class MenuState
 {
+    /// <summary>The menu shell turns to its home page when another page is showing, and says whether it did.</summary>
+    public static Func<bool> ReturnHome { get; set; } = () => false;
+
     public override void ProcessBackRequest()
     {
         if (Core.Input.EventSystem is null || Core.UI.GetTopHistoryWindow() is LoadingWindow)
@@ -58,6 +62,8 @@ public sealed partial class MenuState
             open.Hide();
             return;
         }
+        if (ReturnHome())
+            return;
         Core.UI.ShowWindow("Exit");
     }
 }

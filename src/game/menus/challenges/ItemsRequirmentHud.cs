@@ -18,12 +18,13 @@ namespace Quiverhall.Game.Challenges;
 /// </summary>
 public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
 {
+    // The colours of the rarities' cards, as every other screen shows them.
     static readonly (string Rarity, string Key, string Color)[] RarityTexts =
     [
-        ("Legendary", "legendary", "#32E9C5FF"),
-        ("Epic", "epic", "#FF99FFFF"),
-        ("Rare", "rare", "#FFCC66FF"),
-        ("Common", "common", "#99CCFFFF"),
+        ("Legendary", "legendary", "#FF9F1CFF"),
+        ("Epic", "epic", "#B05CF0FF"),
+        ("Rare", "rare", "#3D9BE9FF"),
+        ("Common", "common", "#9DB4C0FF"),
     ];
 
     public required CustomButton acceptButton;

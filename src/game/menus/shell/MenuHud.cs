@@ -60,6 +60,7 @@ public partial class MenuHud : HudWindow
             page.Initialize();
         PageScroll.PageChanged += OnPageChanged;
         UI.Controls.CurrencyCounter.ShopRequested += ShowShop;
+        MenuState.ReturnHome = ReturnHome;
     }
 
     protected override void Deinitialize()
@@ -69,7 +70,16 @@ public partial class MenuHud : HudWindow
             page.Deinitialize();
         PageScroll.PageChanged -= OnPageChanged;
         UI.Controls.CurrencyCounter.ShopRequested -= ShowShop;
+        MenuState.ReturnHome = () => false;
         ClearWaitForWindow();
+    }
+
+    bool ReturnHome()
+    {
+        if (!IsVisible || PageScroll.CurrentPage == PlayPageIndex)
+            return false;
+        PageScroll.LerpToPage(PlayPageIndex);
+        return true;
     }
 
     protected override void OnShown()

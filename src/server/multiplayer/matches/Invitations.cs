@@ -13,7 +13,7 @@ sealed class Invitations(Database database, Players players, Inboxes inboxes, Tu
     {
         string room = call.Form.Required("Rid");
         string category = call.Form.Required("C");
-        Player friend = players.Find(call.Form.Required("O")) ?? throw new Refusal(ErrorCode.OpponentNotFound);
+        Player friend = players.FindPublic(call.Form.Required("O")) ?? throw new Refusal(ErrorCode.OpponentNotFound);
         if (friend.Id == call.Player.Id)
             throw new Refusal(ErrorCode.CannotPlayWithSelf);
 
@@ -48,7 +48,7 @@ sealed class Invitations(Database database, Players players, Inboxes inboxes, Tu
             ["R"] = room,
             ["C"] = category,
             ["Rg"] = tuning.Region,
-            ["O"] = opponent.Id,
+            ["O"] = opponent.PublicId,
             ["N"] = opponent.Name,
             ["UD"] = opponent.UserData,
             ["Ulvl"] = opponent.Level,
@@ -63,7 +63,7 @@ sealed class Invitations(Database database, Players players, Inboxes inboxes, Tu
             ["category"] = category,
             ["region"] = tuning.Region,
             ["receiver"] = to.Id,
-            ["id"] = from.Id,
+            ["id"] = from.PublicId,
             ["name"] = from.Name,
             ["level"] = from.Level,
             ["ud"] = from.UserData,

@@ -12,16 +12,17 @@ sealed class Accounts(Players players, Sessions sessions, LeagueGroups leagues)
 
     public JsonObject Register(string session, Form form)
     {
-        Player player = Store(players.Create(), session, form);
-        return new JsonObject { ["GId"] = player.Id, ["Pub"] = player.Link };
+        Player player = Store(players.Create(), form);
+        sessions.Bind(session, player.Id);
+        return new JsonObject { ["GId"] = player.Id, ["Pub"] = player.PublicId };
     }
 
     public JsonObject Update(Call call)
     {
-        Player player = Store(call.Player, call.Session, call.Form);
+        Player player = Store(call.Player, call.Form);
         var reply = new JsonObject
         {
-            ["Pub"] = player.Link,
+            ["Pub"] = player.PublicId,
             ["SHP"] = player.ShoppingData,
             ["Ulvl"] = player.Level,
         };
@@ -44,7 +45,7 @@ sealed class Accounts(Players players, Sessions sessions, LeagueGroups leagues)
     /// <summary>This server sends no push notifications, so it has no use for a device's token.</summary>
     public static JsonObject IgnoreDevice(Call call) => [];
 
-    Player Store(Player player, string session, Form form)
+    Player Store(Player player, Form form)
     {
         player = player with
         {
@@ -58,7 +59,6 @@ sealed class Accounts(Players players, Sessions sessions, LeagueGroups leagues)
                 : player.UserData,
         };
         players.SaveProfile(player);
-        sessions.Bind(session, player.Id);
         return player;
     }
 }

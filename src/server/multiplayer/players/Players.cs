@@ -13,11 +13,22 @@ sealed record Player(string Id, string Name, string Country, string UserData, in
 
     /// <summary>The most trophies ever held; an arena stays open once they have reached it.</summary>
     public int BestTrophies { get; init; }
+
+    /// <summary>
+    /// How other players know this one. The id itself acts for the player, so it is told to nobody else; a generated
+    /// rival, which nobody can act for, keeps its own.
+    /// </summary>
+    public string PublicId => Link == "" ? Id : Players.PublicPrefix + Link;
+
+    /// <summary>The id that a row or message shows this viewer: their own, or the one that cannot act.</summary>
+    public string IdSeenBy(Player viewer) => viewer.Id == Id ? Id : PublicId;
 }
 
 /// <summary>The stored accounts, and who of them the social network makes friends.</summary>
 sealed class Players(Database database)
 {
+    public const string PublicPrefix = "p_";
+
     public Player Create()
     {
         // Hexadecimal digits cannot spell "g_bot" or "g_fakebot", which is how clients recognise bots.
@@ -31,6 +42,12 @@ sealed class Players(Database database)
     }
 
     public Player? Find(string id) => database.Find($"SELECT * FROM players WHERE id = {id}", Read);
+
+    /// <summary>The holder of an account, by the id that others see.</summary>
+    public Player? FindPublic(string publicId) =>
+        publicId.StartsWith(PublicPrefix, StringComparison.Ordinal) && publicId.Length > PublicPrefix.Length
+            ? database.Find($"SELECT * FROM players WHERE link = {publicId[PublicPrefix.Length..]}", Read)
+            : null;
 
     public void SaveProfile(Player player) =>
         database.Execute(

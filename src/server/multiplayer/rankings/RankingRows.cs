@@ -22,7 +22,7 @@ sealed class RankingRows(Tuning tuning, Inboxes inboxes)
         {
             ["Rk"] = standing.Rank,
             ["S"] = standing.Score,
-            ["Id"] = player.Id,
+            ["Id"] = player.IdSeenBy(call.Player),
             ["N"] = player.Name,
             ["Co"] = player.Country,
             ["FId"] = player.SocialId,

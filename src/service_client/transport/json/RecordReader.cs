@@ -53,7 +53,12 @@ internal static class RecordReader
         var dictionary = (IDictionary)Create(type);
         Type[] pair = type.GenericTypeArguments;
         foreach (var (key, value) in map)
-            dictionary.Add(Expect<object>(Read(key, pair[0]), pair[0]), Read(value, pair[1]));
+        {
+            object read = Expect<object>(Read(key, pair[0]), pair[0]);
+            if (dictionary.Contains(read))
+                throw new FormatException($"The keys of a {type.Name} repeat {read}.");
+            dictionary.Add(read, Read(value, pair[1]));
+        }
         return dictionary;
     }
 

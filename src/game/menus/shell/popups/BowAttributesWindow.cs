@@ -21,6 +21,10 @@ public class BowAttributesWindow : ModalWindow
     public required List<BowAttributesPanel> bowAttributesPanels;
     public required RectObject frameTransform;
 
+    /// <summary>The list that holds the rows; it is as tall as its rows, up to the most that the screen leaves room for.</summary>
+    public UI.ScrollList.NestedScrollRect? rowsView;
+    public float rowsViewMostHeight = 1280;
+
     /// <summary>Fills the rows of part number <paramref name="index"/> and hides the later ones; sized for one part.</summary>
     public void Set(OwnedComponent ownedComponent, int index)
     {
@@ -67,7 +71,22 @@ public class BowAttributesWindow : ModalWindow
     void Frame(Vector2 size, Vector2 place)
     {
         frameTransform.SizeDelta = size;
-        frameTransform.AnchoredPosition = place;
+        // The place is that of the frame's top edge; this frame is pinned by its centre.
+        frameTransform.AnchoredPosition = place - new Vector2(0, size.Y / 2);
+        FitRows();
+    }
+
+    // A whole bow's rows are taller than a phone's screen: they scroll inside the frame, whose title and close button
+    // stay in sight, and the list starts at the first row.
+    void FitRows()
+    {
+        if (rowsView?.Owner is not RectObject view || view.Get<Quiverhall.Engine.Ui.LayoutItem>() is not { } item)
+            return;
+        float rows = Quiverhall.Engine.Ui.Layouts.PreferredSize(rowsView.Content).Y;
+        item.Height = Math.Min(rows, rowsViewMostHeight);
+        view.SizeDelta = view.SizeDelta with { Y = item.Height.Value };
+        rowsView.StopMovement();
+        rowsView.VerticalPosition = 1;
     }
 
     protected override void OnWillShow()
