@@ -196,6 +196,26 @@ public class MonkeySoak : Archer
         + $"target {TargetInView()?.Owner.Name ?? "none"} of "
         + $"{Scenes.FindAll<Quiverhall.Game.Match.Targets.TargetController>().Count(t => t.Owner.IsActiveInScene)} up, "
         + $"bow {GameDIContainer.Instance?.GetReference<GameSceneReferences>()?.MyGamePlayer.Bow.BowState}, "
-        + $"window {Core.UI.GetTopHistoryWindow()?.GetType().Name}, sheet {Quiverhall.Phone.Sheets.Top?.Title}: "
+        + $"window {Core.UI.GetTopHistoryWindow()?.GetType().Name}, shown {ShownWindows()}, "
+        + $"menu step {Quiverhall.Game.App.DefinedProperties.TutorialMenuSteps.Value}, "
+        + $"pointer at {PointedAt()}, "
+        + $"sheet {Quiverhall.Phone.Sheets.Top?.Title}: "
         + string.Join(", ", Labels.Take(30));
+
+    /// <summary>The windows that show or are on their way, by name.</summary>
+    static string ShownWindows() =>
+        Core.UI is Keystane.UI.UIService ui
+            ? string.Join(
+                " ",
+                ui.GetWindows()
+                    .OfType<Keystane.UI.UIElement>()
+                    .Where(window => window.IsVisible || window.IsShowing)
+                    .Select(window => window.GetType().Name)
+            )
+            : "";
+
+    static string PointedAt() =>
+        Core.UI.GetWindow<ForceClickHud>() is { IsVisible: true } pointer
+            ? pointer.hole.HolePosition.ToString()
+            : "none";
 }
