@@ -16,7 +16,9 @@ static class GameLaunch
         using var profile = HeldFolder.ForProfile(options);
         using var log = new LogFile(profile.Inside("log.txt"));
 
-        // The server and the window each take a moment to come up, so they do so side by side.
+        // The server and the window each take a moment to come up, so they do so side by side, and beside them the
+        // runtime and libraries warm up for the engine's start.
+        _ = Warming.Start();
         Task<LocalServer?> starting = Task.Run(() =>
             // The game's own server keeps the cloud save on the game's disk: the player hears when it is full.
             options.Server

@@ -73,7 +73,7 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("ComponentButton", within: "Equipped slot 0");
                 Run(1.5f);
                 Shoot(tag, "part-info");
-                Close();
+                // The lifted card goes back to its slot as the page scrolls on.
                 Wheel("Training info", -12);
                 Run(1);
                 Shoot(tag, "parts-collection");
@@ -99,6 +99,10 @@ public partial class MenuGallery : ReturningPlayer
                 Run(1);
                 Shoot(tag, "leave");
                 Assert.True(shrunkTexts.Count == 0, $"Texts shrink to fit in {tag}:\n{string.Join("\n", shrunkTexts)}");
+                Assert.True(
+                    faults.Count == 0,
+                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
+                );
             },
             menuTourDone: true,
             history: () =>
@@ -164,7 +168,10 @@ public partial class MenuGallery : ReturningPlayer
             .ToList();
         if (shrunk.Count > 0)
             shrunkTexts.Add($"{name}: {string.Join(", ", shrunk.Distinct())}");
+        faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
     }
+
+    readonly List<string> faults = [];
 
     // Gathered over the whole walk, so that one run names every text that does not fit.
     readonly List<string> shrunkTexts = [];

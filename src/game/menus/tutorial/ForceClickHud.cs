@@ -42,7 +42,7 @@ public class ForceClickHud : HudWindow
         cachedDisableScroll = tutorialStep.DisableScroll;
         var position = target.Position;
         pointed = (target, tutorialStep, position);
-        hole.SetHole(position, tutorialStep.Size, tutorialStep.Ratio, tutorialStep.ShowFade);
+        hole.SetHole(position, tutorialStep.Size, tutorialStep.Ratio, tutorialStep.ShowFade && LiesOnTheMenu(target));
         handImage.SetActive(tutorialStep.ShowHand != ShowHand.None);
         handImage.LocalScale = tutorialStep.InvertHand ? new Vector3(-1, 1, 1) : Vector3.One;
         handImage.LocalRotation = Quaternion.Identity;
@@ -58,6 +58,14 @@ public class ForceClickHud : HudWindow
         if (!IsVisible && !IsShowing)
             Show();
     }
+
+    /// <summary>
+    /// The dimmer darkens the menu round a control of the menu. A window opened over the menu dims the menu with a dimmer
+    /// of its own and is what the step explains: the pointer leaves it clear and only points, and still lets no other tap
+    /// through.
+    /// </summary>
+    static bool LiesOnTheMenu(SceneObject target) =>
+        target.GetInParents<Window>() is null or UI.Menu.MenuHud or UI.Menu.TopBarHud;
 
     /// <summary>
     /// A hand over the control's top edge may hide a text just above it, such as a countdown or a badge: it then points

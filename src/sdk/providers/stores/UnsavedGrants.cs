@@ -23,8 +23,12 @@ static class UnsavedGrants
         Preferences.Save();
     }
 
-    public static void Remove(string productId, string token) =>
+    /// <summary>Unlists the purchase at once, so that a grant on the disk is not given again at the next start.</summary>
+    public static void Remove(string productId, string token)
+    {
         Write([.. All.Where(entry => entry != (productId, token))]);
+        Preferences.Save();
+    }
 
     static (string, string) Entry(List<object?> entry) => ((string)entry[0]!, (string)entry[1]!);
 

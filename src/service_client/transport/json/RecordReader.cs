@@ -40,7 +40,11 @@ internal static class RecordReader
     {
         try
         {
-            return Convert.ChangeType(JsonSerializer.TextOf(json), type, CultureInfo.InvariantCulture);
+            object value = Convert.ChangeType(JsonSerializer.TextOf(json), type, CultureInfo.InvariantCulture);
+            // A float reads a number beyond its range as infinity, which no field of the service means.
+            return value is float number && !float.IsFinite(number)
+                ? throw new FormatException($"{json} does not fit a {type.Name}.")
+                : value;
         }
         catch (OverflowException tooLarge)
         {
