@@ -33,11 +33,15 @@ public class ForceClickHud : HudWindow
     /// <summary>Raised when the pointer is about to show, with whether the menu's pages may be swiped.</summary>
     public static event Action<bool>? PageScrollAllowed;
 
+    /// <summary>What the pointer points at, with its step, and where the target stood when the hole was cut.</summary>
+    (SceneObject Target, TutorialMenuStep Step, Vector3 At)? pointed;
+
     /// <summary>Points at the target with the settings of a menu step; a pointer already on screen only moves.</summary>
     public void Show(SceneObject target, TutorialMenuStep tutorialStep)
     {
         cachedDisableScroll = tutorialStep.DisableScroll;
         var position = target.Position;
+        pointed = (target, tutorialStep, position);
         hole.SetHole(position, tutorialStep.Size, tutorialStep.Ratio, tutorialStep.ShowFade && LiesOnTheMenu(target));
         handImage.SetActive(tutorialStep.ShowHand != ShowHand.None);
         handImage.LocalScale = tutorialStep.InvertHand ? new Vector3(-1, 1, 1) : Vector3.One;
@@ -138,5 +142,23 @@ public class ForceClickHud : HudWindow
             group.BlocksInput = true;
         }
         PageScrollAllowed?.Invoke(!cachedDisableScroll);
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        pointed = null;
+        PageScrollAllowed?.Invoke(true);
+    }
+
+    /// <summary>
+    /// The hole and the hand go with their target when it moves, as when its list scrolls or its panel settles, so
+    /// that the one thing left to tap stays under the hole.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (pointed is var (target, step, at) && IsVisible && target.IsActiveInScene && target.Position != at)
+            Show(target, step);
     }
 }
