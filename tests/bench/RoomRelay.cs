@@ -16,7 +16,9 @@ public sealed class RoomRelay : IDisposable
     const int Duels = 500;
     const int CallsPerSecond = 20;
 
-    /// <summary>Each of the two is measured in this many turns of half a second, so that both meet the machine's load alike.</summary>
+    /// <summary>
+    /// Each of the two is measured in this many turns of half a second, so that both meet the machine's load alike.
+    /// </summary>
     const int Turns = 20;
 
     static readonly TimeSpan Turn = TimeSpan.FromSeconds(0.5);
