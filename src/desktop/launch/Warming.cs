@@ -18,7 +18,10 @@ static class Warming
     const string Art = """
         <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8">
           <defs>
-            <linearGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>
+            <linearGradient id="g">
+              <stop offset="0" stop-color="#fff"/>
+              <stop offset="1" stop-color="#000"/>
+            </linearGradient>
           </defs>
           <g transform="translate(1 1)" opacity="0.5">
             <path d="M0 0h6v6z" fill="url(#g)" stroke="#123" stroke-width="0.5"/>
