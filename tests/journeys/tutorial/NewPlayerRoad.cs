@@ -21,9 +21,13 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         Run(4);
         Screenshot("menu-pointer-chest");
         TapOutsideTheHoleDoesNothing("Play");
+        var dimmer = Core.UI.RequireWindow<ForceClickHud>().hole.image!;
+        Assert.True(dimmer.Color.A > 0, "The pointer does not dim the home page round the chest.");
         Tap("Tap to unlock");
         Run(2);
         Screenshot("menu-pointer-unlock");
+        // The chest's window, which the step explains, dims the home page itself and is not dimmed.
+        Assert.Equal(0, dimmer.Color.A);
         HandLeavesInSight("Unlocks in");
         TapOutsideTheHoleDoesNothing("Arena 1");
         Tap("Start unlocking");

@@ -7,6 +7,7 @@ static class LongbowModels
 {
     const float Tip = 0.88f;
     const float Grip = 0.035f;
+    static readonly Color Sapwood = Color.Hex(0xE9D3A2);
 
     public static SceneObject Longbow(int set)
     {
@@ -61,12 +62,13 @@ static class LongbowModels
             path[half],
             new Vector3(0, side * Tip, -0.14f),
             side > 0 ? "AttachmentPoint_StringTop" : "AttachmentPoint_StringBottom",
-            model => Piece(model, look, path[..(half + 1)], along => Radii(along * half / (path.Length - 1f))),
+            model => Piece(model, look, set, path[..(half + 1)], along => Radii(along * half / (path.Length - 1f))),
             model =>
             {
                 Piece(
                     model,
                     look,
+                    set,
                     path[half..],
                     along => Radii((half + along * (path.Length - 1 - half)) / (path.Length - 1f))
                 );
@@ -86,9 +88,18 @@ static class LongbowModels
         );
     }
 
-    static void Piece(ModelBuilder model, PartLook look, Vector3[] path, Func<float, Vector2> radii)
+    static void Piece(ModelBuilder model, PartLook look, int set, Vector3[] path, Func<float, Vector2> radii)
     {
         look.PaintBody(model).Smooth(40).Sweep(path, radii, 8);
+        // The back of the stave, which faces the target: pale sapwood over the dark heart on a plain bow, the body's
+        // light tone on the finer ones, showing as a bright edge down the limb's side.
+        model
+            .Paint(BowParts.Rarities[set] == "Common" ? Sapwood : look.BodyLight, 0.02f)
+            .Sweep(
+                [.. path.Select(point => point + new Vector3(0, 0, 0.007f))],
+                along => radii(along) * new Vector2(1.16f, 0.66f),
+                8
+            );
         // The inlay down the belly of the limb, which faces the archer and glows on the finest staves.
         look.PaintAccent(model)
             .Sweep(
