@@ -95,7 +95,9 @@ sealed class BareRelay : IDisposable
     }
 }
 
-/// <summary>One device of a duel on the bare relay, linked as a room client links: Nagle off, no keep-alive, no proxy.</summary>
+/// <summary>
+/// One device of a duel on the bare relay, linked as a room client links: Nagle off, no keep-alive, no proxy.
+/// </summary>
 sealed class BareSide : IDisposable
 {
     readonly ClientWebSocket socket = new() { Options = { KeepAliveInterval = TimeSpan.Zero, Proxy = null } };

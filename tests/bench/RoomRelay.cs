@@ -16,10 +16,12 @@ public sealed class RoomRelay : IDisposable
     const int Duels = 500;
     const int CallsPerSecond = 20;
 
-    /// <summary>Each of the two is measured in this many turns, five seconds each.</summary>
-    const int Turns = 2;
+    /// <summary>
+    /// Each of the two is measured in this many turns of half a second, so that both meet the machine's load alike.
+    /// </summary>
+    const int Turns = 20;
 
-    static readonly TimeSpan Turn = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan Turn = TimeSpan.FromSeconds(0.5);
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     readonly string folder = Directory.CreateTempSubdirectory("quiverhall-relay-").FullName;

@@ -92,6 +92,13 @@ public sealed class Proof
                 faults.Add(
                     $"{name} comes within {Math.Min(left, right):0} units of the edge of {card.Item.Path}, under {CardMargin}"
                 );
+            float below = letters.Min.Y - card.Area.Min.Y;
+            float above = card.Area.Max.Y - letters.Max.Y;
+            if (Environment.GetEnvironmentVariable("PROOF_EDGES") is { } log)
+                File.AppendAllText(
+                    log,
+                    $"{Math.Min(below, above):0} {Math.Min(left, right):0} {name} on {card.Item.Path}\n"
+                );
         }
 
         int taken = covers.Sum(cover => cover.Pixels);

@@ -28,15 +28,15 @@ static class GameLaunch
         );
         using var window = GameWindow.Open(options.Size);
         using var speaker = new Speaker();
-        using LocalServer? ownServer = starting.GetAwaiter().GetResult();
 
+        // The engine starts while the server may still be coming up: the game asks nothing of it until it boots.
         Quiverhall.Phone.Games.GameServices.SharedAccount = options.Account;
         Runtime.Start(
             new Host
             {
                 DataFolder = profile.Inside("game"),
                 Assemblies = GameBoot.Assemblies,
-                Server = options.Server ?? ownServer?.Address,
+                Server = options.Server,
                 Profile = options.Profile,
                 Language = language is "iv" ? "en" : language,
                 OpenAddress = OpenInBrowser,
@@ -45,6 +45,9 @@ static class GameLaunch
         );
         if (speaker.IsAudible)
             SoundBank.RenderAhead();
+        using LocalServer? ownServer = starting.GetAwaiter().GetResult();
+        if (ownServer is not null)
+            Network.Server = ownServer.Address;
         GameBoot.Start();
         new GameLoop(window).Run(signals.Token);
         Runtime.Quit();

@@ -17,8 +17,15 @@ static class Warming
     // A shape, a gradient, a group and a transform: the reader's parts that any of the game's art sets up.
     const string Art = """
         <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8">
-          <defs><linearGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient></defs>
-          <g transform="translate(1 1)" opacity="0.5"><path d="M0 0h6v6z" fill="url(#g)" stroke="#123" stroke-width="0.5"/></g>
+          <defs>
+            <linearGradient id="g">
+              <stop offset="0" stop-color="#fff"/>
+              <stop offset="1" stop-color="#000"/>
+            </linearGradient>
+          </defs>
+          <g transform="translate(1 1)" opacity="0.5">
+            <path d="M0 0h6v6z" fill="url(#g)" stroke="#123" stroke-width="0.5"/>
+          </g>
           <circle cx="4" cy="4" r="2" fill="#abc"/>
         </svg>
         """;

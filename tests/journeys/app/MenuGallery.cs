@@ -112,6 +112,41 @@ public partial class MenuGallery : ReturningPlayer
             }
         );
 
+    /// <summary>A player with the trophies of the second arena, whose lesson of the short bow is still to come.</summary>
+    [IsolatedTheory]
+    [InlineData("English", "en")]
+    [InlineData("Deutsch", "de")]
+    [InlineData("Français", "fr")]
+    [InlineData("Español", "es")]
+    [InlineData("Русский", "ru")]
+    [InlineData("\uFE94\uFEF4\uFE91\uFEAE\uFECC\uFEDF\uFE8D", "ar")]
+    public void TheSecondArenaBeforeItsLesson(string language, string tag) =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                NameTheArcher();
+                WaitFor("New arena!");
+                Run(1.5f);
+                Tap("ui/close button");
+                Run(1.5f);
+                Close();
+                ChooseLanguage(language);
+                Shoot(tag, "second-arena-home");
+                Tap("Play");
+                Run(1.5f);
+                Tap("start button");
+                Run(1.5f);
+                Shoot(tag, "second-arena-card");
+                Assert.True(
+                    faults.Count == 0,
+                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
+                );
+            },
+            menuTourDone: true,
+            history: () => BookTrophies(ServerFolder, 150)
+        );
+
     [System.Text.RegularExpressions.GeneratedRegex(@"^[+-]\d+$")]
     private static partial System.Text.RegularExpressions.Regex SignedNumber();
 

@@ -27,13 +27,17 @@ public class LessonTextsGallery : MatchWindowsTest
             string id in (string[])
                 [
                     "IntroduceGame",
-                    "LongBowGravityInfo",
                     "LongBowFirstShot",
+                    "LongBowGravityInfo",
+                    "LongBowWindInfo",
+                    "LongBowCompleted",
                     "IntroduceStaminaShortBow",
                     "IntroduceReloadShortBow",
                     "ShortBowShot",
+                    "ShortBowCompleted",
                     "IntroduceDamageCompositeBow",
                     "IntroduceMultiplierCompositeBow",
+                    "CompositeBowCompleted",
                 ]
         )
         {
@@ -51,8 +55,9 @@ public class LessonTextsGallery : MatchWindowsTest
             Run(4f);
             Screenshot($"lesson-{tag}-{id}");
             Assert.True(Sees(Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString($"tut{id}Title")))));
-            // Joining turns every Arabic letter into one of its forms, so a bare letter on the screen skipped that step.
-            Assert.DoesNotContain(Labels, text => text.Any(letter => letter is >= '\u0621' and <= '\u064A'));
+            // Joining turns every Arabic letter into one of its forms, so a bare letter on the screen skipped that step;
+            // the hamza alone joins nothing, and stands as it is.
+            Assert.DoesNotContain(Labels, text => text.Any(letter => letter is >= '\u0622' and <= '\u064A'));
             faults.AddRange(Proof.OfTheScreen().Select(fault => $"{id}: {fault}"));
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
