@@ -38,6 +38,12 @@ public sealed record ServerOptions
     public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
 
     /// <summary>
+    /// Hears, beside the fault, that the server's data could not be written for want of room on the disk. It is called
+    /// from any thread.
+    /// </summary>
+    public Action DiskFull { get; init; } = () => { };
+
+    /// <summary>
     /// Told of each frame but an answer to a ping queued for a room link, before it leaves, by the port of the link's far
     /// end. It is called from any thread.
     /// </summary>

@@ -29,7 +29,7 @@ public class LaunchToMenu : ReturningPlayer
             List<double> seconds = [];
             for (int i = 0; i < Launches; i++)
                 seconds.Add(Launch(game, Path.Combine(TempFolder, $"launch-{i}")));
-            Figures.Record("launch_to_menu", Figures.Median(seconds), "s", 3);
+            Figures.Record("launch_to_menu", Figures.Median(seconds), "s", 1);
         });
 
     double Launch(string game, string data)

@@ -56,10 +56,10 @@ public class MatchFrames : Measured
                     else
                         Advance(window, bare);
                 }
-                Figures.Record("frame_ratio", Figures.Median(drawTimes) / Figures.Median(bareTimes), "x", 1.5);
-                Figures.Record("hitch_ratio", frames.Max() / Figures.Median(frames), "x", 4);
+                Figures.Record("frame_ratio", Figures.Median(drawTimes) / Figures.Median(bareTimes), "x", 1);
+                Figures.Record("hitch_ratio", frames.Max() / Figures.Median(frames), "x", 2);
                 Figures.Record("draw_calls", mostDrawCalls, "calls", 150);
-                Figures.Record("alloc_per_frame", aimingSteps.Average() + drawBytes.Average(), "B", 512);
+                Figures.Record("alloc_per_frame", aimingSteps.Average() + drawBytes.Average(), "B", 128);
             }
             Tap("Continue");
             WaitFor<MenuHud>(limit: 60);

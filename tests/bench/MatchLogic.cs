@@ -70,8 +70,8 @@ public class MatchLogic : Measured
 
             Figures.Record("step_p99", Figures.Percentile(StepTimes, 0.99), "ms", 1);
             Figures.Record("step_p99", Figures.Percentile(menuSteps, 0.99), "ms", 1);
-            Figures.Record("alloc_per_frame", aimingBytes.Average(), "B", 512);
-            Figures.Record("alloc_per_frame", homeBytes, "B", 512);
+            Figures.Record("alloc_per_frame", aimingBytes.Average(), "B", 128);
+            Figures.Record("alloc_per_frame", homeBytes, "B", 128);
             Figures.Record("match_load", Math.Max(0, load) / 1000, "s", 1);
             Figures.Record("headless_speed", steps / (double)Clock.StepsPerSecond / wall, "x", 50, atLeast: true);
             Figures.Record("memory", resident / (1024.0 * 1024.0), "MB", 500);

@@ -22,8 +22,14 @@ public class InputTests : EngineTest
         Expect(loop, $"mousedown 1 {move} 200 400 mouseup 1", "down 540,1440", "up 800,320");
         Expect(loop, "click 5", "wheel -1");
         Expect(loop, "key R o BackSpace b Escape ctrl+v", "R", "o", "Backspace", "b", "Back", "Paste");
-        // A name typed at once after a shortcut: many characters in one frame, each taken in its order.
-        Expect(loop, "key --delay 0 ctrl+a M i r a space F e n n a b e l", [.. "Mira Fennabel".Select(c => $"{c}")]);
+        // A name typed at once after a shortcut: many characters in one frame, each taken in its order, and the letter of
+        // the shortcut only once.
+        Expect(
+            loop,
+            "key --delay 0 ctrl+a M i r a space F e n n a b e l",
+            ["SelectAll", .. "Mira Fennabel".Select(c => $"{c}")]
+        );
+        Expect(loop, "key shift+Left Left", "Left", "Shift", "Left");
 
         Expect(loop, $"windowsize --sync {id} 740 960 {move} 50 480 click 1 key x", "x");
         Expect(loop, $"{move} 370 240 click 1", "down 540,1440", "up 540,1440");

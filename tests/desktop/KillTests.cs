@@ -1,6 +1,9 @@
 namespace Quiverhall.Desktop.Tests;
 
-/// <summary>The program killed outright while a new player's first minutes are being saved starts again cleanly.</summary>
+/// <summary>
+/// The program killed outright while a new player's first minutes are being saved starts again cleanly, with the killed
+/// run's log kept.
+/// </summary>
 public sealed class KillTests : IDisposable
 {
     readonly string data = Directory.CreateTempSubdirectory("quiverhall-").FullName;
@@ -31,6 +34,10 @@ public sealed class KillTests : IDisposable
             Assert.Equal((0, ""), (code, errors));
         }
         Assert.Empty(Directory.GetFiles(data, "*damaged*", SearchOption.AllDirectories));
+        // The killed run's log stays beside the last one's.
+        string home = Path.Combine(data, "profiles", "default", "home");
+        Assert.Contains("Info: ", File.ReadAllText(Path.Combine(home, "log.previous.txt")));
+        Assert.Contains("Info: ", File.ReadAllText(Path.Combine(home, "log.txt")));
     }
 
     Command Game() =>

@@ -79,7 +79,18 @@ public sealed class LaggyLink : IDisposable
                     continue;
                 }
                 var server = new TcpClient();
-                await server.ConnectAsync(target.Host, target.Port, stop.Token);
+                try
+                {
+                    await server.ConnectAsync(target.Host, target.Port, stop.Token);
+                }
+                catch (SocketException)
+                {
+                    // The server is away: the player is refused as it would be without the link, and the next comer
+                    // may find the server back.
+                    server.Dispose();
+                    player.Dispose();
+                    continue;
+                }
                 if (server.Client.LocalEndPoint is IPEndPoint near && player.Client.RemoteEndPoint is IPEndPoint far)
                     crossings?.Joined(near.Port, far.Port);
                 lock (links)

@@ -52,11 +52,17 @@ public static partial class Kit
     /// <summary>A line of paper to type on.</summary>
     public static RectObject TextField(string placeholderKey = "", int characterLimit = 0)
     {
-        var inside = new Insets(32, 12, 32, 8);
+        // A field with a limit keeps room at its end for the count of characters, so that a full one says so.
+        var inside = new Insets(32, 12, characterLimit > 0 ? 136 : 32, 8);
+        var selection = Plate(Palette.Blue.WithAlpha(0.35f)).Sized(0, 60).On(Alignment.Left);
         var caret = Plate(Palette.Ink).Sized(4, 60).On(Alignment.Left);
-        var typed = Lettering("", TypeScale.Heading).Tinted(Palette.Ink).Fill(inside).With(caret);
+        var typed = Lettering("", TypeScale.Heading).Tinted(Palette.Ink).Fill(inside).With(selection, caret);
         var hint = Text(placeholderKey).Tinted(Palette.Ink.Lighter(0.35f)).Fill(inside);
-        var field = Box(typed, hint)
+        var count = Lettering("", TypeScale.Small)
+            .Raw("")
+            .Tinted(Palette.Ink.Lighter(0.25f))
+            .At(Alignment.Right, -24, 0);
+        var field = Box(typed, hint, characterLimit > 0 ? count : null)
             .Named(nameof(TextField))
             .Backed(Shapes.Hollow(Palette.Paper, 24))
             .Sized(600, Metrics.Touch)
@@ -69,6 +75,10 @@ public static partial class Kit
                     textComponent = typed.Require<Label>(),
                     Placeholder = hint.Require<Label>(),
                     Caret = caret.Require<Picture>(),
+                    Selection = selection.Require<Picture>(),
+                    Counter = characterLimit > 0 ? count.Require<Label>() : null,
+                    CounterColor = Palette.Ink.Lighter(0.25f),
+                    FullColor = Palette.Red,
                     CharacterLimit = characterLimit,
                 }
             )

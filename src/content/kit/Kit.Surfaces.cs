@@ -51,7 +51,8 @@ public static partial class Kit
         Shape(Art.Load("ui/ribbon"))
             .Named(nameof(Ribbon))
             .Sized(900, 168)
-            .With(title.Fill(new Insets(120, 14, 120, 58)));
+            // The title keeps clear of the band's folded ends, where its letters would touch the edge.
+            .With(title.Fill(new Insets(150, 14, 150, 58)));
 
     static RectObject Surface(string name, Sprite ground, IEnumerable<RectObject?> children) =>
         Column(children)

@@ -40,7 +40,9 @@ static class AimingContent
             var value = Kit.Box(
                     Kit.Shape(Shapes.Pill(Palette.Night.WithAlpha(0.9f))).Fill(),
                     Kit.Row(
-                            Kit.Picture("ui/magnifier", 40),
+                            // The part's bonus over the bow's own zoom, which the count adds up to; the part's
+                            // badge beside it says what the number is of.
+                            Kit.Value("+", 34),
                             Kit.Value("0", 40).Into(out zoom.zoomValueLabel),
                             Kit.Value("%", 34)
                         )
@@ -49,7 +51,12 @@ static class AimingContent
                 .Sized(206, 60)
                 .At(Alignment.Left, 120, 0)
                 .Into(out zoom.zoomLabelBkgRect);
-            return Kit.Box(part, value).Sized(330, 120).Having<CanvasGroup>().Into(out zoom.zoomInfoCG).Hidden();
+            return Kit.Box(part, value)
+                .Sized(330, 120)
+                .Scaled(1.3f)
+                .Having<CanvasGroup>()
+                .Into(out zoom.zoomInfoCG)
+                .Hidden();
         });
 
     public static RectObject WatchOpponent() =>

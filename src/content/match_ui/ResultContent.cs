@@ -10,7 +10,12 @@ namespace Quiverhall.Content;
 static class ResultContent
 {
     const float CardX = 280;
-    const float CardY = 360;
+
+    /// <summary>How far above the middle of the archers' box their cards stand.</summary>
+    const float CardY = 60;
+
+    /// <summary>What the buttons at the foot keep to themselves.</summary>
+    const float ButtonsRoom = 200;
 
     /// <summary>Where a card's trophies stand below its middle, and how far in from it the change counts.</summary>
     const float TrophyChipY = -250;
@@ -45,12 +50,14 @@ static class ResultContent
                     Kit.Dimmer(0.25f),
                     Kit.Rays(1400, Palette.Amber.WithAlpha(0.35f)).At(Alignment.Center, 0, 220).Untouchable(),
                     Kit.Sparkles(420, Palette.Coins).At(Alignment.Center, 0, 220),
-                    Player(out result.playerSummaryPanel, "avatars/avatar_0").At(Alignment.Center, -CardX, CardY),
-                    Player(out result.opponentSummaryPanel, "avatars/avatar_3").At(Alignment.Center, CardX, CardY),
-                    Banner(out result.winnerPanel).At(Alignment.Center, -CardX, CardY - 345),
-                    Trophies(out result.trophiesPanel).At(Alignment.Center, 0, CardY + TrophyChipY),
-                    Table(scores).At(Alignment.Center, 0, -250),
-                    Rewards(out result.rewardPannel).At(Alignment.Center, 0, -580),
+                    // The archers, the rounds played and a win's rewards stand together in the middle, whatever
+                    // of them a match has.
+                    Kit.Box(
+                            Kit.Column(Podium(result), Table(scores), Rewards(out result.rewardPannel))
+                                .Gap(Metrics.Gap)
+                                .At(Alignment.Center)
+                        )
+                        .Fill(new Insets(0, ScoreboardContent.Height + 20, 0, ButtonsRoom)),
                     Kit.Row(
                             Kit.IconButton("ui/shield", result.CheckGearButton)
                                 .Named("CheckGear")
@@ -63,6 +70,16 @@ static class ResultContent
                 );
             }
         );
+
+    /// <summary>Both archers' cards, the winner's ribbon under them and the trophy changes beside their counts.</summary>
+    static RectObject Podium(ResultModal result) =>
+        Kit.Box(
+                Player(out result.playerSummaryPanel, "avatars/avatar_0").At(Alignment.Center, -CardX, CardY),
+                Player(out result.opponentSummaryPanel, "avatars/avatar_3").At(Alignment.Center, CardX, CardY),
+                Banner(out result.winnerPanel).At(Alignment.Center, -CardX, CardY - 345),
+                Trophies(out result.trophiesPanel).At(Alignment.Center, 0, CardY + TrophyChipY)
+            )
+            .Sized(1080, 740);
 
     static RectObject Player(out SummaryPlayerInfo card, string avatar)
     {
@@ -245,7 +262,7 @@ static class ResultContent
                     .At(Alignment.Center)
                     .Into(out SceneObject challenge)
             )
-            .Sized(960, 200)
+            .Sized(960, 180)
             .Having<CanvasGroup>()
             .Into(out CanvasGroup group);
         rewards = new SummaryRewardPanel

@@ -16,21 +16,27 @@ static class GameLaunch
         using var profile = HeldFolder.ForProfile(options);
         using var log = new LogFile(profile.Inside("log.txt"));
 
-        // The server and the window each take a moment to come up, so they do so side by side.
+        // The server and the window each take a moment to come up, so they do so side by side, and beside them the
+        // runtime and libraries warm up for the engine's start.
+        _ = Warming.Start();
         Task<LocalServer?> starting = Task.Run(() =>
-            options.Server is null ? ServerLaunch.Start(profile.Inside("server"), new(IPAddress.Loopback, 0)) : null
+            // The game's own server keeps the cloud save on the game's disk: the player hears when it is full.
+            options.Server
+                is null
+                ? ServerLaunch.Start(profile.Inside("server"), new(IPAddress.Loopback, 0), Files.ReportFull)
+                : null
         );
         using var window = GameWindow.Open(options.Size);
         using var speaker = new Speaker();
-        using LocalServer? ownServer = starting.GetAwaiter().GetResult();
 
+        // The engine starts while the server may still be coming up: the game asks nothing of it until it boots.
         Quiverhall.Phone.Games.GameServices.SharedAccount = options.Account;
         Runtime.Start(
             new Host
             {
                 DataFolder = profile.Inside("game"),
                 Assemblies = GameBoot.Assemblies,
-                Server = options.Server ?? ownServer?.Address,
+                Server = options.Server,
                 Profile = options.Profile,
                 Language = language is "iv" ? "en" : language,
                 OpenAddress = OpenInBrowser,
@@ -39,6 +45,9 @@ static class GameLaunch
         );
         if (speaker.IsAudible)
             SoundBank.RenderAhead();
+        using LocalServer? ownServer = starting.GetAwaiter().GetResult();
+        if (ownServer is not null)
+            Network.Server = ownServer.Address;
         GameBoot.Start();
         new GameLoop(window).Run(signals.Token);
         Runtime.Quit();

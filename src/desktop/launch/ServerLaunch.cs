@@ -20,7 +20,8 @@ static class ServerLaunch
         signals.Token.WaitHandle.WaitOne();
     }
 
-    public static LocalServer Start(string folder, IPEndPoint listen)
+    /// <param name="diskFull">Hears that the server's data could not be written for want of room on the disk.</param>
+    public static LocalServer Start(string folder, IPEndPoint listen, Action? diskFull = null)
     {
         try
         {
@@ -30,6 +31,7 @@ static class ServerLaunch
                     DataFolder = folder,
                     Listen = listen,
                     StaticFiles = ServedPictures.Find,
+                    DiskFull = diskFull ?? (() => { }),
                 }
             );
         }

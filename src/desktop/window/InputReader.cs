@@ -39,25 +39,41 @@ sealed class InputReader
     static void ReadKeys()
     {
         bool isShortcut = IsShortcutKeyDown();
+        bool isShifted = ShiftHeld() != Key.None;
 
         // Keys and characters wait in two queues; taking a character for each character key keeps them in order.
         for (KeyboardKey key; (key = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
         {
             if (Commands.TryGetValue(key, out Key command))
-                InputQueue.Press(command);
+            {
+                InputQueue.Press(command | (isShifted ? Key.Shift : Key.None));
+                isShifted = ShiftHeld() != Key.None;
+            }
             else if (key is KeyboardKey.LeftControl or KeyboardKey.RightControl)
                 isShortcut = true;
-            else if (key == KeyboardKey.V && isShortcut)
-                InputQueue.Press(Key.Paste);
+            else if (key is KeyboardKey.LeftShift or KeyboardKey.RightShift)
+                isShifted = true;
+            else if (key is KeyboardKey.V or KeyboardKey.A && isShortcut)
+            {
+                InputQueue.Press(key == KeyboardKey.V ? Key.Paste : Key.SelectAll);
+                // A burst of keys may hold the Control key's press and, after the shortcut, letters typed without it.
+                isShortcut = IsShortcutKeyDown();
+            }
             else if (key < KeyboardKey.Escape)
+            {
                 TypeNextCharacter();
+                isShifted = ShiftHeld() != Key.None;
+            }
         }
         while (TypeNextCharacter())
             continue;
         foreach (KeyboardKey key in Repeating)
             if (Raylib.IsKeyPressedRepeat(key))
-                InputQueue.Press(Commands[key]);
+                InputQueue.Press(Commands[key] | ShiftHeld());
     }
+
+    static Key ShiftHeld() =>
+        Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? Key.Shift : Key.None;
 
     static bool IsShortcutKeyDown() =>
         Raylib.IsKeyDown(KeyboardKey.LeftControl)

@@ -35,7 +35,10 @@ public static class Preferences
     /// <summary>The saves in the background that are not answered yet, oldest first; on the main thread.</summary>
     static readonly Queue<Answer> Unanswered = new();
 
-    /// <summary>Raised on the main thread, in a later frame, when saving starts to fail; once until a save succeeds again.</summary>
+    /// <summary>
+    /// Raised on the main thread, in a later frame, when saving starts to fail other than on a full disk, which
+    /// <see cref="Files.FoundFull"/> tells; once until a save succeeds again.
+    /// </summary>
     public static event Action? WriteFailed;
 
     public static IEnumerable<string> Keys =>
@@ -175,7 +178,11 @@ public static class Preferences
             EngineLog.Error(message);
         else
             MainThread.Post(() => EngineLog.Error(message));
-        MainThread.Post(() => WriteFailed.RaiseSafely());
+        // A full disk is told once, whoever finds it first: the game, its log or its server.
+        if (error is IOException io && Files.IsFull(io))
+            Files.ReportFull();
+        else
+            MainThread.Post(() => WriteFailed.RaiseSafely());
     }
 
     internal static void Load()

@@ -16,6 +16,12 @@ public enum Key
     Home = 1 << 6,
     End = 1 << 7,
     Paste = 1 << 8,
+
+    /// <summary>Ctrl+A on a desktop: the whole text of a field.</summary>
+    SelectAll = 1 << 9,
+
+    /// <summary>Held with a key that moves the caret, it extends the selection instead.</summary>
+    Shift = 1 << 10,
 }
 
 /// <summary>The keys of this frame.</summary>

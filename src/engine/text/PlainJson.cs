@@ -15,7 +15,10 @@ public static class PlainJson
 {
     static readonly JsonWriterOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>Null for text that is not JSON or is nested too deeply.</summary>
+    /// <summary>
+    /// Null for text that is not JSON, is nested too deeply, holds a lone surrogate or a number beyond a double's range.
+    /// A member named twice keeps its last value, as the service's own writers never repeat one.
+    /// </summary>
     public static object? Parse(string? text)
     {
         try
@@ -23,7 +26,8 @@ public static class PlainJson
             using var document = JsonDocument.Parse(text ?? "");
             return Read(document.RootElement);
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+        catch (Exception error)
+            when (error is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
             return null;
         }
@@ -103,7 +107,8 @@ public static class PlainJson
             JsonValueKind.Array => element.EnumerateArray().Select(Read).ToList(),
             JsonValueKind.String => element.GetString(),
             JsonValueKind.Number when element.TryGetInt64(out long whole) => whole,
-            JsonValueKind.Number => element.GetDouble(),
+            JsonValueKind.Number when element.GetDouble() is var number && double.IsFinite(number) => number,
+            JsonValueKind.Number => throw new FormatException("A number is beyond the range of a double."),
             JsonValueKind.True or JsonValueKind.False => element.GetBoolean(),
             _ => null,
         };

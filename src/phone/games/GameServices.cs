@@ -140,7 +140,7 @@ public static class GameServices
             {
                 Parts =
                 [
-                    new SheetRow("Player", DisplayName),
+                    new SheetRow("Account", Player.Address),
                     .. rows.Take(RowsShown).DefaultIfEmpty(new SheetText(whyEmpty)),
                 ],
                 Buttons = [new("Sign out", SignOut), SheetButton.Back("Done") with { IsMain = true }],

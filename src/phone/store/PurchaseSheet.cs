@@ -11,7 +11,7 @@ static class PurchaseSheet
                 Parts =
                 [
                     new SheetRow(product.IsSubscription ? "Subscription" : "Price", product.Price),
-                    new SheetRow("Account", Account.Current.Name),
+                    new SheetRow("Account", Account.Current.Address),
                     new SheetRow("Paid with", "Play money"),
                 ],
                 Buttons = [SheetButton.Back("Cancel", cancelled), SheetButton.Main("Buy", confirmed)],

@@ -52,7 +52,17 @@ sealed class Account(string deviceId)
 
     public static Account Current => field ??= new(Device.Id);
 
-    public string Name => $"{FirstNames[bytes[0] % FirstNames.Length]} {LastNames[bytes[1] % LastNames.Length]}";
+    public string Name => $"{FirstName} {LastName}";
+
+    /// <summary>
+    /// The address of the phone's account, which the store and the game services show: a name that a player gives
+    /// themselves in a game is that game's own, and leaves the phone's account as it was.
+    /// </summary>
+    public string Address => $"{FirstName}.{LastName}@example.com".ToLowerInvariant();
+
+    string FirstName => FirstNames[bytes[0] % FirstNames.Length];
+
+    string LastName => LastNames[bytes[1] % LastNames.Length];
 
     /// <summary>The name of the account at the game services, which is no secret.</summary>
     public string GameServicesId => "g" + Digits(0);

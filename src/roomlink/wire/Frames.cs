@@ -15,13 +15,14 @@ static class Frames
     static readonly Ping ping = new();
     static readonly byte[] PingFrame = Write(ping);
 
-    /// <exception cref="ArgumentException">A value is of a type that cannot travel.</exception>
+    /// <exception cref="ArgumentException">A value is of a type that cannot travel, or lies too deep.</exception>
     public static byte[] Write(Message message, CustomTypes? customTypes = null)
     {
         Coder coder = Take();
         try
         {
             coder.Buffer.SetLength(0);
+            coder.Writer.BeginFrame();
             coder.Writer.CustomTypes = customTypes;
             WriteMessage(coder.Writer, message);
             coder.Writer.Flush();

@@ -2,17 +2,25 @@ using System.Numerics;
 
 namespace Quiverhall.RoomLink.Wire;
 
-/// <summary>Writes tagged values, and leaves its stream open.</summary>
-sealed class ValueWriter(Stream output) : BinaryWriter(output, Strict, leaveOpen: true)
+/// <summary>
+/// Writes tagged values, and leaves its stream open. It refuses lists deeper than <see cref="ValueReader"/> reads, so
+/// that what the other side would drop unheard fails here, where the sender can hear of it.
+/// </summary>
+sealed class ValueWriter(Stream output) : BinaryWriter(output, Replacing, leaveOpen: true)
 {
     /// <summary>How the game's own types are packed; without them such a value cannot be written.</summary>
     public CustomTypes? CustomTypes { get; set; }
 
-    /// <summary>What a writer uses by default: no mark at the start, and an error for a broken character.</summary>
-    static readonly System.Text.UTF8Encoding Strict = new(
-        encoderShouldEmitUTF8Identifier: false,
-        throwOnInvalidBytes: true
-    );
+    /// <summary>
+    /// No mark at the start, and a lone surrogate written as the replacement character, as the reader decodes broken
+    /// bytes: a name that came from outside with a broken character still travels.
+    /// </summary>
+    static readonly System.Text.UTF8Encoding Replacing = new(encoderShouldEmitUTF8Identifier: false);
+
+    int depth;
+
+    /// <summary>Starts a frame, whose first list lies one deep.</summary>
+    public void BeginFrame() => depth = 0;
 
     public void WriteValue(object? value)
     {
@@ -43,8 +51,8 @@ sealed class ValueWriter(Stream output) : BinaryWriter(output, Strict, leaveOpen
         }
     }
 
-    /// <summary>Starts a list of values, whose items are written after it.</summary>
-    public void WriteListHead(int count) => Tag(ValueTag.Values).Write7BitEncodedInt(count);
+    /// <summary>Starts a frame's list of values, whose items are written after it.</summary>
+    public void WriteListHead(int count) => Tag(ValueTag.Values).Open(count);
 
     public void WriteValue(byte number) => Tag(ValueTag.Byte).Write(number);
 
@@ -110,6 +118,7 @@ sealed class ValueWriter(Stream output) : BinaryWriter(output, Strict, leaveOpen
                 WriteListHead(items.Length);
                 foreach (object? item in items)
                     WriteValue(item);
+                depth--;
                 break;
             default:
                 throw Unsupported(array);
@@ -124,9 +133,19 @@ sealed class ValueWriter(Stream output) : BinaryWriter(output, Strict, leaveOpen
 
     void WriteAll<T>(IReadOnlyCollection<T> items, Action<T> write)
     {
-        Write7BitEncodedInt(items.Count);
+        Open(items.Count);
         foreach (T item in items)
             write(item);
+        depth--;
+    }
+
+    void Open(int count)
+    {
+        if (++depth > ValueReader.MaxDepth)
+            throw new ArgumentException(
+                $"The values lie more than {ValueReader.MaxDepth} lists deep, which the other side does not read."
+            );
+        Write7BitEncodedInt(count);
     }
 
     void WriteFloats(params ReadOnlySpan<float> numbers)

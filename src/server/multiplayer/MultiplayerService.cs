@@ -16,6 +16,7 @@ sealed class MultiplayerService
     readonly Players players;
     readonly ApplicationInfo applicationInfo;
     readonly Accounts accounts;
+    readonly Battles battles;
     readonly Dictionary<string, Func<Call, JsonObject>> operations;
 
     public MultiplayerService(Database database, Sessions sessions, Inboxes inboxes, ServerOptions options)
@@ -35,7 +36,7 @@ sealed class MultiplayerService
         var prizes = new LeaguePrizes(database, groups, calendar, keys);
         var trophies = new Trophies(database, tuning);
         var highscores = new Highscores(players, rivals, rows, trophies);
-        var battles = new Battles(database, trophies, groups, tuning);
+        battles = new Battles(database, trophies, groups, tuning, options.Time);
         var invitations = new Invitations(database, players, inboxes, tuning);
         var matchmaker = new Matchmaker(database, battles, invitations, replies, options.Time);
         applicationInfo = new ApplicationInfo(calendar, tuning);
@@ -68,7 +69,12 @@ sealed class MultiplayerService
         routes.MapOperations(
             "/cloud",
             MaxBodyBytes,
-            (operation, form) => database.Transact(() => Perform(operation, form))
+            (operation, form) =>
+                database.Transact(() =>
+                {
+                    battles.BookForfeits();
+                    return Perform(operation, form);
+                })
         );
 
     JsonObject Perform(string operation, Form form)

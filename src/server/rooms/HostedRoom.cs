@@ -5,13 +5,23 @@ namespace Quiverhall.Server.Rooms;
 
 /// <summary>One room: its seats, its master and its properties.</summary>
 /// <param name="deserted">Called when a seat is given up and no live link remains in the room.</param>
-sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, Action deserted)
+/// <param name="leaveAnnounced">
+/// Called with the token of a held seat that ran out while another player was there to be told of the leave.
+/// </param>
+sealed class HostedRoom(
+    string name,
+    RoomOptions options,
+    TimeProvider time,
+    Action deserted,
+    Action<string> leaveAnnounced
+)
 {
     const int MostPlayers = 16;
     const int MaxPropertyBytes = 16 << 10;
     const string StartProperty = "_StartGameTime";
 
-    static readonly TimeSpan HoldTime = TimeSpan.FromSeconds(30);
+    /// <summary>How long the seat of a player whose link ended without a goodbye waits for the player's return.</summary>
+    public static readonly TimeSpan HoldTime = TimeSpan.FromSeconds(30);
 
     readonly List<Seat> seats = [];
     readonly HashSet<string> expiredTokens = [];
@@ -108,7 +118,10 @@ sealed class HostedRoom(string name, RoomOptions options, TimeProvider time, Act
         while (seats.Find(IsExpired) is { } expired)
         {
             expiredTokens.Add(expired.Token);
+            bool isTold = seats.Exists(each => each.Guest is not null);
             Vacate(expired);
+            if (isTold)
+                leaveAnnounced(expired.Token);
         }
     }
 

@@ -7,8 +7,15 @@ namespace Quiverhall.Server.Rooms;
 sealed class RoomDirectory(TimeProvider time)
 {
     const int MaxNameLength = 256;
+    const int MostLostSeatsKept = 10_000;
 
     readonly OrderedDictionary<(Hello App, string Name), HostedRoom> oldestFirst = [];
+
+    /// <summary>
+    /// The seats whose players were told of a leave, which stay lost after their rooms have gone: the player who was
+    /// told has won, and coming back to a room made anew could make two winners. Oldest first.
+    /// </summary>
+    readonly OrderedDictionary<(Hello App, string Name, string Token), bool> lostSeats = [];
 
     /// <summary>Answers why the guest stays outside, or null when it is in.</summary>
     public string? Admit(Guest guest, Hello app, Enter request)
@@ -23,16 +30,28 @@ sealed class RoomDirectory(TimeProvider time)
 
         string name = request.Target.Length > 0 ? request.Target : Secrets.NewId();
         if (!oldestFirst.TryGetValue((app, name), out HostedRoom? room))
+        {
+            if (lostSeats.ContainsKey((app, name, request.Token)))
+                return "The seat has expired";
             room = oldestFirst[(app, name)] = new HostedRoom(
                 name,
                 request.Options,
                 time,
-                () => oldestFirst.Remove((app, name))
+                () => oldestFirst.Remove((app, name)),
+                token => RememberLostSeat((app, name, token))
             );
+        }
         else if (request.Kind == Entry.Create)
             return "The room exists already";
         lock (room.Gate)
             return room.Admit(guest, request);
+    }
+
+    void RememberLostSeat((Hello App, string Name, string Token) seat)
+    {
+        lostSeats[seat] = true;
+        if (lostSeats.Count > MostLostSeatsKept)
+            lostSeats.RemoveAt(0);
     }
 
     /// <summary>

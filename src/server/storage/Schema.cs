@@ -42,6 +42,9 @@ static class Schema
             room TEXT NOT NULL, player TEXT NOT NULL, arena INTEGER NOT NULL, ranked INTEGER NOT NULL,
             win INTEGER NOT NULL, lose INTEGER NOT NULL, reported INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (room, player));
+        -- A side's loss that another side's reported win makes due, unless the side reports first.
+        CREATE TABLE IF NOT EXISTS forfeits (
+            room TEXT NOT NULL, player TEXT NOT NULL, due INTEGER NOT NULL, PRIMARY KEY (room, player));
 
         -- Points may be won before the week's league is chosen; league and chunk are null until then.
         CREATE TABLE IF NOT EXISTS league_weeks (

@@ -27,7 +27,7 @@ sealed class WebHost : IDisposable
         WebApplication app = Build(options.Listen);
         try
         {
-            app.Use((context, next) => Guard(context, next, options.ReportFault));
+            app.Use((context, next) => Guard(context, next, options));
             app.Use((context, next) => options.Faults.Apply(context, next, options.Time));
             app.UseWebSockets(
                 new WebSocketOptions { KeepAliveInterval = DeadSocketCheck, KeepAliveTimeout = DeadSocketCheck }
@@ -68,7 +68,7 @@ sealed class WebHost : IDisposable
         return builder.Build();
     }
 
-    static async Task Guard(HttpContext context, RequestDelegate next, Action<string> reportFault)
+    static async Task Guard(HttpContext context, RequestDelegate next, ServerOptions options)
     {
         try
         {
@@ -77,10 +77,17 @@ sealed class WebHost : IDisposable
         catch (Exception error) when (error is not BadHttpRequestException && !IsHangUp(context, error))
         {
             // The route's pattern rather than the address, whose query may hold a session.
-            reportFault($"The server failed at {context.GetEndpoint()?.DisplayName}: {error}");
+            options.ReportFault($"The server failed at {context.GetEndpoint()?.DisplayName}: {error}");
+            if (IsDiskFull(error))
+                options.DiskFull();
             throw;
         }
     }
+
+    /// <summary>The database's own code for a full disk, or the system's.</summary>
+    static bool IsDiskFull(Exception error) =>
+        error is Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 13 }
+        || error is IOException io && (io.HResult & 0xFFFF) is 28 or 39 or 112;
 
     static bool IsHangUp(HttpContext context, Exception error) =>
         context.RequestAborted.IsCancellationRequested

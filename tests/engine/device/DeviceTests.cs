@@ -72,6 +72,34 @@ public class DeviceTests() : EngineTest(WithDamagedPreferences)
     }
 
     [IsolatedFact]
+    public void A_full_disk_is_told_once_whoever_finds_it_until_a_write_goes_through_again()
+    {
+        TolerateError("damaged");
+        ExpectError("cannot be written");
+        int told = 0,
+            failed = 0;
+        Files.FoundFull += () => told++;
+        Preferences.WriteFailed += () => failed++;
+
+        Files.DiskIsFull = true;
+        Preferences.SetString("name", "Wren");
+        Assert.False(Preferences.Save());
+        // The log and the server beside the game find it too.
+        Files.ReportFull();
+        Task.Run(Files.ReportFull).Wait();
+        Run(1f);
+        Assert.Equal((1, 0), (told, failed));
+
+        Files.DiskIsFull = false;
+        Run(1f);
+        Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(5)), "The write never finished.");
+        Assert.Contains("Wren", File.ReadAllText(Files.InDataFolder("preferences.json")));
+        Files.ReportFull();
+        Run(0.5f);
+        Assert.Equal(2, told);
+    }
+
+    [IsolatedFact]
     public void Only_web_mail_and_store_addresses_open_and_the_web_is_the_local_server()
     {
         TolerateError("damaged");

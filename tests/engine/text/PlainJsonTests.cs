@@ -90,7 +90,17 @@ public class PlainJsonTests
     [InlineData("")]
     [InlineData("{")]
     [InlineData("not json")]
+    [InlineData("[1e400]")]
+    [InlineData("""["\uD800"]""")]
+    [InlineData("[1] [2]")]
     public void Text_that_is_not_json_reads_as_null(string text) => Assert.Null(PlainJson.Parse(text));
+
+    [Fact]
+    public void Nesting_too_deep_reads_as_null_and_a_repeated_member_keeps_its_last_value()
+    {
+        Assert.Null(PlainJson.Parse(new string('[', 1000) + new string(']', 1000)));
+        Assert.Equal(2L, PlainJson.ParseMap("""{"a":1,"a":2}""")!["a"]);
+    }
 
     /// <summary>A value whose text is itself written as JSON, while an outer value is being written.</summary>
     sealed class Nested

@@ -177,6 +177,35 @@ public class InputTests : CanvasTest
         Assert.Equal("arrOw", field.Text);
     }
 
+    [IsolatedTheory]
+    // A tap into a field selects its text, so that what is typed replaces it.
+    [InlineData("Robin", "", "Robin", "")]
+    [InlineData("", "Left Backspace", "Longbow", "")]
+    [InlineData("", "Right Backspace", "Longbo", "")]
+    [InlineData("", "Right Left+Shift Left+Shift", "Longbow", "ow")]
+    [InlineData("", "Right Left+Shift Left+Shift Backspace", "Longb", "")]
+    [InlineData("bow", "Home Right+Shift Right+Shift", "bow", "bo")]
+    [InlineData("", "Home SelectAll Delete", "", "")]
+    [InlineData("Longbow and more", "", "Longbow and ", "")]
+    public void AFieldSelectsItsTextWhenTappedAndTheKeysMoveAndWidenTheSelection(
+        string typed,
+        string keys,
+        string text,
+        string selected
+    )
+    {
+        var field = Plate(Screen, 400, 100).Add(new TextFieldControl { Text = "Longbow", CharacterLimit = 12 });
+        Tap(Middle);
+        Step();
+        Assert.Equal("Longbow", field.SelectedText);
+        InputQueue.Type(typed);
+        string[] presses = keys.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        foreach (string key in presses)
+            InputQueue.Press(key.Split('+').Select(Enum.Parse<Key>).Aggregate(Key.None, (all, one) => all | one));
+        Step(2 + presses.Length);
+        Assert.Equal((text, selected), (field.Text, field.SelectedText));
+    }
+
     [IsolatedFact]
     public void ImmediateControlsTakeTheTouchFromTheCanvasAndYieldItToAScroll()
     {

@@ -50,6 +50,40 @@ public class JsonTextTests
             Assert.Throws<InvalidJsonFormatException>(() => Json.GetPropertyTreeFromWholeJson(Sample[..length]));
     }
 
+    [Theory]
+    [InlineData("{]")]
+    [InlineData("[}")]
+    [InlineData("[1]]")]
+    [InlineData("[][]")]
+    [InlineData("{} x")]
+    [InlineData("[1,,2]")]
+    [InlineData("[,1]")]
+    [InlineData("[1,]")]
+    [InlineData("{,}")]
+    [InlineData("""{"a":1,}""")]
+    [InlineData("""{"a"}""")]
+    [InlineData("""{"a":}""")]
+    [InlineData("""{"a"::1}""")]
+    [InlineData("""{"a" "b":1}""")]
+    [InlineData("""{"a":{} "b":1}""")]
+    [InlineData("[:1]")]
+    [InlineData("[3[4]]")]
+    [InlineData("""[1 {"a":2}]""")]
+    [InlineData("[tru]")]
+    [InlineData("[01]")]
+    [InlineData("[\"a\nb\"]")]
+    [InlineData("""{"a":1,"a":2}""")]
+    public void A_whole_text_is_refused_for_any_fault_of_form(string text) =>
+        Assert.Throws<InvalidJsonFormatException>(() => Json.GetPropertyTreeFromWholeJson(text));
+
+    [Theory]
+    [InlineData(" [ 1 , { \"a\" : [ ] } , \"x\" ] ", """[1,"x",{"a":[]}]""")]
+    [InlineData("""{"f":NaN,"g":-Infinity}""", """{"f":"NaN","g":"-Infinity"}""")]
+    [InlineData("[]", "[]")]
+    [InlineData("{}", "{}")]
+    public void A_whole_text_reads_as_the_lenient_reader_reads_it(string text, string written) =>
+        Assert.Equal(written, Json.GetJsonFromPropertyTree(Json.GetPropertyTreeFromWholeJson(text)));
+
     [Fact]
     public void Any_string_survives_the_round_trip() =>
         Gen.String.Sample(text =>

@@ -18,4 +18,35 @@ public class BidirectionalTextTests
     [InlineData("א 10-20", true, "10-20 א")]
     public void TextIsShapedMirroredAndReordered(string logical, bool rightToLeft, string visual) =>
         Assert.Equal(visual, BidirectionalText.ToVisualOrder(logical, rightToLeft));
+
+    [Theory]
+    [InlineData("\u05B4אב", "בא\u05B4")]
+    [InlineData("א\u200F\u05B4ב", "בא\u05B4")]
+    [InlineData("\u0301a", "\u0301a")]
+    public void Every_mark_is_kept_and_nothing_is_added(string logical, string visual)
+    {
+        string shown = BidirectionalText.ToVisualOrder(logical, rightToLeft: true);
+        Assert.DoesNotContain('\0', shown);
+        Assert.Equal(visual.Order(), shown.Order());
+    }
+
+    [Theory]
+    [InlineData("שלום\nWorld שלום", true, "םולש\nםולש World")]
+    [InlineData("hello\nשלום world", false, "hello\nםולש world")]
+    [InlineData("אב\r\nגד", true, "בא\r\nדג")]
+    public void Every_line_takes_the_direction_of_the_language(string logical, bool rightToLeft, string visual) =>
+        Assert.Equal(visual, BidirectionalText.ToVisualOrder(logical, rightToLeft));
+}
+
+public sealed class BidirectionalTextWithoutLibraryTests : EngineTest
+{
+    [IsolatedFact]
+    public void Without_the_library_text_stays_as_it_is_and_a_warning_says_so_once()
+    {
+        Icu.FileName = "libicuuc-missing.so";
+        Assert.False(BidirectionalText.Prepare());
+        Assert.Equal("שלום\nعالم", BidirectionalText.ToVisualOrder("שלום\nعالم", rightToLeft: true));
+        Assert.Equal("plain", BidirectionalText.ToVisualOrder("plain", rightToLeft: false));
+        Assert.Single(Logged, entry => entry.Message.Contains("no ICU library"));
+    }
 }

@@ -62,7 +62,7 @@ public class CloudSaveTests : CloudTest
     }
 
     [IsolatedFact]
-    public void A_request_fails_after_three_attempts_and_the_next_save_makes_up_for_it()
+    public void A_request_fails_after_three_attempts_and_the_next_save_makes_up_for_it_and_only_failures_say_an_error()
     {
         Launch();
         AwaitCloud();
@@ -76,6 +76,14 @@ public class CloudSaveTests : CloudTest
 
         Server.Restart();
         Assert.True(SaveCloud());
+        // Each failed attempt says what went wrong; an answered request says nothing of an error.
+        var received = Logged
+            .Select(entry => entry.Message)
+            .Where(line => line.StartsWith("Received response"))
+            .ToList();
+        Assert.Equal(3, received.Count(line => line.Contains("\nRequest error: '") && !line.EndsWith("''.")));
+        Assert.DoesNotContain(received, line => line.EndsWith("''."));
+        Assert.Contains(received, line => line.EndsWith("with response code '200'."));
     }
 
     [IsolatedFact]

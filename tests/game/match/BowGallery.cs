@@ -10,8 +10,9 @@ using Quiverhall.Harness;
 namespace Quiverhall.Game.Tests;
 
 /// <summary>
-/// Each bow, in its plainest and its finest set, as the archer holds it in the meadow: at rest, at full draw, its arrow
-/// in flight with the camera riding it, and at the hit; and from the side, where its silhouette shows.
+/// Each bow in a set of each rarity, as the archer holds it in the meadow: at rest, at full draw and just after the
+/// release; in its plainest and its finest set also its arrow in flight with the camera riding it, and at the hit; and
+/// from the side, where its silhouette shows.
 /// </summary>
 public class BowGallery : ScreenTest
 {
@@ -27,12 +28,18 @@ public class BowGallery : ScreenTest
 
     [IsolatedTheory]
     [InlineData(0, "Fieldcraft", "Common")]
+    [InlineData(0, "Bluewater", "Rare")]
+    [InlineData(0, "Stormcaller", "Epic")]
     [InlineData(0, "Sunforged", "Legendary")]
     [InlineData(1, "Hedgerow", "Common")]
+    [InlineData(1, "Riverreed", "Rare")]
+    [InlineData(1, "Emberhollow", "Epic")]
     [InlineData(1, "Kingsyew", "Legendary")]
     [InlineData(2, "Kestrel", "Common")]
+    [InlineData(2, "Saltwind", "Rare")]
+    [InlineData(2, "Viper", "Epic")]
     [InlineData(2, "Phoenix", "Legendary")]
-    public void AtRestDrawnInFlightAndAtTheHit(int bowIndex, string set, string rarity)
+    public void AtRestDrawnReleasedInFlightAndAtTheHit(int bowIndex, string set, string rarity)
     {
         Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
         Scenes.Load("Bundles/arena_meadow/Meadow");
@@ -82,6 +89,21 @@ public class BowGallery : ScreenTest
         Screenshot($"{name}-drawn");
         QuiverStaysBelowTheView(rig, overlay.Require<Camera>(), name);
 
+        Release(spawner, rig);
+        for (int frame = 0; frame < 4; frame++)
+            Step();
+        Vector3 thrown = TipInBow(rig);
+        Assert.True(thrown.Z > braced.Z + 0.005f, $"The limbs of {name} do not swing forward on release: {thrown}.");
+        Screenshot($"{name}-released");
+        for (int frame = 0; frame < 40; frame++)
+            Step();
+        Assert.True(Vector3.Distance(TipInBow(rig), braced) < 0.002f, $"The limbs of {name} do not come to rest.");
+        rig.arrowObjectNode.SetActive(true);
+        Draw(spawner, rig, 0f);
+        Step();
+
+        if (rarity is not ("Common" or "Legendary"))
+            return;
         overlay.Require<Camera>().Enabled = false;
         var controller = rig.arrowObjectNode.Require<ArrowController>();
         SceneObject arrow = Fly(rig, controller, to: new Vector3(-1.44f, 1.66f, 24.2f));
@@ -92,6 +114,7 @@ public class BowGallery : ScreenTest
         LookFrom(middle + new Vector3(-1.5f, 0.4f, -3.8f), at: middle + new Vector3(0.1f, -0.15f, 0), fieldOfView: 40);
         Screenshot($"{name}-hit");
 
+        overlay.Require<Camera>().Enabled = true;
         Draw(spawner, rig, 0f);
         Step();
         Vector3 grip = rig.Root.Position;
@@ -133,6 +156,13 @@ public class BowGallery : ScreenTest
         Vector3 back = Vector3.Normalize(arrow.LocalPosition - end);
         arrow.LocalPosition = rest - back * 0.3f * pulled;
         rig.rightHand.handObject.LocalPosition = arrow.LocalPosition;
+    }
+
+    /// <summary>Looses the string as a shot does: the nocked arrow is gone and the string comes back to the brace at once.</summary>
+    static void Release(BowSpawner spawner, BowReferences rig)
+    {
+        rig.arrowObjectNode.SetActive(false);
+        Draw(spawner, rig, 0f);
     }
 
     static Vector3 TipInBow(BowReferences rig)

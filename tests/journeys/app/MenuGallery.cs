@@ -73,7 +73,7 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("ComponentButton", within: "Equipped slot 0");
                 Run(1.5f);
                 Shoot(tag, "part-info");
-                Close();
+                // The lifted card goes back to its slot as the page scrolls on.
                 Wheel("Training info", -12);
                 Run(1);
                 Shoot(tag, "parts-collection");
@@ -99,6 +99,10 @@ public partial class MenuGallery : ReturningPlayer
                 Run(1);
                 Shoot(tag, "leave");
                 Assert.True(shrunkTexts.Count == 0, $"Texts shrink to fit in {tag}:\n{string.Join("\n", shrunkTexts)}");
+                Assert.True(
+                    faults.Count == 0,
+                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
+                );
             },
             menuTourDone: true,
             history: () =>
@@ -106,6 +110,41 @@ public partial class MenuGallery : ReturningPlayer
                 Core.Store.AddCurrency("coins", 2400);
                 Core.Store.AddCurrency("gems", 120);
             }
+        );
+
+    /// <summary>A player with the trophies of the second arena, whose lesson of the short bow is still to come.</summary>
+    [IsolatedTheory]
+    [InlineData("English", "en")]
+    [InlineData("Deutsch", "de")]
+    [InlineData("Français", "fr")]
+    [InlineData("Español", "es")]
+    [InlineData("Русский", "ru")]
+    [InlineData("\uFE94\uFEF4\uFE91\uFEAE\uFECC\uFEDF\uFE8D", "ar")]
+    public void TheSecondArenaBeforeItsLesson(string language, string tag) =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                NameTheArcher();
+                WaitFor("New arena!");
+                Run(1.5f);
+                Tap("ui/close button");
+                Run(1.5f);
+                Close();
+                ChooseLanguage(language);
+                Shoot(tag, "second-arena-home");
+                Tap("Play");
+                Run(1.5f);
+                Tap("start button");
+                Run(1.5f);
+                Shoot(tag, "second-arena-card");
+                Assert.True(
+                    faults.Count == 0,
+                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
+                );
+            },
+            menuTourDone: true,
+            history: () => BookTrophies(ServerFolder, 150)
         );
 
     [System.Text.RegularExpressions.GeneratedRegex(@"^[+-]\d+$")]
@@ -164,7 +203,10 @@ public partial class MenuGallery : ReturningPlayer
             .ToList();
         if (shrunk.Count > 0)
             shrunkTexts.Add($"{name}: {string.Join(", ", shrunk.Distinct())}");
+        faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
     }
+
+    readonly List<string> faults = [];
 
     // Gathered over the whole walk, so that one run names every text that does not fit.
     readonly List<string> shrunkTexts = [];

@@ -26,7 +26,9 @@ public class ProfileTests : ReturningPlayer
                 Type("Bob");
                 Tap("Confirm");
                 WaitFor("at least 5 letters");
+                // The tap selects the name so far; End goes on after it.
                 Tap("TextField");
+                Press(Quiverhall.Engine.Key.End);
                 Type("ina Longshot");
                 Tap("Confirm");
                 WaitUntilGone("Create your archer");

@@ -89,10 +89,17 @@ public abstract class ReturningPlayer : Journey
         WaitUntilGone("Create your archer");
     }
 
-    /// <summary>Closes whatever the menu put up on the way back, such as a new chest's or a level's window.</summary>
+    /// <summary>
+    /// Closes whatever the menu put up on the way back, such as a new chest's or a level's window, or the league's climb,
+    /// which covers the menu as soon as it opens.
+    /// </summary>
     protected void ReachTheMenu()
     {
-        WaitFor<UI.Menu.MenuHud>(limit: 60);
+        RunUntil(
+            () =>
+                Core.States.CurrentState?.Key == "menu" && Core.UI.GetWindow<UI.Menu.MenuHud>() is { IsVisible: true },
+            limit: 60
+        );
         Run(2);
         for (int i = 0; i < 10 && !CanTap("homeTab"); i++)
         {

@@ -250,6 +250,23 @@ public abstract class Duellist : ReturningPlayer
 
     protected static string Coins() => Core.Store.GetCurrencyCount("coins").ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The coins held before the match in play took its entry fee.</summary>
+    protected static string CoinsBeforeTheMatch() =>
+        (Core.Store.GetCurrencyCount("coins") + Quiverhall.Game.Entry.DrawingOpponentWindow.PaidEntryFee).ToString(
+            CultureInfo.InvariantCulture
+        );
+
+    /// <summary>The result screen's verdict for this side: won, lost or draw; empty while it is not shown.</summary>
+    protected static string Verdict() =>
+        Core.UI.GetWindow<ResultModal>() is { IsVisible: true } result
+            ? result.Winner switch
+            {
+                EloWinner.Player => "won",
+                EloWinner.Opponent => "lost",
+                _ => "draw",
+            }
+            : "";
+
     /// <summary>
     /// Each side shoots whenever its bow is up, until both see the result. Returns the winds that both showed at the
     /// same moment, once each had stopped changing.

@@ -1,6 +1,11 @@
+using System.Globalization;
+
 namespace Quiverhall.Journeys.Duel;
 
-/// <summary>A duel whose second player's game dies in mid-round: the first wins once the held seat expires.</summary>
+/// <summary>
+/// A duel whose second player's game dies in mid-round: the first wins once the held seat expires, and the server books
+/// the silent side's loss, which the killed one finds at its next start beside the loss that it counts itself.
+/// </summary>
 public class KilledRivalJourney : Duellist
 {
     [IsolatedFact]
@@ -12,6 +17,8 @@ public class KilledRivalJourney : Duellist
                     (link, rival) =>
                     {
                         Run(4);
+                        int change = int.Parse(rival("stake", null), CultureInfo.InvariantCulture);
+                        Assert.True(change < 0, $"A loss would cost the rival {change} trophies.");
 
                         // The rival's process is gone: its links drop and it steps no more.
                         PartnerFrame = null;
@@ -20,9 +27,16 @@ public class KilledRivalJourney : Duellist
                         Run(3);
                         Screenshot("killed-rival-result");
                         Assert.Contains(ResultRows(), row => row.Theirs == "Disconnected");
+                        // The win was reported; the silent side's loss falls due once its seat would be gone too.
+                        Run(35);
 
                         link.Restore();
-                        Assert.Equal("1", rival("relaunchKilled", null));
+                        string[] afterwards = rival("relaunchKilled", null).Split('|');
+                        Assert.Equal("1", afterwards[0]);
+                        Assert.Equal(
+                            (ForestTrophies + change).ToString("N0", CultureInfo.InvariantCulture),
+                            afterwards[1]
+                        );
                     },
                     // The rival is gone for good: its link stays down in true time, whatever the games' clock does.
                     cutsInGameTime: false

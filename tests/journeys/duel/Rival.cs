@@ -77,7 +77,8 @@ public sealed class Rival : Duellist
 
     /// <summary>
     /// Starts this game anew as after its process was killed, and answers the losses that its statistics count once the
-    /// start has settled. Nothing else may be asked of the rival afterwards.
+    /// start has settled, and the trophies that the home page shows, as "losses|trophies". Nothing else may be asked of
+    /// the rival afterwards.
     /// </summary>
     string RelaunchKilled()
     {
@@ -86,9 +87,11 @@ public sealed class Rival : Duellist
             {
                 WaitFor<UI.Menu.MenuHud>(limit: 60);
                 Run(5);
-                Link[4] = ORVEX
+                ReachTheMenu();
+                string losses = ORVEX
                     .BettingStatistics.GetStats()
                     .loses.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                Link[4] = $"{losses}|{Read("trophies")}";
             },
             killed: true
         );
@@ -152,6 +155,25 @@ public sealed class Rival : Duellist
                 return ShownScores();
             case "coins":
                 return Coins();
+            case "coinsBeforeMatch":
+                return CoinsBeforeTheMatch();
+            case "verdict":
+                return Verdict();
+            case "waitsForBackground":
+                // Off while the server is away, so that the clock runs on and the requests give up on it.
+                WaitsForBackground = text == "yes";
+                return "";
+            case "menu":
+                ReachTheMenu();
+                return "";
+            case "stake":
+                // What a loss of the match in play costs this side, as the search told it.
+                return (
+                    Keystane
+                        .Core.GetModule<Keystane.Networking.CommunicationModule>()
+                        ?.GetResultTrophies(ORVEX.EloWinner.Opponent)
+                    ?? 0
+                ).ToString(System.Globalization.CultureInfo.InvariantCulture);
             case "log":
                 return string.Join(
                     '\n',

@@ -11,6 +11,28 @@ namespace Quiverhall.Journeys.Home;
 public class HomeTests : ReturningPlayer
 {
     [IsolatedFact]
+    public void ANewlyReachedArenaTakesTheHomeCardOnlyOnceItsPopupHasAnnouncedIt() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                var card = WaitFor<ArenaInfo>();
+                WaitFor("New arena!");
+                Run(1);
+                Screenshot("home-behind-new-arena");
+                Assert.Equal("Village Meadow", Sight.Plain(card.arenaNameLabel.Text));
+                Tap("ui/close button", within: "ArenaUnlockedWindow");
+                WaitFor("Choose an arena");
+                Run(2);
+                Escape();
+                Run(2);
+                Assert.NotEqual("Village Meadow", Sight.Plain(card.arenaNameLabel.Text));
+            },
+            menuTourDone: true,
+            history: () => BookTrophies(ServerFolder, 120)
+        );
+
+    [IsolatedFact]
     public void PlayLeadsThroughModeAndArenaToTheSearch() =>
         LaunchAfterFirstLesson(() =>
         {
@@ -141,7 +163,7 @@ public class HomeTests : ReturningPlayer
             WaitFor("Guaranteed");
             Run(1);
             Screenshot("arena-chests-bubble");
-            Assert.True(Sees("Common cards only"));
+            Assert.True(Sees("Common cards, and rarer ones by luck"));
             // The next tap anywhere closes the bubble.
             Tap("Arena 1 chests");
             WaitUntilGone("Guaranteed");

@@ -21,6 +21,33 @@ public class LeagueJourney : ReturningPlayer
     }
 
     [IsolatedFact]
+    public void The_friends_tab_says_why_it_is_empty_before_and_after_connecting() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                AtTheMenu();
+                Tap("trophies");
+                var window = WaitFor<LeaderboardsWindow>();
+                Tap("rankingFriends");
+                Run(2);
+                Screenshot("friends-not-connected");
+                Assert.True(Sees("Connect"));
+                Tap("Connect");
+                Tap("Log in");
+                WaitUntilGone("Log in");
+                Tap("Collect");
+                WaitUntilGone("Thank you!");
+                RunUntil(() => !window.loadingIcon.IsActiveInScene && window.leaderboardsList.Owner.IsActiveInScene);
+                Run(1);
+                Screenshot("friends-alone");
+                // Nobody else on this server has connected: the list has no friend, and says so and what to do.
+                Assert.DoesNotContain(window.leaderboardsList.entries.OfType<Ranking>(), row => !row.isUser);
+                Assert.True(Sees("No friends here yet."), "The empty friends list does not say why it is empty.");
+            },
+            menuTourDone: true
+        );
+
+    [IsolatedFact]
     public void Every_ranking_tab_lists_rows_with_the_own_row_pinned_and_a_row_opens_a_profile() =>
         LaunchAfterFirstLesson(
             () =>

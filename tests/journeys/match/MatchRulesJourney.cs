@@ -182,14 +182,11 @@ public class MatchRulesJourney : Archer
                         {
                             poppedUp = true;
                             Screenshot("achievement-popped-up");
-                            // Over the round summary it leaves the summary's title in view.
-                            if (Core.UI.GetWindow<RoundSummaryModal>() is { IsVisible: true } summary)
-                                Assert.False(
-                                    CanvasGeometry
-                                        .ScreenArea(popup.panel!)
-                                        .Overlaps(CanvasGeometry.ScreenArea((RectObject)summary.roundLabel.Owner)),
-                                    "The achievement's popup covers the round summary's title."
-                                );
+                            // It waits for the result screen, and never lies over the round summary's cards.
+                            Assert.False(
+                                Core.UI.GetWindow<RoundSummaryModal>() is { IsVisible: true },
+                                "The achievement's popup came up over the round summary."
+                            );
                         }
                     }
                 );

@@ -27,6 +27,12 @@ public class MonkeySoak : Archer
         "Confirm",
     ];
 
+    /// <summary>What the sheet of a video that pays a reward says while it plays.</summary>
+    const string WatchedForAReward = "Watch to earn your reward";
+
+    /// <summary>How often one way on is taken in a row before the player tries the back key.</summary>
+    const int MostSameTaps = 20;
+
     int frames;
 
     protected override void BeforeFrame()
@@ -107,13 +113,22 @@ public class MonkeySoak : Archer
             select new Vector2(aside, above),
         ];
         int shots = 0;
+        string? lastTap = null;
+        int sameTaps = 0;
         for (int second = 0; !AtHome(); second++)
         {
             if (second == 1_200)
                 Screenshot("monkey-home-not-reached");
             Assert.True(second < 1_200, $"The home page was not reached again (seed {Soak.Seed}).\n{Seen()}");
             pointer ??= Core.UI.GetWindow<ForceClickHud>();
-            if (Quiverhall.Phone.Sheets.Top is { } sheet)
+            // A reward's video is watched to its end and its reward collected, as a player who asked for it does;
+            // any other sheet is closed.
+            if (Sees(WatchedForAReward))
+            {
+                if (CanTap("Collect reward"))
+                    Tap("Collect reward");
+            }
+            else if (Quiverhall.Phone.Sheets.Top is { } sheet)
                 sheet.Escape();
             else if (Sees("Leave?"))
             {
@@ -125,8 +140,19 @@ public class MonkeySoak : Archer
             }
             else if (pointer is { IsVisible: true })
                 TapTheHole(pointer);
+            else if (sameTaps >= MostSameTaps)
+            {
+                // A player whose taps change nothing goes back instead, and then tries again.
+                sameTaps = 0;
+                lastTap = null;
+                Escape();
+            }
             else if (GoingOn.FirstOrDefault(text => CanTap(text)) is { } next)
+            {
+                sameTaps = next == lastTap ? sameTaps + 1 : 0;
+                lastTap = next;
                 Tap(next);
+            }
             else if (CanTap("homeTab"))
                 Tap("homeTab");
             else if (IsPlayersToShoot() && GameStateData.IsWhileTutorial && TargetInView() is not null)
@@ -170,6 +196,26 @@ public class MonkeySoak : Archer
         + $"target {TargetInView()?.Owner.Name ?? "none"} of "
         + $"{Scenes.FindAll<Quiverhall.Game.Match.Targets.TargetController>().Count(t => t.Owner.IsActiveInScene)} up, "
         + $"bow {GameDIContainer.Instance?.GetReference<GameSceneReferences>()?.MyGamePlayer.Bow.BowState}, "
-        + $"window {Core.UI.GetTopHistoryWindow()?.GetType().Name}, sheet {Quiverhall.Phone.Sheets.Top?.Title}: "
+        + $"window {Core.UI.GetTopHistoryWindow()?.GetType().Name}, shown {ShownWindows()}, "
+        + $"menu step {Quiverhall.Game.App.DefinedProperties.TutorialMenuSteps.Value}, "
+        + $"pointer at {PointedAt()}, "
+        + $"sheet {Quiverhall.Phone.Sheets.Top?.Title}: "
         + string.Join(", ", Labels.Take(30));
+
+    /// <summary>The windows that show or are on their way, by name.</summary>
+    static string ShownWindows() =>
+        Core.UI is Keystane.UI.UIService ui
+            ? string.Join(
+                " ",
+                ui.GetWindows()
+                    .OfType<Keystane.UI.UIElement>()
+                    .Where(window => window.IsVisible || window.IsShowing)
+                    .Select(window => window.GetType().Name)
+            )
+            : "";
+
+    static string PointedAt() =>
+        Core.UI.GetWindow<ForceClickHud>() is { IsVisible: true } pointer
+            ? pointer.hole.HolePosition.ToString()
+            : "none";
 }

@@ -21,9 +21,13 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         Run(4);
         Screenshot("menu-pointer-chest");
         TapOutsideTheHoleDoesNothing("Play");
+        var dimmer = Core.UI.RequireWindow<ForceClickHud>().hole.image!;
+        Assert.True(dimmer.Color.A > 0, "The pointer does not dim the home page round the chest.");
         Tap("Tap to unlock");
         Run(2);
         Screenshot("menu-pointer-unlock");
+        // The chest's window, which the step explains, dims the home page itself and is not dimmed.
+        Assert.Equal(0, dimmer.Color.A);
         HandLeavesInSight("Unlocks in");
         TapOutsideTheHoleDoesNothing("Arena 1");
         Tap("Start unlocking");
@@ -61,7 +65,8 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
     void TheFirstLessonAndMatch()
     {
         Launch();
-        WaitFor("Welcome, archer!");
+        WaitFor("Let's start");
+        Run(1);
         Screenshot("lesson-welcome");
         Tap("Let's start");
         WaitFor("New bow");
@@ -92,8 +97,15 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         Screenshot("lesson-learned");
         Tap("Continue");
         WaitFor("Coach Bramble");
+        var search = WaitFor<Quiverhall.Game.Entry.DrawingOpponentWindow>();
+        RunUntil(() =>
+            search.drawingAnimation.CurrentState == Quiverhall.Game.Entry.AtlasImageScrollController.State.Stopped
+        );
         Screenshot("bot-match-rival-drawn");
+        var drawnFace = search.drawingAnimation.Face;
         WaitFor("Round 1");
+        // The rival met wears the face that the search landed on.
+        Assert.Same(drawnFace, WaitFor<Gameplay.UI.GameplayHudWindow>().CurrentScoreboard?.opponentAvatar?.Sprite);
         var avatars = Core.Require<Quiverhall.Game.Progression.AvatarsController>();
         Assert.True(
             avatars.GetChosenAvatarSprite() != avatars.opponentAvatar,

@@ -49,4 +49,11 @@ public sealed class PlainValueTests
         var root = XmlLoader.ReadDocument("<r><a n='1'><a n='2'/></a><A n='3'/><a n='4'/></r>").GetChild("r");
         Assert.Equal(["1", "4"], root?.GetChildsWithName("a").Select(child => child.GetAttribute("n")));
     }
+
+    [Theory]
+    [InlineData("<!DOCTYPE r [<!ENTITY e 'x'>]><r><a>&e;</a></r>")]
+    [InlineData("<r><a>1</a>")]
+    [InlineData("<r><a>1</b></r>")]
+    public void AConfigurationThatIsNoPlainDocumentIsRefused(string xml) =>
+        Assert.Throws<System.Xml.XmlException>(() => XmlLoader.ReadDocument(xml));
 }

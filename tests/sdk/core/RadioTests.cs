@@ -1,6 +1,7 @@
 using PM;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Phone;
+using Quiverhall.Testing;
 
 namespace FWSDK.Tests;
 
@@ -60,7 +61,8 @@ public sealed class RadioTests : SdkCoreTest
     [IsolatedFact]
     public void PromotionSongsPlayInTurnWithTheirBannersAndAPausedOneEndsOnlyAfterItGoesOn()
     {
-        Downloads["radio/one.wav"] = Downloads["radio/two.wav"] = Wave(seconds: 0.5f);
+        Downloads["radio/one.wav"] = Wave(seconds: 0.5f);
+        Downloads["radio/two.mp3"] = MpegStream.LayerOne(frames: 60);
         Downloads["radio/one.png"] = Texture.Solid(Color.White).EncodePng();
         Local["VEZEDUD_CP_FREQUENCY"] = "3";
         StartServer();
@@ -76,7 +78,7 @@ public sealed class RadioTests : SdkCoreTest
                 new() { ["site"] = "https://one.example.invalid" },
                 Served("one.png")
             ),
-            new(Served("two.wav"), "Two", "Band", "", null, Served("missing.png")),
+            new(Served("two.mp3"), "Two", "Band", "", null, Served("missing.png")),
         ];
         var player = SceneObject.Spawn("Promotion").Add(new VPlayerCrosspromo());
         var heard = new List<string>();

@@ -99,4 +99,34 @@ public sealed class RedeemCodeTests : SdkCoreTest
 
         Assert.Equal(["read " + profile, "not read WRONG_CODE", "not stored AUTHORIZATION_FAILED"], heard[1..]);
     }
+
+    [IsolatedTheory]
+    [InlineData("""{"Success":null}""", "WWW ERROR")]
+    [InlineData("""{"Success":"yes"}""", "WWW ERROR")]
+    [InlineData("""{"Success":true,"Success":true,"Rewards":{"coins":5},"contents":"p"}""", "WWW ERROR")]
+    [InlineData("""{"Success":true,"Rewards":[5]}""", "UNDEFINED ERROR")]
+    [InlineData("""{"Success":false,"Error":7}""", "7")]
+    [InlineData("[true]", "WWW ERROR")]
+    [InlineData("""{"Success":tr""", "WWW ERROR")]
+    public void AReplyThatCannotBeReadIsAnAnswerAndNeverAnError(string reply, string profileFailure)
+    {
+        PMRewardForCode.FailToSendProfileEvent += code => heard.Add("not stored " + code);
+        PMRewardForCode.FailToGetProfileEvent += code => heard.Add("not read " + code);
+        Remote["PM_REWARD_SHOW_FAIL"] = "FALSE";
+        Remote["PM_REWARD_URL"] = SdkAddresses.Host + "/static/reward";
+        Remote["PM_SEND_PRO_URL"] = SdkAddresses.Host + "/static/profile";
+        Remote["PM_GET_PRO_URL"] = SdkAddresses.Host + "/static/profile";
+        Documents["reward/send"] = Documents["profile"] = reply;
+        ExpectError("ERROR while parsing application");
+        StartServer();
+        StartSdk();
+
+        Redeem("BULLSEYE");
+        PMRewardForCode.SendProfile("{}");
+        RunUntil(() => heard.Count == 2);
+        PMRewardForCode.GetProfile("1");
+        RunUntil(() => heard.Count == 3);
+
+        Assert.Equal(["SERVICE_NOT_WORK", "not stored " + profileFailure, "not read " + profileFailure], heard);
+    }
 }

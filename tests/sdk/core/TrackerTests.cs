@@ -24,7 +24,8 @@ public sealed class TrackerTests : SdkCoreTest
         RunUntil(() => Sent("clicked").Length == 1);
 
         Assert.Single(Sent("installed"));
-        Assert.Equal(["1", "2"], Sent("displayed").Select(query => Value(query, "Repetition")));
+        // Each report is a request of its own, and two in flight may arrive in either order.
+        Assert.Equal(["1", "2"], Sent("displayed").Select(query => Value(query, "Repetition")).Order());
         string click = Sent("clicked")[0];
         Assert.Equal(
             ("AB", "2", "MENU"),

@@ -119,4 +119,34 @@ public sealed class FirstPromotionTests : SdkCoreTest
         mechanism.InitFirstAd(false);
         Assert.Single(outcomes);
     }
+
+    /// <summary>
+    /// An advert that fails just after the failed first promotion ends without an event or fallback, but during a
+    /// match it fails as any other, and leaves the cancellation for later.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCancelledFallbackRaisesNothingAndWaitsOutAMatch(bool inMatch)
+    {
+        Remote["AD_SEQUENCE"] = "A";
+        StartServer();
+        StartSdk("A", "SA");
+        var failed = new List<string>();
+        PluginManager.AdFailEvent += () => failed.Add("ad failed");
+        PMCrossPromoMechanism.StartCrossPromoMechanism(null);
+        var mechanism = PMCrossPromoMechanism.Instance ?? throw new InvalidOperationException("No mechanism");
+        mechanism.ParseCrossPromoConfig("""{"campaigns": [{"name": "DEFAULT", "applications": []}]}""", true);
+        PMCrossPromoMechanism.AfterFirstConfig = true;
+        mechanism.InitFirstAd(false);
+
+        PluginManager.ShowAdIfPossible();
+        if (inMatch)
+            PluginManager.SetGameState(PMGameState.gameplay);
+        Running("A").FailAd();
+
+        Assert.Equal(inMatch ? ["ad failed"] : [], failed);
+        Assert.Equal(["A ad default"], ScriptedNetwork.Calls);
+        Assert.Equal(inMatch, PMCrossPromoMechanism.CancelFail);
+    }
 }

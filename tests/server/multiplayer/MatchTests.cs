@@ -106,6 +106,33 @@ public class MatchTests : ServerTest
     }
 
     [Theory]
+    [InlineData("never", 20)]
+    [InlineData("in time", 30)]
+    [InlineData("too late", 20)]
+    public async Task AWinOverASideThatNeverReportsBooksItsLossOnceItsSeatIsGone(string reports, int lost)
+    {
+        Archer winner = await Archer.Register(this);
+        Archer silent = await Archer.Register(this);
+        await silent.PlayBot();
+        using ChannelSocket socket = await winner.Listen();
+        await winner.Send("ArcheryRandomSlot", InFirstArena);
+        Reply match = (await silent.Send("ArcheryRandomSlot", InFirstArena)).Data;
+
+        await winner.Ask("ReportArcheryBattleResult", Archer.Result(match, "me"));
+        Time.Advance(TimeSpan.FromSeconds(29));
+        Assert.Equal(30, await silent.Trophies());
+        // Its own word, given while its seat may still be held, stands.
+        if (reports == "in time")
+            await silent.Ask("ReportArcheryBattleResult", Archer.Result(match, "draw"));
+        Time.Advance(TimeSpan.FromSeconds(2));
+        int booked = await silent.Trophies();
+        if (reports == "too late")
+            await silent.Ask("ReportArcheryBattleResult", Archer.Result(match, "opponent"));
+
+        Assert.Equal((30, lost, lost), (await winner.Trophies(), booked, await silent.Trophies()));
+    }
+
+    [Theory]
     [InlineData("another category")]
     [InlineData("wants a bot")]
     [InlineData("cancelled")]

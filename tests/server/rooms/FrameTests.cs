@@ -119,10 +119,7 @@ public class FrameTests
     [InlineData(ValueReader.MaxDepth, false)]
     public void TheServiceAndTheReadersAgreeOnHowDeepArgumentsMayLie(int lists, bool isRead)
     {
-        object?[] arguments = [1];
-        for (int list = 1; list < lists; list++)
-            arguments = [arguments];
-        byte[] frame = Frames.Write(new Call(2, 4, 0, "Deep", arguments));
+        byte[] frame = DeepCall(lists);
 
         Assert.Equal(isRead, ReadValues(frame) is not null);
         Assert.Equal(isRead, Frames.Read(frame) is Call);
@@ -133,6 +130,53 @@ public class FrameTests
             );
         else
             Assert.Null(Frames.ReadForService(frame));
+    }
+
+    /// <summary>A call whose one argument is the number 1 inside that many lists, the arguments' own list the first.</summary>
+    static byte[] DeepCall(int lists)
+    {
+        byte[] shallow = Frames.Write(new Call(2, 4, 0, "Deep", [1]));
+        byte[] number = shallow[^5..];
+        return [.. shallow[..^7], .. Enumerable.Repeat<byte[]>([0x10, 1], lists).SelectMany(list => list), .. number];
+    }
+
+    [Fact]
+    public void ArgumentsTooDeepForTheOtherSideAreRefusedBeforeTheySend()
+    {
+        static object?[] Nested(int lists, object? inner) => lists == 1 ? [inner] : [Nested(lists - 1, inner)];
+        static Call Deep(object?[] arguments) => new(2, 4, 0, "Deep", arguments);
+
+        Assert.Equal(DeepCall(ValueReader.MaxDepth - 1), Frames.Write(Deep(Nested(ValueReader.MaxDepth - 1, 1))));
+        Assert.Contains(
+            "deep",
+            Assert.Throws<ArgumentException>(() => Frames.Write(Deep(Nested(ValueReader.MaxDepth, 1)))).Message
+        );
+        // Arrays and tables are lists to the reader too.
+        Assert.Throws<ArgumentException>(() => Frames.Write(Deep(Nested(ValueReader.MaxDepth - 1, new byte[] { 1 }))));
+        var table = new PropertyTable { ["a"] = 1 };
+        Assert.Throws<ArgumentException>(() => Frames.Write(Deep(Nested(ValueReader.MaxDepth - 1, table))));
+        Assert.IsType<Call>(Frames.Read(Frames.Write(Deep(Nested(ValueReader.MaxDepth - 2, new byte[] { 1 })))));
+    }
+
+    [Fact]
+    public void ABrokenCharacterTravelsAsTheReplacementCharacter()
+    {
+        var call = Assert.IsType<Call>(Frames.Read(Frames.Write(new Call(1, 2, 3, "Name", ["a\uD800b", "\uDC00"]))));
+        Assert.Equal(["a\uFFFDb", "\uFFFD"], call.Arguments);
+    }
+
+    [Fact]
+    public void BytesThatARegisteredTypeCannotReadBecomeNull()
+    {
+        var types = new CustomTypes();
+        types.Register<string>(
+            65,
+            text => [(byte)text.Length],
+            bytes => bytes.Length >= 2 ? "ok" : throw new ArgumentException("Too short.", nameof(bytes))
+        );
+        object?[] values = types.Unpack([new CustomValue(65, [1]), new object?[] { new CustomValue(65, [1, 2]) }]);
+        Assert.Null(values[0]);
+        Assert.Equal("ok", Assert.IsType<object?[]>(values[1])[0]);
     }
 
     [Fact]

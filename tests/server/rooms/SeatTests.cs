@@ -68,6 +68,20 @@ public class SeatTests : RoomTest
     }
 
     [Fact]
+    public async Task AnExpiredSeatWhoseLeaveWasToldStaysLostOnceItsRoomHasGone()
+    {
+        await StartMatch();
+        await Minimise(First);
+        Time.Advance(TimeSpan.FromSeconds(30));
+        Assert.Equal(["left 1", "master 2"], await Second.News());
+
+        Second.Client.Disconnect();
+        await First.Join();
+
+        Assert.Equal(["refused"], await First.News());
+    }
+
+    [Fact]
     public async Task AHeldSeatRunsOutOnTheBeatsOfALinkThatSaysNothing()
     {
         await StartMatch();

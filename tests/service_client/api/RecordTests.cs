@@ -51,6 +51,15 @@ public sealed class RecordTests : EngineTest
         Assert.All(misfits, json => Assert.Throws<FormatException>(() => Read<Ranking>(json)));
         Assert.Throws<FormatException>(() => Read<GetApplicationInfoArgs>("""{"Config":3}"""));
         Assert.Throws<FormatException>(() => Read<GetApplicationInfoArgs>("""{"Config":{"Leagues":"1,x"}}"""));
+        Assert.Throws<FormatException>(() => JsonSerializer.Deserialize<float>(1e39));
+        Assert.Equal(2.5f, JsonSerializer.Deserialize<float>(2.5));
+        // Two keys that read as one: the map cannot hold both.
+        Assert.Throws<FormatException>(() =>
+            JsonSerializer.Deserialize<Dictionary<int, int>>(PlainJson.ParseMap("""{"1":1,"01":2}"""))
+        );
+        Assert.Throws<FormatException>(() =>
+            JsonSerializer.Deserialize<Dictionary<int, int>>(PlainJson.ParseMap("""{"x":1}"""))
+        );
     }
 
     [IsolatedFact]

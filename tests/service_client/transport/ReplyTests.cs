@@ -85,6 +85,14 @@ public sealed class ReplyTests : ClientTest
         RunUntil(() => outcomes.Count > 0);
         Assert.Equal(["The data is not a valid LZF stream."], outcomes);
 
+        // A reply cut short is no ghost, which the download says, rather than a ghost of nothing.
+        string whole = JsonSerializer.ToText(new Ghost([1, 2, 3]));
+        service.Body = whole[..^3];
+        GhostCache.GetGhost($"{service.Address}cut", _ => outcomes.Add("ghost"), error => outcomes.Add(error.message));
+        RunUntil(() => outcomes.Count > 1);
+        Assert.Equal("The ghost is not a JSON object.", outcomes[1]);
+        outcomes.Clear();
+
         service.Body = JsonSerializer.ToText(new Ghost([1, 2, 3]));
         service.Posts.Clear();
         foreach (int link in Enumerable.Range(0, 20).Concat([0, 20, 0, 1]))

@@ -29,7 +29,29 @@ static class Ranges
     };
 
     [Resource("Bundles/arena_meadow/" + Lessons)]
-    static IEnumerable<SceneObject> Lesson() => Arena.Build(LessonLook, null, LessonScenery, LessonSkyline);
+    static IEnumerable<SceneObject> Lesson() =>
+        Arena.Build(LessonLook, null, LessonScenery, LessonSkyline).Concat(PracticeTargets());
+
+    /// <summary>
+    /// Spare bosses on their easels down both sides of the training ground, so that the range reads as one before the
+    /// lesson sets up its own target in the middle. They are scenery: nothing collides with them.
+    /// </summary>
+    static IEnumerable<SceneObject> PracticeTargets()
+    {
+        foreach (var (x, z, turn) in new[] { (3.5f, 34f, -8f), (-3f, 46f, 6f) })
+        {
+            var stand = new SceneObject("PracticeTarget");
+            var easel = BossModels.Easel(TargetTemplates.EaselBar, TargetTemplates.BossRadius).ToObject("Easel");
+            easel.SetParent(stand, keepWorldPose: false);
+            var face = BossModels.Boss(TargetTemplates.BossRadius).ToObject("Boss");
+            face.SetParent(stand, keepWorldPose: false);
+            face.LocalPosition = new Vector3(0, TargetTemplates.EaselBar + TargetTemplates.BossRadius + 0.04f, -0.12f);
+            face.LocalRotation = Quaternion.Euler(-8f, 0, 0);
+            stand.LocalPosition = new Vector3(x, Arena.Height(LessonLook, x, z, null), z);
+            stand.LocalRotation = Quaternion.Euler(0, turn, 0);
+            yield return stand;
+        }
+    }
 
     [Resource("Bundles/arena_skillshot/" + SkillShot)]
     static IEnumerable<SceneObject> Fair() => Arena.Build(FairLook, null, FairScenery, FairSkyline, boards: false);

@@ -190,7 +190,7 @@ static class BowParts
     {
         var model = new ModelBuilder()
             .Paint(Color.Hex(0xF0E6D0))
-            .Cylinder(new Vector3(0, -top, -back), new Vector3(0, top, -back), 0.002f, sides: 3);
+            .Cylinder(new Vector3(0, -top, -back), new Vector3(0, top, -back), 0.0032f, sides: 4);
         model.Build().ToObject("String").SetParent(bow, keepWorldPose: false);
     }
 }

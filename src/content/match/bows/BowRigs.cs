@@ -47,18 +47,20 @@ public static class BowRigs
         var root = SceneObject.Spawn("Root", bow);
         root.LocalPosition = Reach;
         var aim = Spawn("AimCenter", root, BowController.DEFAULT_AIM_POSITION);
-        var pull = Spawn("PullRotatePivot", root, BowController.DEFAULT_AIM_POSITION);
+        var stance = SceneObject.Spawn("Stance", root);
+        var pull = Spawn("PullRotatePivot", stance, BowController.DEFAULT_AIM_POSITION);
         var wrist = Spawn("PullWristRotatePivot", pull, Vector3.Zero);
         var node = Spawn("BowPrefabNode", wrist, Vector3.Zero);
-        var rest = Spawn("ArrowRestPoint", root, BowController.DEFAULT_AIM_POSITION);
+        stance.Add(new BowStance { pivot = BowController.DEFAULT_AIM_POSITION, wrist = wrist });
+        var rest = Spawn("ArrowRestPoint", stance, BowController.DEFAULT_AIM_POSITION);
         // The arrow hangs from the rest, as the hand that draws it does from its own parent: the spawner moves both by
         // the rest's offset, so that the hand stays on the nock.
         var arrow = NockedArrow(rest, bowIndex, out SceneObject arrowEnd);
-        var leftHand = Spawn("LeftHand", root, BowController.DEFAULT_AIM_POSITION);
+        var leftHand = Spawn("LeftHand", stance, BowController.DEFAULT_AIM_POSITION);
         var model = new ModelBuilder(bowIndex);
         Hands.BowHand(model, Hands.Leather, Hands.LeatherDark);
         model.Build().ToObject("Hand").SetParent(leftHand, keepWorldPose: false);
-        var rightParent = Spawn("RightHandParent", root, Vector3.Zero);
+        var rightParent = Spawn("RightHandParent", stance, Vector3.Zero);
         var rightHand = Spawn("RightHand", rightParent, arrow.LocalPosition);
         var drawing = new ModelBuilder(bowIndex + 7);
         Hands.DrawingHand(drawing, Hands.Leather, Hands.LeatherDark, Hands.LeatherDark);

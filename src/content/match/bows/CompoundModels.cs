@@ -103,10 +103,14 @@ static class CompoundModels
         look.PaintTrim(model)
             .Box(BowParts.Rest[0] + new Vector3(0.004f, -0.006f, 0), new(0.01f, 0.008f, 0.03f), bevel: 0.002f);
         SceneObject bow = BowParts.Part(BowParts.CompositeSets[set] + "Riser", model.Build());
+        bow.Add(new BowStance.Held { bow = 0 });
         SceneObject[] upper = SplitLimb(bow, look, set, 1f);
         SceneObject[] lower = SplitLimb(bow, look, set, -1f);
         Limb.Flex(bow, upper, lower, inner: 7f, outer: 5f, braced: BowParts.BraceDepth[0] - BowParts.Rest[0].Z);
         BowParts.Point(bow, "AttachmentPoint_Sight", new Vector3(-0.02f, 0.09f, 0.04f));
+        // Where the archer's eye lines up with the riser, to its right, so that the bow stands left of the lane with
+        // or without a sight fitted; the sight's own ring then shows beside the riser.
+        BowParts.Point(bow, "AttachmentPoint_SightCenter", new Vector3(0.005f, 0.1f, 0.14f));
         BowParts.Point(bow, "AttachmentPoint_Stabilizer", new Vector3(0, -0.1f, 0.07f));
         BowParts.Grip(bow, 0, hand: new Vector3(0, -0.05f, -0.02f));
         BowParts.StringNode(bow, Cam, -CamBack + CamRadius);
@@ -161,7 +165,7 @@ static class CompoundModels
     {
         PartLook look = BowParts.Look(set);
         var model = new ModelBuilder(set + 10);
-        var ring = new Vector3(-0.045f, 0.01f, 0.1f);
+        var ring = new Vector3(-0.075f, 0.02f, 0.12f);
         look.PaintBody(model).Box(new Vector3(-0.012f, 0, 0.04f), new Vector3(0.012f, 0.05f, 0.09f), bevel: 0.004f);
         model.Beam(new(-0.012f, 0, 0.08f), ring + new Vector3(0, -0.036f, 0), 0.012f, 0.01f);
         look.PaintTrim(model).Smooth(30).Torus(ring, 0.033f, 0.006f, 20, 6);

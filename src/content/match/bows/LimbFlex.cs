@@ -18,6 +18,16 @@ sealed class LimbFlex : Behaviour
     /// <summary>How far behind the grip the string stands when the bow is braced.</summary>
     public float braced;
 
+    /// <summary>The fall in the draw within one step that only a release makes.</summary>
+    const float Loosed = 0.3f;
+
+    /// <summary>How quickly the limbs' swing after a release dies away, per second, and how fast it rings, in radians per second.</summary>
+    const float Damping = 9f;
+    const float Ringing = 38f;
+
+    float pulled;
+    float swing;
+    float swung;
     SceneObject? nock;
     SceneObject? searchedUnder;
     float shown = -1f;
@@ -29,11 +39,33 @@ sealed class LimbFlex : Behaviour
     protected override void OnUpdate()
     {
         Pull = FindNock() is { } end ? Math.Clamp((-Owner.ToLocalPoint(end.Position).Z - braced) / Draw, 0f, 1f) : 0f;
-        if (MathF.Abs(Pull - shown) < 1e-4f)
+        float bent = Pull + Recoil();
+        if (MathF.Abs(bent - shown) < 1e-4f)
             return;
-        shown = Pull;
+        shown = bent;
         for (int i = 0; i < pivots.Length; i++)
-            pivots[i].LocalRotation = Quaternion.Euler(bends[i] * Pull, 0, 0);
+            pivots[i].LocalRotation = Quaternion.Euler(bends[i] * bent, 0, 0);
+    }
+
+    /// <summary>
+    /// How far the limbs swing past the draw after a release: a loosed string throws them forward through the brace
+    /// and they ring down to rest, where a let-down draw simply follows the hand.
+    /// </summary>
+    float Recoil()
+    {
+        if (Pull < pulled - Loosed)
+        {
+            swing = shown - Pull;
+            swung = 0f;
+        }
+        pulled = Pull;
+        if (swing == 0f)
+            return 0f;
+        swung += Clock.Delta;
+        float left = MathF.Exp(-swung * Damping);
+        if (left < 0.02f)
+            return swing = 0f;
+        return swing * left * MathF.Cos(swung * Ringing);
     }
 
     /// <summary>The nock of the arrow on the rig that holds the bow, or its limbs; a bow on display is never drawn.</summary>

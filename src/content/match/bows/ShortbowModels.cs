@@ -41,6 +41,7 @@ static class ShortbowModels
                 .Box(new Vector3(0, side * 0.17f, 0.012f), new Vector3(0.036f, 0.03f, 0.05f), bevel: 0.008f);
         }
         SceneObject bow = BowParts.Part(BowParts.ShortSets[set] + "Shortbow", model.Build());
+        bow.Add(new BowStance.Held { bow = 2 });
         // The limbs are set in before the bow's own string ends, so that the string hangs on theirs when they are fitted.
         BowParts.Point(bow, "AttachmentPoint_Limbs", Vector3.Zero);
         BowParts.Grip(bow, 2, hand: new Vector3(0, -0.05f, -0.015f));

@@ -25,7 +25,7 @@ static class TargetTemplates
 
     public const float BossRadius = 0.8f;
     public const float PopperRadius = 0.36f;
-    const float EaselBar = 0.62f;
+    public const float EaselBar = 0.62f;
     const float PopperPost = 1.05f;
 
     /// <summary>

@@ -20,7 +20,7 @@ public static class ChestInfoContent
                             out info.legendaryCardsPanel,
                             out info.legendaryCardsLabel
                         ),
-                        Kit.Caption("onlyCommonCards").Into(out info.onlyCommonsLabel)
+                        Kit.Caption("onlyCommonCards").Lines(2).Into(out info.onlyCommonsLabel)
                     )
                     .Gap(6)
                     .Into(out info.containsAtLeastPanel);

@@ -63,7 +63,7 @@ public static class ChestModels
         var hinge = lid.ToObject("Lid");
         hinge.LocalPosition = new Vector3(0, 0.72f, 0.42f);
         hinge.SetParent(chest, keepWorldPose: false);
-        var light = glow.ToObject("Glow");
+        var light = glow.ToObject("Glow", Material.Additive(Looks[name].Glow.WithAlpha(0.16f)));
         light.LocalPosition = new Vector3(0, 0.7f, 0);
         light.SetParent(chest, keepWorldPose: false);
         var sparks = PullSparks(Looks[name]);
@@ -266,8 +266,20 @@ public static class ChestModels
     {
         var model = new ModelBuilder(seed: look.Wood.GetHashCode());
         var dark = look.Wood.Darker(0.35f);
-        model.Paint(dark, look.Wood).Box(new Vector3(0, 0.36f, 0), new Vector3(1.26f, 0.72f, 0.84f), 0.05f);
-        model.Paint(look.Wood.Darker(0.55f)).Box(new Vector3(0, 0.69f, 0), new Vector3(1.14f, 0.04f, 0.72f));
+        // A box of planks with its mouth open: the walls stand round a floor that lies deep below the rim.
+        model.Paint(dark, look.Wood).Box(new Vector3(0, 0.2f, 0), new Vector3(1.26f, 0.4f, 0.84f), 0.05f);
+        foreach (float z in (float[])[-0.385f, 0.385f])
+            model.Box(new Vector3(0, 0.36f, z), new Vector3(1.26f, 0.72f, 0.07f), 0.02f);
+        foreach (float x in (float[])[-0.595f, 0.595f])
+            model.Box(new Vector3(x, 0.36f, 0), new Vector3(0.07f, 0.72f, 0.84f), 0.02f);
+        var inside = look.Wood.Darker(0.6f);
+        model.Paint(inside).Sheen(0f);
+        foreach (float z in (float[])[-0.348f, 0.348f])
+            model.Box(new Vector3(0, 0.55f, z), new Vector3(1.12f, 0.32f, 0.006f));
+        foreach (float x in (float[])[-0.558f, 0.558f])
+            model.Box(new Vector3(x, 0.55f, 0), new Vector3(0.006f, 0.32f, 0.7f));
+        Treasure(model, look);
+        model.Paint(dark, look.Wood).Sheen(0f);
         foreach (float y in (float[])[0.2f, 0.45f])
             model.Paint(dark).Box(new Vector3(0, y, 0), new Vector3(1.28f, 0.025f, 0.86f));
         Bands(model, look, 0, 0.74f);
@@ -281,6 +293,87 @@ public static class ChestModels
             foreach (float y in (float[])[0.1f, 0.62f])
                 model.Paint(look.Band).Sheen(look.Sheen).Icosphere(new Vector3(x, y, -0.43f), 0.045f);
         return model.Build();
+    }
+
+    /// <summary>
+    /// What the chest holds, heaped up to the rim: gold pieces tipped every way, cut gems of the rarities' colours, and
+    /// two arrows thrust into the pile.
+    /// </summary>
+    static void Treasure(ModelBuilder model, Look look)
+    {
+        Color gold = Color.Hex(0xFFD23F);
+        Color rim = Color.Hex(0xD9962A);
+        // The heap: a mound of gold beneath the coins, so that no gap between them shows the floor.
+        model.Paint(rim, gold).Sheen(0.7f).Glow(0.05f);
+        model.Icosphere(new Vector3(0, 0.6f, 0), new Vector3(0.54f, 0.14f, 0.32f), 2);
+        int coin = 0;
+        for (float x = -0.48f; x <= 0.49f; x += 0.11f)
+        for (float z = -0.26f; z <= 0.27f; z += 0.1f)
+        {
+            coin++;
+            float along = Hash(coin, 1) - 0.5f;
+            float across = Hash(coin, 2) - 0.5f;
+            var at = new Vector3(x + along * 0.07f, 0, z + across * 0.06f);
+            float mound = 1 - (at.X / 0.58f) * (at.X / 0.58f) - (at.Z / 0.36f) * (at.Z / 0.36f);
+            at.Y = 0.62f + 0.15f * MathF.Max(mound, 0) + 0.03f * Hash(coin, 3);
+            var tilt = Quaternion.Euler(60 * (Hash(coin, 4) - 0.5f), 360 * Hash(coin, 5), 60 * (Hash(coin, 6) - 0.5f));
+            Vector3 face = Vector3.Transform(new Vector3(0, 0.009f, 0), tilt);
+            model.Paint(coin % 3 == 0 ? rim : gold, 0.04f).Sheen(0.9f).Glow(0.1f);
+            model.Cylinder(at - face, at + face, 0.062f, sides: 10);
+        }
+        Color[] gems = [Color.Hex(0xE5533D), Color.Hex(0x39E0B0), Color.Hex(0x3D9BE9), Color.Hex(0xB05CF0), look.Glow];
+        Vector3[] places =
+        [
+            new(-0.3f, 0.78f, -0.1f),
+            new(0.22f, 0.8f, 0.06f),
+            new(0.02f, 0.84f, -0.16f),
+            new(-0.12f, 0.8f, 0.16f),
+            new(0.4f, 0.74f, -0.14f),
+        ];
+        for (int gem = 0; gem < places.Length; gem++)
+            model
+                .Paint(gems[gem], 0.05f)
+                .Sheen(1f)
+                .Glow(0.35f)
+                .Icosphere(places[gem], new Vector3(0.055f, 0.07f, 0.055f), 0);
+        model.Glow(0f);
+        foreach (
+            var (foot, lean) in (ReadOnlySpan<(Vector3, Vector3)>)
+                [
+                    (new(0.12f, 0.72f, 0.1f), new(0.22f, 0.62f, 0.05f)),
+                    (new(-0.2f, 0.72f, 0.05f), new(-0.1f, 0.66f, -0.18f)),
+                ]
+        )
+            Arrow(model, foot, foot + lean, look);
+    }
+
+    static void Arrow(ModelBuilder model, Vector3 foot, Vector3 nock, Look look)
+    {
+        Vector3 along = Vector3.Normalize(nock - foot);
+        model.Paint(Color.Hex(0xC89A62), 0.02f).Sheen(0.2f).Cylinder(foot, nock, 0.012f, sides: 6);
+        model.Paint(look.Band).Sheen(0.8f).Cylinder(nock, nock + along * 0.03f, 0.016f, sides: 6);
+        Vector3 side = Vector3.Normalize(Vector3.Cross(along, Vector3.UnitZ));
+        Vector3 other = Vector3.Cross(along, side);
+        foreach (Vector3 vane in (ReadOnlySpan<Vector3>)[side, -side, other])
+            model
+                .Paint(vane == other ? look.Glow : Color.Hex(0xFFF4DC), 0.02f)
+                .Sheen(0f)
+                .Leaf(
+                    nock - along * 0.2f,
+                    nock - along * 0.14f + vane * 0.05f,
+                    nock - along * 0.02f + vane * 0.05f,
+                    nock
+                );
+    }
+
+    /// <summary>A steady number from 0 to 1 for each coin and question, so that every chest heaps its gold alike.</summary>
+    static float Hash(int item, int question)
+    {
+        uint mixed = (uint)(item * 73856093) ^ (uint)(question * 19349663);
+        mixed ^= mixed >> 13;
+        mixed *= 0x5BD1E995;
+        mixed ^= mixed >> 15;
+        return (mixed & 0xFFFF) / 65535f;
     }
 
     // Built about the hinge at the top of the back edge, so that turning it about x opens it.
@@ -308,6 +401,16 @@ public static class ChestModels
             .Paint(look.Lock.Darker(0.2f), look.Lock)
             .Sheen(Math.Max(look.Sheen, 0.6f))
             .Box(new Vector3(0, 0.02f, -0.87f), new Vector3(0.2f, 0.16f, 0.06f), 0.02f);
+        // The lid's hollow, which faces the player once it is thrown back: dark boards held by the bands' straps.
+        model
+            .Paint(look.Wood.Darker(0.6f))
+            .Sheen(0f)
+            .Box(new Vector3(0, -0.004f, -0.42f), new Vector3(1.14f, 0.01f, 0.72f));
+        foreach (float x in (float[])[-0.44f, 0.44f])
+            model
+                .Paint(look.Band.Darker(0.35f))
+                .Sheen(look.Sheen)
+                .Box(new Vector3(x, -0.012f, -0.42f), new Vector3(0.08f, 0.012f, 0.74f));
         if (look.Crowned)
             using (model.At(new Vector3(0, 0.3f, -0.42f)))
             {
@@ -350,8 +453,18 @@ public static class ChestModels
 
     static Mesh Glow(Look look)
     {
+        // Shafts of light that rise from the treasure and fan out, built twice as tall as they show, since the opening
+        // holds them at half their height.
         var model = new ModelBuilder(seed: 7);
-        model.Paint(look.Glow).Glow(1).Icosphere(Vector3.Zero, new Vector3(0.5f, 0.3f, 0.32f), 2);
+        model.Paint(look.Glow, 0f).Glow(1);
+        for (int shaft = 0; shaft < 7; shaft++)
+        {
+            float turn = shaft * MathF.Tau / 7 + 0.4f;
+            var (sin, cos) = MathF.SinCos(turn);
+            var foot = new Vector3(cos * 0.3f, 0, sin * 0.16f);
+            float height = 1.6f + 0.8f * Hash(shaft, 9);
+            model.Cylinder(foot, foot * 2.2f + new Vector3(0, height, 0), 0.07f, 0.005f, sides: 6);
+        }
         return model.Build();
     }
 }

@@ -36,17 +36,24 @@ public static class FlightContent
         Kit.Widget<CurrencyAnimationController>(flight =>
         {
             flight.defaultTarget = target;
+            Quick(flight);
             flight.prefab = Kit.Template<CurrencyObject>(coin =>
                 Kit.Picture(icon, size).Set<Picture>(picture => coin.particleRenderer = picture)
             );
             return Kit.Box().Named(icon + " flight").Fill().Untouchable();
         });
 
+    // Back from a match the gains fly in one after another before the new chest drops; short flights keep the home page
+    // from showing the old coins and slots for long.
+    static void Quick(CurrencyAnimationController flight) =>
+        (flight.allSpreadTime, flight.spreadTime, flight.flightTime) = (0.3f, 0.15f, 0.45f);
+
     /// <summary>Crowns that spin as they fly to the crown chest.</summary>
     public static RectObject Crowns(SceneObject? target) =>
         Kit.Widget<CurrencyAnimationController>(flight =>
         {
             flight.defaultTarget = target;
+            Quick(flight);
             flight.amountRanges = [new(0, 100)];
             flight.particlestRanges = [new(1, 8)];
             flight.spreadRanges = [0.6f];

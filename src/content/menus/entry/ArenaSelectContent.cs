@@ -63,7 +63,8 @@ public static class ArenaSelectContent
             .ToList();
         card.chains = [.. chains];
         var locked = Kit.Box(
-                Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.55f))).Fill(),
+                // Dims the locked arena behind its chains, as a window's dimmer does what lies behind it.
+                Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.55f))).Named("Dimmer").Fill(),
                 chains[0],
                 chains[1],
                 Kit.Picture("ui/lock", 200).On(Alignment.Center, 0, 320).Into(out card.lockTransform),

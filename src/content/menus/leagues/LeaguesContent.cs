@@ -98,7 +98,12 @@ public static class LeaguesContent
                                                             out window.userAnchor
                                                         )
                                                         .Grow(),
-                                                    Kit.Spinner().At(Alignment.Center).Into(out window.loadingIcon)
+                                                    Kit.Spinner().At(Alignment.Center).Into(out window.loadingIcon),
+                                                    Kit.EmptyNote("noFriendsYet")
+                                                        .Wide(900)
+                                                        .At(Alignment.Center)
+                                                        .Hidden()
+                                                        .Into(out window.noFriendsNote)
                                                 )
                                                 .Grow()
                                         )

@@ -89,11 +89,8 @@ public static class ProfileContent
                                     .GrowX()
                             )
                             .Gap(Metrics.Gap),
-                        // Beside the picture, and after the name so as to lie over it.
-                        HintContent
-                            .Bubble("changeAvatarInfo", Alignment.Right)
-                            .At(Alignment.Left, Metrics.Padding + AvatarSide, 4)
-                            .Into(out window.changeAvatarInfo)
+                        // Under the picture, within the panel, so that it hides neither the name nor the league.
+                        AvatarTip().Into(out window.changeAvatarInfo)
                     ),
                     Kit.Grid(
                         2,
@@ -117,6 +114,25 @@ public static class ProfileContent
                 return Kit.Page("profileTitle", window.Hide, body.Into(out window.scrollPanel).Grow());
             }
         );
+
+    /// <summary>A tip shown once, in the panel's own column: it takes room while shown, and gives it back when tapped away.</summary>
+    static RectObject AvatarTip()
+    {
+        var paper = Kit.Paper(
+                Kit.Row(
+                        Kit.Picture("ui/arrow_up", 56),
+                        Kit.Picture("ui/info", 64),
+                        Kit.Paragraph("changeAvatarInfo", lines: 2).GrowX()
+                    )
+                    .Gap(16)
+            )
+            .Named("Hint")
+            .GrowX()
+            .Untouchable();
+        var tip = Kit.Column(paper).GrowX().Untouchable();
+        tip.Add(new SimpleInfoPopup { frame = paper });
+        return tip;
+    }
 
     static RectObject Stat(string icon, string key, out Label value)
     {

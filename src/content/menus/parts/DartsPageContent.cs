@@ -8,7 +8,8 @@ namespace Quiverhall.Content;
 static class DartsPageContent
 {
     const float Width = 1000;
-    const float PreviewHeight = 820;
+    // Low enough that the tip below the parts shows whole on the page's first view.
+    const float PreviewHeight = 720;
     static readonly (string Icon, string Key)[] Bows =
     [
         ("bows/composite", "compoundBow"),
@@ -37,7 +38,12 @@ static class DartsPageContent
                         Collection(page)
                     )
                     .Into(out page.pageScroll);
-                return Kit.Box(list.Fill(), ComponentCardContent.SelectedPanel().Into(out page.selectedPanel)).Fill();
+                // The page dims behind a lifted card and its actions, which lie over whatever is below the card;
+                // taps still pass to the page, as they did before it dimmed.
+                var dimmer = Kit.Dimmer(0.55f).Untouchable();
+                var selected = ComponentCardContent.SelectedPanel().Into(out page.selectedPanel);
+                page.selectedPanel.toDisableWhenHidden = [.. page.selectedPanel.toDisableWhenHidden, dimmer];
+                return Kit.Box(list.Fill(), dimmer, selected).Fill();
             })
             .Fill();
 

@@ -19,10 +19,25 @@ public static class ItemsRendererContent
     static readonly Vector3 StagePlace = new(0, -600, 0);
 
     /// <summary>
+    /// How much thicker and deeper a bow stands on the stage than in the archer's hands: in the slot of each of the
+    /// player's bows, the slenderest most, and in the slots of the shop's random bows and the skill shot's sets. The
+    /// slots of single parts show them as they are.
+    /// </summary>
+    static float Thickening(int slot) =>
+        slot switch
+        {
+            0 => 1.1f,
+            1 => 2f,
+            2 => 1.5f,
+            4 or 5 => 1f,
+            _ => 1.5f,
+        };
+
+    /// <summary>
     /// How far a camera stands from the composite, the long and the short bow, so that the whole bow, its stabilizer
     /// turned sideways, stays in the frame through the bow slots' zoom and drift.
     /// </summary>
-    static readonly float[] BowDistances = [3.4f, 4.5f, 2.4f];
+    static readonly float[] BowDistances = [3.35f, 4.2f, 2.6f];
 
     /// <summary>How far each slot's camera stands before it is given a bow: the three bows, then what each slot holds.</summary>
     static readonly float[] Distances = [.. BowDistances, 3.7f, 3.0f, 3.7f, 3.7f, 3.7f, 3.7f, 3.7f];
@@ -60,7 +75,12 @@ public static class ItemsRendererContent
         var slot = new SceneObject($"Slot {i}") { Layer = Layer, LocalPosition = new Vector3(i * Spacing, 0, 0) };
         slot.SetParent(stage, keepWorldPose: false);
         var scale = SceneObject.Spawn("Scale", slot);
-        var root = SceneObject.Spawn("Rotation", scale);
+        // A bow is a tall, slender thing: seen whole in a phone's panel its limbs would shrink to threads. The stage
+        // deepens and thickens whatever turns on it, alike in every direction about the upright axis it turns about,
+        // so that the bow reads at that size and keeps its proportions through the turn.
+        var depth = SceneObject.Spawn("Depth", scale);
+        depth.LocalScale = new Vector3(Thickening(i), 1f, Thickening(i));
+        var root = SceneObject.Spawn("Rotation", depth);
         var eye = SceneObject.Spawn("Camera", slot);
         eye.LocalPosition = new Vector3(0.62f, 0.14f, -0.77f) * Distances[i];
         eye.LookAt(slot.Position);

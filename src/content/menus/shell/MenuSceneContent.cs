@@ -11,6 +11,9 @@ static class MenuSceneContent
 {
     public const float BottomBarHeight = 208;
     public const float TopBarHeight = 216;
+
+    /// <summary>How far the chosen tab's icon rises above the bar, where no page may show a text under it.</summary>
+    const float RaisedIcon = 32;
     const int PartsPage = 1;
     const int PlayPage = 2;
 
@@ -80,7 +83,7 @@ static class MenuSceneContent
             {
                 var pages = PagePaths.Select(path => (RectObject)Catalog.Load<Template>(path).Build()).ToList();
                 menu.pages = [.. pages.Select(page => page.Require<MenuPage>())];
-                var pager = Pager(pages).Fill(new Insets(0, TopBarHeight, 0, BottomBarHeight));
+                var pager = Pager(pages).Fill(new Insets(0, TopBarHeight, 0, BottomBarHeight + RaisedIcon));
                 menu.PageScroll = pager.Require<ScrollSnapRect>();
                 return Kit.Box(Kit.Backdrop(), pager, BottomBar(menu.PageScroll));
             }

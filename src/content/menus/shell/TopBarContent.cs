@@ -16,11 +16,13 @@ static class TopBarContent
                         Kit.Picture("ui/star", 84),
                         Kit.Value("1", TypeScale.Small).Outlined().Into(out bar.level)
                     )
-                    .On(Alignment.BottomRight, -6, 6);
+                    // Inside the bar, so that it covers nothing of the pages below.
+                    .On(Alignment.BottomRight, -6, 20);
                 var player = Kit.Column(
                         Kit.Text().Outlined().AlignLeft().Into(out bar.playerName),
                         Kit.Row(
-                            Kit.Bar(Palette.Blue, 0).Wide(260).High(44).Into(out bar.experience),
+                            // The bar takes what the counters leave, so that the achievements button never reaches them.
+                            Kit.Bar(Palette.Blue, 0).GrowX().High(44).Into(out bar.experience),
                             ProgressionContent.AchievementsButton(bar.ShowAchievements)
                         )
                     )

@@ -25,9 +25,9 @@ public static class SkillShotContent
     public static RectObject MenuButton() =>
         Kit.Widget<SkillShotMenuButton>(menuButton =>
         {
-            // The word "free" is as long as a word in some languages: a snug badge on a button as wide as the
-            // button's place keeps it within the button's edges.
-            var free = Kit.Badge("free", Tone.Go).Pad(new Insets(8, 0, 8, 2)).Named("Free");
+            // The word "free" is as long as a word in some languages: the badge keeps just room enough round it
+            // that its letters stay clear of the pill's ends.
+            var free = Kit.Badge("free", Tone.Go).Pad(new Insets(14, 0, 14, 2)).Named("Free");
             var time = Kit.Value("0", TypeScale.Small).Outlined().Into(out menuButton.timeLeftLabel);
             var badge = Kit.Chip(free, time)
                 .Named("Badge")

@@ -45,6 +45,7 @@ public static class TutorialMatchContent
     /// in. Bow parts are clear of haze, so the distance costs no colour.
     /// </summary>
     const float StageScale = 400f;
+    const float Thickening = 1.5f;
     static readonly Vector3 Stage = new(0, -5000f, 0);
 
     [Resource(TutorialIntroductionWindow.CameraRigPath)]
@@ -66,8 +67,11 @@ public static class TutorialMatchContent
                 Depth = -5,
             }
         );
-        var bow = new SceneObject("Bow") { LocalPosition = Stage, LocalScale = new Vector3(StageScale) };
-        var hand = new SceneObject("Hand") { LocalPosition = Stage, LocalScale = new Vector3(StageScale) };
+        // Thicker and deeper than it is tall, alike every way about the upright axis that it turns about, so that a
+        // slender bow seen whole in the window's panel keeps its limbs and string rather than shrinking to a thread.
+        var scale = new Vector3(StageScale * Thickening, StageScale, StageScale * Thickening);
+        var bow = new SceneObject("Bow") { LocalPosition = Stage, LocalScale = scale };
+        var hand = new SceneObject("Hand") { LocalPosition = Stage, LocalScale = scale };
         Match.Hands.Grip(hand);
         rig.With(eye, bow, hand);
         rig.SetLayerOfSubtree(Match.BowRigs.Layer);

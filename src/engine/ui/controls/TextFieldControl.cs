@@ -1,7 +1,11 @@
 namespace Quiverhall.Engine.Ui;
 
-/// <summary>A line of text that the keyboard edits from a click on it until Enter or a press elsewhere.</summary>
-public class TextFieldControl : Control, IClickHandler
+/// <summary>
+/// A line of text that the keyboard edits from a click on it until Enter or a press elsewhere. The click that starts the
+/// editing selects the whole text, so that typing replaces it; a later click places the caret, and a drag, Shift with the
+/// arrows or Ctrl+A select.
+/// </summary>
+public class TextFieldControl : Control, IClickHandler, IDragHandler
 {
     const float BlinkSeconds = 1;
 
@@ -10,7 +14,10 @@ public class TextFieldControl : Control, IClickHandler
 
     Predicate<char>? filter;
     int caretIndex;
+    int anchorIndex;
     int firstShown;
+    int lastShown;
+    bool wasRefused;
     float lastKeyTime;
 
     /// <summary>The field that the keyboard types into.</summary>
@@ -24,6 +31,15 @@ public class TextFieldControl : Control, IClickHandler
     /// <summary>A child of the text display, anchored at its left edge; shown only while editing.</summary>
     public Graphic? Caret { get; set; }
 
+    /// <summary>A child of the text display, anchored at its left edge, that lies behind the selected characters.</summary>
+    public Graphic? Selection { get; set; }
+
+    /// <summary>Shows how many characters of the limit are used while editing, in <see cref="FullColor"/> once full.</summary>
+    public TextBlock? Counter { get; set; }
+
+    public Color CounterColor { get; set; } = Color.White;
+    public Color FullColor { get; set; } = Color.Red;
+
     /// <summary>The longest text that can be typed; 0 for any.</summary>
     public int CharacterLimit { get; set; }
     public bool IsPassword { get; set; }
@@ -32,17 +48,48 @@ public class TextFieldControl : Control, IClickHandler
 
     public bool IsFocused => Focused == this;
 
+    public string SelectedText =>
+        IsFocused ? stored[Math.Min(caretIndex, anchorIndex)..Math.Max(caretIndex, anchorIndex)] : "";
+
     public string Text
     {
         get => stored;
         set
         {
-            caretIndex = value.Length;
+            caretIndex = anchorIndex = value.Length;
             Store(value);
         }
     }
 
-    public virtual void OnPointerClick(PointerEvent pointer) => Focus();
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+        if (!IsFocused)
+        {
+            Focus();
+            return;
+        }
+        caretIndex = anchorIndex = IndexAt(pointer.Position);
+        Touched();
+    }
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        Focus();
+        if (!IsFocused)
+            return;
+        caretIndex = anchorIndex = IndexAt(pointer.Position);
+        Touched();
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (!IsFocused)
+            return;
+        caretIndex = IndexAt(pointer.Position);
+        Touched();
+    }
+
+    public void OnEndDrag(PointerEvent pointer) { }
 
     public void Focus()
     {
@@ -50,7 +97,8 @@ public class TextFieldControl : Control, IClickHandler
             return;
         Focused?.Unfocus();
         Focused = this;
-        caretIndex = stored.Length;
+        (anchorIndex, caretIndex) = (0, stored.Length);
+        wasRefused = false;
         lastKeyTime = Clock.UnscaledTime;
         ShowText();
     }
@@ -82,6 +130,8 @@ public class TextFieldControl : Control, IClickHandler
     {
         Placeholder?.Enabled = stored.Length == 0;
         Caret?.Enabled = IsFocused;
+        Selection?.Enabled = false;
+        ShowCount();
         if (TextDisplay is not { } display)
             return;
 
@@ -92,18 +142,63 @@ public class TextFieldControl : Control, IClickHandler
             return;
         }
         float room = display.Rect.Size.X;
-        firstShown = WidthOf(whole) <= room ? 0 : Math.Min(firstShown, caretIndex);
-        while (firstShown < caretIndex && WidthOf(whole[firstShown..caretIndex]) > room)
+        firstShown = WidthOf(display, whole) <= room ? 0 : Math.Min(firstShown, caretIndex);
+        while (firstShown < caretIndex && WidthOf(display, whole[firstShown..caretIndex]) > room)
             firstShown++;
         int end = whole.Length;
-        while (end > caretIndex && WidthOf(whole[firstShown..end]) > room)
+        while (end > caretIndex && WidthOf(display, whole[firstShown..end]) > room)
             end--;
 
+        lastShown = end;
         display.Text = whole[firstShown..end];
-        float indent = (room - WidthOf(whole[firstShown..end])) * display.Alignment.FromTopLeft().X;
-        Caret?.Rect.AnchoredPosition = new Vector2(indent + WidthOf(whole[firstShown..caretIndex]), 0);
+        float indent = Indent(display, whole[firstShown..end]);
+        Caret?.Rect.AnchoredPosition = new Vector2(indent + WidthOf(display, whole[firstShown..caretIndex]), 0);
+        int from = Math.Clamp(Math.Min(caretIndex, anchorIndex), firstShown, end);
+        int to = Math.Clamp(Math.Max(caretIndex, anchorIndex), firstShown, end);
+        if (Selection is { } selection && to > from)
+        {
+            selection.Enabled = true;
+            float left = indent + WidthOf(display, whole[firstShown..from]);
+            selection.Rect.AnchoredPosition = new Vector2(left + WidthOf(display, whole[from..to]) / 2, 0);
+            selection.Rect.SizeDelta = selection.Rect.SizeDelta with { X = WidthOf(display, whole[from..to]) };
+        }
+    }
 
-        float WidthOf(string part) => new TextLayout(new TextRequest(part, display.Font, display.FontSize)).Size.X;
+    void ShowCount()
+    {
+        if (Counter is not { } counter)
+            return;
+        counter.Enabled = IsFocused && CharacterLimit > 0;
+        counter.Text = $"{stored.Length}/{CharacterLimit}";
+        counter.Color = stored.Length >= CharacterLimit || wasRefused ? FullColor : CounterColor;
+    }
+
+    // Where the shown part of the text begins inside the display, as its alignment places it.
+    static float Indent(TextBlock display, string shown) =>
+        (display.Rect.Size.X - WidthOf(display, shown)) * display.Alignment.FromTopLeft().X;
+
+    static float WidthOf(TextBlock display, string part) =>
+        new TextLayout(new TextRequest(part, display.Font, display.FontSize)).Size.X;
+
+    /// <summary>The place between two characters of the shown text nearest to a point of the screen.</summary>
+    int IndexAt(Vector2 screen)
+    {
+        if (TextDisplay is not { } display || IsPassword)
+            return stored.Length;
+        float x = CanvasGeometry.ScreenToLocal(display.Owner, screen).X - display.Rect.Bounds.Min.X;
+        string shown = stored[firstShown..Math.Min(lastShown, stored.Length)];
+        x -= Indent(display, shown);
+        int best = 0;
+        for (int i = 1; i <= shown.Length; i++)
+            if (Math.Abs(WidthOf(display, shown[..i]) - x) < Math.Abs(WidthOf(display, shown[..best]) - x))
+                best = i;
+        return firstShown + best;
+    }
+
+    void Touched()
+    {
+        lastKeyTime = Clock.UnscaledTime;
+        ShowText();
     }
 
     protected override void OnEnable()
@@ -122,13 +217,25 @@ public class TextFieldControl : Control, IClickHandler
     {
         if (!IsFocused)
             return;
-        int caretBefore = caretIndex;
-        string edited = LineEditor.Edit(stored, ref caretIndex, CharacterLimit, filter ??= Accepts);
-        if (caretIndex != caretBefore)
+        var before = (caretIndex, anchorIndex);
+        string edited = LineEditor.Edit(
+            stored,
+            ref caretIndex,
+            ref anchorIndex,
+            CharacterLimit,
+            filter ??= Accepts,
+            out bool refused
+        );
+        bool moved = (caretIndex, anchorIndex) != before;
+        if (moved || refused)
             lastKeyTime = Clock.UnscaledTime;
+        if (refused)
+            wasRefused = true;
+        else if (edited != stored)
+            wasRefused = false;
         if (edited != stored)
             Store(edited);
-        else if (caretIndex != caretBefore)
+        else if (moved || refused)
             ShowText();
 
         Caret?.Enabled = IsFocused && (Clock.UnscaledTime - lastKeyTime) % BlinkSeconds < BlinkSeconds / 2;

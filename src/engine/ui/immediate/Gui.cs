@@ -69,7 +69,8 @@ public static class Gui
         string shown = text;
         if (editedField == place)
         {
-            text = LineEditor.Edit(text, ref caret, 0, static typed => !char.IsControl(typed));
+            int anchor = caret;
+            text = LineEditor.Edit(text, ref caret, ref anchor, 0, static typed => !char.IsControl(typed), out _);
             shown = text.Insert(caret, "|");
         }
         if (Frame.AddControl(area, shown, style ?? Skin.TextField) == GuiTouch.Clicked)

@@ -121,6 +121,20 @@ public static class CanvasPainter
                 painter.Paint(canvas.Owner, AlphaAbove(canvas.Owner));
     }
 
+    /// <summary>Paints the canvases that a camera sees, or the overlay, each graphic in its stamp of the coverage.</summary>
+    internal static void PaintStamped(SKCanvas target, int width, int height, Camera? camera, Coverage coverage)
+    {
+        var painter = new TreePainter(
+            target,
+            CanvasGeometry.WorldToScreen(camera),
+            ScreenToPixels(target, width, height),
+            stamps: coverage
+        );
+        foreach (var canvas in Canvas.InDrawingOrder())
+            if (IsSeenBy(canvas, camera))
+                painter.Paint(canvas.Owner, AlphaAbove(canvas.Owner));
+    }
+
     static bool IsSeenBy(Canvas canvas, Camera? camera) =>
         canvas.Root is { Space: CanvasSpace.World } root
             ? camera is not null && camera.Sees(root.Owner.Layer)

@@ -5,7 +5,8 @@ namespace Quiverhall.Engine.Ui;
 
 /// <summary>Draws on a Skia canvas in the colour, opacity and material of one graphic.</summary>
 /// <param name="density">The number of pixels to one unit of the graphic.</param>
-readonly struct Ink(SKCanvas canvas, Color color, Material? material, float density)
+/// <param name="stamp">Paints everything in one flat colour where it is mostly opaque, and nothing elsewhere.</param>
+readonly struct Ink(SKCanvas canvas, Color color, Material? material, float density, SKColorFilter? stamp = null)
 {
     static readonly SKPaint Shared = new() { StrokeJoin = SKStrokeJoin.Round };
 
@@ -113,7 +114,7 @@ readonly struct Ink(SKCanvas canvas, Color color, Material? material, float dens
         // The outline shows through a fading text, so it leaves sooner than the text does.
         var paint = Flat(outline.Color.WithAlpha(outline.Color.A * color.A * color.A));
         if (material?.GetFloat(CanvasMaterials.IgnoreColorName) > 0)
-            paint.ColorFilter = null;
+            paint.ColorFilter = stamp;
         paint.Style = outline.Width > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         paint.StrokeWidth = 2 * outline.Width * text.Request.Size;
         foreach (var run in text.Runs)
@@ -131,9 +132,11 @@ readonly struct Ink(SKCanvas canvas, Color color, Material? material, float dens
 
     SKPaint Prepare(Color flat, Color tint, bool isSmooth)
     {
-        Shared.Color = flat.ToSkia();
-        Shared.ColorFilter = PaintCache.Filter(tint, material is { Shader: CanvasMaterials.GreyShader }, Whiteness);
-        Shared.BlendMode = material is { Blending: Blending.Additive } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        Shared.Color = (stamp is null ? flat : flat.WithAlpha(1)).ToSkia();
+        Shared.ColorFilter =
+            stamp ?? PaintCache.Filter(tint, material is { Shader: CanvasMaterials.GreyShader }, Whiteness);
+        Shared.BlendMode =
+            stamp is null && material is { Blending: Blending.Additive } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         Shared.Style = SKPaintStyle.Fill;
         Shared.Shader = null;
         Shared.IsAntialias = isSmooth;

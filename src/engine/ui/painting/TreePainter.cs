@@ -6,12 +6,14 @@ namespace Quiverhall.Engine.Ui;
 /// <summary>Paints the graphics of one tree, parents first, as one camera sees them.</summary>
 /// <param name="ahead">Paints what is hidden or faded out too, for the sake of the rasters that its painting leaves.</param>
 /// <param name="layers">Where the pictures of parts that stay the same are kept; null paints everything afresh.</param>
+/// <param name="stamps">Paints each graphic in a flat colour of its own, and says when it is done, as a coverage map does.</param>
 readonly struct TreePainter(
     SKCanvas target,
     Matrix4x4 worldToScreen,
     SKMatrix screenToPixels,
     bool ahead = false,
-    PaintLayers? layers = null
+    PaintLayers? layers = null,
+    Coverage? stamps = null
 )
 {
     const float Invisible = 1 / 255f;
@@ -51,7 +53,7 @@ readonly struct TreePainter(
             return;
         if (item.Get<Graphic>() is { Enabled: true } graphic)
             PaintGraphic(graphic, alpha);
-        if (item.Get<ParticleEmitter>() is { Enabled: true } emitter)
+        if (stamps is null && item.Get<ParticleEmitter>() is { Enabled: true } emitter)
             PaintParticles(emitter, alpha);
         if (item.Get<Mask>() is { Enabled: true } mask)
             PaintMasked(mask, alpha);
@@ -91,14 +93,17 @@ readonly struct TreePainter(
         if (color.A < Invisible || PlaceOf(graphic.Owner.WorldMatrix) is not { } place)
             return;
 
+        var stamp = stamps?.StampOf(graphic, color.A);
+        if (stamps is not null && stamp is null)
+            return;
         PaintLayers.Painted++;
         var box = CanvasGeometry.BoxOf(graphic.Rect);
-        var ink = new Ink(target, color, material, DensityOf(place));
+        var ink = new Ink(target, color, material, DensityOf(place), stamp);
         int saved = target.Save();
         target.SetMatrix(place);
         if (material is { Shader: CanvasMaterials.HoleShader } && material.GetFloat(CanvasMaterials.HoleRadiusName) > 0)
             PaintAroundHole(ink, box, material);
-        else if (material is { Shader: CanvasMaterials.ShineShader })
+        else if (stamps is null && material is { Shader: CanvasMaterials.ShineShader })
             PaintGleaming(graphic, ink, box, material);
         else if (ahead && graphic is Picture { TurnsToFill: true } turning)
             // Uncovered along a curve, which the renderer must first learn to clip to.
@@ -106,6 +111,7 @@ readonly struct TreePainter(
         else
             graphic.Paint(ink, box);
         target.RestoreToCount(saved);
+        stamps?.Painted(graphic, place.MapRect(box));
     }
 
     void PaintAroundHole(Ink ink, SKRect box, Material material)

@@ -4,7 +4,11 @@ using Keystane.Data;
 
 namespace Keystane.Serialization.Json;
 
-/// <summary>One left-to-right pass over a JSON text.</summary>
+/// <summary>
+/// One left-to-right pass over a JSON text. The lenient read builds what it can and reports the rest, as the
+/// configuration document has always been read; the strict read refuses any fault of form, but takes the unquoted
+/// NaN and infinities that the object writer gives a float that holds one.
+/// </summary>
 sealed class JsonReader
 {
     // Everything that walks a tree recurses, so the depth is bounded here, where trees come in from outside.
@@ -41,12 +45,16 @@ sealed class JsonReader
         if (reader.AtEnd || json[reader.position] is not ('{' or '['))
             throw new InvalidJsonFormatException("The JSON text holds neither an object nor an array.");
         var tree = reader.ReadLevel(depth: 0);
-        return tree is null || reader.truncated
-            ? throw new InvalidJsonFormatException("The JSON text ends before its closing bracket.")
-            : tree;
+        if (tree is null || reader.truncated)
+            throw new InvalidJsonFormatException("The JSON text ends before its closing bracket.");
+        reader.position++;
+        reader.SkipWhiteSpace();
+        if (!reader.AtEnd)
+            reader.Report("Text follows the closing bracket.");
+        return tree;
     }
 
-    static JsonProperty Literal(string text)
+    JsonProperty Literal(string text)
     {
         var kind = text switch
         {
@@ -55,6 +63,8 @@ sealed class JsonReader
             _ when JsonUtility.IsValidJsonNumber(text) => JsonObjectType.Number,
             _ => JsonObjectType.String,
         };
+        if (kind == JsonObjectType.String && strict && text is not ("NaN" or "Infinity" or "-Infinity"))
+            Report($"The value {text} is no number and no literal.");
         if (kind == JsonObjectType.String)
         {
             Log.ErrorFormat(
@@ -82,10 +92,16 @@ sealed class JsonReader
                     ReadChild(level, depth);
                     break;
                 case '}' or ']':
+                    if (strict && level.IsArray != (json[position] == ']'))
+                        Report($"Read a '{json[position]}' character, which does not close this level.");
+                    if (strict && !level.IsFresh)
+                        RequireMember(level);
                     CompleteValue(level);
                     level.Tree.HasSequentialLayout = json[position] == ']';
                     return level.Tree;
                 case ',':
+                    if (strict)
+                        RequireMember(level);
                     CompleteValue(level);
                     level.Advance();
                     break;
@@ -93,6 +109,8 @@ sealed class JsonReader
                     Report("Read a ':' character, but there is no key before it.");
                     return null;
                 case ':':
+                    if (strict && (level.IsArray || level.ExpectsValue))
+                        Report("Read a ':' character where no key stands before it.");
                     level.ExpectsValue = true;
                     break;
                 case '"':
@@ -111,18 +129,26 @@ sealed class JsonReader
     {
         if (level.Key is null)
             Report($"Read a '{json[position]}' character, but there is no key before it.");
+        else if (strict && (!level.ExpectsValue || level.Text is not null))
+            Report($"Read a '{json[position]}' character where no value may start.");
         position++;
         if (ReadLevel(depth + 1) is { } child && level.Key is { } key)
             level.Tree.AddPropertyTree(Unrepeated(level, key), child);
         level.EndMember();
+        level.IsComplete = true;
+    }
+
+    // Before a comma or a closing bracket, the member must have been read to its end.
+    void RequireMember(Level level)
+    {
+        if (!level.IsComplete && level is not { Key: not null, Text: not null })
+            Report("A member has no value.");
     }
 
     void CompleteValue(Level level)
     {
         if (level is { Key: { } key, Text: { } text })
             level.Tree.AddProperty(Unrepeated(level, key), level.IsQuoted ? new JsonProperty(text) : Literal(text));
-        else if (strict && level is { Key: not null, IsArray: false })
-            Report("A member has no value.");
         level.EndMember();
     }
 
@@ -139,6 +165,8 @@ sealed class JsonReader
             Report("Read a '\"' character, but currently parsing unenquoted value, this is not allowed!");
             return;
         }
+        if (strict && !level.ExpectsValue && (level.Key is not null || level.IsComplete))
+            Report("Read a key where a comma or a closing bracket belongs.");
         string text = ReadString();
         if (level.ExpectsValue)
             (level.Text, level.IsQuoted) = (text, true);
@@ -171,6 +199,8 @@ sealed class JsonReader
         StringBuilder? unescaped = null;
         for (; !AtEnd && json[position] != '"'; position++)
         {
+            if (strict && json[position] < ' ')
+                Report("A string holds a control character that is not escaped.");
             if (json[position] == '\\' && position + 1 < json.Length)
                 (unescaped ??= new StringBuilder().Append(json, start, position - start)).Append(ReadEscape());
             else
@@ -240,12 +270,20 @@ sealed class JsonReader
         public string? Text { get; set; }
         public bool IsQuoted { get; set; }
 
+        /// <summary>A member has been read to its end, and no comma has come since.</summary>
+        public bool IsComplete { get; set; }
+
+        /// <summary>Nothing has been read yet, so a closing bracket makes an empty object or array.</summary>
+        public bool IsFresh => index == 0 && !IsComplete && Text is null && Key == (IsArray ? "0" : null);
+
         public void EndMember() => (Key, Text, IsQuoted, ExpectsValue) = (null, null, false, false);
 
         public void Advance()
         {
+            IsComplete = false;
+            index++;
             if (IsArray)
-                (Key, ExpectsValue) = ((++index).ToString(CultureInfo.InvariantCulture), true);
+                (Key, ExpectsValue) = (index.ToString(CultureInfo.InvariantCulture), true);
         }
     }
 }

@@ -20,8 +20,12 @@ sealed class GameHostRequest(GameHostClientConfig config)
         transfer.Completed += _ =>
         {
             pendingWebRequests.Remove(transfer);
+            // The HTTP layer's error is said only when there is one: a line of its own that reads "Request error"
+            // after every answered request would be taken for a fault.
+            string received =
+                $"Received response for request '{args.requestName}' at '{Clock.RealTime}' with response code '{transfer.Status}'.";
             Log.Info(
-                $"Received response for request '{args.requestName}' at '{Clock.RealTime}' with response code '{transfer.Status}'.\nRequest error: '{transfer.Error}'."
+                string.IsNullOrEmpty(transfer.Error) ? received : $"{received}\nRequest error: '{transfer.Error}'."
             );
             callback(
                 transfer.Succeeded

@@ -36,7 +36,11 @@ public abstract class TimeRequest(ServerDateTimeService service) : ITimeRequest
     protected void Complete(bool success, int code, string? body, string details = "")
     {
         (IsCompleted, Success) = (true, success);
-        if (success && DateTime.TryParse(body, CultureInfo.InvariantCulture, out DateTime date))
+        if (
+            success
+            && DateTime.TryParse(body, CultureInfo.InvariantCulture, out DateTime date)
+            && IsOnTheCalendar(date)
+        )
             ReceivedDate = date;
         else if (success)
             service.ReportParseError(
@@ -44,6 +48,9 @@ public abstract class TimeRequest(ServerDateTimeService service) : ITimeRequest
             );
         Completed?.Invoke(this);
     }
+
+    // Timers count on from the server's time; one at either end of the calendar would throw at their first addition.
+    static bool IsOnTheCalendar(DateTime date) => date.Year is >= 1970 and < 9000;
 }
 
 /// <summary>Asks through the engine.</summary>

@@ -12,6 +12,12 @@ public static class Networking
     /// <summary>The template whose root carries the room connection.</summary>
     public const string ConnectorTemplate = "RoomLinkConnector";
 
+    /// <summary>
+    /// Why a rejoin leaves at once: its room was made anew, as after the service restarted, and knows nothing of the
+    /// match that it held.
+    /// </summary>
+    public const string MatchLostReason = "The room was made anew without its match";
+
     const string NoConnection = "No connection avalible";
     const string ReconnectingRoomNameKey = "RTNetReconnectingRoomName";
 

@@ -98,8 +98,7 @@ public sealed partial class InitState : State
         loading =
             Core.UI.PredefinedWindows.LoadingWindow as LoadingWindow
             ?? throw new InvalidOperationException("The loading window is not the game's own.");
-        // Loads the bidirectional tables before the first text needs them.
-        BidirectionalText.ToVisualOrder("a", rightToLeft: true);
+        BidirectionalText.Prepare();
         yield return Wait.NextFrame;
 
         Core.Plugins.SetGameState(Plugins.GameState.MainMenu);

@@ -206,17 +206,22 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
         if (named.Count == 0)
             return;
         var locale = Core.GetService<ILocaleService>();
+        // Reordered for a language read from right to left, the colour's markup would turn up as text between the words;
+        // there the rarities are named without their colours.
+        bool coloured = locale?.ActiveLanguage is not { RightToLeft: true };
         string[] parameters =
         [
             .. named.SelectMany(entry =>
-                new[]
+            {
+                string name = locale?.TryGetString(entry.Key, out string text) == true ? text : entry.Key;
+                return new[]
                 {
                     required
                         .Count(rarity => rarity == entry.Rarity)
                         .ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    $"<color={entry.Color}>{(locale?.TryGetString(entry.Key, out string text) == true ? text : entry.Key)}</color>",
-                }
-            ),
+                    coloured ? $"<color={entry.Color}>{name}</color>" : name,
+                };
+            }),
         ];
         string key = named.Count switch
         {

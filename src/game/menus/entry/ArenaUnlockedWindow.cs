@@ -46,6 +46,9 @@ public class ArenaUnlockedWindow : ModalWindow
         return false;
     }
 
+    /// <summary>Raised when the popup of a newly reached arena has closed, which the home page's card waits for.</summary>
+    public static event Action? Announced;
+
     public void Show(int index)
     {
         ArenaId = index;
@@ -78,6 +81,7 @@ public class ArenaUnlockedWindow : ModalWindow
     protected override void OnHidden()
     {
         base.OnHidden();
+        Announced?.Invoke();
         Core.UI.GetWindow<BettingSelectHud>()?.Show();
         PlayPage.Current?.contentScaleEffect.Play();
         Core.Audio.Play("UnlockArena");

@@ -42,6 +42,9 @@ public class AtlasImageScrollController : Behaviour
 
     public State CurrentState => state;
 
+    /// <summary>The opponent's face that the roulette lands on.</summary>
+    public Sprite? Face => faceTexture;
+
     /// <summary>The two faces blended and the progress between them; index 16 is the opponent's face.</summary>
     public Vector3 AnimVec { get; private set; }
 

@@ -158,8 +158,8 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         cancelButton.SetActive(!BettingManager.isFirstMatch);
         ChargedFee = 0;
         var profile = PlayerProfile.GetPlayerData();
-        if (DefinedProperties.TutorialMenuPassed.Value)
-            playerNameLabel.SetTextDirectly(profile.name ?? "");
+        if (OwnName.Known is { } name)
+            playerNameLabel.SetTextDirectly(profile.name is { Length: > 0 } shown ? shown : name);
         else
             playerNameLabel.SetText("you");
         bool premium = BettingStatistics.GetStats<DartsStats>()?.preregisteredUser == true;

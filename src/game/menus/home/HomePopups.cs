@@ -9,7 +9,7 @@ static class HomePopups
     static readonly (MenuPopupStep Step, Func<MenuHud, bool> Popup)[] Popups =
     [
         (MenuPopupStep.ComingBack, ComingBackModal.TryShowOnEntry),
-        (MenuPopupStep.Preregister, menu => Announce(menu, PreregisterRewardModal.TryShow(), "OpenChest")),
+        (MenuPopupStep.Preregister, menu => Announce<UI.Chests.OpenChestModal>(menu, PreregisterRewardModal.TryShow())),
         (MenuPopupStep.ArenaUnlocked, menu => Announce(menu, ArenaUnlockedWindow.TryShow(), "BettingSelect")),
         (MenuPopupStep.NewFeature, menu => Announce(menu, NewFeatureModal.TryShow(), "NewFeatureModal")),
         (MenuPopupStep.SpecialOffer, Quiverhall.Game.Shop.SpecialOfferWindow.TryShowInQueue),
@@ -22,6 +22,14 @@ static class HomePopups
     {
         foreach (var (step, popup) in Popups)
             MenuHud.RegisterPopup(step, popup);
+    }
+
+    static bool Announce<T>(MenuHud menu, bool shown)
+        where T : class, Keystane.UI.IWindow
+    {
+        if (shown)
+            menu.AwaitWindow<T>();
+        return shown;
     }
 
     static bool Announce(MenuHud menu, bool shown, string awaitedKey)

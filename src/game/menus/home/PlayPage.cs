@@ -97,11 +97,13 @@ public partial class PlayPage : MenuPage
         freeRewardsButton?.Initialize();
         HomePopups.Register();
         TutorialRewardWindow.AfterGameRewardsRequested += PlayAfterGameRewards;
+        ArenaUnlockedWindow.Announced += UpdateArenaInfo;
     }
 
     public override void Deinitialize()
     {
         TutorialRewardWindow.AfterGameRewardsRequested -= PlayAfterGameRewards;
+        ArenaUnlockedWindow.Announced -= UpdateArenaInfo;
         tiers?.TierChanged -= OnTierChanged;
         GameStateData.getArenasTrophiesArgs.ValueChanged -= UpdateLeagueStatsData;
         appModule?.OnDataLoaded -= OnAppModuleDataLoaded;
@@ -285,11 +287,19 @@ public partial class PlayPage : MenuPage
             offers.GetNewOffersCounter();
     }
 
-    // The card shows the arena the page last displayed, which is already an index.
+    // The card shows the arena the page last displayed, which is already an index, but no arena that has not been
+    // announced yet: a newly reached one takes the card once its "New arena!" popup has come.
     void UpdateArenaInfo()
     {
-        if (appModule is { IsDataLoaded: true })
-            arenaInfo.SetArenaData(appModule.LastDisplayedArena.Value, true);
+        if (
+            appModule is not { IsDataLoaded: true }
+            || Core.UI.GetWindow<ArenaUnlockedWindow>() is { IsVisible: true } or { IsShowing: true }
+        )
+            return;
+        int arena = appModule.LastDisplayedArena.Value;
+        if (Core.GetModule<Quiverhall.Game.Progression.LevelingController>() is { IsDataLoaded: true } leveling)
+            arena = Math.Min(arena, Math.Max(leveling.CurrentSeenLastUnlockedArenaIndex.Value, 0));
+        arenaInfo.SetArenaData(arena, true);
     }
 
     void OnTierChanged(int tier) => tierIcon.SetTier(tier);

@@ -119,6 +119,10 @@ public partial class MenuHud
     }
 
     /// <summary>Waits for the window of that key to hide before the queue runs again.</summary>
+    /// <summary>Awaits the window of that type by its own key, so that no copy of the key can drift from it.</summary>
+    public void AwaitWindow<T>()
+        where T : class, IWindow => AwaitWindow(Core.UI.GetWindow<T>()?.Key ?? typeof(T).Name);
+
     public void AwaitWindow(string key)
     {
         ClearWaitForWindow();

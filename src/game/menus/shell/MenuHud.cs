@@ -2,6 +2,7 @@ using GameStates;
 using Keystane;
 using Keystane.UI;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Tutorial;
 using UI.ScrollList;
 
 namespace UI.Menu;
@@ -61,7 +62,11 @@ public partial class MenuHud : HudWindow
         PageScroll.PageChanged += OnPageChanged;
         UI.Controls.CurrencyCounter.ShopRequested += ShowShop;
         MenuState.ReturnHome = ReturnHome;
+        ForceClickHud.PageScrollAllowed += HoldSwipes;
     }
+
+    /// <summary>A step of the tour that keeps the player on its page holds the pages still under a drag.</summary>
+    void HoldSwipes(bool allowed) => PageScroll.SwipesHeld = !allowed;
 
     protected override void Deinitialize()
     {
@@ -71,6 +76,7 @@ public partial class MenuHud : HudWindow
         PageScroll.PageChanged -= OnPageChanged;
         UI.Controls.CurrencyCounter.ShopRequested -= ShowShop;
         MenuState.ReturnHome = () => false;
+        ForceClickHud.PageScrollAllowed -= HoldSwipes;
         ClearWaitForWindow();
     }
 

@@ -33,12 +33,16 @@ public class ForceClickHud : HudWindow
     /// <summary>Raised when the pointer is about to show, with whether the menu's pages may be swiped.</summary>
     public static event Action<bool>? PageScrollAllowed;
 
+    /// <summary>What the pointer points at, with its step, and where the target stood when the hole was cut.</summary>
+    (SceneObject Target, TutorialMenuStep Step, Vector3 At)? pointed;
+
     /// <summary>Points at the target with the settings of a menu step; a pointer already on screen only moves.</summary>
     public void Show(SceneObject target, TutorialMenuStep tutorialStep)
     {
         cachedDisableScroll = tutorialStep.DisableScroll;
         var position = target.Position;
-        hole.SetHole(position, tutorialStep.Size, tutorialStep.Ratio, tutorialStep.ShowFade);
+        pointed = (target, tutorialStep, position);
+        hole.SetHole(position, tutorialStep.Size, tutorialStep.Ratio, tutorialStep.ShowFade && LiesOnTheMenu(target));
         handImage.SetActive(tutorialStep.ShowHand != ShowHand.None);
         handImage.LocalScale = tutorialStep.InvertHand ? new Vector3(-1, 1, 1) : Vector3.One;
         handImage.LocalRotation = Quaternion.Identity;
@@ -54,6 +58,14 @@ public class ForceClickHud : HudWindow
         if (!IsVisible && !IsShowing)
             Show();
     }
+
+    /// <summary>
+    /// The dimmer darkens the menu round a control of the menu. A window opened over the menu dims the menu with a dimmer
+    /// of its own and is what the step explains: the pointer leaves it clear and only points, and still lets no other tap
+    /// through.
+    /// </summary>
+    static bool LiesOnTheMenu(SceneObject target) =>
+        target.GetInParents<Window>() is null or UI.Menu.MenuHud or UI.Menu.TopBarHud;
 
     /// <summary>
     /// A hand over the control's top edge may hide a text just above it, such as a countdown or a badge: it then points
@@ -130,5 +142,23 @@ public class ForceClickHud : HudWindow
             group.BlocksInput = true;
         }
         PageScrollAllowed?.Invoke(!cachedDisableScroll);
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        pointed = null;
+        PageScrollAllowed?.Invoke(true);
+    }
+
+    /// <summary>
+    /// The hole and the hand go with their target when it moves, as when its list scrolls or its panel settles, so
+    /// that the one thing left to tap stays under the hole.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (pointed is var (target, step, at) && IsVisible && target.IsActiveInScene && target.Position != at)
+            Show(target, step);
     }
 }

@@ -49,6 +49,8 @@ public class TutorialCameraController : Behaviour
             copy.LocalScale = Vector3.One;
             copy.LocalRotation = Quaternion.Identity;
             copy.FindDeepChild("AttachmentPoint_Hand")?.SetActive(false);
+            // The held bow hides its own string for the one that bends with the draw; the copy has only its own.
+            copy.FindDeepChild(BowSpawner.StringNode)?.SetActive(true);
         }
         itemRotationBasePosition = bow.LocalPosition;
         baseFOV = cam.FieldOfView;

@@ -54,6 +54,15 @@ public class ScrollRectWithTreshold : ScrollView
         Dragging = false;
     }
 
+    /// <summary>A turn of the wheel scrolls as a drag does, so the controls on the view hear of it alike.</summary>
+    public override bool OnWheel(float notches)
+    {
+        if (!Enabled || !base.OnWheel(notches))
+            return false;
+        NotifyBeginScroll();
+        return true;
+    }
+
     protected override void OnCreate() => CacheHandlers();
 
     protected override void OnDisable()

@@ -89,11 +89,16 @@ public sealed class InterstitialFlow(PlatformPluginManager platform)
             return;
 
         adShowed.Unblock();
-        if (PMCrossPromoMechanism.CancelFail)
-            FWLogger.Info("Cancel Fail, after start CP");
-        else if (platform.GetGameState() != PMGameState.gameplay)
+        // No fallback interrupts a match, and the first promotion's one-shot cancellation waits for the next failure.
+        if (platform.GetGameState() != PMGameState.gameplay)
         {
             FWLogger.Info($"TRY SHOW SAVE AD with actual ad with fail ={LastAd.Name}");
+            if (PMCrossPromoMechanism.CancelFail)
+            {
+                FWLogger.Info("Cancel Fail, after start CP");
+                platform.Banners.BannerCanBeShowed();
+                return;
+            }
             bool isSaved = TryFallback();
             failCounter++;
             if (isSaved)

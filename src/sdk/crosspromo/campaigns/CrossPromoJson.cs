@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace FWSDK;
 
@@ -10,31 +9,46 @@ namespace FWSDK;
 /// </summary>
 public static class CrossPromoJson
 {
-    /// <summary>The document's value as maps (member order kept), lists and scalars; throws <see cref="FormatException"/>.</summary>
+    /// <summary>
+    /// The document's value as maps (member order kept), lists and scalars. Anything that is not one JSON value of
+    /// whole characters throws <see cref="FormatException"/>, a member named twice and a number beyond a double's
+    /// range among it, since a campaign read from half a document is no better than none.
+    /// </summary>
     public static object? Parse(string text)
     {
         try
         {
-            return ToPlain(JsonNode.Parse(text));
+            using var document = JsonDocument.Parse(text);
+            return ToPlain(document.RootElement);
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             throw new FormatException(exception.Message, exception);
         }
     }
 
-    public static object? ToPlain(JsonNode? node) =>
-        node switch
+    static object? ToPlain(JsonElement element) =>
+        element.ValueKind switch
         {
-            null => null,
-            JsonObject members => members.ToDictionary(member => member.Key, member => ToPlain(member.Value)),
-            JsonArray items => items.Select(ToPlain).ToList(),
-            JsonValue value when value.GetValueKind() is JsonValueKind.String => value.GetValue<string>(),
-            JsonValue value when value.GetValueKind() is JsonValueKind.True or JsonValueKind.False =>
-                value.GetValue<bool>(),
-            JsonValue value => value.GetValue<double>(),
+            JsonValueKind.Object => ToMap(element),
+            JsonValueKind.Array => element.EnumerateArray().Select(ToPlain).ToList(),
+            // A lone surrogate throws InvalidOperationException.
+            JsonValueKind.String => element.GetString(),
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            JsonValueKind.Number when element.GetDouble() is var number && double.IsFinite(number) => number,
+            JsonValueKind.Number => throw new FormatException($"The number {element.GetRawText()} is out of range"),
             _ => null,
         };
+
+    static Dictionary<string, object?> ToMap(JsonElement element)
+    {
+        var members = new Dictionary<string, object?>();
+        foreach (var member in element.EnumerateObject())
+            if (!members.TryAdd(member.Name, ToPlain(member.Value)))
+                throw new FormatException($"The member \"{member.Name}\" is given twice");
+        return members;
+    }
 
     public static string Text(object? value) =>
         value switch

@@ -116,12 +116,15 @@ public sealed class VPlayerCrosspromo : Behaviour, IPromoTrackPlayer
             CrosspromoEnd();
     }
 
-    /// <summary>The song arrives as a wave file; one that does not load leaves the next song not ready.</summary>
+    /// <summary>The song arrives as MPEG audio or a wave file; one that does not load leaves the next song not ready.</summary>
     IEnumerator<Wait> LoadAudio(string url)
     {
         var request = Http.Get(url);
         yield return request;
-        if (request.Succeeded && WaveFile.Decode(url, request.Bytes) is { } clip)
+        if (
+            request.Succeeded
+            && (WaveFile.Decode(url, request.Bytes) ?? MpegFile.Decode(url, request.Bytes)) is { } clip
+        )
             (audioClip, nextSongReady) = (clip, true);
     }
 

@@ -35,10 +35,10 @@ public partial class PMRewardForCode
         EngineLog.Info("PMRewardForCode : GetRewardFromServer : " + request.Text);
         try
         {
-            var reply = JsonNode.Parse(request.Text)?.AsObject() ?? throw new JsonException("The reply is empty.");
+            var reply = Reply(request.Text);
             if (!reply.ContainsKey("Success"))
                 GetRewardFail(showFailPopup);
-            else if (reply["Success"]!.GetValue<bool>())
+            else if (Flag(reply["Success"]))
                 Grant(reply["Rewards"]?.AsObject() ?? throw new JsonException("The rewards are missing."));
             else
             {
@@ -46,7 +46,7 @@ public partial class PMRewardForCode
                 GetRewardFail(error, showFailPopup);
             }
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        catch (Exception exception) when (IsUnreadable(exception))
         {
             EngineLog.Error("GetRewardFromServer ERROR while parsing application " + exception.StackTrace);
             GetRewardFail(showFailPopup);
@@ -92,15 +92,15 @@ public partial class PMRewardForCode
         }
         try
         {
-            var reply = JsonNode.Parse(request.Text)?.AsObject() ?? throw new JsonException("The reply is empty.");
+            var reply = Reply(request.Text);
             if (reply.ContainsKey("Success"))
-                OnFailToSendProfile(reply["Success"]!.GetValue<bool>() ? "UNDEFINED ERROR" : $"{reply["Error"]}");
+                OnFailToSendProfile(Flag(reply["Success"]) ? "UNDEFINED ERROR" : $"{reply["Error"]}");
             else if (reply["datapoint"] is { } id)
                 OnSendProfileSuccess($"{id}");
             else
                 OnFailToSendProfile("UNDEFINED ERROR");
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (Exception exception) when (IsUnreadable(exception))
         {
             EngineLog.Error("Send Profile ERROR while parsing application " + exception.StackTrace);
             OnFailToSendProfile("WWW ERROR");
@@ -125,22 +125,39 @@ public partial class PMRewardForCode
         }
         try
         {
-            var reply = JsonNode.Parse(request.Text)?.AsObject() ?? throw new JsonException("The reply is empty.");
+            var reply = Reply(request.Text);
             if (!reply.ContainsKey("Success"))
                 OnFailToGetProfile("UNDEFINED ERROR");
-            else if (!reply["Success"]!.GetValue<bool>())
+            else if (!Flag(reply["Success"]))
                 OnFailToGetProfile($"{reply["Error"]}");
             else if (reply["contents"] is { } contents)
                 OnGetProfileSuccess($"{contents}");
             else
                 OnFailToGetProfile("UNDEFINED ERROR");
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (Exception exception) when (IsUnreadable(exception))
         {
             EngineLog.Error("OnFailToGetProfile ERROR while parsing application " + exception.StackTrace);
             OnFailToGetProfile("WWW ERROR");
         }
     }
+
+    /// <summary>The reply as an object whose members are read at once, so that a member named twice fails here.</summary>
+    static JsonObject Reply(string text)
+    {
+        var reply = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("The reply is not an object.");
+        _ = reply.Count;
+        return reply;
+    }
+
+    static bool Flag(JsonNode? value) =>
+        value is JsonValue flag && flag.TryGetValue(out bool isSet)
+            ? isSet
+            : throw new JsonException("\"Success\" is neither true nor false.");
+
+    // A repeated member is an ArgumentException, a value of the wrong kind an InvalidOperationException.
+    static bool IsUnreadable(Exception exception) =>
+        exception is JsonException or InvalidOperationException or FormatException or ArgumentException;
 
     static void OnFailToGetReward(string failCode) => FailToGetRewardEvent?.Invoke(failCode);
 

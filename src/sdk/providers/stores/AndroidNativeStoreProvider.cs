@@ -295,7 +295,11 @@ public abstract class AndroidNativeStoreProvider : Behaviour
 
     void OnRestorePurchasesStarted() => Relay(RestorePurchasesStarted);
 
-    void OnRestorePurchasesSucceeded() => Relay(RestorePurchasesSucceeded);
+    void OnRestorePurchasesSucceeded()
+    {
+        GrantUnsaved();
+        Relay(RestorePurchasesSucceeded);
+    }
 
     void OnRestorePurchasesFailed() => Relay(RestorePurchasesFailed);
 
@@ -308,14 +312,53 @@ public abstract class AndroidNativeStoreProvider : Behaviour
         else if (KeyOf(product.ProductId) is not { Length: > 0 } key)
             return; // Left unconsumed, the purchase is delivered by a later restore that knows its key.
         else if (product.Type == ProductType.Consumable)
+        {
+            UnsavedGrants.Add(product.ProductId, args.PurchaseToken ?? "");
             Service?.Consume(product.ProductId);
+        }
         else
             Deliver(key, args, keepReported: true);
 
         TrackPurchase(args);
     }
 
-    void OnConsumeSucceeded(IPurchaseArgs args) => Complete(args, keepReported: false);
+    void OnConsumeSucceeded(IPurchaseArgs args)
+    {
+        Complete(args, keepReported: false);
+        ForgetOnceSaved(ProductOf(args).ProductId, args.PurchaseToken ?? "");
+    }
+
+    /// <summary>The game grants a consumable as it hears of it; once its data is saved the grant is safe.</summary>
+    static void ForgetOnceSaved(string productId, string token)
+    {
+        if (Core.GetService<Keystane.Data.IDataService>() is { IsInitialized: true } data)
+            data.SaveAll(saved =>
+            {
+                if (saved)
+                    UnsavedGrants.Remove(productId, token);
+            });
+        else
+            UnsavedGrants.Remove(productId, token);
+    }
+
+    /// <summary>
+    /// After the start's restore: a listed consumable that the store no longer holds was consumed before the game
+    /// saved its grant, and is granted again. One that it still holds, the restore consumes and grants.
+    /// </summary>
+    void GrantUnsaved()
+    {
+        if (boundService is not { } service)
+            return;
+        foreach (var (productId, token) in UnsavedGrants.All)
+        {
+            if (service.Purchases.ContainsKey(token))
+                continue;
+            Note($" productId: {productId}");
+            if (KeyOf(productId) is { Length: > 0 } key)
+                Deliver(key, service.MakePurchaseInfo(new ConsumeArgs(productId, token)), keepReported: false);
+            ForgetOnceSaved(productId, token);
+        }
+    }
 
     void OnAcknowledgeSucceeded(IPurchaseArgs args) =>
         Complete(args, keepReported: ProductOf(args).Type == ProductType.Nonconsumable);

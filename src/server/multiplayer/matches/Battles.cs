@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quiverhall.Server.Api;
+using Quiverhall.Server.Rooms;
 using Quiverhall.Server.Storage;
 
 namespace Quiverhall.Server.Multiplayer;
@@ -7,10 +8,22 @@ namespace Quiverhall.Server.Multiplayer;
 /// <summary>What one player stands to win or lose in a match. An unranked match, such as a challenge, pays nothing.</summary>
 sealed record Stake(int Arena, bool Ranked, int Win, int Lose);
 
-/// <summary>Remembers each player's stake by room, because a result names neither arena nor trophies.</summary>
-sealed class Battles(Database database, Trophies trophies, LeagueGroups leagues, Tuning tuning)
+/// <summary>
+/// Remembers each player's stake by room, because a result names neither arena nor trophies. A side that reports a win
+/// over one that never reports, whose game was killed or lost its network for good, has that loss booked for the silent
+/// side once the room would no longer hold its seat.
+/// </summary>
+sealed class Battles(Database database, Trophies trophies, LeagueGroups leagues, Tuning tuning, TimeProvider time)
 {
     const int MostKept = 200_000;
+
+    /// <summary>
+    /// How long after a reported win the other side's loss falls due. The win itself came no sooner than the other
+    /// side's seat was given up, or the other side has played the match out and reports within moments.
+    /// </summary>
+    static readonly long SilenceForfeitsAfterSeconds = (long)HostedRoom.HoldTime.TotalSeconds;
+
+    long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>The arena that a category such as "StandardMode__2__7" names.</summary>
     public int ArenaOf(string category)
@@ -55,10 +68,15 @@ sealed class Battles(Database database, Trophies trophies, LeagueGroups leagues,
             _ => throw new Refusal(ErrorCode.WrongInput),
         };
 
-        if (MarkReported(room, player) && stake.Ranked && !call.Form.Flag("NoH"))
+        if (MarkReported(room, player))
         {
-            player = trophies.Add(player, stake.Arena, change);
-            leagues.AddPoints(player, Math.Max(0, change));
+            if (stake.Ranked && !call.Form.Flag("NoH"))
+            {
+                player = trophies.Add(player, stake.Arena, change);
+                leagues.AddPoints(player, Math.Max(0, change));
+            }
+            if (change > 0)
+                ClaimOverSilentSides(room, player);
         }
         return new JsonObject
         {
@@ -67,6 +85,36 @@ sealed class Battles(Database database, Trophies trophies, LeagueGroups leagues,
             ["AGGain"] = gold,
         };
     }
+
+    /// <summary>Books the losses that have fallen due for sides that never reported.</summary>
+    public void BookForfeits()
+    {
+        var due = database.Query(
+            $"SELECT room, player FROM forfeits WHERE due <= {Now}",
+            row => (Room: row.Text("room"), Player: row.Text("player"))
+        );
+        foreach (var (room, id) in due)
+        {
+            database.Execute($"DELETE FROM forfeits WHERE room = {room} AND player = {id}");
+            if (
+                database.Find($"SELECT * FROM players WHERE id = {id}", Players.Read) is { } loser
+                && Find(room, loser) is { } stake
+                && MarkReported(room, loser)
+                && stake.Ranked
+            )
+                trophies.Add(loser, stake.Arena, -stake.Lose);
+        }
+    }
+
+    /// <summary>The other sides of the room that have not reported lose, unless they report before it falls due.</summary>
+    void ClaimOverSilentSides(string room, Player winner) =>
+        database.Execute(
+            $"""
+            INSERT OR IGNORE INTO forfeits (room, player, due)
+            SELECT room, player, {Now + SilenceForfeitsAfterSeconds} FROM battles
+            WHERE room = {room} AND player != {winner.Id} AND NOT reported
+            """
+        );
 
     // Never zero: the game tells a win or a loss from a draw by the sign of the change.
     Stake StakeFor(Player player, int arena, bool ranked)

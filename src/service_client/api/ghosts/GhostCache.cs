@@ -8,6 +8,9 @@ public sealed class GhostCache : Cache<Ghost?>
     public static void GetGhost(string link, Action<Ghost?> success, Action<CacheError>? failure = null) =>
         (instance ??= PersistentObject.With<GhostCache>("GhostCache")).Get(link, success, failure);
 
+    /// <summary>None for a download without text; text that is no JSON object, such as a reply cut short, fails.</summary>
     protected override Ghost? ParseData(string link, HttpTransfer download) =>
-        JsonSerializer.Deserialize<Ghost>(PlainJson.ParseMap(download.Text));
+        download.Text.Length == 0 ? null
+        : PlainJson.ParseMap(download.Text) is { } ghost ? JsonSerializer.Deserialize<Ghost>(ghost)
+        : throw new FormatException("The ghost is not a JSON object.");
 }

@@ -40,7 +40,11 @@ internal static class RecordReader
     {
         try
         {
-            return Convert.ChangeType(JsonSerializer.TextOf(json), type, CultureInfo.InvariantCulture);
+            object value = Convert.ChangeType(JsonSerializer.TextOf(json), type, CultureInfo.InvariantCulture);
+            // A float reads a number beyond its range as infinity, which no field of the service means.
+            return value is float number && !float.IsFinite(number)
+                ? throw new FormatException($"{json} does not fit a {type.Name}.")
+                : value;
         }
         catch (OverflowException tooLarge)
         {
@@ -53,7 +57,12 @@ internal static class RecordReader
         var dictionary = (IDictionary)Create(type);
         Type[] pair = type.GenericTypeArguments;
         foreach (var (key, value) in map)
-            dictionary.Add(Expect<object>(Read(key, pair[0]), pair[0]), Read(value, pair[1]));
+        {
+            object read = Expect<object>(Read(key, pair[0]), pair[0]);
+            if (dictionary.Contains(read))
+                throw new FormatException($"The keys of a {type.Name} repeat {read}.");
+            dictionary.Add(read, Read(value, pair[1]));
+        }
         return dictionary;
     }
 

@@ -59,6 +59,53 @@ public class BowAssemblyTests : ScreenTest
         Assert.True(Vector3.Distance(fingers, rig.arrowEndTransform.Position) < 1e-4f, $"The hand is at {fingers}.");
     }
 
+    static readonly string[][] Sets =
+    [
+        ["FieldcraftRiser:MainPart", "FieldcraftBroadheads:ArrowHead", "FieldcraftSight:Sight"],
+        ["HedgerowLongbow:MainPart", "HedgerowArrows:ArrowHead", "HedgerowQuiver:Quiver"],
+        ["KestrelShortbow:MainPart", "KestrelDarts:ArrowHead", "KestrelLimbs:Limbs"],
+    ];
+
+    /// <summary>
+    /// A bow built while the view is turned, and then turned into its own stance, still has its arrow on the rest and
+    /// its nock on the string, and its sight on the aim line; the stance turns it about the sight.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ABowBuiltInATurnedViewKeepsItsArrowOnTheRestAndItsSightOnTheAim(int index)
+    {
+        var (spawner, rig) = Bow(index);
+        rig.Root.Parent!.Parent!.LocalEulerAngles = new Vector3(12, -35, 0);
+        OwnedComponent[][] loadout =
+        [
+            [],
+            [],
+            [],
+        ];
+        loadout[index] = [.. Sets[index].Select(part => part.Split(':')).Select(f => Loadouts.Part(f[0], f[1]))];
+        for (int build = 0; build < 2; build++)
+        {
+            spawner.InstantiateBow(loadout, index, false);
+            Vector3 aim = rig.AimCenter.Position;
+            Step();
+            SceneObject arrow = rig.arrowObjectNode;
+            Vector3 along = Vector3.Normalize(arrow.Position - rig.arrowEndTransform.Position);
+            Vector3 rest = rig.arrowRestTransform!.Position - arrow.Position;
+            float offLine = (rest - along * Vector3.Dot(rest, along)).Length();
+            Assert.True(offLine < 1e-3f, $"The arrow passes {offLine * 1000:0.0} mm from the rest.");
+            Assert.True(Vector3.Distance(rig.arrowEndTransform.Position, rig.arrowStringTransform!.Position) < 1e-4f);
+            if (index != 2)
+                Assert.True(Vector3.Distance(rig.sightCenterTransform!.Position, aim) < 1e-4f);
+            float turned = MathF.Acos(Math.Clamp(Vector3.Dot(along, rig.AimCenter.Forward), -1, 1));
+            Assert.True(
+                turned > 0.1f,
+                $"The bow is held straight down the aim, {float.RadiansToDegrees(turned):0} degrees."
+            );
+        }
+    }
+
     [IsolatedFact]
     public void ABowWithoutAnArrowHeadCannotBeAssembled()
     {

@@ -163,7 +163,7 @@ public class HudBehaviourTests : MatchWindowsTest
     }
 
     [IsolatedFact]
-    public void ARoundResultPutsItsMedalsOnAndStartsTheScoresAgain()
+    public void ARoundResultPutsItsMedalsOnAndKeepsTheScoresUntilTheNextRound()
     {
         var board = ShownHud().standardScoreboard;
         Assert.Equal([-1, -1], board.GetLastPoints());
@@ -172,13 +172,24 @@ public class HudBehaviourTests : MatchWindowsTest
         board.UpdateScore(-1, true, false);
         Run(0.05f);
         Assert.Equal("N/A", board.opponentScoreLabel.Text);
+        string round = board.roundNumberLabel.Text;
 
         board.SetRoundResult(1, EloWinner.Draw);
 
         Assert.Same(board.medalSprites[3], board.playerMedalImages[1].Sprite);
         Assert.Same(board.medalSprites[2], board.opponentMedalImages[1].Sprite);
+        Assert.Equal([37, -1], board.GetLastPoints());
+        Run(0.05f);
+        Assert.Equal(
+            ("37", "N/A", round),
+            (board.playerScoreLabel.Text, board.opponentScoreLabel.Text, board.roundNumberLabel.Text)
+        );
+
+        board.ResetScores();
+        board.SetRoundLabel(2);
         Assert.Equal([0, 0], board.GetLastPoints());
         Run(0.05f);
+        Assert.Equal(("0", "0"), (board.playerScoreLabel.Text, board.opponentScoreLabel.Text));
         Assert.Equal("Round 2", board.roundNumberLabel.Text);
         board.SetRoundLabel(4);
         Run(0.05f);

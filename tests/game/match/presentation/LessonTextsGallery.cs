@@ -5,10 +5,11 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Match.Presentation;
 
-/// <summary>The lessons' longest boards over the match view, in each language, to see that they fit.</summary>
+/// <summary>The lessons' boards over the match view, in each language, each as an art director would look at it.</summary>
 public class LessonTextsGallery : MatchWindowsTest
 {
     [IsolatedTheory]
+    [InlineData("English", "en")]
     [InlineData("German", "de")]
     [InlineData("French", "fr")]
     [InlineData("Spanish", "es")]
@@ -21,7 +22,24 @@ public class LessonTextsGallery : MatchWindowsTest
         Scenes.Load("Bundles/arena_meadow/Meadow");
         LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
         var tutorial = Window<TutorialHud>();
-        foreach (string id in (string[])["IntroduceGame", "LongBowGravityInfo", "LongBowFirstShot"])
+        var faults = new List<string>();
+        foreach (
+            string id in (string[])
+                [
+                    "IntroduceGame",
+                    "LongBowFirstShot",
+                    "LongBowGravityInfo",
+                    "LongBowWindInfo",
+                    "LongBowCompleted",
+                    "IntroduceStaminaShortBow",
+                    "IntroduceReloadShortBow",
+                    "ShortBowShot",
+                    "ShortBowCompleted",
+                    "IntroduceDamageCompositeBow",
+                    "IntroduceMultiplierCompositeBow",
+                    "CompositeBowCompleted",
+                ]
+        )
         {
             tutorial.Show(
                 new TutorialStep
@@ -37,8 +55,11 @@ public class LessonTextsGallery : MatchWindowsTest
             Run(4f);
             Screenshot($"lesson-{tag}-{id}");
             Assert.True(Sees(Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString($"tut{id}Title")))));
-            // Joining turns every Arabic letter into one of its forms, so a bare letter on the screen skipped that step.
-            Assert.DoesNotContain(Labels, text => text.Any(letter => letter is >= '\u0621' and <= '\u064A'));
+            // Joining turns every Arabic letter into one of its forms, so a bare letter on the screen skipped that step;
+            // the hamza alone joins nothing, and stands as it is.
+            Assert.DoesNotContain(Labels, text => text.Any(letter => letter is >= '\u0622' and <= '\u064A'));
+            faults.AddRange(Proof.OfTheScreen().Select(fault => $"{id}: {fault}"));
         }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 }

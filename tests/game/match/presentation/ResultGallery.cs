@@ -1,7 +1,10 @@
 using Gameplay;
 using Gameplay.UI;
 using Items;
+using Keystane;
 using ORVEX;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Progression;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Match.Presentation;
@@ -32,7 +35,8 @@ public class ResultGallery : MatchWindowsTest
         Screenshot("round-summary-countdown");
 
         Assert.Contains("You win", Labels);
-        Assert.Equal([0, 0], board.GetLastPoints());
+        // The board keeps the round's scores under the summary; the next round starts them again.
+        Assert.Equal([64, 51], board.GetLastPoints());
     }
 
     [IsolatedFact]
@@ -76,6 +80,55 @@ public class ResultGallery : MatchWindowsTest
 
         Assert.Contains("12 mm", Labels);
         Assert.Contains("Winner", Labels);
+    }
+
+    [IsolatedFact]
+    public void AnAchievementPopupOnTheResultScreenCoversNoneOfItsCards()
+    {
+        BettingManager.gameMode = "StandardMode";
+        var hud = Window<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        hud.standardScoreboard.Owner.SetActive(true);
+        var result = Window<ResultModal>();
+        result.Show(
+            new GameEndResultArgs
+            {
+                gameWinner = EloWinner.Opponent,
+                playerPoints = -20,
+                opponentPoints = 25,
+                playerScores = new() { ["longBow"] = 31 },
+                opponentScores = new() { ["longBow"] = 38 },
+            }
+        );
+        RunUntil(() => result.IsVisible);
+        var popup = (AchievementNotification)
+            Core.UI.LoadAndRegisterWindow(AchievementsNotificationController.achievementNotificationWindowPath, "")!;
+        popup.Show(
+            new Achievement
+            {
+                DescriptionLocaleKey = "achWinGamesDesc",
+                Parameter = 5,
+                Type = AchievementType.WinGames,
+            },
+            0,
+            1,
+            overScoreboard: true
+        );
+        RunUntil(() => popup.IsVisible);
+        Run(0.6f);
+        Screenshot("result-with-achievement");
+
+        var notice = CanvasGeometry.ScreenArea(popup.panel!);
+        var cards = new List<SceneObject>();
+        foreach (var card in (SummaryPlayerInfo[])[result.playerSummaryPanel, result.opponentSummaryPanel])
+            cards.AddRange([card.playerAvatarParent, card.nameLabel.Owner, card.trophiesLabel.Owner]);
+        cards.AddRange(result.summaryScoresManager.summaryScoreTables.Select(row => row.title.Owner));
+        foreach (var card in cards.OfType<RectObject>().Where(card => card.IsActiveInScene))
+        {
+            var area = CanvasGeometry.ScreenArea(card);
+            Assert.False(notice.Overlaps(area), $"The popup at {notice} covers {card.Name} at {area}.");
+        }
+        Assert.True(CanTap("Continue"), "The popup covers the way back to the menu.");
     }
 
     static OwnedComponent[] Parts() =>

@@ -54,6 +54,32 @@ public class DartsPageGallery : PartsScreenTest
         );
     }
 
+    /// <summary>Each bow's tab turns its own bow on the stage, with the parts of a set of each rarity equipped.</summary>
+    [IsolatedTheory]
+    [InlineData("compoundBow tab", 0, new[] { "BluewaterRiser", "BluewaterSight", "BluewaterStabilizer" })]
+    [InlineData("longBow tab", 1, new[] { "KingsyewLongbow", "KingsyewQuiver" })]
+    [InlineData("shortBow tab", 2, new[] { "ViperShortbow", "ViperLimbs" })]
+    public void EachBowsTabTurnsThatBow(string tab, int bowIndex, string[] parts)
+    {
+        Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
+        foreach (string name in parts)
+        {
+            Inventory.IncreaseComponentCount(Part(name), 1, "test");
+            Inventory.EquipComponent(Part(name), bowIndex, logChange: false);
+        }
+        var page = OpenMenu().GetDartPage()!;
+        Tap(tab);
+        for (int second = 0; second < 4; second++)
+        {
+            Run(1);
+            Screenshot($"parts-page-{BowNames[bowIndex]}-{second + 1}s");
+        }
+        Assert.Equal(bowIndex, page.currentBowIndex);
+        Assert.True(ItemsRenderer.Instance!.IsRotating(bowIndex), "The chosen bow turns.");
+    }
+
+    static readonly string[] BowNames = ["composite", "long", "short"];
+
     [IsolatedFact]
     public void AnUpgradeSpendsCardsAndCoinsRaisesTheStatisticsAndGivesExperience()
     {

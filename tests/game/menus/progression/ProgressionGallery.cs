@@ -72,33 +72,6 @@ public class ProgressionGallery : GameGallery
     }
 
     [IsolatedFact]
-    public void An_achievement_popup_over_the_round_summary_leaves_its_title_and_verdict_in_view()
-    {
-        var summary = Load<Gameplay.UI.RoundSummaryModal>("UI/Match/RoundSummary");
-        summary.Show(ORVEX.EloWinner.Player, 0, "LongBowFull", false);
-        RunUntil(() => summary.IsVisible);
-        var popup = Core.Require<AchievementsNotificationController>().GetAchievementNotification()!;
-        var achievement = Core.Require<AchievementsController>().Config.Achievements[0];
-        popup.Show(achievement, 0, 1, atFoot: true);
-        RunUntil(() => popup.IsVisible);
-        Run(0.5f);
-        Screenshot("achievement-over-round-summary");
-        var notice = CanvasGeometry.ScreenArea(popup.panel!);
-        foreach (var label in (Label[])[summary.roundLabel, summary.resultLabel, summary.playerScore])
-        {
-            var area = CanvasGeometry.ScreenArea((RectObject)label.Owner);
-            Assert.False(notice.Overlaps(area), $"The popup at {notice} covers \"{label.Text}\" at {area}.");
-        }
-        Assert.True(notice.Y >= 0, $"The popup at {notice} leaves the screen.");
-        // Shown again elsewhere, it is back at the top.
-        popup.OnHideClick();
-        RunUntil(() => popup.IsHidden);
-        popup.Show(achievement, 0, 1);
-        RunUntil(() => popup.IsVisible);
-        Assert.True(CanvasGeometry.ScreenArea(popup.panel!).Y > notice.Max.Y, "The popup stayed at the foot.");
-    }
-
-    [IsolatedFact]
     public void Choosing_an_avatar_keeps_it()
     {
         var window = Load<AvatarSelectionWindow>(ProgressionContent.AvatarsPath);

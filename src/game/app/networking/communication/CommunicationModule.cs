@@ -49,6 +49,7 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
         Networking.PlayerDisconectedEvent += NetworkingOnPlayerDisconnectedEvent;
         Betting.noInternetPopupRequested += BettingOnNoInternetPopupRequested;
         Quiverhall.Engine.Preferences.WriteFailed += OnSaveFailed;
+        Quiverhall.Engine.Files.FoundFull += OnSaveFailed;
         MatchmakingManager.MatchmakingHandler = this;
         MatchmakingManager.noHighscore = false;
         MatchmakingManager.leagueType = LeagueType.Archery;
@@ -73,6 +74,7 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
         Networking.onMessageRecived -= NetworkingOnOnMessageReceived;
         Betting.noInternetPopupRequested -= BettingOnNoInternetPopupRequested;
         Quiverhall.Engine.Preferences.WriteFailed -= OnSaveFailed;
+        Quiverhall.Engine.Files.FoundFull -= OnSaveFailed;
         ORVEXHandler.Initialized -= OnClientInitialized;
         if (playerDataSource is not null)
             playerDataSource.PlayerDataSet -= InstanceOnPlayerDataSet;
@@ -145,7 +147,29 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
             ShowDialog("NoInternetPopupText", null);
     }
 
-    static void OnSaveFailed() => ShowDialog("saveFailedTitle", "saveFailedText");
+    /// <summary>How long after the player has read that the progress is not saved the game says it again at the soonest.</summary>
+    const float FailedSaveRetold = 300;
+
+    /// <summary>The real time until which a failed save is not told again; infinite while the player is being told.</summary>
+    static float failedSaveToldUntil;
+
+    /// <summary>
+    /// The progress could not be written, by the game or by the server beside it on the same disk: the player is told
+    /// in one sentence, plays on, and the progress is saved once there is room. A disk that fills again and again is
+    /// not told of at every write.
+    /// </summary>
+    static void OnSaveFailed()
+    {
+        if (Clock.RealTime < failedSaveToldUntil || Core.UI.DefinedWindows.MessageDialog is not { } dialog)
+            return;
+        failedSaveToldUntil = float.PositiveInfinity;
+        dialog.Show(
+            "saveFailedTitle",
+            "saveFailedText",
+            ["okText"],
+            _ => failedSaveToldUntil = Clock.RealTime + FailedSaveRetold
+        );
+    }
 
     static void ShowDialog(string title, string? text) =>
         Core.UI.DefinedWindows.MessageDialog?.Show(title, text ?? "", ["okText"]);

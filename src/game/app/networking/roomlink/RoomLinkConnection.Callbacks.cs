@@ -67,6 +67,18 @@ public partial class RoomLinkConnection
 
     internal void OnJoinedRoom()
     {
+        // Every room whose match has begun holds its start, and only a begun match is rejoined: a room without one was
+        // made anew, so the service has lost the match's room and all that either side could prove of the match.
+        // Both sides find the same, whichever comes back first, and neither is told of the other.
+        if (reconnectInProgress && GetRoomProperty(StartGameTimeProperty) is not int)
+        {
+            EngineLog.Info(
+                $"Rejoined a room that knows nothing of the match, beside {client.Room?.Players.Count - 1} others"
+            );
+            reconnectInProgress = false;
+            Disconect(Networking.MatchLostReason);
+            return;
+        }
         JoinLateJoinGroups();
         SetState(ConnectionStatus.InRoom);
         UpdatePlayers(null);
@@ -91,8 +103,6 @@ public partial class RoomLinkConnection
         reconnectInProgress = false;
         if (GetRoomProperty(StartGameTimeProperty) is int startTime)
             HandleStart(startTime, StartGameMode.Reconnecting);
-        else
-            Networking.Disconect("Rejoined a room whose match never started", false);
     }
 
     internal void OnPlayerEntered(RoomPlayer member)

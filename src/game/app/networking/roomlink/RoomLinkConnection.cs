@@ -162,7 +162,9 @@ public partial class RoomLinkConnection : Behaviour, IConnection, IConnectionInt
         Networking.SetRoomProperty(StartGameTimeProperty, startTime);
     }
 
-    public void Disconect()
+    public void Disconect() => Disconect("manual disconect");
+
+    void Disconect(string reason)
     {
         if (Networking.allowReconnecting && removeReconnectDataOnDisconnect)
             ClearReconnectData();
@@ -171,7 +173,7 @@ public partial class RoomLinkConnection : Behaviour, IConnection, IConnectionInt
             client.Disconnect();
         else
             client.Abandon();
-        OnDisconnected("manual disconect");
+        OnDisconnected(reason);
     }
 
     public void Reconnect()

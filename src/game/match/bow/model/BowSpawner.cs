@@ -215,11 +215,9 @@ public sealed class BowSpawner
     /// <summary>Brings the sight centre onto the aim line, then the rest, the string and the nocked arrow into line.</summary>
     public void AdjustPositionsOfParts(int bowIndex)
     {
+        // Taken in the world, so that a rig that is turned, with the view or in its stance, lands the sight all the same.
         if (bowIndex != 2 && Rig.sightCenterTransform is { } sight)
-        {
-            Vector3 offset = Rig.AimCenter.ToLocalPoint(sight.Position);
-            Model.Position -= offset;
-        }
+            Model.Position -= sight.Position - Rig.AimCenter.Position;
         AdjustArrowRestPosition();
         AdjustArrowPosition();
         AdjustArrowRotation();
@@ -232,8 +230,13 @@ public sealed class BowSpawner
         Rig.arrowRestPoint.Position = rest.Position;
         if (Rig.rightHand.handObject.Parent is { } rightParent)
             rightParent.LocalPosition = DefaultRightHandPosition + Rig.arrowRestPoint.LocalPosition;
-        if (Rig.arrowStringTransform is { } nock)
-            nock.Position = new Vector3(rest.Position.X, rest.Position.Y, nock.Position.Z);
+        // The nock comes in line with the rest along the arrow, which lies along the rest point's own depth.
+        if (Rig.arrowStringTransform is { } nock && Rig.arrowRestPoint.Parent is { } rig)
+        {
+            Vector3 inRig = rig.ToLocalPoint(nock.Position);
+            Vector3 restInRig = rig.ToLocalPoint(rest.Position);
+            nock.Position = rig.ToWorldPoint(new Vector3(restInRig.X, restInRig.Y, inRig.Z));
+        }
     }
 
     public void AdjustArrowPosition()

@@ -350,6 +350,11 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
     public void OnDisconnect(string value, bool disconnectedDuringMatchmaking)
     {
         EngineLog.Info($"Disconnected in the match: {value}");
+        if (value == Networking.MatchLostReason && GameStateData.CurrentGameState != GameState.Finished)
+        {
+            EndAsNeverCounted();
+            return;
+        }
         BeginDisconnectionProcessing(value);
         if (GameStateData.CurrentGameState == GameState.Finished)
         {
@@ -360,6 +365,27 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
         if (disconnectedDuringMatchmaking && Core.GetModule<CommunicationModule>() is { } communication)
             communication.disconnectedDuringMatchmaking = true;
         FinishDisconnectionProcessing();
+    }
+
+    /// <summary>
+    /// The service lost the match's room, and with it every result that either side could prove: the match ends as one
+    /// whose set-up was lost, a draw that gives the stake back and moves no trophies, on both sides alike.
+    /// </summary>
+    void EndAsNeverCounted()
+    {
+        if (Core.GetModule<CommunicationModule>() is { } communication)
+            communication.disconnectedDuringMatchmaking = true;
+        if (sceneReferences is { } references)
+        {
+            references.StopCoroutineIfPossible(references.connectionProblemLostCoroutine);
+            references.connectionProblemLostCoroutine = null;
+        }
+        if (gameNetworkData is { } data)
+        {
+            data.waitingForSyncData = data.isReconnect = false;
+            data.reconnectionTimeStart = 0;
+        }
+        ReconnectionModal.GiveUp(eventBus, "the service no longer knows the match");
     }
 
     public void BeginDisconnectionProcessing(string value)

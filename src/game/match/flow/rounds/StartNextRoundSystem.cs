@@ -52,6 +52,7 @@ public class StartNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
         hud.scoreAnnouncer.scoreLabel.Owner.SetActive(false);
         if (hud.CurrentScoreboard is { } scoreboard)
         {
+            scoreboard.ResetScores();
             scoreboard.SetRoundLabel(selectedGameModes.GetCurrentModeIndex() + 1);
             scoreboard.UpdateScore(sceneReferences.MyGamePlayer.ScoreData?.CurrentScore ?? 0, false, false);
             scoreboard.UpdateScore(sceneReferences.OpponentPlayer?.ScoreData?.CurrentScore ?? 0, true, false);

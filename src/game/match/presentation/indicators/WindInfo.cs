@@ -35,6 +35,9 @@ public sealed class WindInfo : Behaviour
     public SceneObject? windDirectionLabelObject;
     public required RectObject windLabelBkgRect;
     public required SceneObject windReductionObject;
+
+    /// <summary>The wind's unit under its strength, put away while the label shows a reduction instead.</summary>
+    public SceneObject? windUnitObject;
     public required RectObject bowPartBkgRect;
     public required Effect bowPartPulseEffect;
     public required Picture raysImage;
@@ -218,6 +221,7 @@ public sealed class WindInfo : Behaviour
             bowRarityImage.Sprite = rarityBkgSprite;
         windLabelBkgRect.AnchoredPosition = windLabelPositionReduction;
         windReductionObject.SetActive(true);
+        windUnitObject?.SetActive(false);
         windValueLabel.SetTextDirectly("-" + currentReduction.ToString("0", CultureInfo.InvariantCulture) + "%");
     }
 
@@ -226,6 +230,7 @@ public sealed class WindInfo : Behaviour
         bowPartPulseEffect.Play();
         windLabelBkgRect.AnchoredPosition = windLabelPositionWind;
         windReductionObject.SetActive(false);
+        windUnitObject?.SetActive(true);
         float value = currentStrength;
         ShowStrength(value);
         yield return Wait.RealSeconds(0.2f);

@@ -141,9 +141,7 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
         base.Initialize();
         int playerTrophies = GameStateData.getArenasTrophiesArgs.Value?.score ?? 0;
         playerSummaryPanel.Initialize(
-            DefinedProperties.TutorialMenuPassed.Value
-                ? PlayerProfile.myNickname
-                : Core.Locale.ApplyBiDi(Core.Locale.GetString("you")),
+            OwnName.Known ?? Core.Locale.ApplyBiDi(Core.Locale.GetString("you")),
             PlayerPreregistered(),
             Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite(),
             Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1,

@@ -40,11 +40,14 @@ public sealed class SummaryRewardPanel
         foreach (var panel in new[] { currencyPanel, noCoinsPanel, chestPanel, noChestSlotsPanel, challengePanel })
             panel.SetActive(false);
         rewardPanel.Alpha = 0f;
+        // Out of the screen's layout until a won match has rewards to show, so a loss leaves no gap.
+        rewardPanel.Owner.SetActive(false);
         window = _window;
     }
 
     public void UpdateRewards()
     {
+        rewardPanel.Owner.SetActive(true);
         if (BettingManager.gameMode != StandardMode)
         {
             challengePanel.SetActive(true);

@@ -61,16 +61,16 @@ public sealed class SummaryScoresTable
         opponentPrizeImage.Sprite = opponentMedal;
     }
 
-    /// <summary>An inactive row stays in its place and reads as empty.</summary>
+    /// <summary>
+    /// An inactive row reads as empty and is put away, so that a match of fewer rounds than rows shows no row of dashes.
+    /// </summary>
     public void SetPanelActive(bool active)
     {
         playerPrizeImage.Owner.SetActive(active);
         opponentPrizeImage.Owner.SetActive(active);
+        panel?.SetActive(active);
         if (active)
-        {
-            panel?.SetActive(true);
             return;
-        }
         playerRoundScore?.SetTextDirectly("-");
         opponentRoundScore?.SetTextDirectly("-");
         title.SetTextDirectly("-");

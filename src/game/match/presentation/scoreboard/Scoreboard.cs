@@ -162,15 +162,22 @@ public class Scoreboard : Behaviour
     public void SetTimerPosition(bool tutorial) =>
         timerRect.AnchoredPosition = new(0, tutorial ? timerTutorialYPos : timerDefaultYPos);
 
-    /// <summary>Puts the round's medals on, resets both scores and moves the round label on.</summary>
+    /// <summary>
+    /// Puts the round's medals on. The round's scores and number stay until the next round starts
+    /// (<see cref="ResetScores"/>), so the board agrees with the round summary that stands before it.
+    /// </summary>
     public void SetRoundResult(int round, EloWinner eloWinner)
     {
         SetMedal(playerMedalImages, round, eloWinner == EloWinner.Opponent ? 4 : 3, show: true);
         SetMedal(opponentMedalImages, round, eloWinner == EloWinner.Player ? 1 : 2, show: true);
         KillTimerSequence();
+    }
+
+    /// <summary>Starts both scores again from 0, without the distance suffix, for a new round.</summary>
+    public void ResetScores()
+    {
         UpdateScore(0, true, true);
         UpdateScore(0, false, true);
-        SetRoundLabel(round + 1);
     }
 
     /// <summary>The last shown scores of the player and the opponent, -1 for a side that showed none.</summary>

@@ -39,6 +39,9 @@ public class LeaderboardsWindow : StandardWindow
     public required Label tierTimeLeftLabel;
     public required TierIcon tierIcon;
     public required SceneObject facebookPanel;
+
+    /// <summary>Says why the friends tab lists nobody but the player, and how friends come to it.</summary>
+    public SceneObject? noFriendsNote;
     public required SceneObject tiersInfoPanel;
     public required SceneObject tiersPanel;
     public required SceneObject rankingListPanel;
@@ -131,6 +134,7 @@ public class LeaderboardsWindow : StandardWindow
     void SelectTab(RankingType ranking, bool hideTiers)
     {
         facebookPanel.SetActive(ranking == RankingType.Friends && Core.Plugins.Social.Facebook?.IsLoggedIn() != true);
+        noFriendsNote?.SetActive(false);
         currentRanking = ranking;
         LeaderboardsPanel.rankingType = ranking;
         if (hideTiers)
@@ -194,6 +198,9 @@ public class LeaderboardsWindow : StandardWindow
                 break;
             case RankingType.Friends:
                 playerIndex = player is null ? 0 : player.rank - 1;
+                noFriendsNote?.SetActive(
+                    Core.Plugins.Social.Facebook?.IsLoggedIn() == true && rows.All(row => row.isUser)
+                );
                 break;
             case RankingType.League:
                 LeaderboardsPanel.RewardRanges = args.GetRewardRanges();

@@ -26,7 +26,7 @@ public static class LeaguePopups
         }
         if (PendingChest() is not { } chest || Core.UI.GetWindow<LeagueRewardModal>() is not { } modal)
             return false;
-        menu?.AwaitWindow("OpenChestModal");
+        menu?.AwaitWindow<UI.Chests.OpenChestModal>();
         modal.Show(chest.Reward, chest.Chest);
         return true;
     }

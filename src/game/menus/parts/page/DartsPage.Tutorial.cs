@@ -8,8 +8,16 @@ public partial class DartsPage
 {
     const float FirstRevealFocusSpeed = 1;
 
+    /// <summary>
+    /// Whether this page is the one on show. The tour points at a part only then: a player who leaves the page before
+    /// the pointer comes, by the back key, would find the whole menu dimmed round a part on a page out of sight. Coming
+    /// back to the page brings the pointer.
+    /// </summary>
+    bool isOnShow;
+
     public override void OnPageSelected(bool thisPage)
     {
+        isOnShow = thisPage;
         base.OnPageSelected(thisPage);
         if (!thisPage || !Initialized)
             return;
@@ -118,6 +126,8 @@ public partial class DartsPage
 
     public void ShowTutorialOnTab()
     {
+        if (!isOnShow)
+            return;
         var step = TutorialConfig.Instance.GetMenuStep(DefinedProperties.TutorialMenuSteps.Value);
         if (step.ID == DefinedTutorialSteps.TutorialUpgradeSelectPart && equipedComponentSlots.Count > 0)
             Core.UI.GetWindow<ForceClickHud>()?.Show(equipedComponentSlots[0].Owner, step);
@@ -139,7 +149,7 @@ public partial class DartsPage
             yield return Wait.NextFrame;
         if (pageScroll is not null)
             pageScroll.Enabled = false;
-        if (componentSlots.Count > 0)
+        if (componentSlots.Count > 0 && isOnShow)
             Core.UI.GetWindow<ForceClickHud>()?.Show(componentSlots[0].Owner, step);
         UiInput.On();
     }

@@ -20,21 +20,26 @@ public class AchievementNotification : HudWindow
     /// <summary>The popup's panel, docked at the top of the screen.</summary>
     public RectObject? panel;
 
-    /// <summary>How high over the screen's foot the panel sits when it leaves a window's top in view.</summary>
-    const float FootMargin = 60;
+    /// <summary>How far under the screen's top edge the panel sits over the match's scoreboard.</summary>
+    const float ScoreboardInset = 30;
 
-    (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position)? top;
+    Vector2? dockedAt;
 
     float previousProgress;
     float currentProgress;
     float maxProgress;
     Tween? cachedSequence;
 
-    /// <param name="atFoot">Sits at the foot of the screen, over a window that carries its title and verdict at the
-    /// top.</param>
-    public void Show(Achievement achievement, float previousProgress, float currentProgress, bool atFoot = false)
+    /// <param name="overScoreboard">In a match: sits over the match's scoreboard at the top, the one part of the match's
+    /// windows that repeats what their cards say.</param>
+    public void Show(
+        Achievement achievement,
+        float previousProgress,
+        float currentProgress,
+        bool overScoreboard = false
+    )
     {
-        Place(atFoot);
+        Place(overScoreboard);
         this.previousProgress = previousProgress;
         this.currentProgress = currentProgress;
         maxProgress = achievement.Parameter;
@@ -46,15 +51,12 @@ public class AchievementNotification : HudWindow
         Show();
     }
 
-    void Place(bool atFoot)
+    void Place(bool overScoreboard)
     {
         if (panel is null)
             return;
-        top ??= (panel.AnchorMin, panel.AnchorMax, panel.Pivot, panel.AnchoredPosition);
-        var (min, max, pivot, position) = top.Value;
-        if (atFoot)
-            (min, max, pivot, position) = (min.WithY(0), max.WithY(0), pivot.WithY(0), position.WithY(FootMargin));
-        (panel.AnchorMin, panel.AnchorMax, panel.Pivot, panel.AnchoredPosition) = (min, max, pivot, position);
+        dockedAt ??= panel.AnchoredPosition;
+        panel.AnchoredPosition = overScoreboard ? dockedAt.Value.WithY(-ScoreboardInset) : dockedAt.Value;
     }
 
     /// <summary>The achievement's description, with its target and, when tied to one, its arena.</summary>

@@ -23,15 +23,11 @@ public class AchievementsNotificationController : CoreModule
     const string MenuState = "menu";
     const string GameState = "game";
 
-    /// <summary>The round summary holds its title and verdict at the top, and fills its foot only as its count ends.</summary>
-    const string RoundSummaryKey = "RoundSummary";
-
     readonly List<AchievementQueueElement> queue = [];
     AchievementsController? achievementsController;
     AchievementNotification? notificationWindow;
     bool queueInProgress;
     int queueIndex;
-    bool atFoot;
 
     public IReadOnlyList<AchievementQueueElement> Queue => queue;
 
@@ -97,7 +93,7 @@ public class AchievementsNotificationController : CoreModule
             && gameplayWindows is not null
             && gameplayWindows.Contains(window.Key)
         )
-            StartQueue(atFoot: window.Key == RoundSummaryKey);
+            StartQueue();
     }
 
     static bool StateIs(string identifier) =>
@@ -109,9 +105,8 @@ public class AchievementsNotificationController : CoreModule
             StartQueue();
     }
 
-    void StartQueue(bool atFoot = false)
+    void StartQueue()
     {
-        this.atFoot = atFoot;
         queueInProgress = true;
         queueIndex = 0;
         Show();
@@ -126,7 +121,7 @@ public class AchievementsNotificationController : CoreModule
         }
         var element = queue[queueIndex];
         popup.Hidden += OnNotificationHidden;
-        popup.Show(element.Achievement, element.PreviousProgress, element.CurrentProgress, atFoot);
+        popup.Show(element.Achievement, element.PreviousProgress, element.CurrentProgress, StateIs(GameState));
     }
 
     void OnNotificationHidden()

@@ -134,8 +134,22 @@ public class ScrollSnapRect : ScrollRectWithTreshold
         return nearest;
     }
 
+    /// <summary>
+    /// While set, a drag does not turn the page, though a tab still does: the tour holds the player on the page that its
+    /// pointer is on.
+    /// </summary>
+    public bool SwipesHeld { get; set; }
+
+    public override void OnBeginDrag(PointerEvent pointer)
+    {
+        if (!SwipesHeld)
+            base.OnBeginDrag(pointer);
+    }
+
     public override void OnDrag(PointerEvent pointer)
     {
+        if (SwipesHeld && !dragging)
+            return;
         base.OnDrag(pointer);
         if (!Dragging)
             return;

@@ -23,7 +23,7 @@ public class ComingBackModal : ModalWindow, IBackRequestHandler
             || Core.UI.GetWindow<ComingBackModal>() is not { } modal
         )
             return false;
-        menu.AwaitWindow("OpenChest");
+        menu.AwaitWindow<OpenChestModal>();
         modal.Show();
         return true;
     }

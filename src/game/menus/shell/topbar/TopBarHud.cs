@@ -50,10 +50,7 @@ public partial class TopBarHud : HudWindow
     {
         if (!this.IsAlive())
             return;
-        if (DefinedProperties.TutorialMenuPassed.Value)
-            playerName.SetTextDirectly(PlayerProfile.myNickname);
-        else
-            playerName.SetText("you");
+        ShowName();
         ShowAvatar();
         avatarDecoration.SetView(BettingStatistics.GetStats<DartsStats>()?.preregisteredUser == true);
     }
@@ -72,9 +69,14 @@ public partial class TopBarHud : HudWindow
 
     void OnPlayerDataSet(string? playerId) => UpdatePlayerData();
 
-    void OnLanguageChanged(string language)
+    void OnLanguageChanged(string language) => ShowName();
+
+    // The archer's name, as the matches show it, from the first time that one is known; "you" only while there is none.
+    void ShowName()
     {
-        if (!DefinedProperties.TutorialMenuPassed.Value)
+        if (OwnName.Known is { } name)
+            playerName.SetTextDirectly(name);
+        else
             playerName.SetText("you");
     }
 }

@@ -1,0 +1,70 @@
+using System.Reflection;
+using Quiverhall.Content;
+using Svg.Skia;
+
+namespace Quiverhall.Desktop.Launch;
+
+/// <summary>
+/// First uses that cost the main thread a long while at start, made beforehand on other cores while the window opens
+/// and the server starts: the runtime's reading of every type of the game, which the engine's catalogue asks for, and
+/// the setting up of the vector art's reader, which the loading screen's first frame would pay for. Nothing that they
+/// make is kept; what is warmed is the runtime's and the libraries' own.
+/// </summary>
+static class Warming
+{
+    const string OwnPrefix = "Quiverhall.";
+
+    // A shape, a gradient, a group and a transform: the reader's parts that any of the game's art sets up.
+    const string Art = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8">
+          <defs>
+            <linearGradient id="g">
+              <stop offset="0" stop-color="#fff"/>
+              <stop offset="1" stop-color="#000"/>
+            </linearGradient>
+          </defs>
+          <g transform="translate(1 1)" opacity="0.5">
+            <path d="M0 0h6v6z" fill="url(#g)" stroke="#123" stroke-width="0.5"/>
+          </g>
+          <circle cx="4" cy="4" r="2" fill="#abc"/>
+        </svg>
+        """;
+
+    public static Task Start() =>
+        Task.WhenAll(Task.Run(ReadArt), Task.Run(() => Parallel.ForEach(OwnAssemblies(), ReadTypes)));
+
+    static void ReadArt()
+    {
+        using var document = SKSvg.CreateFromSvg(Art);
+    }
+
+    static void ReadTypes(Assembly assembly)
+    {
+        try
+        {
+            assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException)
+        {
+            // The engine's own reading reports it.
+        }
+    }
+
+    static IEnumerable<Assembly> OwnAssemblies()
+    {
+        var seen = new HashSet<string>();
+        var waiting = new Queue<Assembly>(GameBoot.Assemblies);
+        while (waiting.TryDequeue(out Assembly? assembly))
+        {
+            if (!seen.Add(assembly.GetName().Name ?? ""))
+                continue;
+            yield return assembly;
+            foreach (AssemblyName reference in assembly.GetReferencedAssemblies())
+                if (
+                    reference.Name?.StartsWith(OwnPrefix, StringComparison.Ordinal) == true
+                    && !seen.Contains(reference.Name)
+                )
+                    waiting.Enqueue(Assembly.Load(reference));
+        }
+    }
+}

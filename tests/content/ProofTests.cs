@@ -1,0 +1,116 @@
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Content.Tests;
+
+/// <summary>The checks of the galleries, each on a small screen that has the one fault, or none.</summary>
+public class ProofTests : ScreenTest
+{
+    static RectObject Line(string text) => Kit.Text().Raw(text);
+
+    static RectObject Rows(int count) =>
+        Kit.List(Enumerable.Range(1, count).Select(row => Kit.ListRow(Line($"Row {row}").AlignLeft())));
+
+    public static TheoryData<string, string?> Screens =>
+        new()
+        {
+            { "sound", null },
+            { "small print", "is 24 units high, under the smallest type" },
+            { "shrunk by its parent", "is 22.8 units high, under the smallest type" },
+            { "past the edge", "leaves the screen at the left" },
+            { "past a mask", "is cut at the right" },
+            { "covered", "covered by" },
+            { "behind a dimmer", null },
+            { "buttons over one another", "overlap" },
+            { "tall window", "The window" },
+            { "empty list", "is empty and does not say why" },
+            { "empty list that says why", null },
+            { "first view cut", "is cut at the foot of the first view" },
+            { "scrolled on", null },
+        };
+
+    [IsolatedTheory]
+    [MemberData(nameof(Screens))]
+    public void EachFaultIsFoundAndASoundScreenPasses(string screen, string? fault)
+    {
+        Show(Build(screen));
+        if (screen == "scrolled on")
+        {
+            Wheel("Row 1", -2);
+            Run(2);
+        }
+        Run(1);
+        var faults = Proof.OfTheScreen();
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, found => found.Contains(fault));
+    }
+
+    static RectObject Build(string screen) =>
+        screen switch
+        {
+            "sound" => Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Panel(Kit.Heading().Raw("Quiver"), Line("Twelve arrows, all straight"))
+                        .Wide(Metrics.DialogWidth)
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            "small print" => Kit.Box(Line("Terms apply").FontSize(24).At(Alignment.Center)).Fill(),
+            "shrunk by its parent" => Kit.Box(
+                    Kit.Box(Line("Terms apply")).Sized(400, 60).Scaled(0.6f).At(Alignment.Center)
+                )
+                .Fill(),
+            "past the edge" => Kit.Box(Line("Far to the left").Wide(500).At(Alignment.Left, -200)).Fill(),
+            "past a mask" => Kit.Box(
+                    Kit.Box(Line("A name too long for its box").Wide(700).At(Alignment.Left))
+                        .Clipped()
+                        .Sized(300, 80)
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            "covered" => Kit.Box(
+                    Line("Under the badge").Wide(500).At(Alignment.Center),
+                    Kit.Shape(Shapes.Disc).Tinted(Palette.Red).Sized(120).At(Alignment.Center)
+                )
+                .Fill(),
+            "buttons over one another" => Kit.Box(
+                    Kit.Button(Tone.Main, "").Raw("Buy").Wide(400).At(Alignment.Center, -150),
+                    Kit.Button(Tone.Neutral, "").Raw("Info").Wide(400).At(Alignment.Center, 150, 40)
+                )
+                .Fill(),
+            "behind a dimmer" => Kit.Box(Line("Behind the window").At(Alignment.Center), Kit.Dimmer()).Fill(),
+            "tall window" => Kit.Dialog(
+                Kit.Title().Raw("Statistics"),
+                () => { },
+                Enumerable.Range(1, 16).Select(row => Kit.ListRow(Line($"Figure {row}")))
+            ),
+            "empty list" => Kit.Box(Kit.Backdrop(), Rows(0).Fill(new Insets(40, 200))).Fill(),
+            "empty list that says why" => Kit.Box(
+                    Kit.Backdrop(),
+                    Rows(0).Fill(new Insets(40, 200)),
+                    Kit.Paragraph(lines: 2)
+                        .Raw("No friends yet: share your code to add one.")
+                        .Wide(800)
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            // The list's window is 1520 high, and the three lines of the paragraph start 105 above its foot.
+            "first view cut" or "scrolled on" => Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.List(
+                            Line("Row 1"),
+                            Kit.Box().Sized(10, 1520 - 105 - 16 - 2 * 16 - Line("").SizeDelta.Y),
+                            Kit.Paragraph(lines: 3)
+                                .Raw("Better parts make a better bow. Open chests for cards, then upgrade a part or use a new one.")
+                                .Wide(700),
+                            Kit.Box().Sized(10, 1200)
+                        )
+                        .Fill(new Insets(40, 200))
+                )
+                .Fill(),
+            _ => throw new ArgumentException(screen),
+        };
+}

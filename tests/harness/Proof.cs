@@ -1,0 +1,383 @@
+using Quiverhall.Content;
+using Quiverhall.Engine.Ui;
+
+namespace Quiverhall.Harness;
+
+/// <summary>
+/// What an art director sends back about the screen as it is now: a window or text that leaves the screen or is cut, a
+/// text smaller than the smallest type or covered by something else, an empty list that does not say why. Only what
+/// is on show counts: nothing behind a window, and nothing wholly outside the screen or its masks, as the other pages
+/// of a pager are.
+/// </summary>
+public sealed class Proof
+{
+    /// <summary>The smallest type, in units of the 1080 by 1920 reference screen.</summary>
+    public const float SmallestType = 30;
+
+    /// <summary>The share of a text's pixels that something may take, as an outline's edge that a frame grazes.</summary>
+    const float CoverSlack = 0.04f;
+
+    /// <summary>How far into its own height a line may run past a mask or the screen: the room above and below the letters.</summary>
+    const float LineSlack = 0.22f;
+
+    /// <summary>Units that a text or control may overhang, for rounding and soft shadows.</summary>
+    const float EdgeSlack = 2;
+
+    /// <summary>The share of a text's lines above the foot of a list's first view beyond which the text must be whole.</summary>
+    const float MostlyShown = 0.6f;
+
+    /// <summary>The least room between a text's letters and the sides of the card that it is on.</summary>
+    const float CardMargin = 12;
+
+    readonly List<string> faults = [];
+    readonly Coverage coverage;
+
+    Proof(Coverage coverage) => this.coverage = coverage;
+
+    /// <summary>Every fault on the screen now, one line each; none when it would pass.</summary>
+    public static IReadOnlyList<string> OfTheScreen()
+    {
+        using var coverage = Coverage.Take();
+        var proof = new Proof(coverage);
+        var shown = Shown();
+        foreach (
+            var text in shown.SelectMany(item =>
+                item.Get<TextBlock>() is { } block ? [block] : Array.Empty<TextBlock>()
+            )
+        )
+            proof.CheckText(text);
+        foreach (var item in shown)
+            proof.CheckPlace(item);
+        foreach (var list in shown.Select(item => item.Get<ScrollView>()).OfType<ScrollView>())
+            proof.CheckList(list, shown);
+        proof.CheckOverlaps(shown);
+        return [.. proof.faults.Distinct()];
+    }
+
+    void CheckText(TextBlock text)
+    {
+        if (text.Text.Trim().Length == 0 || !IsOnShow(text) || ShownArea(text.Rect, scrolling: true) is not { } shown)
+            return;
+        var (painted, covers) = coverage.Of(text);
+        // A dimmer puts what lies under it behind the window or card that it sets off, whatever its size.
+        if (covers.Any(cover => cover.Over.Owner.Name == "Dimmer"))
+            return;
+        string name = $"\"{Sight.Plain(text.Text)}\" ({text.Owner.Path})";
+        var layout = text.Layout;
+        float scale = ScaleOf(text.Rect);
+        float size = layout.Request.Size * scale;
+        if (size < SmallestType - 0.5f)
+            faults.Add($"{name} is {size:0.#} units high, under the smallest type of {SmallestType}");
+
+        Area lines = InkArea(text, layout);
+        float slack = LineSlack * size + EdgeSlack;
+        if (CuttingFirstView(text.Rect, lines, slack) is { } list)
+            faults.Add($"{name} is cut at the foot of the first view of {list.Owner.Path}");
+        if (InListWindow(text.Rect, lines) is not { } ink)
+            return;
+        if (Overhang(ink, new Area(0, 0, Display.Width, Display.Height), slack, EdgeSlack) is { } off)
+            faults.Add($"{name} leaves the screen {off}");
+        else if (Overhang(ink, shown, slack, EdgeSlack) is { } cut)
+            faults.Add($"{name} is cut {cut}");
+        else if (layout.IsTruncated)
+            faults.Add($"{name} is cut short: its last lines do not fit");
+        if (layout.SplitsAWord)
+            faults.Add($"{name} breaks a word across lines");
+
+        if (coverage.InkOf(text) is { } letters && CardOf(text.Rect) is { } card)
+        {
+            float left = letters.Min.X - card.Area.Min.X;
+            float right = card.Area.Max.X - letters.Max.X;
+            if (Math.Min(left, right) < CardMargin)
+                faults.Add(
+                    $"{name} comes within {Math.Min(left, right):0} units of the edge of {card.Item.Path}, under {CardMargin}"
+                );
+            float below = letters.Min.Y - card.Area.Min.Y;
+            float above = card.Area.Max.Y - letters.Max.Y;
+            if (Environment.GetEnvironmentVariable("PROOF_EDGES") is { } log)
+                File.AppendAllText(
+                    log,
+                    $"{Math.Min(below, above):0} {Math.Min(left, right):0} {name} on {card.Item.Path}\n"
+                );
+        }
+
+        int taken = covers.Sum(cover => cover.Pixels);
+        if (painted > 0 && taken > CoverSlack * painted)
+            faults.Add(
+                $"{name} is {100f * taken / painted:0}% covered by "
+                    + string.Join(", ", covers.Take(3).Select(cover => cover.Over.Owner.Path))
+            );
+    }
+
+    /// <summary>
+    /// The nearest picture below the text that holds it, as a card, a panel or a button does, unless that spans the
+    /// screen as a backdrop does.
+    /// </summary>
+    static (RectObject Item, Area Area)? CardOf(RectObject text)
+    {
+        Area own = CanvasGeometry.ScreenArea(text);
+        foreach (RectObject above in Upwards(text.Parent).OfType<RectObject>())
+        {
+            if (above.Get<Picture>() is not { Sprite: not null, Enabled: true } || !(Opacity(above) > 0.5f))
+                continue;
+            Area area = CanvasGeometry.ScreenArea(above);
+            if (area.Width * area.Height > 0.9f * Display.Width * Display.Height)
+                return null;
+            if (area.Contains(own.Center))
+                return (above, area);
+        }
+        return null;
+    }
+
+    /// <summary>Dialog frames and whatever can be tapped stay wholly on the screen and inside the masks that are not lists.</summary>
+    void CheckPlace(RectObject item)
+    {
+        bool isFrame = item.Name == "Frame" && item.Get<Graphic>() is not null;
+        bool isControl = item.Get<Control>() is not null;
+        if (!(isFrame || isControl) || item.Get<Graphic>() is not { } graphic || !IsOnShow(graphic))
+            return;
+        if (ShownArea(item, scrolling: true) is not { } shown)
+            return;
+        if (InListWindow(item, CanvasGeometry.ScreenArea(item)) is not { } whole)
+            return;
+        string what = isFrame ? "window" : "control";
+        if (Overhang(whole, new Area(0, 0, Display.Width, Display.Height), EdgeSlack, EdgeSlack) is { } off)
+            faults.Add($"The {what} {item.Path} leaves the screen {off}");
+        else if (Overhang(whole, shown, EdgeSlack, EdgeSlack) is { } cut)
+            faults.Add($"The {what} {item.Path} is cut {cut}");
+    }
+
+    /// <summary>No two things that can be tapped lie over one another, unless one is a part of the other.</summary>
+    void CheckOverlaps(List<RectObject> shown)
+    {
+        var controls = shown
+            .Where(item =>
+                item.Get<Control>() is not null
+                && item.Get<Graphic>() is { } graphic
+                && IsOnShow(graphic)
+                && ShownArea(item, scrolling: false) is not null
+            )
+            .Select(item =>
+                (Item: item, Area: Clip(CanvasGeometry.ScreenArea(item), ShownArea(item, scrolling: false)!.Value))
+            )
+            .ToList();
+        var dimmers = shown
+            .Where(item => item.Name == "Dimmer" && item.Get<Graphic>() is { } graphic && IsOnShow(graphic))
+            .Select(dimmer =>
+                (Order: coverage.OrderOf(dimmer.Get<Graphic>()!), Area: CanvasGeometry.ScreenArea(dimmer))
+            )
+            .ToList();
+        controls.RemoveAll(control =>
+            control.Item.Name == "Dimmer"
+            || dimmers.Any(dimmer =>
+                dimmer.Order > coverage.OrderOf(control.Item.Get<Graphic>()!) && dimmer.Area.Overlaps(control.Area)
+            )
+        );
+        for (int i = 0; i < controls.Count; i++)
+        for (int j = i + 1; j < controls.Count; j++)
+        {
+            var (one, other) = (controls[i], controls[j]);
+            if (one.Item.IsWithin(other.Item) || other.Item.IsWithin(one.Item))
+                continue;
+            var (from, to) = (Vector2.Max(one.Area.Min, other.Area.Min), Vector2.Min(one.Area.Max, other.Area.Max));
+            // A button on a card that is tapped too lies wholly on it.
+            bool isOnTheOther = Holds(one.Area, other.Area) || Holds(other.Area, one.Area);
+            if (!isOnTheOther && to.X - from.X > EdgeSlack * 2 && to.Y - from.Y > EdgeSlack * 2)
+                faults.Add($"The controls {one.Item.Path} and {other.Item.Path} overlap");
+        }
+    }
+
+    static bool Holds(Area outer, Area inner) => Overhang(inner, outer, EdgeSlack, EdgeSlack) is null;
+
+    static Area Clip(Area area, Area bounds)
+    {
+        var (from, to) = (Vector2.Max(area.Min, bounds.Min), Vector2.Min(area.Max, bounds.Max));
+        return Area.Between(from, Vector2.Max(from, to));
+    }
+
+    /// <summary>A list with nothing in it says why, in a text inside its area.</summary>
+    void CheckList(ScrollView list, List<RectObject> shown)
+    {
+        var view = list.Viewport ?? list.Owner as RectObject;
+        if (view is null || !list.IsActiveAndEnabled || ShownArea(view, scrolling: false) is not { } area)
+            return;
+        if (view.Get<Graphic>() is { } own && coverage.IsBehindAWindow(own))
+            return;
+        bool hasItems = shown.Any(item =>
+            item != list.Content
+            && item.IsWithin(list.Content)
+            && item.Get<Graphic>() is { } graphic and not TouchArea
+            && ShownArea(item, scrolling: false) is { } where
+            && where.Overlaps(area)
+        );
+        if (hasItems)
+            return;
+        bool saysWhy = shown.Any(item =>
+            item.Get<TextBlock>() is { Text.Length: > 0 } text
+            && IsOnShow(text)
+            && ShownArea(item, scrolling: false) is { } where
+            && area.Contains(where.Center)
+        );
+        if (!saysWhy)
+            faults.Add($"The list {view.Path} is empty and does not say why");
+    }
+
+    bool IsOnShow(Graphic graphic) =>
+        Opacity(graphic.Owner) * graphic.Alpha > 0.5f && !coverage.IsBehindAWindow(graphic);
+
+    /// <summary>Every object on the canvases that is active, from back to front.</summary>
+    static List<RectObject> Shown()
+    {
+        var found = new List<RectObject>();
+        void Collect(SceneObject item)
+        {
+            if (item is RectObject rect)
+                found.Add(rect);
+            foreach (SceneObject child in item.Children)
+                if (child.IsActive && child.Get<Canvas>() is null or { Enabled: true, OverridesSorting: false })
+                    Collect(child);
+        }
+        foreach (Canvas canvas in Canvas.InDrawingOrder())
+            if (canvas.Root.Viewer is null or { IsActiveAndEnabled: true })
+                Collect(canvas.Owner);
+        return found;
+    }
+
+    static IEnumerable<SceneObject> Upwards(SceneObject? item)
+    {
+        for (; item is not null; item = item.Parent)
+            yield return item;
+    }
+
+    static float Opacity(SceneObject item) =>
+        Upwards(item)
+            .Aggregate(
+                1f,
+                (alpha, above) => alpha * (above.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1)
+            );
+
+    /// <summary>
+    /// The part of the screen inside the masks above the element; with <paramref name="scrolling"/>, a list's own window
+    /// is left out, as a row that is scrolled half out of it is not cut. Null when nothing of it is on the screen.
+    /// </summary>
+    static Area? ShownArea(RectObject rect, bool scrolling)
+    {
+        var (least, greatest) = (Vector2.Zero, Display.Size);
+        foreach (RectObject frame in Upwards(rect.Parent).OfType<RectObject>())
+        {
+            if (frame.Get<Mask>() is { Enabled: true })
+            {
+                Area area = CanvasGeometry.ScreenArea(frame);
+                // Along the way that a list scrolls, its window does not cut what it shows.
+                var across =
+                    scrolling && ListOf(frame) is { } list
+                        ? new Vector2(list.Horizontal ? 0 : 1, list.Vertical ? 0 : 1)
+                        : Vector2.One;
+                least = Vector2.Lerp(least, Vector2.Max(least, area.Min), across);
+                greatest = Vector2.Lerp(greatest, Vector2.Min(greatest, area.Max), across);
+            }
+            if (frame.Get<Canvas>() is { OverridesSorting: true })
+                break;
+        }
+        Area own = CanvasGeometry.ScreenArea(rect);
+        var (from, to) = (Vector2.Max(least, own.Min), Vector2.Min(greatest, own.Max));
+        bool isShrunkAway = rect.WorldScale.X * rect.WorldScale.Y == 0;
+        return isShrunkAway || from.X >= to.X || from.Y >= to.Y || (scrolling && IsScrolledAway(rect))
+            ? null
+            : Area.Between(least, greatest);
+    }
+
+    static bool IsAListWindow(RectObject frame) => ListOf(frame) is not null;
+
+    /// <summary>The list that scrolls in this window, if it is one.</summary>
+    static ScrollView? ListOf(RectObject frame) =>
+        frame.Get<ScrollView>() is { Viewport: null } own ? own
+        : frame.Parent?.Get<ScrollView>() is { } outer && outer.Viewport == frame ? outer
+        : null;
+
+    /// <summary>What of an area the windows of the lists above the element show, which may be all of it; null for nothing.</summary>
+    static Area? InListWindow(RectObject rect, Area area)
+    {
+        var (least, greatest) = (area.Min, area.Max);
+        foreach (RectObject frame in Upwards(rect.Parent).OfType<RectObject>())
+            if (frame.Get<Mask>() is { Enabled: true } && ListOf(frame) is { } list)
+            {
+                Area window = CanvasGeometry.ScreenArea(frame);
+                var across = new Vector2(list.Horizontal ? 1 : 0, list.Vertical ? 1 : 0);
+                least = Vector2.Lerp(least, Vector2.Max(least, window.Min), across);
+                greatest = Vector2.Lerp(greatest, Vector2.Min(greatest, window.Max), across);
+            }
+        return least.X > greatest.X || least.Y > greatest.Y ? null : Area.Between(least, greatest);
+    }
+
+    /// <summary>
+    /// The list, still at its start, whose window ends across the lines, most of which it shows: what a page shows first
+    /// is whole, though what it shows as it scrolls on may be cut.
+    /// </summary>
+    static ScrollView? CuttingFirstView(RectObject rect, Area lines, float slack)
+    {
+        foreach (RectObject frame in Upwards(rect.Parent).OfType<RectObject>())
+            if (frame.Get<Mask>() is { Enabled: true } && ListOf(frame) is { Vertical: true, Horizontal: false } list)
+            {
+                Area window = CanvasGeometry.ScreenArea(frame);
+                Area content = CanvasGeometry.ScreenArea(list.Content);
+                bool isAtStart = Math.Abs(content.Max.Y - window.Max.Y) < Metrics.Gap;
+                // A row that the foot only begins to show tells that the list goes on; a text shown for the most
+                // part was meant to be read there.
+                float shown = (lines.Max.Y - window.Min.Y) / lines.Height;
+                if (isAtStart && lines.Min.Y < window.Min.Y - slack && shown > MostlyShown)
+                    return list;
+            }
+        return null;
+    }
+
+    /// <summary>Whether a list's window shows nothing of the element, as it scrolls by.</summary>
+    static bool IsScrolledAway(RectObject rect)
+    {
+        Area own = CanvasGeometry.ScreenArea(rect);
+        foreach (RectObject frame in Upwards(rect.Parent).OfType<RectObject>())
+            if (frame.Get<Mask>() is { Enabled: true } && IsAListWindow(frame))
+                if (!CanvasGeometry.ScreenArea(frame).Overlaps(own))
+                    return true;
+        return false;
+    }
+
+    /// <summary>Units of the screen to one of the element's own, upwards.</summary>
+    static float ScaleOf(RectObject rect)
+    {
+        var foot = CanvasGeometry.LocalToScreen(rect, Vector2.Zero);
+        return Vector2.Distance(foot, CanvasGeometry.LocalToScreen(rect, Vector2.UnitY));
+    }
+
+    /// <summary>Where the lines of a text lie on the screen, which may be outside its own rectangle.</summary>
+    static Area InkArea(TextBlock text, TextLayout layout)
+    {
+        var (min, max) = (text.Rect.Bounds.Min, text.Rect.Bounds.Max);
+        var corner = (max - min - layout.Size) * text.Alignment.InReadingDirection().FromTopLeft();
+        var topLeft = new Vector2(min.X + corner.X, max.Y - corner.Y);
+        Vector2[] corners =
+        [
+            topLeft,
+            topLeft + new Vector2(layout.Size.X, 0),
+            topLeft - new Vector2(0, layout.Size.Y),
+            topLeft + new Vector2(layout.Size.X, -layout.Size.Y),
+        ];
+        var onScreen = corners.Select(point => CanvasGeometry.LocalToScreen(text.Rect, point)).ToArray();
+        return Area.Between(onScreen.Aggregate(Vector2.Min), onScreen.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Which sides of the area run past the bounds by more than the slack, or null.</summary>
+    static string? Overhang(Area area, Area bounds, float slackY, float slackX)
+    {
+        var sides = new List<string>();
+        if (area.Min.X < bounds.Min.X - slackX)
+            sides.Add($"at the left by {bounds.Min.X - area.Min.X:0}");
+        if (area.Max.X > bounds.Max.X + slackX)
+            sides.Add($"at the right by {area.Max.X - bounds.Max.X:0}");
+        if (area.Min.Y < bounds.Min.Y - slackY)
+            sides.Add($"at the bottom by {bounds.Min.Y - area.Min.Y:0}");
+        if (area.Max.Y > bounds.Max.Y + slackY)
+            sides.Add($"at the top by {area.Max.Y - bounds.Max.Y:0}");
+        return sides.Count == 0 ? null : string.Join(" and ", sides);
+    }
+}
