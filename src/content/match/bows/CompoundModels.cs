@@ -165,7 +165,7 @@ static class CompoundModels
     {
         PartLook look = BowParts.Look(set);
         var model = new ModelBuilder(set + 10);
-        var ring = new Vector3(-0.045f, 0.01f, 0.1f);
+        var ring = new Vector3(-0.075f, 0.02f, 0.12f);
         look.PaintBody(model).Box(new Vector3(-0.012f, 0, 0.04f), new Vector3(0.012f, 0.05f, 0.09f), bevel: 0.004f);
         model.Beam(new(-0.012f, 0, 0.08f), ring + new Vector3(0, -0.036f, 0), 0.012f, 0.01f);
         look.PaintTrim(model).Smooth(30).Torus(ring, 0.033f, 0.006f, 20, 6);

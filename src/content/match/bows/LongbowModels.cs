@@ -41,7 +41,7 @@ static class LongbowModels
         BowParts.Point(bow, "AttachmentPoint_Quiver", new Vector3(0.012f, -0.47f, 0.012f));
         BowParts.Grip(bow, 1, hand: new Vector3(0, -0.02f, 0.02f));
         // The eye sits above and to the right of the arrow, which then points in at the middle of the view.
-        BowParts.Point(bow, "AttachmentPoint_SightCenter", BowParts.Rest[1] + new Vector3(0.02f, 0.07f, 0.05f));
+        BowParts.Point(bow, "AttachmentPoint_SightCenter", BowParts.Rest[1] + new Vector3(0.05f, 0.07f, 0.05f));
         BowParts.StringNode(bow, Tip, 0.14f);
         return bow;
     }
