@@ -52,7 +52,7 @@ public static partial class Kit
             .Named(nameof(Ribbon))
             .Sized(900, 168)
             // The title keeps clear of the band's folded ends, where its letters would touch the edge.
-            .With(title.Fill(new Insets(150, 14, 150, 58)));
+            .With(title.Fill(new Insets(136, 14, 136, 58)));
 
     static RectObject Surface(string name, Sprite ground, IEnumerable<RectObject?> children) =>
         Column(children)

@@ -39,7 +39,18 @@ public partial class MenuGallery : ReturningPlayer
                 Shoot(tag, "chest-unlocking");
                 Close();
                 Open(tag, "TierIcon", "leagues");
-                Open(tag, "playerAvatar", "profile");
+                Tap("playerAvatar");
+                Run(1.5f);
+                Shoot(tag, "profile");
+                Tap("changeAvatar");
+                Run(1.5f);
+                Shoot(tag, "avatars");
+                Close();
+                Close();
+                Tap("Skill shot button");
+                Run(1.5f);
+                Shoot(tag, "skill-shot");
+                Close();
                 Open(tag, "achievements", "achievements");
                 Tap("Play");
                 Run(1.5f);
@@ -47,6 +58,10 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("start button");
                 Run(1.5f);
                 Shoot(tag, "arenas");
+                Tap("chests/GoldenChest button");
+                Run(1.5f);
+                Shoot(tag, "arena-chests");
+                Close();
                 // A number keeps its sign in front in every language, right to left included.
                 Assert.Contains(Labels, label => SignedNumber().IsMatch(label));
                 Assert.DoesNotContain(Labels, label => SignAfterNumber().IsMatch(label));
@@ -73,6 +88,10 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("ComponentButton", within: "Equipped slot 0");
                 Run(1.5f);
                 Shoot(tag, "part-info");
+                Tap("partInfo button");
+                Run(1.5f);
+                Shoot(tag, "part-window");
+                Close();
                 // The lifted card goes back to its slot as the page scrolls on.
                 Wheel("Training info", -12);
                 Run(1);
@@ -81,6 +100,7 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("challengesTab");
                 Run(1.5f);
                 Shoot(tag, "challenges");
+                Open(tag, "What is a challenge", "challenge-info");
                 Tap("homeTab");
                 Run(1.5f);
                 Assert.Equal(MenuHud.PlayPageIndex, menu.PageScroll.CurrentPage);

@@ -27,7 +27,8 @@ public static class PartsWindowsContent
                     ComponentInfoContent.Widget(ComponentInfoContent.Kind.Info).Into(out window.componentInfo)
                 );
                 var frame = dialog.Subtree().First(node => node.Name == "Frame");
-                frame.With(info.On(Alignment.TopLeft, 76, -70));
+                // In the corner facing the close button, clear of the part's card below the ribbon.
+                frame.With(info.On(Alignment.TopLeft, 20, -24));
                 window.closeButton = frame.Subtree().First(node => node.Name == "ui/close button");
                 window.ribbonImage =
                 [
