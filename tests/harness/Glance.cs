@@ -39,13 +39,15 @@ public sealed class Glance
     static string TextOf(SceneObject item) =>
         item.Get<TextBlock>() is { Enabled: true } block ? Sight.Plain(block.Text) : "";
 
-    static IEnumerable<SceneObject> Upwards(SceneObject? item)
+    /// <summary>The item and everything above it, nearest first.</summary>
+    internal static IEnumerable<SceneObject> Upwards(SceneObject? item)
     {
         for (; item is not null; item = item.Parent)
             yield return item;
     }
 
-    static float Opacity(SceneObject item) =>
+    /// <summary>How opaque the groups above the item leave it.</summary>
+    internal static float Opacity(SceneObject item) =>
         Upwards(item)
             .Aggregate(
                 1f,

@@ -116,9 +116,9 @@ public sealed class Proof
     static (RectObject Item, Area Area)? CardOf(RectObject text)
     {
         Area own = CanvasGeometry.ScreenArea(text);
-        foreach (RectObject above in Upwards(text.Parent).OfType<RectObject>())
+        foreach (RectObject above in Glance.Upwards(text.Parent).OfType<RectObject>())
         {
-            if (above.Get<Picture>() is not { Sprite: not null, Enabled: true } || !(Opacity(above) > 0.5f))
+            if (above.Get<Picture>() is not { Sprite: not null, Enabled: true } || !(Glance.Opacity(above) > 0.5f))
                 continue;
             Area area = CanvasGeometry.ScreenArea(above);
             if (area.Width * area.Height > 0.9f * Display.Width * Display.Height)
@@ -223,7 +223,7 @@ public sealed class Proof
     }
 
     bool IsOnShow(Graphic graphic) =>
-        Opacity(graphic.Owner) * graphic.Alpha > 0.5f && !coverage.IsBehindAWindow(graphic);
+        Glance.Opacity(graphic.Owner) * graphic.Alpha > 0.5f && !coverage.IsBehindAWindow(graphic);
 
     /// <summary>Every object on the canvases that is active, from back to front.</summary>
     static List<RectObject> Shown()
@@ -243,19 +243,6 @@ public sealed class Proof
         return found;
     }
 
-    static IEnumerable<SceneObject> Upwards(SceneObject? item)
-    {
-        for (; item is not null; item = item.Parent)
-            yield return item;
-    }
-
-    static float Opacity(SceneObject item) =>
-        Upwards(item)
-            .Aggregate(
-                1f,
-                (alpha, above) => alpha * (above.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1)
-            );
-
     /// <summary>
     /// The part of the screen inside the masks above the element; with <paramref name="scrolling"/>, a list's own window
     /// is left out, as a row that is scrolled half out of it is not cut. Null when nothing of it is on the screen.
@@ -263,7 +250,7 @@ public sealed class Proof
     static Area? ShownArea(RectObject rect, bool scrolling)
     {
         var (least, greatest) = (Vector2.Zero, Display.Size);
-        foreach (RectObject frame in Upwards(rect.Parent).OfType<RectObject>())
+        foreach (RectObject frame in Glance.Upwards(rect.Parent).OfType<RectObject>())
         {
             if (frame.Get<Mask>() is { Enabled: true })
             {
@@ -299,7 +286,7 @@ public sealed class Proof
     static Area? InListWindow(RectObject rect, Area area)
     {
         var (least, greatest) = (area.Min, area.Max);
-        foreach (RectObject frame in Upwards(rect.Parent).OfType<RectObject>())
+        foreach (RectObject frame in Glance.Upwards(rect.Parent).OfType<RectObject>())
             if (frame.Get<Mask>() is { Enabled: true } && ListOf(frame) is { } list)
             {
                 Area window = CanvasGeometry.ScreenArea(frame);
@@ -316,7 +303,7 @@ public sealed class Proof
     /// </summary>
     static ScrollView? CuttingFirstView(RectObject rect, Area lines, float slack)
     {
-        foreach (RectObject frame in Upwards(rect.Parent).OfType<RectObject>())
+        foreach (RectObject frame in Glance.Upwards(rect.Parent).OfType<RectObject>())
             if (frame.Get<Mask>() is { Enabled: true } && ListOf(frame) is { Vertical: true, Horizontal: false } list)
             {
                 Area window = CanvasGeometry.ScreenArea(frame);
@@ -335,7 +322,7 @@ public sealed class Proof
     static bool IsScrolledAway(RectObject rect)
     {
         Area own = CanvasGeometry.ScreenArea(rect);
-        foreach (RectObject frame in Upwards(rect.Parent).OfType<RectObject>())
+        foreach (RectObject frame in Glance.Upwards(rect.Parent).OfType<RectObject>())
             if (frame.Get<Mask>() is { Enabled: true } && IsAListWindow(frame))
                 if (!CanvasGeometry.ScreenArea(frame).Overlaps(own))
                     return true;

@@ -144,6 +144,51 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
         }
     }
 
+    /// <summary>
+    /// Where an archer who allows for the drop and the wind puts the sight: off the best point of the target against
+    /// what the drop and drift would do, misjudged by a share of them, and off by a hand's error of so many degrees.
+    /// The errors are drawn once for the shot, as a hand settles on one point.
+    /// </summary>
+    protected static Func<TargetController, Vector3> Judged(Random random, float misjudged, float shaking)
+    {
+        var guess = new Vector2(1 + Gauss(random) * misjudged, 1 + Gauss(random) * misjudged);
+        var hand = new Vector2(Gauss(random), Gauss(random)) * MathF.Tan(shaking * MathF.PI / 180);
+        return target =>
+        {
+            Vector3 best = (target.AITargetPoints.FirstOrDefault() ?? target.TargetCenter).Position;
+            Vector3 allowance = Carried(best);
+            float depth = best.Z;
+            return best - new Vector3(allowance.X * guess.X, allowance.Y * guess.Y, 0) + new Vector3(hand * depth, 0);
+        };
+    }
+
+    /// <summary>How far the drop and the wind carry a shot aimed at the point, as the wind panel and the drop hint show.</summary>
+    protected static Vector3 Carried(Vector3 point)
+    {
+        if (
+            References?.MyPlayerBowReference.stateHandler is not PlayerBowStateHandler { aimingHandler: var aiming }
+            || References.CameraController.MainCamera.Owner is not { } eye
+        )
+            return Vector3.Zero;
+        Vector3 from = eye.Position;
+        Vector3 landed = point;
+        Vector3 direction = Vector3.Normalize(point - from);
+        direction = aiming.ApplyGravityEffect(from, direction, ref landed, point.Z);
+        aiming.ApplyWindEffect(from, direction, ref landed);
+        return landed - point;
+    }
+
+    protected static float Gauss(Random random) =>
+        MathF.Sqrt(-2 * MathF.Log(1 - random.NextSingle())) * MathF.Cos(2 * MathF.PI * random.NextSingle());
+
+    /// <summary>Where a sure hand puts the sight: off the best point against the whole drop and drift.</summary>
+    protected static Vector3 AllowingForDropAndWind(TargetController target)
+    {
+        Vector3 best = (target.AITargetPoints.FirstOrDefault() ?? target.TargetCenter).Position;
+        Vector3 carried = Carried(best);
+        return best - new Vector3(carried.X, carried.Y, 0);
+    }
+
     /// <summary>Waits for the menu and its first popups to go, and starts a match from the home page up to its first round.</summary>
     protected void ToTheFirstRoundFromHome()
     {

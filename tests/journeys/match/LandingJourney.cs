@@ -103,8 +103,9 @@ public class LandingJourney : Archer
                 }
                 Assert.True(record is not null, "No arrow left the bow.");
                 Vector3 off = TargetsManager.Instance!.CalculateTargetPosition(record!) - sight;
-                // The drop of a long bow with no power bonus: g = 3, 1 s for 100 m, zeroed at 20 m.
-                float drop = 1.5f * (depth * depth - ZeroDistance * ZeroDistance) / 10_000f;
+                // The drop of a long bow with no power bonus: 1 s for 100 m, zeroed at 20 m.
+                float drop =
+                    0.5f * GameStateData.GravityValue * (depth * depth - ZeroDistance * ZeroDistance) / 10_000f;
                 shots.Add($"{off.Y:0.000} m up and {off.X:0.000} m aside at {depth:0.0} m, {record!.points} points");
                 Assert.True(
                     MathF.Abs(off.Y + drop) < 0.01f && MathF.Abs(off.X) < 0.01f,

@@ -249,8 +249,9 @@ public class MatchRulesJourney : Archer
                 watch?.Invoke();
                 if (Round is { } round && GameStateData.CurrentGameState != GameState.Finished && look(round))
                     continue;
+                // A sure hand, which allows for the drop and the wind: it wins its rounds.
                 if (IsPlayersToShoot())
-                    AimedShot();
+                    AimedShot(AllowingForDropAndWind);
                 Run(0.5f);
             }
             for (int tenth = 0; tenth < 30; tenth++)

@@ -21,9 +21,6 @@ namespace Quiverhall.Journeys.Tutorial;
 /// </summary>
 public partial class NewPlayerRoad
 {
-    /// <summary>How far off the middle a middling hand lets go, in metres, on each axis.</summary>
-    const float MiddlingMiss = 0.2f;
-
     const float PlayedMinutes = 40;
 
     record Played(int Arena, bool Won, float Minute, long Coins, int Trophies, string Shots);
@@ -249,14 +246,11 @@ public partial class NewPlayerRoad
         {
             Assert.True(second < 900, "The match did not end.");
             if (IsPlayersToShoot())
-                AimedShot(new Vector2(Gauss(random), Gauss(random)) * MiddlingMiss);
+                AimedShot(Judged(random, misjudged: 0.35f, shaking: 0.15f));
             Run(1);
         }
         Run(2);
         shots = scored.ToString();
         return Core.UI.GetWindow<ResultModal>()!.Winner == EloWinner.Player;
     }
-
-    static float Gauss(Random random) =>
-        MathF.Sqrt(-2 * MathF.Log(1 - random.NextSingle())) * MathF.Cos(2 * MathF.PI * random.NextSingle());
 }
