@@ -21,5 +21,5 @@ public static class TypeScale
     public const int Title = 72;
     public const int Heading = 48;
     public const int Body = 38;
-    public const int Small = 30;
+    public const int Small = 32;
 }
