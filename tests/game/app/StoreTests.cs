@@ -108,6 +108,43 @@ public class StoreTests : EconomyTest
     }
 
     [IsolatedFact]
+    public void A_consumable_granted_again_after_its_grant_was_saved_after_all_adds_nothing()
+    {
+        Launch();
+        long gems = Gems;
+
+        // The store still lists the purchase when the first save failed; a later save stored the grant.
+        Report("gems_1", "paid-once");
+        Relaunch();
+        Assert.Equal(gems + 80, Gems);
+        Report("gems_1", "paid-once");
+        Report("gems_1", "paid-again");
+        Relaunch();
+        Report("gems_1", "paid-again");
+
+        Assert.Equal(gems + 160, Gems);
+
+        static void Report(string itemID, string token) =>
+            typeof(StoreService)
+                .GetMethod(
+                    "PluginsStorePurchaseSucceeded",
+                    System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                )!
+                .Invoke(
+                    Store,
+                    [
+                        itemID,
+                        new Keystane.TestPlugins.Store.TestPurchaseArgs
+                        {
+                            ProductId = itemID,
+                            PurchaseToken = token,
+                            Sandboxed = true,
+                        },
+                    ]
+                );
+    }
+
+    [IsolatedFact]
     public void A_platform_purchase_that_arrives_before_the_store_is_set_up_is_applied_once_it_is()
     {
         StartCore(Economy);

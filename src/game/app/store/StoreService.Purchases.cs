@@ -219,6 +219,25 @@ public partial class StoreService
             ApplyOrHold(itemID, args, requested);
     }
 
+    /// <summary>
+    /// A consumable's purchase token is kept with the balances that its grant changed and is saved together with them,
+    /// so a grant given again after a start, for a purchase whose grant had been saved after all, adds nothing.
+    /// </summary>
+    bool IsFirstGrant(string? token)
+    {
+        if (token is null or "")
+            return true;
+        var granted = Core.Data.GetProperty<List<string>>(GrantedPurchaseTokensKey, dataContainerKey);
+        List<string> tokens = granted.Value ?? [];
+        if (tokens.Contains(token))
+        {
+            Log.Info("A consumable purchase that was granted already adds nothing");
+            return false;
+        }
+        granted.Value = [.. tokens.Skip(Math.Max(0, tokens.Count - MostGrantedPurchaseTokensKept + 1)), token];
+        return true;
+    }
+
     // Another item's success during a purchase leaves that purchase to its own result.
     bool IsRequested(string itemID) =>
         currentPurchaseRequest is null || currentPurchaseRequest.StoreItem.itemID == itemID;
@@ -247,11 +266,18 @@ public partial class StoreService
     void ProcessInappSuccess(string itemID, IPurchaseArgs args, bool requested)
     {
         BeginTransaction();
+        var packArgs = CurrencyPurchaseArgs.CopyFlags(args);
         if (!configData.IsItemConsumable(itemID))
             SetItemState(itemID, ItemState.Purchased, args);
         else if (!(args.Restored && args.Acknowledged))
-            AddConsumableItemsInternal(itemID, 1, args);
-        CheckGameItemPack(itemID, CurrencyPurchaseArgs.CopyFlags(args));
+        {
+            // A purchase granted already gives its pack as a restored one does: without its consumables.
+            if (IsFirstGrant(args.PurchaseToken))
+                AddConsumableItemsInternal(itemID, 1, args);
+            else
+                (packArgs.Restored, packArgs.Acknowledged) = (true, true);
+        }
+        CheckGameItemPack(itemID, packArgs);
         EndTransaction();
         if (State == StoreState.Purchasing && requested)
         {

@@ -26,6 +26,8 @@ public partial class StoreService : IStoreService, Store
 {
     public const string ItemDataStorageKey = "solvaryStoreData";
     public const string ItemDataCountChangeUpdatedKey = "solvaryStoreItemCountChangeUpdated";
+    public const string GrantedPurchaseTokensKey = "solvaryStoreGrantedPurchaseTokens";
+    const int MostGrantedPurchaseTokensKept = 64;
     public const string StoreItemConfigPrefix = "STORE_ITEM_";
     public const string StoreItemParameterPrefix = "PARAMETER";
     public const string StoreItemCostPrefix = "COST";

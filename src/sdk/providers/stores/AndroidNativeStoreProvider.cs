@@ -328,17 +328,22 @@ public abstract class AndroidNativeStoreProvider : Behaviour
         ForgetOnceSaved(ProductOf(args).ProductId, args.PurchaseToken ?? "");
     }
 
-    /// <summary>The game grants a consumable as it hears of it; once its data is saved the grant is safe.</summary>
+    /// <summary>
+    /// The game grants a consumable as it hears of it; once its data is saved the grant is safe. Until a save is known
+    /// to have succeeded the purchase stays listed, and is granted again at the next start: the game keeps the token
+    /// with the grant, so a purchase whose grant was saved after all adds nothing then.
+    /// </summary>
     static void ForgetOnceSaved(string productId, string token)
     {
-        if (Core.GetService<Keystane.Data.IDataService>() is { IsInitialized: true } data)
+        // Without a data service the game keeps its grants elsewhere, and nothing here can tell when they are safe.
+        if (Core.GetService<Keystane.Data.IDataService>() is not { } data)
+            UnsavedGrants.Remove(productId, token);
+        else if (data.IsInitialized)
             data.SaveAll(saved =>
             {
                 if (saved)
                     UnsavedGrants.Remove(productId, token);
             });
-        else
-            UnsavedGrants.Remove(productId, token);
     }
 
     /// <summary>
