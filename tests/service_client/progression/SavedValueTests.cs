@@ -82,11 +82,51 @@ public sealed class SavedValueTests : ClientTest
     }
 
     [IsolatedFact]
-    public void ThePlayerIdDecidesTheDefaultAvatar()
+    public void TheOwnDefaultAvatarIsTheOneThatOthersDeriveFromTheIdTheyAreShown()
     {
-        Configuration.PlayerId = "ab";
+        foreach (VanityItem avatar in Betting.config.avatarsGroup!.items)
+            avatar.itemSprite = Sprite.FromSvg("<svg/>");
 
-        Assert.Equal(('a' + 'b') % 16, VanityItemsManager.GetCurrentlySavedPlayerAvatarVanityItem()?.id);
+        // The shown id is known once the service has answered; before that, a drawn default travels in the profile.
+        foreach (
+            var (playerId, shown, seenAs) in new[]
+            {
+                ("g_secret", "p_ab", "p_ab"),
+                ("g_secret", "", "p_told_later"),
+                ("NOT SET YET!", "", "p_told_later"),
+            }
+        )
+        {
+            Configuration.PlayerId = playerId;
+            PlayerProfile.myLink = shown;
+            PlayerProfile.avatarId = UserData.NoAvatar;
+            VanityItemsManager.SaveCurrentVanityItem(Betting.config.avatarsGroup!.groupId, null);
+
+            Sprite? own = VanityItemsManager.GetCurrentlySavedPlayerAvatarVanityItem()?.itemSprite;
+            var seenByRival = new GameConnectionData
+            {
+                sender = seenAs,
+                receiver = "g_rival",
+                opponentData = new PlayerData { userData = new UserData(PlayerProfile.GetUserData().ToString()) },
+            };
+
+            Assert.NotNull(own);
+            Assert.Same(own, MatchmakingManager.GetOpponentPicture(seenByRival));
+        }
+
+        // The shown id outlives a restart, so the default stays the one that others see.
+        VanityItemsManager.SaveCurrentVanityItem(Betting.config.avatarsGroup!.groupId, null);
+        PlayerProfile.myLink = "p_ab";
+        RestartCore();
+        Configuration.PlayerId = "g_secret";
+        Assert.Equal(
+            ResourcesManager.GetDefaultAvatarIDForPlayerID("p_ab"),
+            VanityItemsManager.GetCurrentlySavedPlayerAvatarVanityItem()?.id
+        );
+        Assert.NotEqual(
+            ResourcesManager.GetDefaultAvatarIDForPlayerID("g_secret"),
+            ResourcesManager.GetDefaultAvatarIDForPlayerID("p_ab")
+        );
     }
 
     [IsolatedFact]

@@ -61,12 +61,19 @@ public static class VanityItemsManager
         return chosen;
     }
 
+    /// <summary>
+    /// Others derive a default avatar from the id by which the service shows them this player, never from the id that
+    /// acts for the player, which they are not told; so the player's own default comes from that same shown id.
+    /// </summary>
     private static int? ChooseDefaultAvatarId()
     {
-        if (Configuration.PlayerId is not (null or "" or "NOT SET YET!"))
-            return ResourcesManager.GetDefaultAvatarIDForPlayerID(Configuration.PlayerId);
+        if (
+            Configuration.PlayerId is not (null or "" or "NOT SET YET!")
+            && PlayerProfile.myLink is { Length: > 0 } shown
+        )
+            return ResourcesManager.GetDefaultAvatarIDForPlayerID(shown);
 
-        // Others could not derive this choice from the id that the player gets later, so the profile has to carry it.
+        // Others could not derive this choice from an id that is not known yet, so the profile has to carry it.
         int? drawn = ResourcesManager.GetDefaultAvatarIDForPlayerID(JsonSerializer.TextOf(Chance.Range(0, 1000)));
         if (drawn is { } avatarId)
             PlayerProfile.avatarId = avatarId;

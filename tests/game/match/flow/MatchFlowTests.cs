@@ -197,7 +197,8 @@ public class MatchFlowTests : MatchTest
     }
 
     /// <summary>
-    /// With inverted scoring, as in the tie-break, the nearer shot is the better one, and a miss puts nobody ahead.
+    /// With inverted scoring, as in the tie-break, the nearer shot is the better one, a miss puts nobody ahead, and any
+    /// hit beats a player who missed or has yet to shoot.
     /// </summary>
     [IsolatedTheory]
     [InlineData(false, 20, 15, 6, true)]
@@ -206,6 +207,9 @@ public class MatchFlowTests : MatchTest
     [InlineData(true, 20, 15, 3, true)]
     [InlineData(true, 20, 15, 5, false)]
     [InlineData(true, 20, 25, -1, false)]
+    [InlineData(true, -1, 0, 400, true)]
+    [InlineData(true, 0, 0, 400, true)]
+    [InlineData(true, 0, 0, -1, false)]
     public void ABotThatMustLoseKnowsWhichShotWouldPutItAhead(
         bool tieBreak,
         int mine,

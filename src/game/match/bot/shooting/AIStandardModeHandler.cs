@@ -137,13 +137,16 @@ public class AIStandardModeHandler : AIBaseModeHandler
         aimingVisualizer.PrepareForShoot(aimPoint, Now, nextSwipeTime);
     }
 
-    /// <summary>Whether these points would put the bot ahead of the player in the round.</summary>
+    /// <summary>
+    /// Whether these points would put the bot ahead of the player in the round. With inverted scoring a player who
+    /// missed, or has yet to shoot, is beaten by any hit, so a bot that must lose misses too.
+    /// </summary>
     public bool WillOpponentBeatPlayer(int points)
     {
         int bot = sceneReferences?.OpponentPlayer?.ScoreData?.CurrentScore ?? 0;
         int player = sceneReferences?.MyGamePlayer.ScoreData?.CurrentScore ?? 0;
         if (invertedScoring)
-            return points != -1 && bot + points < player;
+            return points != -1 && (player <= 0 || bot + points < player);
         return points != 0 && player < bot + points;
     }
 }
