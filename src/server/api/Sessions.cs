@@ -2,16 +2,27 @@ using Quiverhall.Server.Storage;
 
 namespace Quiverhall.Server.Api;
 
-/// <summary>The sessions of one service. They outlive the server, since a game restarts when it loses its session.</summary>
-sealed class Sessions(Database database, string service)
+/// <summary>
+/// The sessions of one service. They outlive the server, since a game restarts when it loses its session. Each service
+/// keeps its own newest ones, so that a flood of sessions of one service pushes out none of another's.
+/// </summary>
+sealed class Sessions(Database database, string service, int mostKept = 200_000)
 {
-    const int MostKept = 200_000;
+    // Finding the oldest of the kept ones walks all of them, so it is done once in a while rather than at every start.
+    readonly int trimEvery = Math.Clamp(mostKept / 100, 1, 1000);
+    int started;
 
     public string Start()
     {
         string id = Secrets.NewId();
         database.Execute($"INSERT INTO sessions (fingerprint, service) VALUES ({Secrets.Fingerprint(id)}, {service})");
-        database.Execute($"DELETE FROM sessions WHERE rowid <= last_insert_rowid() - {MostKept}");
+        if (++started % trimEvery == 0)
+            database.Execute(
+                $"""
+                DELETE FROM sessions WHERE service = {service} AND rowid <= (
+                    SELECT rowid FROM sessions WHERE service = {service} ORDER BY rowid DESC LIMIT 1 OFFSET {mostKept})
+                """
+            );
         return id;
     }
 

@@ -10,6 +10,7 @@ static class Schema
         BEGIN IMMEDIATE;
 
         CREATE TABLE IF NOT EXISTS sessions (fingerprint TEXT PRIMARY KEY, service TEXT NOT NULL, player TEXT);
+        CREATE INDEX IF NOT EXISTS sessions_by_service ON sessions (service);
         CREATE TABLE IF NOT EXISTS replies (request TEXT PRIMARY KEY, reply TEXT NOT NULL);
 
         CREATE TABLE IF NOT EXISTS data_points (
