@@ -415,6 +415,10 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
         Run(2);
         for (int bow = 0; bow < 3; bow++)
             Quiverhall.Game.App.DefinedProperties.SetBowModeTutorialPassed(bow, true);
+        // An archer who has had every lesson has also been told of the wind and of the skill shot that follow them.
+        Quiverhall.Game.App.DefinedProperties.SeenWindFeature.Value = true;
+        if (Core.GetModule<Quiverhall.Game.SkillShot.SkillShotManagerModule>() is { } skillShot)
+            skillShot.IsSkillshotSeenUnlocked.Value = true;
     }
 
     /// <summary>
