@@ -104,7 +104,9 @@ public class ProofTests : ScreenTest
                             Line("Row 1"),
                             Kit.Box().Sized(10, 1520 - 105 - 16 - 2 * 16 - Line("").SizeDelta.Y),
                             Kit.Paragraph(lines: 3)
-                                .Raw("Better parts make a better bow. Open chests for cards, then upgrade a part or use a new one.")
+                                .Raw(
+                                    "Better parts make a better bow. Open chests for cards, then upgrade a part or use a new one."
+                                )
                                 .Wide(700),
                             Kit.Box().Sized(10, 1200)
                         )

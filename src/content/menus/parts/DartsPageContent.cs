@@ -8,6 +8,7 @@ namespace Quiverhall.Content;
 static class DartsPageContent
 {
     const float Width = 1000;
+
     // Low enough that the tip below the parts shows whole on the page's first view.
     const float PreviewHeight = 720;
     static readonly (string Icon, string Key)[] Bows =

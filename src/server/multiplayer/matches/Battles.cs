@@ -101,6 +101,8 @@ sealed class Battles(Database database, Trophies trophies, LeagueGroups leagues,
                 && Find(room, loser) is { } stake
                 && MarkReported(room, loser)
                 && stake.Ranked
+                // Booked with every request: a stake of an arena that the tuning has since lost must not fail them all.
+                && stake.Arena < tuning.Arenas.Length
             )
                 trophies.Add(loser, stake.Arena, -stake.Lose);
         }

@@ -150,7 +150,10 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
     /// <summary>How long after the player has read that the progress is not saved the game says it again at the soonest.</summary>
     const float FailedSaveRetold = 300;
 
-    /// <summary>The real time until which a failed save is not told again; infinite while the player is being told.</summary>
+    /// <summary>
+    /// The real time until which a failed save is not told again. It is set when the player is told, not only when the
+    /// message is closed, since another message may take the dialog's place before the player closes it.
+    /// </summary>
     static float failedSaveToldUntil;
 
     /// <summary>
@@ -162,7 +165,7 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
     {
         if (Clock.RealTime < failedSaveToldUntil || Core.UI.DefinedWindows.MessageDialog is not { } dialog)
             return;
-        failedSaveToldUntil = float.PositiveInfinity;
+        failedSaveToldUntil = Clock.RealTime + FailedSaveRetold;
         dialog.Show(
             "saveFailedTitle",
             "saveFailedText",
