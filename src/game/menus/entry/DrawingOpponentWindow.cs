@@ -121,18 +121,23 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
 
         if (ChallengingFriend || !(IsVisible || IsShowing))
             drawingAnimation.StopRollImmediately(sprite);
+        else if (drawingAnimation.CurrentState != AtlasImageScrollController.State.Scrolling)
+        {
+            // The roll has not begun yet, or was called off: there is nothing to slow down, so the face lands at once.
+            drawingAnimation.StopRollImmediately(sprite);
+            EndRoll();
+        }
         else
-            drawingAnimation.StopRoll(
-                sprite,
-                () =>
-                {
-                    drawingLoop?.Stop();
-                    drawingLoop = null;
-                    Core.Audio.Play("drawing_end");
-                    OnRollStopped();
-                }
-            );
+            drawingAnimation.StopRoll(sprite, EndRoll);
         avatars?.opponentAvatar = sprite;
+    }
+
+    void EndRoll()
+    {
+        drawingLoop?.Stop();
+        drawingLoop = null;
+        Core.Audio.Play("drawing_end");
+        OnRollStopped();
     }
 
     protected override void Initialize()
