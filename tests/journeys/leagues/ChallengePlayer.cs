@@ -58,7 +58,7 @@ public abstract class ChallengePlayer : Quiverhall.Journeys.Match.Archer
             {
                 Assert.True(second < 900, "The challenge match did not end.");
                 if (toWin && IsPlayersToShoot())
-                    AimedShot();
+                    AimedShot(AllowingForDropAndWind);
                 Run(0.5f);
             }
             Run(2);
