@@ -42,9 +42,11 @@ public static partial class BidirectionalText
 
         var rest = text.AsSpan();
         var visual = new StringBuilder(rest.Length);
+        // The tags still open at the end of a line, which style the next one too.
+        string[] open = [];
         for (int end; (end = rest.IndexOfAny('\n', '\r')) >= 0; rest = rest[(end + 1)..])
-            visual.Append(Convert(rest[..end], rightToLeft)).Append(rest[end]);
-        return visual.Append(Convert(rest, rightToLeft)).ToString();
+            visual.Append(Convert(rest[..end], rightToLeft, ref open)).Append(rest[end]);
+        return visual.Append(Convert(rest, rightToLeft, ref open)).ToString();
     }
 
     /// <summary>
@@ -57,11 +59,11 @@ public static partial class BidirectionalText
     [GeneratedRegex(@"(?<![\p{L}\p{Nd}])[+\-\u2212]\p{Nd}+(?:[.,]\p{Nd}+)*")]
     private static partial Regex SignedNumber();
 
-    static string Convert(ReadOnlySpan<char> line, bool rightToLeft)
+    static string Convert(ReadOnlySpan<char> line, bool rightToLeft, ref string[] open)
     {
         if (line.IsEmpty)
             return "";
-        var styled = StyledLine.Read(line);
+        var styled = StyledLine.Read(line, ref open);
         if (styled is not null)
             return styled.ToVisualOrder(rightToLeft);
         var visual = new StringBuilder(line.Length);
@@ -94,14 +96,18 @@ public static partial class BidirectionalText
             [],
         ];
 
-        /// <summary>The line's letters and their styles; null for a line without any tag that is read.</summary>
-        public static StyledLine? Read(ReadOnlySpan<char> line)
+        /// <summary>
+        /// The line's letters and their styles; null for a line without any tag that is read, and none open before it.
+        /// </summary>
+        /// <param name="carried">The tags open where the line starts; then those open where it ends.</param>
+        public static StyledLine? Read(ReadOnlySpan<char> line, ref string[] carried)
         {
-            if (!line.Contains('<'))
+            if (carried.Length == 0 && !line.Contains('<'))
                 return null;
             var read = new StyledLine();
-            var open = new List<string>();
-            bool hasTags = false;
+            var open = new List<string>(carried);
+            read.styles.Add(carried);
+            bool hasTags = carried.Length > 0;
             for (var rest = line; !rest.IsEmpty; )
             {
                 int end = rest[0] == '<' ? rest.IndexOf('>') : -1;
@@ -119,6 +125,7 @@ public static partial class BidirectionalText
                 read.Add(rest[0], read.styles.Count - 1);
                 rest = rest[1..];
             }
+            carried = [.. open];
             return hasTags ? read.WithSignsKeptWithDigits() : null;
         }
 
@@ -152,6 +159,8 @@ public static partial class BidirectionalText
 
         public string ToVisualOrder(bool rightToLeft)
         {
+            if (letters.Length == 0)
+                return "";
             var (shaped, shapedStyles) = Shaped();
             char[] visual = Icu.Reorder(shaped, rightToLeft, out int[] logicalOf);
             var written = new StringBuilder(visual.Length * 2);

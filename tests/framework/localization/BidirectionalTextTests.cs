@@ -29,6 +29,8 @@ public class BidirectionalTextTests
     [InlineData("<b>x א</b>ב", false, "<b>x </b>ב<b>א</b>")]
     [InlineData("<size=40>שלום</size>\n<i>עולם</i>", true, "<size=40>םולש</size>\n<i>םלוע</i>")]
     [InlineData("<b>bold</b> plain", false, "<b>bold</b> plain")]
+    [InlineData("<color=red>אב\nגד</color> הו", true, "<color=red>בא</color>\nוה <color=red>דג</color>")]
+    [InlineData("</b>א<b>", true, "א")]
     [InlineData("א <x> ב", true, "ב <x> א")]
     public void MarkupStaysWithTheLettersThatItStyles(string logical, bool rightToLeft, string visual) =>
         Assert.Equal(visual, BidirectionalText.ToVisualOrder(logical, rightToLeft));
