@@ -232,15 +232,10 @@ public partial class MenuGallery : ReturningPlayer
             .ToList();
         if (shrunk.Count > 0)
             shrunkTexts.Add($"{name}: {string.Join(", ", shrunk.Distinct())}");
-        faults.AddRange(Proof.OfTheScreen().Where(fault => !IsKnown(fault)).Select(fault => $"{name}: {fault}"));
+        faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
     }
 
     readonly List<string> faults = [];
-
-    // Known, and not yet mended: a ranking pins the player's own row over the foot of its list, where it hides the
-    // last row that the list shows, as the list's window does not end above it.
-    static bool IsKnown(string fault) =>
-        fault.Contains("/Ranking/Content/LeaderboardsPanel/") && fault.Contains("covered by");
 
     // Gathered over the whole walk, so that one run names every text that does not fit.
     readonly List<string> shrunkTexts = [];
