@@ -47,6 +47,12 @@ public partial class MenuGallery : ReturningPlayer
                     Run(2);
                     Shoot(tag, $"leagues-{ranking}");
                 }
+                // At its end the list shows its last row whole, clear of the player's own row pinned below it.
+                Tap("rankingWorld");
+                Run(2);
+                Wheel("Ranking", -200);
+                Run(2);
+                Shoot(tag, "leagues-rankingWorld-end");
                 Close();
                 Tap("playerAvatar");
                 Run(1.5f);
