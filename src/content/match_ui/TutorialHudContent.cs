@@ -61,8 +61,9 @@ static class TutorialHudContent
     static RectObject MessagePanel() =>
         Kit.Widget<TutorialMessageInfo>(message =>
         {
-            // Tucked up under its ribbon, so that it leaves the round's clock below it in view.
-            var text = Kit.Paper(Kit.Paragraph("", lines: 3).Into(out message.topMessageLabel))
+            // Tucked up under its ribbon, so that it leaves the round's clock below it in view; four lines hold the
+            // longest step's text in every language at a size that reads.
+            var text = Kit.Paper(Kit.Paragraph("", lines: 4).Into(out message.topMessageLabel))
                 .Pad(new Insets(Metrics.Padding, 20, Metrics.Padding, 16))
                 .Wide(900)
                 .Into(out message.messageParent);
@@ -80,7 +81,8 @@ static class TutorialHudContent
             .Pad(Metrics.Padding)
             .Backed(Shapes.Panel)
             .Wide(860)
-            .At(Alignment.Center, 0, -120)
+            // Clear of the step's panel, which may stand in the middle of the screen above it.
+            .At(Alignment.Center, 0, -180)
             .Hidden();
 
     /// <summary>A hand that presses the screen with a ring growing under its finger: "press and hold".</summary>
