@@ -61,9 +61,8 @@ static class TutorialHudContent
     static RectObject MessagePanel() =>
         Kit.Widget<TutorialMessageInfo>(message =>
         {
-            // Tucked up under its ribbon, so that it leaves the round's clock below it in view; four lines hold the
-            // longest step's text in every language at a size that reads.
-            var text = Kit.Paper(Kit.Paragraph("", lines: 4).Into(out message.topMessageLabel))
+            // Tucked up under its ribbon, so that it leaves the round's clock below it in view.
+            var text = Kit.Paper(Kit.Paragraph("", lines: 3).Into(out message.topMessageLabel))
                 .Pad(new Insets(Metrics.Padding, 20, Metrics.Padding, 16))
                 .Wide(900)
                 .Into(out message.messageParent);
