@@ -14,9 +14,6 @@ public interface ITutorialProgress
     /// <summary>The tour stands at its step of opening a chest.</summary>
     bool IsAtChestOpening { get; }
 
-    /// <summary>The step that the tour now shows.</summary>
-    string? CurrentMenuStepId { get; }
-
     void RestoreMenuStepToCheckpoint();
 
     void MigrateMenuProgress();

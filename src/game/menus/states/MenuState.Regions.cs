@@ -1,4 +1,5 @@
 using Keystane;
+using Keystane.Networking.RoomLinkCore;
 using Quiverhall.RoomLink;
 
 namespace GameStates;
