@@ -4,8 +4,8 @@ using Items;
 using Keystane;
 using Keystane.UI;
 using Modes;
-using Quiverhall.Game.Progression;
 using Quiverhall.Game.App;
+using Quiverhall.Game.Progression;
 
 namespace Quiverhall.Game.Challenges;
 

@@ -1,8 +1,8 @@
 using ExponeaEvents;
 using Gameplay;
+using GameStates;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
-using GameStates;
 
 namespace Chests;
 
@@ -19,8 +19,7 @@ public partial class ChestsController
     static bool IsTutorialMenuPassed() => DefinedProperties.TutorialMenuPassed.Value;
 
     /// <summary>Opening the tour's chest costs no gems.</summary>
-    static bool IsChestTutorialStep() =>
-        Port<ITutorialProgress>.Served?.IsAtChestOpening ?? false;
+    static bool IsChestTutorialStep() => Port<ITutorialProgress>.Served?.IsAtChestOpening ?? false;
 
     static void OnCrownChestClaimed()
     {

@@ -4,8 +4,8 @@ using ExponeaEvents;
 using Gameplay;
 using Items;
 using Keystane;
-using Store;
 using Quiverhall.Game.App;
+using Store;
 
 namespace SolvaryStore;
 
@@ -87,9 +87,7 @@ public static partial class MoreUtils
     {
         Core.Store.AddCurrency(entry.Name, entry.Amount);
         ExponeaWrapper.LogRewardCurrency(entry.Name, entry.Amount, source);
-        if (
-            Port<ICurrencyCounters>.Served is not { IsShown: true, SubscriptionPanelPosition: { } panel } counters
-        )
+        if (Port<ICurrencyCounters>.Served is not { IsShown: true, SubscriptionPanelPosition: { } panel } counters)
             return;
         if (particles)
             counters.PlayParticlesAndUpdateCounter(panel, entry.Name, entry.Amount);

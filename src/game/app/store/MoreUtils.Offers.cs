@@ -5,8 +5,8 @@ using Items;
 using Keystane;
 using Keystane.Audio;
 using Keystane.UI;
-using Store;
 using Quiverhall.Game.App;
+using Store;
 
 namespace SolvaryStore;
 

@@ -64,8 +64,7 @@ public class ForceClickHud : HudWindow
     /// of its own and is what the step explains: the pointer leaves it clear and only points, and still lets no other tap
     /// through.
     /// </summary>
-    static bool LiesOnTheMenu(SceneObject target) =>
-        target.GetInParents<Window>() is null or IMenuSurface;
+    static bool LiesOnTheMenu(SceneObject target) => target.GetInParents<Window>() is null or IMenuSurface;
 
     /// <summary>
     /// A hand over the control's top edge may hide a text just above it, such as a countdown or a badge: it then points

@@ -5,9 +5,9 @@ using Gameplay;
 using Keystane;
 using Keystane.UI;
 using ORVEX;
+using Quiverhall.Game.App;
 using Quiverhall.Game.Progression;
 using SolvaryStore;
-using Quiverhall.Game.App;
 
 namespace Quiverhall.Game.Rewards;
 

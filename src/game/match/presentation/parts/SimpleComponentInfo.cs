@@ -5,9 +5,9 @@ using Keystane;
 using Keystane.UI;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.App;
 using UI.Controls;
 using UI.Menu;
-using Quiverhall.Game.App;
 
 namespace UI.Parts;
 

@@ -4,13 +4,13 @@ using Gameplay;
 using Gameplay.Commands;
 using Gameplay.UI;
 using Keystane;
+using Keystane.Networking;
 using ORVEX;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Bow;
 using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Game.Match.Targets;
-using Keystane.Networking;
 
 namespace Quiverhall.Game.Tutorial;
 
