@@ -22,6 +22,12 @@ public class ProofTests : ScreenTest
             { "past a mask", "is cut at the right" },
             { "covered", "covered by" },
             { "behind a dimmer", null },
+            { "behind a card's dimmer", null },
+            { "half in the shade", "covered by" },
+            { "a badge named as a dimmer", "covered by" },
+            { "a button named as a dimmer", "overlap" },
+            { "a dimmer that closes its window", null },
+            { "a panel past the foot", "The window" },
             { "buttons over one another", "overlap" },
             { "tall window", "The window" },
             { "empty list", "is empty and does not say why" },
@@ -82,6 +88,44 @@ public class ProofTests : ScreenTest
                 )
                 .Fill(),
             "behind a dimmer" => Kit.Box(Line("Behind the window").At(Alignment.Center), Kit.Dimmer()).Fill(),
+            // A see-through sheet over all of a card dims it, whatever the sheet is called.
+            "behind a card's dimmer" => Kit.Box(
+                    Kit.Box(
+                            Kit.Panel(Line("Locked arena")).Fill(),
+                            Kit.Plate(Palette.Night.WithAlpha(0.6f)).Named("Shade").Fill()
+                        )
+                        .Sized(800, 400)
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            "half in the shade" => Kit.Box(
+                    Line("Half in the shade").Wide(600).At(Alignment.Center),
+                    Kit.Plate(Palette.Night.WithAlpha(0.6f)).Named("Dimmer").Sized(300, 200).At(Alignment.Center, 150)
+                )
+                .Fill(),
+            "a badge named as a dimmer" => Kit.Box(
+                    Line("Under the badge").Wide(500).At(Alignment.Center),
+                    Kit.Shape(Shapes.Disc).Tinted(Palette.Red).Named("Dimmer").Sized(120).At(Alignment.Center)
+                )
+                .Fill(),
+            "a button named as a dimmer" => Kit.Box(
+                    Kit.Button(Tone.Main, "").Raw("Buy").Wide(400).At(Alignment.Center, -150),
+                    Kit.Button(Tone.Neutral, "").Raw("Info").Named("Dimmer").Wide(400).At(Alignment.Center, 150, 40)
+                )
+                .Fill(),
+            "a dimmer that closes its window" => Kit.Box(
+                    Kit.Dimmer().Named("Outside").Tappable(() => { }),
+                    Kit.Button(Tone.Main, "").Raw("Buy").Wide(400).At(Alignment.Center)
+                )
+                .Fill(),
+            "a panel past the foot" => Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Panel(Kit.Heading().Raw("Quiver"), Line("Twelve arrows, all straight"))
+                        .Named("Dimmer")
+                        .Sized(Metrics.DialogWidth, 900)
+                        .At(Alignment.Bottom, 0, -300)
+                )
+                .Fill(),
             "tall window" => Kit.Dialog(
                 Kit.Title().Raw("Statistics"),
                 () => { },

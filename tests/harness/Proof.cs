@@ -26,6 +26,9 @@ public sealed class Proof
     /// <summary>The share of a text's lines above the foot of a list's first view beyond which the text must be whole.</summary>
     const float MostlyShown = 0.6f;
 
+    /// <summary>A picture fainter than this lets what lies under it show through, as a dimmer does.</summary>
+    const float SeeThrough = 0.95f;
+
     /// <summary>The least room between a text's letters and the sides of the card that it is on.</summary>
     const float CardMargin = 12;
 
@@ -59,8 +62,9 @@ public sealed class Proof
         if (text.Text.Trim().Length == 0 || !IsOnShow(text) || ShownArea(text.Rect, scrolling: true) is not { } shown)
             return;
         var (painted, covers) = coverage.Of(text);
-        // A dimmer puts what lies under it behind the window or card that it sets off, whatever its size.
-        if (covers.Any(cover => cover.Over.Owner.Name == "Dimmer"))
+        // A dimmer puts what lies wholly under it behind the window or card that it sets off, whatever its size.
+        var ink = coverage.InkOf(text) ?? CanvasGeometry.ScreenArea(text.Rect);
+        if (covers.Any(cover => IsDimmer(cover.Over) && Holds(CanvasGeometry.ScreenArea(cover.Over.Rect), ink)))
             return;
         string name = $"\"{Sight.Plain(text.Text)}\" ({text.Owner.Path})";
         var layout = text.Layout;
@@ -73,11 +77,11 @@ public sealed class Proof
         float slack = LineSlack * size + EdgeSlack;
         if (CuttingFirstView(text.Rect, lines, slack) is { } list)
             faults.Add($"{name} is cut at the foot of the first view of {list.Owner.Path}");
-        if (InListWindow(text.Rect, lines) is not { } ink)
+        if (InListWindow(text.Rect, lines) is not { } seen)
             return;
-        if (Overhang(ink, new Area(0, 0, Display.Width, Display.Height), slack, EdgeSlack) is { } off)
+        if (Overhang(seen, new Area(0, 0, Display.Width, Display.Height), slack, EdgeSlack) is { } off)
             faults.Add($"{name} leaves the screen {off}");
-        else if (Overhang(ink, shown, slack, EdgeSlack) is { } cut)
+        else if (Overhang(seen, shown, slack, EdgeSlack) is { } cut)
             faults.Add($"{name} is cut {cut}");
         else if (layout.IsTruncated)
             faults.Add($"{name} is cut short: its last lines do not fit");
@@ -129,18 +133,20 @@ public sealed class Proof
         return null;
     }
 
-    /// <summary>Dialog frames and whatever can be tapped stay wholly on the screen and inside the masks that are not lists.</summary>
+    /// <summary>
+    /// Windows, panels and cards, and whatever can be tapped, stay wholly on the screen and inside the masks that are
+    /// not lists.
+    /// </summary>
     void CheckPlace(RectObject item)
     {
-        bool isFrame = item.Name == "Frame" && item.Get<Graphic>() is not null;
         bool isControl = item.Get<Control>() is not null;
-        if (!(isFrame || isControl) || item.Get<Graphic>() is not { } graphic || !IsOnShow(graphic))
+        if (!(isControl || IsSurface(item)) || item.Get<Graphic>() is not { } graphic || !IsOnShow(graphic))
             return;
         if (ShownArea(item, scrolling: true) is not { } shown)
             return;
         if (InListWindow(item, CanvasGeometry.ScreenArea(item)) is not { } whole)
             return;
-        string what = isFrame ? "window" : "control";
+        string what = isControl ? "control" : "window";
         if (Overhang(whole, new Area(0, 0, Display.Width, Display.Height), EdgeSlack, EdgeSlack) is { } off)
             faults.Add($"The {what} {item.Path} leaves the screen {off}");
         else if (Overhang(whole, shown, EdgeSlack, EdgeSlack) is { } cut)
@@ -162,15 +168,16 @@ public sealed class Proof
             )
             .ToList();
         var dimmers = shown
-            .Where(item => item.Name == "Dimmer" && item.Get<Graphic>() is { } graphic && IsOnShow(graphic))
+            .Where(item => item.Get<Graphic>() is { } graphic && IsDimmer(graphic) && IsOnShow(graphic))
             .Select(dimmer =>
                 (Order: coverage.OrderOf(dimmer.Get<Graphic>()!), Area: CanvasGeometry.ScreenArea(dimmer))
             )
             .ToList();
+        // A dimmer that closes its window when tapped lies under the whole window; what it dims is behind it.
         controls.RemoveAll(control =>
-            control.Item.Name == "Dimmer"
+            IsDimmer(control.Item.Get<Graphic>()!)
             || dimmers.Any(dimmer =>
-                dimmer.Order > coverage.OrderOf(control.Item.Get<Graphic>()!) && dimmer.Area.Overlaps(control.Area)
+                dimmer.Order > coverage.OrderOf(control.Item.Get<Graphic>()!) && Holds(dimmer.Area, control.Area)
             )
         );
         for (int i = 0; i < controls.Count; i++)
@@ -188,6 +195,34 @@ public sealed class Proof
     }
 
     static bool Holds(Area outer, Area inner) => Overhang(inner, outer, EdgeSlack, EdgeSlack) is null;
+
+    /// <summary>
+    /// A dimmer, by what it is rather than by its name: a plain picture that lets what lies under it show through,
+    /// draws no text, and spans all that it stands on, the whole screen or the card or window that it dims.
+    /// </summary>
+    static bool IsDimmer(Graphic graphic) =>
+        graphic is Picture { FillAmount: >= 1, Enabled: true } picture
+        && picture.Owner is RectObject sheet
+        && picture.Alpha * Glance.Opacity(sheet) is > 0 and < SeeThrough
+        && !sheet.Subtree().Any(item => item.Get<TextBlock>() is not null)
+        && sheet.Parent is RectObject under
+        && Holds(CanvasGeometry.ScreenArea(sheet), CanvasGeometry.ScreenArea(under));
+
+    /// <summary>
+    /// A window, panel or card: a picture with a sprite that is mostly opaque and holds texts or controls, unless it
+    /// spans the screen as a backdrop does.
+    /// </summary>
+    static bool IsSurface(RectObject item)
+    {
+        if (item.Get<Picture>() is not { Sprite: not null, Enabled: true } picture || picture.Alpha < SeeThrough)
+            return false;
+        Area area = CanvasGeometry.ScreenArea(item);
+        if (area.Width * area.Height > 0.9f * Display.Width * Display.Height)
+            return false;
+        return item.Subtree()
+            .Skip(1)
+            .Any(inside => inside.Get<TextBlock>() is { Text.Length: > 0 } || inside.Get<Control>() is not null);
+    }
 
     static Area Clip(Area area, Area bounds)
     {

@@ -47,12 +47,12 @@ public class BridgeTests : ScreenTest
     }
 
     [IsolatedFact]
-    public void ThePurchaseSheetShowsTheShippedPrice()
+    public void ThePurchaseSheetShowsTheShippedPriceAsTheShopDoes()
     {
         using var plugin = new NativeClass(NativeNames.Store);
         using var store = plugin.CallStatic<NativeObject>("getInstance");
         store.Call("purchase", "com.quiverhall.gems_2");
-        WaitFor("$4.99");
+        WaitFor($"{4.99.ToString("F2", System.Globalization.CultureInfo.CurrentCulture)} USD");
         Run(0.3f);
         Screenshot("phone-purchase");
         Assert.True(store.Call<bool>("isOperationInProgress"));

@@ -52,8 +52,10 @@ public static partial class Kit
     /// <summary>A line of paper to type on.</summary>
     public static RectObject TextField(string placeholderKey = "", int characterLimit = 0)
     {
-        // A field with a limit keeps room at its end for the count of characters, so that a full one says so.
-        var inside = new Insets(32, 12, characterLimit > 0 ? 136 : 32, 8);
+        // A field with a limit keeps room at its end for the count of characters, so that a full one says so, and as
+        // much at its start, so that the centred text stays in the middle of the field.
+        float side = characterLimit > 0 ? 136 : 32;
+        var inside = new Insets(side, 12, side, 8);
         var selection = Plate(Palette.Blue.WithAlpha(0.35f)).Sized(0, 60).On(Alignment.Left);
         var caret = Plate(Palette.Ink).Sized(4, 60).On(Alignment.Left);
         var typed = Lettering("", TypeScale.Heading).Tinted(Palette.Ink).Fill(inside).With(selection, caret);

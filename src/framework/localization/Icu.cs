@@ -29,6 +29,8 @@ static class Icu
     [UnmanagedFunctionPointer(CallingConvention.Cdecl, CharSet = CharSet.Unicode)]
     delegate int WriteCall(nint paragraph, [Out] char[] result, int capacity, ushort options, ref int status);
 
+    delegate void MapCall(nint paragraph, [Out] int[] map, ref int status);
+
     delegate nint OpenCall();
     delegate void SetCall(nint paragraph, nint text, int length, byte level, nint embeddingLevels, ref int status);
     delegate void CloseCall(nint paragraph);
@@ -38,6 +40,7 @@ static class Icu
         OpenCall OpenParagraph,
         SetCall SetParagraph,
         WriteCall WriteReordered,
+        MapCall VisualMap,
         CloseCall CloseParagraph
     );
 
@@ -61,7 +64,11 @@ static class Icu
     /// is as long as the text: ICU's own removal of them miscounts what it writes where a mark follows one, or stands
     /// first in a line, and loses that mark.
     /// </summary>
-    public static char[] Reorder(char[] text, bool rightToLeft)
+    public static char[] Reorder(char[] text, bool rightToLeft) => Reorder(text, rightToLeft, out _);
+
+    /// <inheritdoc cref="Reorder(char[], bool)"/>
+    /// <param name="logicalOf">For each character of the result, where it stood in the text.</param>
+    public static char[] Reorder(char[] text, bool rightToLeft, out int[] logicalOf)
     {
         var calls = Loaded;
         // ICU keeps pointing at the text between the two calls.
@@ -75,6 +82,9 @@ static class Icu
             calls.SetParagraph(paragraph, pinned.AddrOfPinnedObject(), text.Length, level, 0, ref status);
             const ushort options = KeepCombiningMarksWithBase | MirrorPairs;
             int length = calls.WriteReordered(paragraph, visual, visual.Length, options, ref status);
+            Check(status);
+            logicalOf = new int[text.Length];
+            calls.VisualMap(paragraph, logicalOf, ref status);
             Check(status);
             return length == text.Length
                 ? visual[..length]
@@ -109,6 +119,7 @@ static class Icu
             Call<OpenCall>("ubidi_open"),
             Call<SetCall>("ubidi_setPara"),
             Call<WriteCall>("ubidi_writeReordered"),
+            Call<MapCall>("ubidi_getVisualMap"),
             Call<CloseCall>("ubidi_close")
         );
     }

@@ -10,7 +10,7 @@ static class PurchaseSheet
             {
                 Parts =
                 [
-                    new SheetRow(product.IsSubscription ? "Subscription" : "Price", product.Price),
+                    new SheetRow(product.IsSubscription ? "Subscription" : "Price", product.PriceWithCode),
                     new SheetRow("Account", Account.Current.Address),
                     new SheetRow("Paid with", "Play money"),
                 ],

@@ -16,6 +16,12 @@ public sealed record StoreProduct(string ProductId, string Title, double PriceAm
 
     public string CurrencyCode => "USD";
 
+    /// <summary>
+    /// The price as the game's own shop shows it, the amount with the device's decimal mark and the currency's code,
+    /// such as "4.99 USD", so that the sheet and the shop tell the same price.
+    /// </summary>
+    public string PriceWithCode => $"{PriceAmount.ToString("F2", CultureInfo.CurrentCulture)} {CurrencyCode}";
+
     public string Type => IsSubscription ? "SUBSCRIPTION" : "IAP";
 
     public string OriginalJson =>

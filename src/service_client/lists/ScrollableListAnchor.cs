@@ -6,6 +6,12 @@ public sealed class ScrollableListAnchor : Behaviour
     private ScrollableList? list;
     private int index;
 
+    /// <summary>
+    /// Past the end of the list, the object stands just beyond the foot of the view instead of in its last slot, in
+    /// room that the layout leaves it there, so that it hides none of the rows.
+    /// </summary>
+    public bool standsPastTheEnd;
+
     public void SetAt(ScrollableList list, int index)
     {
         this.list?.Moved -= Follow;
@@ -22,7 +28,11 @@ public sealed class ScrollableListAnchor : Behaviour
     {
         if (!Enabled || list is null)
             return;
-        float slot = Math.Clamp(index - list.Position, 0, list.Slots - 1);
+        // A view that is not laid out yet may have no height at all.
+        float last = standsPastTheEnd
+            ? Math.Max(list.scrollView.View.Bounds.Height / list.elementSize, 0)
+            : list.Slots - 1;
+        float slot = Math.Clamp(index - list.Position, 0, last);
         Owner.Position = Owner.Position.WithY(list.GetSlotPosition(slot).Y);
     }
 }

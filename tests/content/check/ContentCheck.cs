@@ -132,7 +132,8 @@ public class ContentCheck : ScreenTest
                         dialog.buttons = new WindowButton[1];
                         return Kit.Column(
                                 Kit.Title("noSuchText").Into(out dialog.title),
-                                Kit.IconButton("no/such/picture")
+                                Kit.IconButton("no/such/picture"),
+                                Kit.Widget<Gauge>(gauge => Kit.Text().Raw("7"))
                             )
                             .Transition(Curve.Linear(), new PlaySoundEffectorData { SoundKey = "noSuchSound" });
                     }
@@ -149,9 +150,22 @@ public class ContentCheck : ScreenTest
             "bound to nothing",
             "picture 'no/such/picture'",
             "'noSuchSound'",
+            "sample: Gauge on 'sample/Column/Gauge' leaves 'needle' unset",
         ];
         Assert.All(expected, mistake => Assert.Single(inspector.Faults, fault => fault.Contains(mistake)));
         Assert.Equal(expected.Length, inspector.Faults.Count());
+    }
+
+    /// <summary>Authored state that a builder forgot, beside state that may well be absent.</summary>
+    sealed class Gauge : Behaviour
+    {
+        [Serialized]
+        Label needle = null!;
+
+        [Serialized]
+        Label? caption = null;
+
+        public Label Shown => caption ?? needle;
     }
 
     static void AssertNone(IEnumerable<string> faults)

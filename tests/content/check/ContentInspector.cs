@@ -124,13 +124,17 @@ sealed class ContentInspector(ShippedKeys keys)
         {
             var member = MemberOf(field);
             object? value = field.GetValue(holder);
-            if (member.IsDefined(typeof(RequiredMemberAttribute)) && HasGap(field, value))
+            if (IsAuthored(member) && HasGap(field, value))
                 faults.Add($"{place} leaves '{member.Name}' unset");
             if (value is string { Length: > 0 } key && NamesASound(member.Name))
                 ExpectSound(place, key);
             InspectValue($"{place}.{member.Name}", value);
         }
     }
+
+    /// <summary>A member that its builder must fill: one it is required to set, or authored state it holds.</summary>
+    static bool IsAuthored(MemberInfo member) =>
+        member.IsDefined(typeof(RequiredMemberAttribute)) || member.IsDefined(typeof(SerializedAttribute));
 
     static bool HasGap(FieldInfo field, object? value)
     {

@@ -19,6 +19,22 @@ public class BidirectionalTextTests
     public void TextIsShapedMirroredAndReordered(string logical, bool rightToLeft, string visual) =>
         Assert.Equal(visual, BidirectionalText.ToVisualOrder(logical, rightToLeft));
 
+    // The tags of rich text stay whole and round the letters that they style, which move without them.
+    [Theory]
+    [InlineData("<color=#FFD23F>30</color> باب", true, "\uFE8F\uFE8E\uFE91 <color=#FFD23F>30</color>")]
+    [InlineData("<color=#39E0B0>+30</color> שלום", true, "םולש <color=#39E0B0>+30</color>")]
+    [InlineData("<color=#FFD23F>باب</color> 30", true, "30 <color=#FFD23F>\uFE8F\uFE8E\uFE91</color>")]
+    [InlineData("<b>Bow باب</b> باب", true, "\uFE8F\uFE8E\uFE91 <b>\uFE8F\uFE8E\uFE91 Bow</b>")]
+    [InlineData("<b><color=red>א</color> ב</b>", true, "<b>ב <color=red>א</color></b>")]
+    [InlineData("<b>x א</b>ב", false, "<b>x </b>ב<b>א</b>")]
+    [InlineData("<size=40>שלום</size>\n<i>עולם</i>", true, "<size=40>םולש</size>\n<i>םלוע</i>")]
+    [InlineData("<b>bold</b> plain", false, "<b>bold</b> plain")]
+    [InlineData("<color=red>אב\nגד</color> הו", true, "<color=red>בא</color>\nוה <color=red>דג</color>")]
+    [InlineData("</b>א<b>", true, "א")]
+    [InlineData("א <x> ב", true, "ב <x> א")]
+    public void MarkupStaysWithTheLettersThatItStyles(string logical, bool rightToLeft, string visual) =>
+        Assert.Equal(visual, BidirectionalText.ToVisualOrder(logical, rightToLeft));
+
     [Theory]
     [InlineData("\u05B4אב", "בא\u05B4")]
     [InlineData("א\u200F\u05B4ב", "בא\u05B4")]

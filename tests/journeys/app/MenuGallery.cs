@@ -47,6 +47,12 @@ public partial class MenuGallery : ReturningPlayer
                     Run(2);
                     Shoot(tag, $"leagues-{ranking}");
                 }
+                // At its end the list shows its last row whole, clear of the player's own row pinned below it.
+                Tap("rankingWorld");
+                Run(2);
+                Wheel("Ranking", -200);
+                Run(2);
+                Shoot(tag, "leagues-rankingWorld-end");
                 Close();
                 Tap("playerAvatar");
                 Run(1.5f);
@@ -232,15 +238,10 @@ public partial class MenuGallery : ReturningPlayer
             .ToList();
         if (shrunk.Count > 0)
             shrunkTexts.Add($"{name}: {string.Join(", ", shrunk.Distinct())}");
-        faults.AddRange(Proof.OfTheScreen().Where(fault => !IsKnown(fault)).Select(fault => $"{name}: {fault}"));
+        faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
     }
 
     readonly List<string> faults = [];
-
-    // Known, and not yet mended: a ranking pins the player's own row over the foot of its list, where it hides the
-    // last row that the list shows, as the list's window does not end above it.
-    static bool IsKnown(string fault) =>
-        fault.Contains("/Ranking/Content/LeaderboardsPanel/") && fault.Contains("covered by");
 
     // Gathered over the whole walk, so that one run names every text that does not fit.
     readonly List<string> shrunkTexts = [];

@@ -63,15 +63,19 @@ public class LeagueJourney : ReturningPlayer
                     Screenshot("ranking-" + tab);
                 }
                 Assert.True(window.userPanel.Owner.IsActiveInScene);
-                // The pinned row lies on a row of the list, not across two.
+                // The pinned row lies on a row of the list, not across two, or below the list's window, over none.
                 var list = window.leaderboardsList;
-                static float Middle(LeaderboardsPanel row) =>
-                    Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(row.Rect).Center.Y;
+                static Area Place(RectObject rect) => Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(rect);
+                var pinned = Place(window.userPanel.Rect);
                 float nearest = list
                     .elements.OfType<LeaderboardsPanel>()
                     .Where(row => row.Owner.IsActiveInScene)
-                    .Min(row => MathF.Abs(Middle(row) - Middle(window.userPanel)));
-                Assert.True(nearest < 1, $"The pinned row stands {nearest} pixels off the nearest row.");
+                    .Min(row => MathF.Abs(Place(row.Rect).Center.Y - pinned.Center.Y));
+                bool belowTheWindow = pinned.Max.Y <= Place(list.scrollView.View).Min.Y + 1;
+                Assert.True(
+                    nearest < 1 || belowTheWindow,
+                    $"The pinned row stands {nearest} pixels off the nearest row, over the list's window."
+                );
                 var rows = window.leaderboardsList.entries.OfType<Ranking>().ToList();
                 Assert.True(rows.Count > 10);
                 Tap(rows.First(row => !row.isUser).nickname!);

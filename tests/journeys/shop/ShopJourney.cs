@@ -115,6 +115,12 @@ public class ShopJourney : ReturningPlayer
                 // 60 gems for the coins, with 28 held: the popup leads to the smallest pack shown that covers the 32 missing.
                 long coins = Core.Store.GetCurrencyCount("coins");
                 Tap("coins_1");
+                // Gems spent on coins are confirmed first; nothing is spent until then.
+                WaitFor<UI.Parts.ConfirmBuyWindow>();
+                Run(0.6f);
+                Screenshot("shop-confirm-coins");
+                Assert.Equal(coins, Core.Store.GetCurrencyCount("coins"));
+                Tap("60", within: "ConfirmBuyWindow");
                 WaitFor<OutOfHardCurrencyModal>();
                 Run(0.6f);
                 Screenshot("shop-not-enough-gems");
@@ -139,6 +145,10 @@ public class ShopJourney : ReturningPlayer
                 Wheel("Shop list", -30);
                 Run(1);
                 Tap("coins_1");
+                WaitFor<UI.Parts.ConfirmBuyWindow>();
+                Run(0.6f);
+                Assert.Equal(28 + 500, Core.Store.GetCurrencyCount("gems"));
+                Tap("60", within: "ConfirmBuyWindow");
                 RunUntil(() => Core.Store.GetCurrencyCount("coins") == coins + 1000);
                 Assert.Equal(28 + 500 - 60, Core.Store.GetCurrencyCount("gems"));
                 Run(1.5f);

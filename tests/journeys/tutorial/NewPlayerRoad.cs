@@ -153,9 +153,26 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
             Screenshot($"menu-{DefinedProperties.TutorialMenuSteps.Value:00}-{step}");
         if (step == DefinedTutorialSteps.TutorialUpgradeConfirm)
             HandLeavesInSight("Equipped");
+        HandStaysOnScreen(pointer, step);
         Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
         Tap(new Vector2(hole.X, hole.Y));
         Run(1.5f);
+    }
+
+    /// <summary>The middle of the hand's picture, whose corners are clear, lies on the screen at every step.</summary>
+    static void HandStaysOnScreen(ForceClickHud pointer, string step)
+    {
+        if (!pointer.handImage.IsActiveInScene)
+            return;
+        var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)pointer.handImage.Children[0]);
+        var (inset, screen) = (area.Size * 0.2f, Quiverhall.Engine.Display.Size);
+        Assert.True(
+            area.X + inset.X >= 0
+                && area.Y + inset.Y >= 0
+                && area.Max.X - inset.X <= screen.X
+                && area.Max.Y - inset.Y <= screen.Y,
+            $"At {step} the hand at {area} leaves the screen of {screen}."
+        );
     }
 
     /// <summary>The pointer's hand leaves a text beside its control in sight, such as the chest's countdown.</summary>

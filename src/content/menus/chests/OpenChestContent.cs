@@ -287,6 +287,8 @@ public static class OpenChestContent
         Kit.Widget<CardGridDisplay>(grid =>
             {
                 modal.cardGridDisplay = grid;
+                // Four to a row keep the cards' small print at a size that reads once the grid is enlarged.
+                grid.NumberOfCardsInRow = 4;
                 grid.cardTemplate = new Template<RewardCard>(() =>
                     RewardCardContent.Card().Require<RewardCard>().Owner
                 );

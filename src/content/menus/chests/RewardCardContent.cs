@@ -14,6 +14,7 @@ public static class RewardCardContent
 {
     public const float Width = 232;
     public const float Height = 304;
+    const float IconSize = 76;
 
     public static RectObject Card() =>
         Kit.Widget<RewardCard>(card =>
@@ -24,18 +25,20 @@ public static class RewardCardContent
             card.componentNameLabelColor = Palette.Paper;
             var icon = Kit.Box(
                     Kit.Sparkles(60).Into(out card.componentParticles),
-                    Kit.Picture(88).On(Alignment.Center).Into(out card.innerObjectIocn)
+                    Kit.Picture(IconSize).On(Alignment.Center).Into(out card.innerObjectIocn)
                 )
-                .Sized(92)
+                .Sized(IconSize + 4)
                 .Into(out card.objectIcon);
+            // The picture, the amount, a name of up to two lines and the set stay inside the frame's inner rim.
             var content = Kit.Column(
-                    Kit.Box(icon, Kit.Picture(88).On(Alignment.Center).Into(out card.currencyIcon)).Sized(92),
-                    Kit.Value("x1", TypeScale.Heading).Into(out card.countLabel),
+                    Kit.Box(icon, Kit.Picture(IconSize).On(Alignment.Center).Into(out card.currencyIcon))
+                        .Sized(IconSize + 4),
+                    Kit.Value("x1", TypeScale.Heading).High(56).Into(out card.countLabel),
                     Kit.Caption().Outlined().Tinted(Color.White).Lines(2).Wide(Width - 24).Into(out card.cardNameLabel),
                     Kit.Caption().Outlined().Wide(Width - 24).Into(out card.cardSetLabel)
                 )
                 .Gap(0)
-                .Fill(new Insets(12, 10, 12, 14))
+                .Fill(new Insets(12, 16, 12, 18))
                 .Into(out card.Content);
             var open = Kit.Face(Tone.Go, Kit.Picture("ui/video", 56))
                 .Wide(120)

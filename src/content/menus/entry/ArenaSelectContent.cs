@@ -64,7 +64,7 @@ public static class ArenaSelectContent
         card.chains = [.. chains];
         var locked = Kit.Box(
                 // Dims the locked arena behind its chains, as a window's dimmer does what lies behind it.
-                Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.55f))).Named("Dimmer").Fill(),
+                Kit.Shape(Shapes.Rounded()).Tinted(Palette.Night.WithAlpha(0.55f)).Fill(),
                 chains[0],
                 chains[1],
                 Kit.Picture("ui/lock", 200).On(Alignment.Center, 0, 320).Into(out card.lockTransform),

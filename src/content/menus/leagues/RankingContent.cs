@@ -11,7 +11,11 @@ public static class RankingContent
 {
     public const float RowHeight = 150;
 
-    /// <summary>The list, filling its room, with the pinned row kept level with the player's entry.</summary>
+    /// <summary>
+    /// The list, filling its room, with the pinned row kept level with the player's entry. The list's window ends a row
+    /// above the foot of its room, where the pinned row stands while the player's entry lies further down, so that it
+    /// hides none of the rows.
+    /// </summary>
     public static RectObject List(
         out ScrollableList list,
         out LeaderboardsPanel pinned,
@@ -19,7 +23,7 @@ public static class RankingContent
     )
     {
         var content = Kit.Box().Named("Content");
-        var view = Kit.Box(content).Named("Ranking").Having<TouchArea>().Clipped().Fill();
+        var view = Kit.Box(content).Named("Ranking").Having<TouchArea>().Clipped().Fill(new Insets(0, 0, 0, RowHeight));
         var scroll = view.Add(
             new NestedScrollRect
             {
@@ -41,7 +45,7 @@ public static class RankingContent
             .Sized(1000, RowHeight - 10)
             .On(Alignment.Top);
         pinned = own.Require<LeaderboardsPanel>();
-        anchor = own.Add<ScrollableListAnchor>();
+        anchor = own.Add(new ScrollableListAnchor { standsPastTheEnd = true });
         return Kit.Box(view, own.Hidden()).Grow();
     }
 

@@ -33,7 +33,7 @@ static class DartsPageContent
                         Preview(page),
                         EquippedSlots(page),
                         TrainingInfo(page),
-                        Kit.Row(Kit.Section("collection").GrowX()).Named("Collection header"),
+                        Kit.Row(Kit.Section("collection").GrowX()).Named("Collection header").Wide(Width),
                         Kit.Text("foundParts").Outlined().Args("0", "0").Into(out page.foundPartsLabel),
                         TypeTabs(page),
                         Collection(page)
@@ -100,14 +100,10 @@ static class DartsPageContent
                     .Tinted(Palette.Amber.WithAlpha(0.3f))
                     .On(Alignment.Center, 0, 40)
                     .Untouchable(),
-                Kit.Shape(Shapes.Disc)
-                    .Tinted(Palette.Amber.WithAlpha(0.12f))
-                    .Sized(500, 92)
-                    .On(Alignment.Bottom, 0, 56)
-                    .Untouchable(),
-                Kit.Shape(Shapes.Disc)
-                    .Tinted(Palette.Night.WithAlpha(0.6f))
-                    .Sized(440, 70)
+                // A soft shadow that the bow stands in, with no hard rim that would read as an empty field.
+                Kit.Picture("ui/glow", 560)
+                    .Tinted(Palette.Night.WithAlpha(0.85f))
+                    .Sized(560, 120)
                     .On(Alignment.Bottom, 0, 56)
                     .Untouchable(),
                 view.On(Alignment.Center),

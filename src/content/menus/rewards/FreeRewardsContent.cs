@@ -12,6 +12,9 @@ public static class FreeRewardsContent
     public const string Path = "UI/Menu/FreeRewardModal";
     const int Rewards = 4;
 
+    // Room in each reward's tile for its name, its icon and its amount, one above the other.
+    const float PanelHeight = 370;
+
     [Resource(Path)]
     static RectObject Modal() =>
         Kit.Window<FreeRewardModal>(
@@ -28,11 +31,13 @@ public static class FreeRewardsContent
                     Kit.Grid(
                             2,
                             420,
-                            330,
-                            Enumerable.Range(0, Rewards).Select(i => Panel(i, 420, 330).AddTo(modal.freeRewardsPanels))
+                            PanelHeight,
+                            Enumerable
+                                .Range(0, Rewards)
+                                .Select(i => Panel(i, 420, PanelHeight).AddTo(modal.freeRewardsPanels))
                         )
                         .Gap(Metrics.Gap),
-                    Panel(Rewards, 860, 330, set: true).Hidden().Into(out modal.componentSetPanel),
+                    Panel(Rewards, 860, PanelHeight, set: true).Hidden().Into(out modal.componentSetPanel),
                     Kit.Countdown()
                         .Set<Label>(label =>
                         {

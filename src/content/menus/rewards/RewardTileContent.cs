@@ -19,9 +19,13 @@ public static class RewardTileContent
                     CardsBackground(Rarity.Epic, width, height),
                 ];
                 tile.currencySprites = [Art.Load("ui/coin"), Art.Load("ui/gem")];
-                float icon = height * 0.5f;
+                float icon = IconSize(height);
                 var chest = Kit.Box(
-                        Kit.Picture("chests/WoodenChest", icon).At(Alignment.Center, 0, 20).Into(out tile.chestImage),
+                        Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
+                        // Between the arena's badge above and the chest's name below.
+                        Kit.Picture("chests/WoodenChest", icon)
+                            .At(Alignment.Center, 0, (NameBand - BadgeBand) / 2)
+                            .Into(out tile.chestImage),
                         Kit.Caption()
                             .Outlined()
                             .Tinted(Color.White)
@@ -38,9 +42,9 @@ public static class RewardTileContent
                 var other = Kit.Box(
                         Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill().Into(out tile.otherBackground),
                         Kit.Shape(Shapes.Ring(24)).Fill().Hidden().Into(out tile.rarityFrameImage),
-                        Kit.Picture("ui/coin", icon).At(Alignment.Center, 0, 20).Into(out tile.currencyIconImage),
+                        Kit.Picture("ui/coin", icon).At(Alignment.Center, 0, IconLift).Into(out tile.currencyIconImage),
                         Kit.Picture("currency/card", icon)
-                            .At(Alignment.Center, 0, 20)
+                            .At(Alignment.Center, 0, IconLift)
                             .Hidden()
                             .Into(out tile.componentPanel),
                         Kit.Caption().Outlined().Tinted(Color.White).At(Alignment.Top, 0, -8).Into(out tile.nameLabel),
@@ -64,20 +68,28 @@ public static class RewardTileContent
             })
             .Named("Reward tile");
 
+    // The bands of the name above and of the amount below, which the icon between them stays clear of.
+    const float NameBand = 52;
+    const float AmountBand = 72;
+    const float BadgeBand = 64;
+    const float IconLift = (AmountBand - NameBand) / 2;
+
+    static float IconSize(float height) => MathF.Min(height * 0.5f, height - NameBand - AmountBand);
+
     // The tile of a rarity's cards has no picture of its own, so its background carries the pile of cards.
     static Sprite CardsBackground(Rarity rarity, float width, float height)
     {
         string art = Catalog.Load<string>($"currency/cards_{rarity.ToString().ToLowerInvariant()}");
         int open = art.IndexOf('>', art.IndexOf("<svg", StringComparison.Ordinal)) + 1;
         string inner = art[open..art.LastIndexOf("</svg>", StringComparison.Ordinal)];
-        float size = height * 0.5f;
+        float size = IconSize(height);
         string markup = string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
             $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">
               <rect width="{width}" height="{height}" rx="24" fill="#{Palette.Of(rarity).Shaded(0.35f).ToHex()[..6]}"/>
               <svg x="{(width - size) / 2}" y="{(height - size) / 2
-                - 20}" width="{size}" height="{size}" viewBox="0 0 128 128">{inner}</svg>
+                - IconLift}" width="{size}" height="{size}" viewBox="0 0 128 128">{inner}</svg>
             </svg>
             """
         );

@@ -33,14 +33,15 @@ static class ShopCardsContent
                             .At(Alignment.Top, 0, -26)
                             .Wide(Width - 40)
                             .Into(out card.rarityLabel),
-                        Kit.Picture(176).At(Alignment.Top, 0, -70).Into(out card.iconImage),
+                        // The part's picture fills the room between its rarity above and its name below.
+                        Kit.Picture(144).At(Alignment.Top, 0, -70).Into(out card.iconImage),
                         Kit.Badge("new", Tone.Go).At(Alignment.TopLeft, 14, -14).Into(out card.newComponentSticker),
                         Kit.Column(
                                 Kit.Text().Outlined().Wide(Width - 40).Into(out card.itemNameLabel),
                                 Kit.Caption().Outlined().Wide(Width - 40).Into(out card.componentSetLabel)
                             )
                             .Gap(0)
-                            .At(Alignment.Bottom, 0, 176),
+                            .At(Alignment.Bottom, 0, 166),
                         Progress(card).At(Alignment.Bottom, 0, 104),
                         Price(card, forAd).At(Alignment.Bottom, 0, 12)
                     )
@@ -76,7 +77,8 @@ static class ShopCardsContent
             .Sized(64, 56);
         return Kit.Row(
                 level,
-                bar.With(Kit.Picture("ui/arrow_up", 48).On(Alignment.Right, -4).Hidden().Into(out card.arrowUp))
+                // The arrow sits inside the bar's end, clear of the card's rim.
+                bar.With(Kit.Picture("ui/arrow_up", 48).On(Alignment.Right, -24).Hidden().Into(out card.arrowUp))
             )
             .Gap(8)
             .Into(out card.levelParent);

@@ -122,6 +122,14 @@ static class ShopPageContent
             .Gap(24)
             .Set<GridLayout>(CentreLastRow);
 
+    // A pack's face keeps narrower sides than a button's, so that its name and price fit in its cell and the packs
+    // keep the grid's gap between them.
+    static RectObject Snug(this RectObject face)
+    {
+        face.Part<RectObject>("Face").Pad(new Insets(20, 4, 20, 4 + Shapes.Lip));
+        return face;
+    }
+
     // A pack left alone on the last row sits in the middle, so the packs do not lean to one side.
     static void CentreLastRow(GridLayout grid) => grid.CentresLastRow = true;
 
@@ -142,6 +150,7 @@ static class ShopPageContent
                     )
                     .Gap(4)
             )
+            .Snug()
             .Sized(PackWidth, PackHeight)
             .Named("coinsForVideo")
             .Tappable(page.ShowAdButton);
@@ -151,6 +160,9 @@ static class ShopPageContent
             {
                 item.StoreItemKey = key;
                 item.clickAnimation = true;
+                // Coins are bought with gems in the game: such a purchase is confirmed first. Gems cost real money,
+                // which the store's own sheet confirms.
+                item.openConfirmationInsteadBuy = money == Money.Coins;
                 var icons = Kit.Row(
                         Kit.Picture("ui/gem", 56).Hidden().Into(out item.hardCurrencyObject),
                         Kit.Picture("ui/coin", 56).Hidden().Into(out item.softCurrencyObject)
@@ -180,6 +192,7 @@ static class ShopPageContent
                             )
                             .Gap(4)
                     )
+                    .Snug()
                     .Sized(PackWidth, PackHeight);
                 item.animationTransform = face;
                 return Kit.Box(face.Fill()).Sized(PackWidth, PackHeight).Having<CanvasGroup>();
@@ -214,6 +227,7 @@ static class ShopPageContent
                             )
                             .Gap(4)
                     )
+                    .Snug()
                     .Sized(PackWidth, PackHeight);
                 button.animationTransform = face;
                 button.videoButtonGraphics = [.. face.GetAllInChildren<Graphic>(includeInactive: true)];

@@ -33,6 +33,20 @@ public static class RichText
     public static string WithoutTags(string text) =>
         string.Concat(Parse(text, FontStyle.Normal, readsTags: true).Select(c => char.ConvertFromUtf32(c.CodePoint)));
 
+    /// <summary>
+    /// Whether the text between a pair of angle brackets is a tag that is read, and so no part of what is shown: an
+    /// opening tag of b, i, size or color with a value that can be read, or a closing one.
+    /// </summary>
+    public static bool IsTag(string tag)
+    {
+        Stack<StyledCharacter>? outer = null;
+        var current = new StyledCharacter(0, FontStyle.Normal, 0, null);
+        return Apply(tag, ref outer, ref current);
+    }
+
+    /// <summary>Whether a tag that is read closes the innermost one still open.</summary>
+    public static bool IsClosingTag(string tag) => tag is "/b" or "/i" or "/size" or "/color";
+
     internal static List<StyledCharacter> Parse(string text, FontStyle style, bool readsTags)
     {
         var characters = new List<StyledCharacter>(text.Length);
@@ -61,7 +75,7 @@ public static class RichText
 
     static bool Apply(string tag, ref Stack<StyledCharacter>? outer, ref StyledCharacter current)
     {
-        if (tag is "/b" or "/i" or "/size" or "/color")
+        if (IsClosingTag(tag))
         {
             if (outer is not null && outer.TryPop(out var restored))
                 current = restored;

@@ -1,0 +1,9 @@
+namespace Quiverhall.Game.Challenges;
+
+/// <summary>What a challenge's entry fee asks of the menu's shop windows, which the menus serve.</summary>
+public interface IShopWindows
+{
+    void ShowOutOfHardCurrency(long missing);
+
+    void ShowOutOfSoftCurrency(long missing);
+}
