@@ -9,14 +9,22 @@ public static class GameBoot
     public const string FirstScene = "Scenes/Init";
 
     /// <summary>
-    /// The game's assemblies for the engine's list of own types. The plug-ins are named in configuration only, so
-    /// nothing would load them.
+    /// The game's assemblies for the engine's list of own types. The plug-ins are named in configuration only, and the
+    /// game's projects serve the ports of those below them, so each is named here lest nothing load it.
     /// </summary>
     public static IReadOnlyList<Assembly> Assemblies { get; } =
-    [typeof(GameBoot).Assembly, typeof(PM.CoreModule.PluginsService).Assembly];
+    [
+        typeof(GameBoot).Assembly,
+        typeof(Quiverhall.Game.DevTools.DebugConsole).Assembly,
+        typeof(GameStates.MenuState).Assembly,
+        typeof(GameStates.GameState).Assembly,
+        typeof(GameStates.InitState).Assembly,
+        typeof(PM.CoreModule.PluginsService).Assembly,
+    ];
 
     public static void Start()
     {
+        Quiverhall.Game.App.Ports.CheckServed();
         Scenes.Active = Scenes.Load(FirstScene);
         Core.Boot();
     }

@@ -1,8 +1,11 @@
 namespace Keystane;
 
-/// <summary>A full name that the class once had, and that saves or content may still use.</summary>
+/// <summary>
+/// A full name that the class once had, or the name of an assembly that its classes once lay in, and that saves or
+/// content may still use.
+/// </summary>
 [AttributeUsage(
-    AttributeTargets.Class | AttributeTargets.Struct | AttributeTargets.Enum,
+    AttributeTargets.Class | AttributeTargets.Struct | AttributeTargets.Enum | AttributeTargets.Assembly,
     AllowMultiple = true,
     Inherited = false
 )]

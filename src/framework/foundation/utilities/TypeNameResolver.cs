@@ -45,13 +45,18 @@ sealed class TypeNameResolver
     {
         if (
             ReflectionUtility.GetType(name.FullName) is { } own
-            && (name.AssemblyName is null || name.AssemblyName.Name == own.Assembly.GetName().Name)
+            && (name.AssemblyName is null || IsNamed(own.Assembly, name.AssemblyName.Name))
         )
             return own;
         if (name.AssemblyName is null && !mayBePlatformType)
             return null;
         return Type.GetType(name.AssemblyQualifiedName, LoadedAssembly, typeResolver: null, throwOnError: false);
     }
+
+    // An assembly split out of another still answers to the name of the one that its classes were saved from.
+    static bool IsNamed(Assembly assembly, string name) =>
+        assembly.GetName().Name == name
+        || assembly.GetCustomAttributes<FormerlyKnownAsAttribute>().Any(former => former.PreviousName == name);
 
     // A name from data must never cause an assembly to be loaded.
     static Assembly? LoadedAssembly(AssemblyName name) =>

@@ -5,7 +5,7 @@ using Keystane;
 using Keystane.Networking;
 using Modes;
 using ORVEX;
-using Quiverhall.Game.Match;
+using Quiverhall.Game.App;
 
 namespace ExponeaEvents;
 
@@ -313,9 +313,7 @@ public static partial class ExponeaWrapper
                 : null;
             AddDmgAndPenetration(attributes, "player_damage", "player_penetration", main, head);
         }
-        var opponent = GameDIContainer
-            .Instance?.GetReference<GameSceneReferences>()
-            ?.OpponentPlayer?.CurrentSelectedComponents;
+        var opponent = Port<IMatchAnalytics>.Served?.OpponentComponents;
         if (opponent?.ElementAtOrDefault(0) is { } bow)
             AddDmgAndPenetration(
                 attributes,

@@ -4,8 +4,8 @@ using Items;
 using Keystane;
 using Keystane.UI;
 using Modes;
+using Quiverhall.Game.App;
 using Quiverhall.Game.Progression;
-using Quiverhall.Game.Shop;
 
 namespace Quiverhall.Game.Challenges;
 
@@ -105,9 +105,9 @@ public partial class ChallengesController
         {
             Core.RequestBack();
             if (currency == "gems")
-                Core.GetService<IUIService>()?.GetWindow<OutOfHardCurrencyModal>()?.Show(fee - count);
+                Port<IShopWindows>.Served?.ShowOutOfHardCurrency(fee - count);
             else
-                Core.GetService<IUIService>()?.GetWindow<OutOfSoftCurrencyModal>()?.Show(fee - count, null);
+                Port<IShopWindows>.Served?.ShowOutOfSoftCurrency(fee - count);
             return false;
         }
         Core.Store.AddCurrency(currency, -fee);

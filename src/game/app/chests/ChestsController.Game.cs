@@ -1,8 +1,8 @@
 using ExponeaEvents;
 using Gameplay;
+using GameStates;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
-using Quiverhall.Game.Tutorial;
 
 namespace Chests;
 
@@ -19,10 +19,7 @@ public partial class ChestsController
     static bool IsTutorialMenuPassed() => DefinedProperties.TutorialMenuPassed.Value;
 
     /// <summary>Opening the tour's chest costs no gems.</summary>
-    static bool IsChestTutorialStep() =>
-        Quiverhall.Game.Tutorial.TutorialConfig.Instance.IsCurrentMenuStep(
-            Quiverhall.Game.Tutorial.DefinedTutorialSteps.TutorialChestOpenning
-        );
+    static bool IsChestTutorialStep() => Port<ITutorialProgress>.Served?.IsAtChestOpening ?? false;
 
     static void OnCrownChestClaimed()
     {
@@ -35,14 +32,6 @@ public partial class ChestsController
     void OnSuperTimeBoosterClaimed() => ExponeaWrapper.LogChestSpeedUpBooster();
 
     // The home page's button of the slot plays the start of its unlock, when the menu is there to show it.
-    static void AnimateSlotStartingToUnlock(int slotIndex)
-    {
-        if (
-            Keystane.Core.GetService<Keystane.UI.IUIService>()?.GetWindow<UI.Menu.MenuHud>()?.GetPlayPage()
-                is UI.Menu.Play.PlayPage { uIChestSlot: var slots }
-            && slotIndex >= 0
-            && slotIndex < slots.Length
-        )
-            slots[slotIndex].AnimateStartOpeningChest();
-    }
+    static void AnimateSlotStartingToUnlock(int slotIndex) =>
+        Port<IChestWindows>.Served?.AnimateSlotStartingToUnlock(slotIndex);
 }

@@ -1,4 +1,5 @@
 using Keystane;
+using Quiverhall.Game.App;
 
 namespace Chests;
 
@@ -18,7 +19,7 @@ public partial class ChestsController
         }
         var rewards = OpenBoughtChest(chestName, arena, arena, 1, chestName);
         if (ChestsConfig.Instance.GetChest(chestName) is { } chest)
-            Core.UI.GetWindow<UI.Chests.OpenChestModal>()?.Show(chest, rewards, null);
+            Port<IChestWindows>.Served?.ShowChest(chest, rewards, null);
         return rewards;
     }
 }

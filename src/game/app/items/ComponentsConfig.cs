@@ -1,5 +1,6 @@
 using System.Globalization;
 using Keystane;
+using Quiverhall.Game.App;
 
 namespace Items;
 
@@ -80,10 +81,11 @@ public partial class ComponentsConfig : ConfigNode
     /// <summary>The available parts of the bows whose lesson the player has passed, in the tutorial's bow order.</summary>
     public List<Component> GetAvailableComponentsBaseOnTutorialProgress()
     {
-        var tutorial = Quiverhall.Game.Tutorial.TutorialConfig.Instance;
-        if (tutorial.bowModesOrder.TrueForAll(tutorial.IsBowTypeUnlocked))
+        if (Port<GameStates.ITutorialProgress>.Served is not { } tutorial)
             return allAvailableComponentsList;
-        return [.. tutorial.bowModesOrder.Where(tutorial.IsBowTypeUnlocked).SelectMany(GetComponentsByBowType)];
+        if (tutorial.BowModesOrder.All(tutorial.IsBowTypeUnlocked))
+            return allAvailableComponentsList;
+        return [.. tutorial.BowModesOrder.Where(tutorial.IsBowTypeUnlocked).SelectMany(GetComponentsByBowType)];
     }
 
     public List<Component> GetComponentsByBowType(int bowIndex) =>

@@ -2,7 +2,6 @@ using ABTests;
 using Keystane;
 using Keystane.Data;
 using ORVEX;
-using Quiverhall.Game.Tutorial;
 
 namespace Quiverhall.Game.App;
 
@@ -20,7 +19,8 @@ public static class DefinedProperties
     public const int MatchesWithWindDirectionLabel = 10;
 
     /// <summary>Where a new player's tutorial starts, until the tutorial's configuration says otherwise.</summary>
-    public static Func<int> FirstTutorialBowMode { get; set; } = () => TutorialConfig.Instance.FirstBowMode;
+    public static Func<int> FirstTutorialBowMode { get; set; } =
+        () => Port<GameStates.ITutorialProgress>.Served?.FirstBowMode ?? 0;
 
     static DefinedProperties()
     {

@@ -121,7 +121,7 @@ public sealed partial class InitState : State
         }
 
         if (Core.Plugins.Config.GetParameter("DEBUG_MODE", "FALSE") == "TRUE")
-            Quiverhall.Game.DevTools.DebugConsole.Start();
+            Port<IDeveloperTools>.Served?.StartConsole();
         if (PluginManager.DoIHaveNewestVersion())
             StartWaitForInternet();
         else

@@ -1,7 +1,6 @@
 using Gameplay;
 using Keystane.Networking;
 using Quiverhall.Game.App;
-using Quiverhall.Game.Tutorial;
 
 namespace GameStates;
 
@@ -11,7 +10,9 @@ static class TutorialProgress
     /// <summary>The scene of every match, the first lesson's included.</summary>
     const string MatchScene = "Game";
 
-    public static int FirstBowMode => TutorialConfig.Instance.FirstBowMode;
+    static ITutorialProgress? Tutorial => Port<ITutorialProgress>.Served;
+
+    public static int FirstBowMode => Tutorial?.FirstBowMode ?? 0;
 
     /// <summary>A build without the match scene cannot hold a lesson; its players start in the menu.</summary>
     public static bool CanEnterLesson => Catalog.Contains(MatchScene);
@@ -28,11 +29,11 @@ static class TutorialProgress
         CommunicationModule.EnterTheGame();
     }
 
-    public static void RestoreToCheckPoint() => TutorialConfig.Instance.RestoreMenuStepToCheckpoint();
+    public static void RestoreToCheckPoint() => Tutorial?.RestoreMenuStepToCheckpoint();
 
     public static void MigrateFromOlderVersion()
     {
-        TutorialConfig.Instance.MigrateMenuProgress();
+        Tutorial?.MigrateMenuProgress();
         if (DefinedProperties.ShortbowTutorialPassed.Value)
             DefinedProperties.SeenWindFeature.Value = true;
     }

@@ -4,9 +4,8 @@ using ExponeaEvents;
 using Gameplay;
 using Items;
 using Keystane;
+using Quiverhall.Game.App;
 using Store;
-using UI.Chests;
-using UI.Menu;
 
 namespace SolvaryStore;
 
@@ -47,17 +46,17 @@ public static partial class MoreUtils
             ChestsController.GiveChestRewards(singleParts, source);
         if (setParts.Count > 0)
             ChestsController.GiveChestRewards(setParts, source);
-        if (Window<OpenChestModal>() is not { } modal)
+        if (Port<IChestWindows>.Served is not { } windows)
             return;
         if (chests.Count > 0)
         {
             var last = chests[^1];
             last.chestRewards.AddRange(singleParts);
             if (last.chest is { } chest)
-                modal.Show(chest, last.chestRewards, last.bonusRewards);
+                windows.ShowChest(chest, last.chestRewards, last.bonusRewards);
         }
         else if (singleParts.Count > 0 || setParts.Count > 0)
-            modal.Show(singleParts, setParts);
+            windows.ShowCards(singleParts, setParts);
     }
 
     // "Rare-3" draws a rare part of the arenas up to the third; a bare rarity draws at the current arena.
@@ -88,16 +87,12 @@ public static partial class MoreUtils
     {
         Core.Store.AddCurrency(entry.Name, entry.Amount);
         ExponeaWrapper.LogRewardCurrency(entry.Name, entry.Amount, source);
-        if (
-            Window<MenuHud>() is not { } menu
-            || menu.GetShopPage() is not { } shop
-            || Window<TopBarHud>() is not { } topBar
-        )
+        if (Port<ICurrencyCounters>.Served is not { IsShown: true, SubscriptionPanelPosition: { } panel } counters)
             return;
         if (particles)
-            topBar.PlayCurrencyParticlesAndUpdateCounter(shop.SubscriptionPanelPosition, entry.Name, entry.Amount, 0);
+            counters.PlayParticlesAndUpdateCounter(panel, entry.Name, entry.Amount);
         else
-            topBar.UpdateCounter(entry.Name, true);
+            counters.UpdateCounter(entry.Name, true);
     }
 
     // A chest's amount in a list is the arena index it holds; below 1 it is the current arena.

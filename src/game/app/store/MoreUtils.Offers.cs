@@ -5,9 +5,8 @@ using Items;
 using Keystane;
 using Keystane.Audio;
 using Keystane.UI;
+using Quiverhall.Game.App;
 using Store;
-using UI.Chests;
-using UI.Menu;
 
 namespace SolvaryStore;
 
@@ -37,12 +36,12 @@ public static partial class MoreUtils
             case GameShopOfferContent.ContentType.Component:
                 var cards = DrawCards(reward.Name, reward.Amount, arena, allowUnreleased, source);
                 if (cards.Count > 0)
-                    ShowChestWindow(OnRewardWindowHidden, modal => modal.Show(cards, null));
+                    Port<IChestWindows>.Served?.ShowCards(cards, null, OnRewardWindowHidden);
                 break;
             case GameShopOfferContent.ContentType.ComponentSet:
                 var set = DrawSet(reward, arena);
                 ChestsController.GiveChestRewards(set, source);
-                ShowChestWindow(OnRewardWindowHidden, modal => modal.Show(null, set));
+                Port<IChestWindows>.Served?.ShowCards(null, set, OnRewardWindowHidden);
                 break;
             case GameShopOfferContent.ContentType.Chest:
                 if (ChestsConfig.Instance.GetChest(reward.Name) is not { } chest)
@@ -50,7 +49,7 @@ public static partial class MoreUtils
                 int chestArena = reward.Amount - 1 > 0 ? reward.Amount - 1 : arena;
                 var rewards = ChestsController.OpenBoughtChest(reward.Name, chestArena, chestArena, 1f, source);
                 if (rewards.Count > 0)
-                    ShowChestWindow(OnRewardWindowHidden, modal => modal.Show(chest, rewards, null));
+                    Port<IChestWindows>.Served?.ShowChest(chest, rewards, null, OnRewardWindowHidden);
                 break;
         }
     }
@@ -60,10 +59,10 @@ public static partial class MoreUtils
         Core.Store.AddCurrency(reward.Name, reward.Amount);
         ExponeaWrapper.LogRewardCurrency(reward.Name, reward.Amount, source);
         var audio = Core.GetService<IAudioService>();
-        if (Window<TopBarHud>() is { } topBar)
+        if (Port<ICurrencyCounters>.Served is { IsShown: true } counters)
         {
             audio?.Play("reward");
-            topBar.PlayCurrencyParticlesAndUpdateCounter(from, reward.Name, reward.Amount, 0);
+            counters.PlayParticlesAndUpdateCounter(from, reward.Name, reward.Amount);
         }
         else
             audio?.Play(reward.Name == "gems" ? "gemsSound" : "coinsSound");
@@ -114,30 +113,5 @@ public static partial class MoreUtils
                 .Instance.GetRandomSetByRarityArenaAndBowMode(pieces[0], arena, bowMode)
                 .Select(part => new ChestReward(part.Name, entry.Amount)),
         ];
-    }
-
-    static void ShowChestWindow(Action? hidden, Action<OpenChestModal> show)
-    {
-        if (Window<OpenChestModal>() is not { } modal)
-            return;
-        if (hidden is not null)
-            modal.Hidden += Once(modal, hidden);
-        show(modal);
-    }
-
-    /// <summary>A window of the running interface; none without one, as in a headless run.</summary>
-    static T? Window<T>()
-        where T : class, IWindow => Core.GetService<IUIService>()?.GetWindow<T>();
-
-    // A handler of the window's hiding that removes itself, so that a later showing does not call it again.
-    static Action Once(OpenChestModal modal, Action hidden)
-    {
-        Action? handler = null;
-        handler = () =>
-        {
-            modal.Hidden -= handler;
-            hidden();
-        };
-        return handler;
     }
 }

@@ -1,6 +1,7 @@
 using Gameplay;
 using Gameplay.Commands;
 using Gameplay.Systems;
+using Quiverhall.Game.App;
 
 namespace Quiverhall.Game.Match;
 
@@ -27,7 +28,7 @@ public sealed class GameSystemsCascadeData : SystemsCascadeData
         Add(new CreateAiConfigurationSystem());
         Add(new InitializeMapSystem());
         Add(new CommandQueueSystems(eventBus));
-        Add(new Quiverhall.Game.DevTools.EditorHelperSystem());
+        AddServed(MatchSystemsSlot.AfterCommandQueue, eventBus);
         Add(new InitializeTargetManagerSystem());
         Add(new SetupLocalPlayerSystem());
         Add(new CreateOpponentPlayerSystem());
@@ -52,8 +53,14 @@ public sealed class GameSystemsCascadeData : SystemsCascadeData
         Add(new Quiverhall.Game.Tutorial.TutorialSystems(eventBus));
         Add(new GameEndSystems(eventBus));
         Add(new LoggingSystems(eventBus));
-        Add(new Quiverhall.Game.DevTools.PerformanceCalculationsSystem(eventBus));
+        AddServed(MatchSystemsSlot.AfterLogging, eventBus);
         Add(new LowPerformanceDetectorSystem());
         Add(new GameEventsDestroySystem());
+    }
+
+    void AddServed(MatchSystemsSlot slot, IEventBus eventBus)
+    {
+        foreach (var addition in Port<IMatchSystemsAddition>.All)
+            addition.AddTo(this, slot, eventBus);
     }
 }

@@ -8,7 +8,7 @@ using UI.ScrollList;
 namespace UI.Menu;
 
 /// <summary>The main menu: a pager of four pages (shop, bow parts, home, challenges) over a bar of page tabs.</summary>
-public partial class MenuHud : HudWindow
+public partial class MenuHud : HudWindow, Quiverhall.Game.Tutorial.IMenuSurface
 {
     public const int ShopPageIndex = 0;
     public const int DartsPageIndex = 1;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Gameplay;
-using Gameplay.Commands;
 using GameStates;
 using Modes;
 using Modules;
@@ -145,7 +144,7 @@ public partial class CommunicationModule
     {
         if (Core.States.CurrentState?.Key == "menu" && HideOpponentSearch())
         {
-            MenuState.PlayMenuMusic();
+            Port<IMenuState>.Served?.PlayMenuMusic();
             Core.UI.DefinedWindows.MessageDialog?.Show("disconnected", "opponentLeft", ["okText"]);
             return;
         }

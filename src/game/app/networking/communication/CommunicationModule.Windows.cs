@@ -1,51 +1,28 @@
 using Gameplay;
-using Gameplay.Commands;
-using Gameplay.UI;
 using ORVEX;
 using Quiverhall.Engine.Ui;
-using Quiverhall.Game.Entry;
-using Quiverhall.Game.Match;
+using Quiverhall.Game.App;
 
 namespace Keystane.Networking;
 
-// What the module asks of the menu's and the match's windows.
+// What the module asks of the menu's and the match's windows, through the ports that they serve.
 public partial class CommunicationModule
 {
-    static void ShowOpponentMessage(string text) => Core.UI.GetWindow<ResultModal>()?.DisplayMessage(true, text);
+    static void ShowOpponentMessage(string text) => Port<IMatchWindows>.Served?.ShowOpponentMessage(text);
 
-    static DrawingOpponentWindow? OpponentSearch => Core.UI.GetWindow<DrawingOpponentWindow>();
+    void CancelOpponentSearch() => Port<IOpponentSearch>.Served?.Cancel(onlyVisible: false);
 
-    static bool IsOnScreen(DrawingOpponentWindow search) => search.IsShowing || search.IsVisible;
+    bool CancelVisibleOpponentSearch() => Port<IOpponentSearch>.Served?.Cancel(onlyVisible: true) ?? false;
 
-    void CancelOpponentSearch() => OpponentSearch?.Cancel();
+    void ForwardOpponentAvatar(Sprite? sprite) => Port<IOpponentSearch>.Served?.SetOpponentAvatar(sprite);
 
-    bool CancelVisibleOpponentSearch()
-    {
-        if (OpponentSearch is not { } search || !IsOnScreen(search))
-            return false;
-        search.Cancel();
-        return true;
-    }
-
-    void ForwardOpponentAvatar(Sprite? sprite) => OpponentSearch?.SetOpponentAvatar(sprite);
-
-    bool HideOpponentSearch()
-    {
-        if (OpponentSearch is not { } search)
-            return false;
-        search.Hide();
-        return true;
-    }
+    bool HideOpponentSearch() => Port<IOpponentSearch>.Served?.Hide() ?? false;
 
     static void QueueRoundSummary(EloWinner winner, int roundIndex, bool isLastRound) =>
-        Queue(new OpenRoundSummaryCommand(winner, roundIndex, isLastRound));
+        Port<IMatchWindows>.Served?.QueueRoundSummary(winner, roundIndex, isLastRound);
 
-    static void QueueResultWindow(GameEndResultArgs resultArgs) => Queue(new OpenGameResultCommand(resultArgs));
-
-    static void Queue(AbstractCommand command) =>
-        GameEventBus.Instance?.Fire(
-            new CommandPushToQueueEvent { Command = command, Priority = CommandPriority.HighPriority }
-        );
+    static void QueueResultWindow(GameEndResultArgs resultArgs) =>
+        Port<IMatchWindows>.Served?.QueueResultWindow(resultArgs);
 
     static void LogTrainingStart() => ExponeaEvents.ExponeaWrapper.LogTrainingGame();
 

@@ -20,8 +20,13 @@ public static class RoomLinkClient
     /// <summary>The client, made on first use against the stand-in server's room service.</summary>
     public static RoomClient Instance => instance ??= Adopt(Create());
 
+    static bool installed;
+
     /// <summary>Lets the menu's region ping find the client before any match has been played.</summary>
-    public static void Install() => MenuState.RealtimeClient = () => Instance;
+    public static void Install() => installed = true;
+
+    /// <summary>The client once the match networking has started, or none before.</summary>
+    public static RoomClient? Installed => installed ? Instance : null;
 
     /// <summary>Dispatches a client every frame and routes its callbacks to its receiver.</summary>
     public static RoomClient Adopt(RoomClient client)

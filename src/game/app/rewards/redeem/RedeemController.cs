@@ -5,9 +5,9 @@ using Gameplay;
 using Keystane;
 using Keystane.UI;
 using ORVEX;
+using Quiverhall.Game.App;
 using Quiverhall.Game.Progression;
 using SolvaryStore;
-using UI.Menu;
 
 namespace Quiverhall.Game.Rewards;
 
@@ -24,7 +24,7 @@ public class RedeemController : CoreModule
     /// <summary>One reward of an accepted code; names are compared by invariant rules, so every language finds them.</summary>
     public void PluginManagerOnGetRewardSuccessEvent(string? reward, int count)
     {
-        var topBar = Core.GetService<IUIService>()?.GetWindow<TopBarHud>();
+        var topBar = Port<ICurrencyCounters>.Served is { IsShown: true } counters ? counters : null;
         switch (reward?.ToUpperInvariant())
         {
             case "COINS":
@@ -43,7 +43,7 @@ public class RedeemController : CoreModule
         }
     }
 
-    static void GiveCurrency(string currency, int count, TopBarHud? topBar)
+    static void GiveCurrency(string currency, int count, ICurrencyCounters? topBar)
     {
         Core.Store.AddCurrency(currency, count);
         topBar?.UpdateCounter(currency, false);

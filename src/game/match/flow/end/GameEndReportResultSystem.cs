@@ -178,8 +178,7 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
     public void TryReturnBet()
     {
         int arena = DefinedProperties.TutorialAI ? 0 : GameStateData.CurrentLevel;
-        bool paid = Quiverhall.Game.Entry.DrawingOpponentWindow.PaidEntryFee > 0;
-        Quiverhall.Game.Entry.DrawingOpponentWindow.PaidEntryFee = 0;
+        bool paid = Port<IOpponentSearch>.Served?.TakePaidEntryFee() > 0;
         if (!paid || DefinedProperties.IsFreeMatchAvailableOnArena(arena))
             return;
         GameMode? row = GameModesConfig.Instance.GetGameMode(selectedGameModes?.gameMode);

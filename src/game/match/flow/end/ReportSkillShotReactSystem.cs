@@ -16,7 +16,7 @@ public class ReportSkillShotReactSystem(IEventBus eventBus) : MatchReactiveSyste
     {
         bool wasTest = GameStateData.IsTestSkillShot;
         GameStateData.IsGameStarted = false;
-        GameStates.MenuState.BlockLoadingHide = true;
+        Port<GameStates.IMenuState>.Served?.BlockLoadingHide();
         GameEndReportResultSystem.LeaveForMenu();
         GameStateData.IsWhileTutorial = false;
         GameStateData.IsForcedEasiestAI = false;

@@ -8,7 +8,7 @@ using Quiverhall.Game.Leagues;
 namespace UI.Menu;
 
 /// <summary>The bar at the top of the menu: the player's avatar, name, level and experience, and their coins and gems.</summary>
-public partial class TopBarHud : HudWindow
+public partial class TopBarHud : HudWindow, Quiverhall.Game.Tutorial.IMenuSurface
 {
     public required Label playerName;
     public required Label level;

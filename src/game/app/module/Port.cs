@@ -1,0 +1,43 @@
+using Keystane.Utility;
+
+namespace Quiverhall.Game.App;
+
+/// <summary>
+/// What a lower project of the game asks of a higher one, which serves it with a class of its own implementing
+/// <typeparamref name="T"/>. Every project of the game is among the engine's own types, so the servers are found there:
+/// for the whole game at its start, by <see cref="Ports.CheckServed"/>, which logs an error for a port that nothing
+/// serves. Only a program without the higher project, such as the match's own tests, goes without a server, so callers
+/// ask with <c>?.</c> and do nothing then.
+/// </summary>
+public static class Port<T>
+    where T : class
+{
+    static IReadOnlyList<T> servers = [];
+    static int assembliesSeen;
+
+    /// <summary>The one server, or none.</summary>
+    public static T? Served => All.Count > 0 ? All[0] : null;
+
+    /// <summary>Every server, for a port that more than one project serves.</summary>
+    public static IReadOnlyList<T> All
+    {
+        get
+        {
+            // Looked for again only when the engine has come to know more assemblies, as it does once when it starts.
+            if (assembliesSeen != OwnTypes.Assemblies.Count)
+            {
+                assembliesSeen = OwnTypes.Assemblies.Count;
+                servers = Find();
+            }
+            return servers;
+        }
+    }
+
+    static T[] Find() =>
+        [
+            .. OwnTypes
+                .All.Where(type => type is { IsClass: true, IsAbstract: false } && typeof(T).IsAssignableFrom(type))
+                .Select(type => ReflectionUtility.CreateInstance(type))
+                .OfType<T>(),
+        ];
+}

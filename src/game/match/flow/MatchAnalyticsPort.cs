@@ -1,0 +1,12 @@
+using ExponeaEvents;
+using Gameplay;
+using Items;
+
+namespace Quiverhall.Game.Match;
+
+/// <summary>Serves the analytics with what they read of the match being played.</summary>
+sealed class MatchAnalyticsPort : IMatchAnalytics
+{
+    public OwnedComponent[][]? OpponentComponents =>
+        GameDIContainer.Instance?.GetReference<GameSceneReferences>()?.OpponentPlayer?.CurrentSelectedComponents;
+}

@@ -1,0 +1,24 @@
+using Gameplay.Commands;
+using Gameplay.UI;
+using Keystane;
+using Keystane.Networking;
+using ORVEX;
+
+namespace Quiverhall.Game.Match;
+
+/// <summary>Serves the communication module with the match's result windows.</summary>
+sealed class MatchWindowsPort : IMatchWindows
+{
+    public void ShowOpponentMessage(string text) => Core.UI.GetWindow<ResultModal>()?.DisplayMessage(true, text);
+
+    public void QueueRoundSummary(EloWinner winner, int roundIndex, bool isLastRound) =>
+        Queue(new OpenRoundSummaryCommand(winner, roundIndex, isLastRound));
+
+    public void QueueResultWindow(Gameplay.GameEndResultArgs resultArgs) =>
+        Queue(new OpenGameResultCommand(resultArgs));
+
+    static void Queue(AbstractCommand command) =>
+        GameEventBus.Instance?.Fire(
+            new CommandPushToQueueEvent { Command = command, Priority = CommandPriority.HighPriority }
+        );
+}
