@@ -17,6 +17,10 @@ public abstract class DIContainer<TContainer> : Behaviour, IDIContainer
         set => instance = value;
     }
 
+    /// <summary>The scene's container, for code that runs only inside its scene, as the match's systems do.</summary>
+    public static IDIContainer Required =>
+        Instance ?? throw new InvalidOperationException($"The scene has no {typeof(TContainer).Name}.");
+
     public void Register(object objToRegister, object? context = null, Type? objType = null)
     {
         context ??= emptyObject;
@@ -53,20 +57,29 @@ public abstract class DIContainer<TContainer> : Behaviour, IDIContainer
             var found => (T)found,
         };
 
+    /// <summary>
+    /// Fills the object's injectable fields; a field whose type is not nullable and that finds nothing is a wiring fault,
+    /// logged once here, where the object is set up, rather than left to fail silently later.
+    /// </summary>
     public void Fetch(object objToFill, object? context = null, bool forceFetch = false)
     {
-        foreach (var field in DIInjectAttribute.FieldsOf(objToFill.GetType()))
+        foreach (var (field, required) in DIInjectAttribute.FieldsOf(objToFill.GetType()))
         {
             if (!forceFetch && field.GetValue(objToFill) is not null)
                 continue;
-            field.SetValue(objToFill, FindDependency(field.FieldType, context));
+            object? found = FindDependency(field.FieldType, context);
+            field.SetValue(objToFill, found);
+            if (found is null && required)
+                EngineLog.Error(
+                    $"[DIContainer] missing dependency, field {field.Name} of {objToFill.GetType().FullName} needs an object of type ({field.FieldType.FullName}) and none is registered"
+                );
         }
     }
 
     public void Clear(object objToClear)
     {
-        foreach (var field in DIInjectAttribute.FieldsOf(objToClear.GetType()))
-            field.SetValue(objToClear, null);
+        foreach (var injectable in DIInjectAttribute.FieldsOf(objToClear.GetType()))
+            injectable.Field.SetValue(objToClear, null);
     }
 
     protected override void OnDestroy()

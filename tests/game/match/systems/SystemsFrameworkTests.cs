@@ -39,6 +39,15 @@ public class SystemsFrameworkTests : EngineTest
         public string? notInjected;
     }
 
+    sealed class Needy
+    {
+        [DIInject]
+        public GameInitData initData = null!;
+
+        [DIInject]
+        public GamePlayersData? players = null;
+    }
+
     sealed class Counter
     {
         public int Calls;
@@ -129,6 +138,25 @@ public class SystemsFrameworkTests : EngineTest
         scene.Container.Fetch(holder);
         scene.Container.Clear(holder);
         Assert.Equal((null, null, "x"), (holder.players, holder.collector, holder.notInjected));
+    }
+
+    [IsolatedFact]
+    public void AMissingDependencyIsLoggedOnceWhereTheFieldSaysItMustBeThere()
+    {
+        const string Missing =
+            "[DIContainer] missing dependency, field initData of Quiverhall.Game.Tests.Match.SystemsFrameworkTests+Needy needs an object of type (Gameplay.GameInitData) and none is registered";
+        ExpectError(Missing);
+        var needy = new Needy();
+        scene.Container.Fetch(needy);
+        var reported = Assert.Single(Logged, entry => entry.IsFailure);
+        Assert.Equal(Missing, reported.Message);
+        Assert.Null(needy.players);
+
+        var initData = new GameInitData();
+        scene.Container.Register(initData);
+        scene.Container.Fetch(needy);
+        Assert.Same(initData, needy.initData);
+        Assert.Single(Logged, entry => entry.IsFailure);
     }
 
     [IsolatedFact]
