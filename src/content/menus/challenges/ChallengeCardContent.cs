@@ -17,7 +17,9 @@ public static class ChallengeCardContent
                 card.challenge = challenge;
                 card.softCurrencySprite = Art.Load("ui/coin");
                 card.hardCurrencySprite = Art.Load("ui/gem");
-                float artWidth = compact ? 200 : 220;
+                // A compact card, as the popup shows it, gives its picture and its fee less room, so that the top
+                // prize's line keeps its full size.
+                float artWidth = compact ? 150 : 220;
                 var art = special
                     ? Kit.Box(
                             Kit.View(artWidth, 266).Set<RawPicture>(picture => card.background = picture).Fill(),
@@ -71,7 +73,7 @@ public static class ChallengeCardContent
                                     )
                                     .Gap(10)
                                     .GrowX(),
-                                Entry(card, 170)
+                                Entry(card, compact ? 140 : 170)
                             )
                             .Gap(Metrics.Gap)
                     )
