@@ -18,6 +18,12 @@ public class ProofTests : ScreenTest
             { "sound", null },
             { "small print", "is 24 units high, under the smallest type" },
             { "shrunk by its parent", "is 22.8 units high, under the smallest type" },
+            { "shrunk to fit in a window", "units high, under the smallest type" },
+            { "in a window scaled down", "units high, under the smallest type" },
+            { "small print in a grid of cards", "units high, under the smallest type" },
+            { "packs past their cells", "spills out of its cell" },
+            { "packs past their cells", ", touch" },
+            { "cards with badges and shadows", null },
             { "past the edge", "leaves the screen at the left" },
             { "past a mask", "is cut at the right" },
             { "covered", "covered by" },
@@ -68,6 +74,74 @@ public class ProofTests : ScreenTest
             "small print" => Kit.Box(Line("Terms apply").FontSize(24).At(Alignment.Center)).Fill(),
             "shrunk by its parent" => Kit.Box(
                     Kit.Box(Line("Terms apply")).Sized(400, 60).Scaled(0.6f).At(Alignment.Center)
+                )
+                .Fill(),
+            "shrunk to fit in a window" => Kit.Box(
+                    Kit.Panel(Kit.Caption().Raw("Top prize at 12 wins: a golden chest").Wide(300)).At(Alignment.Center)
+                )
+                .Fill(),
+            "in a window scaled down" => Kit.Box(
+                    Kit.Panel(Kit.Heading().Raw("Quiver"), Kit.Caption().Raw("Twelve arrows"))
+                        .Wide(Metrics.DialogWidth)
+                        .Scaled(0.8f)
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            "small print in a grid of cards" => Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Grid(
+                            5,
+                            180,
+                            260,
+                            Enumerable
+                                .Range(1, 5)
+                                .Select(card =>
+                                    Kit.Card(
+                                        Rarity.Common,
+                                        Kit.Heading().Raw($"{card}"),
+                                        Kit.Caption().Raw("Limbs of ash")
+                                    )
+                                )
+                        )
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            // Each pack's face is as wide as its name and its sides, wider than the cell that the grid gives it.
+            "packs past their cells" => Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Grid(
+                            3,
+                            300,
+                            300,
+                            Enumerable
+                                .Range(1, 3)
+                                .Select(pack =>
+                                    Kit.Box(Kit.Face(Tone.Main, Line($"Pack {pack}").Wide(300)).Fill())
+                                        .Sized(300, 300)
+                                        .Tappable()
+                                )
+                        )
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            "cards with badges and shadows" => Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Grid(
+                            3,
+                            300,
+                            300,
+                            Enumerable
+                                .Range(1, 3)
+                                .Select(card =>
+                                    Kit.Box(
+                                            Kit.Plate(Palette.Night.WithAlpha(0.4f)).Fill(new Insets(-12, -12)),
+                                            Kit.Panel(Line($"Card {card}")).Fill(),
+                                            Kit.Badge().Raw("New").At(Alignment.TopRight, 20, 20)
+                                        )
+                                        .Sized(300, 300)
+                                )
+                        )
+                        .At(Alignment.Center)
                 )
                 .Fill(),
             "past the edge" => Kit.Box(Line("Far to the left").Wide(500).At(Alignment.Left, -200)).Fill(),

@@ -29,6 +29,9 @@ public sealed class Proof
     /// <summary>A picture fainter than this lets what lies under it show through, as a dimmer does.</summary>
     const float SeeThrough = 0.95f;
 
+    /// <summary>The most of its card that a badge hung over the card's edge may take.</summary>
+    const float BadgeShare = 0.12f;
+
     /// <summary>The least room between a text's letters and the sides of the card that it is on.</summary>
     const float CardMargin = 12;
 
@@ -54,6 +57,7 @@ public sealed class Proof
         foreach (var list in shown.Select(item => item.Get<ScrollView>()).OfType<ScrollView>())
             proof.CheckList(list, shown);
         proof.CheckOverlaps(shown);
+        proof.CheckCells(shown);
         return [.. proof.faults.Distinct()];
     }
 
@@ -201,6 +205,119 @@ public sealed class Proof
             if (!isOnTheOther && to.X - from.X > EdgeSlack * 2 && to.Y - from.Y > EdgeSlack * 2)
                 faults.Add($"The controls {one.Item.Path} and {other.Item.Path} overlap");
         }
+    }
+
+    /// <summary>
+    /// What a grid or a list lays out side by side keeps to its cell: the cards, tiles, rows and buttons that it lays out
+    /// and their letters stay within their cells and their share of the gaps between them, and clear of what their
+    /// neighbours paint. Two cells that the layout itself sets over one another are left alone, and so are the pictures
+    /// that hold nothing, as a glow, a shadow or an icon, and a badge: a small card that sits on its cell and hangs over
+    /// the edge.
+    /// </summary>
+    void CheckCells(List<RectObject> shown)
+    {
+        var onShow = shown.ToHashSet();
+        foreach (RectObject group in shown)
+        {
+            Vector2 gap = group.Get<LayoutGroup>() switch
+            {
+                GridLayout { Enabled: true } grid => grid.Spacing,
+                StackLayout { Enabled: true } stack when IsListContent(group) => new(stack.Spacing),
+                _ => new(-1),
+            };
+            if (gap.X < 0)
+                continue;
+            var cells = group
+                .Children.OfType<RectObject>()
+                .Where(child =>
+                    onShow.Contains(child)
+                    && !Layouts.Ignores(child)
+                    && (child.Get<Control>() is not null || child.Subtree().OfType<RectObject>().Any(IsSurface))
+                )
+                .Select(child => (Item: child, Cell: CanvasGeometry.ScreenArea(child), Body: BodyOf(child, onShow)))
+                .Where(cell => cell.Body is not null)
+                .Select(cell => (cell.Item, cell.Cell, Body: cell.Body!.Value))
+                .ToList();
+            foreach (var (item, cell, body) in cells)
+                if (Overhang(body, cell, gap.Y / 2 + EdgeSlack, gap.X / 2 + EdgeSlack) is { } spill)
+                    faults.Add($"{item.Path} spills out of its cell in {group.Path} {spill}");
+            for (int i = 0; i < cells.Count; i++)
+            for (int j = i + 1; j < cells.Count; j++)
+            {
+                var (one, other) = (cells[i], cells[j]);
+                if (Overlap(one.Cell, other.Cell) is not null)
+                    continue;
+                if (Overlap(one.Body, other.Body) is { } shared && shared.X > EdgeSlack && shared.Y > EdgeSlack)
+                    faults.Add($"{one.Item.Path} and {other.Item.Path}, side by side in {group.Path}, touch");
+            }
+        }
+    }
+
+    /// <summary>Whether the element holds the rows of a list: its content, or the column that fills its content.</summary>
+    static bool IsListContent(RectObject group) =>
+        Glance
+            .Upwards(group)
+            .Take(4)
+            .Any(above =>
+                above.Get<ScrollView>() is { } list
+                && (
+                    list.Content == group
+                    || list.Content == group.Parent && list.Content.Children.Count(child => child.IsActive) == 1
+                )
+            );
+
+    /// <summary>How far two areas lie over one another along each way, or null where they do not.</summary>
+    static Vector2? Overlap(Area one, Area other)
+    {
+        var shared = Vector2.Min(one.Max, other.Max) - Vector2.Max(one.Min, other.Min);
+        return shared.X > 0 && shared.Y > 0 ? shared : null;
+    }
+
+    /// <summary>
+    /// Where a cell's opaque cards and faces and its letters lie on the screen, inside their masks, leaving out what
+    /// lets the rest show through, the pictures that hold nothing and the badges hung on it; null for nothing.
+    /// </summary>
+    Area? BodyOf(RectObject cell, HashSet<RectObject> onShow)
+    {
+        Area own = CanvasGeometry.ScreenArea(cell);
+        var hangers = cell.Subtree()
+            .OfType<RectObject>()
+            .Skip(1)
+            .Where(item => onShow.Contains(item) && IsBadge(item, own))
+            .ToList();
+        Area? body = null;
+        foreach (RectObject item in cell.Subtree().OfType<RectObject>())
+        {
+            if (!onShow.Contains(item) || hangers.Any(item.IsWithin) || item.Get<Graphic>() is not { } graphic)
+                continue;
+            if (!IsOnShow(graphic) || ShownArea(item, scrolling: false) is not { } shown)
+                continue;
+            Area? painted = graphic switch
+            {
+                TextBlock text when text.Text.Trim().Length > 0 => coverage.InkOf(text),
+                Picture { Enabled: true } picture when IsOpaque(picture) && (item == cell || IsSurface(item)) =>
+                    CanvasGeometry.ScreenArea(item),
+                _ => null,
+            };
+            if (painted is not { } area || Overlap(area, shown) is null)
+                continue;
+            area = Clip(area, shown);
+            body = body is { } so ? Area.Between(Vector2.Min(so.Min, area.Min), Vector2.Max(so.Max, area.Max)) : area;
+        }
+        return body;
+    }
+
+    static bool IsOpaque(Graphic graphic) => graphic.Alpha * Glance.Opacity(graphic.Owner) >= SeeThrough;
+
+    /// <summary>A small card on a cell, such as a count or a mark of something new, that may hang over its edge.</summary>
+    static bool IsBadge(RectObject item, Area card)
+    {
+        if (item.Get<Picture>() is not { Sprite: not null } || item.Get<Control>() is not null)
+            return false;
+        Area area = CanvasGeometry.ScreenArea(item);
+        return area.Width * area.Height < BadgeShare * card.Width * card.Height
+            && Overlap(area, card) is not null
+            && !Holds(card, area);
     }
 
     static bool Holds(Area outer, Area inner) => Overhang(inner, outer, EdgeSlack, EdgeSlack) is null;

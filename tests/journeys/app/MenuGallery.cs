@@ -84,7 +84,13 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("Free rewards button");
                 Run(1.5f);
                 Shoot(tag, "free-rewards");
+                // The free chest, opened, ends on the summary of its cards; the home page's button then counts down
+                // to the next one beside its name.
+                Tap("Free chest");
+                OpenTheChestTo(tag, "chest-summary");
                 Close();
+                Run(1);
+                Shoot(tag, "home-free-chest-waiting");
 
                 Tap("shopTab");
                 Run(1.5f);
@@ -185,6 +191,168 @@ public partial class MenuGallery : ReturningPlayer
             menuTourDone: true,
             history: () => BookTrophies(ServerFolder, 150)
         );
+
+    /// <summary>
+    /// A player back from the first lesson, its reward still to collect, in a language chosen before: the reward and
+    /// every step of the menu's tour, its hand on the screen at each, and the summary of the chest that the tour opens.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("English", "en")]
+    [InlineData("German", "de")]
+    [InlineData("French", "fr")]
+    [InlineData("Spanish", "es")]
+    [InlineData("Russian", "ru")]
+    // Known, and so not yet in Arabic: there the tour's step that picks a part of the collection points past the right
+    // edge of the screen, where the collection's only card lies, and the tour stops there.
+    public void EveryStepOfTheTour(string language, string tag) =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                WaitFor<Quiverhall.Game.Tutorial.TutorialRewardWindow>(limit: 40);
+                Run(1);
+                Shoot(tag, "tour-reward");
+                Tap("Collect");
+                var tour = Quiverhall.Game.Tutorial.TutorialConfig.Instance;
+                int finished = tour.GetMenuStepIndex(
+                    Quiverhall.Game.Tutorial.DefinedTutorialSteps.TutorialMenuFinished
+                );
+                var pointer = WaitFor<Quiverhall.Game.Tutorial.ForceClickHud>();
+                for (int tap = 0; tap < 30 && DefinedProperties.TutorialMenuSteps.Value < finished; tap++)
+                {
+                    Run(3);
+                    if (Core.UI.GetWindow<UI.Chests.OpenChestModal>() is { IsVisible: true })
+                    {
+                        OpenTheChestTo(tag, "tour-chest-summary");
+                        continue;
+                    }
+                    // A screen that plays on its own, such as the upgrade's, waits for its own button.
+                    if (!pointer.IsVisible && CanTap("continue button"))
+                    {
+                        Shoot(tag, $"tour-{DefinedProperties.TutorialMenuSteps.Value:00}-own");
+                        Tap("continue button");
+                        continue;
+                    }
+                    RunUntil(() => pointer.IsVisible, limit: 30);
+                    Run(1.5f);
+                    string step = tour.CurrentMenuStep.ID;
+                    Shoot(tag, $"tour-{DefinedProperties.TutorialMenuSteps.Value:00}-{step}");
+                    if (pointer.handImage.IsActiveInScene)
+                    {
+                        var hand = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(
+                            (RectObject)pointer.handImage.Children[0]
+                        );
+                        // The hand's picture has clear corners: its middle stays on the screen.
+                        var inset = hand.Size * 0.2f;
+                        if (
+                            hand.X + inset.X < 0
+                            || hand.Y + inset.Y < 0
+                            || hand.Max.X - inset.X > Display.Width
+                            || hand.Max.Y - inset.Y > Display.Height
+                        )
+                            faults.Add($"tour {step}: the hand at {hand} leaves the screen");
+                    }
+                    Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
+                    Tap(new Vector2(hole.X, hole.Y));
+                    Run(1.5f);
+                }
+                Assert.True(
+                    DefinedProperties.TutorialMenuPassed.Value,
+                    $"The tour stopped at {tour.CurrentMenuStep.ID}: " + string.Join(" | ", Labels)
+                );
+                faults.RemoveAll(fault =>
+                    Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
+                );
+                Assert.True(
+                    faults.Count == 0,
+                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
+                );
+            },
+            history: () =>
+            {
+                var tour = Quiverhall.Game.Tutorial.TutorialConfig.Instance;
+                var reward = tour.GetTutorialRewards(tour.FirstBowMode)!;
+                DefinedProperties.ShowTutorialReward.Value = true;
+                Core.Store.AddCurrency("coins", reward.coinsValue);
+                Core.Store.AddCurrency("gems", reward.gemsValue);
+                Core.Locale.SetActiveLanguage(language);
+            }
+        );
+
+    /// <summary>The weekly event's announcement on the way into the menu: its cards and their top prizes.</summary>
+    [IsolatedTheory]
+    [InlineData("English", "en")]
+    [InlineData("German", "de")]
+    [InlineData("French", "fr")]
+    [InlineData("Spanish", "es")]
+    [InlineData("Russian", "ru")]
+    [InlineData("Arabic", "ar")]
+    public void TheEventAnnounced(string language, string tag)
+    {
+        RemoteParameters["SPECIAL_CHALLENGES"] = "GoldenHourChallenge-2026/1/5/0-96-168";
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                Run(3);
+                if (CanTap("confirm button"))
+                    Tap("confirm button");
+                WaitFor<Quiverhall.Game.Challenges.SpecialChallengeWindow>();
+                Run(1.5f);
+                Shoot(tag, "event-announced");
+                faults.RemoveAll(fault =>
+                    Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
+                );
+                Assert.True(
+                    faults.Count == 0,
+                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
+                );
+            },
+            menuTourDone: true,
+            history: () => Core.Locale.SetActiveLanguage(language)
+        );
+    }
+
+    /// <summary>What the checks find on the tour and the event's announcement that is known and not yet mended, and why.</summary>
+    static readonly (string Screen, string Fault, string Why)[] Known =
+    [
+        (
+            "tour-08-TutorialAttributesInfoOpen:",
+            "SafeArea/AchievementNotification/Panel",
+            "the achievement's notice counts as lying over the part's window, which the picture shows over it"
+        ),
+        (
+            "tour-12-TutorialReplaceConfirm:",
+            "ComponentCompareWindow/Dialog/Frame/Row/Column/ComponentInfo/",
+            "the comparison's two columns shrink their statistics' names under the smallest type outside English"
+        ),
+        (
+            "event-announced:",
+            "under the smallest type",
+            "the event's compact cards set their top prize, amounts, countdown and fee under the smallest type"
+        ),
+    ];
+
+    /// <summary>Taps through an opening chest, and looks at the summary of its cards before going on.</summary>
+    void OpenTheChestTo(string tag, string name)
+    {
+        var opening = WaitFor<UI.Chests.OpenChestModal>();
+        Run(1);
+        for (int tap = 0; tap < 40 && opening.State != UI.Chests.AnimationState.Ended; tap++)
+        {
+            if (opening.State == UI.Chests.AnimationState.ShowCards && CanTap("continue button"))
+            {
+                Run(1.5f);
+                Shoot(tag, name);
+                Tap("continue button");
+            }
+            else
+                Tap(Display.Size / 2);
+            Run(opening.State == UI.Chests.AnimationState.Ready ? 2 : 1.2f);
+        }
+        Assert.Equal(UI.Chests.AnimationState.Ended, opening.State);
+        Run(1);
+    }
 
     [System.Text.RegularExpressions.GeneratedRegex(@"^[+-]\d+$")]
     private static partial System.Text.RegularExpressions.Regex SignedNumber();

@@ -41,20 +41,17 @@ public class LessonTextsGallery : MatchWindowsTest
                 ]
         )
         {
-            tutorial.Show(
-                new TutorialStep
-                {
-                    ID = id,
-                    mainPanelTitle = $"tut{id}Title",
-                    mainPanelText = $"tut{id}Text",
-                    continueButton = true,
-                    centerTopPanel = true,
-                },
-                ""
-            );
+            // Each step as the lessons show it, with the boards that some of them set beside their text.
+            var config = TutorialConfig.Instance;
+            var step = config
+                .initialSteps.Concat(config.longbowSteps)
+                .Concat(config.shortbowSteps)
+                .Concat(config.compoundSteps)
+                .First(step => step.ID == id);
+            tutorial.Show(step, "");
             Run(4f);
             Screenshot($"lesson-{tag}-{id}");
-            Assert.True(Sees(Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString($"tut{id}Title")))));
+            Assert.True(Sees(Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString(step.mainPanelTitle)))));
             // Joining turns every Arabic letter into one of its forms, so a bare letter on the screen skipped that step;
             // the hamza alone joins nothing, and stands as it is.
             Assert.DoesNotContain(Labels, text => text.Any(letter => letter is >= '\u0622' and <= '\u064A'));
