@@ -94,6 +94,13 @@ public sealed class ArrowController : Behaviour
 
     public void SetPenetration(float value) => penetration = value;
 
+    /// <summary>Readies an arrow that has flown for another flight, as a fresh copy of the nocked arrow stands.</summary>
+    public void Rewind()
+    {
+        (flying, targetLookSet, flightPassTime) = (false, false, 0f);
+        (hitData, targetController, currentArrowAnimation) = (null, null, null);
+    }
+
     public void SetTargetHitData(
         Vector3 targetPosition,
         float flightTime,
@@ -243,7 +250,9 @@ public sealed class ArrowController : Behaviour
             // The follow camera may ride this arrow; it must outlive it.
             if (cameraController?.arrowCameraController is { } follow && follow.Owner.IsWithin(Owner))
                 follow.Owner.SetParent(null, keepWorldPose: true);
-            Owner.Destroy();
+            // The bow flies it again at a later shot, rather than copying a new one.
+            if (bowController?.TakeBackArrow(Owner) != true)
+                Owner.Destroy();
             return;
         }
         Play("dart_hit");
