@@ -9,10 +9,10 @@ namespace Gameplay.Systems;
 public class MessageReceivedFallbackSystem(IEventBus eventBus) : MatchReactiveSystem<MessageReceivedEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<MessageReceivedEvent> entities)
     {
@@ -37,7 +37,7 @@ public class MessageReceivedFallbackSystem(IEventBus eventBus) : MatchReactiveSy
 
     public void ProccessReceivedMessage(MessageData messageData)
     {
-        BowController? bow = sceneReferences?.OpponentPlayer?.Bow;
+        BowController? bow = sceneReferences.OpponentPlayer?.Bow;
         object? p2 = messageData.param2;
         object? p3 = messageData.param3;
         switch ((MessageType)messageData.mID)
@@ -65,12 +65,12 @@ public class MessageReceivedFallbackSystem(IEventBus eventBus) : MatchReactiveSy
                 bow?.SetArrowToDefaultPosition();
                 break;
             case MessageType.GameEnd:
-                selectedGameModes?.Current?.EndGameAction(false);
+                selectedGameModes.Current?.EndGameAction(false);
                 break;
             case MessageType.Emoticon:
                 int id = (int)p2!;
                 if (!Core.Data.GetProperty("Game-EmoteMute", false, Core.Data.DefaultLocalContainerKey).Value)
-                    sceneReferences?.HudWindow?.InstanceOnEmoticonRecived(id, true);
+                    sceneReferences.HudWindow?.InstanceOnEmoticonRecived(id, true);
                 break;
             case MessageType.TargetStartRecalculate:
                 TargetsManager.Instance?.ChangeTargetStartTime((int)p2!, (float)p3!);

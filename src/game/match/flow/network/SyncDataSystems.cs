@@ -15,13 +15,13 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
     public const int ChunkLength = 10000;
 
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Handle(MessageData message)
     {
@@ -62,7 +62,7 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
         {
             ReconnectionModal.Find()?.OpponentRejoined();
             SendSyncData();
-            data.ResendRoundEnd(selectedGameModes?.GetCurrentModeIndex() ?? 0);
+            data.ResendRoundEnd(selectedGameModes.GetCurrentModeIndex());
             return;
         }
         // A snapshot holds turns and scores only; it cannot stand in for a start or a round's end that the other side missed.
@@ -112,7 +112,7 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
 
     public void SendSyncData()
     {
-        if (selectedGameModes?.Current is not { } round || sceneReferences is null)
+        if (selectedGameModes.Current is not { } round || sceneReferences is null)
             return;
         SendSyncData(
             new SyncData
@@ -160,13 +160,13 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
     : MessageHandlerSystem(eventBus, MessageType.SyncDataResponse)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Handle(MessageData message) =>
         ReceiveSyncData(message.param2, message.param3, message.param4);
@@ -179,7 +179,7 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
         ConcatReceivedMessage(param2, param3, param4, out bool lastChunk);
         if (!lastChunk)
             return;
-        sceneReferences?.StopCoroutineIfPossible(sceneReferences.syncDataWaitCoroutine);
+        sceneReferences.StopCoroutineIfPossible(sceneReferences.syncDataWaitCoroutine);
         if (sceneReferences is not null)
             sceneReferences.syncDataWaitCoroutine = null;
         string text = Encoding.UTF8.GetString(Convert.FromBase64String(data.reconnectionData));
@@ -213,7 +213,7 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
 
     public void UpdateLocalState(SyncData responsedData)
     {
-        if (selectedGameModes?.Current is not { } round || sceneReferences is not { } references)
+        if (selectedGameModes.Current is not { } round || sceneReferences is not { } references)
             return;
         int behind = responsedData.currentTurn - round.currentTurn;
         if (behind == 1)
@@ -221,7 +221,7 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
             round.HandleTurnEnd(true, TurnEndedAt(round, responsedData.timeLeft));
         else if (behind == -1)
             // This device's own turn end was lost with the link: say it again, and keep the turn as it stands here.
-            gameNetworkData?.ResendTurnEnd(selectedGameModes?.GetCurrentModeIndex() ?? 0);
+            gameNetworkData.ResendTurnEnd(selectedGameModes.GetCurrentModeIndex());
         else
             ApplyTurn(round, responsedData);
         if (references.OpponentPlayer?.ScoreData is { } opponentScore && responsedData.senderPlayerScore.Count > 0)

@@ -8,10 +8,10 @@ public class ValidateSyncedRoundResultsSystem(IEventBus eventBus)
     : MatchReactiveSystem<ValidateRoundResultEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<ValidateRoundResultEvent> entities)
     {
@@ -23,7 +23,7 @@ public class ValidateSyncedRoundResultsSystem(IEventBus eventBus)
 
     public void ValidateResultsIfPossible()
     {
-        if (!IsScoreSynced() || sceneReferences is null || selectedGameModes?.Current is not { } round)
+        if (!IsScoreSynced() || sceneReferences is null || selectedGameModes.Current is not { } round)
             return;
         sceneReferences.OpponentPlayer?.ScoreData?.SaveModeScore(round.BowModeName);
         bool advantage = CheckWinningAdvantage(out int playerScore, out int opponentScore);
@@ -51,10 +51,9 @@ public class ValidateSyncedRoundResultsSystem(IEventBus eventBus)
     {
         EloWinner winner = GetCurrentRoundWinner(
             sceneReferences!,
-            selectedGameModes?.Current?.BowMode?.invertedScoring == true
+            selectedGameModes.Current?.BowMode?.invertedScoring == true
         );
-        playerScore =
-            (sceneReferences!.MyGamePlayer.ScoreData?.WinRounds ?? 0) + (winner == EloWinner.Opponent ? 0 : 1);
+        playerScore = (sceneReferences.MyGamePlayer.ScoreData?.WinRounds ?? 0) + (winner == EloWinner.Opponent ? 0 : 1);
         opponentScore =
             (sceneReferences.OpponentPlayer?.ScoreData?.WinRounds ?? 0) + (winner == EloWinner.Player ? 0 : 1);
         return (playerScore, opponentScore) is (2, 0) or (0, 2);
@@ -71,13 +70,13 @@ public class ValidateSyncedRoundResultsSystem(IEventBus eventBus)
 
     public void TriggerLogRoundEnd()
     {
-        BaseGameMode? round = selectedGameModes?.Current;
+        BaseGameMode? round = selectedGameModes.Current;
         eventBus.Fire(
             new LogRoundEndEvent
             {
                 BowModeName = round?.BowModeName,
-                PlayerScore = RoundScores.Of(sceneReferences?.MyGamePlayer),
-                OpponentScore = RoundScores.Of(sceneReferences?.OpponentPlayer),
+                PlayerScore = RoundScores.Of(sceneReferences.MyGamePlayer),
+                OpponentScore = RoundScores.Of(sceneReferences.OpponentPlayer),
                 WasCloseViewUsed = round?.WasCloseViewUsed ?? false,
                 WasFarViewUsed = round?.WasFarViewUsed ?? false,
             }
