@@ -23,6 +23,7 @@ public class ProofTests : ScreenTest
             { "covered", "covered by" },
             { "behind a dimmer", null },
             { "behind a card's dimmer", null },
+            { "written across a dimmed text", "dimmed, lies under the letters of" },
             { "half in the shade", "covered by" },
             { "a badge named as a dimmer", "covered by" },
             { "a button named as a dimmer", "overlap" },
@@ -93,6 +94,16 @@ public class ProofTests : ScreenTest
                     Kit.Box(
                             Kit.Panel(Line("Locked arena")).Fill(),
                             Kit.Plate(Palette.Night.WithAlpha(0.6f)).Named("Shade").Fill()
+                        )
+                        .Sized(800, 400)
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            "written across a dimmed text" => Kit.Box(
+                    Kit.Box(
+                            Kit.Panel(Kit.Heading().Raw("Desert Ruins")).Fill(),
+                            Kit.Plate(Palette.Night.WithAlpha(0.6f)).Fill(),
+                            Kit.Heading().Raw("150 trophies to go").At(Alignment.Center)
                         )
                         .Sized(800, 400)
                         .At(Alignment.Center)

@@ -62,10 +62,19 @@ public sealed class Proof
         if (text.Text.Trim().Length == 0 || !IsOnShow(text) || ShownArea(text.Rect, scrolling: true) is not { } shown)
             return;
         var (painted, covers) = coverage.Of(text);
-        // A dimmer puts what lies wholly under it behind the window or card that it sets off, whatever its size.
+        // A dimmer puts what lies wholly under it behind the window or card that it sets off, whatever its size; but
+        // letters written straight across the dimmed ones still clash with them.
         var ink = coverage.InkOf(text) ?? CanvasGeometry.ScreenArea(text.Rect);
         if (covers.Any(cover => IsDimmer(cover.Over) && Holds(CanvasGeometry.ScreenArea(cover.Over.Rect), ink)))
+        {
+            var across = covers.Where(cover => cover.Over is TextBlock).ToList();
+            if (painted > 0 && across.Sum(cover => cover.Pixels) > CoverSlack * painted)
+                faults.Add(
+                    $"\"{Sight.Plain(text.Text)}\" ({text.Owner.Path}), dimmed, lies under the letters of "
+                        + string.Join(", ", across.Take(3).Select(cover => cover.Over.Owner.Path))
+                );
             return;
+        }
         string name = $"\"{Sight.Plain(text.Text)}\" ({text.Owner.Path})";
         var layout = text.Layout;
         float scale = ScaleOf(text.Rect);

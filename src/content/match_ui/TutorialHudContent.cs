@@ -80,7 +80,8 @@ static class TutorialHudContent
             .Pad(Metrics.Padding)
             .Backed(Shapes.Panel)
             .Wide(860)
-            .At(Alignment.Center, 0, -120)
+            // Clear of the step's panel, which may stand in the middle of the screen above it.
+            .At(Alignment.Center, 0, -180)
             .Hidden();
 
     /// <summary>A hand that presses the screen with a ring growing under its finger: "press and hold".</summary>

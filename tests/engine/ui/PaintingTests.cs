@@ -155,6 +155,40 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void EachRasterHoldsOnlyItsOwnDrawingAtItsOwnSize()
+    {
+        using var paint = new SKPaint { Color = SKColors.Lime };
+        using var large = Rasters.Draw(new Vector2(300, 200), canvas => canvas.Clear(SKColors.Red));
+        // Drawn while another raster is being drawn, as art that holds art is.
+        using var inner = Rasters.Draw(
+            new Vector2(40, 30),
+            canvas =>
+            {
+                using var nested = Rasters.Draw(new Vector2(10, 10), inside => inside.Clear(SKColors.Blue));
+                canvas.DrawImage(nested, 0, 0, Rasters.Smooth);
+                canvas.DrawRect(20, 0, 10, 10, paint);
+            }
+        );
+        using var huge = Rasters.Draw(new Vector2(900, 700), canvas => canvas.DrawRect(890, 690, 10, 10, paint));
+
+        Assert.Equal((300, 200, SKColors.Red), (large.Width, large.Height, PixelOf(large, 299, 199)));
+        Assert.Equal((40, 30), (inner.Width, inner.Height));
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Lime, SKColors.Empty, SKColors.Empty],
+            [PixelOf(inner, 5, 5), PixelOf(inner, 25, 5), PixelOf(inner, 15, 5), PixelOf(inner, 35, 25)]
+        );
+        Assert.Equal((SKColors.Lime, SKColors.Empty), (PixelOf(huge, 895, 695), PixelOf(huge, 450, 350)));
+        using var pixels = inner.PeekPixels();
+        Assert.Equal(40 * 4, pixels.RowBytes);
+    }
+
+    static SKColor PixelOf(SKImage image, int x, int y)
+    {
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelColor(x, y);
+    }
+
+    [IsolatedFact]
     public void MaterialsGreyWhitenAndCutAHole()
     {
         var plate = Plate(Screen, 1080, 1920).Require<Picture>();

@@ -12,9 +12,30 @@ public class TextTests : CanvasTest
     [InlineData("弓道弓道弓道", 130, 2, false)]
     public void LinesBreakBetweenWordsWhereTheyCan(string text, int width, int lines, bool splitsAWord)
     {
-        var layout = new TextLayout(new TextRequest(text, Font.Bold, 40, Width: width));
+        var request = new TextRequest(text, Font.Bold, 40, Width: width);
+        var layout = new TextLayout(request);
         Assert.InRange(layout.Size.X, 1, width);
         Assert.Equal((lines, splitsAWord), (layout.LineCount, layout.SplitsAWord));
+        Assert.Equal((layout.Size, layout.SplitsAWord), TextLayout.Measure(request));
+    }
+
+    [IsolatedFact]
+    public void ALineMeasuredUnalignedIsDrawnAlignedFromTheSameLayout()
+    {
+        TextLayout? measured = null;
+        TextLayout? drawn = null;
+        var line = new TextRequest("Round 2", Font.Bold, 40);
+        var first = TextLayout.Reuse(ref measured, line);
+        Assert.Same(first, TextLayout.Reuse(ref drawn, line with { Align = 0.5f }));
+        Assert.Same(first, TextLayout.Reuse(ref drawn, line with { Align = 1 }));
+
+        // Lines of different widths move within the block, so each alignment has a layout of its own.
+        var lines = new TextRequest("one two three", Font.Bold, 40, Width: 170);
+        var left = TextLayout.Reuse(ref measured, lines);
+        var centred = TextLayout.Reuse(ref drawn, lines with { Align = 0.5f });
+        Assert.NotSame(left, centred);
+        Assert.Equal(0.5f, centred.Request.Align);
+        Assert.Equal(left.Size, centred.Size);
     }
 
     [IsolatedTheory]

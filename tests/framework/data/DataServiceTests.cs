@@ -376,6 +376,30 @@ public class DataServiceTests : FrameworkTest
         Assert.Equal((9, typeof(int), false), (Coins.Value, Core.Data.GetPropertyValueType("coins"), saved));
     }
 
+    /// <summary>Each kind of container writes through one kind of formatter, and says so of the other kind.</summary>
+    [IsolatedTheory]
+    [InlineData(
+        false,
+        Entries,
+        "Invalid Formatter type 'Keystane.Data.DictionaryContainerFormatter'. Possible invalid config manipulation."
+    )]
+    [InlineData(
+        true,
+        Chunks,
+        "Formatter is required to implement IDictionaryFormatter interface. Possible invalid remote config manipulation."
+    )]
+    public void A_container_refuses_a_formatter_of_the_other_kind(bool entries, string formatter, string said)
+    {
+        Start(Store());
+        DataContainer container = entries ? new DictionaryDataContainer() : new StringSerializedDataContainer();
+
+        var refused = Assert.Throws<InvalidOperationException>(() =>
+            container.SetupProvider(new PreferencesDataProvider(), formatter, SerializationFormat.Binary)
+        );
+        Assert.Contains(said, refused.Message);
+        container.SetupProvider(new PreferencesDataProvider(), entries ? Entries : Chunks, SerializationFormat.Binary);
+    }
+
     [IsolatedFact]
     public void A_bound_event_action_sets_a_property_by_its_key()
     {

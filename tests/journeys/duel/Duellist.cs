@@ -8,6 +8,7 @@ using Quiverhall.Game.App;
 using Quiverhall.Game.Leagues;
 using Quiverhall.Game.Match;
 using Quiverhall.Journeys.App;
+using Quiverhall.Journeys.Match;
 using UI.Menu;
 
 namespace Quiverhall.Journeys.Duel;
@@ -16,11 +17,8 @@ namespace Quiverhall.Journeys.Duel;
 /// One of two players on one server. Each game runs in a load context of its own; every frame that one of them steps, it
 /// also steps the other one frame, so both clocks run together and each answers the other in time.
 /// </summary>
-public abstract class Duellist : ReturningPlayer
+public abstract class Duellist : Archer
 {
-    /// <summary>Low on the screen, where the bow takes touches; screen points count up from the bottom.</summary>
-    protected static readonly Vector2 LaneCentre = new(540, 600);
-
     /// <summary>This player's own link to the server, when a duel put it behind one.</summary>
     protected LaggyLink? OwnLink { get; private set; }
 
@@ -194,23 +192,24 @@ public abstract class Duellist : ReturningPlayer
 
     protected static bool ResultShown => Core.UI.GetWindow<ResultModal>() is { IsVisible: true };
 
-    /// <summary>Draws, aims a little higher and lets go, when the bow is this player's to shoot.</summary>
-    protected bool ShootIfMine()
+    /// <summary>
+    /// When the bow is this player's to shoot, puts the sight on the target as a sure hand does, allowing for the drop
+    /// and the wind, and lets go; or, not <paramref name="aimed"/>, draws, lifts the bow a little and lets fly.
+    /// </summary>
+    protected bool ShootIfMine(bool aimed = true)
     {
-        var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>();
-        if (references is null || !IsMineToShoot(references))
+        if (!IsPlayersToShoot())
             return false;
-        Press(LaneCentre);
-        MoveTo(LaneCentre + new Vector2(0, 40), 1);
-        Release();
+        if (aimed)
+            AimedShot(AllowingForDropAndWind);
+        else
+        {
+            Press(LaneCentre);
+            MoveTo(LaneCentre + new Vector2(0, 40), 1);
+            Release();
+        }
         return true;
     }
-
-    static bool IsMineToShoot(GameSceneReferences references) =>
-        GameStateData.CurrentGameState == GameState.Enabled
-        && GameDIContainer.Instance?.GetReference<GameModesList>()?.Current is { } round
-        && (!round.isTurnBasedGame || round.whosTurn == WhosTurn.Player)
-        && references.MyGamePlayer.Bow.BowState == BowState.None;
 
     /// <summary>The wind as the HUD shows it: its strength and the way its arrow points, or empty while it is hidden.</summary>
     protected static string ShownWind() =>

@@ -62,13 +62,14 @@ public class LinkBlipJourney : Duellist
     /// The network drops at a round's end, just as this side has said a word that the rival must hear: its "ready" for
     /// the next round, or its result of each round from the second on, the last of which ends the match. The rival's
     /// link goes down, and in some rows this side's with it, so that the word is lost on its way; the duel still ends
-    /// in a result that both read alike.
+    /// in a result that both read alike. A "ready" said at once is one that meets the rival's: both sides let fly
+    /// straight ahead and miss, so that the drawn round's summaries end together, and this side's "ready" begins the
+    /// next round here at once while the rival still waits for it.
     /// </summary>
     [IsolatedTheory]
     [InlineData("rival", "ready", 21)]
-    // Out until it is mended: since the match's tuning changed, both sides that lose the network just after a "ready"
-    // rejoin at the round's end, where neither can give a snapshot, and the duel is given up rather than resumed.
-    // [InlineData("both", "ready", 22)]
+    [InlineData("both", "ready", 22)]
+    [InlineData("both", "readyAtOnce", 25)]
     [InlineData("rival", "finalResult", 23)]
     [InlineData("both", "finalResult", 24)]
     public void AWordLostAtARoundsEndIsSaidAgainAndTheDuelEndsAlike(string whose, string word, int seed) =>
@@ -80,7 +81,9 @@ public class LinkBlipJourney : Duellist
                     {
                         var random = new Random(seed);
                         var outage = TimeSpan.FromMilliseconds(random.Next(1_000, 5_000));
+                        bool atOnce = word == "readyAtOnce";
                         int? cutAt = null;
+                        bool begunHere = false;
                         int lastRound = 0;
                         // The word is looked for after each step, so that one said in the step that ends the match
                         // is caught too.
@@ -91,15 +94,18 @@ public class LinkBlipJourney : Duellist
                                 ?? lastRound;
                             if (frame % 30 == 0)
                             {
-                                ShootIfMine();
-                                rival("shoot", null);
+                                ShootIfMine(aimed: !atOnce);
+                                rival("shoot", atOnce ? "straight" : null);
                             }
                             Step();
                             var network = GameDIContainer.Instance?.GetReference<GameNetworkData>();
-                            int? said =
-                                word == "ready" ? network?.lastReadyForRound : network?.lastSentRoundResult?.Round;
-                            if (said is int round && round >= 1 && round != cutAt && (word != "ready" || cutAt is null))
+                            bool ready = word != "finalResult";
+                            int? said = ready ? network?.lastReadyForRound : network?.lastSentRoundResult?.Round;
+                            if (said is int round && round >= 1 && round != cutAt && (!ready || cutAt is null))
                             {
+                                begunHere =
+                                    GameDIContainer.Instance?.GetReference<GameSceneReferences>()
+                                        is { MyGamePlayer.ScoreSynced: false };
                                 CutTheRival(link, rival, outage);
                                 if (whose == "both")
                                     OwnLink!.Cut(outage);
@@ -113,6 +119,11 @@ public class LinkBlipJourney : Duellist
                         Assert.True(cutAt is not null, $"No {word} was said.");
                         if (word == "finalResult")
                             Assert.True(cutAt == lastRound, $"{what} The match ended after round {lastRound}.");
+                        if (atOnce)
+                            Assert.True(
+                                begunHere,
+                                $"{what} The rival's ready had not come when this side said its own."
+                            );
 
                         PlayToTheSameResult(rival, what);
                     },

@@ -133,7 +133,7 @@ public sealed class Rival : Duellist
             case "result":
                 return ResultShown ? "yes" : "";
             case "shoot":
-                return ShootIfMine() ? "yes" : "";
+                return ShootIfMine(aimed: text != "straight") ? "yes" : "";
             case "wind":
                 return ShownWind();
             case "rows":

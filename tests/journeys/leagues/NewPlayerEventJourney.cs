@@ -67,4 +67,48 @@ public class NewPlayerEventJourney : ChallengePlayer
             },
             menuTourDone: true
         );
+
+    /// <summary>
+    /// A player who reads Arabic, whose texts are reordered from right to left: the rarities keep their colours there,
+    /// round the very names that they colour.
+    /// </summary>
+    [IsolatedFact]
+    public void InArabicTheRaritiesKeepTheirColours() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<UI.Menu.MenuHud>();
+                WaitUntilGone("playAsGuest");
+                Run(3);
+                if (CanTap("confirm button"))
+                    Tap("confirm button");
+                WaitFor(Shown("newSpecialChallenges"));
+                Run(1);
+                Tap("showMe button");
+                Run(2);
+                Tap(Shown("goldenHourChallenge"));
+                WaitFor(Shown("joinFree"));
+                Tap(Shown("joinFree"));
+                var loadout = WaitFor<ItemsRequirmentHud>();
+                Run(3);
+                for (int frame = 0; frame < 8; frame++)
+                {
+                    Screenshots.Capture();
+                    Run(0.1f);
+                }
+                Screenshot("new-player-event-bows-ar");
+                string demand = loadout.requiredRarityLabel.Text;
+                foreach (var (colour, rarity) in ((string, string)[])[("#3D9BE9FF", "rare"), ("#9DB4C0FF", "common")])
+                    Assert.Contains(
+                        $"<color={colour}>{Shown(rarity)}</color>",
+                        demand,
+                        StringComparison.OrdinalIgnoreCase
+                    );
+            },
+            menuTourDone: true,
+            history: () => Core.Locale.SetActiveLanguage("Arabic")
+        );
+
+    static string Shown(string key) =>
+        Keystane.Localization.BidirectionalText.ToVisualOrder(Core.Locale.GetString(key), rightToLeft: true);
 }

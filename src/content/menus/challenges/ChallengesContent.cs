@@ -65,7 +65,8 @@ public static class ChallengesContent
                 Kit.Dialog(
                         Kit.Title().Into(out window.nameLabel),
                         window.Hide,
-                        Kit.Picture(200).Into(out window.challengeIcon),
+                        // The challenge's landscape, wide enough to show its range.
+                        Kit.Picture(440).High(220).Into(out window.challengeIcon),
                         Kit.Paper(
                             Kit.Paragraph("challengeDescriptionFormat", 4)
                                 .Args("", "")

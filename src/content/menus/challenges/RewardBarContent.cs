@@ -8,7 +8,11 @@ namespace Quiverhall.Content;
 /// <summary>The win scale of a challenge with its reward markers, and the card that pops up over a marker.</summary>
 public static class RewardBarContent
 {
-    public const float Width = 880;
+    // Narrow enough for the challenge window's inset; the scale itself ends half a marker short of either side, so
+    // that a marker over its first or last win stays inside the bar.
+    public const float Width = 720;
+    const float MarkerSize = 110;
+    const float Scale = Width - MarkerSize;
 
     public static RectObject Bar() =>
         Kit.Widget<ChallengeRewardsProgressBar>(bar =>
@@ -28,15 +32,15 @@ public static class RewardBarContent
                     Kit.Shape(Shapes.Slab(Palette.Inset, 3)).Sized(6, 40).At(Alignment.Center)
                 );
                 bar.rewardMarkerPrefab = Kit.Template<ChallengeRewardMarker>(Marker);
-                var track = Kit.Bar(Palette.Amber, 0).Set<Slider>(slider => bar.Slider = slider).Sized(Width, 52);
+                var track = Kit.Bar(Palette.Amber, 0).Set<Slider>(slider => bar.Slider = slider).Sized(Scale, 52);
                 return Kit.Box(
                         track.At(Alignment.Bottom, 0, 10),
                         Kit.Box()
-                            .Sized(Width, 40)
+                            .Sized(Scale, 40)
                             .At(Alignment.Bottom, 0, 16)
                             .Into(out bar.separatorParent)
                             .Untouchable(),
-                        Kit.Box().Sized(Width, 110).At(Alignment.Top, 0, 0).Into(out bar.rewardMarkerParent)
+                        Kit.Box().Sized(Scale, MarkerSize).At(Alignment.Top, 0, 0).Into(out bar.rewardMarkerParent)
                     )
                     .Sized(Width, 190);
             })
@@ -49,7 +53,7 @@ public static class RewardBarContent
                 Kit.Shape(Shapes.Disc).Tinted(Palette.Panel).Fill().Into(out marker.panelGraphic),
                 Kit.Picture(80).At(Alignment.Center).Into(out marker.rewardIcon)
             )
-            .Sized(110, 110)
+            .Sized(MarkerSize, MarkerSize)
             .At(Alignment.Center);
     }
 

@@ -31,21 +31,27 @@ public static class ArenaInfoContent
                 .High(withStakes ? 620 : 540);
         });
 
+    // Three chips side by side within the picture's frame, in the longest language too.
     static RectObject Stakes(ArenaInfo info) =>
         Kit.Row(
                 Kit.Chip(
-                    Kit.Picture("ui/coin", 52).Into(out info.feeImage),
-                    Kit.Value("", TypeScale.Small).Into(out info.feeLabel)
-                ),
+                        Kit.Picture("ui/coin", 52).Into(out info.feeImage),
+                        Kit.Value("", TypeScale.Small).Into(out info.feeLabel)
+                    )
+                    .Pad(StakePad, 0),
                 Kit.Chip(
-                    Kit.Picture("ui/coin", 44),
-                    Kit.Caption("prizeFormat").Outlined().Tinted(Palette.Coins).Into(out info.prizeLabel)
-                ),
+                        Kit.Picture("ui/coin", 44),
+                        Kit.Caption("prizeFormat").Outlined().Tinted(Palette.Coins).Into(out info.prizeLabel)
+                    )
+                    .Pad(StakePad, 0),
                 Kit.Chip(
-                    Kit.Picture("currency/trophy", 48),
-                    Kit.Caption("trophiesWin").Outlined().Tinted(Palette.Green).Into(out info.winLabel),
-                    Kit.Caption("trophiesLoss").Outlined().Tinted(Palette.Red).Into(out info.lossLabel)
-                )
+                        Kit.Picture("currency/trophy", 48),
+                        Kit.Caption("trophiesWin").Outlined().Tinted(Palette.Green).Into(out info.winLabel),
+                        Kit.Caption("trophiesLoss").Outlined().Tinted(Palette.Red).Into(out info.lossLabel)
+                    )
+                    .Pad(StakePad, 0)
             )
-            .Gap(12);
+            .Gap(8);
+
+    const float StakePad = 16;
 }

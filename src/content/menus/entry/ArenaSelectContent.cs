@@ -9,6 +9,14 @@ public static class ArenaSelectContent
 {
     const float CardWidth = 900;
     const float CardHeight = 1180;
+    const float PictureHeight = 620;
+
+    /// <summary>The card's padding at its top and at its foot.</summary>
+    const float PadTop = 24,
+        PadFoot = 40;
+
+    /// <summary>How far the foot of the card lies below that of its picture: the room where a locked card says why.</summary>
+    const float FootBelowPicture = CardHeight - PadTop - PadFoot - PictureHeight;
 
     static readonly (string Mode, string Icon)[] Bows =
     [
@@ -59,7 +67,7 @@ public static class ArenaSelectContent
             )
             .Gap(16);
         var chains = new[] { 16f, -16f }
-            .Select(angle => Kit.Picture("ui/chain", 1000).Turned(angle).On(Alignment.Center, 0, 320))
+            .Select(angle => Kit.Picture("ui/chain", 1000).Turned(angle).On(Alignment.Center, 0, 110))
             .ToList();
         card.chains = [.. chains];
         var locked = Kit.Box(
@@ -67,12 +75,13 @@ public static class ArenaSelectContent
                 Kit.Shape(Shapes.Rounded()).Tinted(Palette.Night.WithAlpha(0.55f)).Fill(),
                 chains[0],
                 chains[1],
-                Kit.Picture("ui/lock", 200).On(Alignment.Center, 0, 320).Into(out card.lockTransform),
+                Kit.Picture("ui/lock", 200).On(Alignment.Center, 0, 110).Into(out card.lockTransform),
+                // Below the picture, in the room that the hidden play button leaves, clear of the arena's name.
                 Kit.Column(
                         Kit.Heading("winToUnlock").Args("0").Into(out card.winToUnlockLabel),
                         Kit.Caption("winTrophiesToOpen").Outlined()
                     )
-                    .At(Alignment.Bottom, 0, 60)
+                    .At(Alignment.Bottom, 0, 60 - FootBelowPicture)
             )
             .Fill()
             .Hidden()
@@ -105,7 +114,7 @@ public static class ArenaSelectContent
             .Then(() => card.loadingHandler.bettingArenaInfo = card);
         var unlocked = Kit.Column(loading).GrowX().Into(out card.unlockedPanel);
         return Kit.Column(
-                Kit.Box(body.Fill(), locked).GrowX().High(620),
+                Kit.Box(body.Fill(), locked).GrowX().High(PictureHeight),
                 Kit.Row(
                         Kit.Chip(
                             Kit.Picture("currency/trophy", 56),
@@ -120,7 +129,7 @@ public static class ArenaSelectContent
                 unlocked
             )
             .Backed(Shapes.Panel)
-            .Pad(new Insets(24, 24, 24, 40))
+            .Pad(new Insets(24, PadTop, 24, PadFoot))
             .Gap(Metrics.Gap)
             .Sized(CardWidth, CardHeight);
     }

@@ -105,10 +105,12 @@ public static class ProgressionContent
                 Kit.Column(
                         Kit.Text().AlignLeft().Into(out entry.nameLabel),
                         Kit.Caption().AlignLeft().Lines(2).Into(out entry.descriptionLabel),
+                        // A done entry's stars stay under its name where its bar stood.
                         Kit.Row(
-                            Kit.Row(bar).Named("InProgress").Into(out entry.inProgress).GrowX(),
-                            Kit.Row(stars).Gap(4)
-                        )
+                                Kit.Row(bar).Named("InProgress").Into(out entry.inProgress).GrowX(),
+                                Kit.Row(stars).Gap(4)
+                            )
+                            .AlignLeft()
                     )
                     .Gap(8)
                     .GrowX(),

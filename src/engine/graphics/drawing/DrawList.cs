@@ -7,8 +7,14 @@ public sealed class DrawList
 {
     const int UsualQueue = 3000;
 
-    readonly List<DrawItem> items = [];
-    readonly List<Rank> ranks = [];
+    /// <summary>
+    /// Room from the start for more than a busy arena shows: a list that grew as a match's arrows, bursts and signs
+    /// came into view left its outgrown arrays behind in the match.
+    /// </summary>
+    const int UsualItems = 256;
+
+    readonly List<DrawItem> items = new(UsualItems);
+    readonly List<Rank> ranks = new(UsualItems);
     readonly SkyDome sky = new();
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);

@@ -178,7 +178,7 @@ public class TextFieldControl : Control, IClickHandler, IDragHandler
         (display.Rect.Size.X - WidthOf(display, shown)) * display.Alignment.FromTopLeft().X;
 
     static float WidthOf(TextBlock display, string part) =>
-        new TextLayout(new TextRequest(part, display.Font, display.FontSize)).Size.X;
+        TextLayout.Measure(new TextRequest(part, display.Font, display.FontSize)).Size.X;
 
     /// <summary>The place between two characters of the shown text nearest to a point of the screen.</summary>
     int IndexAt(Vector2 screen)

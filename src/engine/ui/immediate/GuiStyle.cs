@@ -16,11 +16,11 @@ public sealed record GuiStyle
     public float FixedHeight { get; set; }
 
     /// <summary>The height that a control of the given width needs for the text.</summary>
-    public float HeightOf(string text, float width) => new TextLayout(Ask(text, width)).Size.Y + 2 * Padding;
+    public float HeightOf(string text, float width) => TextLayout.Measure(Ask(text, width)).Size.Y + 2 * Padding;
 
     /// <summary>The size of a control that shows the text without breaking its lines.</summary>
     public Vector2 SizeOf(string text) =>
-        new TextLayout(Ask(text, float.PositiveInfinity)).Size + new Vector2(2 * Padding);
+        TextLayout.Measure(Ask(text, float.PositiveInfinity)).Size + new Vector2(2 * Padding);
 
     internal TextRequest Ask(string text, float width) =>
         new(

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quiverhall.Engine.Ui;
@@ -71,6 +72,26 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
     {
         int width = Math.Max(1, (int)MathF.Round(pixels.X));
         int height = Math.Max(1, (int)MathF.Round(pixels.Y));
+        if (Scratch.Take(width, height) is not { } scratch)
+            return DrawAlone(width, height, state, draw);
+        try
+        {
+            var canvas = scratch.Canvas;
+            int saved = canvas.Save();
+            canvas.ClipRect(SKRect.Create(width, height));
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas, state);
+            canvas.RestoreToCount(saved);
+            return scratch.Copy(width, height);
+        }
+        finally
+        {
+            scratch.IsBusy = false;
+        }
+    }
+
+    static SKImage DrawAlone<T>(int width, int height, T state, Action<SKCanvas, T> draw)
+    {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888));
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -187,5 +208,52 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
         }
         recentLast.Add((key, image));
         return image;
+    }
+
+    /// <summary>
+    /// A bitmap and its canvas that a thread keeps for the rasters that fit it. A bitmap, a canvas and an image made
+    /// and let go for every raster left most of the garbage of a match's frames, as its texts and pops come and go;
+    /// drawn here, a raster leaves only its image. Its pixels are copied out row by row into a buffer of its own size
+    /// first, since an image whose rows are as long as the bitmap's would be read back whole wherever it is uploaded.
+    /// </summary>
+    sealed class Scratch
+    {
+        const int Side = 512;
+
+        [ThreadStatic]
+        static Scratch? kept;
+
+        readonly SKBitmap bitmap = new(new SKImageInfo(Side, Side, SKColorType.Rgba8888));
+        readonly IntPtr packed = Marshal.AllocHGlobal(Side * Side * 4);
+        readonly SKPixmap drawn = new();
+        readonly SKPixmap copied = new();
+
+        Scratch() => Canvas = new SKCanvas(bitmap);
+
+        public SKCanvas Canvas { get; }
+
+        /// <summary>Set while a raster is drawn, since art drawn on it may raster art of its own.</summary>
+        public bool IsBusy { get; set; }
+
+        /// <summary>The thread's scratch, if the raster fits it and it is free.</summary>
+        public static Scratch? Take(int width, int height)
+        {
+            if (width > Side || height > Side || kept is { IsBusy: true })
+                return null;
+            var scratch = kept ??= new Scratch();
+            scratch.IsBusy = true;
+            return scratch;
+        }
+
+        /// <summary>The top left of the bitmap as an image of its own.</summary>
+        public SKImage Copy(int width, int height)
+        {
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            drawn.Reset(info, bitmap.GetPixels(), bitmap.RowBytes);
+            copied.Reset(info, packed, info.RowBytes);
+            if (!drawn.ReadPixels(copied) || SKImage.FromPixelCopy(copied) is not { } image)
+                throw new InvalidOperationException($"A raster of {width} x {height} cannot be copied.");
+            return image;
+        }
     }
 }

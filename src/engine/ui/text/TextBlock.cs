@@ -110,8 +110,8 @@ public class TextBlock : Graphic
         var (fits, tooLarge) = (Math.Min(SmallestFontSize, FontSize), FontSize + 1);
         for (int size = FontSize; size > fits; size = (fits + tooLarge) / 2)
         {
-            var trial = new TextLayout(request with { Size = size });
-            if (trial.Size.X <= box.X + 0.5f && trial.Size.Y <= box.Y + 0.5f && !trial.SplitsAWord)
+            var (trial, splits) = TextLayout.Measure(request with { Size = size });
+            if (trial.X <= box.X + 0.5f && trial.Y <= box.Y + 0.5f && !splits)
                 fits = size;
             else
                 tooLarge = size;

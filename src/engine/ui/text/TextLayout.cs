@@ -43,24 +43,38 @@ public sealed class TextLayout
     public TextLayout(TextRequest request)
     {
         Request = request;
+        (Size, IsTruncated, SplitsAWord) = Lay(request);
+        lines = [.. Scratch.Lines];
+    }
+
+    /// <summary>
+    /// The size that the text would take, and whether a word would be cut, without keeping a layout: a text that
+    /// shrinks to fit tries several sizes, and a layout for each was garbage at once.
+    /// </summary>
+    public static (Vector2 Size, bool SplitsAWord) Measure(TextRequest request)
+    {
+        var (size, _, splits) = Lay(request);
+        return (size, splits);
+    }
+
+    /// <summary>Breaks the text into the thread's buffer of lines and measures it.</summary>
+    static (Vector2 Size, bool IsTruncated, bool SplitsAWord) Lay(in TextRequest request)
+    {
         var characters = Scratch.Read(request);
         var found = Scratch.Lines;
         found.Clear();
         var size = Vector2.Zero;
+        bool splits = false;
         for (int start = 0; start < characters.Count; )
         {
-            var line = BreakLine(characters, start, out start);
-            float top = found.Count == 0 ? 0 : size.Y + LineHeight(line) * (request.LineSpacing - 1);
-            if (found.Count > 0 && top + LineHeight(line) > request.Height + Tolerance)
-            {
-                IsTruncated = true;
-                break;
-            }
+            var line = BreakLine(request, characters, start, out start, ref splits);
+            float top = found.Count == 0 ? 0 : size.Y + LineHeight(request, line) * (request.LineSpacing - 1);
+            if (found.Count > 0 && top + LineHeight(request, line) > request.Height + Tolerance)
+                return (size, true, splits);
             found.Add(line with { Baseline = top + line.FontSize * request.Font.Ascent });
-            size = new Vector2(Math.Max(size.X, line.Width), top + LineHeight(line));
+            size = new Vector2(Math.Max(size.X, line.Width), top + LineHeight(request, line));
         }
-        lines = [.. found];
-        Size = size;
+        return (size, false, splits);
     }
 
     public TextRequest Request { get; }
@@ -69,7 +83,7 @@ public sealed class TextLayout
     public bool IsTruncated { get; }
 
     /// <summary>Whether a word had to be cut because it is wider than a whole line.</summary>
-    public bool SplitsAWord { get; private set; }
+    public bool SplitsAWord { get; }
 
     /// <summary>The glyphs, with the origin at the top left of the block and y pointing down.</summary>
     internal TextRun[] Runs => field ??= BuildRuns();
@@ -80,17 +94,32 @@ public sealed class TextLayout
     /// </summary>
     public static TextLayout Reuse(ref TextLayout? cached, TextRequest request)
     {
-        if (cached is not null && cached.Request == request)
+        if (cached is not null && cached.Answers(request))
             return cached;
         var recent = Scratch.Recent;
-        if (!recent.TryGetValue(request, out var known))
+        if (recent.TryGetValue(request, out var known))
+            return cached = known;
+        // A label measures its text unaligned and then draws it aligned: the one line of most texts is the same both ways.
+        var unaligned = request with
         {
-            if (recent.Count >= LayoutsKept)
-                recent.Clear();
-            recent[request] = known = new TextLayout(request);
-        }
+            Align = 0,
+        };
+        if (request.Align != 0 && recent.TryGetValue(unaligned, out known) && known.Answers(request))
+            return cached = known;
+        if (recent.Count >= LayoutsKept)
+            recent.Clear();
+        recent[request] = known = new TextLayout(request);
+        if (request.Align != 0 && known.lines.Length <= 1)
+            recent.TryAdd(unaligned, known);
         return cached = known;
     }
+
+    /// <summary>
+    /// Whether the layout is the one that the request asks for. Alignment only moves lines within the block, so a
+    /// layout of one line answers a request that differs from its own in that alone.
+    /// </summary>
+    bool Answers(TextRequest request) =>
+        Request == request || (lines.Length <= 1 && Request with { Align = request.Align } == request);
 
     /// <summary>Draws the text in one plain colour with its top left corner at the origin.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint)
@@ -106,37 +135,43 @@ public sealed class TextLayout
     static bool IsInvisible(int codePoint) =>
         CharUnicodeInfo.GetUnicodeCategory(codePoint) is UnicodeCategory.Control or UnicodeCategory.Format;
 
-    Line BreakLine(List<StyledCharacter> characters, int start, out int next)
+    static Line BreakLine(
+        in TextRequest request,
+        List<StyledCharacter> characters,
+        int start,
+        out int next,
+        ref bool splits
+    )
     {
         int end = start;
         int lastBreak = -1;
         for (float width = 0; end < characters.Count && characters[end].CodePoint != '\n'; end++)
         {
             int codePoint = characters[end].CodePoint;
-            width += AdvanceOf(characters[end]);
-            if (width > Request.Width + Tolerance && end > start && codePoint != ' ')
+            width += AdvanceOf(request, characters[end]);
+            if (width > request.Width + Tolerance && end > start && codePoint != ' ')
             {
-                SplitsAWord |= lastBreak < 0;
+                splits |= lastBreak < 0;
                 next = end = lastBreak < 0 ? end : lastBreak;
                 while (end > start && characters[end - 1].CodePoint == ' ')
                     end--;
-                return Measure(characters, start, end);
+                return MeasureLine(request, characters, start, end);
             }
             if (AllowsBreakAfter(codePoint))
                 lastBreak = end + 1;
         }
         next = end + 1;
-        return Measure(characters, start, end);
+        return MeasureLine(request, characters, start, end);
     }
 
-    Line Measure(List<StyledCharacter> characters, int start, int end)
+    static Line MeasureLine(in TextRequest request, List<StyledCharacter> characters, int start, int end)
     {
         float width = 0;
-        float fontSize = start == end ? Request.Size : 0;
+        float fontSize = start == end ? request.Size : 0;
         for (int i = start; i < end; i++)
         {
-            width += AdvanceOf(characters[i]);
-            fontSize = Math.Max(fontSize, SizeOf(characters[i]));
+            width += AdvanceOf(request, characters[i]);
+            fontSize = Math.Max(fontSize, SizeOf(request, characters[i]));
         }
         return new Line(start, end, width, fontSize, 0);
     }
@@ -154,8 +189,8 @@ public sealed class TextLayout
             foreach (var character in CollectionsMarshal.AsSpan(characters)[line.Start..line.End])
             {
                 if (!IsInvisible(character.CodePoint))
-                    placed.Add(new Placed(character, GlyphOf(character), new SKPoint(x, line.Baseline)));
-                x += AdvanceOf(character);
+                    placed.Add(new Placed(character, GlyphOf(Request, character), new SKPoint(x, line.Baseline)));
+                x += AdvanceOf(Request, character);
             }
         }
 
@@ -200,19 +235,21 @@ public sealed class TextLayout
     }
 
     (Color? Color, SKTypeface Face, float Size, FontStyle Style) KeyOf(in Placed placed) =>
-        (placed.Character.Color, placed.Glyph.Face, SizeOf(placed.Character), placed.Character.Style);
+        (placed.Character.Color, placed.Glyph.Face, SizeOf(Request, placed.Character), placed.Character.Style);
 
-    float LineHeight(Line line) => line.FontSize * Request.Font.LineHeight;
+    static float LineHeight(in TextRequest request, Line line) => line.FontSize * request.Font.LineHeight;
 
-    float SizeOf(StyledCharacter character) => character.Size > 0 ? character.Size : Request.Size;
+    static float SizeOf(in TextRequest request, StyledCharacter character) =>
+        character.Size > 0 ? character.Size : request.Size;
 
-    Glyph GlyphOf(StyledCharacter character) => Request.Font.Styled(character.Style).GlyphOf(character.CodePoint);
+    static Glyph GlyphOf(in TextRequest request, StyledCharacter character) =>
+        request.Font.Styled(character.Style).GlyphOf(character.CodePoint);
 
-    float AdvanceOf(StyledCharacter character)
+    static float AdvanceOf(in TextRequest request, StyledCharacter character)
     {
         if (character.CodePoint == '\t')
-            return TabWidthInSpaces * AdvanceOf(character with { CodePoint = ' ' });
-        return IsInvisible(character.CodePoint) ? 0 : GlyphOf(character).Advance * SizeOf(character);
+            return TabWidthInSpaces * AdvanceOf(request, character with { CodePoint = ' ' });
+        return IsInvisible(character.CodePoint) ? 0 : GlyphOf(request, character).Advance * SizeOf(request, character);
     }
 
     readonly record struct Line(int Start, int End, float Width, float FontSize, float Baseline);
@@ -242,7 +279,8 @@ public sealed class TextLayout
         [ThreadStatic]
         static Dictionary<TextRequest, TextLayout>? recent;
 
-        public static Dictionary<TextRequest, TextLayout> Recent => recent ??= [];
+        // Room for all from the start: the store grew as a match went on, and each time left its old table behind.
+        public static Dictionary<TextRequest, TextLayout> Recent => recent ??= new(LayoutsKept);
 
         public static List<Placed> Placed => placed ??= [];
 

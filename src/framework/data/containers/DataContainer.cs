@@ -77,7 +77,25 @@ public abstract class DataContainer : IReadonlyDataContainer
         provider.SerializationFormat = serializationFormat;
         provider.FormatterObject = ReflectionUtility.CreateNamed<IFormatter>(formatterTypeName);
         provider.DataUpdateConflict += OnConflict;
+        if (!AcceptsFormatter(provider.FormatterObject))
+            Exceptions.Throw(
+                new InvalidOperationException(
+                    string.Format(CultureInfo.InvariantCulture, InvalidFormatterMessage, formatterTypeName)
+                )
+            );
     }
+
+    /// <summary>Whether the container can write through the formatter that its configuration names.</summary>
+    protected abstract bool AcceptsFormatter(IFormatter? formatter);
+
+    /// <summary>What is reported when the configuration names a formatter of another kind; {0} is its type name.</summary>
+    protected abstract string InvalidFormatterMessage { get; }
+
+    /// <summary>The provider's formatter, of the kind that the container writes through.</summary>
+    protected TFormatter FormatterAs<TFormatter>()
+        where TFormatter : class =>
+        Provider.FormatterObject as TFormatter
+        ?? throw new InvalidOperationException("The container has no formatter.");
 
     public void Initialize(Action<bool> callback) => Provider.Initialize(callback);
 

@@ -5,24 +5,12 @@ namespace Keystane.Data;
 /// <summary>Stores each record as an entry of its own.</summary>
 public sealed class DictionaryDataContainer : DataContainer
 {
-    IDictionaryContainerFormatter Formatter =>
-        Provider.FormatterObject as IDictionaryContainerFormatter
-        ?? throw new InvalidOperationException("The container has no formatter.");
+    IDictionaryContainerFormatter Formatter => FormatterAs<IDictionaryContainerFormatter>();
 
-    public override void SetupProvider(
-        IDataProvider newProvider,
-        string formatterTypeName,
-        SerializationFormat serializationFormat
-    )
-    {
-        base.SetupProvider(newProvider, formatterTypeName, serializationFormat);
-        if (newProvider.FormatterObject is not IDictionaryContainerFormatter)
-            Exceptions.Throw(
-                new InvalidOperationException(
-                    $"Invalid Formatter type '{formatterTypeName}'. Formatter is required to implement IDictionaryFormatter interface. Possible invalid remote config manipulation."
-                )
-            );
-    }
+    protected override bool AcceptsFormatter(IFormatter? formatter) => formatter is IDictionaryContainerFormatter;
+
+    protected override string InvalidFormatterMessage =>
+        "Invalid Formatter type '{0}'. Formatter is required to implement IDictionaryFormatter interface. Possible invalid remote config manipulation.";
 
     public override bool TryLoadAll([NotNullWhen(true)] out Dictionary<string, PropertyData>? records)
     {

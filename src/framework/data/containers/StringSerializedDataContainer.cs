@@ -7,24 +7,12 @@ public sealed class StringSerializedDataContainer : DataContainer
 {
     Dictionary<string, PropertyData>? cache;
 
-    IStringContainerFormatter Formatter =>
-        Provider.FormatterObject as IStringContainerFormatter
-        ?? throw new InvalidOperationException("The container has no formatter.");
+    IStringContainerFormatter Formatter => FormatterAs<IStringContainerFormatter>();
 
-    public override void SetupProvider(
-        IDataProvider newProvider,
-        string formatterTypeName,
-        SerializationFormat serializationFormat
-    )
-    {
-        base.SetupProvider(newProvider, formatterTypeName, serializationFormat);
-        if (newProvider.FormatterObject is not IStringContainerFormatter)
-            Exceptions.Throw(
-                new InvalidOperationException(
-                    $"Invalid Formatter type '{formatterTypeName}'. Possible invalid config manipulation."
-                )
-            );
-    }
+    protected override bool AcceptsFormatter(IFormatter? formatter) => formatter is IStringContainerFormatter;
+
+    protected override string InvalidFormatterMessage =>
+        "Invalid Formatter type '{0}'. Possible invalid config manipulation.";
 
     public override bool TryLoadAll([NotNullWhen(true)] out Dictionary<string, PropertyData>? records)
     {

@@ -1,6 +1,9 @@
+using Quiverhall.Game.App;
+
 namespace Chests;
 
 /// <summary>What the chests and the store's rewards ask of the menu's windows, which the menus serve.</summary>
+[Port]
 public interface IChestWindows
 {
     /// <summary>Opens a chest's rewards in the chest window; <paramref name="hidden"/> is called once it hides.</summary>

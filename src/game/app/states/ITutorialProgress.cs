@@ -1,6 +1,9 @@
+using Quiverhall.Game.App;
+
 namespace GameStates;
 
 /// <summary>What the app asks of the menu's tutorial, which the menus serve.</summary>
+[Port]
 public interface ITutorialProgress
 {
     /// <summary>The bow of the first lesson.</summary>

@@ -1,6 +1,9 @@
+using Quiverhall.Game.App;
+
 namespace SolvaryStore;
 
 /// <summary>What the store's rewards ask of the menu's top bar, which the menus serve.</summary>
+[Port]
 public interface ICurrencyCounters
 {
     /// <summary>Whether the top bar is there to count.</summary>

@@ -1,3 +1,5 @@
+using Quiverhall.Game.App;
+
 namespace Quiverhall.Game.Match;
 
 /// <summary>Where in a match's schedule the layers above the match add systems of their own.</summary>
@@ -8,6 +10,7 @@ public enum MatchSystemsSlot
 }
 
 /// <summary>Systems that a layer above the match adds to every match, such as the developer's tools.</summary>
+[Port]
 public interface IMatchSystemsAddition
 {
     void AddTo(SystemsCascadeData cascade, MatchSystemsSlot slot, IEventBus eventBus);

@@ -206,9 +206,6 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
         if (named.Count == 0)
             return;
         var locale = Core.GetService<ILocaleService>();
-        // Reordered for a language read from right to left, the colour's markup would turn up as text between the words;
-        // there the rarities are named without their colours.
-        bool coloured = locale?.ActiveLanguage is not { RightToLeft: true };
         string[] parameters =
         [
             .. named.SelectMany(entry =>
@@ -219,7 +216,7 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
                     required
                         .Count(rarity => rarity == entry.Rarity)
                         .ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    coloured ? $"<color={entry.Color}>{name}</color>" : name,
+                    $"<color={entry.Color}>{name}</color>",
                 };
             }),
         ];

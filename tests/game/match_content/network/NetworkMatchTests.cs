@@ -312,6 +312,77 @@ public class NetworkMatchTests : MatchTest
     }
 
     /// <summary>
+    /// Both results of the first round are in, and this side says that it is ready for the second, after the other
+    /// side's readiness when <paramref name="otherReadyFirst"/>.
+    /// </summary>
+    void BookTheFirstRoundAndSayReady(bool otherReadyFirst)
+    {
+        match.Me.ScoreData!.SetScore(20);
+        match.Bus.Fire(new SyncRoundResultEvent());
+        Step(2);
+        Receive(MessageType.RoundResultSync, 25, 0);
+        Step(3);
+        if (otherReadyFirst)
+            Receive(MessageType.NextRoundCanBeStarted, 1);
+        match.Bus.Fire(new ReadyToStartNextRoundEvent());
+        Step(2);
+    }
+
+    /// <summary>
+    /// Both sides said "ready" at once and both links dropped: this side's readiness came through and began the second
+    /// round there, the other's was lost. Asked for a snapshot here, at the first round's end, this side asks for that
+    /// round's end again instead of refusing, and the readiness said again starts the round.
+    /// </summary>
+    [IsolatedFact]
+    public void LeftAtARoundsEndThatTheOtherHasLeftTheSideAsksForItsReadinessAgain()
+    {
+        StartMatch();
+        BookTheFirstRoundAndSayReady(otherReadyFirst: false);
+        Network.isReconnect = true;
+        room.Join(room.players[0]);
+        Step(2);
+        room.Sent.Clear();
+
+        Receive(MessageType.SyncDataRequest);
+        Step(2);
+        Assert.Empty(Sent(MessageType.SyncDataResponse));
+        Assert.Equal(0, Sent(MessageType.SyncDataRequest).Single().P2);
+
+        Receive(MessageType.NextRoundCanBeStarted, 1);
+        Step(3);
+        Assert.NotEqual(GameState.Finished, GameStateData.CurrentGameState);
+        Assert.False(match.Me.ScoreSynced || match.Me.HasLeftTheGame);
+    }
+
+    /// <summary>
+    /// The other half of the same drop: this side began the second round and rejoined, waiting for a snapshot. The
+    /// other device, still at the first round's end, asks for it again: this side says its readiness again and goes on
+    /// at once, and a refusal that comes afterwards, or the snapshot's time limit, no longer gives the match up.
+    /// </summary>
+    [IsolatedFact]
+    public void RejoinedARoundAheadTheSideSaysItsReadinessAgainAndGoesOn()
+    {
+        StartMatch();
+        BookTheFirstRoundAndSayReady(otherReadyFirst: true);
+        Assert.False(match.Me.ScoreSynced);
+        Network.isReconnect = Network.StopTime = true;
+        room.Join(room.players[0]);
+        Step(2);
+        Assert.True(Network.waitingForSyncData);
+        room.Sent.Clear();
+
+        Receive(MessageType.SyncDataRequest, 0);
+        Step(2);
+        Assert.Contains(Sent(MessageType.NextRoundCanBeStarted), sent => sent.P2 is 1);
+        Assert.False(Network.waitingForSyncData || Network.isReconnect || Network.StopTime);
+
+        Receive(MessageType.SyncDataResponse, Snapshot(new SyncData { cannotSync = true }), true, true);
+        Run(7);
+        Assert.NotEqual(GameState.Finished, GameStateData.CurrentGameState);
+        Assert.False(match.Me.HasLeftTheGame);
+    }
+
+    /// <summary>
     /// After a rejoin each side says again its round's result, its readiness and its last turn end. What came already,
     /// or belongs to a round that is over, must change nothing.
     /// </summary>

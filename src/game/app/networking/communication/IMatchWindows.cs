@@ -1,8 +1,10 @@
 using ORVEX;
+using Quiverhall.Game.App;
 
 namespace Keystane.Networking;
 
 /// <summary>What the communication module asks of the match's windows, which the match serves.</summary>
+[Port]
 public interface IMatchWindows
 {
     /// <summary>Shows a text beside the opponent's summary on the result window.</summary>

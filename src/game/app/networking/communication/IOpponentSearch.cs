@@ -1,8 +1,10 @@
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.App;
 
 namespace Keystane.Networking;
 
 /// <summary>What the communication module asks of the menu's opponent search window, which the menus serve.</summary>
+[Port]
 public interface IOpponentSearch
 {
     /// <summary>Stops the search; with <paramref name="onlyVisible"/>, only when the window is on screen.</summary>

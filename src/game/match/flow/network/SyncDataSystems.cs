@@ -46,6 +46,31 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
         data.ResendTurnEnd(finished);
         data.ResendRoundEnd(finished);
         data.ResendTurnEnd(finished + 1);
+        if (
+            data is { isReconnect: true, waitingForSyncData: true }
+            && SyncState.HasBegunRoundAfter(finished, data, sceneReferences)
+        )
+            ResumeAheadOfTheRoundEnd(data);
+    }
+
+    /// <summary>
+    /// Rejoined in the round after the one that the other device is still ending: the other has played nothing since,
+    /// so there is nothing for a snapshot to bring. This device goes on as it stands; its readiness, and its turn end in
+    /// the new round if it has one, said again just now, bring the other device after it.
+    /// </summary>
+    void ResumeAheadOfTheRoundEnd(GameNetworkData data)
+    {
+        EngineLog.Info("Rejoined a round ahead of the opponent; going on without a snapshot");
+        if (sceneReferences is { } references)
+        {
+            references.StopCoroutineIfPossible(references.syncDataWaitCoroutine);
+            references.syncDataWaitCoroutine = null;
+            references.StopCoroutineIfPossible(references.connectionProblemLostCoroutine);
+            references.connectionProblemLostCoroutine = null;
+        }
+        data.waitingForSyncData = data.isReconnect = data.StopTime = false;
+        data.reconnectionTimeStart = 0;
+        ReconnectionModal.Find()?.Reconnected();
     }
 
     public void OnSyncDataRequestReceived()
@@ -63,6 +88,14 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
             ReconnectionModal.Find()?.OpponentRejoined();
             SendSyncData();
             data.ResendRoundEnd(selectedGameModes.GetCurrentModeIndex());
+            return;
+        }
+        // Both results are in here, so the other device has begun the next round on this one's readiness and then lost
+        // the link: what is missing is its own readiness, which it is asked to say again with its round's end.
+        if (SyncState.IsBehindAtRoundEnd(sceneReferences) && gameNetworkData?.lastSentRoundResult is var (finished, _))
+        {
+            EngineLog.Info($"Asked for a snapshot at the end of round {finished + 1}, which the opponent has left");
+            Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataRequest, finished, null, null);
             return;
         }
         // A snapshot holds turns and scores only; it cannot stand in for a start or a round's end that the other side missed.
@@ -288,6 +321,19 @@ static class SyncState
     /// <summary>Booked here while the other device's result has not come, so the round here is still the one played.</summary>
     public static bool IsAheadAtRoundEnd(GameSceneReferences? references) =>
         IsAtRoundEnd(references) && references?.OpponentPlayer is { ScoreSynced: false };
+
+    /// <summary>
+    /// Both results of the round are in here, and the next round waits for the other device's readiness: the other has
+    /// both results too, so a request for a snapshot from it comes from the next round, begun on this one's readiness.
+    /// </summary>
+    public static bool IsBehindAtRoundEnd(GameSceneReferences? references) =>
+        IsAtRoundEnd(references) && references?.OpponentPlayer is { ScoreSynced: true };
+
+    /// <summary>This device has booked the round with index <paramref name="finished"/>, and the next one has begun here.</summary>
+    public static bool HasBegunRoundAfter(int finished, GameNetworkData data, GameSceneReferences? references) =>
+        data.lastReadyForRound == finished + 1
+        && data.lastSentRoundResult?.Round == finished
+        && references is { MyGamePlayer.ScoreSynced: false };
 
     /// <summary>False before the first turn and between a round's end and the next round's start.</summary>
     public static bool CanBeTaken(GameSceneReferences? references) =>

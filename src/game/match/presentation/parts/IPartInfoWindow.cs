@@ -1,8 +1,10 @@
 using Items;
+using Quiverhall.Game.App;
 
 namespace UI.Parts;
 
 /// <summary>What a part's card asks of the menu's part window, which the menus serve.</summary>
+[Port]
 public interface IPartInfoWindow
 {
     /// <summary>Shows the part in the menu's window of a part.</summary>
