@@ -6,7 +6,7 @@ public readonly record struct CurveKey(float Time, float Value, float InTangent 
 /// <summary>A value over time: cubic pieces between keys, level before the first and after the last.</summary>
 public sealed class Curve(params CurveKey[] keys)
 {
-    readonly CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];
+    readonly CurveKey[] keys = InTimeOrder(keys);
 
     public IReadOnlyList<CurveKey> Keys => keys;
 
@@ -56,5 +56,23 @@ public sealed class Curve(params CurveKey[] keys)
         float u = 1f - t;
         return float.Lerp(from.Value, to.Value, t * t * (3f - 2f * t))
             + span * t * u * (u * from.OutTangent - t * to.InTangent);
+    }
+
+    /// <summary>
+    /// A copy of the keys in order of time, those of the same time as they came. A curve has a few keys, often made as
+    /// an effect or a tween starts, where a general sort left half a kilobyte of garbage for each.
+    /// </summary>
+    static CurveKey[] InTimeOrder(CurveKey[] given)
+    {
+        CurveKey[] sorted = [.. given];
+        for (int i = 1; i < sorted.Length; i++)
+        {
+            var key = sorted[i];
+            int j = i - 1;
+            for (; j >= 0 && sorted[j].Time > key.Time; j--)
+                sorted[j + 1] = sorted[j];
+            sorted[j + 1] = key;
+        }
+        return sorted;
     }
 }

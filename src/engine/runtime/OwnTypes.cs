@@ -13,10 +13,23 @@ public static class OwnTypes
 
     static readonly List<Assembly> Included = [typeof(OwnTypes).Assembly];
     static Dictionary<string, Type>? byName;
+    static Type[]? all;
+    static Dictionary<Type, Type[]>? concrete;
 
     public static IReadOnlyList<Assembly> Assemblies => Included;
 
-    public static IEnumerable<Type> All => Included.SelectMany(assembly => assembly.GetTypes());
+    /// <summary>
+    /// Every type of the assemblies, read once: an assembly hands out a new array of its types at every asking, and a
+    /// first look through them in a match left tens of kilobytes behind.
+    /// </summary>
+    public static IReadOnlyList<Type> All => all ??= [.. Included.SelectMany(assembly => assembly.GetTypes())];
+
+    /// <summary>The classes that can be made, which are or derive from the type or implement it.</summary>
+    public static IReadOnlyList<Type> ConcreteOf(Type type)
+    {
+        concrete ??= IndexConcrete();
+        return concrete.GetValueOrDefault(type) ?? [];
+    }
 
     public static bool Contains(Type type) => Included.Contains(type.Assembly);
 
@@ -36,7 +49,28 @@ public static class OwnTypes
             AssemblyLoadContext context = AssemblyLoadContext.GetLoadContext(assembly) ?? AssemblyLoadContext.Default;
             Include(assembly.GetReferencedAssemblies().Where(IsOurs).Select(context.LoadFromAssemblyName));
         }
-        byName = null;
+        (byName, all, concrete) = (null, null, null);
+    }
+
+    static Dictionary<Type, Type[]> IndexConcrete()
+    {
+        var found = new Dictionary<Type, List<Type>>();
+        void Add(Type under, Type type)
+        {
+            if (!found.TryGetValue(under, out var list))
+                found[under] = list = [];
+            list.Add(type);
+        }
+        foreach (Type type in All)
+        {
+            if (type is not { IsClass: true, IsAbstract: false })
+                continue;
+            for (Type? level = type; level is not null; level = level.BaseType)
+                Add(level, type);
+            foreach (Type implemented in type.GetInterfaces())
+                Add(implemented, type);
+        }
+        return found.ToDictionary(entry => entry.Key, entry => entry.Value.ToArray());
     }
 
     static bool IsOurs(AssemblyName assembly) =>

@@ -116,6 +116,23 @@ public class LifecycleTests() : EngineTest(host => host with { QuitLimit = TimeS
         Assert.Null(OwnTypes.Find("System.Diagnostics.Process"));
     }
 
+    [IsolatedTheory]
+    [InlineData(typeof(Behaviour))]
+    [InlineData(typeof(Quiverhall.Engine.Graphics.Renderer))]
+    [InlineData(typeof(IDisposable))]
+    [InlineData(typeof(System.Diagnostics.Process))]
+    public void The_classes_that_can_be_made_of_a_type_are_those_that_it_is_assignable_from(Type type)
+    {
+        Type[] expected =
+        [
+            .. OwnTypes.All.Where(found =>
+                found is { IsClass: true, IsAbstract: false } && type.IsAssignableFrom(found)
+            ),
+        ];
+        Assert.Equal(expected.ToHashSet(), OwnTypes.ConcreteOf(type).ToHashSet());
+        Assert.Equal(type != typeof(System.Diagnostics.Process), expected.Length > 0);
+    }
+
     [IsolatedFact]
     public void Quitting_lets_the_work_that_it_starts_finish()
     {

@@ -25,4 +25,11 @@ public class CurveTests
         );
         Assert.Equal(expected, parabolaThenStep.Evaluate(time), 0.001f);
     }
+
+    [Fact]
+    public void Keys_given_out_of_order_are_taken_in_order_of_time_and_ties_as_they_came()
+    {
+        var curve = new Curve(new CurveKey(3, 7), new CurveKey(1, 1), new CurveKey(1, 2), new CurveKey(0, 0));
+        Assert.Equal([(0f, 0f), (1f, 1f), (1f, 2f), (3f, 7f)], curve.Keys.Select(key => (key.Time, key.Value)));
+    }
 }

@@ -134,9 +134,7 @@ public static class ChallengeCardContent
     static ChallengeTime TimerOn(Label label)
     {
         var chip = label.Owner.Parent ?? label.Owner;
-        var timer = chip.Add(new ChallengeTime { timeLabel = label });
-        timer.frame = chip;
-        return timer;
+        return chip.Add(new ChallengeTime { timeLabel = label, frame = chip });
     }
 
     /// <summary>A countdown chip that runs a challenge's timer.</summary>

@@ -69,7 +69,7 @@ public static class ChestModels
         var sparks = PullSparks(Looks[name]);
         sparks.LocalPosition = new Vector3(0, 0.75f, 0);
         sparks.SetParent(chest, keepWorldPose: false);
-        var pull = root.Add(new PlayPullParticles { particles = sparks.Get<ParticleEmitter>() });
+        var pull = root.Add(new PlayPullParticles { particles = sparks.Require<ParticleEmitter>() });
         root.SetLayerOfSubtree(Layer);
         Animate(root.Add<Animator>(), chest, hinge, light, pull);
         return root;

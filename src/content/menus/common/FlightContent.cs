@@ -25,7 +25,7 @@ public static class FlightContent
     /// A place in a row for a counter's icon, which bounces inside it: the row moves the holder as the number widens,
     /// and the icon's own place, to which each bounce returns, never changes.
     /// </summary>
-    public static RectObject BounceHolder(RectObject icon, out SceneObject? bouncing)
+    public static RectObject BounceHolder(RectObject icon, out SceneObject bouncing)
     {
         bouncing = icon;
         return Kit.Box(icon.On(Alignment.Center)).Named(icon.Name + " place").Sized(icon.Size.X, icon.Size.Y);

@@ -26,9 +26,9 @@ static class PopupsContent
                     Kit.Text().Tinted(Palette.Red).Into(out modal.warnLabel),
                     Kit.Button(Tone.Main, "confirm", modal.Validate)
                 );
-                modal.smallCloseButton = dialog
-                    .Find("Frame")
-                    ?.Children.FirstOrDefault(child => child.Name == "ui/close button");
+                modal.smallCloseButton =
+                    dialog.Find("Frame")?.Children.FirstOrDefault(child => child.Name == "ui/close button")
+                    ?? throw new InvalidOperationException("The dialog has no close button.");
                 return dialog;
             }
         );

@@ -93,7 +93,7 @@ public partial class ChallengesController : CoreModule
     /// <summary>Rebuilds the special challenges' windows from the remote schedule, ordered by their start.</summary>
     public void CheckChallengeStatus()
     {
-        string schedule = Core.GetService<IPluginsService>()?.Config?.GetParameter(ScheduleParameter, "") ?? "";
+        string schedule = Core.GetService<IPluginsService>()?.Config.GetParameter(ScheduleParameter, "") ?? "";
         specialChallenges.Clear();
         int arenas = UnlockedArenaCount();
         DateTime now = ServerNow;

@@ -34,10 +34,5 @@ public static class Port<T>
     }
 
     static T[] Find() =>
-        [
-            .. OwnTypes
-                .All.Where(type => type is { IsClass: true, IsAbstract: false } && typeof(T).IsAssignableFrom(type))
-                .Select(type => ReflectionUtility.CreateInstance(type))
-                .OfType<T>(),
-        ];
+        [.. OwnTypes.ConcreteOf(typeof(T)).Select(type => ReflectionUtility.CreateInstance(type)).OfType<T>()];
 }

@@ -317,7 +317,7 @@ public partial class StoreService
         else
             popups.PurchaseFailPopup.ShowPopup(
                 itemID,
-                _ => FinishFailedPurchase(currentPurchaseRequest?.StoreItem.itemID)
+                _ => FinishFailedPurchase(currentPurchaseRequest.StoreItem.itemID)
             );
     }
 

@@ -19,27 +19,27 @@ public class ChallengePanel : Behaviour
 {
     public string challenge = "";
     public Label? challengeNameLabel;
-    public Label? topPrizeCurrencyLabel;
-    public Label? topPrizeCardsLabel;
-    public Label? requiredLevelLabel;
-    public Label? costLabel;
-    public Label? winsLabel;
-    public Label? scoreLabel;
-    public Label? challengeMultipler;
-    public SceneObject? lockedPanel;
-    public SceneObject? feePanel;
-    public SceneObject? progressPanel;
-    public SceneObject? freeLabel;
-    public SceneObject? doubelOutPanel;
-    public SceneObject? scorePanel;
+    public required Label topPrizeCurrencyLabel;
+    public required Label topPrizeCardsLabel;
+    public required Label requiredLevelLabel;
+    public required Label costLabel;
+    public required Label winsLabel;
+    public required Label scoreLabel;
+    public required Label challengeMultipler;
+    public required SceneObject lockedPanel;
+    public required SceneObject feePanel;
+    public required SceneObject progressPanel;
+    public required SceneObject freeLabel;
+    public required SceneObject doubelOutPanel;
+    public required SceneObject scorePanel;
     public SceneObject? loadingPanel;
     public SceneObject[] lossesObjects = [];
     public Picture? icon;
-    public Picture? currencyIcon;
+    public required Picture currencyIcon;
     public RawPicture? background;
     public Sprite? softCurrencySprite;
     public Sprite? hardCurrencySprite;
-    public ChallengeTime? challengeTimer;
+    public required ChallengeTime challengeTimer;
     public bool overrideWithJoined = true;
 
     static ChallengesController? Controller => Core.GetModule<ChallengesController>();
@@ -82,19 +82,19 @@ public class ChallengePanel : Behaviour
             loadingPanel?.SetActive(false);
             background?.Owner.SetActive(true);
         }
-        challengeMultipler?.SetTextDirectly(ChallengeTexts.Multiplier(mode));
+        challengeMultipler.SetTextDirectly(ChallengeTexts.Multiplier(mode));
         ShowName(challengeNameLabel, mode);
-        requiredLevelLabel?.SetParameters(
+        requiredLevelLabel.SetParameters(
             mode.RequiredLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
         if (ChallengeTexts.RewardChest(mode) is not { } chest)
             return;
         if (ChallengeTexts.ChestRow(chest, ChallengesController.MaxWins(mode)) is { } top)
         {
-            topPrizeCurrencyLabel?.SetTextDirectly(ChallengeTexts.Coins(top));
-            topPrizeCardsLabel?.SetTextDirectly(ChallengeTexts.Cards(top));
+            topPrizeCurrencyLabel.SetTextDirectly(ChallengeTexts.Coins(top));
+            topPrizeCardsLabel.SetTextDirectly(ChallengeTexts.Cards(top));
         }
-        if (currencyIcon is not null && mode.GameModesDatas.GetValueOrDefault("entranceCostType") is { } currency)
+        if (mode.GameModesDatas.GetValueOrDefault("entranceCostType") is { } currency)
             currencyIcon.Sprite = currency switch
             {
                 "coins" => softCurrencySprite ?? currencyIcon.Sprite,
@@ -103,11 +103,11 @@ public class ChallengePanel : Behaviour
             };
         if (IsSpecial(mode))
         {
-            scorePanel?.SetActive(false);
-            doubelOutPanel?.SetActive(false);
+            scorePanel.SetActive(false);
+            doubelOutPanel.SetActive(false);
             icon?.Owner.SetActive(false);
-            challengeTimer?.SetTimer(challenge, overrideWithJoined);
-            challengeTimer?.Owner.SetActive(true);
+            challengeTimer.SetTimer(challenge, overrideWithJoined);
+            challengeTimer.Owner.SetActive(true);
         }
         else
             ShowClassicDetails(mode);
@@ -117,15 +117,15 @@ public class ChallengePanel : Behaviour
     void ShowClassicDetails(GameMode mode)
     {
         bool standard = mode.GameType == Gameplay.GameType.Standard && mode.Stakes.Count > 0;
-        scorePanel?.SetActive(standard);
+        scorePanel.SetActive(standard);
         if (standard)
         {
-            scoreLabel?.SetTextDirectly(mode.Stakes[0].StakeDatas.GetValueOrDefault("type") ?? "");
-            doubelOutPanel?.SetActive(mode.Stakes[0].StakeDatas.GetValueOrDefault("outMultipler") == "2");
+            scoreLabel.SetTextDirectly(mode.Stakes[0].StakeDatas.GetValueOrDefault("type") ?? "");
+            doubelOutPanel.SetActive(mode.Stakes[0].StakeDatas.GetValueOrDefault("outMultipler") == "2");
         }
         else
-            doubelOutPanel?.SetActive(false);
-        challengeTimer?.Owner.SetActive(false);
+            doubelOutPanel.SetActive(false);
+        challengeTimer.Owner.SetActive(false);
         if (icon is not null)
         {
             icon.Owner.SetActive(true);
@@ -145,28 +145,28 @@ public class ChallengePanel : Behaviour
             && joined.ChallengeId == mode.Name
         )
         {
-            progressPanel?.SetActive(true);
-            lockedPanel?.SetActive(false);
-            feePanel?.SetActive(false);
-            winsLabel?.SetTextDirectly(joined.CurrentWins.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            progressPanel.SetActive(true);
+            lockedPanel.SetActive(false);
+            feePanel.SetActive(false);
+            winsLabel.SetTextDirectly(joined.CurrentWins.ToString(System.Globalization.CultureInfo.InvariantCulture));
             for (int i = 0; i < lossesObjects.Length; i++)
                 lossesObjects[i].SetActive(i < joined.CurrentLosses);
             return;
         }
         bool locked = VisibleLevel < mode.RequiredLevel;
-        lockedPanel?.SetActive(locked);
-        feePanel?.SetActive(!locked);
-        progressPanel?.SetActive(false);
+        lockedPanel.SetActive(locked);
+        feePanel.SetActive(!locked);
+        progressPanel.SetActive(false);
         if (locked)
             return;
         int fee = ChallengesController.EntranceCost(mode);
         if (IsSpecial(mode) && controller.IsFirstFreeEntry(mode, controller.GetActiveSpecialChallenge(mode.Name)))
             fee = 0;
-        currencyIcon?.Owner.SetActive(fee >= 1);
-        costLabel?.Owner.SetActive(fee >= 1);
-        freeLabel?.SetActive(fee < 1);
+        currencyIcon.Owner.SetActive(fee >= 1);
+        costLabel.Owner.SetActive(fee >= 1);
+        freeLabel.SetActive(fee < 1);
         if (fee >= 1)
-            costLabel?.SetTextDirectly(ChallengeTexts.Number(fee));
+            costLabel.SetTextDirectly(ChallengeTexts.Number(fee));
     }
 
     public void InvokeChallengeWindow()

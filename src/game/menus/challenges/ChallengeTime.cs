@@ -8,7 +8,7 @@ namespace Quiverhall.Game.Challenges;
 public class ChallengeTime : Behaviour
 {
     public required Label timeLabel;
-    public SceneObject? frame;
+    public required SceneObject frame;
     public bool addPrefix = true;
     public bool disableOnEnded;
 
@@ -23,7 +23,7 @@ public class ChallengeTime : Behaviour
         (challengeId, overrideChallengeWithJoined) = (challenge, overrideWithJoined);
         challengesController = Core.GetModule<ChallengesController>();
         lastDisplayStarted = -2;
-        frame?.SetActive(true);
+        frame.SetActive(true);
         UpdateTimer();
     }
 
@@ -48,7 +48,7 @@ public class ChallengeTime : Behaviour
             ChallengeEnded();
             return;
         }
-        frame?.SetActive(true);
+        frame.SetActive(true);
         double minutes = controller.GetSpecialChallengeTime(challenge).TotalMinutes;
         int started = minutes < 0 ? -1 : 1;
         double shown = Math.Max(Math.Abs(minutes), 1);
@@ -65,7 +65,7 @@ public class ChallengeTime : Behaviour
     public void ChallengeEnded()
     {
         if (disableOnEnded)
-            frame?.SetActive(false);
+            frame.SetActive(false);
         if (lastDisplayStarted == 0)
             return;
         lastDisplayStarted = 0;

@@ -15,7 +15,7 @@ public class ChallengesPage : MenuPage
     public required SceneObject challengeListParent;
     public required Template<ChallengePanel> specialChallengePrefab;
     public required SceneObject specialChallengesListParent;
-    public ChallengeNotification? challengeNotification;
+    public required ChallengeNotification challengeNotification;
     public required JoinedChallengePanel JoinedChallengePanel;
 
     ChallengesController? challengesController;
@@ -73,7 +73,7 @@ public class ChallengesPage : MenuPage
         if (thisPage)
         {
             controller.SetCurrentChallengesAsSeen(false);
-            challengeNotification?.UpdateFrame();
+            challengeNotification.UpdateFrame();
         }
         else
             ResetScroll();
@@ -95,7 +95,7 @@ public class ChallengesPage : MenuPage
         }
         foreach (var panel in challengePanels)
             panel.UpdateLevelData();
-        challengeNotification?.UpdateFrame();
+        challengeNotification.UpdateFrame();
     }
 
     /// <summary>The joined special challenge first, then every active one in schedule order.</summary>

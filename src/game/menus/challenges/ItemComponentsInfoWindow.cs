@@ -64,6 +64,6 @@ public class ItemComponentsInfoWindow : StandardWindow
     {
         base.OnUpdate();
         foreach (var button in componentButtons)
-            button.ArrowUpAnimation?.TryStartArrowAnimation();
+            button.ArrowUpAnimation.TryStartArrowAnimation();
     }
 }

@@ -36,7 +36,7 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
     public required Label requiredRarityLabel;
 
     /// <summary>The popup with a set's statistics, which a row's power opens.</summary>
-    public ItemStatisticInfo? itemStatisticInfo;
+    public required ItemStatisticInfo itemStatisticInfo;
 
     /// <summary>Rows share nine textures at most: the three preview cameras' own and six borrowed ones.</summary>
     const int TextureSlots = 9;
@@ -88,7 +88,7 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
             scroll.RegisterBeginScrollHandler(row.useButton);
             itemsList.Add(row);
         }
-        itemStatisticInfo?.Owner.MoveToLast();
+        itemStatisticInfo.Owner.MoveToLast();
         TakeCameraTextures();
         for (int i = 0; i < itemsList.Count; i++)
         {
@@ -138,7 +138,7 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
         {
             if (!row.Owner.IsActive)
                 continue;
-            row.arrowUpAnimation?.TryStartArrowAnimation();
+            row.arrowUpAnimation.TryStartArrowAnimation();
             if (row.Owner is RectObject place && view.Overlaps(place.WorldBounds))
                 row.RenderItem();
             else

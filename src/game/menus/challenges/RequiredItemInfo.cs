@@ -31,8 +31,8 @@ public class RequiredItemInfo : Behaviour
     public required SceneObject qualityPanel;
 
     /// <summary>The hint that a part of the set can be upgraded now; it hops while it is shown.</summary>
-    public ArrowUpAnimation? arrowUpAnimation;
-    public SceneObject? loadingIndicator;
+    public required ArrowUpAnimation arrowUpAnimation;
+    public required SceneObject loadingIndicator;
 
     /// <summary>2: the picture must be drawn; 1: it is being drawn; 0: done.</summary>
     public int WasRendered;
@@ -79,7 +79,7 @@ public class RequiredItemInfo : Behaviour
     )
     {
         gameMode = mode;
-        loadingIndicator?.SetActive(true);
+        loadingIndicator.SetActive(true);
         (isRequired, currentRequiredQuality, cameraIndex, currentItem) = (
             required,
             requiredQuality,
@@ -174,7 +174,7 @@ public class RequiredItemInfo : Behaviour
         {
             LetGo(camera);
             WasRendered = 0;
-            loadingIndicator?.SetActive(false);
+            loadingIndicator.SetActive(false);
         }
     }
 

@@ -9,9 +9,9 @@ namespace UI.Controls;
 /// <summary>A bubble listing what a chest holds at an arena: its coins, its cards and the rare cards it promises.</summary>
 public class ChestInfo : Behaviour
 {
-    public Label? softCurrencyLabel;
-    public Label? cardsLabel;
-    public SceneObject? containsAtLeastPanel;
+    public required Label softCurrencyLabel;
+    public required Label cardsLabel;
+    public required SceneObject containsAtLeastPanel;
     public SceneObject? rareCardsPanel;
     public Label? rareCardsLabel;
     public SceneObject? epicCardsPanel;
@@ -21,7 +21,7 @@ public class ChestInfo : Behaviour
 
     /// <summary>With nothing above common promised, the bubble says so.</summary>
     public bool showOnlyCommons;
-    public SceneObject? onlyCommonsLabel;
+    public required SceneObject onlyCommonsLabel;
 
     /// <summary>The bubble's rectangle, which its owners move and scale.</summary>
     public RectObject? AnimationTransform;
@@ -32,13 +32,13 @@ public class ChestInfo : Behaviour
     public void SetData(ArenaChestData arenaData, int arenaNumber, IReadOnlyList<string>? fixedParts = null)
     {
         float multiplier = applyTierMultipler ? TiersController.GetCurrentBonusMultiplier() : 1;
-        softCurrencyLabel?.SetTextDirectly(CoinRange(arenaData.MinimumSoftCurrency, arenaData.MaximumSoftCurrency));
+        softCurrencyLabel.SetTextDirectly(CoinRange(arenaData.MinimumSoftCurrency, arenaData.MaximumSoftCurrency));
         float rare,
             epic,
             legendary = 0;
         if (fixedParts is not null)
         {
-            cardsLabel?.SetTextDirectly(fixedParts.Count.ToString(CultureInfo.InvariantCulture));
+            cardsLabel.SetTextDirectly(fixedParts.Count.ToString(CultureInfo.InvariantCulture));
             var rarities = fixedParts.Select(name => ComponentsConfig.Instance.GetComponent(name)?.Rarity).ToList();
             rare = rarities.Count(rarity => rarity == DefinedStrings.rare);
             epic = rarities.Count(rarity => rarity == DefinedStrings.epic);
@@ -50,7 +50,7 @@ public class ChestInfo : Behaviour
             Show(rare, epic, legendary);
             return;
         }
-        cardsLabel?.SetTextDirectly(arenaData.GetCardsCount(multiplier).ToString(CultureInfo.InvariantCulture));
+        cardsLabel.SetTextDirectly(arenaData.GetCardsCount(multiplier).ToString(CultureInfo.InvariantCulture));
 
         rare = arenaData.GetRareCardChance(multiplier);
         epic = arenaData.GetEpicCardChance(multiplier);
@@ -71,8 +71,8 @@ public class ChestInfo : Behaviour
     void Show(float rare, float epic, float legendary)
     {
         bool promised = rare >= 1 || epic >= 1 || legendary >= 1;
-        containsAtLeastPanel?.SetActive(promised || showOnlyCommons);
-        onlyCommonsLabel?.SetActive(showOnlyCommons && !promised);
+        containsAtLeastPanel.SetActive(promised || showOnlyCommons);
+        onlyCommonsLabel.SetActive(showOnlyCommons && !promised);
         ShowCount(rareCardsPanel, rareCardsLabel, rare);
         ShowCount(epicCardsPanel, epicCardsLabel, epic);
         ShowCount(legendaryCardsPanel, legendaryCardsLabel, legendary);

@@ -57,7 +57,7 @@ public partial class OpenChestModal
     public required Material whitening;
     public required Effect fadeEffect;
     public required CanvasGroup descriptionCanvasGroup;
-    public SceneObject? legendaryCountBkg;
+    public required SceneObject legendaryCountBkg;
     public required SceneObject legendaryScreenFrame;
     public required SceneObject explanationMarkOnCard;
 
@@ -149,7 +149,7 @@ public partial class OpenChestModal
             legendary = ShowPartReward(reward, part);
 
         explanationMarkOnCard.SetActive(legendary);
-        rewardCard.Content?.SetActive(!legendary);
+        rewardCard.Content.SetActive(!legendary);
         PlayCardTween(legendary);
         After(0.25f, () => lockInput = false);
     }
@@ -328,7 +328,7 @@ public partial class OpenChestModal
                 () =>
                 {
                     explanationMarkOnCard.SetActive(false);
-                    rewardCard.Content?.SetActive(true);
+                    rewardCard.Content.SetActive(true);
                 }
             );
         }

@@ -344,7 +344,7 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
     {
         int left = (currentRewards?.Count ?? 0) - seenRewards;
         remainingCountLabel.SetTextDirectly(left.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        legendaryCountBkg?.SetActive(
+        legendaryCountBkg.SetActive(
             currentRewards is not null && seenRewards < currentRewards.Count && IsLegendary(currentRewards[seenRewards])
         );
     }

@@ -22,7 +22,7 @@ public class RewardCard : Behaviour
     const string MysteryReward = "mysteryReward";
 
     public required Label cardNameLabel;
-    public Label? cardSetLabel;
+    public required Label cardSetLabel;
     public required Label countLabel;
     public required Picture currencyIcon;
 
@@ -31,7 +31,7 @@ public class RewardCard : Behaviour
     public required Picture innerObjectIocn;
 
     /// <summary>Rays behind a rare, epic or legendary part.</summary>
-    public ParticleEmitter? componentParticles;
+    public required ParticleEmitter componentParticles;
 
     /// <summary>The two halves of the rarity frame; a one-piece frame leaves the right half unset.</summary>
     public required Picture bgImage;
@@ -44,7 +44,7 @@ public class RewardCard : Behaviour
 
     /// <summary>The frame's colour animation, on only for legendary parts.</summary>
     public ColorAnimation? rarityFrameColorAnimation;
-    public SceneObject? Content;
+    public required SceneObject Content;
     public ChestReward? rewardCard;
     public bool ShowRays = true;
     public float nameLabelLegendaryXOffset = 30;
@@ -53,8 +53,8 @@ public class RewardCard : Behaviour
 
     /// <summary>The watch-video badge of the extra coins.</summary>
     public required SceneObject watchAdParent;
-    public Label? doubleRewardLabel;
-    public SceneObject? mysteryRewardParent;
+    public required Label doubleRewardLabel;
+    public required SceneObject mysteryRewardParent;
     public ParticleEmitter? mysteryParticle;
 
     /// <summary>The card body that throbs while an extra waits for its video.</summary>
@@ -87,8 +87,8 @@ public class RewardCard : Behaviour
             SetMysteryReward(true);
             return;
         }
-        Content?.SetActive(true);
-        mysteryRewardParent?.SetActive(false);
+        Content.SetActive(true);
+        mysteryRewardParent.SetActive(false);
         Pulse(null);
         var sprites = SpritesProvider.Instance;
         if (reward.IsCurrency)
@@ -100,10 +100,10 @@ public class RewardCard : Behaviour
             SetNameLabelOffset(false);
             cardNameLabel.SetText(reward.Name);
             cardNameLabel.Color = Color.White;
-            cardSetLabel?.SetTextDirectly("");
+            cardSetLabel.SetTextDirectly("");
             countLabel.SetTextDirectly("+" + Count(reward.Count));
             if (coins)
-                doubleRewardLabel?.SetTextDirectly(Count(reward.Count));
+                doubleRewardLabel.SetTextDirectly(Count(reward.Count));
             SetFrame(0);
             ShowRarity(null);
             return;
@@ -118,7 +118,7 @@ public class RewardCard : Behaviour
         if (ComponentsConfig.Instance.GetComponent(reward.Name) is not { } part)
             return;
         cardNameLabel.SetText(part.Type);
-        cardSetLabel?.SetText(part.SetNameLocaleKey);
+        cardSetLabel.SetText(part.SetNameLocaleKey);
         string rarity = OpenChestModal.testRarity == "All" ? part.Rarity : OpenChestModal.testRarity;
         SetNameLabelOffset(rarity == DefinedStrings.legendary);
         ShowRarity(rarity);
@@ -149,8 +149,8 @@ public class RewardCard : Behaviour
     public void SetMysteryReward(bool enabled)
     {
         isMysteryReward = enabled;
-        mysteryRewardParent?.SetActive(enabled);
-        Content?.SetActive(!enabled);
+        mysteryRewardParent.SetActive(enabled);
+        Content.SetActive(!enabled);
         Pulse(enabled ? 1.05f : null);
         if (enabled)
             SetButtons(true);
@@ -190,8 +190,8 @@ public class RewardCard : Behaviour
             return;
         }
         var scale = Owner.LocalScale;
-        componentParticles?.Stop();
-        componentParticles?.Clear();
+        componentParticles.Stop();
+        componentParticles.Clear();
         Core.Audio.Play("chest_legendary");
         Tween
             .Sequence()
@@ -271,8 +271,6 @@ public class RewardCard : Behaviour
         SetFrame(number);
         if (rarityFrameColorAnimation is not null)
             rarityFrameColorAnimation.Enabled = number == 3;
-        if (componentParticles is null)
-            return;
         componentParticles.Owner.SetActive(number > 0);
         if (number > 0 && ShowRays && number - 1 < raysColors.Length)
             componentParticles.StartColor = raysColors[number - 1];

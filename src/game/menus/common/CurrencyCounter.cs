@@ -16,7 +16,7 @@ public class CurrencyCounter : Behaviour
 
     public string CurrencyKey = "coins";
     public required Label currencyLabel;
-    public SceneObject? animationTransform;
+    public required SceneObject animationTransform;
 
     /// <summary>The shop section to open when the counter is tapped.</summary>
     public int focusInShop;
@@ -48,7 +48,7 @@ public class CurrencyCounter : Behaviour
         if (registerd)
             return;
         registerd = true;
-        basePosition = animationTransform?.LocalPosition ?? Vector3.Zero;
+        basePosition = animationTransform.LocalPosition;
         store = Core.GetService<IStoreService>();
         store?.CurrencyCountChanged += OnCurrencyCountChanged;
     }
@@ -101,8 +101,6 @@ public class CurrencyCounter : Behaviour
         animating = false;
         change?.Stop();
         change = null;
-        if (animationTransform is null)
-            return;
         animationTransform.KillTweens();
         animationTransform.LocalPosition = basePosition;
     }
@@ -159,8 +157,6 @@ public class CurrencyCounter : Behaviour
 
     void Bounce()
     {
-        if (animationTransform is null)
-            return;
         animationTransform.KillTweens();
         animationTransform.LocalPosition = basePosition;
         animationTransform

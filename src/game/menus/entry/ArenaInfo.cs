@@ -17,7 +17,7 @@ namespace Quiverhall.Game.Entry;
 public class ArenaInfo : Behaviour
 {
     public required Label arenaNameLabel;
-    public Label? arenaAdditionalInfo;
+    public required Label arenaAdditionalInfo;
     public required Label arenaNumberLabel;
     public required Picture arenaImage;
     public Label? feeLabel;
@@ -43,19 +43,16 @@ public class ArenaInfo : Behaviour
         arenaNumberLabel.SetParameter(0, (index + 1).ToString(CultureInfo.InvariantCulture));
         if (index < levels.Count)
             arenaNameLabel.SetText(levels[index].levelName ?? "");
-        if (arenaAdditionalInfo is not null)
+        arenaAdditionalInfo.Owner.SetActive(false);
+        var stakes = GameModesConfig.Instance.modes.FirstOrDefault()?.Stakes;
+        if (
+            stakes is not null
+            && index < stakes.Count
+            && stakes[index].StakeDatas.TryGetValue("nameExtensionLocale", out var key)
+        )
         {
-            arenaAdditionalInfo.Owner.SetActive(false);
-            var stakes = GameModesConfig.Instance.modes.FirstOrDefault()?.Stakes;
-            if (
-                stakes is not null
-                && index < stakes.Count
-                && stakes[index].StakeDatas.TryGetValue("nameExtensionLocale", out var key)
-            )
-            {
-                arenaAdditionalInfo.Owner.SetActive(true);
-                arenaAdditionalInfo.SetText(key);
-            }
+            arenaAdditionalInfo.Owner.SetActive(true);
+            arenaAdditionalInfo.SetText(key);
         }
         var sprites = SpritesProvider.Instance;
         if (sprites is not null && index < sprites.ArenaImages.Length)
@@ -63,7 +60,7 @@ public class ArenaInfo : Behaviour
         if (rainbowMaterial && sprites is not null && index < sprites.ArenaMaterials.Length)
         {
             arenaNameLabel.Material = sprites.ArenaMaterials[index];
-            arenaAdditionalInfo?.Material = sprites.ArenaMaterials[index];
+            arenaAdditionalInfo.Material = sprites.ArenaMaterials[index];
         }
     }
 

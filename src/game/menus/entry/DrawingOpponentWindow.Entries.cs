@@ -133,7 +133,7 @@ public partial class DrawingOpponentWindow
 
     public static void CancelInvitation()
     {
-        Matchmaking.Instance?.CancelInvitation();
+        Matchmaking.Instance.CancelInvitation();
         if (
             Core.UI.GetWindow<IAcceptInvitationWindow>() is { } invitation
             && (invitation.IsShowing || invitation.IsVisible)

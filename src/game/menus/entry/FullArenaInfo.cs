@@ -22,7 +22,7 @@ public class FullArenaInfo : Behaviour
     public required SceneObject componentsParent;
     public required Template<SimpleComponentInfo> componentPrefab;
     public SceneObject? chestsInfoPanel;
-    public SceneObject? divider;
+    public required SceneObject divider;
 
     readonly List<SimpleComponentInfo> components = [];
     bool componentsMade;
@@ -37,7 +37,7 @@ public class FullArenaInfo : Behaviour
     public void SetArenaData(int arenaId, ScrollRectWithTreshold scroll, bool last)
     {
         (currentArenaId, scrollToRegister) = (arenaId, scroll);
-        divider?.SetActive(!last);
+        divider.SetActive(!last);
         arenaInfo.SetArenaData(arenaId, true);
         var catalogue = ComponentsConfig.Instance;
         cardsToUnlock =

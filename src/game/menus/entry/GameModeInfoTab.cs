@@ -15,10 +15,10 @@ public class GameModeInfoTab : IScrollableElement
     public required Picture backgroundImage;
     public required Label titleLabel;
     public required Label subtitleLabel;
-    public Label? timeLeftLabel;
+    public required Label timeLeftLabel;
     public required SceneObject skillShotLogo;
-    public SceneObject? timerObject;
-    public Picture? skillShotLogoImage;
+    public required SceneObject timerObject;
+    public required Picture skillShotLogoImage;
     public required SceneObject lockGroup;
     public required SceneObject lockTransform;
     public ParticleEmitter? unlockParticle;
@@ -70,7 +70,7 @@ public class GameModeInfoTab : IScrollableElement
         if (sprites is not null && info.BackgroundSpriteIndex < sprites.GameModeInfoSprites.Length)
             backgroundImage.Sprite = sprites.GameModeInfoSprites[info.BackgroundSpriteIndex];
         skillShotLogo.SetActive(IsSkillshot);
-        timerObject?.SetActive(IsSkillshot && SkillshotUnlocked);
+        timerObject.SetActive(IsSkillshot && SkillshotUnlocked);
         if (info.NameLocaleKey == GameModeInfo.BettingMatch)
         {
             titleLabel.SetText("play");
@@ -86,7 +86,7 @@ public class GameModeInfoTab : IScrollableElement
             subtitleLabel.Owner.SetActive(false);
             bool seen = SkillshotSeen;
             var grey = seen ? null : sprites?.GrayscaleMaterial;
-            skillShotLogoImage?.Material = grey;
+            skillShotLogoImage.Material = grey;
             backgroundImage.Material = grey;
             lockGroup.SetActive(!seen);
             backgroundImage.Rect.AnchoredPosition = backgroundImage.Rect.AnchoredPosition with { X = 41 };
@@ -113,7 +113,7 @@ public class GameModeInfoTab : IScrollableElement
                 unlockParticle?.Owner.SetActive(true);
                 lockGroup.SetActive(false);
                 unlockParticle?.Play();
-                skillShotLogoImage?.Material = null;
+                skillShotLogoImage.Material = null;
                 backgroundImage.Material = null;
             })
             .For(this);
@@ -134,7 +134,7 @@ public class GameModeInfoTab : IScrollableElement
     protected override void OnUpdate()
     {
         if (watchesSkillShot && SkillshotUnlocked)
-            timeLeftLabel?.SetParameter(
+            timeLeftLabel.SetParameter(
                 0,
                 MoreUtils.GetFormattedTimeLeft(SkillShotEvent?.GetTimeLeftForCurrentCycle() ?? TimeSpan.Zero, true)
             );

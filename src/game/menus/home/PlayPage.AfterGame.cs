@@ -22,7 +22,7 @@ public partial class PlayPage
         if (!DefinedProperties.TutorialMenuPassed.Value)
         {
             chests.CrownChestSeenProgress.Value = chests.CrownChestProgress.Value;
-            crownUIChestSlot?.SetState();
+            crownUIChestSlot.SetState();
             if (app.IsLastGameWon)
             {
                 save = true;
@@ -43,9 +43,9 @@ public partial class PlayPage
             if (chests.IsCrownChestReady() && chests.CrownChestProgress.Value != chests.CrownChestSeenProgress.Value)
             {
                 int crowns = chests.CrownChestProgress.Value - chests.CrownChestSeenProgress.Value;
-                float flight = victoryCurrencyAnimation?.Play(FlightStart, crowns, 0) ?? 0;
+                float flight = victoryCurrencyAnimation.Play(FlightStart, crowns, 0);
                 yield return Wait.Seconds(flight);
-                crownUIChestSlot?.PlayCrownChestUpdateProgress(0);
+                crownUIChestSlot.PlayCrownChestUpdateProgress(0);
                 save = true;
             }
         }

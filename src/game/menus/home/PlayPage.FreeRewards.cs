@@ -7,12 +7,12 @@ namespace UI.Menu.Play;
 // The free-rewards button of the home page and its first-time hint.
 public partial class PlayPage
 {
-    public FreeRewardsPageButton? freeRewardsButton;
+    public required FreeRewardsPageButton freeRewardsButton;
 
     /// <summary>The free-rewards button opens their window.</summary>
     public void FreeRewardsButton() => Core.UI.GetWindow<FreeRewardModal>()?.Show();
 
-    public void UpdateFreeRewardsButton() => freeRewardsButton?.SetState();
+    public void UpdateFreeRewardsButton() => freeRewardsButton.SetState();
 
     void TryShowFreeRewardsInfo()
     {
@@ -22,6 +22,6 @@ public partial class PlayPage
             && rewards.IsAnyRewardAvailable()
             && !rewards.SeenFreeRewardsInfo
         )
-            freeRewardsInfo?.Show();
+            freeRewardsInfo.Show();
     }
 }

@@ -23,9 +23,9 @@ namespace UI.Menu.Play;
 /// </summary>
 public partial class PlayPage : MenuPage
 {
-    public UICrownChestSlot? crownUIChestSlot;
+    public required UICrownChestSlot crownUIChestSlot;
     public UINormalChestSlot[] uIChestSlot = [];
-    public CurrencyAnimationController? victoryCurrencyAnimation;
+    public required CurrencyAnimationController victoryCurrencyAnimation;
     public required Label throphiesLabel;
     public required ArenaInfo arenaInfo;
     public required ChestInfo chestInfo;
@@ -34,8 +34,8 @@ public partial class PlayPage : MenuPage
     public required TierIcon tierIcon;
     public required Picture hightLightLeagueImage;
     public required SceneObject playPageContentTransform;
-    public SuperTimeBoosterButton? superTimeBoosterButton;
-    public SimpleInfoPopup? freeRewardsInfo;
+    public required SuperTimeBoosterButton superTimeBoosterButton;
+    public required SimpleInfoPopup freeRewardsInfo;
     public required Effect contentScaleEffect;
 
     AppModule? appModule;
@@ -92,9 +92,9 @@ public partial class PlayPage : MenuPage
         tiers?.TierChanged += OnTierChanged;
         playPageContentTransform.LocalScale = Vector3.One;
         hightLightLeagueImage.Owner.SetActive(false);
-        superTimeBoosterButton?.Owner.SetActive(false);
+        superTimeBoosterButton.Owner.SetActive(false);
         UpdateStatsDisplayedData(true);
-        freeRewardsButton?.Initialize();
+        freeRewardsButton.Initialize();
         HomePopups.Register();
         TutorialRewardWindow.AfterGameRewardsRequested += PlayAfterGameRewards;
         ArenaUnlockedWindow.Announced += UpdateArenaInfo;
@@ -110,8 +110,8 @@ public partial class PlayPage : MenuPage
         chestsController?.DataLoaded -= InitializeSlots;
         foreach (var slot in uIChestSlot)
             slot.Deinitialize();
-        crownUIChestSlot?.Deinitialize();
-        freeRewardsButton?.Deinitialize();
+        crownUIChestSlot.Deinitialize();
+        freeRewardsButton.Deinitialize();
         leageuSequence?.Kill();
         leageuSequence = null;
         chestInfo.Owner.KillTweens();
@@ -129,7 +129,7 @@ public partial class PlayPage : MenuPage
             var next = tutorial.GoToNextMenuStep();
             Core.EngineHost.StartCoroutine(ShowHintForPlay(next));
         }
-        superTimeBoosterButton?.Refresh();
+        superTimeBoosterButton.Refresh();
     }
 
     /// <summary>The Play button: the league's week-end screens first, then the rewards limit, then the game modes.</summary>
@@ -218,8 +218,8 @@ public partial class PlayPage : MenuPage
         if (chestsController is not { } chests)
             return;
         chests.DataLoaded -= InitializeSlots;
-        superTimeBoosterButton?.Refresh();
-        crownUIChestSlot?.Initialize(chests.CrownChestSlot.Value);
+        superTimeBoosterButton.Refresh();
+        crownUIChestSlot.Initialize(chests.CrownChestSlot.Value);
         for (int i = 0; i < uIChestSlot.Length && i < chests.ChestSlots.Value.Count; i++)
             uIChestSlot[i].Initialize(chests.ChestSlots.Value[i]);
     }
@@ -229,7 +229,7 @@ public partial class PlayPage : MenuPage
         if (chestsController is not { } chests)
             return;
         chests.CrownChestSeenProgress.Value = chests.CrownChestProgress.Value;
-        crownUIChestSlot?.SetState();
+        crownUIChestSlot.SetState();
     }
 
     protected override void OnUpdate()

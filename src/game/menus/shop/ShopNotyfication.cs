@@ -17,7 +17,7 @@ public partial class ShopNotyfication : Behaviour
     public required SceneObject frame;
     public required SceneObject specialOfferBg;
     public required SceneObject newSpecialOffer;
-    public SceneObject? luckyWheelReady;
+    public required SceneObject luckyWheelReady;
 
     int currentValue = -1;
     GameShopController? cachedGameShopController;
@@ -76,7 +76,7 @@ public partial class ShopNotyfication : Behaviour
         bool offer = CanShowSpecialOffer() && offers.GetLastSeenOffersCount() > 0 && offers.NewOffersCount.Value > 0;
         specialOfferBg.SetActive(menuDone && (wheel || offer));
         newSpecialOffer.SetActive(menuDone && offer);
-        luckyWheelReady?.SetActive(menuDone && wheel);
+        luckyWheelReady.SetActive(menuDone && wheel);
         bool cards = menuDone && !offer && (shop.NewCardsInShop.Value || shop.NewHardCurrencyForVideo.Value);
         int value = (cards ? 1 : 0) + (menuDone && wheel ? 1 : 0);
         if (value == currentValue)

@@ -8,13 +8,13 @@ public partial class ShopPage
         if (luckyWheel is null)
             return;
         shopPanel.SetActive(false);
-        luckyWheelView?.SetActive(true);
+        luckyWheelView.SetActive(true);
         luckyWheel.Show();
     }
 
     public void ShowShop()
     {
         shopPanel.SetActive(true);
-        luckyWheelView?.SetActive(false);
+        luckyWheelView.SetActive(false);
     }
 }

@@ -51,7 +51,7 @@ public partial class ShopPage : MenuPage
     public LuckyWheelWindow? luckyWheel;
 
     /// <summary>What shows in place of the shop: the wheel with the way back.</summary>
-    public SceneObject? luckyWheelView;
+    public required SceneObject luckyWheelView;
 
     readonly List<SpecialOffer> currentSpecialOffers = [];
     readonly List<ShopButton> componentsButtonListToAnim = [];
@@ -265,7 +265,7 @@ public partial class ShopPage : MenuPage
             return;
         ExponeaWrapper.LogShopOpen();
         ShowPanels();
-        luckyWheelView?.SetActive(false);
+        luckyWheelView.SetActive(false);
         bool videoForGems = GameShopConfig.Instance.GemsForVideoEnabled;
         gemsForVideoButton.SetActive(videoForGems);
         if (hardCurrencyButtons.Count > 0)

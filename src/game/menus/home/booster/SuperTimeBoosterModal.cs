@@ -14,7 +14,7 @@ public class SuperTimeBoosterModal : ModalWindow
     public required Label messageLabel2;
     public required Label claimButtonLabel;
     public required SceneObject laterButton;
-    public ClockHandAnimation? speedUpEffect;
+    public required ClockHandAnimation speedUpEffect;
 
     ChestsController? cachedChestController;
     Routine? timer;
@@ -24,10 +24,10 @@ public class SuperTimeBoosterModal : ModalWindow
         if (cachedChestController is { } chests && !chests.IsSuperTimeBoosterActive())
         {
             chests.SetSuperTimeBoosterClaimed();
-            speedUpEffect?.RefreshClock();
+            speedUpEffect.RefreshClock();
         }
         var page = PlayPage.Current;
-        page?.superTimeBoosterButton?.Refresh();
+        page?.superTimeBoosterButton.Refresh();
         page?.RefreshSlotsTimeLabels();
         Hide();
     }

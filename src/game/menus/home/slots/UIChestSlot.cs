@@ -17,13 +17,13 @@ public abstract class UIChestSlot : CustomButton
 
     public Picture[] backgroundImage = [];
     public Sprite[] stateBackgroundSprites = [];
-    public SceneObject? timeLeftGameObject;
-    public Label? timeLeftLabel;
-    public Label? nameLabel;
+    public required SceneObject timeLeftGameObject;
+    public required Label timeLeftLabel;
+    public required Label nameLabel;
     public SceneObject? openLabelGameObject;
-    public ClockHandAnimation? clockHandAnimation;
-    public SceneObject? readyToCollectTransfrom;
-    public Picture? chestImage;
+    public required ClockHandAnimation clockHandAnimation;
+    public required SceneObject readyToCollectTransfrom;
+    public required Picture chestImage;
     public Vector3 readyAnimationScale = new(1.07f);
 
     protected ChestSlot? slot;
@@ -44,7 +44,7 @@ public abstract class UIChestSlot : CustomButton
     {
         slot = chestSlot;
         chestsController = Core.GetModule<ChestsController>();
-        clockHandAnimation?.Enabled = false;
+        clockHandAnimation.Enabled = false;
         SetState();
     }
 
@@ -67,7 +67,7 @@ public abstract class UIChestSlot : CustomButton
 
     protected virtual void PlayReadyToCollectAnimation()
     {
-        if (readyToCollectSequence is not null || readyToCollectTransfrom is null)
+        if (readyToCollectSequence is not null)
             return;
         var target = readyToCollectTransfrom;
         readyToCollectSequence = Tween
@@ -86,7 +86,7 @@ public abstract class UIChestSlot : CustomButton
             return;
         readyToCollectSequence.Kill();
         readyToCollectSequence = null;
-        readyToCollectTransfrom?.LocalScale = Vector3.One;
+        readyToCollectTransfrom.LocalScale = Vector3.One;
     }
 
     protected override void OnUpdate()
@@ -121,7 +121,7 @@ public abstract class UIChestSlot : CustomButton
         if (lastTimeLeft >= 0 && clockHandAnimation is { Enabled: false })
             clockHandAnimation.Enabled = true;
         lastTimeLeft = seconds;
-        timeLeftLabel?.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(timeLeft, true));
+        timeLeftLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(timeLeft, true));
     }
 
     protected void ShowBackground(int index)

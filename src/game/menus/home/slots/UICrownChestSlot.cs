@@ -13,11 +13,11 @@ public class UICrownChestSlot : UIChestSlot
     static readonly Vector2 FlashShrunk = new(435, 160);
     static readonly Vector3 InfoPosition = new(155, 641.2f, 0);
 
-    public SceneObject? requirmentsGameObject;
-    public Label? progressLabel;
-    public Slider? progressSlider;
+    public required SceneObject requirmentsGameObject;
+    public required Label progressLabel;
+    public required Slider progressSlider;
     public SceneObject? dividerGameObject;
-    public Picture? hightLightImage;
+    public required Picture hightLightImage;
 
     Sequence? readyToCollectChestSequence;
     Vector3 baseChestPosition;
@@ -26,18 +26,14 @@ public class UICrownChestSlot : UIChestSlot
 
     public override void Initialize(ChestSlot chestSlot)
     {
-        if (chestImage is not null)
-            baseChestPosition = chestImage.Owner.LocalPosition;
-        if (progressSlider is not null)
-        {
-            progressSlider.Max = WinsNeeded;
-            if (dividerGameObject is not null)
-                LayDividers(dividerGameObject);
-        }
+        baseChestPosition = chestImage.Owner.LocalPosition;
+        progressSlider.Max = WinsNeeded;
+        if (dividerGameObject is not null)
+            LayDividers(dividerGameObject);
         base.Initialize(chestSlot);
         if (ChestsConfig.Instance.GetChest(chestSlot.ChestName) is { } chest)
-            nameLabel?.SetText(chest.LocaleKey);
-        hightLightImage?.Owner.SetActive(false);
+            nameLabel.SetText(chest.LocaleKey);
+        hightLightImage.Owner.SetActive(false);
     }
 
     public override void SetState()
@@ -51,13 +47,13 @@ public class UICrownChestSlot : UIChestSlot
             : complete ? 2
             : 1
         );
-        requirmentsGameObject?.SetActive(ready && !complete);
+        requirmentsGameObject.SetActive(ready && !complete);
         openLabelGameObject?.SetActive(complete);
-        timeLeftGameObject?.SetActive(!ready);
+        timeLeftGameObject.SetActive(!ready);
         if (ready && !complete)
         {
             int seen = controller.CrownChestSeenProgress.Value;
-            progressSlider?.Value = seen;
+            progressSlider.Value = seen;
             UpdateProgressLabel(seen);
         }
         if (!complete)
@@ -65,7 +61,7 @@ public class UICrownChestSlot : UIChestSlot
     }
 
     public void UpdateProgressLabel(int value) =>
-        progressLabel?.SetTextDirectly(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, WinsNeeded));
+        progressLabel.SetTextDirectly(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, WinsNeeded));
 
     /// <summary>Fills the bar up to the crowns won and flashes it; gives the seconds that it takes.</summary>
     public float PlayCrownChestUpdateProgress(float timeDelay)
@@ -80,22 +76,19 @@ public class UICrownChestSlot : UIChestSlot
         sequence.AppendCallback(() =>
         {
             UpdateProgressLabel(progress);
-            progressSlider?.Value = progress;
-            hightLightImage?.Owner.SetActive(true);
+            progressSlider.Value = progress;
+            hightLightImage.Owner.SetActive(true);
         });
-        if (hightLightImage is not null)
-        {
-            hightLightImage.Color = Color.White;
-            hightLightImage.Rect.SizeDelta = FlashSize;
-            sequence.Append(hightLightImage.Rect.TweenSizeDelta(FlashShrunk, 0.5f).Eased(Ease.OutCubic));
-            sequence.Append(hightLightImage.TweenAlpha(0, 0.5f).Eased(Ease.OutCubic));
-        }
+        hightLightImage.Color = Color.White;
+        hightLightImage.Rect.SizeDelta = FlashSize;
+        sequence.Append(hightLightImage.Rect.TweenSizeDelta(FlashShrunk, 0.5f).Eased(Ease.OutCubic));
+        sequence.Append(hightLightImage.TweenAlpha(0, 0.5f).Eased(Ease.OutCubic));
         sequence
             .OnComplete(() =>
             {
                 SetState();
                 KillReadyToCollectAnimation();
-                hightLightImage?.Owner.SetActive(false);
+                hightLightImage.Owner.SetActive(false);
             })
             .For(this);
         return sequence.Duration;
@@ -139,7 +132,7 @@ public class UICrownChestSlot : UIChestSlot
 
     protected override void PlayReadyToCollectAnimation()
     {
-        if (chestImage is null || readyToCollectChestSequence is not null)
+        if (readyToCollectChestSequence is not null)
             return;
         base.PlayReadyToCollectAnimation();
         readyToCollectChestSequence = ChestHop(chestImage.Owner, baseChestPosition, 1).For(this);
@@ -150,8 +143,7 @@ public class UICrownChestSlot : UIChestSlot
         base.KillReadyToCollectAnimation();
         readyToCollectChestSequence?.Kill();
         readyToCollectChestSequence = null;
-        if (chestImage is not null)
-            (chestImage.Owner.LocalPosition, chestImage.Owner.LocalScale) = (baseChestPosition, Vector3.One);
+        (chestImage.Owner.LocalPosition, chestImage.Owner.LocalScale) = (baseChestPosition, Vector3.One);
     }
 
     /// <summary>A chest that hops up, squashed, and bounces back down, over and over.</summary>

@@ -18,14 +18,11 @@ public class UIFreeChestSlot : UIChestSlot
 
     public override void Initialize(ChestSlot chestSlot)
     {
-        if (chestImage is not null)
-        {
-            baseChestPosition = chestImage.Owner.LocalPosition;
-            chestImageFlipped = chestImage.Owner.LocalScale.X < 0;
-        }
+        baseChestPosition = chestImage.Owner.LocalPosition;
+        chestImageFlipped = chestImage.Owner.LocalScale.X < 0;
         base.Initialize(chestSlot);
         if (ChestsConfig.Instance.GetChest(chestSlot.ChestName) is { } chest)
-            nameLabel?.SetText(chest.LocaleKey);
+            nameLabel.SetText(chest.LocaleKey);
     }
 
     public override void SetState()
@@ -34,7 +31,7 @@ public class UIFreeChestSlot : UIChestSlot
             return;
         bool ready = controller.IsFreeChestReady();
         ShowBackground(ready ? 1 : 0);
-        timeLeftGameObject?.SetActive(!ready);
+        timeLeftGameObject.SetActive(!ready);
         openLabelGameObject?.SetActive(ready);
         if (!ready)
             KillReadyToCollectAnimation();
@@ -87,7 +84,7 @@ public class UIFreeChestSlot : UIChestSlot
     protected override void PlayReadyToCollectAnimation()
     {
         base.PlayReadyToCollectAnimation();
-        if (chestImage is null || readyToCollectChestSequence is not null)
+        if (readyToCollectChestSequence is not null)
             return;
         readyToCollectChestSequence = UICrownChestSlot.ChestHop(chestImage.Owner, baseChestPosition, Side).For(this);
     }
@@ -97,10 +94,6 @@ public class UIFreeChestSlot : UIChestSlot
         base.KillReadyToCollectAnimation();
         readyToCollectChestSequence?.Kill();
         readyToCollectChestSequence = null;
-        if (chestImage is not null)
-            (chestImage.Owner.LocalPosition, chestImage.Owner.LocalScale) = (
-                baseChestPosition,
-                new Vector3(Side, 1, 1)
-            );
+        (chestImage.Owner.LocalPosition, chestImage.Owner.LocalScale) = (baseChestPosition, new Vector3(Side, 1, 1));
     }
 }

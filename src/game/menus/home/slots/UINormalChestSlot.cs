@@ -22,20 +22,20 @@ public class UINormalChestSlot : UIChestSlot
     const float BadgePeriod = 1.4f;
     const float SecondsLeftForEndTransition = 0.6f;
 
-    public SceneObject? chestSlotGameObject;
-    public CanvasGroup? lockedCanvasGroup;
+    public required SceneObject chestSlotGameObject;
+    public required CanvasGroup lockedCanvasGroup;
     public Label? openTimeLabel;
-    public Label? hardCurrencyCostLabel;
+    public required Label hardCurrencyCostLabel;
     public Graphic? buttonCollider;
-    public SceneObject? unlockingBlink;
+    public required SceneObject unlockingBlink;
     public CanvasGroup? timerCanvasGroup;
-    public CanvasGroup? openNowCanvasGroup;
-    public SceneObject? tapToUnlockPanel;
-    public SceneObject? tapToQueuePanel;
-    public Label? tapToQueueLabel;
-    public SceneObject? lockedLabel;
+    public required CanvasGroup openNowCanvasGroup;
+    public required SceneObject tapToUnlockPanel;
+    public required SceneObject tapToQueuePanel;
+    public required Label tapToQueueLabel;
+    public required SceneObject lockedLabel;
     public float chestImagePosition;
-    public Picture? queueLabelFrameImage;
+    public required Picture queueLabelFrameImage;
     public Sprite? queueSprite;
     public Sprite? queuedSprite;
     public Vector3 baseBadgePosition;
@@ -53,8 +53,7 @@ public class UINormalChestSlot : UIChestSlot
 
     public override void Initialize(ChestSlot chestSlot)
     {
-        if (tapToUnlockPanel is not null)
-            baseBadgePosition = tapToUnlockPanel.LocalPosition;
+        baseBadgePosition = tapToUnlockPanel.LocalPosition;
         base.Initialize(chestSlot);
         chestsController?.ChestEndUnlocking -= OnChestEndUnlocking;
         chestsController?.ChestEndUnlocking += OnChestEndUnlocking;
@@ -80,12 +79,12 @@ public class UINormalChestSlot : UIChestSlot
         bool unlocking = !hidden && slot.IsOppening && !complete;
         bool ready = !hidden && slot.IsOppening && complete;
 
-        chestSlotGameObject?.SetActive(hidden);
-        chestImage?.Owner.SetActive(!hidden);
-        lockedCanvasGroup?.Owner.SetActive(!hidden && !slot.IsOppening);
-        nameLabel?.Owner.SetActive(!hidden && !unlocking);
-        unlockingBlink?.SetActive(unlocking);
-        timeLeftGameObject?.SetActive(unlocking);
+        chestSlotGameObject.SetActive(hidden);
+        chestImage.Owner.SetActive(!hidden);
+        lockedCanvasGroup.Owner.SetActive(!hidden && !slot.IsOppening);
+        nameLabel.Owner.SetActive(!hidden && !unlocking);
+        unlockingBlink.SetActive(unlocking);
+        timeLeftGameObject.SetActive(unlocking);
         UpdateTapToUnlockOrQueueBadge();
 
         if (hidden)
@@ -106,12 +105,12 @@ public class UINormalChestSlot : UIChestSlot
             if (!slot.IsOppening)
             {
                 RefreshOpeningTime(chest);
-                nameLabel?.SetText("arenaFormat", (slot.ArenaNumber + 1).ToString(CultureInfo.InvariantCulture));
+                nameLabel.SetText("arenaFormat", (slot.ArenaNumber + 1).ToString(CultureInfo.InvariantCulture));
             }
             else if (ready)
             {
                 slot.IsSeenOppened = slot.IsOpen = true;
-                nameLabel?.SetText("openNow");
+                nameLabel.SetText("openNow");
             }
         }
         if (!IsReadyToCollect)
@@ -151,11 +150,11 @@ public class UINormalChestSlot : UIChestSlot
         bool opening = chestsController?.IsAnyChestOpening() ?? false;
         bool waiting = !slot.IsEmpty && slot.IsSeen && !slot.IsOppening;
         bool subscriber = SubscriptionController.IsActive;
-        tapToUnlockPanel?.SetActive(waiting && !opening);
-        lockedLabel?.SetActive(waiting && opening && !subscriber);
-        tapToQueuePanel?.SetActive(waiting && opening && subscriber);
-        tapToQueueLabel?.SetTextDirectly(slot.IsQueued ? "queued" : "queue");
-        queueLabelFrameImage?.Sprite = slot.IsQueued ? queuedSprite : queueSprite;
+        tapToUnlockPanel.SetActive(waiting && !opening);
+        lockedLabel.SetActive(waiting && opening && !subscriber);
+        tapToQueuePanel.SetActive(waiting && opening && subscriber);
+        tapToQueueLabel.SetTextDirectly(slot.IsQueued ? "queued" : "queue");
+        queueLabelFrameImage.Sprite = slot.IsQueued ? queuedSprite : queueSprite;
         if (opening)
             KillReadyOpenAnimation();
     }
@@ -164,7 +163,7 @@ public class UINormalChestSlot : UIChestSlot
     public void AnimateStartOpeningChest()
     {
         SetState();
-        if (timeLeftLabel is null || timerCanvasGroup is null || openNowCanvasGroup is null)
+        if (timerCanvasGroup is null)
             return;
         var box = timerCanvasGroup.Rect;
         timerCanvasGroup.Alpha = 0;
@@ -183,7 +182,7 @@ public class UINormalChestSlot : UIChestSlot
     /// <summary>Drops a chest that the player has not seen yet into the slot; gives the seconds that it takes.</summary>
     public float TryPlayChestGainAnimation()
     {
-        if (slot is null || slot.IsEmpty || slot.IsSeen || chestImage is null)
+        if (slot is null || slot.IsEmpty || slot.IsSeen)
             return 0;
         if (ChestsConfig.Instance.GetChest(slot.ChestName) is { } chest)
             ShowChestIcon(chest);
@@ -192,9 +191,9 @@ public class UINormalChestSlot : UIChestSlot
         picture.SetActive(true);
         chestImage.Color = Color.White.WithAlpha(0);
         picture.LocalPosition = new Vector3(0, 300, 0);
-        chestSlotGameObject?.SetActive(false);
-        lockedCanvasGroup?.Owner.SetActive(true);
-        lockedCanvasGroup?.Alpha = 0;
+        chestSlotGameObject.SetActive(false);
+        lockedCanvasGroup.Owner.SetActive(true);
+        lockedCanvasGroup.Alpha = 0;
 
         var sequence = Tween.Sequence().Append(picture.TweenLocalY(chestImagePosition, 0.5f).Eased(Ease.InCubic));
         sequence.Join(chestImage.TweenColor(Color.White, 0.25f).Eased(Ease.InCubic));
@@ -203,8 +202,7 @@ public class UINormalChestSlot : UIChestSlot
             float rest = bounced.LocalPosition.Y;
             sequence.Append(bounced.TweenLocalY(rest - 35, 0.15f).Eased(Ease.OutCubic));
             sequence.AppendCallback(MarkSeen);
-            if (lockedCanvasGroup is not null)
-                sequence.Append(lockedCanvasGroup.TweenAlpha(1, 0.5f).Eased(Ease.OutCubic));
+            sequence.Append(lockedCanvasGroup.TweenAlpha(1, 0.5f).Eased(Ease.OutCubic));
             sequence.Join(bounced.TweenLocalY(rest, 0.5f).Eased(Ease.OutBounce));
         }
         else
@@ -216,7 +214,7 @@ public class UINormalChestSlot : UIChestSlot
         {
             slot.IsSeen = true;
             SetState();
-            lockedCanvasGroup?.Alpha = 0;
+            lockedCanvasGroup.Alpha = 0;
         }
     }
 
@@ -238,7 +236,7 @@ public class UINormalChestSlot : UIChestSlot
         cachedOpenDelay = false;
         readyOpenSequence?.Kill();
         readyOpenSequence = null;
-        tapToUnlockPanel?.LocalPosition = baseBadgePosition;
+        tapToUnlockPanel.LocalPosition = baseBadgePosition;
     }
 
     protected override bool IsReadyToCollect => slot is { IsEmpty: false, IsSeen: true, IsSeenOppened: true };
@@ -289,7 +287,7 @@ public class UINormalChestSlot : UIChestSlot
             if (cost != lastHardCurrencyCost)
             {
                 lastHardCurrencyCost = cost;
-                hardCurrencyCostLabel?.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
+                hardCurrencyCostLabel.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
             }
             UpdateTimeLeftString(left);
         }
@@ -309,17 +307,15 @@ public class UINormalChestSlot : UIChestSlot
             return;
         endingUnlock = true;
         slot.IsSeenOppened = true;
-        nameLabel?.Color = Color.White.WithAlpha(0);
+        nameLabel.Color = Color.White.WithAlpha(0);
         var sequence = Tween.Sequence();
-        if (timeLeftLabel is not null)
-            sequence.Join(timeLeftLabel.TweenAlpha(0, 0.25f));
+        sequence.Join(timeLeftLabel.TweenAlpha(0, 0.25f));
         if (timerCanvasGroup is not null)
         {
             sequence.Join(timerCanvasGroup.Rect.TweenSizeDelta(ClosedBoxSize, 0.5f).Eased(Ease.InCubic));
             sequence.Insert(0.4f, timerCanvasGroup.TweenAlpha(0, 0.25f));
         }
-        if (openNowCanvasGroup is not null)
-            sequence.Join(openNowCanvasGroup.TweenAlpha(0, 0.5f).Eased(Ease.InCubic));
+        sequence.Join(openNowCanvasGroup.TweenAlpha(0, 0.5f).Eased(Ease.InCubic));
         sequence.OnComplete(Finish).For(this);
 
         void Finish()
@@ -330,12 +326,11 @@ public class UINormalChestSlot : UIChestSlot
                 timerCanvasGroup.Rect.SizeDelta = CountdownBoxSize;
                 timerCanvasGroup.Alpha = 1;
             }
-            openNowCanvasGroup?.Alpha = 1;
-            if (timeLeftLabel is not null)
-                timeLeftLabel.Color = Color.White;
+            openNowCanvasGroup.Alpha = 1;
+            timeLeftLabel.Color = Color.White;
             controller.TriggerChestEndsUnlocking();
             SetState();
-            nameLabel?.TweenAlpha(1, 0.5f).Eased(Ease.OutCubic).For(this);
+            nameLabel.TweenAlpha(1, 0.5f).Eased(Ease.OutCubic).For(this);
             if (TutorialConfig.Instance.CurrentMenuStep is { ID: DefinedTutorialSteps.TutorialChestOpenning } step)
                 Core.UI.GetWindow<ForceClickHud>()?.Show(Owner, step);
         }
@@ -385,7 +380,7 @@ public class UINormalChestSlot : UIChestSlot
 
     void ShowChestIcon(Chest chest)
     {
-        if (chestImage is null || SpritesProvider.Instance?.GetChestIconSprite(chest.IconName) is not { } icon)
+        if (SpritesProvider.Instance?.GetChestIconSprite(chest.IconName) is not { } icon)
             return;
         chestImage.Sprite = icon;
         float width = icon.Size.X > 0 ? icon.Size.X : chestImageWidth;

@@ -42,7 +42,7 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
     public SimpleComponentInfo[] componentInfos = [];
     public required Picture playerImage;
     public required CustomButton selectAvatarButton;
-    public SimpleInfoPopup? changeAvatarInfo;
+    public required SimpleInfoPopup changeAvatarInfo;
     public required TierIcon tierIcon;
     public required Slider expSlider;
 
@@ -194,7 +194,7 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
     {
         if (Core.GetModule<AvatarsController>() is not { SeenChangeAvatarInfo: false } avatars)
             return;
-        changeAvatarInfo?.Show();
+        changeAvatarInfo.Show();
         avatars.SeenChangeAvatarInfo = true;
     }
 
@@ -212,7 +212,7 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
         if (isUser)
             TryShowChangeAvatarInfo();
         else
-            changeAvatarInfo?.Owner.SetActive(false);
+            changeAvatarInfo.Owner.SetActive(false);
         bow3DImage.Texture = Renderer?.GetTexture(currentTabIndex);
         Renderer?.EnableCamera(currentTabIndex);
     }

@@ -23,19 +23,19 @@ public class LeaderboardsPanel : IScrollableElement
     public Sprite[] medals = [];
     public bool disableWhenUser;
     public required SceneObject toDisableWhenInactive;
-    public SceneObject? equalImage;
-    public Picture? changeImage;
-    public Label? changeLabel;
+    public required SceneObject equalImage;
+    public required Picture changeImage;
+    public required Label changeLabel;
 
     /// <summary>Moved up, moved down.</summary>
     public Sprite[] changeSprites = [];
-    public Picture? playerImage;
-    public SceneObject? statusImage;
+    public required Picture playerImage;
+    public required SceneObject statusImage;
     public Picture? pointsIconImage;
 
     /// <summary>Trophies, league points.</summary>
     public Sprite[] pointsIconSprites = [];
-    public CustomButton? button;
+    public required CustomButton button;
     public required SceneObject downgradeZone;
     public required SceneObject promotionZone;
 
@@ -55,11 +55,11 @@ public class LeaderboardsPanel : IScrollableElement
 
     public override void DisplayValue(object? value)
     {
-        button?.PlayButtonSound = value is not null;
+        button.PlayButtonSound = value is not null;
         displayedRanking = null;
         downgradeZone.SetActive(value is int and < 0);
         promotionZone.SetActive(value is int and > 0);
-        button?.Owner.SetActive(value is Ranking);
+        button.Owner.SetActive(value is Ranking);
         if (value is not Ranking ranking)
         {
             toDisableWhenInactive.SetActive(false);
@@ -82,7 +82,7 @@ public class LeaderboardsPanel : IScrollableElement
         ShowPlace(ranking);
         if (pointsIconImage is not null && pointsIconSprites.Length >= 2)
             pointsIconImage.Sprite = pointsIconSprites[IsLeague ? 1 : 0];
-        statusImage?.SetActive(
+        statusImage.SetActive(
             rankingType == LeaderboardsWindow.RankingType.Friends && ranking.status != UserStatus.Offline
         );
         ShowChange(ranking);
@@ -130,31 +130,31 @@ public class LeaderboardsPanel : IScrollableElement
     {
         if (rankingType is LeaderboardsWindow.RankingType.LeagueEnd or LeaderboardsWindow.RankingType.Friends)
         {
-            equalImage?.SetActive(false);
-            changeImage?.Owner.SetActive(false);
-            changeLabel?.Owner.SetActive(false);
+            equalImage.SetActive(false);
+            changeImage.Owner.SetActive(false);
+            changeLabel.Owner.SetActive(false);
             return;
         }
-        statusImage?.SetActive(false);
+        statusImage.SetActive(false);
         int remembered =
             Core.UI.GetWindow<LeaderboardsWindow>()?.GetRankingChange(ranking.id ?? "", out bool found) is { } rank
             && found
                 ? rank
                 : ranking.rank;
         int change = ranking.rank - remembered;
-        equalImage?.SetActive(change == 0);
-        changeImage?.Owner.SetActive(change != 0);
-        changeLabel?.Owner.SetActive(change != 0);
+        equalImage.SetActive(change == 0);
+        changeImage.Owner.SetActive(change != 0);
+        changeLabel.Owner.SetActive(change != 0);
         if (change == 0)
             return;
-        changeLabel?.SetTextDirectly(Math.Abs(change).ToString(CultureInfo.InvariantCulture));
-        if (changeImage is not null && changeSprites.Length >= 2)
+        changeLabel.SetTextDirectly(Math.Abs(change).ToString(CultureInfo.InvariantCulture));
+        if (changeSprites.Length >= 2)
             changeImage.Sprite = changeSprites[change > 0 ? 1 : 0];
     }
 
     public void SetPicture(Sprite? sprite)
     {
-        if (playerImage is not null && sprite is not null)
+        if (sprite is not null)
             playerImage.Sprite = sprite;
     }
 
@@ -196,6 +196,6 @@ public class LeaderboardsPanel : IScrollableElement
     public void ShowPlayerProfile()
     {
         if (displayedRanking is { } ranking)
-            Core.UI.GetWindow<LeaderboardsPanelInfoHud>()?.Show(ranking, Owner.Position.Y, playerImage?.Sprite);
+            Core.UI.GetWindow<LeaderboardsPanelInfoHud>()?.Show(ranking, Owner.Position.Y, playerImage.Sprite);
     }
 }

@@ -41,7 +41,7 @@ public class LeaderboardsWindow : StandardWindow
     public required SceneObject facebookPanel;
 
     /// <summary>Says why the friends tab lists nobody but the player, and how friends come to it.</summary>
-    public SceneObject? noFriendsNote;
+    public required SceneObject noFriendsNote;
     public required SceneObject tiersInfoPanel;
     public required SceneObject tiersPanel;
     public required SceneObject rankingListPanel;
@@ -133,8 +133,8 @@ public class LeaderboardsWindow : StandardWindow
 
     void SelectTab(RankingType ranking, bool hideTiers)
     {
-        facebookPanel.SetActive(ranking == RankingType.Friends && Core.Plugins.Social.Facebook?.IsLoggedIn() != true);
-        noFriendsNote?.SetActive(false);
+        facebookPanel.SetActive(ranking == RankingType.Friends && !Core.Plugins.Social.Facebook.IsLoggedIn());
+        noFriendsNote.SetActive(false);
         currentRanking = ranking;
         LeaderboardsPanel.rankingType = ranking;
         if (hideTiers)
@@ -198,9 +198,7 @@ public class LeaderboardsWindow : StandardWindow
                 break;
             case RankingType.Friends:
                 playerIndex = player is null ? 0 : player.rank - 1;
-                noFriendsNote?.SetActive(
-                    Core.Plugins.Social.Facebook?.IsLoggedIn() == true && rows.All(row => row.isUser)
-                );
+                noFriendsNote.SetActive(Core.Plugins.Social.Facebook.IsLoggedIn() && rows.All(row => row.isUser));
                 break;
             case RankingType.League:
                 LeaderboardsPanel.RewardRanges = args.GetRewardRanges();

@@ -18,12 +18,12 @@ namespace UI.Parts;
 /// </summary>
 public partial class ComponentButton : CustomButton
 {
-    public Label? nameLabel;
+    public required Label nameLabel;
     public Label? setLabel;
-    public Label? arenaLockedLabel;
-    public Label? levelLabel;
-    public Label? nextLevelLabel;
-    public Picture? levelBgImage;
+    public required Label arenaLockedLabel;
+    public required Label levelLabel;
+    public required Label nextLevelLabel;
+    public required Picture levelBgImage;
     public Picture? rarityFrameImage;
     public Picture? rarityFrameImage2;
     public Picture? progressFillImage;
@@ -31,15 +31,15 @@ public partial class ComponentButton : CustomButton
 
     /// <summary>0: too few cards; 1: enough, or the last level.</summary>
     public Sprite[] progressFillSprites = [];
-    public SceneObject? arrowUp;
-    public SceneObject? progressPanel;
-    public SceneObject? arenaLockedPanel;
-    public SceneObject? notFoundLabel;
-    public SceneObject? upgradeReadyBlink;
-    public SceneObject? cardsImage;
+    public required SceneObject arrowUp;
+    public required SceneObject progressPanel;
+    public required SceneObject arenaLockedPanel;
+    public required SceneObject notFoundLabel;
+    public required SceneObject upgradeReadyBlink;
+    public required SceneObject cardsImage;
     public SliderControl? progressSlider;
     public Material? grayscaleMaterial;
-    public ArrowUpAnimation? ArrowUpAnimation;
+    public required ArrowUpAnimation ArrowUpAnimation;
 
     bool cachedPreregisteredUser;
     int displayedComponentLevel = -1;
@@ -67,17 +67,17 @@ public partial class ComponentButton : CustomButton
         CurrentOwnedComponent = owned ?? Inventory?.GetOwnedComponent(component.Name);
         if (CurrentOwnedComponent is not null)
             CurrentOwnedComponent.Component ??= component;
-        nameLabel?.SetText(component.Type);
+        nameLabel.SetText(component.Type);
         setLabel?.SetText(component.SetNameLocaleKey);
         if (iconImage is not null)
         {
             iconImage.Sprite = Icon(component, preregisteredUser) ?? iconImage.Sprite;
             iconImage.KeepsAspect = true;
         }
-        levelBgImage?.Owner.SetActive(CurrentOwnedComponent is not null);
+        levelBgImage.Owner.SetActive(CurrentOwnedComponent is not null);
         if (RarityIndex(component.Rarity) is { } rarity && SpritesProvider.Instance is { } sprites)
         {
-            if (levelBgImage is not null && rarity < sprites.LevelBgSprites.Length)
+            if (rarity < sprites.LevelBgSprites.Length)
                 levelBgImage.Sprite = sprites.LevelBgSprites[rarity];
             if (rarity < sprites.RarityFrameSprites.Length)
                 foreach (var frame in new[] { rarityFrameImage, rarityFrameImage2 })
@@ -117,12 +117,12 @@ public partial class ComponentButton : CustomButton
         if (owned.Level == displayedComponentLevel && owned.Count == displayedComponentCount)
             return;
         (displayedComponentLevel, displayedComponentCount) = (owned.Level, owned.Count);
-        notFoundLabel?.SetActive(false);
-        arenaLockedPanel?.SetActive(false);
-        levelLabel?.Owner.SetActive(true);
-        levelLabel?.SetTextDirectly((owned.Level + 1).ToString(CultureInfo.InvariantCulture));
-        upgradeReadyBlink?.SetActive(false);
-        progressPanel?.SetActive(true);
+        notFoundLabel.SetActive(false);
+        arenaLockedPanel.SetActive(false);
+        levelLabel.Owner.SetActive(true);
+        levelLabel.SetTextDirectly((owned.Level + 1).ToString(CultureInfo.InvariantCulture));
+        upgradeReadyBlink.SetActive(false);
+        progressPanel.SetActive(true);
         if (MaxLevelReached())
             ShowLastLevel(owned);
         else
@@ -131,20 +131,20 @@ public partial class ComponentButton : CustomButton
 
     void ShowNotFound(Component part)
     {
-        notFoundLabel?.SetActive(true);
-        levelLabel?.Owner.SetActive(false);
-        progressPanel?.SetActive(false);
-        ArrowUpAnimation?.StopArrowAnimation(true);
-        arenaLockedLabel?.SetParameters((part.Arena + 1).ToString(CultureInfo.InvariantCulture));
-        arenaLockedPanel?.SetActive(true);
+        notFoundLabel.SetActive(true);
+        levelLabel.Owner.SetActive(false);
+        progressPanel.SetActive(false);
+        ArrowUpAnimation.StopArrowAnimation(true);
+        arenaLockedLabel.SetParameters((part.Arena + 1).ToString(CultureInfo.InvariantCulture));
+        arenaLockedPanel.SetActive(true);
     }
 
     void ShowLastLevel(OwnedComponent owned)
     {
-        cardsImage?.SetActive(true);
-        arrowUp?.SetActive(false);
+        cardsImage.SetActive(true);
+        arrowUp.SetActive(false);
         SetFill(1);
-        nextLevelLabel?.SetTextDirectly(owned.Count.ToString("N0", CultureInfo.InvariantCulture));
+        nextLevelLabel.SetTextDirectly(owned.Count.ToString("N0", CultureInfo.InvariantCulture));
         if (progressSlider is not null)
         {
             progressSlider.Max = 1;
@@ -157,32 +157,29 @@ public partial class ComponentButton : CustomButton
         var next = ComponentsConfig.Instance.GetRarityLevel(part.Rarity, owned.Level + 1);
         int needed = next?.cardsNeeded ?? 0;
         bool enoughCards = owned.Count >= needed;
-        nextLevelLabel?.SetTextDirectly(
+        nextLevelLabel.SetTextDirectly(
             "{0}/{1}",
             owned.Count.ToString("N0", CultureInfo.InvariantCulture),
             needed.ToString("N0", CultureInfo.InvariantCulture)
         );
-        arrowUp?.SetActive(enoughCards);
+        arrowUp.SetActive(enoughCards);
         SetFill(enoughCards ? 1 : 0);
         if (progressSlider is not null)
         {
             progressSlider.Max = needed;
             progressSlider.Value = owned.Count;
         }
-        cardsImage?.SetActive(false);
-        long coins = Core.Store?.GetCurrencyCount(DefinedStrings.softCurrencyKey) ?? 0;
+        cardsImage.SetActive(false);
+        long coins = Core.Store.GetCurrencyCount(DefinedStrings.softCurrencyKey);
         bool upgradable = enoughCards && coins >= (next?.softCurrencyNeeded ?? 0);
         if (!upgradable)
         {
-            ArrowUpAnimation?.StopArrowAnimation(true);
+            ArrowUpAnimation.StopArrowAnimation(true);
             return;
         }
-        if (ArrowUpAnimation is not null)
-        {
-            ArrowUpAnimation.CanPlayArrowAnimation = true;
-            ArrowUpAnimation.ClearCached();
-        }
-        upgradeReadyBlink?.SetActive(true);
+        ArrowUpAnimation.CanPlayArrowAnimation = true;
+        ArrowUpAnimation.ClearCached();
+        upgradeReadyBlink.SetActive(true);
     }
 
     void SetFill(int index)

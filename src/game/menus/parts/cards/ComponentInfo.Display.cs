@@ -27,8 +27,8 @@ public partial class ComponentInfo
         var (first, second) = (componentStatArray[0], componentStatArray[1]);
         int firstValue = part.GetStatValue(first, level);
         int secondValue = part.GetStatValue(second, level);
-        firstStatValueLabel?.SetTextDirectly(StatText(first, firstValue));
-        secondStatValueLabel?.SetTextDirectly(StatText(second, secondValue));
+        firstStatValueLabel.SetTextDirectly(StatText(first, firstValue));
+        secondStatValueLabel.SetTextDirectly(StatText(second, secondValue));
         ShowNames(first, second);
         int maxLevel = catalogue.GetMaxRarityLevel(part.Rarity);
         float scale = part.GetStatsMaxValue(first, second, maxLevel);
@@ -36,8 +36,8 @@ public partial class ComponentInfo
         upgradeButton?.SetActive(belowLast && isPlayerComponent);
         xpPanel?.SetActive(belowLast && isPlayerComponent);
         upgradeAvalible?.SetActive(false);
-        firstStatMaxSider?.Owner.SetActive(belowLast);
-        secondStatMaxSlider?.Owner.SetActive(belowLast);
+        firstStatMaxSider.Owner.SetActive(belowLast);
+        secondStatMaxSlider.Owner.SetActive(belowLast);
         scale = ShowComparison(first, second, firstValue, secondValue, scale);
         SetBar(firstStatSlider, firstValue, scale);
         SetBar(secondStatSlider, secondValue, scale);
@@ -51,21 +51,21 @@ public partial class ComponentInfo
             ShowNextLevel(part, owned, first, second, firstValue, secondValue, scale);
         else
         {
-            firstStatBonusLabel?.Owner.SetActive(false);
-            secondStatBonusLabel?.Owner.SetActive(false);
+            firstStatBonusLabel.Owner.SetActive(false);
+            secondStatBonusLabel.Owner.SetActive(false);
         }
     }
 
-    static string Localized(string key) => Core.Locale?.GetString(key) ?? key;
+    static string Localized(string key) => Core.Locale.GetString(key) ?? key;
 
     void ShowNames(ComponentStat first, ComponentStat second)
     {
-        firstStatLabel?.SetText(first.ToString());
-        secondStatLabel?.SetText(second.ToString());
+        firstStatLabel.SetText(first.ToString());
+        secondStatLabel.SetText(second.ToString());
         if (!isComponentUpgradeWindow)
         {
-            firstStatDescriptionLabel?.SetText(first + "Description");
-            secondStatDescriptionLabel?.SetText(second + "Description");
+            firstStatDescriptionLabel.SetText(first + "Description");
+            secondStatDescriptionLabel.SetText(second + "Description");
             animatorParent?.SetActive(animatedStats.Contains(second));
         }
         if (firstStatImage is null || secondStatImage is null || SpritesProvider.Instance is not { } sprites)
@@ -130,8 +130,8 @@ public partial class ComponentInfo
         xpPanel?.SetActive(enough);
         partsLeftToUpgrade?.Owner.SetActive(!enough);
         partsLeftToUpgrade?.SetParameters((next.cardsNeeded - owned.Count).ToString(CultureInfo.InvariantCulture));
-        firstStatNextSlider?.Owner.SetActive(enough);
-        secondStatNextSlider?.Owner.SetActive(enough);
+        firstStatNextSlider.Owner.SetActive(enough);
+        secondStatNextSlider.Owner.SetActive(enough);
         int firstNext = part.GetStatValue(first, owned.Level + 1);
         int secondNext = part.GetStatValue(second, owned.Level + 1);
         SetBar(firstStatNextSlider, firstNext, scale);
@@ -140,7 +140,7 @@ public partial class ComponentInfo
         if (upgradeCostLabel is not null)
         {
             upgradeCostLabel.SetTextDirectly(coinsNeededForUpdate.ToString("N0", CultureInfo.InvariantCulture));
-            long coins = Core.Store?.GetCurrencyCount(DefinedStrings.softCurrencyKey) ?? 0;
+            long coins = Core.Store.GetCurrencyCount(DefinedStrings.softCurrencyKey);
             upgradeCostLabel.Color = coins < coinsNeededForUpdate ? worseStatColor : costColor;
         }
         xpGainLabel?.SetTextDirectly("{0} XP", next.xpGain.ToString("N0", CultureInfo.InvariantCulture));

@@ -28,21 +28,21 @@ public partial class ComponentInfo : Behaviour
 
     public Label? headerName;
     public ComponentButton? componentButton;
-    public Label? firstStatLabel,
+    public required Label firstStatLabel,
         secondStatLabel;
     public Picture? firstStatImage,
         secondStatImage;
-    public Label? firstStatValueLabel,
+    public required Label firstStatValueLabel,
         secondStatValueLabel;
-    public Label? firstStatDescriptionLabel,
+    public required Label firstStatDescriptionLabel,
         secondStatDescriptionLabel;
-    public Label? firstStatBonusLabel,
+    public required Label firstStatBonusLabel,
         secondStatBonusLabel;
     public SliderControl? firstStatSlider,
         secondStatSlider;
-    public SliderControl? firstStatNextSlider,
+    public required SliderControl firstStatNextSlider,
         secondStatNextSlider;
-    public SliderControl? firstStatMaxSider,
+    public required SliderControl firstStatMaxSider,
         secondStatMaxSlider;
     public Color betterStatColor = new(0.36f, 0.76f, 0.3f);
     public Color worseStatColor = new(0.9f, 0.33f, 0.24f);
@@ -154,7 +154,7 @@ public partial class ComponentInfo : Behaviour
     public void OnShown()
     {
         SetStatAnimator();
-        componentButton?.ArrowUpAnimation?.PlayArrowAnim();
+        componentButton?.ArrowUpAnimation.PlayArrowAnim();
         var step = TutorialConfig.Instance.GetMenuStep(DefinedProperties.TutorialMenuSteps.Value);
         SceneObject? target = step.ID switch
         {

@@ -50,7 +50,7 @@ public class ComponentSlot : Behaviour
     {
         if (ComponentButton is not { } button)
             return null;
-        button.ArrowUpAnimation?.StopArrowAnimation(true);
+        button.ArrowUpAnimation.StopArrowAnimation(true);
         button.Owner.SetActive(false);
         button.ResetDisplay();
         ComponentButton = null;
@@ -80,6 +80,6 @@ public class ComponentSlot : Behaviour
     protected override void OnUpdate()
     {
         if (CurrentComponent is not null && ComponentButton is { } button)
-            button.ArrowUpAnimation?.TryStartArrowAnimation();
+            button.ArrowUpAnimation.TryStartArrowAnimation();
     }
 }

@@ -9,7 +9,7 @@ namespace UI.Parts;
 /// <summary>The badge that counts the owned parts that can be upgraded right now, for one bow or for all.</summary>
 public class UpgradableComponentsCount : Behaviour
 {
-    public Label? countLabel;
+    public required Label countLabel;
 
     /// <summary>Empty counts every bow whose lesson is passed.</summary>
     public string bowMode = "";
@@ -65,7 +65,7 @@ public class UpgradableComponentsCount : Behaviour
         int count = Count();
         badge.SetActive(count > 0);
         if (count > 0)
-            countLabel?.SetTextDirectly(count.ToString(CultureInfo.InvariantCulture));
+            countLabel.SetTextDirectly(count.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The parts of the bow mode, or of every bow whose lesson is passed, that can be upgraded now.</summary>

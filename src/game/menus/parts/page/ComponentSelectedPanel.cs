@@ -21,10 +21,10 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
 
     public required SceneObject animationTransform;
     public required SceneObject componentParent;
-    public SceneObject? infoButton;
-    public SceneObject? compareButton;
-    public SceneObject? upgradeButton;
-    public Label? upgradeCostLabel;
+    public required SceneObject infoButton;
+    public required SceneObject compareButton;
+    public required SceneObject upgradeButton;
+    public required Label upgradeCostLabel;
     public SceneObject[] toDisableWhenHidden = [];
     public RectObject? upgradePanel;
 
@@ -73,7 +73,7 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
         animationTransform.LocalScale = new Vector3(0.95f);
         animationTransform.KillTweens();
         animationTransform.TweenScale(1, 0.2f).Eased(Ease.OutBack).For(animationTransform);
-        compareButton?.SetActive(
+        compareButton.SetActive(
             button.CurrentOwnedComponent is not null && inventory?.IsComponentEquipped(part?.Name) == false
         );
         UpdateDisplayData();
@@ -95,22 +95,22 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
             return;
         if (lastButton.CurrentOwnedComponent is not { } owned)
         {
-            infoButton?.SetActive(false);
-            upgradeButton?.SetActive(false);
+            infoButton.SetActive(false);
+            upgradeButton.SetActive(false);
         }
         else if (lastButton.MaxLevelReached())
         {
-            infoButton?.SetActive(true);
-            upgradeButton?.SetActive(false);
+            infoButton.SetActive(true);
+            upgradeButton.SetActive(false);
         }
         else
         {
             var row = ComponentsConfig.Instance.GetRarityLevel(part.Rarity, owned.Level + 1);
             bool covered = row is not null && owned.Count >= row.cardsNeeded;
-            infoButton?.SetActive(!covered);
-            upgradeButton?.SetActive(covered);
+            infoButton.SetActive(!covered);
+            upgradeButton.SetActive(covered);
             if (covered)
-                upgradeCostLabel?.SetTextDirectly(row!.softCurrencyNeeded.ToString("N0", CultureInfo.InvariantCulture));
+                upgradeCostLabel.SetTextDirectly(row!.softCurrencyNeeded.ToString("N0", CultureInfo.InvariantCulture));
         }
         if (upgradePanel is not null)
             Layouts.Refresh(upgradePanel);
@@ -120,7 +120,7 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
     {
         UiInput.Off();
         yield return Wait.Seconds(0.25f);
-        if (upgrade && upgradeButton is not null)
+        if (upgrade)
             Core.UI.GetWindow<ForceClickHud>()?.Show(upgradeButton, tutorialStep);
         UiInput.On();
     }

@@ -44,8 +44,7 @@ public partial class DartsPage
     void ShowTrainingInfo()
     {
         if (
-            trainingInfo is null
-            || !DefinedProperties.TutorialMenuPassed.Value
+            !DefinedProperties.TutorialMenuPassed.Value
             || DefinedProperties.SeenTrainingInfo.Value
             || trainingInfo.IsActive
         )
@@ -66,7 +65,7 @@ public partial class DartsPage
     /// <summary>Closes the training hint for good.</summary>
     public void DisableTrainingInfoButton()
     {
-        trainingInfo?.SetActive(false);
+        trainingInfo.SetActive(false);
         DefinedProperties.SeenTrainingInfo.Value = true;
     }
 

@@ -26,7 +26,7 @@ public partial class DartsPage : MenuPage
     public required Template<ComponentSlot> componentSlotPrefab;
     public required RectObject collectionParent;
     public Picture[] tabBgImages = [];
-    public Label? foundPartsLabel;
+    public required Label foundPartsLabel;
 
     /// <summary>The box, in world units, inside which slots carry cards; left at zero it is the page's view and a card more.</summary>
     public Vector2 minimumSlotPosition;
@@ -36,7 +36,7 @@ public partial class DartsPage : MenuPage
     public Vector2 gridStartPosition;
     public RawPicture[] darts3DImages = [];
     public LayoutItem? sizeFitter;
-    public SceneObject? trainingInfo;
+    public required SceneObject trainingInfo;
     public required RectObject notFoundPanel;
     public required RectObject comingSoonPanel;
     public SceneObject? bowInfoButton;
@@ -65,7 +65,7 @@ public partial class DartsPage : MenuPage
     IStoreService? store;
 
     /// <summary>The page of the menu that is shown, if the menu has one.</summary>
-    public static DartsPage? Current => Core.UI?.GetWindow<MenuHud>()?.GetDartPage();
+    public static DartsPage? Current => Core.UI.GetWindow<MenuHud>()?.GetDartPage();
 
     public int currentBowIndex { get; private set; }
 
@@ -89,7 +89,7 @@ public partial class DartsPage : MenuPage
         selectedPanel.Page = this;
         currentTab = 0;
         currentBowIndex = Math.Clamp(DefinedProperties.TutorialCurrentBowmodeIndex.Value, 0, 2);
-        trainingInfo?.SetActive(false);
+        trainingInfo.SetActive(false);
         cachedInventory = Core.GetModule<Inventory>();
         if (cachedInventory is not null)
             cachedInventory.ComponentsAdded += OnComponentsAdded;
@@ -244,7 +244,7 @@ public partial class DartsPage : MenuPage
         if (!Initialized)
             return;
         trainingInfoSequence?.Kill();
-        trainingInfo?.SetActive(false);
+        trainingInfo.SetActive(false);
         ItemsRenderer.Instance?.DisableInventoryCameras();
         foreach (var image in darts3DImages)
             image.Texture = null;
@@ -256,7 +256,7 @@ public partial class DartsPage : MenuPage
     {
         base.Deinitialize();
         trainingInfoSequence?.Kill();
-        trainingInfo?.SetActive(false);
+        trainingInfo.SetActive(false);
         if (seenTrainingInfo)
             DefinedProperties.SeenTrainingInfo.Value = true;
         updatePageOnLoadData?.Stop();
@@ -311,7 +311,7 @@ public partial class DartsPage : MenuPage
                 owned.Component is { } part ? available.Contains(part) : names.Contains(owned.Name)
             )
             ?? 0;
-        foundPartsLabel?.SetParameters(
+        foundPartsLabel.SetParameters(
             found.ToString(System.Globalization.CultureInfo.InvariantCulture),
             available.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );

@@ -14,7 +14,7 @@ public class ComponentInfoWindow : ModalWindow
 
     public required ComponentInfo componentInfo;
     public SceneObject? closeButton;
-    public SceneObject? infoButton;
+    public required SceneObject infoButton;
 
     /// <summary>By rarity: Common 0, Rare 1, Epic 2, Legendary 3.</summary>
     public Sprite[] rarityRibbonSprites = [];
@@ -50,7 +50,7 @@ public class ComponentInfoWindow : ModalWindow
     {
         componentInfo.SetData(component, owned, playerComponent, preregisteredPlayer, null, enableUseButton);
         PartsWindows.ShowAttributes(owned, 0);
-        infoButton?.SetActive(PartsWindows.AttributesAvailable);
+        infoButton.SetActive(PartsWindows.AttributesAvailable);
         if (ComponentButton.RarityIndex(component.Rarity) is { } rarity)
         {
             if (rarityNameLabel is not null)
@@ -81,7 +81,7 @@ public class ComponentInfoWindow : ModalWindow
     {
         base.OnEnabled();
         var step = TutorialConfig.Instance.GetMenuStep(DefinedProperties.TutorialMenuSteps.Value);
-        if (step.ID == DefinedTutorialSteps.TutorialAttributesInfoOpen && infoButton is not null)
+        if (step.ID == DefinedTutorialSteps.TutorialAttributesInfoOpen)
             Core.UI.GetWindow<ForceClickHud>()?.Show(infoButton, step);
         else if (step.ID == DefinedTutorialSteps.TutorialComponentInfoClose && closeButton is not null)
         {

@@ -73,7 +73,7 @@ public partial class ComponentUpgradeModal
     }
 
     Tween Blend(float from, float to, Ease ease) =>
-        Tween.Value(from, to, 0.5f, blend => whiteningMaterial?.SetFloat(BlendName, blend)).Eased(ease);
+        Tween.Value(from, to, 0.5f, blend => whiteningMaterial.SetFloat(BlendName, blend)).Eased(ease);
 
     /// <summary>The moment the card reaches its new level.</summary>
     void LevelUp()
@@ -96,8 +96,8 @@ public partial class ComponentUpgradeModal
                 );
             }
         }
-        rayEffect?.Play();
-        bumpEffect?.Play();
+        rayEffect.Play();
+        bumpEffect.Play();
         ShowLevel(level + 1, newLevelColor);
         ShowCardAtNewLevel();
     }

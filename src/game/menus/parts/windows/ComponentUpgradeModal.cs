@@ -21,7 +21,7 @@ public partial class ComponentUpgradeModal : ModalWindow
 
     public required SimpleComponentInfo simpleComponentInfo;
     public required ComponentInfo componentInfo;
-    public Label? levelLabel;
+    public required Label levelLabel;
     public Label? smallLevelLabel;
     public SliderControl? componentSlider;
     public Label? componentCountLabel;
@@ -35,9 +35,9 @@ public partial class ComponentUpgradeModal : ModalWindow
         stabilityParticles,
         countParticles,
         blinkParticles;
-    public Material? whiteningMaterial;
-    public Effect? rayEffect;
-    public Effect? bumpEffect;
+    public required Material whiteningMaterial;
+    public required Effect rayEffect;
+    public required Effect bumpEffect;
     public Effect? sliderParticleEffect;
     public Picture? rayImage;
     public ParticleEmitter? sliderParticles;
@@ -151,13 +151,13 @@ public partial class ComponentUpgradeModal : ModalWindow
         foreach (var panel in new[] { continuePanel, sensitivityPanel, aimPanel, stabilityPanel, powerPanel })
             if (panel is not null)
                 panel.LocalScale = Vector3.Zero;
-        whiteningMaterial?.SetFloat(BlendName, 0);
+        whiteningMaterial.SetFloat(BlendName, 0);
     }
 
     void ShowLevel(int shown, Color color)
     {
         string text = shown.ToString(CultureInfo.InvariantCulture);
-        levelLabel?.SetParameters(text);
+        levelLabel.SetParameters(text);
         if (smallLevelLabel is null)
             return;
         smallLevelLabel.SetTextDirectly(text);
@@ -199,7 +199,7 @@ public partial class ComponentUpgradeModal : ModalWindow
     protected override void OnHidden()
     {
         base.OnHidden();
-        rayEffect?.ResetEffect();
+        rayEffect.ResetEffect();
         sliderParticleEffect?.ResetEffect();
         int experience = currentOwnedComponent?.Component is { } part
             ? ComponentsConfig.Instance.GetRarityLevel(part.Rarity, currentOwnedComponent.Level + 1)?.xpGain ?? 0

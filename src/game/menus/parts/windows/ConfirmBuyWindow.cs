@@ -14,11 +14,11 @@ public class ConfirmBuyWindow : StandardWindow
     const string Coins = "coins";
 
     public required ShopItem shopItem;
-    public SceneObject? askLabel;
-    public Label? headerLabel;
-    public Label? priceLabel;
-    public SceneObject? softCurrencyImage;
-    public SceneObject? hardCurrencyImage;
+    public required SceneObject askLabel;
+    public required Label headerLabel;
+    public required Label priceLabel;
+    public required SceneObject softCurrencyImage;
+    public required SceneObject hardCurrencyImage;
 
     string? lastStoreItem;
     GameShopOfferData? currentOffer;
@@ -47,19 +47,19 @@ public class ConfirmBuyWindow : StandardWindow
     {
         lastStoreItem = shopKey;
         shopItem.Owner.SetActive(true);
-        askLabel?.SetActive(false);
+        askLabel.SetActive(false);
         shopItem.Initialize(shopKey, icon, iconSize);
         Show();
     }
 
     public void ShowForOffer(GameShopOfferData? offer)
     {
-        headerLabel?.SetText("confirm");
+        headerLabel.SetText("confirm");
         currentOffer = offer;
         shopItem.Owner.SetActive(false);
-        askLabel?.SetActive(true);
-        softCurrencyImage?.SetActive(false);
-        hardCurrencyImage?.SetActive(false);
+        askLabel.SetActive(true);
+        softCurrencyImage.SetActive(false);
+        hardCurrencyImage.SetActive(false);
         if (StoreItemOf(offer) is not { } item || Core.Store is not { } store)
             return;
         long gems = store.GetItemCurrencyCost(item.ItemID, Gems);
@@ -69,18 +69,18 @@ public class ConfirmBuyWindow : StandardWindow
         else if (coins > 0)
             ShowPrice(softCurrencyImage, coins);
         else if (!item.IsInapp)
-            priceLabel?.SetText("freeCost");
+            priceLabel.SetText("freeCost");
         Show();
     }
 
     void ShowPrice(SceneObject? icon, long cost)
     {
         icon?.SetActive(true);
-        priceLabel?.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
+        priceLabel.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
     }
 
     static Keystane.Store.IStoreItem? StoreItemOf(GameShopOfferData? offer) =>
-        offer?.GetGameShopOffer()?.StoreID is { } id ? Core.Store?.GetStoreItem(id) : null;
+        offer?.GetGameShopOffer()?.StoreID is { } id ? Core.Store.GetStoreItem(id) : null;
 
     /// <summary>The confirm control of an offer: it pays in gems, else coins, else the store's own currency.</summary>
     public void BuySpecialOffer()

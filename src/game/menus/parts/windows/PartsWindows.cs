@@ -8,7 +8,7 @@ namespace UI.Parts;
 public static class PartsWindows
 {
     /// <summary>Whether the menu has the bow attributes window; its buttons are hidden while it has not.</summary>
-    public static bool AttributesAvailable => Core.UI?.GetWindow<BowAttributesWindow>() is not null;
+    public static bool AttributesAvailable => Core.UI.GetWindow<BowAttributesWindow>() is not null;
 
     /// <summary>Fills the bow attributes window with one part at a slot of its panels.</summary>
     public static void ShowAttributes(OwnedComponent? owned, int index, bool show = false)

@@ -11,7 +11,7 @@ public class AchievementWindow : StandardWindow
     public required SceneObject container;
     public required Template<AchievementEntry> entryTemplate;
     public required ScrollRectWithTreshold scroll;
-    public SceneObject? googleAchievments;
+    public required SceneObject googleAchievments;
 
     readonly List<AchievementEntry> entries = [];
     bool initialized;
@@ -21,7 +21,7 @@ public class AchievementWindow : StandardWindow
     protected override void Initialize()
     {
         base.Initialize();
-        googleAchievments?.SetActive(false);
+        googleAchievments.SetActive(false);
     }
 
     protected override void OnWillShow()

@@ -11,7 +11,7 @@ public class AvatarSelectionWindow : ModalWindow
     public required SceneObject avatarsParent;
     public required Template<AvatarButton> buttonTemplate;
     public ScrollRectWithTreshold? scroll;
-    public FacebookButton? facebookButton;
+    public required FacebookButton facebookButton;
 
     readonly List<AvatarButton> avatarButtons = [];
 
@@ -20,7 +20,7 @@ public class AvatarSelectionWindow : ModalWindow
     protected override void OnWillShow()
     {
         avatarButtons.Clear();
-        facebookButton?.SetAvatar();
+        facebookButton.SetAvatar();
         foreach (var avatar in AvatarsController.GetAllAvatars())
         {
             var button = buttonTemplate.Instantiate(avatarsParent);

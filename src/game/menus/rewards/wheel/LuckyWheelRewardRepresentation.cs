@@ -15,11 +15,11 @@ public class LuckyWheelRewardRepresentation : Behaviour
     public Sprite? commonCardsSprite;
     public Sprite? rareCardsSprite;
     public Sprite? epicCardsSprite;
-    public SceneObject? rays;
+    public required SceneObject rays;
 
     public void SetReward(GameShopOfferContent content)
     {
-        rays?.SetActive(content.Name == "SuperMagical");
+        rays.SetActive(content.Name == "SuperMagical");
         switch (content.Type)
         {
             case GameShopOfferContent.ContentType.Currency:

@@ -10,14 +10,14 @@ public class BottomBarButton : CustomButton
     const float RaiseHeight = 45;
     const float MoveSeconds = 0.2f;
 
-    public SceneObject? selectedTransform;
-    public SceneObject? nameLabel;
+    public required SceneObject selectedTransform;
+    public required SceneObject nameLabel;
     public required ScrollSnapRect scroll;
     public int activeWithPage;
     public Vector3 selectedScale = new(1.2f);
     public Vector3 notSelectedScale = Vector3.One;
     public float basePosition;
-    public SceneObject? selectedHighlightImage;
+    public required SceneObject selectedHighlightImage;
 
     /// <summary>The menu's windows that a change of page closes.</summary>
     public static Func<IEnumerable<Keystane.UI.IWindow>> PageOverlays { get; set; } = () => [];
@@ -25,7 +25,7 @@ public class BottomBarButton : CustomButton
     protected override void OnCreate()
     {
         base.OnCreate();
-        basePosition = selectedTransform?.LocalPosition.Y ?? 0;
+        basePosition = selectedTransform.LocalPosition.Y;
         scroll.PageChanged += OnPageChanged;
         OnPageChanged(scroll.CurrentPage);
     }
@@ -46,10 +46,8 @@ public class BottomBarButton : CustomButton
     void OnPageChanged(int page)
     {
         bool selected = page == activeWithPage;
-        nameLabel?.SetActive(selected);
-        selectedHighlightImage?.SetActive(selected);
-        if (selectedTransform is null)
-            return;
+        nameLabel.SetActive(selected);
+        selectedHighlightImage.SetActive(selected);
         Tween.KillAll(selectedTransform);
         if (selected)
             foreach (var overlay in PageOverlays())

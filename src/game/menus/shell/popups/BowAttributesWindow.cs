@@ -22,7 +22,7 @@ public class BowAttributesWindow : ModalWindow
     public required RectObject frameTransform;
 
     /// <summary>The list that holds the rows; it is as tall as its rows, up to the most that the screen leaves room for.</summary>
-    public UI.ScrollList.NestedScrollRect? rowsView;
+    public required UI.ScrollList.NestedScrollRect rowsView;
     public float rowsViewMostHeight = 1280;
 
     /// <summary>Fills the rows of part number <paramref name="index"/> and hides the later ones; sized for one part.</summary>
@@ -80,7 +80,7 @@ public class BowAttributesWindow : ModalWindow
     // stay in sight, and the list starts at the first row.
     void FitRows()
     {
-        if (rowsView?.Owner is not RectObject view || view.Get<Quiverhall.Engine.Ui.LayoutItem>() is not { } item)
+        if (rowsView.Owner is not RectObject view || view.Get<Quiverhall.Engine.Ui.LayoutItem>() is not { } item)
             return;
         float rows = Quiverhall.Engine.Ui.Layouts.PreferredSize(rowsView.Content).Y;
         item.Height = Math.Min(rows, rowsViewMostHeight);

@@ -22,7 +22,7 @@ public class ChangeNameModal : ModalWindow, IBackRequestHandler
     public required Label titleLabel;
     public required InputField input;
     public required Label warnLabel;
-    public SceneObject? smallCloseButton;
+    public required SceneObject smallCloseButton;
 
     public int chosenAvatarID;
     List<AvatarItem> avatarList = [];
@@ -50,7 +50,7 @@ public class ChangeNameModal : ModalWindow, IBackRequestHandler
         base.OnWillShow();
         avatarFrameGO.SetActive(!NameSet);
         titleLabel.SetText(NameSet ? changeNameLocaleKey : createProfileLocaleKey);
-        smallCloseButton?.SetActive(NameSet);
+        smallCloseButton.SetActive(NameSet);
         if (!NameSet)
         {
             avatarList = AvatarsController.GetAllAvatars();
@@ -119,7 +119,7 @@ public class ChangeNameModal : ModalWindow, IBackRequestHandler
             avatarList = [];
         if (Core.GetModule<ChestsController>() is { } chests)
             chests.canSuperTimeBoosterBeShown.Value = true;
-        PlayPage.Current?.superTimeBoosterButton?.Refresh();
+        PlayPage.Current?.superTimeBoosterButton.Refresh();
     }
 
     void Warn(string key)

@@ -9,7 +9,7 @@ namespace UI.Settings;
 public class LocaleButton : CustomButton
 {
     public required Label languageName;
-    public Label? languageNameArabic;
+    public required Label languageNameArabic;
     public string language = "";
 
     public void SetLanguage(int index)
@@ -18,8 +18,8 @@ public class LocaleButton : CustomButton
         language = entry.Name;
         bool arabic = language == "Arabic";
         languageName.Owner.SetActive(!arabic);
-        languageNameArabic?.Owner.SetActive(arabic);
-        if (arabic && languageNameArabic is not null)
+        languageNameArabic.Owner.SetActive(arabic);
+        if (arabic)
             languageNameArabic.SetTextDirectly(
                 BidirectionalText.ToVisualOrder(entry.TranslatedName, rightToLeft: true)
             );

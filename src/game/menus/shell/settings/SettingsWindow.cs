@@ -31,17 +31,17 @@ public partial class SettingsWindow : StandardWindow
     public required Picture gameServicesFrameLeftImage;
     public required Label gameServicesStatusLabel;
     public Label? gameServicesLabel;
-    public SceneObject? gameServicesPanel;
+    public required SceneObject gameServicesPanel;
     public SceneObject? gameCenterIcon;
     public SceneObject? googlePlayIcon;
     public Label? loginInfoLabel;
-    public SceneObject? restoreButton;
-    public SceneObject? redeemCodeButton;
-    public SceneObject? privacySettingsButton;
-    public SceneObject? privacyPolicyButton;
+    public required SceneObject restoreButton;
+    public required SceneObject redeemCodeButton;
+    public required SceneObject privacySettingsButton;
+    public required SceneObject privacyPolicyButton;
     public required Label currentLanguageLabel;
     public required Label playerIdLabel;
-    public Label? regionLabel;
+    public required Label regionLabel;
 
     protected override void Initialize()
     {
@@ -52,15 +52,15 @@ public partial class SettingsWindow : StandardWindow
         services.LoggedOut += RefreshGameServicesButton;
         services.LoginFail += RefreshGameServicesButton;
         services.LoginSuccess += RefreshGameServicesButton;
-        gameServicesPanel?.SetActive(true);
-        restoreButton?.SetActive(false);
+        gameServicesPanel.SetActive(true);
+        restoreButton.SetActive(false);
         gameServicesLabel?.SetText("googlePlay");
         gameCenterIcon?.SetActive(false);
         googlePlayIcon?.SetActive(true);
         loginInfoLabel?.SetText("signInToGooglePlay");
         bool consentRegion = FWSDK.ConsentManager.Instance.IsUE();
-        privacySettingsButton?.SetActive(consentRegion);
-        privacyPolicyButton?.SetActive(!consentRegion);
+        privacySettingsButton.SetActive(consentRegion);
+        privacyPolicyButton.SetActive(!consentRegion);
     }
 
     protected override void Deinitialize()
@@ -83,13 +83,13 @@ public partial class SettingsWindow : StandardWindow
         RefreshSoundButtons();
         RefreshRankingButton();
         HideMatchEntry();
-        redeemCodeButton?.SetActive(
+        redeemCodeButton.SetActive(
             !PluginManager.IsInReview() && Core.Plugins.Config.GetParameter("ENABLE_REDEEM_CODE", "FALSE") == "TRUE"
         );
         RefreshFacebookButton(forcedOff: false);
         RefreshGameServicesButton();
         string region = MenuState.BestRegion is { } best ? " " + best.Code : "";
-        regionLabel?.SetTextDirectly($"{PlayerProfile.country}  {PMNativeUtils.GetAppVersionString()}{region}");
+        regionLabel.SetTextDirectly($"{PlayerProfile.country}  {PMNativeUtils.GetAppVersionString()}{region}");
     }
 
     public void ToggleSound()

@@ -16,7 +16,7 @@ namespace Quiverhall.Game.Shop;
 public class ChestShopItem : ShopButton
 {
     public string chestName = "";
-    public Label? chestArenaLabel;
+    public required Label chestArenaLabel;
 
     bool grayedOut;
     bool listening;
@@ -56,8 +56,8 @@ public class ChestShopItem : ShopButton
         if (ChestsConfig.Instance.GetChest(chestName) is not { } chest)
             return;
         int arena = ArenaIndex();
-        chestArenaLabel?.SetParameter(0, (arena + 1).ToString(CultureInfo.InvariantCulture));
-        itemPriceLabel?.SetTextDirectly(Cost(chest, arena).ToString("N0", CultureInfo.InvariantCulture));
+        chestArenaLabel.SetParameter(0, (arena + 1).ToString(CultureInfo.InvariantCulture));
+        itemPriceLabel.SetTextDirectly(Cost(chest, arena).ToString("N0", CultureInfo.InvariantCulture));
     }
 
     static int Cost(Chest chest, int arena) => chest.PerArenaData.ElementAtOrDefault(arena)?.HardCurrencyCost ?? 0;

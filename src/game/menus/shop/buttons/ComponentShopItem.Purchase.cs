@@ -55,7 +55,7 @@ public partial class ComponentShopItem
 
     /// <summary>Plays the rewarded video; the callback runs only when it was watched to the end.</summary>
     public void GetComponentForAd(Action onAdFinishedCallback) =>
-        Core.Adverts?.Videos.Show(
+        Core.Adverts.Videos.Show(
             "overall",
             (_, result) =>
             {
@@ -109,7 +109,7 @@ public partial class ComponentShopItem
         if (!transactionOpen)
             return;
         transactionOpen = false;
-        Core.Store?.EndTransaction();
+        Core.Store.EndTransaction();
     }
 
     // A card destroyed within a second of a purchase must not leave the store's transaction open, or it stops saving.
@@ -117,7 +117,7 @@ public partial class ComponentShopItem
     {
         base.OnDestroy();
         if (delayedSave is not null)
-            Core.EngineHost?.StopCoroutine(delayedSave);
+            Core.EngineHost.StopCoroutine(delayedSave);
         delayedSave = null;
         CloseTransaction();
     }

@@ -142,7 +142,7 @@ public partial class ComponentShopItem : ShopButton
     {
         images ??= animationTransform is { } body ? [.. body.GetAllInChildren<Graphic>(includeInactive: true)] : [];
         var owned = Owned?.GetOwnedComponent(part.Name);
-        itemPriceLabel?.SetTextDirectly(Price(part, owned).ToString("N0", CultureInfo.InvariantCulture));
+        itemPriceLabel.SetTextDirectly(Price(part, owned).ToString("N0", CultureInfo.InvariantCulture));
         if (watchAdLabel is not null)
             UpdateTimer();
         var grey = IsBlocked(part, owned) ? SpritesProvider.Instance?.GrayscaleMaterial : null;

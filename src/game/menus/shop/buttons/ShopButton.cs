@@ -7,7 +7,7 @@ namespace Quiverhall.Game.Shop;
 /// <summary>A button of the shop that sells one thing: a valid tap buys, then clicks as any button does.</summary>
 public class ShopButton : CustomButton
 {
-    public Label? itemPriceLabel;
+    public required Label itemPriceLabel;
     public Label? itemNameLabel;
 
     /// <summary>Faded by the shop page's card animations.</summary>

@@ -16,11 +16,11 @@ public class ShopItem : ShopButton
         Coins = "coins";
 
     public string StoreItemKey = "";
-    public Label? itemCountLabel;
+    public required Label itemCountLabel;
     public SceneObject? currencyIconsObject;
-    public SceneObject? softCurrencyObject;
-    public SceneObject? hardCurrencyObject;
-    public Picture? iconImage;
+    public required SceneObject softCurrencyObject;
+    public required SceneObject hardCurrencyObject;
+    public required Picture iconImage;
     public RectObject? pricePanel;
 
     /// <summary>A tap on a currency-priced item opens the confirmation instead of buying.</summary>
@@ -46,21 +46,18 @@ public class ShopItem : ShopButton
     public void Initialize(string itemKey, Sprite? icon, Vector2 iconSize)
     {
         StoreItemKey = itemKey;
-        if (iconImage is not null)
-        {
-            iconImage.Sprite = icon;
-            iconImage.Rect.SizeDelta = iconSize;
-        }
+        iconImage.Sprite = icon;
+        iconImage.Rect.SizeDelta = iconSize;
         Initialize();
     }
 
     public void Initialize()
     {
-        itemCountLabel?.Owner.SetActive(false);
+        itemCountLabel.Owner.SetActive(false);
         currencyIconsObject?.SetActive(false);
-        softCurrencyObject?.SetActive(false);
-        hardCurrencyObject?.SetActive(false);
-        if (Core.Store?.GetStoreItem(StoreItemKey) is not { } item)
+        softCurrencyObject.SetActive(false);
+        hardCurrencyObject.SetActive(false);
+        if (Core.Store.GetStoreItem(StoreItemKey) is not { } item)
             return;
         if (!listening)
         {
@@ -68,7 +65,7 @@ public class ShopItem : ShopButton
             listening = true;
         }
         itemNameLabel?.SetText(item.ItemNameLocaleKey);
-        if (Count() is { } count && itemCountLabel is not null)
+        if (Count() is { } count)
         {
             itemCountLabel.Owner.SetActive(true);
             itemCountLabel.SetTextDirectly(count.ToString("N0", CultureInfo.InvariantCulture));
@@ -81,9 +78,9 @@ public class ShopItem : ShopButton
         currencyIconsObject?.SetActive(true);
         long gems = Store.GetItemCurrencyCost(StoreItemKey, Gems);
         long coins = Store.GetItemCurrencyCost(StoreItemKey, Coins);
-        if (gems > 0 && hardCurrencyObject is not null)
+        if (gems > 0)
             ShowPrice(hardCurrencyObject, gems);
-        else if (coins >= 1 && softCurrencyObject is not null)
+        else if (coins >= 1)
             ShowPrice(softCurrencyObject, coins);
         RefreshPricePanel();
     }
@@ -91,7 +88,7 @@ public class ShopItem : ShopButton
     void ShowPrice(SceneObject icon, long cost)
     {
         icon.SetActive(true);
-        itemPriceLabel?.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
+        itemPriceLabel.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
     }
 
     void RefreshPricePanel()
@@ -112,18 +109,15 @@ public class ShopItem : ShopButton
 
     public void UpdateInAppPrice()
     {
-        if (Core.Store?.GetStoreItem(StoreItemKey) is not { IsInapp: true })
+        if (Core.Store.GetStoreItem(StoreItemKey) is not { IsInapp: true })
             return;
         string price = Store.GetItemFormattedPrice(StoreItemKey, null, PriceFormat.Name);
-        if (itemPriceLabel is not null)
-        {
-            // A product whose price has not arrived yet reads "buy" until it has, like one that is not loaded.
-            wasInAppInitiated = PluginManager.Store.IsInappInited(StoreItemKey) && price is not ("" or "0");
-            if (!wasInAppInitiated)
-                itemPriceLabel.SetText("buy");
-            else
-                itemPriceLabel.SetTextDirectly(price);
-        }
+        // A product whose price has not arrived yet reads "buy" until it has, like one that is not loaded.
+        wasInAppInitiated = PluginManager.Store.IsInappInited(StoreItemKey) && price is not ("" or "0");
+        if (!wasInAppInitiated)
+            itemPriceLabel.SetText("buy");
+        else
+            itemPriceLabel.SetTextDirectly(price);
         RefreshPricePanel();
     }
 
@@ -136,7 +130,7 @@ public class ShopItem : ShopButton
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (wasInAppInitiated || Core.Store?.GetStoreItem(StoreItemKey) is not { IsInapp: true })
+        if (wasInAppInitiated || Core.Store.GetStoreItem(StoreItemKey) is not { IsInapp: true })
             return;
         if (PluginManager.Store.IsInappInited(StoreItemKey))
             UpdateInAppPrice();
@@ -164,7 +158,7 @@ public class ShopItem : ShopButton
 
     public override void TryBuy()
     {
-        if (Core.Store?.GetStoreItem(StoreItemKey) is not { } item)
+        if (Core.Store.GetStoreItem(StoreItemKey) is not { } item)
             return;
         var parameters = Store.GetItemParameters(StoreItemKey);
         if (parameters?.GetValueOrDefault("currency") is not { } currency)
@@ -207,7 +201,7 @@ public class ShopItem : ShopButton
         if (openConfirmationInsteadBuy)
         {
             Core.UI.GetWindow<UI.Parts.ConfirmBuyWindow>()
-                ?.Show(StoreItemKey, iconImage?.Sprite, iconImage?.Rect.SizeDelta ?? new Vector2(200, 200));
+                ?.Show(StoreItemKey, iconImage.Sprite, iconImage.Rect.SizeDelta);
             return;
         }
         if (Store.TryItemPurchaseForCurrency(StoreItemKey, currency, 1))
@@ -234,7 +228,7 @@ public class ShopItem : ShopButton
 
     void StopWaitingForLogin()
     {
-        if (!awaitingLogin || Core.Plugins?.GameServices is not { } services)
+        if (!awaitingLogin || Core.Plugins.GameServices is not { } services)
             return;
         services.LoginSuccess -= GameServicesOnLoginSuccess;
         services.LoginFail -= GameServicesOnLoginFail;

@@ -22,13 +22,13 @@ public class VideoForGemsButton : CustomButton
 {
     const string Placement = "overall";
 
-    public SceneObject? videoIcon;
+    public required SceneObject videoIcon;
     public required Label countAmountLabel;
     public required Label timeLeftLabel;
     public required RectObject timeLeftRect;
     public required CanvasGroup canvasGroup;
     public Graphic[] videoButtonGraphics = [];
-    public SceneObject? claimObject;
+    public required SceneObject claimObject;
 
     bool currentAvailable;
     GameShopController? gameShopController;
@@ -94,15 +94,15 @@ public class VideoForGemsButton : CustomButton
             return;
         currentAvailable = gameShopController.IsVideoForHardCurrencyAvailable();
         if (!WithoutVideo && DefinedProperties.TutorialMenuPassed.Value)
-            Core.Adverts?.Videos.IsAvailable(Placement);
+            Core.Adverts.Videos.IsAvailable(Placement);
         Interactable = currentAvailable;
         canvasGroup.BlocksInput = currentAvailable;
         foreach (var graphic in videoButtonGraphics)
             graphic.Material = currentAvailable
                 ? ownMaterials.GetValueOrDefault(graphic)
                 : SpritesProvider.Instance?.GrayscaleMaterial;
-        claimObject?.SetActive(WithoutVideo && currentAvailable);
-        videoIcon?.SetActive(!WithoutVideo && currentAvailable);
+        claimObject.SetActive(WithoutVideo && currentAvailable);
+        videoIcon.SetActive(!WithoutVideo && currentAvailable);
         timeLeftRect.SetActive(!currentAvailable);
     }
 
@@ -130,7 +130,7 @@ public class VideoForGemsButton : CustomButton
         {
             ExponeaWrapper.LastDisplayedVideoProvider = "";
             ExponeaWrapper.LogVideoAdView("request", "shop", "gems", hardCurrencyForVideo);
-            Core.Adverts?.Videos.Show(Placement, OnVideoResult);
+            Core.Adverts.Videos.Show(Placement, OnVideoResult);
         }
         base.OnClick();
     }

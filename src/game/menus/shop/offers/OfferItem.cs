@@ -33,7 +33,7 @@ public class OfferItem : Behaviour
     public required Label itemCountLabel;
     public required Label bottomItemCountLabel;
     public SceneObject? componentPanel;
-    public SceneObject? explanationMark;
+    public required SceneObject explanationMark;
 
     public void EnableName() => nameLabel.Owner.SetActive(true);
 
@@ -62,7 +62,7 @@ public class OfferItem : Behaviour
     {
         chestPanel.SetActive(false);
         otherPanel.SetActive(true);
-        explanationMark?.SetActive(mark);
+        explanationMark.SetActive(mark);
         componentPanel?.SetActive(false);
     }
 

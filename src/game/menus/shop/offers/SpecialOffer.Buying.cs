@@ -15,7 +15,7 @@ public partial class SpecialOffer
         if (currentOffer is not { } offer || Definition is not { } definition)
             return;
         var store = Core.Store;
-        if (store?.GetStoreItem(definition.StoreID ?? "") is not { } item)
+        if (store.GetStoreItem(definition.StoreID ?? "") is not { } item)
             return;
         string id = item.ItemID;
         ExponeaWrapper.LogShopItemClicked(
@@ -69,7 +69,7 @@ public partial class SpecialOffer
 
     void StopWaitingForLogin()
     {
-        if (!awaitingLogin || Core.Plugins?.GameServices is not { } services)
+        if (!awaitingLogin || Core.Plugins.GameServices is not { } services)
             return;
         services.LoginSuccess -= GameServicesOnLoginSuccess;
         services.LoginFail -= GameServicesOnLoginFail;

@@ -22,7 +22,7 @@ public partial class SpecialOffer
                 parts = true;
                 count--;
             }
-            else if (SetPanelEntry(entry) is { } named && offerSetItem is not null)
+            else if (SetPanelEntry(entry) is { } named)
             {
                 offerSetItem.SetItem(named.Rarity, named.BowMode, entry.Amount, offer.Type);
                 set = true;
@@ -33,7 +33,7 @@ public partial class SpecialOffer
         content.SetActive(!panel);
         contentSmall.SetActive(panel);
         currentOfferItems = panel ? offerItemsSmall : offerItems;
-        offerSetItem?.Owner.SetActive(set);
+        offerSetItem.Owner.SetActive(set);
         offerContainsParts.Owner.SetActive(parts);
         badgeLabel.SetText(panel && count == 1 ? "bonus" : "new");
         FillRows(entries, Math.Clamp(count, 0, MaxRows), panel);

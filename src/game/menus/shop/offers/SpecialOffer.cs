@@ -33,7 +33,7 @@ public partial class SpecialOffer : Behaviour
     public required RectObject contentSmall;
     public OfferItem[] offerItems = [];
     public OfferItem[] offerItemsSmall = [];
-    public OfferDartSet? offerSetItem;
+    public required OfferDartSet offerSetItem;
     public required OfferContainsParts offerContainsParts;
     public Graphic? blinkImage;
     public float rewardSize = 300;
@@ -129,11 +129,8 @@ public partial class SpecialOffer : Behaviour
         bgImage.Texture = null;
         if (Definition is { } definition && Core.GetModule<AppModule>() is not null)
             PMNewResourceManager.ReleaseResource(PictureTag(definition));
-        if (offerSetItem is not null)
-        {
-            offerSetItem.isActive = false;
-            offerSetItem.Clear();
-        }
+        offerSetItem.isActive = false;
+        offerSetItem.Clear();
         currentOffer = null;
         offerContainsParts.ClearComponents();
     }
@@ -195,7 +192,7 @@ public partial class SpecialOffer : Behaviour
     {
         softCurrencyImage.SetActive(false);
         hardCurrencyImage.SetActive(false);
-        if (Definition is not { } offer || Core.Store?.GetStoreItem(offer.StoreID ?? "") is not { } item)
+        if (Definition is not { } offer || Core.Store.GetStoreItem(offer.StoreID ?? "") is not { } item)
             return;
         var store = Core.Store;
         long gems = store.GetItemCurrencyCost(item.ItemID, "gems");
@@ -245,7 +242,7 @@ public partial class SpecialOffer : Behaviour
         if (
             !wasInAppInitiated
             && Definition is { } offer
-            && Core.Store?.GetStoreItem(offer.StoreID ?? "") is { IsInapp: true } item
+            && Core.Store.GetStoreItem(offer.StoreID ?? "") is { IsInapp: true } item
         )
         {
             if (PluginManager.Store.IsInappInited(item.ItemID))
