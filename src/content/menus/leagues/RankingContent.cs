@@ -88,6 +88,8 @@ public static class RankingContent
                     .Wide(230)
             )
             .Gap(16)
+            // The slab is the row itself: its padding keeps the place and the points pill off its rims.
+            .Pad(new Insets(20, 0))
             .Fill(new Insets(16, 6))
             .Backed(pinned ? Shapes.Slab(Palette.Amber.Shaded(0.55f), 24) : Shapes.Slab(Palette.Panel, 24))
             .Into(out row.toDisableWhenInactive);
