@@ -223,7 +223,8 @@ public class ScrollSnapRect : ScrollRectWithTreshold
     {
         float page = Math.Max(1, fastSwipeThresholdMaxLimit);
         for (int i = 0; i < Content.Children.Count; i++)
-            Content.Children[i]
+            Content
+                .Children[i]
                 .SetActive(
                     i < pagePositions.Count && Vector2.Distance(pagePositions[i], Content.AnchoredPosition) < page
                 );
