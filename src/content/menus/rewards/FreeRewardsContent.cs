@@ -121,21 +121,32 @@ public static class FreeRewardsContent
             .Tappable(modal.FacebookButton)
             .Into(out modal.fbLoginButton);
 
+    const float ButtonWidth = 340;
+
     /// <summary>The home page's button, beside the crown chest.</summary>
     public static RectObject PageButton(PlayPage page) =>
         Kit.Widget<FreeRewardsPageButton>(button =>
             {
-                var gift = Kit.Picture("ui/gift", 84);
-                var face = Kit.Column(
+                var gift = Kit.Picture("ui/gift", 68);
+                // The gift beside the name, which so has two lines for the longer languages at full size.
+                var face = Kit.Row(
                         gift,
-                        Kit.Caption("freeRewards").Outlined().Tinted(Color.White).Into(out button.nameLabel),
-                        Kit.Value("", TypeScale.Small).Outlined().Into(out button.timeLeftLabel)
+                        Kit.Column(
+                                Kit.Caption("freeRewards")
+                                    .Outlined()
+                                    .Tinted(Color.White)
+                                    .Lines(2)
+                                    .Into(out button.nameLabel),
+                                Kit.Value("", TypeScale.Small).Outlined().Into(out button.timeLeftLabel)
+                            )
+                            .Gap(2)
+                            .Wide(ButtonWidth - 24 - 68 - 4)
                     )
                     .Named("Face")
                     .Backed(Shapes.Button(Tone.Go))
-                    .Gap(2)
-                    .Pad(new Insets(8, 8, 8, 8 + Shapes.Lip))
-                    .Sized(300, 186)
+                    .Gap(4)
+                    .Pad(new Insets(12, 8, 12, 8 + Shapes.Lip))
+                    .Sized(ButtonWidth, 186)
                     .Having<FrameBumpAnimation>(bump =>
                     {
                         (bump.animationTransform, bump.endScale, bump.autoPlay) = (gift, new Vector3(1.25f), true);

@@ -83,6 +83,21 @@ public class BaseGameMode
 
     public virtual void EndGameAction(bool disconnection) => isEndGameFinished = true;
 
+    /// <summary>
+    /// How a round of a match between two players ends: once, unless a disconnection ends it again, which ends the
+    /// match; otherwise its result goes to be synced with the other side.
+    /// </summary>
+    protected void EndMatchRound(bool disconnection)
+    {
+        if (isEndGameFinished && !disconnection)
+            return;
+        isEndGameFinished = true;
+        if (disconnection)
+            GameEventBus.Instance?.Fire(new FinalRoundEndedEvent { Disconnected = true });
+        else
+            GameEventBus.Instance?.Fire<SyncRoundResultEvent>();
+    }
+
     public bool IsTimeOut() => isWhileEndTime;
 
     public virtual void UpdateTimer() => UpdateScoreBoard(TimeLeft);

@@ -53,14 +53,5 @@ public class ParallelShortBowGameMode : BaseGameMode
         EndGameAction(false);
     }
 
-    public override void EndGameAction(bool disconnection)
-    {
-        if (isEndGameFinished && !disconnection)
-            return;
-        base.EndGameAction(disconnection);
-        if (disconnection)
-            GameEventBus.Instance?.Fire(new FinalRoundEndedEvent { Disconnected = true });
-        else
-            GameEventBus.Instance?.Fire<SyncRoundResultEvent>();
-    }
+    public override void EndGameAction(bool disconnection) => EndMatchRound(disconnection);
 }

@@ -83,16 +83,7 @@ public class TurnBasedGameMode : BaseGameMode
             StartNextTurn(timestamp);
     }
 
-    public override void EndGameAction(bool disconnection)
-    {
-        if (isEndGameFinished && !disconnection)
-            return;
-        base.EndGameAction(disconnection);
-        if (disconnection)
-            GameEventBus.Instance?.Fire(new FinalRoundEndedEvent { Disconnected = true });
-        else
-            GameEventBus.Instance?.Fire<SyncRoundResultEvent>();
-    }
+    public override void EndGameAction(bool disconnection) => EndMatchRound(disconnection);
 
     void IncrementTurnsCounter()
     {

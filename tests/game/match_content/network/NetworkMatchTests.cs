@@ -653,6 +653,34 @@ public class NetworkMatchTests : MatchTest
         Assert.Equal(1, round.currentTurn);
     }
 
+    /// <summary>
+    /// A message whose values are not of the types that it carries is refused whole, with a logged error: a turn end
+    /// ends no turn, and a start without the master's time loads nothing, so that a sound one that follows is taken.
+    /// </summary>
+    [IsolatedFact]
+    public void AMalformedMessageIsRefusedWholeWithALoggedError()
+    {
+        room.IsMaster = false;
+        StartMatch();
+        match.Opponent.Loaded = false;
+        Round.whosTurn = WhosTurn.Opponent;
+        int turn = Round.currentTurn;
+        ExpectError("Unable to cast the values of a TurnEnd from the peer (Int32, Int32, Int32)");
+        ExpectError("Unable to cast the values of a GameInit from the peer (String, String, nothing)");
+        string init = new GameInitData { randomSeed = 5, networkTimestamp = 3.5f }.Serialize();
+
+        Receive(MessageType.TurnEnd, (int)WhosTurn.Player, 3, turn);
+        Receive(MessageType.GameInit, init, "", null);
+        Step(2);
+        Assert.Equal(turn, Round.currentTurn);
+        Assert.False(match.Opponent.Loaded);
+
+        Receive(MessageType.GameInit, init, "", "2026-12-30 10:00:00.0000000");
+        Step(2);
+        Assert.True(match.Opponent.Loaded);
+        Assert.Equal(5, GameStateData.RandomSeed);
+    }
+
     [IsolatedFact]
     public void UnknownIdsWrongTypesAndBrokenTextFromThePeerLeaveTheMatchRunning()
     {

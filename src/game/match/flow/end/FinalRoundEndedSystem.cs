@@ -53,18 +53,6 @@ public class FinalRoundEndedSystem(IEventBus eventBus) : MatchReactiveSystem<Fin
             TriggerLogRoundEnd();
     }
 
-    public void TriggerLogRoundEnd()
-    {
-        BaseGameMode? round = selectedGameModes?.Current;
-        eventBus.Fire(
-            new LogRoundEndEvent
-            {
-                BowModeName = round?.BowModeName,
-                PlayerScore = RoundScores.Of(sceneReferences?.MyGamePlayer),
-                OpponentScore = RoundScores.Of(sceneReferences?.OpponentPlayer),
-                WasCloseViewUsed = round?.WasCloseViewUsed ?? false,
-                WasFarViewUsed = round?.WasFarViewUsed ?? false,
-            }
-        );
-    }
+    public void TriggerLogRoundEnd() =>
+        ValidateSyncedRoundResultsSystem.TriggerLogRoundEnd(eventBus, selectedGameModes?.Current, sceneReferences);
 }

@@ -38,16 +38,14 @@ public class MessageReceivedFallbackSystem(IEventBus eventBus) : MatchReactiveSy
     public void ProccessReceivedMessage(MessageData messageData)
     {
         BowController? bow = sceneReferences?.OpponentPlayer?.Bow;
-        object? p2 = messageData.param2;
-        object? p3 = messageData.param3;
         switch ((MessageType)messageData.mID)
         {
-            case MessageType.Pull when p2 is Vector3 position && p3 is Quaternion rotation:
+            case MessageType.Pull when MessagePayload.TryRead(messageData, out AimPayload pull):
                 bow?.SetBowState(BowState.Pull, false);
-                bow?.InstantUpdateAimGlobalPosition(position, rotation);
+                bow?.InstantUpdateAimGlobalPosition(pull.Position, pull.Rotation);
                 break;
-            case MessageType.PullUpdate:
-                bow?.UpdatePullVisual((float)p2!, true);
+            case MessageType.PullUpdate when MessagePayload.TryRead(messageData, out PullUpdatePayload update):
+                bow?.UpdatePullVisual(update.DrawTime, true);
                 break;
             case MessageType.StopPull or MessageType.Incorrect:
                 bow?.SetBowState(BowState.None, false);
@@ -55,11 +53,11 @@ public class MessageReceivedFallbackSystem(IEventBus eventBus) : MatchReactiveSy
             case MessageType.ReadyToShoot:
                 bow?.SetBowState(BowState.ReadyToShoot, false);
                 break;
-            case MessageType.Position when p2 is Vector3 position && p3 is Quaternion rotation:
-                bow?.InstantUpdateAimGlobalPosition(position, rotation);
+            case MessageType.Position when MessagePayload.TryRead(messageData, out AimPayload aim):
+                bow?.InstantUpdateAimGlobalPosition(aim.Position, aim.Rotation);
                 break;
-            case MessageType.Release when p2 is string text:
-                TargetHitData hit = TargetHitData.Deserialize(text);
+            case MessageType.Release when MessagePayload.TryRead(messageData, out ReleasePayload release):
+                TargetHitData hit = TargetHitData.Deserialize(release.Hit);
                 bow?.SetBowState(BowState.Release, false);
                 bow?.ShootArrow(hit);
                 bow?.SetArrowToDefaultPosition();
@@ -67,13 +65,13 @@ public class MessageReceivedFallbackSystem(IEventBus eventBus) : MatchReactiveSy
             case MessageType.GameEnd:
                 selectedGameModes?.Current?.EndGameAction(false);
                 break;
-            case MessageType.Emoticon:
-                int id = (int)p2!;
+            case MessageType.Emoticon when MessagePayload.TryRead(messageData, out EmoticonPayload emoticon):
                 if (!Core.Data.GetProperty("Game-EmoteMute", false, Core.Data.DefaultLocalContainerKey).Value)
-                    sceneReferences?.HudWindow?.InstanceOnEmoticonRecived(id, true);
+                    sceneReferences?.HudWindow?.InstanceOnEmoticonRecived(emoticon.Id, true);
                 break;
-            case MessageType.TargetStartRecalculate:
-                TargetsManager.Instance?.ChangeTargetStartTime((int)p2!, (float)p3!);
+            case MessageType.TargetStartRecalculate
+                when MessagePayload.TryRead(messageData, out TargetStartPayload start):
+                TargetsManager.Instance?.ChangeTargetStartTime(start.TargetId, start.StartTime);
                 break;
         }
     }

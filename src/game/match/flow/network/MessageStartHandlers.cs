@@ -26,7 +26,14 @@ public class MessageGameInitReceivedSystem(IEventBus eventBus) : MessageHandlerS
     {
         if (sceneReferences?.OpponentPlayer is not { } opponent || opponent.Loaded)
             return;
-        SetupOpponentItems(param3 as string ?? "");
+        // The device that is not the master takes the master's start from the message, and cannot start without it.
+        if (
+            !Networking.isMasterClient
+            && !MessagePayload.TryRead(MessageType.GameInit, param2, param3, param4, out MasterGameInitPayload _)
+        )
+            return;
+        MessagePayload.TryRead(MessageType.GameInit, param2, param3, param4, out GameInitPayload init);
+        SetupOpponentItems(init.Equipment);
         SaveSyncStartDateTime(param2, param4);
         ShareMyPlayerItems();
         CanStartGame();
@@ -47,11 +54,16 @@ public class MessageGameInitReceivedSystem(IEventBus eventBus) : MessageHandlerS
     /// <summary>The device that is not the master adopts the master's seed, clock base and start time.</summary>
     public void SaveSyncStartDateTime(object? param2, object? param4)
     {
-        if (Networking.isMasterClient || gameInitData is null || gameNetworkData is null)
+        if (
+            Networking.isMasterClient
+            || gameInitData is null
+            || gameNetworkData is null
+            || !MessagePayload.TryRead(MessageType.GameInit, param2, null, param4, out MasterGameInitPayload master)
+        )
             return;
-        gameInitData.Deserialize(param2);
+        gameInitData.Deserialize(master.InitData);
         gameNetworkData.syncStartDateTime = DateTime.ParseExact(
-            (string)param4!,
+            master.StartTime,
             GameNetworkData.TIME_SEND_FORMAT,
             CultureInfo.InvariantCulture,
             DateTimeStyles.AssumeLocal
@@ -107,11 +119,13 @@ public class MessageNextRoundCanBeStartedReceivedSystem(IEventBus eventBus)
 
     protected override void Handle(MessageData message)
     {
+        if (!MessagePayload.TryRead(message, out NextRoundPayload ready))
+            return;
         // It always comes while this device has booked its round; afterwards it is a repeat, sent after a lost link.
         if (sceneReferences is not { MyGamePlayer.ScoreSynced: true })
             return;
         // A late repeat of the readiness for a round that has begun since: only the round after the booked one counts.
-        if (message.param2 is int round && gameNetworkData?.lastSentRoundResult is var (booked, _) && round <= booked)
+        if (ready.Round is int round && gameNetworkData?.lastSentRoundResult is var (booked, _) && round <= booked)
             return;
         if (sceneReferences.OpponentPlayer is { } opponent)
             opponent.ReadyToStartRound = true;
@@ -133,15 +147,18 @@ public class MessageRoundResultSyncReceivedSystem(IEventBus eventBus)
 
     protected override void Handle(MessageData message)
     {
-        if (sceneReferences?.OpponentPlayer is not { } opponent)
+        if (
+            sceneReferences?.OpponentPlayer is not { } opponent
+            || !MessagePayload.TryRead(message, out RoundResultPayload result)
+        )
             return;
         // A repeat, sent after a lost link, of a result that came already or that belongs to another round.
         if (
             opponent.ScoreSynced
-            || message.param3 is int round && round != (selectedGameModes?.GetCurrentModeIndex() ?? round)
+            || result.Round is int round && round != (selectedGameModes?.GetCurrentModeIndex() ?? round)
         )
             return;
-        if (opponent.ScoreData is { } score && message.param2 is int points)
+        if (opponent.ScoreData is { } score && result.Points is int points)
         {
             score.SetScore(points);
             sceneReferences.HudWindow?.CurrentScoreboard?.UpdateScore(score.CurrentScore, true, false);
@@ -168,8 +185,9 @@ public class MessageTurnEndReceivedSystem(IEventBus eventBus) : MessageHandlerSy
 
     public void OnTurnEndMessage(object? param2, object? param3, object? param4)
     {
-        if (param2 is not int sender || param3 is not float timestamp || param4 is not int turn)
+        if (!MessagePayload.TryRead(MessageType.TurnEnd, param2, param3, param4, out TurnEndPayload turnEnd))
             return;
+        (int sender, float timestamp, int turn) = turnEnd;
         if (selectedGameModes?.Current is not { } round || turn != round.currentTurn)
             return;
         WhosTurn local = sender == (int)WhosTurn.Player ? WhosTurn.Opponent : WhosTurn.Player;

@@ -36,7 +36,9 @@ public class NetworkEventsHolder(IEventBus eventBus)
     /// result, which it says again.
     /// </summary>
     public static bool IsHeardAfterTheEnd(int id, object? param2) =>
-        id == (int)MessageType.GameEnd || id == (int)MessageType.SyncDataRequest && param2 is int;
+        id == (int)MessageType.GameEnd
+        || id == (int)MessageType.SyncDataRequest
+            && SyncDataRequestPayload.Decode(param2, null, null) is { FinishedRound: not null };
 
     public void Subscribe() => Callbacks().Subscribe();
 

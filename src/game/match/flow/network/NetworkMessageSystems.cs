@@ -63,7 +63,8 @@ public class MessageQueueExecuteSystem(IEventBus eventBus) : MatchInitializeSyst
         value?.ToString() is { Length: > 120 } text ? text[..120] + "..." : $"{value}";
 
     static bool IsLastSyncPiece(MessageData message) =>
-        message.mID == (int)MessageType.SyncDataResponse && message.param4 is true;
+        message.mID == (int)MessageType.SyncDataResponse
+        && SyncDataResponsePayload.Decode(message.param2, message.param3, message.param4) is { Last: true };
 
     public void OnMessageReceived(MessageData messageData)
     {
@@ -76,7 +77,10 @@ public class MessageQueueExecuteSystem(IEventBus eventBus) : MatchInitializeSyst
         // An ended match still says again how its last round ended, to a device that rejoined without hearing it.
         if (
             GameStateData.CurrentGameState == GameState.Finished
-            && !(messageData.mID == (int)MessageType.SyncDataRequest && messageData.param2 is int)
+            && !(
+                messageData.mID == (int)MessageType.SyncDataRequest
+                && SyncDataRequestPayload.Decode(messageData.param2, null, null) is { FinishedRound: not null }
+            )
         )
             return;
         // While a snapshot is awaited, all else is superseded by it; but the other side may be waiting for one too.

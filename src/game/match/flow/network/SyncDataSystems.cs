@@ -25,7 +25,9 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
 
     protected override void Handle(MessageData message)
     {
-        if (message.param2 is int finished)
+        if (!MessagePayload.TryRead(message, out SyncDataRequestPayload request))
+            return;
+        if (request.FinishedRound is int finished)
             OnRoundEndRequestReceived(finished);
         else
             OnSyncDataRequestReceived();
@@ -61,6 +63,12 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
     void ResumeAheadOfTheRoundEnd(GameNetworkData data)
     {
         EngineLog.Info("Rejoined a round ahead of the opponent; going on without a snapshot");
+        GoOnAsItStands(data);
+    }
+
+    /// <summary>Ends this device's rejoin without a snapshot: its waits stop, and the match goes on as it stands here.</summary>
+    void GoOnAsItStands(GameNetworkData data)
+    {
         if (sceneReferences is { } references)
         {
             references.StopCoroutineIfPossible(references.syncDataWaitCoroutine);
@@ -131,13 +139,7 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
             return;
         }
         EngineLog.Info("Both sides rejoined; the master's snapshot stands");
-        references.StopCoroutineIfPossible(references.syncDataWaitCoroutine);
-        references.syncDataWaitCoroutine = null;
-        references.StopCoroutineIfPossible(references.connectionProblemLostCoroutine);
-        references.connectionProblemLostCoroutine = null;
-        data.waitingForSyncData = data.isReconnect = data.StopTime = false;
-        data.reconnectionTimeStart = 0;
-        ReconnectionModal.Find()?.Reconnected();
+        GoOnAsItStands(data);
         SendSyncData();
     }
 
@@ -221,11 +223,22 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
 
     public void ConcatReceivedMessage(object? param2, object? param3, object? param4, out bool lastChunk)
     {
-        GameNetworkData data = gameNetworkData!;
-        if ((bool)param3!)
+        lastChunk = false;
+        if (
+            gameNetworkData is not { } data
+            || !MessagePayload.TryRead(
+                MessageType.SyncDataResponse,
+                param2,
+                param3,
+                param4,
+                out SyncDataResponsePayload chunk
+            )
+        )
+            return;
+        if (chunk.First)
             data.reconnectionData = "";
-        lastChunk = (bool)param4!;
-        if (param2 is string piece)
+        lastChunk = chunk.Last;
+        if (chunk.Piece is { } piece)
             data.reconnectionData += piece;
     }
 

@@ -69,18 +69,18 @@ public class ValidateSyncedRoundResultsSystem(IEventBus eventBus)
         return RoundScores.Compare(mine, theirs, invertedScoring);
     }
 
-    public void TriggerLogRoundEnd()
-    {
-        BaseGameMode? round = selectedGameModes?.Current;
+    public void TriggerLogRoundEnd() => TriggerLogRoundEnd(eventBus, selectedGameModes?.Current, sceneReferences);
+
+    /// <summary>Has the round's end logged with both scores and the views that were used in it.</summary>
+    internal static void TriggerLogRoundEnd(IEventBus eventBus, BaseGameMode? round, GameSceneReferences? references) =>
         eventBus.Fire(
             new LogRoundEndEvent
             {
                 BowModeName = round?.BowModeName,
-                PlayerScore = RoundScores.Of(sceneReferences?.MyGamePlayer),
-                OpponentScore = RoundScores.Of(sceneReferences?.OpponentPlayer),
+                PlayerScore = RoundScores.Of(references?.MyGamePlayer),
+                OpponentScore = RoundScores.Of(references?.OpponentPlayer),
                 WasCloseViewUsed = round?.WasCloseViewUsed ?? false,
                 WasFarViewUsed = round?.WasFarViewUsed ?? false,
             }
         );
-    }
 }
