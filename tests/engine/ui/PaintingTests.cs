@@ -170,6 +170,18 @@ public class PaintingTests : CanvasTest
             }
         );
         using var huge = Rasters.Draw(new Vector2(900, 700), canvas => canvas.DrawRect(890, 690, 10, 10, paint));
+        Assert.Throws<InvalidOperationException>(() =>
+            Rasters.Draw(
+                new Vector2(50, 50),
+                canvas =>
+                {
+                    canvas.Translate(40, 40);
+                    canvas.ClipRect(SKRect.Create(5, 5));
+                    throw new InvalidOperationException("broken art");
+                }
+            )
+        );
+        using var after = Rasters.Draw(new Vector2(50, 50), canvas => canvas.DrawRect(0, 0, 10, 10, paint));
 
         Assert.Equal((300, 200, SKColors.Red), (large.Width, large.Height, PixelOf(large, 299, 199)));
         Assert.Equal((40, 30), (inner.Width, inner.Height));
@@ -178,6 +190,7 @@ public class PaintingTests : CanvasTest
             [PixelOf(inner, 5, 5), PixelOf(inner, 25, 5), PixelOf(inner, 15, 5), PixelOf(inner, 35, 25)]
         );
         Assert.Equal((SKColors.Lime, SKColors.Empty), (PixelOf(huge, 895, 695), PixelOf(huge, 450, 350)));
+        Assert.Equal(SKColors.Lime, PixelOf(after, 5, 5));
         using var pixels = inner.PeekPixels();
         Assert.Equal(40 * 4, pixels.RowBytes);
     }

@@ -9,6 +9,8 @@ public static class ChallengeCardContent
 {
     public const float Height = 330;
     public const int LossMarkers = 3;
+    const float ArtHeight = 266;
+    const float TargetAcross = 0.79f;
 
     /// <summary>A card for the challenge of that id; a special card gets its id at run time.</summary>
     public static RectObject Card(string challenge, bool special, bool compact = false) =>
@@ -17,7 +19,9 @@ public static class ChallengeCardContent
                 card.challenge = challenge;
                 card.softCurrencySprite = Art.Load("ui/coin");
                 card.hardCurrencySprite = Art.Load("ui/gem");
-                float artWidth = compact ? 200 : 220;
+                // A compact card, as the popup shows it, gives its picture and its fee less room, so that the top
+                // prize's line keeps its full size.
+                float artWidth = compact ? 150 : 220;
                 var art = special
                     ? Kit.Box(
                             Kit.View(artWidth, 266).Set<RawPicture>(picture => card.background = picture).Fill(),
@@ -25,12 +29,17 @@ public static class ChallengeCardContent
                         )
                         .Sized(artWidth, 266)
                         .Clipped(24)
+                    // A trial's landscape fills its frame as a special event's picture does, cut to the part round
+                    // its target, which each trial's picture sets at four fifths of its width.
                     : Kit.Box(
                             Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
-                            Kit.Rays(300, Palette.Amber.WithAlpha(0.35f)).At(Alignment.Center),
-                            Kit.Picture(200).At(Alignment.Center).Into(out card.icon)
+                            Kit.Picture(2 * ArtHeight)
+                                .High(ArtHeight)
+                                .At(Alignment.Center, ArtHeight * (1 - 2 * TargetAcross), 0)
+                                .Into(out card.icon)
                         )
-                        .Sized(artWidth, 266);
+                        .Sized(artWidth, ArtHeight)
+                        .Clipped(24);
                 return Kit.Panel(
                         Kit.Row(
                                 art,
@@ -71,7 +80,7 @@ public static class ChallengeCardContent
                                     )
                                     .Gap(10)
                                     .GrowX(),
-                                Entry(card, 170)
+                                Entry(card, compact ? 140 : 170)
                             )
                             .Gap(Metrics.Gap)
                     )

@@ -74,20 +74,21 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
         int height = Math.Max(1, (int)MathF.Round(pixels.Y));
         if (Scratch.Take(width, height) is not { } scratch)
             return DrawAlone(width, height, state, draw);
+        var canvas = scratch.Canvas;
+        int saved = canvas.Save();
         try
         {
-            var canvas = scratch.Canvas;
-            int saved = canvas.Save();
             canvas.ClipRect(SKRect.Create(width, height));
             canvas.Clear(SKColors.Transparent);
             draw(canvas, state);
-            canvas.RestoreToCount(saved);
-            return scratch.Copy(width, height);
         }
         finally
         {
+            // Art that failed half way must not leave its clip or matrix to the next raster.
+            canvas.RestoreToCount(saved);
             scratch.IsBusy = false;
         }
+        return scratch.Copy(width, height);
     }
 
     static SKImage DrawAlone<T>(int width, int height, T state, Action<SKCanvas, T> draw)
