@@ -124,6 +124,29 @@ public class LocaleTests : FrameworkTest
         Assert.Equal(spaced.labelController.PreferredHeight, alone.labelController.PreferredHeight);
     }
 
+    /// <summary>A label that may wrap breaks after a hyphen, as the text's layout does, before it shrinks a word.</summary>
+    [IsolatedTheory]
+    [InlineData("Bogen-Eigenschaften", "Bogen-\nEigenschaften")]
+    [InlineData("Die Bogen-Eigenschaften", "Die Bogen-\nEigenschaften")]
+    [InlineData("Pfeil-und-Bogen-Meisterschaft", "Pfeil-und-\nBogen-\nMeisterschaft")]
+    [InlineData("-1234567890123", "-1234567890123")]
+    [InlineData("Bogenschützen-", "Bogenschützen-")]
+    public void ShrinkingToFitBreaksAfterAHyphen(string text, string shown)
+    {
+        StartCore(typeof(LocaleService));
+        var label = NewLabel(new(300, 400));
+        label.Wrapping = WrapMode.Allowed;
+        label.Text = text;
+        var whole = NewLabel(new(300, 400));
+        whole.Wrapping = WrapMode.Allowed;
+        whole.Text = text.Replace('-', '_');
+
+        Assert.Equal(shown, label.Text);
+        Assert.True(label.Layout.Size is { X: <= 300.5f, Y: <= 400.5f });
+        if (shown.Contains("-\n"))
+            Assert.True(label.FontSize > whole.FontSize, $"{label.FontSize} against {whole.FontSize} unbroken");
+    }
+
     [IsolatedFact]
     public void ParametersAreOverwrittenByPositionAndAMismatchShowsThePlainText()
     {

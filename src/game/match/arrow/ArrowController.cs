@@ -61,6 +61,7 @@ public sealed class ArrowController : Behaviour
 
     public readonly List<SceneObject> arrowsOnMap = [];
 
+    // A loose arrow, that no player's bow shot, has none of these, and keeps the targets' clock.
     [DIInject]
     public BowController? bowController;
 

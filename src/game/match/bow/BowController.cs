@@ -36,6 +36,7 @@ public sealed class BowController : Behaviour
     public readonly BowStatisticsHandler statisticsHandler = new();
     public CrossHair? crossHair;
 
+    // None until the match installs the bow, and never for a bow shown outside a match; its frame waits for them.
     [DIInject]
     public GameSceneReferences? gameSceneReferences;
 
