@@ -14,8 +14,8 @@ static class ResultContent
     /// <summary>How far above the middle of the archers' box their cards stand.</summary>
     const float CardY = 60;
 
-    /// <summary>What the buttons at the foot keep to themselves.</summary>
-    const float ButtonsRoom = 200;
+    /// <summary>What the foot of the screen keeps clear below the buttons.</summary>
+    const float BottomMargin = 60;
 
     /// <summary>Where a card's trophies stand below its middle, and how far in from it the change counts.</summary>
     const float TrophyChipY = -250;
@@ -50,23 +50,26 @@ static class ResultContent
                     Kit.Dimmer(0.25f),
                     Kit.Rays(1400, Palette.Amber.WithAlpha(0.35f)).At(Alignment.Center, 0, 220).Untouchable(),
                     Kit.Sparkles(420, Palette.Coins).At(Alignment.Center, 0, 220),
-                    // The archers, the rounds played and a win's rewards stand together in the middle, whatever
-                    // of them a match has.
+                    // The archers, the rounds played, a win's rewards and the way back stand together in the
+                    // middle, whatever of them a match has, so that no empty band parts the buttons from the rest.
                     Kit.Box(
-                            Kit.Column(Podium(result), Table(scores), Rewards(out result.rewardPannel))
+                            Kit.Column(
+                                    Podium(result),
+                                    Table(scores),
+                                    Rewards(out result.rewardPannel),
+                                    Kit.Row(
+                                            Kit.IconButton("ui/shield", result.CheckGearButton)
+                                                .Named("CheckGear")
+                                                .Into(out result.checkGearButtonObject),
+                                            Kit.IconButton("ui/chat", result.MessagesButton).Named("Messages"),
+                                            Kit.Button(Tone.Main, "continue", result.BackToMenu).Wide(520)
+                                        )
+                                        .Gap(Metrics.Gap)
+                                )
                                 .Gap(Metrics.Gap)
                                 .At(Alignment.Center)
                         )
-                        .Fill(new Insets(0, ScoreboardContent.Height + 20, 0, ButtonsRoom)),
-                    Kit.Row(
-                            Kit.IconButton("ui/shield", result.CheckGearButton)
-                                .Named("CheckGear")
-                                .Into(out result.checkGearButtonObject),
-                            Kit.IconButton("ui/chat", result.MessagesButton).Named("Messages"),
-                            Kit.Button(Tone.Main, "continue", result.BackToMenu).Wide(520)
-                        )
-                        .Gap(Metrics.Gap)
-                        .At(Alignment.Bottom, 0, 70)
+                        .Fill(new Insets(0, ScoreboardContent.Height + 20, 0, BottomMargin))
                 );
             }
         );

@@ -40,6 +40,37 @@ public class MenuShellTests : ReturningPlayer
             Assert.Equal(MenuHud.ChallengesPageIndex, menu.PageScroll.CurrentPage);
         });
 
+    /// <summary>Read from right to left, the tabs stand from the right and the pages follow them under a drag.</summary>
+    [IsolatedFact]
+    public void RightToLeftTheTabsAndThePagesStandFromTheRight() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            var menu = WaitFor<MenuHud>();
+            WaitUntilGone("playAsGuest");
+            Core.Locale.SetActiveLanguage("Arabic");
+            Run(1);
+            var tabs = Scenes
+                .FindAll<BottomBarButton>()
+                .OrderBy(tab => Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(tab.Rect).Center.X)
+                .Select(tab => tab.activeWithPage);
+            Assert.Equal(
+                [MenuHud.ChallengesPageIndex, MenuHud.PlayPageIndex, MenuHud.DartsPageIndex, MenuHud.ShopPageIndex],
+                tabs
+            );
+
+            // The finger moving right brings in the page on the left, whose tab stands left of home's.
+            Vector2 middle = Display.Size / 2;
+            Drag(middle, middle + new Vector2(600, 0));
+            Run(1);
+            Assert.Equal(MenuHud.ChallengesPageIndex, menu.PageScroll.CurrentPage);
+            Drag(middle, middle - new Vector2(600, 0));
+            Run(1);
+            Drag(middle, middle - new Vector2(600, 0));
+            Run(1);
+            Assert.Equal(MenuHud.DartsPageIndex, menu.PageScroll.CurrentPage);
+            Screenshot("menu-parts-page-ar");
+        });
+
     [IsolatedFact]
     public void TheModesShowOverAHomePageFadedAwayThatTheBackButtonBringsBack() =>
         LaunchAfterFirstLesson(

@@ -62,7 +62,7 @@ public static class RankingContent
                         Kit.Picture(72).Into(out row.medalImage)
                     )
                     .Gap(4)
-                    .Sized(200, 110),
+                    .Sized(180, 110),
                 Kit.Box(
                         Kit.Picture("avatars/avatar_0", 110).At(Alignment.Center).Into(out row.playerImage),
                         Kit.Shape(Shapes.Disc)
@@ -80,7 +80,7 @@ public static class RankingContent
                         Kit.Value("", TypeScale.Small).Hidden().Into(out row.changeLabel)
                     )
                     .Gap(4)
-                    .Wide(110),
+                    .Wide(90),
                 Kit.Chip(
                         Kit.Picture("currency/trophy", 56).Into(out row.pointsIconImage),
                         Kit.Value("0", TypeScale.Body).Into(out row.throphiesLabel)
@@ -88,6 +88,8 @@ public static class RankingContent
                     .Wide(230)
             )
             .Gap(16)
+            // The slab is the row itself: its padding keeps the place and the points pill off its rims.
+            .Pad(new Insets(20, 0))
             .Fill(new Insets(16, 6))
             .Backed(pinned ? Shapes.Slab(Palette.Amber.Shaded(0.55f), 24) : Shapes.Slab(Palette.Panel, 24))
             .Into(out row.toDisableWhenInactive);

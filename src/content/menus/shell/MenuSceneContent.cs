@@ -113,8 +113,6 @@ static class MenuSceneContent
     static RectObject BottomBar(ScrollSnapRect pager) =>
         Kit.Row(Tabs.Select((tab, index) => Tab(pager, index, tab.Icon, tab.Key)))
             .Named("Bottom bar")
-            // The tabs stand in the order of the pages that a swipe passes through.
-            .KeepsOrder()
             .Backed(Shapes.Slab(Palette.Panel, 8))
             .Pad(new Insets(Metrics.Gap, 8, Metrics.Gap, 16))
             .High(BottomBarHeight)

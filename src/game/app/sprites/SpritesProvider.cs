@@ -80,6 +80,25 @@ public class SpritesProvider : Behaviour
         }
     }
 
+    /// <summary>
+    /// The provider for a menu screen, which every menu scene holds: a screen that finds none is wired wrong, which is
+    /// logged once, and it then goes on without the shared pictures, as an empty provider has none.
+    /// </summary>
+    public static SpritesProvider Required
+    {
+        get
+        {
+            if (Instance is { } found)
+                return found;
+            if (empty is null)
+                Log.Error("A menu screen needs the sprites provider, and no loaded scene holds one.");
+            return empty ??= new SpritesProvider();
+        }
+    }
+
+    /// <summary>What a screen draws from when no provider is loaded; made once, after the error.</summary>
+    static SpritesProvider? empty;
+
     public Sprite? GetChestIconSprite(string chestName)
     {
         FillDictionaries();

@@ -2,7 +2,7 @@ using Quiverhall.Game.App;
 
 namespace GameStates;
 
-/// <summary>What the app asks of the menu's tutorial, which the menus serve.</summary>
+/// <summary>What the app asks of the tutorial's progress, which the match serves.</summary>
 [Port]
 public interface ITutorialProgress
 {

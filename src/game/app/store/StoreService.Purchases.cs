@@ -317,7 +317,8 @@ public partial class StoreService
         else
             popups.PurchaseFailPopup.ShowPopup(
                 itemID,
-                _ => FinishFailedPurchase(currentPurchaseRequest.StoreItem.itemID)
+                // A popup that waits for the player may close after a late success has ended the request.
+                _ => FinishFailedPurchase(currentPurchaseRequest?.StoreItem.itemID)
             );
     }
 

@@ -33,6 +33,7 @@ public sealed class DebugConsole : Behaviour, IGuiDrawer
         return owner.Add<DebugConsole>();
     }
 
+    // Nothing to close before the console was first started.
     public static void ClosePanel() => Instance?.Close();
 
     public void Open() => IsOpen = true;

@@ -31,6 +31,7 @@ public sealed partial class DebugOptions
     [Category("Networking")]
     public void LogNetworkingTimestamp()
     {
+        // The console opens in the menus too, where there is no match.
         if (GameDIContainer.Instance?.GetReference<GameNetworkData>() is not { } network)
             return;
         float localOffset = (float)(network.Now - network.syncStartDateTime).TotalSeconds;

@@ -61,6 +61,7 @@ public sealed partial class DebugOptions
     public void ResetFPSValues()
     {
         (averageFPS, medianFPS, minFPS, maxFPS) = ([], [], [], []);
+        // Only a started advertising and services kit has the counter.
         FPSCounter.Instance?.Reset();
     }
 

@@ -7,6 +7,7 @@ namespace Quiverhall.Game.DevTools;
 /// <summary>The frame-rate samples of one measured match, filed by the round in which they were taken.</summary>
 public sealed class GamePerformanceData
 {
+    // Filled when the first sample comes, which may be before the match has its modes.
     [DIInject]
     public GameModesList? gameModesList;
 
@@ -15,7 +16,7 @@ public sealed class GamePerformanceData
     /// <summary>Before the match's modes are known the sample has no round, and is dropped.</summary>
     public void AddFPSValue(float fps)
     {
-        gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>();
+        gameModesList ??= GameDIContainer.Required.GetReference<GameModesList>();
         if (gameModesList is null)
             return;
         valuesPerRound ??= [];

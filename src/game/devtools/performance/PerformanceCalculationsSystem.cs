@@ -27,11 +27,11 @@ public sealed class InitPerformanceCalculationsSystem : IInitializeSystem
 
     public void Initialize()
     {
-        if (!PerformanceCalculationsSystem.IsSwitchedOn || GameDIContainer.Instance is not { } container)
+        if (!PerformanceCalculationsSystem.IsSwitchedOn)
             return;
         DebugOptions.Current.ResetFPSValues();
         gamePerformanceData = new GamePerformanceData();
-        container.Register(gamePerformanceData);
+        GameDIContainer.Required.Register(gamePerformanceData);
     }
 }
 
@@ -39,14 +39,15 @@ public sealed class InitPerformanceCalculationsSystem : IInitializeSystem
 public sealed class PerformanceCalculationsExecuteSystem : IInitializeSystem, IExecuteSystem
 {
     [DIInject]
-    public GamePerformanceData? gamePerformanceData;
+    public GamePerformanceData gamePerformanceData = null!;
 
-    public void Initialize() => GameDIContainer.Instance?.Fetch(this);
+    public void Initialize() => GameDIContainer.Required.Fetch(this);
 
     public void Execute()
     {
-        if (gamePerformanceData is null || Gameplay.GameStateData.CurrentGameState != Gameplay.GameState.Enabled)
+        if (Gameplay.GameStateData.CurrentGameState != Gameplay.GameState.Enabled)
             return;
+        // Only a started advertising and services kit has the counter.
         if (FWSDK.FPSCounter.Instance?.Fps is > 0 and float fps)
             gamePerformanceData.AddFPSValue(fps);
     }
@@ -58,9 +59,9 @@ public sealed class PerformanceCalculationsResultSystem(IEventBus eventBus)
         IInitializeSystem
 {
     [DIInject]
-    public GamePerformanceData? gamePerformanceData;
+    public GamePerformanceData gamePerformanceData = null!;
 
-    public void Initialize() => GameDIContainer.Instance?.Fetch(this);
+    public void Initialize() => GameDIContainer.Required.Fetch(this);
 
     protected override void Execute(List<Gameplay.RoundEndRequestEvent> entities)
     {
@@ -73,7 +74,7 @@ public sealed class PerformanceCalculationsResultSystem(IEventBus eventBus)
 
     public void WriteToPerformanceData()
     {
-        if (gamePerformanceData?.gameModesList is not { } modes)
+        if (gamePerformanceData.gameModesList is not { } modes)
             return;
         int round = modes.GetCurrentModeIndex();
         float min = gamePerformanceData.MinFPS(round);
@@ -88,15 +89,15 @@ public sealed class PerformanceCalculationsResultSystem(IEventBus eventBus)
 public sealed class EditorHelperSystem : IInitializeSystem, IExecuteSystem
 {
     [DIInject]
-    public GameEventBus? eventBus;
+    public GameEventBus eventBus = null!;
 
     [DIInject]
-    public Gameplay.GameSceneReferences? sceneReferences;
+    public Gameplay.GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public Gameplay.GameModesList? selectedGameModes;
+    public Gameplay.GameModesList selectedGameModes = null!;
 
-    public void Initialize() => GameDIContainer.Instance?.Fetch(this);
+    public void Initialize() => GameDIContainer.Required.Fetch(this);
 
     public void Execute() { }
 }

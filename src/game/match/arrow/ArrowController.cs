@@ -61,6 +61,7 @@ public sealed class ArrowController : Behaviour
 
     public readonly List<SceneObject> arrowsOnMap = [];
 
+    // A loose arrow, that no player's bow shot, has none of these, and keeps the targets' clock.
     [DIInject]
     public BowController? bowController;
 
@@ -93,6 +94,13 @@ public sealed class ArrowController : Behaviour
     }
 
     public void SetPenetration(float value) => penetration = value;
+
+    /// <summary>Readies an arrow that has flown for another flight, as a fresh copy of the nocked arrow stands.</summary>
+    public void Rewind()
+    {
+        (flying, targetLookSet, flightPassTime) = (false, false, 0f);
+        (hitData, targetController, currentArrowAnimation) = (null, null, null);
+    }
 
     public void SetTargetHitData(
         Vector3 targetPosition,
@@ -243,7 +251,9 @@ public sealed class ArrowController : Behaviour
             // The follow camera may ride this arrow; it must outlive it.
             if (cameraController?.arrowCameraController is { } follow && follow.Owner.IsWithin(Owner))
                 follow.Owner.SetParent(null, keepWorldPose: true);
-            Owner.Destroy();
+            // The bow flies it again at a later shot, rather than copying a new one.
+            if (bowController?.TakeBackArrow(Owner) != true)
+                Owner.Destroy();
             return;
         }
         Play("dart_hit");

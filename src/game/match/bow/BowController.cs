@@ -4,6 +4,7 @@ using Items;
 using Keystane;
 using Keystane.Audio;
 using Keystane.Networking;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Arrow;
@@ -35,6 +36,7 @@ public sealed class BowController : Behaviour
     public readonly BowStatisticsHandler statisticsHandler = new();
     public CrossHair? crossHair;
 
+    // None until the match installs the bow, and never for a bow shown outside a match; its frame waits for them.
     [DIInject]
     public GameSceneReferences? gameSceneReferences;
 
@@ -52,6 +54,14 @@ public sealed class BowController : Behaviour
 
     Tween? positionSyncTween;
     Tween? pullTimeSyncTween;
+
+    /// <summary>
+    /// An arrow that left the range as it landed, kept to fly a later shot in place of a new copy of the nocked one,
+    /// with the bow and the arrow's model that it was copied for.
+    /// </summary>
+    SceneObject? spareArrow;
+    (int Bow, ComponentReprezentation? Model) spareArrowKind;
+    readonly List<TrailRenderer> spareArrowTrails = [];
 
     public BowState BowState { get; private set; } = BowState.None;
 
@@ -449,7 +459,7 @@ public sealed class BowController : Behaviour
     )
     {
         var nocked = bowReferences.arrowObjectNode;
-        var copy = nocked.Copy();
+        var copy = TakeSpareArrow() ?? nocked.Copy();
         // The nocked arrow is drawn by the overlay with the bow; the one that flies is part of the range.
         copy.SetLayerOfSubtree(WorldLayer);
         nocked.SetActive(false);
@@ -468,6 +478,41 @@ public sealed class BowController : Behaviour
                     ? ArrowAnimationConfig.Instance.GetSkillShotArrowAnimation()
                     : ArrowAnimationConfig.Instance.GetRandomArrowAnimation(Vector3.Distance(copy.Position, point));
         arrow.SetTargetHitData(point, flightTime, hitData, animation);
+        return arrow;
+    }
+
+    /// <summary>
+    /// Keeps an arrow that leaves the range as it lands for the bow's next shot, hidden until then; false when the
+    /// caller is to destroy it, as when one is kept already.
+    /// </summary>
+    public bool TakeBackArrow(SceneObject arrow)
+    {
+        if (spareArrow.IsAlive() || !arrow.IsAlive())
+            return false;
+        arrow.SetActive(false);
+        spareArrow = arrow;
+        spareArrowKind = (currentBowIndex, bowSpawner.arrowPrefab);
+        return true;
+    }
+
+    /// <summary>The arrow kept for this shot, readied to fly as a fresh copy would; none when the bow has changed since.</summary>
+    SceneObject? TakeSpareArrow()
+    {
+        SceneObject? arrow = spareArrow;
+        spareArrow = null;
+        if (!arrow.IsAlive())
+            return null;
+        if (spareArrowKind != (currentBowIndex, bowSpawner.arrowPrefab))
+        {
+            arrow.Destroy();
+            return null;
+        }
+        arrow.SetActive(true);
+        arrow.Require<ArrowController>().Rewind();
+        arrow.CollectInChildren(spareArrowTrails, includeInactive: true);
+        foreach (TrailRenderer trail in spareArrowTrails)
+            trail.Clear();
+        spareArrowTrails.Clear();
         return arrow;
     }
 

@@ -11,19 +11,19 @@ namespace Gameplay;
 public class BowFloatingHandler
 {
     [DIInject]
-    public BowController? bow;
+    public BowController bow = null!;
 
     [DIInject]
-    public GameModesList? gameModesList;
+    public GameModesList gameModesList = null!;
 
     [DIInject]
-    public BowStatisticsHandler? statisticsHandler;
+    public BowStatisticsHandler statisticsHandler = null!;
 
     [DIInject]
-    public GameSceneReferences? gameSceneReferences;
+    public GameSceneReferences gameSceneReferences = null!;
 
     [DIInject]
-    public BowReferences? references;
+    public BowReferences references = null!;
 
     public bool applyFloating;
     public float playerEnduranceStart;
@@ -40,9 +40,9 @@ public class BowFloatingHandler
 
     static ComponentsStatsConfig Tuning => ComponentsStatsConfig.Instance;
 
-    bool IsShortBow => gameModesList?.Current?.BowIndex == 2;
+    bool IsShortBow => gameModesList.Current?.BowIndex == 2;
 
-    float MatchClock => bow?.GetCurrentOffsetFromGameStart() ?? 0;
+    float MatchClock => bow.GetCurrentOffsetFromGameStart();
 
     public void Initialize(bool applyFloating) => this.applyFloating = applyFloating;
 
@@ -53,7 +53,7 @@ public class BowFloatingHandler
         if (applyFloating)
         {
             UpdateFloating();
-            if (bow?.BowState == BowState.None)
+            if (bow.BowState == BowState.None)
                 UpdateIdleNoise();
         }
         if (IsShortBow && ShouldFloatingWork())
@@ -61,11 +61,11 @@ public class BowFloatingHandler
     }
 
     public bool ShouldFloatingWork() =>
-        IsShortBow ? bow?.BowState is BowState.Pull or BowState.ReadyToShoot : bow?.BowState == BowState.ReadyToShoot;
+        IsShortBow ? bow.BowState is BowState.Pull or BowState.ReadyToShoot : bow.BowState == BowState.ReadyToShoot;
 
     public float CalculateStaminaTime()
     {
-        float bonus = statisticsHandler?.StaminaBonusPercentage ?? 0;
+        float bonus = statisticsHandler.StaminaBonusPercentage;
         return IsShortBow
             ? Tuning.baseShortBowStaminaTime + Tuning.shortBowStaminaTimeIncrease * bonus
             : Tuning.baseStaminaTime + Tuning.staminaTimeIncrease * bonus;
@@ -79,22 +79,22 @@ public class BowFloatingHandler
 
     public float CalculateFloatingPunishement(float enduranceFactor)
     {
-        float stability = statisticsHandler?.StabilityBonusPercentage ?? 0;
-        float endurance = statisticsHandler?.EnduranceBonusPercentage ?? 0;
-        float stabilityPunish = gameModesList?.Current?.BowMode?.maxStabilityPunish ?? 0.005f;
+        float stability = statisticsHandler.StabilityBonusPercentage;
+        float endurance = statisticsHandler.EnduranceBonusPercentage;
+        float stabilityPunish = gameModesList.Current?.BowMode?.maxStabilityPunish ?? 0.005f;
         return (1 - stability) * stabilityPunish + (1 - endurance) * Tuning.maxEndurancePunish * enduranceFactor;
     }
 
     public float CalculateFloatingSpeed()
     {
-        float stability = statisticsHandler?.StabilityBonusPercentage ?? 0;
-        float endurance = statisticsHandler?.EnduranceBonusPercentage ?? 0;
+        float stability = statisticsHandler.StabilityBonusPercentage;
+        float endurance = statisticsHandler.EnduranceBonusPercentage;
         return (1 - stability) * Tuning.moveStabilitySpeed + (1 - endurance) * Tuning.moveEnduranceSpeed;
     }
 
     public void OnBowStateChanged()
     {
-        switch (bow?.BowState)
+        switch (bow.BowState)
         {
             case BowState.None:
                 OnRest();
@@ -136,7 +136,7 @@ public class BowFloatingHandler
     /// <summary>The view drifts a little while the bow rests, in the first-person view only.</summary>
     void UpdateIdleNoise()
     {
-        if (gameSceneReferences?.CameraController is not { } rig || references is null)
+        if (gameSceneReferences.CameraController is not { } rig)
             return;
         if (references.Root.Parent != rig.CameraOrtho.Owner || rig.MainCamera.Owner.Parent is not { } pivot)
             return;
@@ -159,12 +159,12 @@ public class BowFloatingHandler
     void UpdateStaminaUI()
     {
         bool isOpponentBow = gameSceneReferences is { } scene && ReferenceEquals(scene.OpponentBowReference, bow);
-        if (isOpponentBow && gameModesList?.Current?.BowModeName == "ParallelShortBow")
+        if (isOpponentBow && gameModesList.Current?.BowModeName == "ParallelShortBow")
             return;
         float staminaTime = CalculateStaminaTime();
         float enduranceTime = CalculateEnduranceTime();
         float factor = CalculateEnduranceFactor(staminaTime, enduranceTime);
-        gameSceneReferences?.HudWindow?.staminaIndicator.Set(Math.Clamp(enduranceTime / staminaTime, 0, 1), factor);
+        gameSceneReferences.HudWindow?.staminaIndicator.Set(Math.Clamp(enduranceTime / staminaTime, 0, 1), factor);
     }
 
     void OnRest()

@@ -6,7 +6,7 @@ namespace Gameplay.Systems;
 public abstract class MatchReactiveSystem<T>(IEventBus eventBus) : ReactiveSystem<T>(eventBus), IInitializeSystem
     where T : EventEntity, new()
 {
-    public virtual void Initialize() => GameDIContainer.Instance?.Fetch(this);
+    public virtual void Initialize() => GameDIContainer.Required.Fetch(this);
 
     /// <summary>Runs the handler for each gathered event and marks it handled.</summary>
     protected void HandleEach(List<T> entities, Action<T> handle)
@@ -22,5 +22,5 @@ public abstract class MatchReactiveSystem<T>(IEventBus eventBus) : ReactiveSyste
 /// <summary>A match system that works once, when the cascade starts, with references from the match's container.</summary>
 public abstract class MatchInitializeSystem : IInitializeSystem
 {
-    public virtual void Initialize() => GameDIContainer.Instance?.Fetch(this);
+    public virtual void Initialize() => GameDIContainer.Required.Fetch(this);
 }

@@ -26,17 +26,20 @@ public class BaseGameMode
     public float currentTurnTime;
 
     [DIInject]
-    public GameSceneReferences? gameSceneReferences;
+    public GameSceneReferences gameSceneReferences = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    public GamePlayersData? playersData;
+    public GamePlayersData playersData = null!;
 
     BowMode? _bowMode;
 
-    /// <summary>The bow mode row of the round, looked up once and shared, so that later edits of the row reach the round.</summary>
+    /// <summary>
+    /// The bow mode row of the round, looked up once and shared, so that later edits of the row reach the round; none
+    /// when the tuning has no row of that name.
+    /// </summary>
     public BowMode? BowMode => _bowMode ??= BowModesConfig.Instance.GetGameMode(BowModeName);
 
     public virtual int BowIndex => BowMode?.BowIndex ?? 0;
@@ -60,7 +63,7 @@ public class BaseGameMode
     /// <summary>Advances the round's clock while the match runs.</summary>
     public virtual void OnUpdate()
     {
-        if (gameSceneReferences?.HudWindow is null || GameStateData.CurrentGameState != GameState.Enabled)
+        if (gameSceneReferences.HudWindow is null || GameStateData.CurrentGameState != GameState.Enabled)
             return;
         if (gameNetworkData is { StopTime: true })
             return;
@@ -121,14 +124,14 @@ public class BaseGameMode
     protected float TurnDuration => FullTime - currentTurnTime;
 
     protected void UpdateScoreBoard(float timeLeft) =>
-        gameSceneReferences?.HudWindow?.CurrentScoreboard?.UpdateTime(Math.Max(0, timeLeft));
+        gameSceneReferences.HudWindow?.CurrentScoreboard?.UpdateTime(Math.Max(0, timeLeft));
 
     /// <summary>Tells the other device that this device's turn has ended, when a human there waits for it.</summary>
     protected void SendTurnEndMessage(bool received)
     {
         if (received || !isTurnBasedGame || GameStateData.IsVsAi)
             return;
-        if (gameSceneReferences?.OpponentPlayer is not { IsAI: false })
+        if (gameSceneReferences.OpponentPlayer is not { IsAI: false })
             return;
         if (gameNetworkData is { } network)
             network.SendTurnEnd(
@@ -149,15 +152,15 @@ public class BaseGameMode
 
     protected void ResetBows()
     {
-        gameSceneReferences?.MyGamePlayer.Bow.Reset();
-        gameSceneReferences?.OpponentPlayer?.Bow.Reset();
+        gameSceneReferences.MyGamePlayer.Bow.Reset();
+        gameSceneReferences.OpponentPlayer?.Bow.Reset();
     }
 
     protected void UpdateTurnEndUI()
     {
-        if (gameSceneReferences?.GetCurrentPlayer(whosTurn)?.ScoreData is StandardScore score)
+        if (gameSceneReferences.GetCurrentPlayer(whosTurn)?.ScoreData is StandardScore score)
             score.OnTurnEnd(TurnDuration);
-        if (gameSceneReferences?.HudWindow is not { } hud)
+        if (gameSceneReferences.HudWindow is not { } hud)
             return;
         hud.windInfo.HideWindInfo();
         hud.gravityInfo.SetActive(false);
@@ -168,7 +171,7 @@ public class BaseGameMode
         hud.watchOpponent.SetActive(false);
     }
 
-    protected BowController? LocalBow => gameSceneReferences?.MyGamePlayer.Bow;
+    protected BowController? LocalBow => gameSceneReferences.MyGamePlayer.Bow;
 
     /// <summary>Draws the next wind, through the command queue.</summary>
     protected static void PushWindUpdate() =>

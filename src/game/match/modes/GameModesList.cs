@@ -6,6 +6,8 @@ namespace Gameplay;
 public class GameModesList
 {
     public readonly List<BaseGameMode?> GameModes;
+
+    /// <summary>The round being played; none in a match with no rounds, and after the last one.</summary>
     public BaseGameMode? Current;
     public Modes.GameModeStake? stake;
     int modeIndex;

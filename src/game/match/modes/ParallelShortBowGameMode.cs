@@ -6,7 +6,7 @@ namespace Gameplay;
 public class ParallelShortBowGameMode : BaseGameMode
 {
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     public override string BowModeName => "ParallelShortBow";
 

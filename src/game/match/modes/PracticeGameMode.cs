@@ -31,7 +31,7 @@ public class PracticeGameMode : BaseGameMode
 
     public virtual void UpdateWindDirection(WhosTurn turn, int currentTurn)
     {
-        gameSceneReferences?.HudWindow?.windInfo.HideWindInfo();
+        gameSceneReferences.HudWindow?.windInfo.HideWindInfo();
         PushWindUpdate();
     }
 
@@ -54,7 +54,7 @@ public class PracticeGameMode : BaseGameMode
         base.EndGameAction(disconnection);
         StopInGameMusic();
         GameStateData.CurrentGameState = GameState.Finished;
-        if (IsTimeOut() && gameSceneReferences?.HudWindow?.TimeOutInfo is { } timeOut)
+        if (IsTimeOut() && gameSceneReferences.HudWindow?.TimeOutInfo is { } timeOut)
             timeOut.Show(onHidden: () => TriggerFinalRoundEnd(disconnection));
         else
             TriggerFinalRoundEnd(disconnection);

@@ -47,7 +47,7 @@ public class SkillshotGameMode : BaseGameMode
             base.EndGameAction(disconnection);
             StopInGameMusic();
             GameStateData.CurrentGameState = GameState.Finished;
-            int score = gameSceneReferences?.MyGamePlayer.ScoreData?.CurrentScore ?? 0;
+            int score = gameSceneReferences.MyGamePlayer.ScoreData?.CurrentScore ?? 0;
             GameEventBus.Instance?.Fire(new ReportSkillShotEvent { score = score });
         }
         GameStateData.IsTestSkillShot = false;

@@ -9,7 +9,7 @@ namespace Gameplay;
 public class TurnBasedGameMode : BaseGameMode
 {
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     public override void Initialize(bool isFirstRound)
     {
@@ -51,7 +51,7 @@ public class TurnBasedGameMode : BaseGameMode
             case WhosTurn.Player:
                 HandleTurnEnd(false, MatchClock);
                 break;
-            case WhosTurn.Opponent when gameSceneReferences?.OpponentPlayer is { IsAI: true }:
+            case WhosTurn.Opponent when gameSceneReferences.OpponentPlayer is { IsAI: true }:
                 HandleTurnEnd(false, MatchClock);
                 break;
         }
@@ -60,7 +60,7 @@ public class TurnBasedGameMode : BaseGameMode
     public override void OnShootFinished()
     {
         base.OnShootFinished();
-        gameSceneReferences?.HudWindow?.watchOpponent.SetActive(false);
+        gameSceneReferences.HudWindow?.watchOpponent.SetActive(false);
     }
 
     public override Score GetScoreData() => new StandardScore();
@@ -98,7 +98,7 @@ public class TurnBasedGameMode : BaseGameMode
         if (!anyShotMadeInTurn)
         {
             TargetsManager.Instance?.OnShootMissed();
-            if (gameSceneReferences?.GetCurrentPlayer(whosTurn)?.ScoreData is { } score)
+            if (gameSceneReferences.GetCurrentPlayer(whosTurn)?.ScoreData is { } score)
             {
                 int points = BowModeName == "TieBreakerLongBow" ? -1 : 0;
                 score.ReportScore(points, 1, TurnDuration, BowIndex == 2);
@@ -121,9 +121,9 @@ public class TurnBasedGameMode : BaseGameMode
         bool watchingOpponent = nextOwner == WhosTurn.Opponent;
         if (watchingOpponent && DefinedProperties.OpponentCloseViewSelected.Value)
             watchingOpponent = BowMode is not { closeViewForRivalTurnAvailable: true };
-        gameSceneReferences?.CameraController.SetCameraView(watchingOpponent);
+        gameSceneReferences.CameraController.SetCameraView(watchingOpponent);
         var nextPlayer =
-            nextOwner == WhosTurn.Opponent ? gameSceneReferences?.OpponentPlayer : gameSceneReferences?.MyGamePlayer;
+            nextOwner == WhosTurn.Opponent ? gameSceneReferences.OpponentPlayer : gameSceneReferences.MyGamePlayer;
         var start = new StartNewTurnCommand(nextOwner, nextPlayer, timestamp, nextOwner != whosVisibleByCamera);
         GameEventBus.Instance?.Fire(new CommandPushToQueueEvent { Command = start, Priority = CommandPriority.Normal });
     }

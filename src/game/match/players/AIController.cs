@@ -10,9 +10,9 @@ public class AIController : GamePlayerController
     const int EmoticonCount = 6;
 
     [DIInject]
-    public AIBehaviourSetting? aiBehaviourSetting;
+    public AIBehaviourSetting aiBehaviourSetting = null!;
 
-    public override int GetDifficultyLevel() => aiBehaviourSetting?.CurrentAiData.Id ?? -1;
+    public override int GetDifficultyLevel() => aiBehaviourSetting.CurrentAiData.Id;
 
     public override BowStateHandler GetBowStateHandler() => new AIBowStateHandler();
 
@@ -21,7 +21,7 @@ public class AIController : GamePlayerController
         base.OnStartTurn(turn);
         if (turn != WhosTurn.Player || GameStateData.CurrentGameType != GameType.Standard)
             return;
-        if (Chance.Range(0, 100) > (aiBehaviourSetting?.EmoticonProbability ?? 0))
+        if (Chance.Range(0, 100) > aiBehaviourSetting.EmoticonProbability)
             return;
         gameSceneReferences?.HudWindow?.InstanceOnEmoticonRecived(Chance.Range(0, EmoticonCount), true);
     }

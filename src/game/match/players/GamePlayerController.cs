@@ -14,6 +14,8 @@ public class GamePlayerController : Behaviour
     public bool IsAI;
     public bool IsPreregistered;
     public bool HasLeftTheGame;
+
+    /// <summary>The round's score record of this player; none until the player is set up for a round.</summary>
     public Score? ScoreData;
     public bool Loaded;
     public bool MapLoaded;
@@ -24,15 +26,16 @@ public class GamePlayerController : Behaviour
     bool touchAwaitsTurn;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
+    // None until the match installs this player; a player can go with its scene before that.
     [DIInject]
     public GameSceneReferences? gameSceneReferences;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
-    public BaseGameMode? gameModeHandler => selectedGameModes?.Current;
+    public BaseGameMode? gameModeHandler => selectedGameModes.Current;
 
     public bool IsLocalPlayer =>
         gameSceneReferences is { } references && ReferenceEquals(references.MyGamePlayer, this);
@@ -61,7 +64,7 @@ public class GamePlayerController : Behaviour
         var handler = GetBowStateHandler();
         container.Register(Bow, context);
         container.Register(handler, context, typeof(BowStateHandler));
-        container.Fetch(handler, context);
+        // The handler is filled by the bow's own install, once the bow's parts are registered in this context.
         container.Fetch(Bow, context);
     }
 

@@ -4,9 +4,9 @@ namespace Quiverhall.Game.Match;
 public sealed class GameEventsDestroySystem : IExecuteSystem, IInitializeSystem
 {
     [DIInject]
-    EventCollector? eventCollector = null;
+    EventCollector eventCollector = null!;
 
-    public void Initialize() => GameDIContainer.Instance?.Fetch(this);
+    public void Initialize() => GameDIContainer.Required.Fetch(this);
 
-    public void Execute() => eventCollector?.ClearDestroyed();
+    public void Execute() => eventCollector.ClearDestroyed();
 }

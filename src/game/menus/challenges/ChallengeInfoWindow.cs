@@ -46,7 +46,7 @@ public class ChallengeInfoWindow : ModalWindow
             rulesDescriptionLabel.SetText(rulesKey);
         frame.SizeDelta = frame.SizeDelta with { Y = rules ? WithRules : WithoutRules };
         if (challengeIcon is not null)
-            challengeIcon.Sprite = SpritesProvider.Instance?.GetChallengeTitleIconSprite(
+            challengeIcon.Sprite = SpritesProvider.Required.GetChallengeTitleIconSprite(
                 mode.GameModesDatas.GetValueOrDefault("challengeIcon") ?? ""
             );
     }

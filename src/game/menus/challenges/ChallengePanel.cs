@@ -129,7 +129,7 @@ public class ChallengePanel : Behaviour
         if (icon is not null)
         {
             icon.Owner.SetActive(true);
-            icon.Sprite = SpritesProvider.Instance?.GetChallengeTitleIconSprite(
+            icon.Sprite = SpritesProvider.Required.GetChallengeTitleIconSprite(
                 mode.GameModesDatas.GetValueOrDefault("challengeIcon") ?? ""
             );
         }

@@ -99,7 +99,7 @@ public class ChallengeRewardsProgressBar : Behaviour
             "Rare" => Icon(3),
             "Epic" => Icon(4),
             "Legendary" => Icon(5),
-            _ when ChestsConfig.Instance.GetChest(name) is { } chest => SpritesProvider.Instance?.GetChestIconSprite(
+            _ when ChestsConfig.Instance.GetChest(name) is { } chest => SpritesProvider.Required.GetChestIconSprite(
                 chest.IconName
             ),
             _ when ComponentsConfig.Instance.GetComponent(name) is { } part => Icon(

@@ -253,7 +253,7 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
         if (cachedInventory is not { } inventory)
             return;
         acceptButton.Interactable = full;
-        acceptButtonImage.Material = full ? null : SpritesProvider.Instance?.GrayscaleMaterial;
+        acceptButtonImage.Material = full ? null : SpritesProvider.Required.GrayscaleMaterial;
         if (full)
             acceptButtonLabel.SetText("play");
         else

@@ -114,7 +114,7 @@ public class JoinChallengeWindow : StandardWindow
             cardsReward.SetTextDirectly(ChallengeTexts.Cards(smallest));
             maxCardsReward.SetTextDirectly(ChallengeTexts.Cards(top));
         }
-        challengeIcon.Sprite = SpritesProvider.Instance?.GetChallengeTitleIconSprite(
+        challengeIcon.Sprite = SpritesProvider.Required.GetChallengeTitleIconSprite(
             mode.GameModesDatas.GetValueOrDefault("challengeIcon") ?? ""
         );
         UpdateChallengeButtons(true);
@@ -130,7 +130,7 @@ public class JoinChallengeWindow : StandardWindow
         rewardsPanel.SetActive(rewardsList is { Count: > 0 });
         bool joined = controller.CurrentJoinedChallenge.Value is not null;
         joinBtn.Interactable = !joined;
-        joinBtnFrame.Material = joined ? SpritesProvider.Instance?.GrayscaleMaterial : null;
+        joinBtnFrame.Material = joined ? SpritesProvider.Required.GrayscaleMaterial : null;
         Show();
     }
 

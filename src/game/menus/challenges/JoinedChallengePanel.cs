@@ -73,7 +73,7 @@ public partial class JoinedChallengePanel : Behaviour
         gameMode = mode;
         deckButton.SetActive(mode.IsModeDataTrue("requiredSets"));
         ChallengePanel.ShowName(challengeName, mode);
-        challengeIcon.Sprite = SpritesProvider.Instance?.GetChallengeTitleIconSprite(
+        challengeIcon.Sprite = SpritesProvider.Required.GetChallengeTitleIconSprite(
             mode.GameModesDatas.GetValueOrDefault("challengeIcon") ?? ""
         );
         rewardsList = ChallengesController.GetChallengeOneTimeRewards(mode.Name, joined.Arena);

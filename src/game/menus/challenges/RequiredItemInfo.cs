@@ -90,7 +90,7 @@ public class RequiredItemInfo : Behaviour
         var main = ComponentsConfig.Instance.GetComponent(item.SetItem.components.FirstOrDefault());
         ItemImage.Texture = texture;
         itemNameLabel.SetText(main?.SetNameLocaleKey ?? "");
-        itemNameLabel.Material = item.Rarity == "Legendary" ? SpritesProvider.Instance?.LegendaryFontMaterial : null;
+        itemNameLabel.Material = item.Rarity == "Legendary" ? SpritesProvider.Required.LegendaryFontMaterial : null;
         UpdateQuality(item.CurrentQuality);
         UpdateItemCanBeUpgraded();
     }
@@ -102,7 +102,7 @@ public class RequiredItemInfo : Behaviour
         bool owned = quality >= 1;
         qualityPanel.SetActive(owned);
         useButton.Owner.SetActive(owned || isRequired);
-        ItemImage.Material = isRequired || owned ? null : SpritesProvider.Instance?.GrayscaleMaterial;
+        ItemImage.Material = isRequired || owned ? null : SpritesProvider.Required.GrayscaleMaterial;
         if (owned)
         {
             itemQualityLabel.SetParameters(ChallengeTexts.Number(quality));
@@ -134,7 +134,7 @@ public class RequiredItemInfo : Behaviour
         if (buttonSprites.Length >= 2)
             useButtonImage.Sprite = buttonSprites[inUse ? 1 : 0];
         bool usable = !tooWeak && !isRequired && (inUse || freeSlots > 0) && fits;
-        useButtonImage.Material = usable ? null : SpritesProvider.Instance?.GrayscaleMaterial;
+        useButtonImage.Material = usable ? null : SpritesProvider.Required.GrayscaleMaterial;
         itemUseButtonLabel.SetText(inUse ? "inUse" : "use");
         useButton.Interactable = usable;
     }

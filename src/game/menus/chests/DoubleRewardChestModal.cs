@@ -45,7 +45,7 @@ public class DoubleRewardChestModal : ModalWindow
         cachedDoubleChest = ChestsConfig.Instance.GetChest(normalChest.Name + "Double");
         cachedSlotOnWillHide = toSetStateOnWillHide;
         titleChestName.SetText(normalChest.LocaleKey);
-        titleChestImage.Sprite = SpritesProvider.Instance?.GetChestIconSprite(normalChest.Name);
+        titleChestImage.Sprite = SpritesProvider.Required.GetChestIconSprite(normalChest.Name);
         int arena = PlayPage.PlayerArena;
         if (arena < normalChest.PerArenaData.Count)
             SetData(normalChest.PerArenaData[arena], normal: true);

@@ -252,7 +252,7 @@ public partial class OpenChestModal
                 NameWithGradient("legendary", Hex("FFB900FF"), Hex("FF3A00FF"), horizontal: true);
                 cardNameGradient.StartRainbowText();
                 cardNameLabel.Color = Color.White;
-                cardNameLabel.Material = SpritesProvider.Instance?.LegendaryFontMaterial;
+                cardNameLabel.Material = SpritesProvider.Required.LegendaryFontMaterial;
                 break;
             default:
                 ShowLights(classic: true, topColor: null);

@@ -250,7 +250,7 @@ public class RewardCard : Behaviour
     // Both halves of the frame take the sprite of the rarity.
     void SetFrame(int rarity)
     {
-        var frames = SpritesProvider.Instance?.RarityFrameSprites ?? [];
+        var frames = SpritesProvider.Required.RarityFrameSprites;
         if (rarity >= frames.Length)
             return;
         bgImage.Sprite = frames[rarity];

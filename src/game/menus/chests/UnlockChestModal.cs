@@ -123,7 +123,7 @@ public partial class UnlockChestModal : ModalWindow
             return;
         var arenaData =
             arenaNumber >= 0 && arenaNumber < chest.PerArenaData.Count ? chest.PerArenaData[arenaNumber] : null;
-        chestImage.Sprite = SpritesProvider.Instance?.GetChestIconSprite(chest.IconName);
+        chestImage.Sprite = SpritesProvider.Required.GetChestIconSprite(chest.IconName);
         chestNameLabel.SetText(chest.LocaleKey);
         arenaNumberLabel.SetParameter(0, (arenaNumber + 1).ToString(CultureInfo.InvariantCulture));
         if (arenaData is not null)
@@ -211,7 +211,7 @@ public partial class UnlockChestModal : ModalWindow
             return;
         currentVideoAvailable = controller.IsVideoAvailable();
         videoButton.Interactable = currentVideoAvailable;
-        var grey = SpritesProvider.Instance?.GrayscaleMaterial;
+        var grey = SpritesProvider.Required.GrayscaleMaterial;
         foreach (var graphic in videoButtonGraphics)
             graphic.Material = currentVideoAvailable ? ownMaterials.GetValueOrDefault(graphic) : grey;
         timeToNextVideoPanel.SetActive(!currentVideoAvailable);

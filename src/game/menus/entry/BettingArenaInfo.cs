@@ -231,5 +231,5 @@ public class BettingArenaInfo : IScrollableElement
 
     public Vector3 GetArenaImagePosition() => arenaInfo.Owner.Position;
 
-    Material? Grey => grayscaleMaterial ?? SpritesProvider.Instance?.GrayscaleMaterial;
+    Material? Grey => grayscaleMaterial ?? SpritesProvider.Required.GrayscaleMaterial;
 }

@@ -101,7 +101,9 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
 
     /// <summary>The coach's portrait, also where the scene has no sprite provider to give it.</summary>
     static Sprite? TrainingBotAvatar =>
-        SpritesProvider.Instance?.DefaultAvatarSprite ?? Catalog.Find<Sprite>("avatars/coach");
+        // The first lesson's duel with the training bot is found before any menu scene has been loaded.
+        SpritesProvider.Instance?.DefaultAvatarSprite
+        ?? Catalog.Find<Sprite>("avatars/coach");
 
     public void SetOpponentAvatar(Sprite? sprite)
     {

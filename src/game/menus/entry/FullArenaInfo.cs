@@ -63,7 +63,7 @@ public class FullArenaInfo : Behaviour
         currentArenaLabel.SetActive(current);
         currentArenaGlow?.SetActive(current);
         bool unlocked = IsUnlocked(currentArenaId);
-        arenaInfo.arenaImage.Material = unlocked ? null : SpritesProvider.Instance?.GrayscaleMaterial;
+        arenaInfo.arenaImage.Material = unlocked ? null : SpritesProvider.Required.GrayscaleMaterial;
         foreach (var card in components)
             if (unlocked)
                 card.EnableComponent();

@@ -74,7 +74,7 @@ public class BowSwayTests : EngineTest
     [InlineData(12.5f, 1f, 0.007f)]
     public void ALongBowHeldPastItsStaminaSwaysMore(float held, float factor, float amplitude)
     {
-        var sway = new BowFloatingHandler { statisticsHandler = new BowStatisticsHandler() };
+        var sway = new BowFloatingHandler { statisticsHandler = new BowStatisticsHandler(), gameModesList = new([]) };
         float stamina = sway.CalculateStaminaTime();
         Assert.Equal(2.5f, stamina);
         Assert.Equal(factor, sway.CalculateEnduranceFactor(stamina, held), 4);

@@ -1,4 +1,5 @@
 using Gameplay;
+using Quiverhall.Game.Match.Arrow;
 using Quiverhall.Game.Match.Targets;
 
 namespace Quiverhall.Game.Tests.Match;
@@ -67,6 +68,58 @@ public class ShootArrowTests : EngineTest
     [IsolatedFact]
     public void AMissFarBehindATargetIsBroughtBackToAMetreBehindItAndLandsSoonerByTheSameShare()
     {
+        TargetAtTwentyMetres();
+        var bow = rig.Player.Bow;
+        float clock = bow.GetCurrentOffsetFromGameStart();
+        Vector3 eye = rig.References.CameraController.MainCamera.Owner.Position;
+        var far = new Vector3(eye.X + 1, eye.Y, 30);
+        var miss = new TargetHitData { targetHitOffset = far, hitTime = clock + 2 };
+        bow.SetBowState(BowState.Release);
+        bow.ShootArrow(miss);
+
+        Assert.Equal(21f, miss.targetHitOffset.Z, 3);
+        float share = Vector3.Distance(miss.targetHitOffset, eye) / Vector3.Distance(far, eye);
+        Assert.Equal(clock + 2 * share, miss.hitTime, 3);
+        Assert.True(miss.destroyProjectileOnHit);
+    }
+
+    [IsolatedFact]
+    public void AnArrowThatLeavesTheRangeAsItLandsFliesTheNextShotAfresh()
+    {
+        TargetAtTwentyMetres();
+        var bow = rig.Player.Bow;
+        bow.bowReferences.arrowObjectNode.Add<ArrowController>();
+        // The match began a moment ago, so that its clock reads in seconds that a float holds to the frame.
+        Quiverhall.Game.Match.GameDIContainer.Instance!.GetReference<GameNetworkData>()!.syncStartDateTime =
+            Quiverhall.Engine.Clock.UtcNow.AddSeconds(-1);
+        Vector3 eye = rig.References.CameraController.MainCamera.Owner.Position;
+        ArrowController Shoot(float x)
+        {
+            var miss = new TargetHitData
+            {
+                targetHitOffset = new Vector3(eye.X + x, eye.Y, 30),
+                hitTime = bow.GetCurrentOffsetFromGameStart() + 2,
+            };
+            bow.SetBowState(BowState.Release);
+            bow.ShootArrow(miss);
+            return Assert.Single(Scenes.FindAll<ArrowController>(), arrow => arrow.flying);
+        }
+
+        ArrowController first = Shoot(1);
+        first.FinishHit();
+        Assert.False(first.Owner.IsActive);
+        Assert.False(first.IsDestroyed);
+
+        ArrowController second = Shoot(-1);
+        Assert.Same(first, second);
+        Assert.True(second.Owner.IsActive);
+        Assert.Equal(0f, second.flightPassTime);
+        Assert.False(second.targetLookSet);
+        Assert.True(second.TargetPosition.X < eye.X);
+    }
+
+    void TargetAtTwentyMetres()
+    {
         var holder = SceneObject.Spawn("holder");
         var manager = SceneObject.Spawn("targets").Add(new TargetsManager { targetsHolder = holder });
         var mount = SceneObject.Spawn("mount", holder);
@@ -84,18 +137,5 @@ public class ShootArrowTests : EngineTest
         );
         target.targetMoveController = movement;
         manager.GetTargetsProvider().Initialize(manager, [target]);
-
-        var bow = rig.Player.Bow;
-        float clock = bow.GetCurrentOffsetFromGameStart();
-        Vector3 eye = rig.References.CameraController.MainCamera.Owner.Position;
-        var far = new Vector3(eye.X + 1, eye.Y, 30);
-        var miss = new TargetHitData { targetHitOffset = far, hitTime = clock + 2 };
-        bow.SetBowState(BowState.Release);
-        bow.ShootArrow(miss);
-
-        Assert.Equal(21f, miss.targetHitOffset.Z, 3);
-        float share = Vector3.Distance(miss.targetHitOffset, eye) / Vector3.Distance(far, eye);
-        Assert.Equal(clock + 2 * share, miss.hitTime, 3);
-        Assert.True(miss.destroyProjectileOnHit);
     }
 }

@@ -38,7 +38,9 @@ public class ShotRayCastTests : EngineTest
         };
         UseRound(new LongBowGameMode());
         bow = SceneObject.Spawn("bow").Add<BowController>();
-        bow.selectedGameModes = scene.Container.GetReference<GameModesList>();
+        var rounds = scene.Container.GetReference<GameModesList>();
+        Assert.NotNull(rounds);
+        bow.selectedGameModes = rounds;
         helper = new TargetSelectionHelper(
             (target, record, hit, time) =>
             {
@@ -143,7 +145,9 @@ public class ShotRayCastTests : EngineTest
         Step();
         var tieBreak = new MatchSceneFixture();
         tieBreak.Container.Register(new GameModesList([new TieBreakerLongBowGameMode()]));
-        bow.selectedGameModes = tieBreak.Container.GetReference<GameModesList>();
+        var tieBreakRounds = tieBreak.Container.GetReference<GameModesList>();
+        Assert.NotNull(tieBreakRounds);
+        bow.selectedGameModes = tieBreakRounds;
         Assert.Equal(-1f, Shoot(Vector3.UnitY).points);
     }
 }

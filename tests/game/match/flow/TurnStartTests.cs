@@ -11,6 +11,7 @@ public class TurnStartTests : EngineTest
     [InlineData(GameState.Disabled, GameState.Transition)]
     public void APendingTurnStartKeepsAFinishedMatchFinished(GameState before, GameState after)
     {
+        new MatchRig().Rounds();
         GameStateData.CurrentGameState = before;
         var start = new StartNewTurnCommand(WhosTurn.Player, null, 0, updateCamera: false);
         start.PerformCommand();

@@ -28,6 +28,7 @@ sealed class MatchRig
             }
         );
         Scene.Container.Register(References);
+        Scene.Container.Register(References.CameraController);
         Scene.Container.Register(new GameNetworkData());
         Scene.Container.Register(new GamePlayersData());
     }

@@ -9,7 +9,7 @@ namespace Quiverhall.Game.Tests.Match;
 /// <summary>What the match makes of a spell in the background: the clock, the bot match's freeze or loss, and the lessons.</summary>
 public class ReturnFromPauseTests : EngineTest
 {
-    readonly GameEventBus bus;
+    readonly IEventBus bus;
     readonly List<string> disconnections = [];
     readonly GameNetworkData network = new() { syncStartDateTime = new DateTime(2026, 1, 1, 12, 0, 0) };
     readonly BaseGameMode round = new() { FullTime = 10, currentTurnTime = 4 };
@@ -17,11 +17,13 @@ public class ReturnFromPauseTests : EngineTest
 
     public ReturnFromPauseTests()
     {
-        bus = SceneObject.Spawn("match").Add<GameEventBus>();
+        var rig = new MatchRig();
+        bus = rig.Scene.Bus;
         bus.Register<NetworkDisconnectedEvent>(lost => disconnections.Add(lost.Reason ?? ""));
         system = new CheckConnectionAfterPauseSystem(bus)
         {
             gameNetworkData = network,
+            sceneReferences = rig.References,
             selectedGameModes = new GameModesList([round]) { Current = round },
         };
         GameStateData.CurrentGameState = GameState.Enabled;

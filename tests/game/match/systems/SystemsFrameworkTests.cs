@@ -190,7 +190,11 @@ public class GameSystemsCascadeTests : EngineTest
         Step(3);
         Assert.False(cascade.IsInitialized);
         cascade.Deinitialize();
-        cascade.Initialize();
+        // A scene without references of its own is no match: the systems that need them report them missing, and then
+        // fail where they use them, instead of standing still.
+        ExpectError("needs an object of type (Gameplay.GameSceneReferences) and none is registered");
+        TolerateError("NullReferenceException");
+        Assert.Throws<NullReferenceException>(cascade.Initialize);
         Assert.True(cascade.IsInitialized);
         Assert.NotNull(GameDIContainer.Instance?.GetReference<GamePlayersData>());
         scene.Destroy();

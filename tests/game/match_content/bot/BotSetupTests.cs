@@ -18,9 +18,11 @@ public class BotSetupTests : MatchTest
     InitializeAiBehaviourSystem StartSetUp()
     {
         match = StartBotMatch();
+        var setting = match.Container.GetReference<AIBehaviourSetting>();
+        Assert.NotNull(setting);
         return new InitializeAiBehaviourSystem(match.Bus)
         {
-            aiBehaviourSetting = match.Container.GetReference<AIBehaviourSetting>(),
+            aiBehaviourSetting = setting,
             selectedGameModes = match.Rounds,
         };
     }

@@ -53,7 +53,9 @@ public class AimingTests : EngineTest
         aiming.bow = rig.Player.Bow;
         aiming.statisticsHandler = rig.Player.Bow.statisticsHandler;
         aiming.selectedGameModes = list;
-        aiming.bowStateHandler = rig.Player.Bow.stateHandler;
+        var handler = rig.Player.Bow.stateHandler;
+        Assert.NotNull(handler);
+        aiming.bowStateHandler = handler;
     }
 
     [IsolatedTheory]

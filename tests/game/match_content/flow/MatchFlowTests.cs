@@ -133,11 +133,13 @@ public class MatchFlowTests : MatchTest
         match.References.OpponentBowReference.CurrentComponentsList = [parts, parts, parts];
         int bow = match.Rounds.Current!.BowIndex;
         Assert.True(Core.Require<Items.Inventory>().GetEquippedOwnedComponentsValue(bow) > 0, "No budget to share.");
+        var setting = match.Container.GetReference<AIBehaviourSetting>();
+        Assert.NotNull(setting);
         var roundEnd = new HandleRoundEndSystem(match.Bus)
         {
             sceneReferences = match.References,
             selectedGameModes = match.Rounds,
-            aiBehaviourSetting = match.Container.GetReference<AIBehaviourSetting>(),
+            aiBehaviourSetting = setting,
         };
         roundEnd.AdjustBotComponentsLevels("win", bow);
         Assert.All(parts, part => Assert.Equal(0, part.Level));

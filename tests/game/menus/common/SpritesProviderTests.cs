@@ -33,6 +33,20 @@ public class SpritesProviderTests : EngineTest
         Assert.Same(built, SpritesProvider.Instance);
     }
 
+    [IsolatedFact]
+    public void AScreenThatNeedsTheProviderWhereThereIsNoneSaysSoOnceAndDrawsWithout()
+    {
+        ExpectError("needs the sprites provider");
+        var stand = SpritesProvider.Required;
+        Assert.Same(stand, SpritesProvider.Required);
+        Assert.Empty(stand.RarityFrameSprites);
+        Assert.Null(stand.GrayscaleMaterial);
+        Assert.Single(Logged, entry => entry.IsFailure && entry.Message.Contains("needs the sprites provider"));
+
+        var loaded = Asleep();
+        Assert.Same(loaded, SpritesProvider.Required);
+    }
+
     /// <summary>On a page that is not shown yet, as the menu holds it.</summary>
     static SpritesProvider Asleep()
     {

@@ -20,6 +20,7 @@ public class TutorialModesTests : EngineTest
         {
             modes = [new BowMode { Name = "LongBow", BowIndex = 1 }, new BowMode { Name = "CompositeBow" }],
         };
+        rig.Scene.Container.Register(new GameTutorialData());
         rig.Scene.Bus.Register<TutorialStepEvent>(step => stepsDone += step.AutoincrementStep ? 1 : 0);
         GameStateData.CurrentGameState = GameState.Enabled;
     }

@@ -14,21 +14,21 @@ namespace Gameplay.Player.AI;
 public class AIAimingVisualizer
 {
     [DIInject]
-    protected BowController? bow;
+    protected BowController bow = null!;
 
     [DIInject]
-    protected GameSceneReferences? sceneReferences;
+    protected GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    protected GameModesList? selectedGameModes;
+    protected GameModesList selectedGameModes = null!;
 
-    protected CameraController? cameraController => bow?.cameraController;
+    protected CameraController? cameraController => bow.cameraController;
 
-    protected BowStatisticsHandler? statisticsHandler => bow?.statisticsHandler;
+    protected BowStatisticsHandler? statisticsHandler => bow.statisticsHandler;
 
-    protected BowReferences? bowReferences => bow?.bowReferences;
+    protected BowReferences? bowReferences => bow.bowReferences;
 
-    protected CrossHair? crossHair => bow?.crossHair;
+    protected CrossHair? crossHair => bow.crossHair;
 
     protected float pullEndTime;
     protected float nextSwipeTime;
@@ -39,9 +39,9 @@ public class AIAimingVisualizer
     protected Vector2 floatingStrength = new(200, 400);
     protected Curve floatingAnimationCurve = Curve.Linear(0, 1, 1, 0);
 
-    protected float Now => bow?.GetCurrentOffsetFromGameStart() ?? 0;
+    protected float Now => bow.GetCurrentOffsetFromGameStart();
 
-    protected BaseGameMode? Round => selectedGameModes?.Current;
+    protected BaseGameMode? Round => selectedGameModes.Current;
 
     protected SceneObject? Rig => cameraController?.Owner;
 
@@ -63,8 +63,6 @@ public class AIAimingVisualizer
 
     public void SetAimPosition(Vector3 newTargetWorldHitPosition)
     {
-        if (bow is null)
-            return;
         bow.AimPosition = BowController.DEFAULT_AIM_POSITION;
         Vector3 point = ModifyTargetPosition(newTargetWorldHitPosition);
         float span = nextSwipeTime - pullEndTime;
@@ -78,7 +76,7 @@ public class AIAimingVisualizer
     /// <summary>Where a player would have to aim for the arrow to land on the point, given the wind and the drop.</summary>
     public Vector3 ModifyTargetPosition(Vector3 target)
     {
-        if (bow is null || Round?.BowMode is not { } mode)
+        if (Round?.BowMode is not { } mode)
             return target;
         Vector3 aimCenter = bowReferences?.AimCenter.Position ?? bow.Owner.Position;
         float distance = Vector3.Distance(target, aimCenter);
@@ -109,7 +107,7 @@ public class AIAimingVisualizer
 
     public Vector3 CalculateFloatingOffset(float animTimeFactor)
     {
-        Vector2 sway = bow?.FloatingOffset ?? Vector2.Zero;
+        Vector2 sway = bow.FloatingOffset;
         return new Vector3(sway.X * floatingStrength.X, sway.Y * floatingStrength.Y, 0) * animTimeFactor;
     }
 
@@ -117,7 +115,7 @@ public class AIAimingVisualizer
         Quaternion.Euler(GetNormalizedRotation(direction) - sightRotationOffsetEuler + floatingOffset);
 
     public virtual Vector3 CalculateDirectionToTarget(Vector3 targetWorldHitPosition) =>
-        Vector3.Normalize(targetWorldHitPosition - (bow?.SightCenterPosition ?? Vector3.Zero));
+        Vector3.Normalize(targetWorldHitPosition - bow.SightCenterPosition);
 
     public virtual void CalculateSightOffset() =>
         sightRotationOffsetEuler = GetNormalizedRotation(Rig?.Forward ?? Vector3.UnitZ);

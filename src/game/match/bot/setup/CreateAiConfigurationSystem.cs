@@ -6,5 +6,5 @@ namespace Gameplay.Systems;
 /// <summary>Creates the match's bot setting, one object that every system and handler shares.</summary>
 public class CreateAiConfigurationSystem : IInitializeSystem
 {
-    public void Initialize() => GameDIContainer.Instance?.Register(new AIBehaviourSetting());
+    public void Initialize() => GameDIContainer.Required.Register(new AIBehaviourSetting());
 }

@@ -16,10 +16,10 @@ namespace Gameplay.Systems;
 public class InitializeAiBehaviourSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
 {
     [DIInject]
-    public AIBehaviourSetting? aiBehaviourSetting;
+    public AIBehaviourSetting aiBehaviourSetting = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<GameReadyToStartEvent> entities) =>
         HandleEach(entities, _ => InitializeAiBehaviour());
@@ -29,7 +29,7 @@ public class InitializeAiBehaviourSystem(IEventBus eventBus) : MatchReactiveSyst
         // A lesson has no opponent, and its bow modes no bot to draw.
         if (aiBehaviourSetting is not { } setting || GameStateData.IsWhileTutorial)
             return;
-        string type = selectedGameModes?.Current?.BowMode?.AiTypeName ?? "";
+        string type = selectedGameModes.Current?.BowMode?.AiTypeName ?? "";
         // A match whose mode names no bow, such as a lesson, has no bot to set up.
         if (AIConfig.Instance.GetAIDifficultyCount(type) == 0)
             return;
@@ -65,7 +65,7 @@ public class InitializeAiBehaviourSystem(IEventBus eventBus) : MatchReactiveSyst
     /// </summary>
     public void TryAdjustLevelByParameters(int i, int j, OwnedComponent[][] playerComponents)
     {
-        OwnedComponent bot = aiBehaviourSetting!.RandomedComponents[i][j];
+        OwnedComponent bot = aiBehaviourSetting.RandomedComponents[i][j];
         if (
             bot.Component is not { } botPart
             || PlayerPart(playerComponents, i, j) is not { Component: { } playerPart } player

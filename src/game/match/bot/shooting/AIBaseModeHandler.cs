@@ -17,26 +17,26 @@ public abstract class AIBaseModeHandler
     protected const float BasePrecisionScale = 0.0001f;
 
     [DIInject]
-    protected BowController? bow;
+    protected BowController bow = null!;
 
     [DIInject]
-    protected AIBehaviourSetting? aIBehaviourSetting;
+    protected AIBehaviourSetting aIBehaviourSetting = null!;
 
     [DIInject]
-    protected GameModesList? selectedGameModes;
+    protected GameModesList selectedGameModes = null!;
 
     [DIInject]
-    protected GameNetworkData? gameNetworkData;
+    protected GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    protected GameSceneReferences? sceneReferences;
+    protected GameSceneReferences sceneReferences = null!;
 
     protected readonly TargetSelectionHelper targetSelectionHelper;
     protected float precisionScale = BasePrecisionScale;
 
-    protected BowReferences? bowReferences => bow?.bowReferences;
+    protected BowReferences? bowReferences => bow.bowReferences;
 
-    protected BowStatisticsHandler? statisticsHandler => bow?.statisticsHandler;
+    protected BowStatisticsHandler? statisticsHandler => bow.statisticsHandler;
     protected TargetHitData? currentTargetHitData;
     protected TargetController? currentlySelectedTargetController;
     protected Vector3 currentAimPosition;
@@ -48,11 +48,11 @@ public abstract class AIBaseModeHandler
     }
 
     /// <summary>The match clock that all the bot's plans are set on.</summary>
-    protected float Now => bow?.GetCurrentOffsetFromGameStart() ?? 0;
+    protected float Now => bow.GetCurrentOffsetFromGameStart();
 
     protected AIData Difficulty => aIBehaviourSetting!.CurrentAiData;
 
-    protected BaseGameMode? Round => selectedGameModes?.Current;
+    protected BaseGameMode? Round => selectedGameModes.Current;
 
     protected Vector3 AimCenterPosition => bowReferences?.AimCenter.Position ?? Vector3.Zero;
 
@@ -79,7 +79,7 @@ public abstract class AIBaseModeHandler
 
     public void UpdateBowState()
     {
-        switch (bow?.BowState)
+        switch (bow.BowState)
         {
             case BowState.None:
                 UpdateBowStateNone();
@@ -154,7 +154,7 @@ public abstract class AIBaseModeHandler
 
     public float CalculatePointsFromTarget(RayHit hitInfo) =>
         hitInfo.Collider?.Owner.GetInChildren<TargetCollider>() is { } zone
-            ? zone.GetPointsFromRaycast(hitInfo, bow?.GetPenetration() ?? 0)
+            ? zone.GetPointsFromRaycast(hitInfo, bow.GetPenetration())
             : 0;
 
     /// <summary>An animal's zone gives a multiplier of the bow's damage; its perfect zone is the first aim point's.</summary>

@@ -27,7 +27,7 @@ public class AIShortBowModeHandler : AIStandardModeHandler
         float maxTime = provider.GetMaxTimeOfActiveTargetControllers();
         float timeToShoot = GetTimeToShoot(maxTime);
         var viewRay = new Ray(AimCenterPosition, bowReferences.AimCenter.Forward);
-        float arrowSpeed = bow!.GetArrowTimeFor100m() * (bow.IsSlowMotion ? 2 : 1);
+        float arrowSpeed = bow.GetArrowTimeFor100m() * (bow.IsSlowMotion ? 2 : 1);
         TargetController? target = provider.GetTargetControllerForAI(
             viewRay,
             r <= ignoreHideTimeRatio,

@@ -48,7 +48,7 @@ public class AIStandardModeHandler : AIBaseModeHandler
         if (Now <= nextPullTime)
             return;
         pullStartTime = Now;
-        bow!.SetBowState(BowState.Pull, false);
+        bow.SetBowState(BowState.Pull, false);
     }
 
     public virtual void RandomizeAimingTime(bool firstShoot)
@@ -62,7 +62,7 @@ public class AIStandardModeHandler : AIBaseModeHandler
 
     public override void UpdateBowStatePull()
     {
-        bow!.UpdatePullVisual(Math.Clamp((Now - pullStartTime) / GetPullTime(), 0, 1), false);
+        bow.UpdatePullVisual(Math.Clamp((Now - pullStartTime) / GetPullTime(), 0, 1), false);
         SetAimPosition();
         if (Now > pullStartTime + GetPullTime() && currentlySelectedTargetController is not null)
             bow.SetBowState(BowState.ReadyToShoot, false);
@@ -80,7 +80,7 @@ public class AIStandardModeHandler : AIBaseModeHandler
     {
         if (currentlySelectedTargetController is { } target)
             aimingVisualizer.SetAimPosition(target.Owner.Position + targetOffsetPosition);
-        bow!.UpdatePullVisual(1, false);
+        bow.UpdatePullVisual(1, false);
         if (Now <= nextSwipeTime || currentTargetHitData is not { } shot)
             return;
         bow.SetBowState(BowState.Release, false);
@@ -143,8 +143,8 @@ public class AIStandardModeHandler : AIBaseModeHandler
     /// </summary>
     public bool WillOpponentBeatPlayer(int points)
     {
-        int bot = sceneReferences?.OpponentPlayer?.ScoreData?.CurrentScore ?? 0;
-        int player = sceneReferences?.MyGamePlayer.ScoreData?.CurrentScore ?? 0;
+        int bot = sceneReferences.OpponentPlayer?.ScoreData?.CurrentScore ?? 0;
+        int player = sceneReferences.MyGamePlayer.ScoreData?.CurrentScore ?? 0;
         if (invertedScoring)
             return points != -1 && (player <= 0 || bot + points < player);
         return points != 0 && player < bot + points;

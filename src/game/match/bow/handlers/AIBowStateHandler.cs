@@ -12,13 +12,13 @@ namespace Gameplay;
 public class AIBowStateHandler : DefaultBowStateHandler
 {
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    public GamePlayerController? aIController;
+    public GamePlayerController aIController = null!;
 
     [DIInject]
-    public AIBehaviourSetting? aiBehaviourSetting;
+    public AIBehaviourSetting aiBehaviourSetting = null!;
 
     readonly ServerDateTimeService? serverTime = Core.GetService<ServerDateTimeService>();
     float lastServerTime;

@@ -7,21 +7,21 @@ namespace Gameplay;
 public abstract class BowStateHandler
 {
     [DIInject]
-    public BowController? bow;
+    public BowController bow = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public BowReferences? bowReferences;
+    public BowReferences bowReferences = null!;
 
     [DIInject]
-    public BowStatisticsHandler? statisticsHandler;
+    public BowStatisticsHandler statisticsHandler = null!;
 
     protected float pullBowTime;
     protected float zoomBowTime;
 
-    public BaseGameMode? gameModeHandler => selectedGameModes?.Current;
+    public BaseGameMode? gameModeHandler => selectedGameModes.Current;
 
     public virtual void FillDependencies(IDIContainer diContainer, object context) { }
 
@@ -67,7 +67,7 @@ public abstract class BowStateHandler
         if (GameStateData.CurrentGameState != GameState.Enabled || gameModeHandler is { isEndGameFinished: true })
             return;
         OnBeginUpdate();
-        switch (bow?.BowState)
+        switch (bow.BowState)
         {
             case BowState.None:
                 OnNoneStateUpdate();
@@ -87,7 +87,7 @@ public abstract class BowStateHandler
     /// <summary>Runs the entry action of the state that the bow has just entered.</summary>
     public void SetBowState(BowState prevState, bool fromReset)
     {
-        switch (bow?.BowState)
+        switch (bow.BowState)
         {
             case BowState.None:
                 SetNoneState(prevState, fromReset);

@@ -12,8 +12,9 @@ namespace Gameplay;
 public class DefaultBowStateHandler : BowStateHandler
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
+    // None on a bow built without a sight: the bow registers its crosshair only when it has one.
     [DIInject]
     public CrossHair? crossHair;
 
@@ -21,7 +22,7 @@ public class DefaultBowStateHandler : BowStateHandler
     protected bool isPickedUp;
     protected bool isZoomIndicatorShown;
 
-    protected CameraController? camera => sceneReferences?.CameraController;
+    protected CameraController? camera => sceneReferences.CameraController;
 
     protected BowMode? Mode => gameModeHandler?.BowMode;
 
@@ -35,7 +36,7 @@ public class DefaultBowStateHandler : BowStateHandler
     /// <summary>In a parallel short-bow round only the local bow is heard.</summary>
     protected bool MakesSounds => Mode?.Name != "ParallelShortBow" || IsLocalBow;
 
-    protected GameplayHudWindow? Hud => sceneReferences?.HudWindow;
+    protected GameplayHudWindow? Hud => sceneReferences.HudWindow;
 
     public override void SpawnBow() => ResetPickupAnimator();
 

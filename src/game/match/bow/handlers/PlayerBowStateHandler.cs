@@ -14,7 +14,7 @@ namespace Gameplay;
 public class PlayerBowStateHandler : DefaultBowStateHandler
 {
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     public readonly PlayerBowAimingHandler aimingHandler = new();
     public readonly float synchronizationPeriod = 0.05f;
@@ -23,7 +23,7 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
     float timerToDisplayHint;
     float synchronizationCounter;
 
-    bool HasHumanOpponent => sceneReferences?.OpponentPlayer is { IsAI: false };
+    bool HasHumanOpponent => sceneReferences.OpponentPlayer is { IsAI: false };
 
     static bool IsTouchHeld => Pointer.IsDown;
 
@@ -286,7 +286,7 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
             Send(MessageType.Incorrect);
     }
 
-    bool HasOpponent => sceneReferences?.OpponentPlayer is not null && !GameStateData.IsVsAi;
+    bool HasOpponent => sceneReferences.OpponentPlayer is not null && !GameStateData.IsVsAi;
 
     Vector3 AimCenterPosition => bowReferences?.AimCenter.Position ?? Vector3.Zero;
 

@@ -34,6 +34,7 @@ public sealed class BowSpawner
         ["HandGloves"] = (spawner, model) => spawner.InstantiateHandGloves(model),
     };
 
+    // None for a bow built outside a match, such as the lesson's held bow or a preview.
     [DIInject]
     public BowReferences? bowReferences;
 

@@ -16,25 +16,26 @@ namespace Gameplay;
 public class PlayerBowAimingHandler
 {
     [DIInject]
-    public BowController? bow;
+    public BowController bow = null!;
 
     [DIInject]
-    public BowStateHandler? bowStateHandler;
+    public BowStateHandler bowStateHandler = null!;
 
     [DIInject]
-    public BowReferences? bowReferences;
+    public BowReferences bowReferences = null!;
 
     [DIInject]
-    public BowStatisticsHandler? statisticsHandler;
+    public BowStatisticsHandler statisticsHandler = null!;
 
+    // None on a bow built without a sight: the bow registers its crosshair only when it has one.
     [DIInject]
     public CrossHair? crossHair;
 
     [DIInject]
-    public CameraController? camera;
+    public CameraController camera = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     public readonly float precisionScale = 0.1f;
     public float lastPullTimeFactor;
@@ -42,7 +43,7 @@ public class PlayerBowAimingHandler
 
     public PlayerBowAimingHandler() => targetSelectionHelper = new TargetSelectionHelper(ProcessHitInTarget);
 
-    BaseGameMode? gameModeHandler => selectedGameModes?.Current;
+    BaseGameMode? gameModeHandler => selectedGameModes.Current;
 
     int BowIndex => gameModeHandler?.BowIndex ?? 0;
 
@@ -51,7 +52,7 @@ public class PlayerBowAimingHandler
     /// <summary>The release: the shot's record, and the aim position it was computed from.</summary>
     public Vector3 CalculateTarget(out TargetHitData hitData)
     {
-        var eye = camera?.MainCamera.Owner.Position ?? Vector3.Zero;
+        var eye = camera.MainCamera.Owner.Position;
         var aimPosition = AimPosition(eye);
         var direction = CalculateAimDirection(aimPosition, eye);
         hitData = CalculateTarget(aimPosition, eye, direction);
@@ -64,13 +65,13 @@ public class PlayerBowAimingHandler
     /// </summary>
     Vector3 AimPosition(Vector3 eye)
     {
-        if (crossHair is { } cross && camera?.MainCamera is { } view)
+        if (crossHair is { } cross && camera.MainCamera is { } view)
         {
             Canvas.Of(cross.Owner)?.Root.FitToScreen();
             Vector2 screen = CanvasGeometry.LocalToScreen(cross.Owner, Vector2.Zero);
             return view.ViewportToWorld(new Vector3(screen.X / Display.Width, screen.Y / Display.Height, 1f));
         }
-        return bowReferences?.AimCenter.Position ?? eye + Vector3.UnitZ;
+        return bowReferences.AimCenter.Position + Vector3.UnitZ;
     }
 
     public Vector3 CalculateAimDirection(Vector3 aimPosition, Vector3 eyePosition) =>
@@ -112,7 +113,7 @@ public class PlayerBowAimingHandler
     /// <summary>Turns the direction by a random deviation: narrower with accuracy, and for the short bow with a fuller draw.</summary>
     public Vector3 ApplyAccuracyPenalty(Vector3 initialAimDirection)
     {
-        float accuracy = statisticsHandler?.AccuracyBonusPercentage ?? 0;
+        float accuracy = statisticsHandler.AccuracyBonusPercentage;
         Vector2 deviation;
         if (BowIndex == 2)
         {
@@ -143,14 +144,14 @@ public class PlayerBowAimingHandler
         float? distance = null
     )
     {
-        if (gameModeHandler?.BowMode is not { gravityEnabled: true } || bow is null)
+        if (gameModeHandler?.BowMode is not { gravityEnabled: true })
             return finalAimDirection;
         float depth = distance ?? Vector3.Distance(targetPosition, aimPosition);
         float perHundred = bow.GetArrowTimeFor100m();
         float flight = depth * perHundred / 100;
         float zeroed = Tuning.longBowCrosshairMiddleDistance * perHundred / 100;
         float g = GameStateData.GravityValue;
-        float power = statisticsHandler?.PowerBonusPercentage ?? 1;
+        float power = statisticsHandler.PowerBonusPercentage;
         float drop = 0.5f * g * flight * flight * power - 0.5f * g * zeroed * zeroed * power;
         targetPosition += GameStateData.gravityDirection * drop;
         return Vector3.Normalize(targetPosition - aimPosition);
@@ -167,7 +168,7 @@ public class PlayerBowAimingHandler
             * (gameModeHandler?.BowMode?.windBowFactor ?? 1)
             * GameStateData.windValue
             * GameStateData.windValueStrengthFactory
-            * (statisticsHandler?.WindResistanceBonusPercentage ?? 1);
+            * statisticsHandler.WindResistanceBonusPercentage;
         targetPosition += GameStateData.windDirection * drift;
         return Vector3.Normalize(targetPosition - aimPosition);
     }
@@ -175,7 +176,7 @@ public class PlayerBowAimingHandler
     /// <summary>How far a short bow's draw is past the point from which it counts, 0 to 1.</summary>
     public float GetCurrentShortBowAimingFactor()
     {
-        if (bow is null || bowStateHandler is null)
+        if (bow is null)
             return 0;
         float full = bow.PullAnimationTime;
         float forbidden = Tuning.shortBowPullTimeForbiddenFactor * full;
@@ -209,7 +210,7 @@ public class PlayerBowAimingHandler
 
     public float CalculatePointsFromTarget(TargetController tc, RayHit hit, float timeToTargetPosition)
     {
-        float penetration = bow?.GetPenetration() ?? 0;
+        float penetration = bow.GetPenetration();
         if (BowIndex == 2 && timeToTargetPosition >= tc.TimeToHide)
             return 0;
         var zone = hit.Owner.GetInChildren<TargetCollider>();
@@ -222,7 +223,7 @@ public class PlayerBowAimingHandler
         if (BowIndex != 0)
             return;
         float raw = record.points;
-        float damage = statisticsHandler?.DamageBonusPercentage ?? 0;
+        float damage = statisticsHandler.DamageBonusPercentage;
         record.points = Math.Max(raw * float.Lerp(Tuning.minimumDamage, Tuning.maximumDamage, damage), 0);
         record.multiplier = raw;
         var bestZone = tc.AITargetPoints.Count > 0 ? tc.AITargetPoints[0].GetInParents<AnimalTargetCollider>() : null;

@@ -8,10 +8,10 @@ namespace Gameplay.Systems;
 public class LogGameStartedSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<GameReadyToStartEvent> entities) =>
         HandleEach(
@@ -22,7 +22,7 @@ public class LogGameStartedSystem(IEventBus eventBus) : MatchReactiveSystem<Game
                     return;
                 ExponeaWrapper.startGameEndTime = Clock.RealTime;
                 if (
-                    sceneReferences?.OpponentPlayer is not { } opponent
+                    sceneReferences.OpponentPlayer is not { } opponent
                     || GameStateData.CurrentGameState == GameState.Finished
                     || MatchAnalytics.SelectedRow(selectedGameModes) is not { } row
                 )
@@ -45,10 +45,10 @@ public class LogGameStartedSystem(IEventBus eventBus) : MatchReactiveSystem<Game
 public class LogFirstRoundStartedSystem(IEventBus eventBus) : MatchReactiveSystem<GameStartedEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<GameStartedEvent> entities) =>
         HandleEach(entities, _ => LogRoundStart(sceneReferences, selectedGameModes));
@@ -69,10 +69,10 @@ public class LogFirstRoundStartedSystem(IEventBus eventBus) : MatchReactiveSyste
 public class LogNextRoundStartedSystem(IEventBus eventBus) : MatchReactiveSystem<RoundStartNextRequestEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<RoundStartNextRequestEvent> entities) =>
         HandleEach(entities, _ => LogFirstRoundStartedSystem.LogRoundStart(sceneReferences, selectedGameModes));

@@ -7,16 +7,16 @@ namespace Gameplay.Systems;
 public class LogRoundEndedSystem(IEventBus eventBus) : MatchReactiveSystem<LogRoundEndEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<LogRoundEndEvent> entities) => HandleEach(entities, Log);
 
     void Log(LogRoundEndEvent ended)
     {
-        if (MatchAnalytics.IsPractice || sceneReferences?.OpponentPlayer is not { } opponent)
+        if (MatchAnalytics.IsPractice || sceneReferences.OpponentPlayer is not { } opponent)
             return;
         string result =
             ended.PlayerScore > ended.OpponentScore ? "win"
@@ -46,7 +46,7 @@ public class LogRoundEndedSystem(IEventBus eventBus) : MatchReactiveSystem<LogRo
 public class LogGameResultSystem(IEventBus eventBus) : MatchReactiveSystem<GameResultEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     protected override void Execute(List<GameResultEvent> entities) => HandleEach(entities, Log);
 
@@ -54,7 +54,7 @@ public class LogGameResultSystem(IEventBus eventBus) : MatchReactiveSystem<GameR
     {
         if (MatchAnalytics.IsPractice || ORVEX.Betting.opponentData is null || result.WasDisconnectDuringMatchmaking)
             return;
-        if (sceneReferences is null || result.GameMode is not { } row)
+        if (result.GameMode is not { } row)
             return;
         GamePlayerController? opponent = sceneReferences.OpponentPlayer;
         ExponeaWrapper.LogLevelEnd(

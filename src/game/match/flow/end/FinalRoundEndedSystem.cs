@@ -9,10 +9,10 @@ namespace Gameplay.Systems;
 public class FinalRoundEndedSystem(IEventBus eventBus) : MatchReactiveSystem<FinalRoundEndedEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<FinalRoundEndedEvent> entities) =>
         HandleEach(entities, ended => FinalRoundEnded(ended.Disconnected));
@@ -39,7 +39,7 @@ public class FinalRoundEndedSystem(IEventBus eventBus) : MatchReactiveSystem<Fin
 
     public void TriggerFinalRoundEnd(bool disconnection)
     {
-        BaseGameMode? round = selectedGameModes?.Current;
+        BaseGameMode? round = selectedGameModes.Current;
         eventBus.Fire(
             new RoundEndRequestEvent
             {
@@ -54,5 +54,5 @@ public class FinalRoundEndedSystem(IEventBus eventBus) : MatchReactiveSystem<Fin
     }
 
     public void TriggerLogRoundEnd() =>
-        ValidateSyncedRoundResultsSystem.TriggerLogRoundEnd(eventBus, selectedGameModes?.Current, sceneReferences);
+        ValidateSyncedRoundResultsSystem.TriggerLogRoundEnd(eventBus, selectedGameModes.Current, sceneReferences);
 }

@@ -24,13 +24,13 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
     const string StandardMode = "StandardMode";
 
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public Gameplay.Commands.CommandQueueDictionary? commandQueue;
+    public Gameplay.Commands.CommandQueueDictionary commandQueue = null!;
 
     protected override void Execute(List<GameResultEvent> entities) =>
         HandleEach(
@@ -49,12 +49,12 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
 
     public void ReportAchievementsAndChallenges(EloWinner result)
     {
-        if (sceneReferences?.MyGamePlayer.ScoreData is not { } score)
+        if (sceneReferences.MyGamePlayer.ScoreData is not { } score)
             return;
         Core.GetModule<AchievementsController>()?.NotifyGameEnd(result, score.CurrentScore);
         if (Core.GetModule<AppModule>() is { } app)
             app.IsLastGameWon = result == EloWinner.Player;
-        if (selectedGameModes?.gameMode?.Contains("Challenge", StringComparison.Ordinal) == true)
+        if (selectedGameModes.gameMode?.Contains("Challenge", StringComparison.Ordinal) == true)
             ReportChallenge(result);
     }
 
@@ -99,9 +99,9 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
             gameWinner = gameResult,
             disconnect = disconnect,
         };
-        Score? mine = sceneReferences?.MyGamePlayer.ScoreData;
-        Score? theirs = sceneReferences?.OpponentPlayer?.ScoreData;
-        if (mine is null || theirs is null || selectedGameModes is null)
+        Score? mine = sceneReferences.MyGamePlayer.ScoreData;
+        Score? theirs = sceneReferences.OpponentPlayer?.ScoreData;
+        if (mine is null || theirs is null)
             return args;
         int last = Math.Min(selectedGameModes.GetCurrentModeIndex(), selectedGameModes.GetModesCount() - 1);
         for (int index = 0; index <= last; index++)
@@ -149,7 +149,7 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
     public void TryToAddReward(EloWinner gameWinner, out int coinsGained)
     {
         coinsGained = 0;
-        if (gameWinner != EloWinner.Player || selectedGameModes?.gameMode != StandardMode)
+        if (gameWinner != EloWinner.Player || selectedGameModes.gameMode != StandardMode)
             return;
         if (!DefinedProperties.TutorialMenuPassed.Value && !BettingManager.isFirstMatch)
         {
@@ -166,8 +166,8 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
 
     public void TryToUpdateCrownChestProgress()
     {
-        int wins = sceneReferences?.MyGamePlayer.ScoreData?.WinRounds ?? 0;
-        if (wins > 0 && selectedGameModes?.gameMode == StandardMode)
+        int wins = sceneReferences.MyGamePlayer.ScoreData?.WinRounds ?? 0;
+        if (wins > 0 && selectedGameModes.gameMode == StandardMode)
             Core.GetModule<ChestsController>()?.TryIncreaseCrownChestProgress(wins);
     }
 
@@ -181,7 +181,7 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
         bool paid = Port<IOpponentSearch>.Served?.TakePaidEntryFee() > 0;
         if (!paid || DefinedProperties.IsFreeMatchAvailableOnArena(arena))
             return;
-        GameMode? row = GameModesConfig.Instance.GetGameMode(selectedGameModes?.gameMode);
+        GameMode? row = GameModesConfig.Instance.GetGameMode(selectedGameModes.gameMode);
         if (row is null || arena < 0 || arena >= row.Stakes.Count)
             return;
         if (
@@ -214,10 +214,9 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
         if (GameStateData.IsResultSent)
             return;
         GameStateData.IsResultSent = true;
-        if (sceneReferences is not null)
-            sceneReferences.MyGamePlayer.HasLeftTheGame = true;
+        sceneReferences.MyGamePlayer.HasLeftTheGame = true;
         Core.GetModule<AchievementsController>()
-            ?.NotifyGameEnd(EloWinner.Opponent, sceneReferences?.MyGamePlayer.ScoreData?.CurrentScore ?? 0);
+            ?.NotifyGameEnd(EloWinner.Opponent, sceneReferences.MyGamePlayer.ScoreData?.CurrentScore ?? 0);
         Core.GetModule<CommunicationModule>()
             ?.ReportResult(
                 new GameEndResultArgs { gameWinner = EloWinner.Opponent, roundWinner = EloWinner.Opponent },

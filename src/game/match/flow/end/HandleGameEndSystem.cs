@@ -12,13 +12,13 @@ namespace Gameplay.Systems;
 public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<RoundEndRequestEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     protected override void Execute(List<RoundEndRequestEvent> entities)
     {
@@ -35,12 +35,12 @@ public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<Round
         if (
             GameStateData.IsResultSent
             || GameStateData.IsWhileTutorial
-            || selectedGameModes?.Current is PracticeGameMode
+            || selectedGameModes.Current is PracticeGameMode
         )
             return;
         if (GameStateData.CurrentGameState != GameState.Finished)
             return;
-        if (sceneReferences?.HudWindow is { } hud)
+        if (sceneReferences.HudWindow is { } hud)
         {
             hud.windInfo.HideWindInfo();
             hud.gravityInfo.SetActive(false);
@@ -50,7 +50,7 @@ public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<Round
         }
         bool duringMatchmaking = Core.GetModule<CommunicationModule>()?.disconnectedDuringMatchmaking ?? false;
         string cause = FindResultOfFinishedGame(duringMatchmaking, out EloWinner winner, out bool disconnect);
-        GameMode? gameMode = GameModesConfig.Instance.GetGameMode(selectedGameModes?.gameMode);
+        GameMode? gameMode = GameModesConfig.Instance.GetGameMode(selectedGameModes.gameMode);
         if (!duringMatchmaking && DefinedProperties.TutorialAI)
             eventBus.Fire(new TutorialCompletedEvent { TutorialStep = DefinedProperties.TutorialIngameSteps.Value });
         eventBus.Fire(
@@ -114,8 +114,8 @@ public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<Round
             result = EloWinner.Draw;
             return "disconnect_during_matchmaking";
         }
-        bool iLeft = sceneReferences?.MyGamePlayer.HasLeftTheGame ?? false;
-        bool theyLeft = sceneReferences?.OpponentPlayer?.HasLeftTheGame ?? false;
+        bool iLeft = sceneReferences.MyGamePlayer.HasLeftTheGame;
+        bool theyLeft = sceneReferences.OpponentPlayer?.HasLeftTheGame ?? false;
         if (!iLeft && !theyLeft)
         {
             disconnect = false;
@@ -128,8 +128,8 @@ public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<Round
     /// <summary>More round wins win a standard match; in any other kind of match fewer do.</summary>
     public string FindWinnerByComparingRounds(out EloWinner result)
     {
-        int mine = sceneReferences?.MyGamePlayer.ScoreData?.WinRounds ?? 0;
-        int theirs = sceneReferences?.OpponentPlayer?.ScoreData?.WinRounds ?? 0;
+        int mine = sceneReferences.MyGamePlayer.ScoreData?.WinRounds ?? 0;
+        int theirs = sceneReferences.OpponentPlayer?.ScoreData?.WinRounds ?? 0;
         result = RoundScores.Compare(mine, theirs, lowerWins: GameStateData.CurrentGameType != GameType.Standard);
         return result switch
         {

@@ -12,7 +12,7 @@ public class OpenGameResultCommand(GameEndResultArgs resultArgs) : AbstractComma
     public override void PerformCommand()
     {
         // The sights hang on canvases of their own over the view, which would show through the result.
-        if (GameDIContainer.Instance?.GetReference<GameSceneReferences>() is { } references)
+        if (GameDIContainer.Required.GetReference<GameSceneReferences>() is { } references)
         {
             references.MyPlayerBowReference.crossHair?.SetCrosshairVisibility(false);
             references.OpponentBowReference.crossHair?.SetCrosshairVisibility(false);

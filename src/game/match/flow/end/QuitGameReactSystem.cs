@@ -8,21 +8,21 @@ namespace Gameplay.Systems;
 public class QuitGameReactSystem(IEventBus eventBus) : MatchReactiveSystem<QuitGameRequestEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<QuitGameRequestEvent> entities) => HandleEach(entities, _ => HandleExitGame());
 
     public void HandleExitGame()
     {
-        if (!GameStateData.IsGameStarted || sceneReferences is null)
+        if (!GameStateData.IsGameStarted)
             return;
         if (sceneReferences.MyGamePlayer.HasLeftTheGame || sceneReferences.OpponentPlayer is { HasLeftTheGame: true })
             return;
         GameStateData.IsGameStarted = false;
-        GameMode? gameMode = GameModesConfig.Instance.GetGameMode(selectedGameModes?.gameMode);
+        GameMode? gameMode = GameModesConfig.Instance.GetGameMode(selectedGameModes.gameMode);
         if (DefinedProperties.TutorialAI)
             eventBus.Fire(new TutorialCompletedEvent { TutorialStep = DefinedProperties.TutorialIngameSteps.Value });
         eventBus.Fire(new RemoveNetworkEventsRequestEvent());

@@ -28,10 +28,10 @@ public class ConnectionSystems : SystemsCascadeData
 public class CheckConnectionStateSystem(IEventBus eventBus) : MatchInitializeSystem, IExecuteSystem
 {
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     public void Execute()
     {
@@ -53,7 +53,7 @@ public class CheckConnectionStateSystem(IEventBus eventBus) : MatchInitializeSys
         ReconnectionModal.GiveUp(eventBus, "no snapshot within the time limit");
     }
 
-    public void CheckWiFiState() => sceneReferences?.HudWindow?.ResetNoWifi();
+    public void CheckWiFiState() => sceneReferences.HudWindow?.ResetNoWifi();
 }
 
 /// <summary>Back from the background: the clock makes up for the time away, and a long absence costs the link.</summary>
@@ -62,13 +62,13 @@ public class CheckConnectionAfterPauseSystem(IEventBus eventBus) : MatchReactive
     const float TurnChangeAllowance = 3f;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<ReturnFromPauseEvent> entities) =>
         HandleEach(
@@ -83,7 +83,7 @@ public class CheckConnectionAfterPauseSystem(IEventBus eventBus) : MatchReactive
                 if (
                     GameStateData.CurrentGameState == GameState.Enabled
                     || GameStateData.IsGameStarted
-                    || sceneReferences?.StartGameAnimation is { IsPlaying: true }
+                    || sceneReferences.StartGameAnimation is { IsPlaying: true }
                 )
                     UpdateTimerAfterPause(back.TimeInPause);
                 CheckConnectionStateAfterPause(back.TimeInPause);
@@ -104,14 +104,14 @@ public class CheckConnectionAfterPauseSystem(IEventBus eventBus) : MatchReactive
 
     public void UpdateTimerAfterPause(float timeInPause)
     {
-        if (selectedGameModes?.Current is not { } round)
+        if (selectedGameModes.Current is not { } round)
             return;
         float added = GameStateData.IsVsAi
             ? gameNetworkData is { isReconnect: true }
                 ? 0
                 : Math.Min(timeInPause, GameNetworkData.TIME_TO_SHOW_RECONNECT_WITH_BOT)
             : timeInPause;
-        var countdown = sceneReferences?.HudWindow?.shortBowTurnCounting;
+        var countdown = sceneReferences.HudWindow?.shortBowTurnCounting;
         bool isCounting = countdown is { isCounting: true };
         if (GameStateData.CurrentGameState != GameState.Transition || isCounting)
         {
@@ -158,7 +158,7 @@ public class CheckConnectionAfterPauseSystem(IEventBus eventBus) : MatchReactive
             data.isReconnect = data.StopTime = true;
         Clock.TimeScale = 0;
         ReconnectionModal.Find()?.SetupReconnecting();
-        sceneReferences?.StartRoutine(HideReconnectWithBot());
+        sceneReferences.StartRoutine(HideReconnectWithBot());
     }
 
     public IEnumerator<Wait> HideReconnectWithBot()
@@ -181,10 +181,10 @@ public class HandleOpponentDisconnetionSystem(IEventBus eventBus)
     : MatchReactiveSystem<OpponentDisconnectedEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<OpponentDisconnectedEvent> entities) =>
         HandleEach(entities, _ => HandleOpponentDisconnection());
@@ -207,7 +207,7 @@ public class HandleOpponentDisconnetionSystem(IEventBus eventBus)
         MatchForfeit.HideRoundSummary();
         StopResultWait(sceneReferences);
         HideWaitingBar(sceneReferences);
-        MatchForfeit.ShowThenEnd(sceneReferences?.HudWindow?.OpponentDisconnectedInfo, selectedGameModes);
+        MatchForfeit.ShowThenEnd(sceneReferences.HudWindow?.OpponentDisconnectedInfo, selectedGameModes);
     }
 
     internal static void StopResultWait(GameSceneReferences? references)
@@ -231,10 +231,10 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
     const int SyncDataLimit = 6;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     protected override void Execute(List<PlayerConnectedEvent> entities) =>
         HandleEach(entities, connected => ConnectPlayer(connected.NewPlayer));
@@ -336,13 +336,13 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
     const float ConnectionProblemLimit = 30f;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<NetworkDisconnectedEvent> entities) =>
         HandleEach(entities, lost => OnDisconnect(lost.Reason ?? "", lost.DuringMatchMaking));
@@ -418,7 +418,7 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
         MatchForfeit.HideRoundSummary();
         HandleOpponentDisconnetionSystem.StopResultWait(sceneReferences);
         HandleOpponentDisconnetionSystem.HideWaitingBar(sceneReferences);
-        MatchForfeit.ShowThenEnd(sceneReferences?.HudWindow?.DisconnectedInfo, selectedGameModes);
+        MatchForfeit.ShowThenEnd(sceneReferences.HudWindow?.DisconnectedInfo, selectedGameModes);
     }
 
     public void OnDisconnectWithRealOpponent()

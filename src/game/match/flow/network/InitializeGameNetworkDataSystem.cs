@@ -14,6 +14,6 @@ public class InitializeGameNetworkDataSystem : IInitializeSystem
         var data = new GameNetworkData { serverTime = clock is { WasReceived: true } ? clock : null };
         data.syncStartDateTime = data.Now.AddSeconds(1);
         data.syncNetworkTimestamp = Networking.timestamp + 1f;
-        GameDIContainer.Instance?.Register(data);
+        GameDIContainer.Required.Register(data);
     }
 }

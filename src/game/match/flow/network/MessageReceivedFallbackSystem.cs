@@ -9,10 +9,10 @@ namespace Gameplay.Systems;
 public class MessageReceivedFallbackSystem(IEventBus eventBus) : MatchReactiveSystem<MessageReceivedEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<MessageReceivedEvent> entities)
     {
@@ -37,7 +37,7 @@ public class MessageReceivedFallbackSystem(IEventBus eventBus) : MatchReactiveSy
 
     public void ProccessReceivedMessage(MessageData messageData)
     {
-        BowController? bow = sceneReferences?.OpponentPlayer?.Bow;
+        BowController? bow = sceneReferences.OpponentPlayer?.Bow;
         switch ((MessageType)messageData.mID)
         {
             case MessageType.Pull when MessagePayload.TryRead(messageData, out AimPayload pull):
@@ -63,11 +63,11 @@ public class MessageReceivedFallbackSystem(IEventBus eventBus) : MatchReactiveSy
                 bow?.SetArrowToDefaultPosition();
                 break;
             case MessageType.GameEnd:
-                selectedGameModes?.Current?.EndGameAction(false);
+                selectedGameModes.Current?.EndGameAction(false);
                 break;
             case MessageType.Emoticon when MessagePayload.TryRead(messageData, out EmoticonPayload emoticon):
                 if (!Core.Data.GetProperty("Game-EmoteMute", false, Core.Data.DefaultLocalContainerKey).Value)
-                    sceneReferences?.HudWindow?.InstanceOnEmoticonRecived(emoticon.Id, true);
+                    sceneReferences.HudWindow?.InstanceOnEmoticonRecived(emoticon.Id, true);
                 break;
             case MessageType.TargetStartRecalculate
                 when MessagePayload.TryRead(messageData, out TargetStartPayload start):

@@ -11,11 +11,12 @@ namespace Gameplay.Systems;
 public class MessageGameInitReceivedSystem(IEventBus eventBus) : MessageHandlerSystem(eventBus, MessageType.GameInit)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
+    // None when the room was already gone at the start, and the match ended before its agreement.
     [DIInject]
     public GameInitData? gameInitData;
 
@@ -24,7 +25,7 @@ public class MessageGameInitReceivedSystem(IEventBus eventBus) : MessageHandlerS
 
     public void InitializePlayer(object? param2, object? param3, object? param4)
     {
-        if (sceneReferences?.OpponentPlayer is not { } opponent || opponent.Loaded)
+        if (sceneReferences.OpponentPlayer is not { } opponent || opponent.Loaded)
             return;
         // The device that is not the master takes the master's start from the message, and cannot start without it.
         if (
@@ -41,7 +42,7 @@ public class MessageGameInitReceivedSystem(IEventBus eventBus) : MessageHandlerS
 
     public void SetupOpponentItems(string componentsList)
     {
-        GamePlayerController opponent = sceneReferences!.OpponentPlayer!;
+        GamePlayerController opponent = sceneReferences.OpponentPlayer!;
         opponent.Loaded = true;
         var components = Core.Require<Inventory>().GetOwnedComponentsListFromString(componentsList);
         // The bows stand already when the equipment comes after the arena was ready: the opponent's is built again.
@@ -75,13 +76,13 @@ public class MessageGameInitReceivedSystem(IEventBus eventBus) : MessageHandlerS
     public void ShareMyPlayerItems()
     {
         string equipment = Core.Require<Inventory>()
-            .GetComponentsStringFromList(sceneReferences!.MyGamePlayer.CurrentSelectedComponents ?? []);
+            .GetComponentsStringFromList(sceneReferences.MyGamePlayer.CurrentSelectedComponents ?? []);
         Networking.SendMessage(
             NetworkTargets.Others,
             (int)MessageType.GameInit,
             gameInitData?.Serialize(),
             equipment,
-            gameNetworkData?.syncStartDateTime.ToString(GameNetworkData.TIME_SEND_FORMAT, CultureInfo.InvariantCulture)
+            gameNetworkData.syncStartDateTime.ToString(GameNetworkData.TIME_SEND_FORMAT, CultureInfo.InvariantCulture)
         );
     }
 
@@ -99,11 +100,11 @@ public class MessageGameCanBeStartedReceivedSystem(IEventBus eventBus)
     : MessageHandlerSystem(eventBus, MessageType.GameCanBeStarted)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     protected override void Handle(MessageData message)
     {
-        if (sceneReferences?.OpponentPlayer is { } opponent)
+        if (sceneReferences.OpponentPlayer is { } opponent)
             opponent.MapLoaded = true;
     }
 }
@@ -112,10 +113,10 @@ public class MessageNextRoundCanBeStartedReceivedSystem(IEventBus eventBus)
     : MessageHandlerSystem(eventBus, MessageType.NextRoundCanBeStarted)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     protected override void Handle(MessageData message)
     {
@@ -125,7 +126,7 @@ public class MessageNextRoundCanBeStartedReceivedSystem(IEventBus eventBus)
         if (sceneReferences is not { MyGamePlayer.ScoreSynced: true })
             return;
         // A late repeat of the readiness for a round that has begun since: only the round after the booked one counts.
-        if (ready.Round is int round && gameNetworkData?.lastSentRoundResult is var (booked, _) && round <= booked)
+        if (ready.Round is int round && gameNetworkData.lastSentRoundResult is var (booked, _) && round <= booked)
             return;
         if (sceneReferences.OpponentPlayer is { } opponent)
             opponent.ReadyToStartRound = true;
@@ -140,23 +141,20 @@ public class MessageRoundResultSyncReceivedSystem(IEventBus eventBus)
     : MessageHandlerSystem(eventBus, MessageType.RoundResultSync)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Handle(MessageData message)
     {
         if (
-            sceneReferences?.OpponentPlayer is not { } opponent
+            sceneReferences.OpponentPlayer is not { } opponent
             || !MessagePayload.TryRead(message, out RoundResultPayload result)
         )
             return;
         // A repeat, sent after a lost link, of a result that came already or that belongs to another round.
-        if (
-            opponent.ScoreSynced
-            || result.Round is int round && round != (selectedGameModes?.GetCurrentModeIndex() ?? round)
-        )
+        if (opponent.ScoreSynced || result.Round is int round && round != selectedGameModes.GetCurrentModeIndex())
             return;
         if (opponent.ScoreData is { } score && result.Points is int points)
         {
@@ -172,13 +170,13 @@ public class MessageRoundResultSyncReceivedSystem(IEventBus eventBus)
 public class MessageTurnEndReceivedSystem(IEventBus eventBus) : MessageHandlerSystem(eventBus, MessageType.TurnEnd)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     protected override void Handle(MessageData message) =>
         OnTurnEndMessage(message.param2, message.param3, message.param4);
@@ -188,13 +186,13 @@ public class MessageTurnEndReceivedSystem(IEventBus eventBus) : MessageHandlerSy
         if (!MessagePayload.TryRead(MessageType.TurnEnd, param2, param3, param4, out TurnEndPayload turnEnd))
             return;
         (int sender, float timestamp, int turn) = turnEnd;
-        if (selectedGameModes?.Current is not { } round || turn != round.currentTurn)
+        if (selectedGameModes.Current is not { } round || turn != round.currentTurn)
             return;
         WhosTurn local = sender == (int)WhosTurn.Player ? WhosTurn.Opponent : WhosTurn.Player;
-        if (sceneReferences?.StartGameAnimation is { IsPlaying: true } opening)
+        if (sceneReferences.StartGameAnimation is { IsPlaying: true } opening)
         {
             // This device is behind: it skips its opening and joins the turn as it ended.
-            opening.Skip(gameNetworkData?.CurrentOffsetFromGameStart ?? 0);
+            opening.Skip(gameNetworkData.CurrentOffsetFromGameStart);
             eventBus.Fire(new GameStartedEvent());
             round.whosTurn = local;
         }

@@ -16,16 +16,16 @@ public class NetworkEventsSystems : SystemsCascadeData
 public class SetupNetworkEventsSystem(IEventBus eventBus) : MatchInitializeSystem
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     public override void Initialize()
     {
         base.Initialize();
-        if (sceneReferences?.OpponentPlayer is not { IsAI: false })
+        if (sceneReferences.OpponentPlayer is not { IsAI: false })
             return;
         var holder = new NetworkEventsHolder(eventBus);
         holder.Subscribe();
-        GameDIContainer.Instance?.Register(holder);
+        GameDIContainer.Required.Register(holder);
     }
 }
 
@@ -35,8 +35,9 @@ public class RemoveNetworkEventsSystem(IEventBus eventBus)
         ITearDownSystem
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
+    // None in a match against the bot or alone, where nothing was hooked to a room.
     [DIInject]
     public NetworkEventsHolder? holder;
 
@@ -56,7 +57,7 @@ public class RemoveNetworkEventsSystem(IEventBus eventBus)
     public void RemoveMultiplayer()
     {
         if (
-            sceneReferences?.OpponentPlayer is { IsAI: false }
+            sceneReferences.OpponentPlayer is { IsAI: false }
             && GameStateData.CurrentGameType != GameType.Practice
             && Networking.connection is not null
         )

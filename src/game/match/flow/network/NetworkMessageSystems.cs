@@ -25,7 +25,7 @@ public class NetworkMessageSystems : SystemsCascadeData
 public class MessageEnqueueSystem(IEventBus eventBus) : MatchReactiveSystem<MessageEnqueuedEvent>(eventBus)
 {
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     protected override void Execute(List<MessageEnqueuedEvent> entities) =>
         HandleEach(
@@ -33,7 +33,7 @@ public class MessageEnqueueSystem(IEventBus eventBus) : MatchReactiveSystem<Mess
             enqueued =>
             {
                 if (enqueued.MessageData is { } message)
-                    gameNetworkData?.messagesQueue.Add(message);
+                    gameNetworkData.messagesQueue.Add(message);
             }
         );
 }
@@ -42,7 +42,7 @@ public class MessageEnqueueSystem(IEventBus eventBus) : MatchReactiveSystem<Mess
 public class MessageQueueExecuteSystem(IEventBus eventBus) : MatchInitializeSystem, IExecuteSystem
 {
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     public void Execute()
     {

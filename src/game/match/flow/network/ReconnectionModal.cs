@@ -15,6 +15,7 @@ public class ReconnectionModal : ModalWindow
     /// <summary>The "reconnecting" message with its spinner.</summary>
     public required SceneObject reconnectingFrame;
 
+    // Taken from the match's container when first needed; the window can outlive its match, and then has none.
     [DIInject]
     public GameNetworkData? gameNetworkData;
 

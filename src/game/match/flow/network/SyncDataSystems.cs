@@ -15,13 +15,13 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
     public const int ChunkLength = 10000;
 
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Handle(MessageData message)
     {
@@ -95,12 +95,12 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
         {
             ReconnectionModal.Find()?.OpponentRejoined();
             SendSyncData();
-            data.ResendRoundEnd(selectedGameModes?.GetCurrentModeIndex() ?? 0);
+            data.ResendRoundEnd(selectedGameModes.GetCurrentModeIndex());
             return;
         }
         // Both results are in here, so the other device has begun the next round on this one's readiness and then lost
         // the link: what is missing is its own readiness, which it is asked to say again with its round's end.
-        if (SyncState.IsBehindAtRoundEnd(sceneReferences) && gameNetworkData?.lastSentRoundResult is var (finished, _))
+        if (SyncState.IsBehindAtRoundEnd(sceneReferences) && gameNetworkData.lastSentRoundResult is var (finished, _))
         {
             EngineLog.Info($"Asked for a snapshot at the end of round {finished + 1}, which the opponent has left");
             Networking.SendMessage(NetworkTargets.Others, (int)MessageType.SyncDataRequest, finished, null, null);
@@ -147,7 +147,7 @@ public class MessageSyncDataRequestReceivedSystem(IEventBus eventBus)
 
     public void SendSyncData()
     {
-        if (selectedGameModes?.Current is not { } round || sceneReferences is null)
+        if (selectedGameModes.Current is not { } round || sceneReferences is null)
             return;
         SendSyncData(
             new SyncData
@@ -195,13 +195,13 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
     : MessageHandlerSystem(eventBus, MessageType.SyncDataResponse)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Handle(MessageData message) =>
         ReceiveSyncData(message.param2, message.param3, message.param4);
@@ -214,7 +214,7 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
         ConcatReceivedMessage(param2, param3, param4, out bool lastChunk);
         if (!lastChunk)
             return;
-        sceneReferences?.StopCoroutineIfPossible(sceneReferences.syncDataWaitCoroutine);
+        sceneReferences.StopCoroutineIfPossible(sceneReferences.syncDataWaitCoroutine);
         if (sceneReferences is not null)
             sceneReferences.syncDataWaitCoroutine = null;
         string text = Encoding.UTF8.GetString(Convert.FromBase64String(data.reconnectionData));
@@ -259,7 +259,7 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
 
     public void UpdateLocalState(SyncData responsedData)
     {
-        if (selectedGameModes?.Current is not { } round || sceneReferences is not { } references)
+        if (selectedGameModes.Current is not { } round || sceneReferences is not { } references)
             return;
         int behind = responsedData.currentTurn - round.currentTurn;
         if (behind == 1)
@@ -267,7 +267,7 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
             round.HandleTurnEnd(true, TurnEndedAt(round, responsedData.timeLeft));
         else if (behind == -1)
             // This device's own turn end was lost with the link: say it again, and keep the turn as it stands here.
-            gameNetworkData?.ResendTurnEnd(selectedGameModes?.GetCurrentModeIndex() ?? 0);
+            gameNetworkData.ResendTurnEnd(selectedGameModes.GetCurrentModeIndex());
         else
             ApplyTurn(round, responsedData);
         if (references.OpponentPlayer?.ScoreData is { } opponentScore && responsedData.senderPlayerScore.Count > 0)

@@ -16,10 +16,10 @@ public class SynchronizeGameStateDataSystem(IEventBus eventBus) : MatchInitializ
     static readonly Vector3 RightPlace = new(0.5f, 1.75f, 0);
 
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     public override void Initialize()
     {
@@ -32,7 +32,7 @@ public class SynchronizeGameStateDataSystem(IEventBus eventBus) : MatchInitializ
     /// <summary>A person's match whose room is already gone ends at once, as lost during matchmaking.</summary>
     public bool StopInitializationIfNotConnected()
     {
-        if (sceneReferences?.OpponentPlayer is not { IsAI: false } || GameStateData.IsVsAi)
+        if (sceneReferences.OpponentPlayer is not { IsAI: false } || GameStateData.IsVsAi)
             return false;
         if (Networking.connection is not null && Networking.IsLinked)
             return false;
@@ -51,10 +51,10 @@ public class SynchronizeGameStateDataSystem(IEventBus eventBus) : MatchInitializ
         var initData = new GameInitData
         {
             randomSeed = GameStateData.RandomSeed,
-            networkTimestamp = gameNetworkData?.syncNetworkTimestamp ?? 0,
+            networkTimestamp = gameNetworkData.syncNetworkTimestamp,
         };
-        GameDIContainer.Instance?.Register(initData);
-        if (sceneReferences?.OpponentPlayer is not { IsAI: false })
+        GameDIContainer.Required.Register(initData);
+        if (sceneReferences.OpponentPlayer is not { IsAI: false })
         {
             eventBus.Fire(new GameStartRequestEvent());
             return;
@@ -66,7 +66,7 @@ public class SynchronizeGameStateDataSystem(IEventBus eventBus) : MatchInitializ
             (int)MessageType.GameInit,
             initData.Serialize(),
             equipment,
-            gameNetworkData?.syncStartDateTime.ToString(GameNetworkData.TIME_SEND_FORMAT, CultureInfo.InvariantCulture)
+            gameNetworkData.syncStartDateTime.ToString(GameNetworkData.TIME_SEND_FORMAT, CultureInfo.InvariantCulture)
         );
         SetupPlayersPosition(Networking.isMasterClient);
     }

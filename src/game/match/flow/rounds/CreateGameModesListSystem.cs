@@ -14,7 +14,7 @@ public class CreateGameModesListSystem : IInitializeSystem
     {
         var list = new GameModesList(GameStateData.IsWhileTutorial ? SetupTutorial() : SetupModeBaseOnGameType());
         FetchStakes(list);
-        GameDIContainer.Instance?.Register(list);
+        GameDIContainer.Required.Register(list);
     }
 
     /// <summary>The lesson of the tutorial's current bow, made by the name under which the tutorial registers it.</summary>

@@ -16,13 +16,13 @@ namespace Gameplay.Systems;
 public class HandleRoundEndSystem(IEventBus eventBus) : MatchReactiveSystem<RoundEndRequestEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public AIBehaviourSetting? aiBehaviourSetting;
+    public AIBehaviourSetting aiBehaviourSetting = null!;
 
     // The verdict stays on the event: the match end reads it from the same object afterwards.
     protected override void Execute(List<RoundEndRequestEvent> entities)
@@ -31,7 +31,7 @@ public class HandleRoundEndSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
         {
             request.RoundResult = HandleRoundFinished(request.InvertedScoring, request.BowIndex);
             request.IsDestroyed = true;
-            if (request.Disconnection || selectedGameModes is null)
+            if (request.Disconnection)
                 continue;
             int roundIndex = selectedGameModes.GetCurrentModeIndex() - (request.IsLastRound ? 0 : 1);
             Core.GetModule<CommunicationModule>()
@@ -55,8 +55,8 @@ public class HandleRoundEndSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
 
     public string FindWinnerByComparingScore(out EloWinner result, bool invertedScoring)
     {
-        int mine = RoundScores.Of(sceneReferences?.MyGamePlayer);
-        int theirs = RoundScores.Of(sceneReferences?.OpponentPlayer);
+        int mine = RoundScores.Of(sceneReferences.MyGamePlayer);
+        int theirs = RoundScores.Of(sceneReferences.OpponentPlayer);
         bool lowerWins = invertedScoring || GameStateData.CurrentGameType != GameType.Standard;
         result = RoundScores.Compare(mine, theirs, lowerWins);
         if (invertedScoring && RoundScores.CheckMisses(mine, theirs) is { } byMisses)
@@ -71,8 +71,8 @@ public class HandleRoundEndSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
 
     public void UpdateWinRounds(EloWinner result)
     {
-        Score? mine = sceneReferences?.MyGamePlayer.ScoreData;
-        Score? theirs = sceneReferences?.OpponentPlayer?.ScoreData;
+        Score? mine = sceneReferences.MyGamePlayer.ScoreData;
+        Score? theirs = sceneReferences.OpponentPlayer?.ScoreData;
         if (result != EloWinner.Opponent)
             mine?.SetWinRounds(mine.WinRounds + 1);
         if (result != EloWinner.Player)
@@ -92,12 +92,12 @@ public class HandleRoundEndSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
 
     public void AdjustBotComponentsLevels(string cause, int bowIndex)
     {
-        if (GameStateData.IsWhileTutorial || selectedGameModes?.Current is PracticeGameMode)
+        if (GameStateData.IsWhileTutorial || selectedGameModes.Current is PracticeGameMode)
             return;
-        IReadOnlyList<OwnedComponent[]>? sets = sceneReferences?.OpponentBowReference.CurrentComponentsList;
+        IReadOnlyList<OwnedComponent[]>? sets = sceneReferences.OpponentBowReference.CurrentComponentsList;
         if (sets is null || bowIndex < 0 || bowIndex >= sets.Count)
             return;
-        if (aiBehaviourSetting?.CurrentAiData is not { } aiData)
+        if (aiBehaviourSetting.CurrentAiData is not { } aiData)
             return;
         IList<OwnedComponent> parts = sets[bowIndex];
         int budget = Core.Require<Inventory>().GetEquippedOwnedComponentsValue(bowIndex);

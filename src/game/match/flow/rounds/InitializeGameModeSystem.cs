@@ -6,11 +6,12 @@ namespace Gameplay.Systems;
 public class InitializeGameModeSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
 {
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
+    // None when the room was already gone at the start, and the match ended before its agreement.
     [DIInject]
     public GameInitData? gameInitData;
 
@@ -19,18 +20,18 @@ public class InitializeGameModeSystem(IEventBus eventBus) : MatchReactiveSystem<
 
     void StartFirstRound()
     {
-        if (!GameStateData.IsWhileTutorial && selectedGameModes is not null)
+        if (!GameStateData.IsWhileTutorial)
         {
             if (GameStateData.CurrentGameType == GameType.Standard)
                 selectedGameModes.Shuffle(gameInitData?.randomSeed ?? GameStateData.RandomSeed);
             if (selectedGameModes.Current is { } round)
             {
-                GameDIContainer.Instance?.Fetch(round);
+                GameDIContainer.Required.Fetch(round);
                 round.Initialize(true);
             }
             eventBus.Fire(new ChangeTargetsRequestEvent { LoadTargets = true, InitializeManager = true });
         }
-        sceneReferences?.OpponentPlayer?.Initialize();
-        sceneReferences?.MyGamePlayer.Initialize();
+        sceneReferences.OpponentPlayer?.Initialize();
+        sceneReferences.MyGamePlayer.Initialize();
     }
 }

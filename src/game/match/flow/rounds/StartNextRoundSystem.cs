@@ -12,13 +12,13 @@ namespace Gameplay.Systems;
 public class StartNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<RoundStartNextRequestEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     protected override void Execute(List<RoundStartNextRequestEvent> entities) =>
         HandleEach(
@@ -40,13 +40,13 @@ public class StartNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
         eventBus.Fire(new ChangeTargetsRequestEvent { InitializeManager = true, LoadTargets = true });
         ReinitializeHUD();
         ReinitializePlayers();
-        if (selectedGameModes?.Current is { } round)
-            sceneReferences?.HudWindow?.gravityInfo.SetActive(round.BowMode?.gravityEnabled == true);
+        if (selectedGameModes.Current is { } round)
+            sceneReferences.HudWindow?.gravityInfo.SetActive(round.BowMode?.gravityEnabled == true);
     }
 
     public void ReinitializeHUD()
     {
-        if (sceneReferences?.HudWindow is not { } hud || selectedGameModes is null)
+        if (sceneReferences.HudWindow is not { } hud)
             return;
         hud.Show();
         hud.scoreAnnouncer.scoreLabel.Owner.SetActive(false);
@@ -62,7 +62,7 @@ public class StartNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
 
     public void ReinitializePlayers()
     {
-        if (sceneReferences is null || selectedGameModes?.Current is not { } round)
+        if (selectedGameModes.Current is not { } round)
             return;
         foreach (GamePlayerController? player in new[] { sceneReferences.MyGamePlayer, sceneReferences.OpponentPlayer })
         {
@@ -78,7 +78,7 @@ public class StartNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
                 DefinedProperties.OpponentCloseViewSelected.Value
                 && round.BowMode?.closeViewForRivalTurnAvailable == true
             );
-        sceneReferences.CameraController?.SetCameraView(spectate);
+        sceneReferences.CameraController.SetCameraView(spectate);
         eventBus.Fire(
             new CommandPushToQueueEvent
             {

@@ -10,19 +10,19 @@ namespace Gameplay.Systems;
 public class SyncCurrentRoundResultsSystem(IEventBus eventBus) : MatchReactiveSystem<SyncRoundResultEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     protected override void Execute(List<SyncRoundResultEvent> entities) => HandleEach(entities, _ => SyncRound());
 
     void SyncRound()
     {
-        if (sceneReferences is null || selectedGameModes?.Current is not { } round)
+        if (selectedGameModes.Current is not { } round)
             return;
         GamePlayerController me = sceneReferences.MyGamePlayer;
         Core.GetModule<AchievementsController>()
@@ -36,11 +36,9 @@ public class SyncCurrentRoundResultsSystem(IEventBus eventBus) : MatchReactiveSy
 
     public void SyncRoundResult()
     {
-        if (sceneReferences is null)
-            return;
         if (!GameStateData.IsVsAi)
-            gameNetworkData?.SendRoundResult(
-                selectedGameModes?.GetCurrentModeIndex() ?? 0,
+            gameNetworkData.SendRoundResult(
+                selectedGameModes.GetCurrentModeIndex(),
                 RoundScores.Of(sceneReferences.MyGamePlayer)
             );
         sceneReferences.MyGamePlayer.ScoreSynced = true;

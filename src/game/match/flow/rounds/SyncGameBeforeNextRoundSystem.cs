@@ -10,13 +10,13 @@ public class SyncGameBeforeNextRoundSystem(IEventBus eventBus)
     : MatchReactiveSystem<ReadyToStartNextRoundEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     protected override void Execute(List<ReadyToStartNextRoundEvent> entities) =>
         HandleEach(
@@ -31,9 +31,7 @@ public class SyncGameBeforeNextRoundSystem(IEventBus eventBus)
     public void SyncGameBeforeNextRound()
     {
         if (!GameStateData.IsVsAi)
-            gameNetworkData?.SendReadyForRound(selectedGameModes?.GetCurrentModeIndex() ?? 0);
-        if (sceneReferences is null)
-            return;
+            gameNetworkData.SendReadyForRound(selectedGameModes.GetCurrentModeIndex());
         sceneReferences.MyGamePlayer.ReadyToStartRound = true;
         if (sceneReferences.OpponentPlayer is { IsAI: true } bot)
             bot.ReadyToStartRound = true;

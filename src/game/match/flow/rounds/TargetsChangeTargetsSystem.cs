@@ -11,7 +11,7 @@ namespace Gameplay.Systems;
 public class TargetsChangeTargetsSystem(IEventBus eventBus) : MatchReactiveSystem<ChangeTargetsRequestEvent>(eventBus)
 {
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<ChangeTargetsRequestEvent> entities) =>
         HandleEach(
@@ -19,7 +19,7 @@ public class TargetsChangeTargetsSystem(IEventBus eventBus) : MatchReactiveSyste
             request =>
             {
                 ReloadTargets(request.LoadTargets);
-                if (request.InitializeManager && selectedGameModes?.Current is { } round)
+                if (request.InitializeManager && selectedGameModes.Current is { } round)
                     TargetsManager.Instance?.InitWithSeed(GameStateData.RandomSeed, round);
             }
         );
@@ -44,7 +44,7 @@ public class TargetsChangeTargetsSystem(IEventBus eventBus) : MatchReactiveSyste
         string arena =
             GameStateData.IsWhileTutorial ? "Tutorial"
             : GameStateData.CurrentGameType == GameType.Skillshot ? "SkillShot"
-            : selectedGameModes?.stake?.SceneName ?? "";
+            : selectedGameModes.stake?.SceneName ?? "";
         if (TargetsConfig.Instance.arenaConfigs.FirstOrDefault(data => data.ArenaName == arena) is not { } arenaTargets)
         {
             EngineLog.Error($"No target sets are configured for the arena '{arena}'.");
@@ -67,7 +67,7 @@ public class TargetsChangeTargetsSystem(IEventBus eventBus) : MatchReactiveSyste
         targetBowMode = TargetsBowMode.ShortBow;
         variantId = 0;
         var random = new MatchRandom(GameStateData.RandomSeed);
-        BaseGameMode? round = selectedGameModes?.Current;
+        BaseGameMode? round = selectedGameModes.Current;
         List<TargetsSetData>? sets;
         switch (round?.BowIndex)
         {

@@ -8,16 +8,16 @@ namespace Gameplay.Systems;
 public class TryToGoNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<GoToNextRoundRequestEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    public AIBehaviourSetting? aiBehaviourSetting;
+    public AIBehaviourSetting aiBehaviourSetting = null!;
 
     protected override void Execute(List<GoToNextRoundRequestEvent> entities) =>
         HandleEach(
@@ -28,7 +28,7 @@ public class TryToGoNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Go
                     GoToNextRound();
                 else
                 {
-                    if (selectedGameModes?.Current is { } round)
+                    if (selectedGameModes.Current is { } round)
                         ResetCameraView(round);
                     eventBus.Fire(new FinalRoundEndedEvent { Disconnected = false });
                 }
@@ -36,23 +36,23 @@ public class TryToGoNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Go
         );
 
     public bool CanGoToNextRound(bool isWinningAdvantage, int playerScore, int opponentScore) =>
-        selectedGameModes?.CanGoToNextMode(
+        selectedGameModes.CanGoToNextMode(
             GameStateData.IsWhileTutorial,
             isWinningAdvantage,
             playerScore,
             opponentScore
-        ) ?? false;
+        );
 
     public void GoToNextRound()
     {
-        if (selectedGameModes?.Current is not { } finished)
+        if (selectedGameModes.Current is not { } finished)
             return;
         selectedGameModes.GoToNextMode();
         if (selectedGameModes.Current is not { } next)
             return;
-        GameDIContainer.Instance?.Fetch(next);
+        GameDIContainer.Required.Fetch(next);
         next.Initialize(false);
-        GameDIContainer.Instance?.GetReference<GamePlayersData>()?.ResetData();
+        GameDIContainer.Required.GetReference<GamePlayersData>()?.ResetData();
         next.whosStartedGame = finished.whosStartedGame;
         next.whosTurn = next.isTurnBasedGame ? finished.whosStartedGame : WhosTurn.Player;
         ResetCameraView(finished);
@@ -77,9 +77,7 @@ public class TryToGoNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Go
 
     public void ResetCameraView(BaseGameMode prevGameMode)
     {
-        if (sceneReferences is null)
-            return;
-        sceneReferences.CameraController?.DetachBowFromCamera(prevGameMode.whosVisibleByCamera == WhosTurn.Player);
+        sceneReferences.CameraController.DetachBowFromCamera(prevGameMode.whosVisibleByCamera == WhosTurn.Player);
         sceneReferences.MyGamePlayer.UpdateCamera(WhosTurn.None);
         sceneReferences.OpponentPlayer?.UpdateCamera(WhosTurn.None);
     }

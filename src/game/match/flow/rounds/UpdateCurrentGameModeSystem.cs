@@ -6,11 +6,11 @@ namespace Gameplay.Systems;
 public class UpdateCurrentGameModeSystem : MatchInitializeSystem, IExecuteSystem
 {
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     public void Execute()
     {
-        if (selectedGameModes?.Current is { IsInitialized: true } round)
+        if (selectedGameModes.Current is { IsInitialized: true } round)
             round.OnUpdate();
     }
 }

@@ -8,10 +8,10 @@ public class ValidateSyncedRoundResultsSystem(IEventBus eventBus)
     : MatchReactiveSystem<ValidateRoundResultEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<ValidateRoundResultEvent> entities)
     {
@@ -23,7 +23,7 @@ public class ValidateSyncedRoundResultsSystem(IEventBus eventBus)
 
     public void ValidateResultsIfPossible()
     {
-        if (!IsScoreSynced() || sceneReferences is null || selectedGameModes?.Current is not { } round)
+        if (!IsScoreSynced() || sceneReferences is null || selectedGameModes.Current is not { } round)
             return;
         sceneReferences.OpponentPlayer?.ScoreData?.SaveModeScore(round.BowModeName);
         bool advantage = CheckWinningAdvantage(out int playerScore, out int opponentScore);
@@ -51,10 +51,9 @@ public class ValidateSyncedRoundResultsSystem(IEventBus eventBus)
     {
         EloWinner winner = GetCurrentRoundWinner(
             sceneReferences!,
-            selectedGameModes?.Current?.BowMode?.invertedScoring == true
+            selectedGameModes.Current?.BowMode?.invertedScoring == true
         );
-        playerScore =
-            (sceneReferences!.MyGamePlayer.ScoreData?.WinRounds ?? 0) + (winner == EloWinner.Opponent ? 0 : 1);
+        playerScore = (sceneReferences.MyGamePlayer.ScoreData?.WinRounds ?? 0) + (winner == EloWinner.Opponent ? 0 : 1);
         opponentScore =
             (sceneReferences.OpponentPlayer?.ScoreData?.WinRounds ?? 0) + (winner == EloWinner.Player ? 0 : 1);
         return (playerScore, opponentScore) is (2, 0) or (0, 2);
@@ -69,16 +68,16 @@ public class ValidateSyncedRoundResultsSystem(IEventBus eventBus)
         return RoundScores.Compare(mine, theirs, invertedScoring);
     }
 
-    public void TriggerLogRoundEnd() => TriggerLogRoundEnd(eventBus, selectedGameModes?.Current, sceneReferences);
+    public void TriggerLogRoundEnd() => TriggerLogRoundEnd(eventBus, selectedGameModes.Current, sceneReferences);
 
     /// <summary>Has the round's end logged with both scores and the views that were used in it.</summary>
-    internal static void TriggerLogRoundEnd(IEventBus eventBus, BaseGameMode? round, GameSceneReferences? references) =>
+    internal static void TriggerLogRoundEnd(IEventBus eventBus, BaseGameMode? round, GameSceneReferences references) =>
         eventBus.Fire(
             new LogRoundEndEvent
             {
                 BowModeName = round?.BowModeName,
-                PlayerScore = RoundScores.Of(references?.MyGamePlayer),
-                OpponentScore = RoundScores.Of(references?.OpponentPlayer),
+                PlayerScore = RoundScores.Of(references.MyGamePlayer),
+                OpponentScore = RoundScores.Of(references.OpponentPlayer),
                 WasCloseViewUsed = round?.WasCloseViewUsed ?? false,
                 WasFarViewUsed = round?.WasFarViewUsed ?? false,
             }

@@ -12,13 +12,13 @@ namespace Gameplay.Systems;
 public class ActivateSceneSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     protected override void Execute(List<GameReadyToStartEvent> entities) => HandleEach(entities, _ => Activate());
 
     void Activate()
     {
-        if (sceneReferences?.BackgroundScene is not { } arena)
+        if (sceneReferences.BackgroundScene is not { } arena)
             return;
         Scenes.Active = arena;
         foreach (SceneObject root in arena.Roots)

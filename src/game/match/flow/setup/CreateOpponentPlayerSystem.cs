@@ -11,12 +11,12 @@ namespace Gameplay.Systems;
 public class CreateOpponentPlayerSystem : MatchInitializeSystem
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     public override void Initialize()
     {
         base.Initialize();
-        if (GameStateData.CurrentGameType != GameType.Standard || sceneReferences is null)
+        if (GameStateData.CurrentGameType != GameType.Standard)
             return;
         if (sceneReferences.OpponentPlayer is { } previous)
         {

@@ -8,17 +8,15 @@ namespace Gameplay.Systems;
 public class InitializeBowsSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public AIBehaviourSetting? aiBehaviourSetting;
+    public AIBehaviourSetting aiBehaviourSetting = null!;
 
     protected override void Execute(List<GameReadyToStartEvent> entities) => HandleEach(entities, _ => BuildBows());
 
     void BuildBows()
     {
-        if (sceneReferences is null)
-            return;
         GamePlayerController me = sceneReferences.MyGamePlayer;
         me.SetBow(me.CurrentSelectedComponents);
         if (sceneReferences.OpponentPlayer is not { } opponent)
@@ -29,7 +27,7 @@ public class InitializeBowsSystem(IEventBus eventBus) : MatchReactiveSystem<Game
             // A copy, because the bot's part levels change after every round and must not touch the player's bow.
             opponent.SetBow(CopyOf(me.CurrentSelectedComponents ?? []));
         else
-            opponent.SetBow(aiBehaviourSetting?.RandomedComponents ?? []);
+            opponent.SetBow(aiBehaviourSetting.RandomedComponents ?? []);
     }
 
     static OwnedComponent[][] CopyOf(OwnedComponent[][] bows) =>

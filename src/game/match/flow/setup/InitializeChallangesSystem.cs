@@ -10,13 +10,13 @@ namespace Gameplay.Systems;
 public class InitializeChallangesSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
 {
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<GameReadyToStartEvent> entities) => HandleEach(entities, _ => Report());
 
     void Report()
     {
-        GameMode? mode = GameModesConfig.Instance.GetGameMode(selectedGameModes?.gameMode);
+        GameMode? mode = GameModesConfig.Instance.GetGameMode(selectedGameModes.gameMode);
         bool isChallenge = mode is not null && mode.Challenge != GameMode.ChallengeType.None;
         DefinedProperties.ShowChallengesAtStart.Value = isChallenge;
         if (isChallenge)

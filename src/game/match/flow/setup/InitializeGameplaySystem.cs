@@ -7,16 +7,16 @@ namespace Gameplay.Systems;
 public class InitializeGameplaySystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public CommandQueueDictionary? commandQueue;
+    public CommandQueueDictionary commandQueue = null!;
 
     protected override void Execute(List<GameReadyToStartEvent> entities) => HandleEach(entities, _ => Open());
 
     void Open()
     {
-        if (sceneReferences?.HudWindow is { } hud)
+        if (sceneReferences.HudWindow is { } hud)
         {
             hud.gravityInfo.SetActive(false);
             hud.watchOpponent.SetActive(false);

@@ -11,7 +11,7 @@ namespace Gameplay.Systems;
 public class InitializeHUDSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     protected override void Execute(List<GameReadyToStartEvent> entities) => HandleEach(entities, _ => SetUpHud());
 
@@ -21,7 +21,7 @@ public class InitializeHUDSystem(IEventBus eventBus) : MatchReactiveSystem<GameR
         if (Core.Plugins.Config.GetParameter("DEBUG_MODE", "FALSE") == "TRUE")
             Core.UI.GetWindow("DebugHud")?.ShowWithoutTransition();
         Core.UI.ShowWindow("HelpHud");
-        if (sceneReferences?.HudWindow is not { } hud)
+        if (sceneReferences.HudWindow is not { } hud)
             return;
         hud.SetScoreBoard(GameStateData.CurrentGameType, GameStateData.IsWhileTutorial);
         if (hud.CurrentScoreboard is not { } scoreboard)

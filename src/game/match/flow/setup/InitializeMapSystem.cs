@@ -8,15 +8,15 @@ namespace Gameplay.Systems;
 public class InitializeMapSystem : MatchInitializeSystem
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     public override void Initialize()
     {
         base.Initialize();
-        if (sceneReferences is null || selectedGameModes?.stake is not { } stake)
+        if (selectedGameModes.stake is not { } stake)
             return;
         string sceneName = ArenaSceneName(stake);
         GameSceneReferences references = sceneReferences;

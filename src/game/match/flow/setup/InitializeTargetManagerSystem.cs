@@ -9,13 +9,13 @@ namespace Gameplay.Systems;
 public class InitializeTargetManagerSystem : MatchInitializeSystem
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     public override void Initialize()
     {
@@ -29,14 +29,13 @@ public class InitializeTargetManagerSystem : MatchInitializeSystem
         manager.AllTargetsDownEvent += AllTargetsDown;
     }
 
-    float CurrentGameStartOffset() => gameNetworkData?.CurrentOffsetFromGameStart ?? 0;
+    float CurrentGameStartOffset() => gameNetworkData.CurrentOffsetFromGameStart;
 
-    float TimeToTargetForAI(float distance) =>
-        sceneReferences?.OpponentBowReference?.GetArrowFlightAnimTime(distance) ?? 0;
+    float TimeToTargetForAI(float distance) => sceneReferences.OpponentBowReference.GetArrowFlightAnimTime(distance);
 
-    bool IsPracticeRound => selectedGameModes?.Current is PracticeGameMode;
+    bool IsPracticeRound => selectedGameModes.Current is PracticeGameMode;
 
-    bool IsTurnBased => selectedGameModes?.Current is { isTurnBasedGame: true };
+    bool IsTurnBased => selectedGameModes.Current is { isTurnBasedGame: true };
 
     void RecalculateTargetStart(int targetID, float calcStartTime)
     {
@@ -61,7 +60,7 @@ public class InitializeTargetManagerSystem : MatchInitializeSystem
 
     void AllTargetsDown(float timeOfClosingHit)
     {
-        if (!IsPracticeRound || GameStateData.IsWhileTutorial || sceneReferences is null)
+        if (!IsPracticeRound || GameStateData.IsWhileTutorial)
             return;
         float delay = timeOfClosingHit - CurrentGameStartOffset() + 2;
         sceneReferences.StartRoutine(RefillAfter(delay));

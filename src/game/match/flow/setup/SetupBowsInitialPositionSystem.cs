@@ -8,26 +8,25 @@ namespace Gameplay.Systems;
 public class SetupBowsInitialPositionSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<GameReadyToStartEvent> entities) => HandleEach(entities, _ => Place());
 
     void Place()
     {
-        if (sceneReferences is null || MatchStake.OfSelectedRow(selectedGameModes) is not { } stake)
+        if (MatchStake.OfSelectedRow(selectedGameModes) is not { } stake)
             return;
         GameModePositionData positions = stake.PositionData;
         bool isHostPlayer =
-            sceneReferences.OpponentPlayer is null
-            || selectedGameModes?.Current is { whosStartedGame: WhosTurn.Player };
+            sceneReferences.OpponentPlayer is null || selectedGameModes.Current is { whosStartedGame: WhosTurn.Player };
         var myBow = sceneReferences.MyPlayerBowReference.Owner;
         var opponentBow = sceneReferences.OpponentBowReference.Owner;
         myBow.Position = isHostPlayer ? positions.leftPlayerPosition : positions.rightPlayerPosition;
         opponentBow.Position = isHostPlayer ? positions.rightPlayerPosition : positions.leftPlayerPosition;
-        sceneReferences.CameraController?.SelectCameraSetup(
+        sceneReferences.CameraController.SelectCameraSetup(
             isHostPlayer,
             positions,
             myBow.Position,

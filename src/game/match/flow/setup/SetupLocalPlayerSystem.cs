@@ -11,19 +11,19 @@ namespace Gameplay.Systems;
 public class SetupLocalPlayerSystem : MatchInitializeSystem
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     public override void Initialize()
     {
         base.Initialize();
-        if (sceneReferences?.MyGamePlayer is not { } player)
+        if (sceneReferences.MyGamePlayer is not { } player)
             return;
         player.Bow = sceneReferences.MyPlayerBowReference;
         Inventory inventory = Core.Require<Inventory>();
-        string? stakeBows = selectedGameModes?.stake?.StakeDatas.GetValueOrDefault("bows");
+        string? stakeBows = selectedGameModes.stake?.StakeDatas.GetValueOrDefault("bows");
         player.predefinedItems = stakeBows is not null;
         if (stakeBows is not null)
             player.CurrentSelectedComponents = inventory.GetOwnedComponentsListFromString(stakeBows);

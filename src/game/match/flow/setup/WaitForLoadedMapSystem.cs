@@ -7,10 +7,10 @@ namespace Gameplay.Systems;
 public class WaitForLoadedMapSystem(IEventBus eventBus) : MatchReactiveSystem<GameStartRequestEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     protected override void Execute(List<GameStartRequestEvent> entities) =>
-        HandleEach(entities, _ => sceneReferences?.StartRoutine(WaitForMap(sceneReferences)));
+        HandleEach(entities, _ => sceneReferences.StartRoutine(WaitForMap(sceneReferences)));
 
     IEnumerator<Wait> WaitForMap(GameSceneReferences references)
     {

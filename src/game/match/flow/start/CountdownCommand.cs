@@ -9,21 +9,21 @@ public class CountdownCommand(float elapsedTime, float offset) : AbstractCommand
     public float offset = offset;
 
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     public override void PerformCommand()
     {
         FetchDependencies();
-        sceneReferences?.HudWindow?.shortBowTurnCounting.SetActive(
+        sceneReferences.HudWindow?.shortBowTurnCounting.SetActive(
             true,
             MathF.Round(elapsedTime, MidpointRounding.ToEven)
         );
-        if (selectedGameModes?.Current is { } round)
+        if (selectedGameModes.Current is { } round)
             round.currentTurnTime += Math.Clamp(elapsedTime, 0, MathF.Min(offset, 3));
     }
 
-    public override bool IsReady() => sceneReferences?.HudWindow?.shortBowTurnCounting.isCounting != true;
+    public override bool IsReady() => sceneReferences.HudWindow?.shortBowTurnCounting.isCounting != true;
 }

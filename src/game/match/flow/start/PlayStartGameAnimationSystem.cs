@@ -8,20 +8,20 @@ namespace Gameplay.Systems;
 public class PlayStartGameAnimationSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     protected override void Execute(List<GameReadyToStartEvent> entities) =>
         HandleEach(entities, _ => PlayStartGameAnimation());
 
     public void PlayStartGameAnimation()
     {
-        if (sceneReferences is null || selectedGameModes?.Current is not { } round)
+        if (selectedGameModes.Current is not { } round)
             return;
         Core.UI.DefinedWindows.LoadingWindow?.Hide();
         round.FullTime = 0;
@@ -30,7 +30,7 @@ public class PlayStartGameAnimationSystem(IEventBus eventBus) : MatchReactiveSys
             round.whosTurn = WhosTurn.Player;
         round.whosVisibleByCamera = round.whosTurn;
         if (GameStateData.IsWhileTutorial)
-            sceneReferences.CameraController?.ChangePlayerRotationOffset(new Vector3(2.5f, 0, 0));
+            sceneReferences.CameraController.ChangePlayerRotationOffset(new Vector3(2.5f, 0, 0));
         sceneReferences.MyPlayerBowReference.RefreshCrossHair();
         if (sceneReferences.OpponentPlayer is not null)
             sceneReferences.OpponentBowReference.RefreshCrossHair();
@@ -41,7 +41,7 @@ public class PlayStartGameAnimationSystem(IEventBus eventBus) : MatchReactiveSys
         }
         opening.StartAnimation(
             sceneReferences,
-            gameNetworkData?.CurrentOffsetFromGameStart ?? 0,
+            gameNetworkData.CurrentOffsetFromGameStart,
             round.whosTurn,
             round.BowMode?.closeViewForRivalTurnAvailable == true,
             OnStartAnimationFinished

@@ -15,17 +15,17 @@ namespace Gameplay.Systems;
 public class SelectWhoStartsGameSystem(IEventBus eventBus) : MatchReactiveSystem<GameReadyToStartEvent>(eventBus)
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     protected override void Execute(List<GameReadyToStartEvent> entities) =>
         HandleEach(entities, _ => SelectWhosStartGame());
 
     public void SelectWhosStartGame()
     {
-        if (selectedGameModes?.Current is not { } round)
+        if (selectedGameModes.Current is not { } round)
             return;
         round.whosStartedGame = WhoStarts();
         round.whosTurn = round.whosStartedGame;
@@ -33,7 +33,7 @@ public class SelectWhoStartsGameSystem(IEventBus eventBus) : MatchReactiveSystem
 
     WhosTurn WhoStarts()
     {
-        if (sceneReferences?.OpponentPlayer is not { } opponent)
+        if (sceneReferences.OpponentPlayer is not { } opponent)
             return WhosTurn.Player;
         if (!opponent.IsAI)
             return Networking.isMasterClient ? WhosTurn.Player : WhosTurn.Opponent;

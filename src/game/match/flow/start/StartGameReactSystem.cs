@@ -14,10 +14,10 @@ namespace Gameplay.Systems;
 public class StartGameReactSystem(IEventBus eventBus) : MatchReactiveSystem<GameStartedEvent>(eventBus), ITearDownSystem
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     Routine? synchronization;
 
@@ -52,11 +52,11 @@ public class StartGameReactSystem(IEventBus eventBus) : MatchReactiveSystem<Game
         SetupStandardGame();
     }
 
-    public bool IsOpponentMapLoaded() => sceneReferences?.OpponentPlayer is not { MapLoaded: false };
+    public bool IsOpponentMapLoaded() => sceneReferences.OpponentPlayer is not { MapLoaded: false };
 
     public void SetupStandardGame()
     {
-        if (selectedGameModes?.Current is not { } round)
+        if (selectedGameModes.Current is not { } round)
             return;
         eventBus.Fire(
             new CommandPushToQueueEvent
@@ -69,9 +69,9 @@ public class StartGameReactSystem(IEventBus eventBus) : MatchReactiveSystem<Game
 
     public void StartGame()
     {
-        if (GameStateData.CurrentGameState == GameState.Finished || sceneReferences is null)
+        if (GameStateData.CurrentGameState == GameState.Finished)
             return;
-        if (selectedGameModes?.Current is not { } round)
+        if (selectedGameModes.Current is not { } round)
             return;
         GameStateData.IsResultSent = false;
         GameStateData.IsGameStarted = true;

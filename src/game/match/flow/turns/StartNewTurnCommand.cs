@@ -21,13 +21,13 @@ public class StartNewTurnCommand : AbstractCommand
     public bool isFinished;
 
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     public StartNewTurnCommand(WhosTurn nextTurn, GamePlayerController? otherPlayer, float timestamp, bool updateCamera)
     {
@@ -41,13 +41,13 @@ public class StartNewTurnCommand : AbstractCommand
     public StartNewTurnCommand(WhosTurn nextTurn, Action callback)
         : this(nextTurn, null, 0, false) => this.callback = callback;
 
-    BaseGameMode? Round => selectedGameModes?.Current;
+    BaseGameMode? Round => selectedGameModes.Current;
 
     public override void PerformCommand()
     {
         isFinished = false;
         float delay = 0;
-        if (updateCamera && sceneReferences is not null)
+        if (updateCamera)
             delay =
                 sceneReferences.MyGamePlayer.UpdateCamera(nextTurn)
                 + (sceneReferences.OpponentPlayer?.UpdateCamera(nextTurn) ?? 0);
@@ -61,10 +61,10 @@ public class StartNewTurnCommand : AbstractCommand
 
     public void ProcessNewTurn()
     {
-        var hud = sceneReferences?.HudWindow;
+        var hud = sceneReferences.HudWindow;
         if (Round?.BowModeName == "TieBreakerLongBow" && hud?.DrawInfo is { } drawInfo)
         {
-            hud.RefreshScoreboardMedalsAmount(selectedGameModes!.GetModesCount());
+            hud.RefreshScoreboardMedalsAmount(selectedGameModes.GetModesCount());
             drawInfo.Show(null, null, () => ShowTurnInfo(nextTurn, FinishTurnStart));
             return;
         }
@@ -74,7 +74,7 @@ public class StartNewTurnCommand : AbstractCommand
     /// <summary>Announces a turn of a turn-based round, and goes on when its banner starts to fade.</summary>
     public void ShowTurnInfo(WhosTurn turn, Action then)
     {
-        var hud = sceneReferences?.HudWindow;
+        var hud = sceneReferences.HudWindow;
         InfoBar? bar = turn == WhosTurn.Opponent ? hud?.OpponentTurnStartInfo : hud?.PlayerTurnStartInfo;
         if (Round is not { isTurnBasedGame: true } || bar is null)
             then();
@@ -97,7 +97,7 @@ public class StartNewTurnCommand : AbstractCommand
 
     public void StartNewTurn()
     {
-        if (sceneReferences is null || Round is not { } round)
+        if (Round is not { } round)
             return;
         sceneReferences.MyGamePlayer.OnStartTurn(nextTurn);
         sceneReferences.OpponentPlayer?.OnStartTurn(nextTurn);
@@ -133,8 +133,9 @@ public class StartNewTurnCommand : AbstractCommand
     }
 
     /// <summary>The match clock; while the connection is being restored it is not to be trusted, so the change counts as just now.</summary>
-    float Now() => gameNetworkData is { isReconnect: true } ? timestamp + 1 : Networking.timestamp;
+    float Now() => gameNetworkData.isReconnect ? timestamp + 1 : Networking.timestamp;
 
+    // The turn can open after a real-time delay, by when the match scene and its bus may be gone.
     static void Push(AbstractCommand command) =>
         GameEventBus.Instance?.Fire(
             new CommandPushToQueueEvent { Command = command, Priority = CommandPriority.Normal }

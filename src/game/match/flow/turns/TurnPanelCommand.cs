@@ -9,10 +9,10 @@ public abstract class TurnPanelCommand<TPanel> : AbstractCommand
     where TPanel : Behaviour
 {
     [DIInject]
-    public GameSceneReferences? sceneReferences;
+    public GameSceneReferences sceneReferences = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     /// <summary>The panel on the heads-up display, if the match has one.</summary>
     protected abstract TPanel? Panel { get; }
@@ -22,10 +22,10 @@ public abstract class TurnPanelCommand<TPanel> : AbstractCommand
     public override void PerformCommand()
     {
         FetchDependencies();
-        if (sceneReferences is null || selectedGameModes?.Current is not { } round)
+        if (selectedGameModes.Current is not { } round)
             return;
         GamePlayerController shooter = ShooterOf(sceneReferences, round);
-        Fill(sceneReferences, round, shooter, GameDIContainer.Instance?.GetReference<BowStatisticsHandler>(shooter));
+        Fill(sceneReferences, round, shooter, GameDIContainer.Required.GetReference<BowStatisticsHandler>(shooter));
     }
 
     /// <summary>Fills the panel for the round's shooter, whose bow statistics may be missing.</summary>

@@ -8,7 +8,7 @@ namespace Gameplay.Commands;
 /// <summary>Shows the shooter's bow damage before a composite-bow turn.</summary>
 public class UpdateDamageCommand : TurnPanelCommand<DamageInfo>
 {
-    protected override DamageInfo? Panel => sceneReferences?.HudWindow?.damageInfo;
+    protected override DamageInfo? Panel => sceneReferences.HudWindow?.damageInfo;
 
     protected override bool IsPanelAnimating(DamageInfo panel) => panel.IsShowAnimationPlaying();
 
@@ -28,5 +28,5 @@ public class UpdateDamageCommand : TurnPanelCommand<DamageInfo>
         UpdateDamage(!hiddenByTutorial && round.BowModeName == "CompositeBow");
     }
 
-    public void UpdateDamage(bool damageEnabled) => sceneReferences?.HudWindow?.damageInfo.SetActive(damageEnabled);
+    public void UpdateDamage(bool damageEnabled) => sceneReferences.HudWindow?.damageInfo.SetActive(damageEnabled);
 }

@@ -16,6 +16,7 @@ public sealed class GameScoreEffectPlayer : Behaviour
     {
         if (hitData.points <= 0)
             return;
+        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
         gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
         if (gameModesList?.Current is not { BowMode: { } bowMode } mode)
             return;

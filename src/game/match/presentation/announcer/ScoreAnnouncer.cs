@@ -37,6 +37,7 @@ public sealed class ScoreAnnouncer : Behaviour
 
     public void HitScore(TargetHitData hitData, bool isLocalPlayer)
     {
+        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
         gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
         var bowMode = gameModesList?.Current?.BowMode;
         var mode = bowMode?.scoreAnnouncerMode ?? ScoreAnnouncerMode.HUD;

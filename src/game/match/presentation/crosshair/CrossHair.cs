@@ -26,6 +26,7 @@ public sealed class CrossHair : Behaviour
 
     Animator? animator;
 
+    // Filled when the match installs the bow; the crosshair is built, hidden and laid out every frame before that.
     [DIInject]
     public CameraController? cameraController;
 

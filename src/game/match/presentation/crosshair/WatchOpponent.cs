@@ -38,6 +38,7 @@ public sealed class WatchOpponent : Behaviour
 
     void FetchReferences()
     {
+        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
         cameraController ??= GameDIContainer.Instance?.GetReference<CameraController>(null);
         selectedGameModes ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
     }

@@ -57,8 +57,9 @@ public sealed class CheckGearModal : ModalWindow
         OwnedComponent[]? opponentComponents2
     )
     {
+        // The window belongs to the window service, not to the match scene, and can act when no match container is there.
         var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>(null);
-        bool playerPreregistered = references?.MyGamePlayer?.IsPreregistered ?? false;
+        bool playerPreregistered = references?.MyGamePlayer.IsPreregistered ?? false;
         bool opponentPreregistered = references?.OpponentPlayer?.IsPreregistered ?? false;
         Fill(playerComponentsList, playerComponents, playerPreregistered, true);
         Fill(opponentComponentsList, opponentComponents, opponentPreregistered, false);
@@ -104,8 +105,8 @@ public sealed class CheckGearModal : ModalWindow
         base.OnWillShow();
         (Core.UI.GetWindow(EmotesHudWindow.WindowKey) as UIElement)?.Hide();
         var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>(null);
-        var mine = references?.MyPlayerBowReference?.CurrentComponentsList;
-        var theirs = references?.OpponentBowReference?.CurrentComponentsList;
+        var mine = references?.MyPlayerBowReference.CurrentComponentsList;
+        var theirs = references?.OpponentBowReference.CurrentComponentsList;
         bool round2 = IsRound2Included();
         SetComponents(
             At(mine, round1Index),

@@ -10,6 +10,7 @@ public sealed class ExitModal : ModalWindow
 
     public void Exit()
     {
+        // The window belongs to the window service, not to the match scene, and can act when no match container is there.
         if (GameStateData.IsTestSkillShot)
             GameDIContainer.Instance?.GetReference<GameModesList>(null)?.Current?.EndGameAction(false);
         else

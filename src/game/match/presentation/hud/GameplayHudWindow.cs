@@ -72,6 +72,7 @@ public sealed class GameplayHudWindow : HudWindow
     GameNetworkData? gameNetworkData;
     bool infoBarsInitialized;
 
+    /// <summary>The scoreboard that the match shows; none in practice and skill shot, and before the match chose one.</summary>
     public Scoreboard? CurrentScoreboard { get; set; }
 
     static SmartProperty<bool> EmoteMute =>
@@ -97,6 +98,7 @@ public sealed class GameplayHudWindow : HudWindow
         scoreboard.Initialize();
         scoreboard.Owner.SetActive(true);
         scoreboard.SetTimerPosition(inTutorial);
+        // The window belongs to the window service, not to the match scene, and can act when no match container is there.
         gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
         scoreboard.SetRoundLabel(1);
     }

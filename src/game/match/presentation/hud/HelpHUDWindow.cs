@@ -11,6 +11,7 @@ public sealed class HelpHUDWindow : HudWindow
     protected override void Initialize()
     {
         base.Initialize();
+        // The window belongs to the window service, not to the match scene, and can act when no match container is there.
         foreach (var bar in Owner.GetAllInChildren<InfoBar>())
             UiDIContainer.Instance?.Register(bar, null, bar.GetType());
     }

@@ -110,6 +110,7 @@ public sealed class WindInfo : Behaviour
 
     public void ShowWindInfoSequence()
     {
+        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
         tutorialData ??= GameDIContainer.Instance?.GetReference<GameTutorialData>(null);
         showWindSequence?.Kill();
         showWindSequence = null;

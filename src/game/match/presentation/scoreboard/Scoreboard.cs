@@ -56,6 +56,7 @@ public class Scoreboard : Behaviour
 
     protected BaseGameMode? CurrentMode => ModesList?.Current;
 
+    // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
     protected GameModesList? ModesList => gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
 
     protected bool IsTieBreak => CurrentMode?.BowMode?.Name == TieBreakerName;

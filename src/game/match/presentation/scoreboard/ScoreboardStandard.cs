@@ -46,6 +46,7 @@ public class ScoreboardStandard : Scoreboard
         UpdateLeadIfNeeded();
     }
 
+    // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
     protected override void OnCreate() => UiDIContainer.Instance?.Register(this, null, typeof(ScoreboardStandard));
 
     protected override void OnUpdate()

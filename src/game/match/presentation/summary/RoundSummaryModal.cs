@@ -55,8 +55,9 @@ public sealed class RoundSummaryModal : ModalWindow
 
     public void SetComponents(OwnedComponent[] playerComponents, OwnedComponent[] opponentComponents)
     {
+        // The window belongs to the window service, not to the match scene, and can act when no match container is there.
         var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>(null);
-        Fill(playerComponentsList, playerComponents, references?.MyGamePlayer?.IsPreregistered ?? false);
+        Fill(playerComponentsList, playerComponents, references?.MyGamePlayer.IsPreregistered ?? false);
         Fill(opponentComponentsList, opponentComponents, references?.OpponentPlayer?.IsPreregistered ?? false);
     }
 

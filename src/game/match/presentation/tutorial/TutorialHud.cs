@@ -75,6 +75,7 @@ public sealed class TutorialHud : HudWindow
         countingLabel.Owner.TweenScale(2f, 0.3f).Eased(Ease.Linear).Looped(2, LoopMode.Yoyo);
     }
 
+    // The window belongs to the window service, not to the match scene, and can act when no match container is there.
     public void ContinueButton() => GameEventBus.Instance?.Fire(new TutorialStepEvent(autoincrementStep: true));
 
     public void SetTutorialHud(TutorialStep step, string messageParameter)

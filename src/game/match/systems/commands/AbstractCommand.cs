@@ -11,6 +11,8 @@ public abstract class AbstractCommand
     /// <summary>The command's work is complete.</summary>
     public abstract bool IsReady();
 
+    // A command can be made and finished after a real-time delay, by when its match scene, with the bus and the
+    // container, may be gone; no queue is then left to perform it.
     public virtual void FinishCommand() => GameEventBus.Instance?.Fire(new CommandExecutedEvent { Command = this });
 
     /// <summary>Fills the command's injectable fields from the match container.</summary>

@@ -6,13 +6,13 @@ namespace Gameplay.Commands;
 public sealed class CommandQueueFinishSystem : IExecuteSystem, IInitializeSystem
 {
     [DIInject]
-    CommandQueueDictionary? commandQueue = null;
+    CommandQueueDictionary commandQueue = null!;
 
-    public void Initialize() => GameDIContainer.Instance?.Fetch(this);
+    public void Initialize() => GameDIContainer.Required.Fetch(this);
 
     public void Execute()
     {
-        if (commandQueue?.CommandInProgress is { } command && command.IsReady())
+        if (commandQueue.CommandInProgress is { } command && command.IsReady())
             command.FinishCommand();
     }
 }

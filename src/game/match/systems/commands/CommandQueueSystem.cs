@@ -7,9 +7,9 @@ public abstract class CommandQueueSystem<T>(IEventBus eventBus) : ReactiveSystem
     where T : EventEntity, new()
 {
     [DIInject]
-    protected CommandQueueDictionary? commandQueue;
+    protected CommandQueueDictionary commandQueue = null!;
 
-    public void Initialize() => GameDIContainer.Instance?.Fetch(this);
+    public void Initialize() => GameDIContainer.Required.Fetch(this);
 
     /// <summary>Starts the next waiting command when the queue is open and idle.</summary>
     protected void Pop()

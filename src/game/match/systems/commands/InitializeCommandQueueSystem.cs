@@ -8,6 +8,6 @@ public sealed class InitializeCommandQueueSystem : IInitializeSystem
     public void Initialize()
     {
         if (GameEventBus.Instance is { } bus)
-            GameDIContainer.Instance?.Register(new CommandQueueDictionary(bus), null, typeof(CommandQueueDictionary));
+            GameDIContainer.Required.Register(new CommandQueueDictionary(bus), null, typeof(CommandQueueDictionary));
     }
 }

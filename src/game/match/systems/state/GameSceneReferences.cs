@@ -29,7 +29,10 @@ public sealed class GameSceneReferences : Behaviour
     public Routine? syncDataWaitCoroutine;
     public Routine? syncResultWaitCoroutine;
 
-    /// <summary>The match's heads-up window, asked of the window service once it exists.</summary>
+    /// <summary>
+    /// The match's heads-up window, asked of the window service once it exists: none before the window service has
+    /// made it, and none where the match runs without windows.
+    /// </summary>
     public GameplayHudWindow? HudWindow =>
         cachedHudWindow ??= Core.GetService<IUIService>()?.GetWindow<GameplayHudWindow>();
 

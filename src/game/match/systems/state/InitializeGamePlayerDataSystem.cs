@@ -9,6 +9,6 @@ public sealed class InitializeGamePlayerDataSystem : IInitializeSystem
     {
         var data = new GamePlayersData();
         data.ResetData();
-        GameDIContainer.Instance?.Register(data, null, typeof(GamePlayersData));
+        GameDIContainer.Required.Register(data, null, typeof(GamePlayersData));
     }
 }

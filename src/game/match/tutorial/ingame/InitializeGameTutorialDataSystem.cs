@@ -15,7 +15,7 @@ public sealed class InitializeGameTutorialDataSystem : IInitializeSystem
     public void Initialize()
     {
         var data = new GameTutorialData { CurrentStepNumber = StartStep() };
-        GameDIContainer.Instance?.Register(data, null, typeof(GameTutorialData));
+        GameDIContainer.Required.Register(data, null, typeof(GameTutorialData));
     }
 
     /// <summary>Walks back from the saved step to a step that exists and is a checkpoint, or to the first.</summary>

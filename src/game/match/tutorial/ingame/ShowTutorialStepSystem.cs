@@ -25,25 +25,23 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
     static Dictionary<string, Action<ShowTutorialStepSystem>>? behaviours;
 
     [DIInject]
-    GameSceneReferences? gameSceneReferences = null;
+    GameSceneReferences gameSceneReferences = null!;
 
     [DIInject]
-    GameModesList? gameModesList = null;
+    GameModesList gameModesList = null!;
 
     [DIInject]
-    GameTutorialData? tutorialData = null;
+    GameTutorialData tutorialData = null!;
 
     static TutorialConfig Config => TutorialConfig.Instance;
 
-    BaseGameMode? CurrentMode => gameModesList?.Current;
+    BaseGameMode? CurrentMode => gameModesList.Current;
 
-    public void Initialize() => GameDIContainer.Instance?.Fetch(this);
+    public void Initialize() => GameDIContainer.Required.Fetch(this);
 
     protected override void Execute(List<TutorialStepEvent> entities)
     {
-        GameDIContainer.Instance?.Fetch(this);
-        if (tutorialData is not { } data)
-            return;
+        var data = tutorialData;
         var steps = Config.GetTutorialStepListByBowMode(CurrentMode?.BowIndex ?? BowOfLesson) ?? [];
         for (int i = 0; i < entities.Count; i++)
         {
@@ -192,7 +190,7 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
     {
         if (CurrentMode is not { } mode)
             return;
-        GameDIContainer.Instance?.Fetch(mode, context);
+        GameDIContainer.Required.Fetch(mode, context);
         mode.Initialize(false);
     }
 
@@ -206,7 +204,7 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
         if (CentralTarget() is not { } target || target.AITargetPoints is not { Count: > 0 } points)
             return;
         float distance = MathF.Round(target.Owner.Position.Z);
-        gameSceneReferences?.MyPlayerBowReference.crossHair?.SetTutorialDistanceBar(points[0].Position, (int)distance);
+        gameSceneReferences.MyPlayerBowReference.crossHair?.SetTutorialDistanceBar(points[0].Position, (int)distance);
     }
 
     IEnumerator<Wait> LongBowAiming()
@@ -215,7 +213,7 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
             yield return Wait.NextFrame;
         yield return Wait.RealSeconds(0.5f);
         ShowDistanceBarForCentralTarget();
-        gameSceneReferences?.CameraController.ChangePlayerRotationOffset(Vector3.Zero);
+        gameSceneReferences.CameraController.ChangePlayerRotationOffset(Vector3.Zero);
     }
 
     /// <summary>The first lesson goes on into a duel against a training bot; the others go back to the menu.</summary>

@@ -14,14 +14,14 @@ public sealed class StartNextTutorialRoundSystem(IEventBus eventBus)
         IInitializeSystem
 {
     [DIInject]
-    GameSceneReferences? gameSceneReferences = null;
+    GameSceneReferences gameSceneReferences = null!;
 
     [DIInject]
-    GameModesList? gameModesList = null;
+    GameModesList gameModesList = null!;
 
-    public BaseGameMode? gameModeHandler => gameModesList?.Current;
+    public BaseGameMode? gameModeHandler => gameModesList.Current;
 
-    public void Initialize() => GameDIContainer.Instance?.Fetch(this);
+    public void Initialize() => GameDIContainer.Required.Fetch(this);
 
     protected override void Execute(List<TutorialRoundStartNextRequestEvent> entities)
     {
@@ -34,24 +34,19 @@ public sealed class StartNextTutorialRoundSystem(IEventBus eventBus)
 
     void ReinitializeForNextRound()
     {
-        GameDIContainer.Instance?.Fetch(this);
-        if (gameSceneReferences is not { } scene)
-            return;
+        var scene = gameSceneReferences;
         var hud = scene.HudWindow;
+        var me = scene.MyGamePlayer;
         if (hud is not null)
         {
             hud.Show();
             hud.scoreAnnouncer.scoreLabel.Owner.SetActive(false);
-            var player = scene.MyGamePlayer;
-            hud.CurrentScoreboard?.UpdateScore(player?.ScoreData?.CurrentScore ?? 0, false, false);
+            hud.CurrentScoreboard?.UpdateScore(me.ScoreData?.CurrentScore ?? 0, false, false);
         }
-        if (scene.MyGamePlayer is { } me)
-        {
-            scene.CameraController.DetachBowFromCamera(true);
-            me.RespawnBow();
-            me.OnStartTurn(WhosTurn.Player);
-            me.UpdateCamera(WhosTurn.Player);
-        }
+        scene.CameraController.DetachBowFromCamera(true);
+        me.RespawnBow();
+        me.OnStartTurn(WhosTurn.Player);
+        me.UpdateCamera(WhosTurn.Player);
         hud?.gravityInfo.SetActive(gameModeHandler?.BowMode?.gravityEnabled ?? false);
     }
 }

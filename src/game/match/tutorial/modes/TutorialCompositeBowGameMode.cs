@@ -21,7 +21,7 @@ public class TutorialCompositeBowGameMode : TutorialGameMode
     public override void Initialize(bool isFirstRound)
     {
         base.Initialize(isFirstRound);
-        GameDIContainer.Instance?.Fetch(this, gameSceneReferences?.MyGamePlayer);
+        GameDIContainer.Instance?.Fetch(this, gameSceneReferences.MyGamePlayer);
         SubscribeOnce(ref subscribedBow, LocalBow, OnShotResult);
     }
 
@@ -49,7 +49,7 @@ public class TutorialCompositeBowGameMode : TutorialGameMode
     public override void UpdateWindDirection(WhosTurn turn, int currentTurn)
     {
         if (wasLastShotAccurate)
-            gameSceneReferences?.HudWindow?.windInfo.HideWindInfo();
+            gameSceneReferences.HudWindow?.windInfo.HideWindInfo();
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace Gameplay;
 public abstract class TutorialGameMode : PracticeGameMode
 {
     [DIInject]
-    public GameTutorialData? tutorialData;
+    public GameTutorialData tutorialData = null!;
 
     TutorialHud? tutorialHud;
 

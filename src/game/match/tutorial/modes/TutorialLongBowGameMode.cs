@@ -17,6 +17,7 @@ namespace Gameplay;
 /// </summary>
 public class TutorialLongBowGameMode : TutorialGameMode
 {
+    // The player's own, found only when the lesson comes to its first shot and fills the round in the player's context.
     [DIInject]
     public BowStateHandler? playerBowStateHandler;
 
@@ -44,7 +45,7 @@ public class TutorialLongBowGameMode : TutorialGameMode
         base.OnUpdate();
         if (LocalBow?.BowState != BowState.ReadyToShoot)
             return;
-        if (tutorialData?.IsCurrentStep(DefinedTutorialSteps.LongBowIntroduceShot) == true)
+        if (tutorialData.IsCurrentStep(DefinedTutorialSteps.LongBowIntroduceShot))
         {
             if (playerBowStateHandler is PlayerBowStateHandler handler)
             {
@@ -67,8 +68,8 @@ public class TutorialLongBowGameMode : TutorialGameMode
                 currentAccurateShoot++;
             Hud?.touchHint.SetTips(false, false);
             TutorialStepEvent.ReportStepDone();
-            gameSceneReferences?.HudWindow?.windInfo.HideWindInfo();
-            gameSceneReferences?.HudWindow?.gravityInfo.SetActive(false);
+            gameSceneReferences.HudWindow?.windInfo.HideWindInfo();
+            gameSceneReferences.HudWindow?.gravityInfo.SetActive(false);
             return;
         }
         Core.EngineHost.InvokeAfterRealtime(
@@ -76,10 +77,10 @@ public class TutorialLongBowGameMode : TutorialGameMode
             {
                 Hud?.touchHint.SetTips(true, false);
                 if (
-                    tutorialData?.IsCurrentStep(DefinedTutorialSteps.LongBowGravityAim) == true
-                    || tutorialData?.IsCurrentStep(DefinedTutorialSteps.LongBowGravityAimSecond) == true
+                    tutorialData.IsCurrentStep(DefinedTutorialSteps.LongBowGravityAim)
+                    || tutorialData.IsCurrentStep(DefinedTutorialSteps.LongBowGravityAimSecond)
                 )
-                    gameSceneReferences?.MyPlayerBowReference.crossHair?.ChangeTutorialDistanceBarState(true);
+                    gameSceneReferences.MyPlayerBowReference.crossHair?.ChangeTutorialDistanceBarState(true);
             },
             1
         );
@@ -91,7 +92,7 @@ public class TutorialLongBowGameMode : TutorialGameMode
             DefinedTutorialSteps.LongBowWindInfo,
             DefinedProperties.TutorialCurrentBowmodeIndex.Value
         );
-        return windSteps < 0 || (tutorialData?.CurrentStepNumber ?? 0) >= windSteps;
+        return windSteps < 0 || tutorialData.CurrentStepNumber >= windSteps;
     }
 
     public override void UpdateWindDirection(WhosTurn turn, int currentTurn)
@@ -101,9 +102,8 @@ public class TutorialLongBowGameMode : TutorialGameMode
             DefinedProperties.TutorialCurrentBowmodeIndex.Value
         );
         bool calm =
-            GameStateData.IsWhileTutorial
-            && ((tutorialData?.CurrentStepNumber ?? 0) >= limit || currentAccurateShoot > 2);
-        gameSceneReferences?.HudWindow?.windInfo.HideWindInfo();
+            GameStateData.IsWhileTutorial && (tutorialData.CurrentStepNumber >= limit || currentAccurateShoot > 2);
+        gameSceneReferences.HudWindow?.windInfo.HideWindInfo();
         if (!calm)
             GameEventBus.Instance?.Fire(
                 new CommandPushToQueueEvent { Command = new UpdateWindCommand(), Priority = CommandPriority.Normal }

@@ -30,7 +30,7 @@ public class TutorialShortBowGameMode : TutorialGameMode
     }
 
     public override void UpdateTimer() =>
-        gameSceneReferences?.HudWindow?.CurrentScoreboard?.UpdateTime(RoundSeconds - FullTime);
+        gameSceneReferences.HudWindow?.CurrentScoreboard?.UpdateTime(RoundSeconds - FullTime);
 
     public override void HandleTime()
     {
@@ -40,7 +40,7 @@ public class TutorialShortBowGameMode : TutorialGameMode
         isEndGameFinished = false;
         SetTimerActive(false);
         TutorialStepEvent.ReportStepDone();
-        gameSceneReferences?.HudWindow?.windInfo.HideWindInfo();
+        gameSceneReferences.HudWindow?.windInfo.HideWindInfo();
     }
 
     public override void SetIntroduced()
@@ -54,7 +54,7 @@ public class TutorialShortBowGameMode : TutorialGameMode
     public override void Deinitilize()
     {
         base.Deinitilize();
-        gameSceneReferences?.HudWindow?.staminaIndicator.SetActive(false, true);
+        gameSceneReferences.HudWindow?.staminaIndicator.SetActive(false, true);
     }
 
     IEnumerator<Wait> CountToStartTimer()
@@ -75,13 +75,12 @@ public class TutorialShortBowGameMode : TutorialGameMode
         hud?.SetCountingLabel("", true);
         yield return Wait.RealSeconds(0.5f);
         hud?.SetCountingLabel("", false);
-        hud?.touchHint.SetTips(tutorialData?.CurrentStep?.pressAndHold ?? false, false);
+        hud?.touchHint.SetTips(tutorialData.CurrentStep?.pressAndHold ?? false, false);
     }
 
     public void SetTimerActive(bool enabled)
     {
-        gameSceneReferences ??= GameDIContainer.Instance?.GetReference<GameSceneReferences>();
-        if (gameSceneReferences?.HudWindow?.ScoreboardsNode is not { } node)
+        if (gameSceneReferences.HudWindow?.ScoreboardsNode is not { } node)
             return;
         foreach (var child in node.Children)
         {

@@ -380,7 +380,7 @@ public class UINormalChestSlot : UIChestSlot
 
     void ShowChestIcon(Chest chest)
     {
-        if (SpritesProvider.Instance?.GetChestIconSprite(chest.IconName) is not { } icon)
+        if (SpritesProvider.Required.GetChestIconSprite(chest.IconName) is not { } icon)
             return;
         chestImage.Sprite = icon;
         float width = icon.Size.X > 0 ? icon.Size.X : chestImageWidth;

@@ -97,7 +97,7 @@ public class LeaderboardsPanel : IScrollableElement
             medalImage.Owner.SetActive(false);
             if (ranking.score > 0 && RewardChest(ranges, ranking.rank) is { } chest)
             {
-                medalImage.Sprite = SpritesProvider.Instance?.GetChestIconSprite(chest.IconName);
+                medalImage.Sprite = SpritesProvider.Required.GetChestIconSprite(chest.IconName);
                 medalImage.Owner.LocalScale = Vector3.One;
                 medalImage.Owner.SetActive(true);
             }
@@ -161,7 +161,7 @@ public class LeaderboardsPanel : IScrollableElement
     public void SetPicture(int avatarId) => SetPicture(AvatarsController.GetAvatarSprite(avatarId));
 
     public void SetDefaultPicture(string id) =>
-        SetPicture(ResourcesManager.GetDefaultAvatarForPlayerID(id) ?? SpritesProvider.Instance?.DefaultAvatarSprite);
+        SetPicture(ResourcesManager.GetDefaultAvatarForPlayerID(id) ?? SpritesProvider.Required.DefaultAvatarSprite);
 
     public void SetPicture(Ranking ranking)
     {

@@ -21,7 +21,7 @@ public class LeagueRewardModal : ModalWindow, IBackRequestHandler
     public void Show(int rewardIndex, string chestName)
     {
         (reward, chest) = (rewardIndex, chestName);
-        chestImage.Sprite = SpritesProvider.Instance?.GetChestIconSprite(chestName);
+        chestImage.Sprite = SpritesProvider.Required.GetChestIconSprite(chestName);
         Show();
     }
 

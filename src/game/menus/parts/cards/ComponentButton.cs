@@ -89,6 +89,7 @@ public partial class ComponentButton : CustomButton
 
     /// <summary>The part's own icon, or the icon of its slot's kind while it has none.</summary>
     public static Sprite? Icon(Component component, bool preregisteredUser) =>
+        // The match shows part cards too, in its gear check and round summary, and a match holds no sprites provider.
         SpritesProvider.Instance?.GetComponentIconSprite(component.Name, preregisteredUser)
         ?? PartArt.Icon(new OwnedComponent(component));
 

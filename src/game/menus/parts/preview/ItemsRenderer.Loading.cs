@@ -204,7 +204,7 @@ public sealed partial class ItemsRenderer
             "Rare" => 1,
             _ => 2,
         };
-        if (UI.Menu.SpritesProvider.Instance?.RarityBowColor is { } colors && tint < colors.Length)
+        if (UI.Menu.SpritesProvider.Required.RarityBowColor is { } colors && tint < colors.Length)
             foreach (var renderer in bow.GetAllInChildren<MeshRenderer>(includeInactive: true))
                 renderer.Material.Color = colors[tint];
     }

@@ -128,7 +128,7 @@ public partial class ComponentUpgradeModal : ModalWindow
     {
         if (
             ComponentButton.RarityIndex(rarity) is not { } index
-            || SpritesProvider.Instance?.RarityFrameLabelColor is not { } colors
+            || SpritesProvider.Required.RarityFrameLabelColor is not { } colors
             || index >= colors.Length
         )
             return;

@@ -173,7 +173,7 @@ public class FreeRewardPanel : Behaviour
             {
                 setItemNameLabel.SetText(first.SetNameLocaleKey);
                 setItemNameLabel.Material =
-                    first.Rarity == "Legendary" ? SpritesProvider.Instance?.LegendaryFontMaterial : null;
+                    first.Rarity == "Legendary" ? SpritesProvider.Required.LegendaryFontMaterial : null;
             }
         }
         if (renderer is null)

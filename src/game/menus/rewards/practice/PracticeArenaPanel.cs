@@ -21,7 +21,7 @@ public class PracticeArenaPanel : IScrollableElement
         arenaInfo.SetArenaData(arenaId, true);
         bool unlocked = IsUnlocked(arenaId);
         padlock.SetActive(!unlocked);
-        arenaInfo.arenaImage.Material = unlocked ? null : SpritesProvider.Instance?.GrayscaleMaterial;
+        arenaInfo.arenaImage.Material = unlocked ? null : SpritesProvider.Required.GrayscaleMaterial;
     }
 
     public override void DisplayValue(object? value)

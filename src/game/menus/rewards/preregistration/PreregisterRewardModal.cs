@@ -59,7 +59,7 @@ public class PreregisterRewardModal : ModalWindow
         switch (reward.Type)
         {
             case GameShopOfferContent.ContentType.Chest when ChestsConfig.Instance.GetChest(reward.Name) is { } chest:
-                chestIcon.Sprite = SpritesProvider.Instance?.GetChestIconSprite(chest.IconName) ?? chestIcon.Sprite;
+                chestIcon.Sprite = SpritesProvider.Required.GetChestIconSprite(chest.IconName) ?? chestIcon.Sprite;
                 chestName.SetTextDirectly(Core.Locale.ApplyBiDi(Core.Locale.GetString(chest.LocaleKey)));
                 break;
             case GameShopOfferContent.ContentType.Currency when reward.Name == "coins":

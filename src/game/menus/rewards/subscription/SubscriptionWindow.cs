@@ -84,7 +84,7 @@ public class SubscriptionWindow : ModalWindow
         trialTermsLabel.SetParameters([trial, priceText]);
         bool subscribed = SubscriptionController.IsActive;
         buyButton.Interactable = !subscribed;
-        var grey = subscribed ? SpritesProvider.Instance?.GrayscaleMaterial : null;
+        var grey = subscribed ? SpritesProvider.Required.GrayscaleMaterial : null;
         foreach (var part in buttonParts)
             part.Material = grey;
         subTermsDescriptionLabel.SetText("subTermsGPDescription");

@@ -17,6 +17,9 @@ public class ScrollSnapRect : ScrollRectWithTreshold
     int pageCount;
     bool lerp;
     bool initialized;
+
+    /// <summary>The pages stand from the right, as the tabs do, for a language read from right to left.</summary>
+    bool mirrored;
     Vector2 lerpTo;
     readonly List<Vector2> pagePositions = [];
     bool dragging;
@@ -70,12 +73,13 @@ public class ScrollSnapRect : ScrollRectWithTreshold
             fastSwipeThresholdMaxLimit = height;
         }
         Content.AnchoredPosition = Content.SizeDelta / 2;
+        mirrored = Horizontal && Layouts.RightToLeft;
         pagePositions.Clear();
         for (int i = 0; i < pageCount; i++)
         {
             var page = (RectObject)Content.Children[i];
             var position = Horizontal
-                ? new Vector2(i * width - pageCount * width / 2 + width / 2, 0)
+                ? new Vector2((mirrored ? -1 : 1) * (i * width - pageCount * width / 2 + width / 2), 0)
                 : new Vector2(0, -(i * height - pageCount * height / 2 + height / 2));
             page.AnchorMin = page.AnchorMax = page.Pivot = new Vector2(0.5f, 0.5f);
             page.AnchoredPosition = position;
@@ -179,7 +183,7 @@ public class ScrollSnapRect : ScrollRectWithTreshold
             && Math.Abs(moved) > fastSwipeThresholdDistance
             && Math.Abs(moved) < fastSwipeThresholdMaxLimit;
         if (fast)
-            LerpToPage(moved > 0 ? CurrentPage + 1 : CurrentPage - 1);
+            LerpToPage(CurrentPage + ((moved > 0) ^ mirrored ? 1 : -1));
         else
             LerpToPage(GetNearestPage());
         dragging = false;
@@ -187,6 +191,11 @@ public class ScrollSnapRect : ScrollRectWithTreshold
 
     protected override void OnUpdate()
     {
+        if (pagePositions.Count > 0 && mirrored != (Horizontal && Layouts.RightToLeft))
+        {
+            SetPagePositions();
+            SetPage(CurrentPage);
+        }
         if (buttonsHightligth is not null)
             buttonsHightligth.HorizontalPosition = 1 - HorizontalPosition;
         if (!lerp)
@@ -212,9 +221,12 @@ public class ScrollSnapRect : ScrollRectWithTreshold
     /// <summary>While moving, the two pages either side of the content's position show.</summary>
     void ActivateNearPosition()
     {
-        int below = pagePositions.FindIndex(position => position.X < Content.AnchoredPosition.X);
-        int above = below < 0 ? pagePositions.Count - 1 : below - 1;
+        float page = Math.Max(1, fastSwipeThresholdMaxLimit);
         for (int i = 0; i < Content.Children.Count; i++)
-            Content.Children[i].SetActive(i == above || (below >= 0 && i == below));
+            Content
+                .Children[i]
+                .SetActive(
+                    i < pagePositions.Count && Vector2.Distance(pagePositions[i], Content.AnchoredPosition) < page
+                );
     }
 }

@@ -84,7 +84,7 @@ public class ChestShopItem : ShopButton
         {
             if (!ownMaterials.ContainsKey(graphic))
                 ownMaterials[graphic] = graphic.Material;
-            graphic.Material = grayOut ? SpritesProvider.Instance?.GrayscaleMaterial : ownMaterials[graphic];
+            graphic.Material = grayOut ? SpritesProvider.Required.GrayscaleMaterial : ownMaterials[graphic];
         }
     }
 }

@@ -145,7 +145,7 @@ public partial class ComponentShopItem : ShopButton
         itemPriceLabel.SetTextDirectly(Price(part, owned).ToString("N0", CultureInfo.InvariantCulture));
         if (watchAdLabel is not null)
             UpdateTimer();
-        var grey = IsBlocked(part, owned) ? SpritesProvider.Instance?.GrayscaleMaterial : null;
+        var grey = IsBlocked(part, owned) ? SpritesProvider.Required.GrayscaleMaterial : null;
         foreach (var image in images)
             image.Material = grey;
         newComponentSticker?.SetActive(owned is null);

@@ -100,7 +100,7 @@ public class VideoForGemsButton : CustomButton
         foreach (var graphic in videoButtonGraphics)
             graphic.Material = currentAvailable
                 ? ownMaterials.GetValueOrDefault(graphic)
-                : SpritesProvider.Instance?.GrayscaleMaterial;
+                : SpritesProvider.Required.GrayscaleMaterial;
         claimObject.SetActive(WithoutVideo && currentAvailable);
         videoIcon.SetActive(!WithoutVideo && currentAvailable);
         timeLeftRect.SetActive(!currentAvailable);

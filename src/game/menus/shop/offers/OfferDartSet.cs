@@ -58,7 +58,7 @@ public partial class OfferDartSet : Behaviour
             return;
         rarityNameLabel.SetText(RarityKeys[index]);
         if (index == 3)
-            rarityNameLabel.Material = SpritesProvider.Instance?.LegendaryFontMaterial;
+            rarityNameLabel.Material = SpritesProvider.Required.LegendaryFontMaterial;
         foreach (var ribbon in ribbonImages)
             ribbon.Sprite = rarityRibbonSprites.ElementAtOrDefault(index) ?? ribbon.Sprite;
         LoadPreview();

@@ -114,7 +114,7 @@ public class OfferItem : Behaviour
             return;
         chestPanel.SetActive(true);
         otherPanel.SetActive(false);
-        chestImage.Sprite = SpritesProvider.Instance?.GetChestIconSprite(chest.IconName) ?? chestImage.Sprite;
+        chestImage.Sprite = SpritesProvider.Required.GetChestIconSprite(chest.IconName) ?? chestImage.Sprite;
         chestNameLabel.SetText(chest.LocaleKey);
         int arena = content.Amount < 1 ? AppModule.CachedLeague : content.Amount;
         arenaNumberLabel.SetParameter(0, (arena + 1).ToString(CultureInfo.InvariantCulture));

@@ -108,7 +108,7 @@ public partial class SpecialOffer : Behaviour
                     definition.PurchaseTimes
                 )
             );
-        var grey = SpritesProvider.Instance?.GrayscaleMaterial;
+        var grey = SpritesProvider.Required.GrayscaleMaterial;
         foreach (var graphic in graphics ?? [])
             if (graphic != blinkImage)
                 graphic.Material = offer.offerUsed ? grey : baseMaterials.GetValueOrDefault(graphic);
