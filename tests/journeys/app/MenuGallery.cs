@@ -202,8 +202,7 @@ public partial class MenuGallery : ReturningPlayer
     [InlineData("French", "fr")]
     [InlineData("Spanish", "es")]
     [InlineData("Russian", "ru")]
-    // Known, and so not yet in Arabic: there the tour's step that picks a part of the collection points past the right
-    // edge of the screen, where the collection's only card lies, and the tour stops there.
+    [InlineData("Arabic", "ar")]
     public void EveryStepOfTheTour(string language, string tag) =>
         LaunchAfterFirstLesson(
             () =>

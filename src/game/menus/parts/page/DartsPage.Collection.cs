@@ -122,11 +122,18 @@ public partial class DartsPage
         return catalogue.GetRarityNumber(b.Rarity).CompareTo(catalogue.GetRarityNumber(a.Rarity));
     }
 
+    /// <summary>
+    /// Places a cell from the collection's top corner where reading starts: the left, or the right for a language read
+    /// from right to left. The cell's anchor is set here with its position, as the two only make sense together.
+    /// </summary>
     void SetSlotPosition(RectObject slot, int x, int y, float yOffset)
     {
         var size = slot.SizeDelta == Vector2.Zero ? slotSize : slot.SizeDelta;
+        bool fromRight = Layouts.RightToLeft;
+        slot.AnchorMin = slot.AnchorMax = new Vector2(fromRight ? 1 : 0, 1);
+        float across = gridStartPosition.X + x * (size.X + gridSpacing.X);
         slot.AnchoredPosition = new Vector2(
-            gridStartPosition.X + x * (size.X + gridSpacing.X),
+            fromRight ? -across : across,
             gridStartPosition.Y - (y * (size.Y + gridSpacing.Y) + yOffset)
         );
     }
