@@ -39,6 +39,9 @@ public partial class DartsPage : MenuPage
     public required SceneObject trainingInfo;
     public required RectObject notFoundPanel;
     public required RectObject comingSoonPanel;
+
+    /// <summary>Says, where a tab lists no spare part of the player's, that the parts found are on the bows.</summary>
+    public SceneObject? noSparePartsNote;
     public SceneObject? bowInfoButton;
 
     /// <summary>0: selected; 1: not selected.</summary>
