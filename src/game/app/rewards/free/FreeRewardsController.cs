@@ -13,9 +13,9 @@ namespace Quiverhall.Game.Rewards;
 [RequiredServices(typeof(ServerDateTimeService), typeof(IDataService))]
 public class FreeRewardsController : CoreModule
 {
-    ServerDateTimeService? cachedServerTime;
+    ServerDateTimeService cachedServerTime = null!;
     Inventory? cachedInventory;
-    CloudDataGate? gate;
+    CloudDataGate gate = null!;
     SmartProperty<int> currentFreeRewardCycle = new();
     SmartProperty<DateTime> freeRewardsCycleLastResetTime = new();
     SmartProperty<List<GameShopOfferContent>?> currentFreeRewards = new();
@@ -32,7 +32,7 @@ public class FreeRewardsController : CoreModule
 
     static FreeRewardsConfig Settings => FreeRewardsConfig.Instance;
 
-    DateTime Now => cachedServerTime?.Current ?? DateTime.MinValue;
+    DateTime Now => cachedServerTime.Current;
 
     public bool SeenFreeRewardsInfo
     {
@@ -45,19 +45,19 @@ public class FreeRewardsController : CoreModule
 
     protected override void Initialize()
     {
-        cachedServerTime = Core.GetService<ServerDateTimeService>();
+        cachedServerTime = Core.Require<ServerDateTimeService>();
         cachedInventory = Core.GetModule<Inventory>();
         gate = new CloudDataGate(LoadData);
         gate.Open();
     }
 
-    protected override void Deinitialize() => gate?.Close();
+    protected override void Deinitialize() => gate.Close();
 
     public void LoadData()
     {
         if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             return;
-        gate?.Close();
+        gate.Close();
         cachedInventory ??= Core.GetModule<Inventory>();
         string cloud = Core.Data.DefaultCloudContainerKey;
         currentFreeRewardCycle = Core.Data.GetProperty("Game-CurrentFreeRewardCycle", 0, cloud);

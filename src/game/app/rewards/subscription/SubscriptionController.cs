@@ -21,8 +21,8 @@ public partial class SubscriptionController : CoreModule
 
     static readonly DateTime DayZero = new(1990, 9, 6);
 
-    ServerDateTimeService? cachedServerTime;
-    CloudDataGate? gate;
+    ServerDateTimeService cachedServerTime = null!;
+    CloudDataGate gate = null!;
     SmartProperty<DateTime> nextWeeklyRewardAvailableTime = new();
     SmartProperty<bool> dailyRewardClaimed = new();
     SmartProperty<int> lastSavedDay = new(-1);
@@ -54,13 +54,13 @@ public partial class SubscriptionController : CoreModule
     public static void ClaimDailyMatch(int arenaIndex) =>
         Core.GetService<SubscriptionController>()?.ClaimDailyMatchOnArena(arenaIndex);
 
-    DateTime Now => cachedServerTime?.Current ?? DateTime.MinValue;
+    DateTime Now => cachedServerTime.Current;
 
     static string CloudKey => Core.Data.DefaultCloudContainerKey;
 
     protected override void Initialize()
     {
-        cachedServerTime = Core.GetService<ServerDateTimeService>();
+        cachedServerTime = Core.Require<ServerDateTimeService>();
         gate = new CloudDataGate(LoadData);
         gate.Open();
         if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
@@ -73,7 +73,7 @@ public partial class SubscriptionController : CoreModule
 
     protected override void Deinitialize()
     {
-        gate?.Close();
+        gate.Close();
         if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
         {
             storePlugin.SubscriptionStarted -= StoreOnSubscriptionStarted;
@@ -85,7 +85,7 @@ public partial class SubscriptionController : CoreModule
     {
         if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             return;
-        gate?.Close();
+        gate.Close();
         int arenas = ArenaCount;
         dailyRewardClaimed = Property("Game-Subscription-DailyRewardClaimed", false);
         lastSavedDay = Property("Game-Subscription-LastSavedDay", -1);

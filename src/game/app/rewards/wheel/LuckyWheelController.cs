@@ -16,8 +16,8 @@ public class LuckyWheelController : CoreModule
 {
     public const string RewardSource = "LuckyWheel";
 
-    ServerDateTimeService? cachedServerTime;
-    CloudDataGate? gate;
+    ServerDateTimeService cachedServerTime = null!;
+    CloudDataGate gate = null!;
     SmartProperty<DateTime> startInterval = new();
     SmartProperty<int> usedVideos = new();
     Routine? refreshSpinIEnumerator;
@@ -31,18 +31,18 @@ public class LuckyWheelController : CoreModule
 
     static LuckyWheelConfig Settings => LuckyWheelConfig.Instance;
 
-    DateTime Now => cachedServerTime?.Current ?? DateTime.MinValue;
+    DateTime Now => cachedServerTime.Current;
 
     protected override void Initialize()
     {
-        cachedServerTime = Core.GetService<ServerDateTimeService>();
+        cachedServerTime = Core.Require<ServerDateTimeService>();
         gate = new CloudDataGate(LoadData);
         gate.Open();
     }
 
     protected override void Deinitialize()
     {
-        gate?.Close();
+        gate.Close();
         StopWatcher();
     }
 
@@ -50,7 +50,7 @@ public class LuckyWheelController : CoreModule
     {
         if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             return;
-        gate?.Close();
+        gate.Close();
         string cloud = Core.Data.DefaultCloudContainerKey;
         WheelTokens = Core.Data.GetProperty("Game-WheelTokens", 0, cloud);
         startInterval = Core.Data.GetProperty("Game-StartInterval", Now, cloud);
