@@ -14,7 +14,7 @@ namespace Quiverhall.Game.Rewards;
 public class FreeRewardsController : CoreModule
 {
     ServerDateTimeService cachedServerTime = null!;
-    Inventory? cachedInventory;
+    Inventory cachedInventory = null!;
     CloudDataGate gate = null!;
     SmartProperty<int> currentFreeRewardCycle = new();
     SmartProperty<DateTime> freeRewardsCycleLastResetTime = new();
@@ -26,6 +26,7 @@ public class FreeRewardsController : CoreModule
     public SmartProperty<bool> IsFreeRewardsInfoSeen { get; private set; } = new();
     public bool IsDataLoaded { get; private set; }
 
+    // Each event may have no listener: only the free rewards' screen listens, while it is open.
     public event Action? DataLoaded;
     public event Action? RewardClaimed;
     public event Action? CycleReset;
@@ -46,7 +47,7 @@ public class FreeRewardsController : CoreModule
     protected override void Initialize()
     {
         cachedServerTime = Core.Require<ServerDateTimeService>();
-        cachedInventory = Core.GetModule<Inventory>();
+        cachedInventory = Core.Require<Inventory>();
         gate = new CloudDataGate(LoadData);
         gate.Open();
     }
@@ -58,7 +59,6 @@ public class FreeRewardsController : CoreModule
         if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             return;
         gate.Close();
-        cachedInventory ??= Core.GetModule<Inventory>();
         string cloud = Core.Data.DefaultCloudContainerKey;
         currentFreeRewardCycle = Core.Data.GetProperty("Game-CurrentFreeRewardCycle", 0, cloud);
         FreeRewardsClaimedInCurrentCycle = Core.Data.GetProperty("Game-FreeRewardsClaimedInCurrentCycle", 0, cloud);
@@ -132,7 +132,7 @@ public class FreeRewardsController : CoreModule
         foreach (var set in catalogue.AllSets)
             set.Owned = catalogue
                 .GetComponentsBySetId(set.SetId)
-                .All(part => cachedInventory?.IsComponentOwned(part.Name) == true);
+                .All(part => cachedInventory.IsComponentOwned(part.Name));
         var candidates = catalogue
             .AllSets.Where(set => set.Owned && (string.IsNullOrEmpty(rarity) || set.Rarity == rarity))
             .ToList();

@@ -32,6 +32,7 @@ public partial class SubscriptionController : CoreModule
 
     public bool IsDataLoaded { get; private set; }
 
+    // Each event may have no listener: only the subscription's screens listen, while they are shown.
     public event Action? SubscriptionStarted;
     public event Action? SubscriptionStopped;
 
@@ -39,8 +40,7 @@ public partial class SubscriptionController : CoreModule
 
     /// <summary>Whether the player is a subscriber now: the store owns the subscription item.</summary>
     public bool IsSubscriptionActive =>
-        SubscriptionStoreItemKey.Length > 0
-        && Core.GetService<IStoreService>()?.IsItemPurchased(SubscriptionStoreItemKey) == true;
+        SubscriptionStoreItemKey.Length > 0 && Core.Store.IsItemPurchased(SubscriptionStoreItemKey);
 
     /// <summary>Whether the running controller counts the player as a subscriber; false while none runs.</summary>
     public static bool IsActive => Core.GetService<SubscriptionController>()?.IsSubscriptionActive == true;
@@ -63,6 +63,7 @@ public partial class SubscriptionController : CoreModule
         cachedServerTime = Core.Require<ServerDateTimeService>();
         gate = new CloudDataGate(LoadData);
         gate.Open();
+        // A build without the device's plug-ins has no platform store to report subscriptions.
         if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
         {
             storePlugin.SubscriptionStarted += StoreOnSubscriptionStarted;
@@ -111,6 +112,7 @@ public partial class SubscriptionController : CoreModule
         return grown;
     }
 
+    // A tuning without the standard mode, as a test's may be, has no arenas.
     static int ArenaCount => GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0;
 
     public void StoreOnSubscriptionStarted(string itemKey)

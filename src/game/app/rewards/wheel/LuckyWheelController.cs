@@ -20,6 +20,8 @@ public class LuckyWheelController : CoreModule
     CloudDataGate gate = null!;
     SmartProperty<DateTime> startInterval = new();
     SmartProperty<int> usedVideos = new();
+
+    /// <summary>The wait for the next free spin, only while one is due.</summary>
     Routine? refreshSpinIEnumerator;
 
     public SmartProperty<int> WheelTokens { get; private set; } = new();
@@ -27,6 +29,7 @@ public class LuckyWheelController : CoreModule
     public bool IsDataLoaded { get; private set; }
 
     /// <summary>Video spins came back, a video spin was taken, or the wheel was marked seen.</summary>
+    /// <summary>The free spin came or went; only a screen that shows it listens.</summary>
     public event Action? FreeSpinChanged;
 
     static LuckyWheelConfig Settings => LuckyWheelConfig.Instance;
