@@ -16,6 +16,10 @@ public abstract class EventBus<TBus> : Behaviour, IEventBus
         set => instance = value;
     }
 
+    /// <summary>The scene's bus, for code that runs only inside its scene, as the match's systems do.</summary>
+    public static IEventBus Required =>
+        Instance ?? throw new InvalidOperationException($"The scene has no {typeof(TBus).Name}.");
+
     public readonly EventCollector collector = new();
 
     public void Initialize(IDIContainer container)
