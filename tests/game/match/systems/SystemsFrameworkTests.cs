@@ -205,4 +205,24 @@ public class GameSystemsCascadeTests : EngineTest
         Assert.Null(GameEventBus.Instance);
         Assert.Null(GameDIContainer.Instance);
     }
+
+    [IsolatedFact]
+    public void ASceneWithoutItsContainerIsLoggedOnceAndItsSystemsGoOnWithAnEmptyOne()
+    {
+        const string Missing = "[DIContainer] missing container, the scene has no GameDIContainer";
+        ExpectError(Missing);
+        var holder = new object();
+        GameDIContainer.Required.Register(holder);
+        GameDIContainer.Required.Fetch(new object());
+        Assert.Null(GameDIContainer.Required.GetReference<object>());
+        Assert.Single(Logged, entry => entry.IsFailure && entry.Message.StartsWith(Missing));
+
+        var scene = SceneObject.Spawn("match");
+        var container = scene.Add<GameDIContainer>();
+        Assert.Same(container, GameDIContainer.Required);
+        scene.Destroy();
+        Step();
+        GameDIContainer.Required.Register(holder);
+        Assert.Equal(2, Logged.Count(entry => entry.IsFailure && entry.Message.StartsWith(Missing)));
+    }
 }
