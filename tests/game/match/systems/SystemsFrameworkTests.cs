@@ -1,5 +1,6 @@
 using Gameplay;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Targets;
 
 namespace Quiverhall.Game.Tests.Match;
 
@@ -186,6 +187,8 @@ public class GameSystemsCascadeTests : EngineTest
         var scene = SceneObject.Spawn("match");
         scene.Add<GameEventBus>();
         scene.Add<GameDIContainer>();
+        // Its targets' manager, which the match scene always has, is there; its references are not.
+        SceneObject.Spawn("targets", scene).Add(new TargetsManager { targetsHolder = SceneObject.Spawn("holder") });
         var cascade = scene.Add<GameSystemsCascade>();
         Step(3);
         Assert.False(cascade.IsInitialized);
