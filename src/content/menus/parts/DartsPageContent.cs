@@ -184,7 +184,7 @@ static class DartsPageContent
                 Kit.Paragraph("noSpareParts", 2)
                     .Tinted(Palette.Mist)
                     .Wide(Width - 2 * Metrics.Margin)
-                    .At(Alignment.Top, 0, -110)
+                    .At(Alignment.Top, 0, -50)
                     .Hidden()
                     .Into(out page.noSparePartsNote),
                 header("notFoundParts").Into(out page.notFoundPanel),
