@@ -47,16 +47,12 @@ public partial class MenuGallery : ReturningPlayer
                     Run(2);
                     Shoot(tag, $"leagues-{ranking}");
                 }
-                // At its end the list shows its last row whole, clear of the player's own row pinned below it; and
-                // with the player's own entry scrolled away above, the pinned row waits below the list too.
-                foreach (string ranking in (string[])["rankingWorld", "rankingCountry"])
-                {
-                    Tap(ranking);
-                    Run(2);
-                    Wheel("Ranking", -200);
-                    Run(2);
-                    Shoot(tag, $"leagues-{ranking}-end");
-                }
+                // At its end the list shows its last row whole, clear of the player's own row pinned below it.
+                Tap("rankingWorld");
+                Run(2);
+                Wheel("Ranking", -200);
+                Run(2);
+                Shoot(tag, "leagues-rankingWorld-end");
                 Close();
                 Tap("playerAvatar");
                 Run(1.5f);
@@ -178,6 +174,16 @@ public partial class MenuGallery : ReturningPlayer
                 Close();
                 ChooseLanguage(language);
                 Shoot(tag, "second-arena-home");
+                // With trophies the player stands amid the country's ranking: scrolled on past the player's entry,
+                // the pinned row waits below the list, over none of its rows.
+                Tap("TierIcon");
+                Run(1.5f);
+                Tap("rankingCountry");
+                Run(2);
+                Wheel("Ranking", -200);
+                Run(2);
+                Shoot(tag, "second-arena-rankingCountry-end");
+                Close();
                 Tap("Play");
                 Run(1.5f);
                 Tap("start button");
