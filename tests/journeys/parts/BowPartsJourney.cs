@@ -155,7 +155,7 @@ public class BowPartsJourney : Quiverhall.Journeys.Match.Archer
                     WaitFor<ComponentUpgradeModal>();
                     Run(1.5f);
                     Screenshot("journey-parts-upgrade-sequence");
-                    // The achievements that the upgrade counts towards are told below the top bar, clear of the title.
+                    // The achievements that the upgrade counts towards are told over the top bar, clear of the title.
                     Assert.True(Core.UI.GetWindow<Quiverhall.Game.Progression.AchievementNotification>()?.IsVisible);
                     Assert.True(Sees("Upgraded!"), "The upgrade's title was hidden: " + string.Join(" | ", Labels));
                     var owned = Core.Require<Inventory>()
