@@ -195,6 +195,42 @@ public class PaintingTests : CanvasTest
         Assert.Equal(40 * 4, pixels.RowBytes);
     }
 
+    [IsolatedFact]
+    public void ThreadsThatRasterAtOnceEachGetTheirOwnDrawingAndLeaveOnlyAFewScratches()
+    {
+        SKColor[] colors =
+        [
+            SKColors.Red,
+            SKColors.Lime,
+            SKColors.Blue,
+            SKColors.Yellow,
+            SKColors.Cyan,
+            SKColors.Magenta,
+        ];
+        using var start = new Barrier(colors.Length);
+        var wrong = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Thread[] threads =
+        [
+            .. colors.Select(color => new Thread(() =>
+            {
+                start.SignalAndWait();
+                for (int i = 0; i < 30; i++)
+                {
+                    using var image = Rasters.Draw(new Vector2(64 + i, 48), canvas => canvas.Clear(color));
+                    if ((image.Width, PixelOf(image, 63 + i, 47)) != (64 + i, color))
+                        wrong.Add($"{color} drawn as {PixelOf(image, 63 + i, 47)}");
+                }
+            })),
+        ];
+        foreach (var thread in threads)
+            thread.Start();
+        foreach (var thread in threads)
+            thread.Join();
+
+        Assert.Empty(wrong);
+        Assert.InRange(Rasters.FreeScratches, 1, 2);
+    }
+
     static SKColor PixelOf(SKImage image, int x, int y)
     {
         using var pixels = image.PeekPixels();
