@@ -25,6 +25,17 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void ArtReadAheadIsReadWithoutBeingDrawnAndBrokenArtFailsOnlyWhereItIsDrawn()
+    {
+        var art = Sprite.FromSvg(RedOverBlue);
+        var broken = Sprite.FromSvg("<svg xmlns=\"http://www.w3.org/2000/svg\"><rect");
+        AwaitedArt.ReadAhead(art, broken);
+        Assert.True(SpinWait.SpinUntil(() => art.IsRead, 10_000), "The art was never read ahead.");
+        Assert.Equal(new Vector2(20, 20), art.Size);
+        Assert.ThrowsAny<Exception>(() => broken.Size);
+    }
+
+    [IsolatedFact]
     public void AwaitedArtIsReadOnceAheadOfItsFirstFrame()
     {
         var hidden = Box(Screen, 100, 100).Add(new Picture { Sprite = Sprite.FromSvg(RedOverBlue) });
