@@ -466,6 +466,7 @@ public sealed class BowController : Behaviour
         copy.Position = nocked.Position;
         copy.Rotation = nocked.Rotation;
         var arrow = copy.Require<ArrowController>();
+        arrow.Kind = ArrowKind;
         arrow.Initialize(player ?? (object)this, CallOnShoot);
         arrow.SetPenetration(penetration);
         var point =
@@ -491,9 +492,12 @@ public sealed class BowController : Behaviour
             return false;
         arrow.SetActive(false);
         spareArrow = arrow;
-        spareArrowKind = (currentBowIndex, bowSpawner.arrowPrefab);
+        spareArrowKind = arrow.Get<ArrowController>()?.Kind ?? ArrowKind;
         return true;
     }
+
+    /// <summary>The bow and the arrow's model that a shot of this bow flies now.</summary>
+    (int Bow, ComponentReprezentation? Model) ArrowKind => (currentBowIndex, bowSpawner.arrowPrefab);
 
     /// <summary>The arrow kept for this shot, readied to fly as a fresh copy would; none when the bow has changed since.</summary>
     SceneObject? TakeSpareArrow()
@@ -502,7 +506,7 @@ public sealed class BowController : Behaviour
         spareArrow = null;
         if (!arrow.IsAlive())
             return null;
-        if (spareArrowKind != (currentBowIndex, bowSpawner.arrowPrefab))
+        if (spareArrowKind != ArrowKind)
         {
             arrow.Destroy();
             return null;
