@@ -24,6 +24,10 @@ public class InitializeGameModeSystem(IEventBus eventBus) : MatchReactiveSystem<
         {
             if (GameStateData.CurrentGameType == GameType.Standard)
                 selectedGameModes.Shuffle(gameInitData?.randomSeed ?? GameStateData.RandomSeed);
+            // The later rounds are filled as they begin, in the frame in which the round before ends.
+            foreach (var later in selectedGameModes.GameModes)
+                if (later is not null)
+                    GameDIContainer.Prepare(later.GetType());
             if (selectedGameModes.Current is { } round)
             {
                 GameDIContainer.Required.Fetch(round);
