@@ -70,7 +70,7 @@ public sealed class ArrowController : Behaviour
     public static readonly List<SceneObject> arrowsOnMap = [];
 
     /// <summary>The eleventh arrow to land takes the oldest away, so that at most ten stay.</summary>
-    const int ArrowsKeptOnMap = 10;
+    public const int ArrowsKeptOnMap = 10;
 
     // A loose arrow, that no player's bow shot, has none of these, and keeps the targets' clock.
     [DIInject]
@@ -414,21 +414,23 @@ public sealed class ArrowController : Behaviour
             oldest.Destroy();
     }
 
-    /// <summary>Arrows that a target or the scene has cleared away, or that lie in another match's arena, no longer count.</summary>
+    /// <summary>Arrows that the scene has destroyed, or that lie in another match's arena, no longer count.</summary>
     static void ForgetClearedArrows(Scene? arena)
     {
         int kept = 0;
         for (int i = 0; i < arrowsOnMap.Count; i++)
-            if (arrowsOnMap[i] is { IsDestroyed: false, IsActive: true } arrow && arrow.Scene == arena)
+            if (arrowsOnMap[i] is { IsDestroyed: false } arrow && arrow.Scene == arena)
                 arrowsOnMap[kept++] = arrow;
         arrowsOnMap.RemoveRange(kept, arrowsOnMap.Count - kept);
     }
 
     /// <summary>
-    /// Takes the arrow out of the arena: its bow keeps it to fly again, rather than copy a new one, or it is destroyed.
+    /// Takes the arrow out of the arena, once its target, if any, has let it go: its bow keeps it to fly again, rather
+    /// than copy a new one, or it is destroyed.
     /// </summary>
-    void TakeAway()
+    public void TakeAway()
     {
+        arrowsOnMap.Remove(Owner);
         // The follow camera may ride this arrow; it must outlive it.
         if (cameraController?.arrowCameraController is { } follow && follow.Owner.IsWithin(Owner))
             follow.Owner.SetParent(null, keepWorldPose: true);
