@@ -113,10 +113,10 @@ public sealed class GameScoreAudioPlayer
         Voice(m > 1 ? "ouh" : voice);
     }
 
-    /// <summary>The number calls by their points, named once rather than at every shot.</summary>
-    static readonly string[] NumberVoices = [.. Enumerable.Range(0, 64).Select(points => "p" + points)];
+    /// <summary>The number calls by their points, named as the player is made rather than at every shot.</summary>
+    readonly string[] numberVoices = [.. Enumerable.Range(0, 64).Select(points => "p" + points)];
 
-    static string NumberVoice(int points) => (uint)points < NumberVoices.Length ? NumberVoices[points] : "p" + points;
+    string NumberVoice(int points) => (uint)points < numberVoices.Length ? numberVoices[points] : "p" + points;
 
     static void Applause()
     {
