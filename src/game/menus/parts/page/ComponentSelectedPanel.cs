@@ -143,8 +143,8 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
             Core.UI.RequireWindow<ForceClickHud>().Hide();
         }
         bool preregistered = (ORVEX.BettingStatistics.GetStats() as DartsStats)?.preregisteredUser ?? false;
-        Core.UI.GetWindow<ComponentInfoWindow>()
-            ?.Show(part, lastButton.CurrentOwnedComponent, true, preregistered, true);
+        Core.UI.RequireWindow<ComponentInfoWindow>()
+            .Show(part, lastButton.CurrentOwnedComponent, true, preregistered, true);
         Hide();
     }
 

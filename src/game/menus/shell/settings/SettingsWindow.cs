@@ -123,7 +123,7 @@ public partial class SettingsWindow : StandardWindow
 
     public void ShowMoreGames() { }
 
-    public void OpenLanguages() => Core.UI.GetWindow<LanguageSelectionWindow>()?.Show();
+    public void OpenLanguages() => Core.UI.RequireWindow<LanguageSelectionWindow>().Show();
 
     void RefreshSoundButtons()
     {
