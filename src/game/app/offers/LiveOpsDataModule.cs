@@ -20,6 +20,7 @@ public partial class LiveOpsDataModule : CoreModule
     const double SeenDatesDays = 30.0;
     const int SessionDays = 7;
 
+    // What tells the player's level and arena to the targeting; a target's range is not tested while none is set.
     public GetPlayerLevelDelegate? GetPlayerLevel;
     public GetPlayerLevelDelegate? GetPlayerArenaLevel;
 
@@ -33,8 +34,8 @@ public partial class LiveOpsDataModule : CoreModule
     SmartProperty<List<GameShopOfferTriggerData>> triggersList = new([]);
     SmartProperty<DateTime> playerCreationDate = new();
 
-    ServerDateTimeService? serverDateTime;
-    CloudDataGate? gate;
+    ServerDateTimeService serverDateTime = null!;
+    CloudDataGate gate = null!;
 
     // The in-app grant being reported, when it is a new payment rather than the restore of an acknowledged one.
     string? paidItem;
@@ -44,7 +45,7 @@ public partial class LiveOpsDataModule : CoreModule
     /// <summary>The server's time now, or the device's while no server clock runs.</summary>
     public static DateTime ServerNow => Core.GetService<ServerDateTimeService>()?.Current ?? Clock.Now;
 
-    DateTime Now => serverDateTime?.Current ?? ServerNow;
+    DateTime Now => serverDateTime.Current;
 
     static string CloudKey => Core.Data.DefaultCloudContainerKey;
 
@@ -64,7 +65,7 @@ public partial class LiveOpsDataModule : CoreModule
 
     protected override void Deinitialize()
     {
-        gate?.Close();
+        gate.Close();
         Exponea.SessionStartEvent -= OnSessionStart;
         if (Core.Store is { } store)
         {
@@ -126,7 +127,7 @@ public partial class LiveOpsDataModule : CoreModule
         if (item is null)
             return;
         if (GameShopOfferConfig.Instance.GetGameShopOfferByStoreID(item.ItemID) is { } offer)
-            Core.GetModule<GameShopOfferController>()?.OnSuccessfulOfferPurchase(offer.OfferID);
+            Core.Require<GameShopOfferController>().OnSuccessfulOfferPurchase(offer.OfferID);
         if (item.IsInapp && paid)
             purchasesDataList.Value.Add(
                 new PurchaseData
@@ -196,6 +197,7 @@ public partial class LiveOpsDataModule : CoreModule
             triggersList.Value.Add(new GameShopOfferTriggerData(type));
     }
 
+    /// <summary>The record of that trigger, none until it has first fired.</summary>
     public GameShopOfferTriggerData? GetTriggerForType(string? type) =>
         triggersList.Value.Find(trigger => trigger.Trigger == type)?.WithTimes();
 }
