@@ -36,7 +36,7 @@ public static class SkillShotContent
                 .Into(out menuButton.bgObject);
             var face = Kit.IconButton(
                     "modes/skill_shot",
-                    () => Keystane.Core.UI.GetWindow<SkillShotWindow>()?.TryShow(),
+                    SkillShotMenuButton.Open,
                     Tone.Go
                 )
                 .Named("Skill shot button")
