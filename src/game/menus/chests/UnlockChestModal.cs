@@ -140,7 +140,7 @@ public partial class UnlockChestModal : ModalWindow
             (totalUnlockTimePanel ?? totalUnlockTimeLabel.Owner).SetActive(false);
             buyPanel.SetActive(mode == ShowMode.Shop);
             buyPriceLabel.SetTextDirectly(
-                (arenaData?.HardCurrencyCost ?? 0).ToString("N0", CultureInfo.InvariantCulture)
+                (arenaData?.HardCurrencyCost ?? 0).ToString("N0", Device.Culture)
             );
         }
         else
@@ -202,7 +202,7 @@ public partial class UnlockChestModal : ModalWindow
         if (!force && cost == lastHardCurrencyCost)
             return;
         lastHardCurrencyCost = cost;
-        openForGemsCostLabel.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
+        openForGemsCostLabel.SetTextDirectly(cost.ToString("N0", Device.Culture));
     }
 
     void SetVideoButton()

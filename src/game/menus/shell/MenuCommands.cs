@@ -55,7 +55,7 @@ public static class MenuCommands
                 "facebookThanksForLogin",
                 [
                     new LocalizedEntry(
-                        rewardCount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+                        rewardCount.ToString("N0", Device.Culture),
                         isLocaleKey: false
                     ),
                 ]
