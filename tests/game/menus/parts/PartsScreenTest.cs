@@ -12,6 +12,7 @@ public abstract class PartsScreenTest : GameGallery
         StartMenus(
             typeof(Keystane.Input.InputService),
             typeof(Quiverhall.Game.Progression.LevelingController),
+            typeof(Quiverhall.Game.Progression.AchievementsController),
             typeof(Inventory)
         );
         Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
