@@ -2,6 +2,7 @@ using System.Globalization;
 using Quiverhall.Desktop.Launch;
 
 string language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
 // The numbers that the player reads follow the device; everything else is written and read back invariantly.
 CultureInfo device = CultureInfo.CurrentCulture;
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;

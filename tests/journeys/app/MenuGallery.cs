@@ -43,7 +43,10 @@ public partial class MenuGallery : ReturningPlayer
                 Run(1);
                 Shoot(tag, "chest-unlocking");
                 // While it unlocks, the time left stands in for the whole unlock time, whose chip goes.
-                Assert.False(Sees(Core.Locale.GetString("unlockTime")), $"chest-unlocking in {tag}: {string.Join(" | ", Labels)}");
+                Assert.False(
+                    Sees(Core.Locale.GetString("unlockTime")),
+                    $"chest-unlocking in {tag}: {string.Join(" | ", Labels)}"
+                );
                 Close();
                 Run(1);
                 Shoot(tag, "home-chest-unlocking");

@@ -139,9 +139,7 @@ public partial class UnlockChestModal : ModalWindow
             videoButton.Owner.SetActive(false);
             (totalUnlockTimePanel ?? totalUnlockTimeLabel.Owner).SetActive(false);
             buyPanel.SetActive(mode == ShowMode.Shop);
-            buyPriceLabel.SetTextDirectly(
-                (arenaData?.HardCurrencyCost ?? 0).ToString("N0", Device.Culture)
-            );
+            buyPriceLabel.SetTextDirectly((arenaData?.HardCurrencyCost ?? 0).ToString("N0", Device.Culture));
         }
         else
             ShowSlot(currentSlot, chest);
