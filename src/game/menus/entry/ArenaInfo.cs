@@ -20,6 +20,8 @@ public class ArenaInfo : Behaviour
     public required Label arenaAdditionalInfo;
     public required Label arenaNumberLabel;
     public required Picture arenaImage;
+
+    // The stake's chips; a card built without stakes, as the overview's, has none of them.
     public Label? feeLabel;
     public SceneObject? feeImage;
     public Label? prizeLabel;
@@ -80,6 +82,7 @@ public class ArenaInfo : Behaviour
                 fee = 0;
         }
 
+        // A menu started without the game's modules, as on its own, has no downloads and counts every arena as there.
         if (Core.GetModule<DownloadAssetsManager>()?.CheckAssetDownloaded(stake.BundleName) == false)
         {
             regularPlayModeAvailable = false;

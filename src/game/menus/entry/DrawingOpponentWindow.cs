@@ -60,7 +60,10 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
     public required SceneObject opponentTrophiesPanel;
     public SceneObject[] coinsAnimationRects = [];
 
+    /// <summary>Looked up as the window is set up; a window shown before the modules start, as on its own, has none.</summary>
     AvatarsController? avatarsController;
+
+    // The magnifier's sway, the roll's sound and the wait for the region's ping are there only while they run.
     Tween? magnifierTween;
     int playerLevel;
     ICoreAudioSource? drawingLoop;
@@ -169,6 +172,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             playerNameLabel.SetTextDirectly(profile.name is { Length: > 0 } shown ? shown : name);
         else
             playerNameLabel.SetText("you");
+        // The player's statistics come with the player's data, which may not have loaded yet.
         bool premium = BettingStatistics.GetStats<DartsStats>()?.preregisteredUser == true;
         ShowPremiumName(playerNameLabelGradient, premium);
         playerLevel = ShownPlayerLevel();
