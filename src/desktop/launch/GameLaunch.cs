@@ -10,7 +10,7 @@ namespace Quiverhall.Desktop.Launch;
 /// <summary>Wires profile, server, window and speaker to the engine, and plays until the window is closed.</summary>
 static class GameLaunch
 {
-    public static void Play(PlayOptions options, string language)
+    public static void Play(PlayOptions options, string language, System.Globalization.CultureInfo culture)
     {
         using var signals = new StopSignals();
         using var profile = HeldFolder.ForProfile(options);
@@ -45,6 +45,7 @@ static class GameLaunch
                 Server = options.Server,
                 Profile = options.Profile,
                 Language = language is "iv" ? "en" : language,
+                Culture = culture,
                 OpenAddress = OpenInBrowser,
                 Clipboard = window,
             }

@@ -101,7 +101,7 @@ public class CurrencyCounter : Behaviour
         if (count == currentDisplayCount)
             return;
         currentDisplayCount = count;
-        currencyLabel.SetTextDirectly(count.ToString("N0", CultureInfo.InvariantCulture));
+        currencyLabel.SetTextDirectly(count.ToString("N0", Device.Culture));
     }
 
     public void ResetEffect()

@@ -99,7 +99,7 @@ public class ArenaInfo : Behaviour
             feeLabel?.SetTextDirectly(Core.Locale.ApplyBiDi(FeeText(fee)));
         }
         feeImage?.SetActive(regularPlayModeAvailable);
-        prizeLabel?.SetParameter(0, stake.GetInt("prize").ToString("N0", CultureInfo.InvariantCulture));
+        prizeLabel?.SetParameter(0, stake.GetInt("prize").ToString("N0", Device.Culture));
         if (ArenaRow(arenaId) is { } row)
         {
             winLabel?.SetParameter(0, row.winTrophies.ToString(CultureInfo.InvariantCulture));
@@ -117,7 +117,7 @@ public class ArenaInfo : Behaviour
     public static string FeeText(int fee) =>
         fee < 1
             ? Core.Locale.GetString("joinFree")
-            : Core.Locale.GetString("entryFee") + ": " + fee.ToString("N0", CultureInfo.InvariantCulture);
+            : Core.Locale.GetString("entryFee") + ": " + fee.ToString("N0", Device.Culture);
 
     public static GetApplicationInfoArgs.ArcheryArenaInfo? ArenaRow(int arena) =>
         MultiplayerState.archeryArenaInfos is { } rows && arena >= 0 && arena < rows.Length ? rows[arena] : null;

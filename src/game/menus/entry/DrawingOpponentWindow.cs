@@ -195,7 +195,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             playerTrophiesPanel.SetActive(true);
             opponentTrophiesPanel.SetActive(true);
             int trophies = GameStateData.getArenasTrophiesArgs.Value?.score ?? 0;
-            playerTrophiesLabel.SetTextDirectly(trophies.ToString("N0", CultureInfo.InvariantCulture));
+            playerTrophiesLabel.SetTextDirectly(trophies.ToString("N0", Device.Culture));
         }
 
         if (ChallengingFriend)
@@ -273,7 +273,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             else
                 SubscriptionController.ClaimDailyMatch(stakeIndex);
         }
-        opponentTrophiesLabel.SetTextDirectly(opponentPoints.ToString("N0", CultureInfo.InvariantCulture));
+        opponentTrophiesLabel.SetTextDirectly(opponentPoints.ToString("N0", Device.Culture));
     }
 
     void Charge(int fee, GameModeStake? stake)
@@ -334,14 +334,14 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         int current = 0;
         for (float t = 0; t <= CoinsAnimationTime; t += Clock.Delta)
         {
-            allBet.SetTextDirectly(current.ToString("N0", CultureInfo.InvariantCulture));
-            string left = (coinNumber - current).ToString("N0", CultureInfo.InvariantCulture);
+            allBet.SetTextDirectly(current.ToString("N0", Device.Culture));
+            string left = (coinNumber - current).ToString("N0", Device.Culture);
             playerBet.SetTextDirectly(left);
             opponentBet.SetTextDirectly(left);
             current = (int)float.Lerp(0, coinNumber, t / CoinsAnimationTime);
             yield return Wait.EndOfFrame;
         }
-        allBet.SetTextDirectly(coinNumber.ToString("N0", CultureInfo.InvariantCulture));
+        allBet.SetTextDirectly(coinNumber.ToString("N0", Device.Culture));
         playerBet.SetTextDirectly("0");
         opponentBet.SetTextDirectly("0");
     }

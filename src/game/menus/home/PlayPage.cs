@@ -273,7 +273,7 @@ public partial class PlayPage : MenuPage
             appModule.LastDisplayedArena.Value = arena;
         if (tutorialPassed)
             FireArenaTrigger(arena);
-        throphiesLabel.SetTextDirectly(trophies.ToString("N0", CultureInfo.InvariantCulture));
+        throphiesLabel.SetTextDirectly(trophies.ToString("N0", Device.Culture));
         if (BettingStatistics.GetStats<DartsStats>() is { } stats && trophies > stats.highestTrophies)
         {
             stats.highestTrophies = trophies;

@@ -53,12 +53,7 @@ public static class MenuCommands
             titleContent = new LocalizedText("facebookLogin"),
             textContent = new LocalizedText(
                 "facebookThanksForLogin",
-                [
-                    new LocalizedEntry(
-                        rewardCount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
-                        isLocaleKey: false
-                    ),
-                ]
+                [new LocalizedEntry(rewardCount.ToString("N0", Device.Culture), isLocaleKey: false)]
             ),
             buttonsContent = [new LocalizedText("collect")],
         };

@@ -105,7 +105,7 @@ public class CurrencyAnimationController : Behaviour
     }
 
     /// <summary>The floating label's text: shown to the player, so with the separators of the player's culture.</summary>
-    public string AmountText(int count) => string.Format(CultureInfo.CurrentCulture, amountFormat, count);
+    public string AmountText(int count) => string.Format(Device.Culture, amountFormat, count);
 
     /// <summary>The row of the amount tables whose bounds hold the amount, scanning from the last; row 0 otherwise.</summary>
     public int RowOf(int count)

@@ -290,7 +290,7 @@ public class UINormalChestSlot : UIChestSlot
             if (cost != lastHardCurrencyCost)
             {
                 lastHardCurrencyCost = cost;
-                hardCurrencyCostLabel.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
+                hardCurrencyCostLabel.SetTextDirectly(cost.ToString("N0", Device.Culture));
             }
             UpdateTimeLeftString(left);
         }

@@ -148,7 +148,7 @@ public partial class ComponentButton : CustomButton
         cardsImage.SetActive(true);
         arrowUp.SetActive(false);
         SetFill(1);
-        nextLevelLabel.SetTextDirectly(owned.Count.ToString("N0", CultureInfo.InvariantCulture));
+        nextLevelLabel.SetTextDirectly(owned.Count.ToString("N0", Device.Culture));
         if (progressSlider is not null)
         {
             progressSlider.Max = 1;
@@ -163,8 +163,8 @@ public partial class ComponentButton : CustomButton
         bool enoughCards = owned.Count >= needed;
         nextLevelLabel.SetTextDirectly(
             "{0}/{1}",
-            owned.Count.ToString("N0", CultureInfo.InvariantCulture),
-            needed.ToString("N0", CultureInfo.InvariantCulture)
+            owned.Count.ToString("N0", Device.Culture),
+            needed.ToString("N0", Device.Culture)
         );
         arrowUp.SetActive(enoughCards);
         SetFill(enoughCards ? 1 : 0);

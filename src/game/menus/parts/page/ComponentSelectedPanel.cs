@@ -114,7 +114,7 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
             infoButton.SetActive(!covered);
             upgradeButton.SetActive(covered);
             if (covered)
-                upgradeCostLabel.SetTextDirectly(row!.softCurrencyNeeded.ToString("N0", CultureInfo.InvariantCulture));
+                upgradeCostLabel.SetTextDirectly(row!.softCurrencyNeeded.ToString("N0", Device.Culture));
         }
         if (upgradePanel is not null)
             Layouts.Refresh(upgradePanel);

@@ -77,7 +77,7 @@ public class ConfirmBuyWindow : StandardWindow
     void ShowPrice(SceneObject? icon, long cost)
     {
         icon?.SetActive(true);
-        priceLabel.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
+        priceLabel.SetTextDirectly(cost.ToString("N0", Device.Culture));
     }
 
     static Keystane.Store.IStoreItem? StoreItemOf(GameShopOfferData? offer) =>

@@ -20,7 +20,7 @@ public class FacebookLogin : ModalWindow
     protected override void Initialize()
     {
         base.Initialize();
-        bribeLabel.SetParameter(0, Facebook.LoginIncentive.RewardCount.ToString("N0", CultureInfo.InvariantCulture));
+        bribeLabel.SetParameter(0, Facebook.LoginIncentive.RewardCount.ToString("N0", Device.Culture));
     }
 
     public static bool ShowPopupIfPossibly()
