@@ -18,7 +18,10 @@ public class DartsPageGallery()
         typeof(GameShopOffer.GameShopOfferController),
         typeof(GameShopOffer.LiveOpsDataModule),
         typeof(Quiverhall.Game.Rewards.LuckyWheelController),
-        typeof(Quiverhall.Game.Rewards.SubscriptionController)
+        typeof(Quiverhall.Game.Rewards.SubscriptionController),
+        typeof(Quiverhall.Game.SkillShot.SkillShotManagerModule),
+        typeof(Quiverhall.Game.Progression.AchievementsController),
+        typeof(Quiverhall.Game.Progression.AvatarsController)
     )
 {
     MenuHud OpenMenu()
