@@ -21,7 +21,8 @@ public class DartsPageGallery()
         typeof(Quiverhall.Game.Rewards.SubscriptionController),
         typeof(Quiverhall.Game.SkillShot.SkillShotManagerModule),
         typeof(Quiverhall.Game.Progression.AchievementsController),
-        typeof(Quiverhall.Game.Progression.AvatarsController)
+        typeof(Quiverhall.Game.Progression.AvatarsController),
+        typeof(Chests.ChestsController)
     )
 {
     MenuHud OpenMenu()
