@@ -13,6 +13,13 @@ public class PortsTests()
 
     public interface IServedNowhere;
 
+    public interface IServedBadly;
+
+    public sealed class ServerThatFails : IServedBadly
+    {
+        public ServerThatFails() => throw new InvalidOperationException("no settings");
+    }
+
     public sealed class ServerOfIt : IServedHere
     {
         public int Answer => 42;
@@ -27,6 +34,18 @@ public class PortsTests()
 
         Assert.Equal(42, Port<IServedHere>.Served?.Answer);
         Assert.Null(Port<IServedNowhere>.Served);
+    }
+
+    [IsolatedFact]
+    public void A_server_that_cannot_be_made_is_logged_and_the_port_then_goes_unserved()
+    {
+        ExpectError($"The server {typeof(ServerThatFails)} of the port {typeof(IServedBadly)} could not be made");
+        ExpectError($"Nothing serves the port {typeof(IServedBadly)}");
+
+        Ports.CheckServed([typeof(IServedBadly)]);
+
+        Assert.Null(Port<IServedBadly>.Served);
+        Assert.Equal(2, Logged.Count(entry => entry.IsFailure));
     }
 
     [IsolatedFact]

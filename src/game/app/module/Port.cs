@@ -1,3 +1,4 @@
+using Keystane;
 using Keystane.Utility;
 
 namespace Quiverhall.Game.App;
@@ -26,13 +27,27 @@ public static class Port<T>
             // Looked for again only when the engine has come to know more assemblies, as it does once when it starts.
             if (assembliesSeen != OwnTypes.Assemblies.Count)
             {
-                assembliesSeen = OwnTypes.Assemblies.Count;
+                int assemblies = OwnTypes.Assemblies.Count;
                 servers = Find();
+                assembliesSeen = assemblies;
             }
             return servers;
         }
     }
 
-    static T[] Find() =>
-        [.. OwnTypes.ConcreteOf(typeof(T)).Select(type => ReflectionUtility.CreateInstance(type)).OfType<T>()];
+    static T[] Find() => [.. OwnTypes.ConcreteOf(typeof(T)).Select(Create).OfType<T>()];
+
+    /// <summary>A server, or none when it cannot be made, which is logged, since the port then goes without it.</summary>
+    static T? Create(Type type)
+    {
+        try
+        {
+            return ReflectionUtility.CreateInstance(type) as T;
+        }
+        catch (Exception error)
+        {
+            Log.ErrorFormat("The server {0} of the port {1} could not be made: {2}", type, typeof(T), error);
+            return null;
+        }
+    }
 }

@@ -114,9 +114,7 @@ public sealed class ArrowController : Behaviour
         this.hitData = hitData;
         currentArrowAnimation = arrowAnimation;
         targetController =
-            hitData.targetID == 0
-                ? null
-                : TargetsManager.Instance?.GetTargetsProvider().GetTargetByID(hitData.targetID);
+            hitData.targetID == 0 ? null : TargetsManager.Required.GetTargetsProvider().GetTargetByID(hitData.targetID);
         flying = true;
         SetupFlyingParameters();
         SetupArrowView();
@@ -186,7 +184,7 @@ public sealed class ArrowController : Behaviour
     }
 
     float ShooterClock =>
-        bowController?.GetCurrentOffsetFromGameStart() ?? TargetsManager.Instance?.GetCurrentGameStartOffset() ?? 0f;
+        bowController?.GetCurrentOffsetFromGameStart() ?? TargetsManager.Required.GetCurrentGameStartOffset();
 
     /// <summary>The arrow arrives: the tip sinks a little past the point, and the hit is resolved.</summary>
     public void FinishHit()
@@ -355,7 +353,7 @@ public sealed class ArrowController : Behaviour
     {
         if (hitData is not { } hit)
             return;
-        GameEventBus.Instance?.Fire(
+        GameEventBus.Required.Fire(
             new CommandPushToQueueEvent
             {
                 Command = new AnnounceScoreCommand(hit, player?.IsLocalPlayer ?? false),
@@ -367,7 +365,7 @@ public sealed class ArrowController : Behaviour
     void LogOpponentShot(TargetHitData hit)
     {
         Vector3 aim = bowController?.bowReferences.AimCenter.Position ?? Owner.Position;
-        Vector3 point = TargetsManager.Instance?.CalculateTargetPosition(hit) ?? TargetPosition;
+        Vector3 point = TargetsManager.Required.CalculateTargetPosition(hit);
         ExponeaWrapper.AddShotToLog(
             Mode?.Name ?? "",
             isPlayer: false,

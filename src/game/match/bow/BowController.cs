@@ -302,7 +302,7 @@ public sealed class BowController : Behaviour
     {
         OnShootResult?.Invoke(points, multipler);
         if (points == 0)
-            TargetsManager.Instance?.OnShootMissed();
+            TargetsManager.Required.OnShootMissed();
         gameModeHandler?.OnShootFinished();
         int fullScore = player?.ScoreData?.CurrentScore ?? 0;
         gameSceneReferences?.HudWindow?.UpdateScoreboard(points * multipler, fullScore, !IsLocalBow);
@@ -386,7 +386,7 @@ public sealed class BowController : Behaviour
     }
 
     void AnnounceScore(TargetHitData hitData) =>
-        GameEventBus.Instance?.Fire(
+        GameEventBus.Required.Fire(
             new CommandPushToQueueEvent
             {
                 Command = new AnnounceScoreCommand(hitData, IsLocalBow),
@@ -398,7 +398,7 @@ public sealed class BowController : Behaviour
     TargetController? FindNearestTargetController(TargetHitData hitData, out bool shouldContinue)
     {
         shouldContinue = true;
-        var provider = TargetsManager.Instance?.GetTargetsProvider();
+        var provider = TargetsManager.Required.GetTargetsProvider();
         if (hitData.targetID != 0)
         {
             var target = provider?.GetTargetByIdOrNearest(hitData.targetID, Owner.Position);

@@ -41,7 +41,7 @@ public sealed class ArrowCameraController : Behaviour
 
     Vector3 PositionToLookAtOffset => isPerfectShot ? Vector3.Zero : new Vector3(0f, 1f, 0.5f);
 
-    BaseGameMode? Round => (gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>())?.Current;
+    BaseGameMode? Round => (gameModesList ??= GameDIContainer.Required.GetReference<GameModesList>())?.Current;
 
     public void FollowArrow(
         CameraController cameraController,

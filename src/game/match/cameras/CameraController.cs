@@ -44,7 +44,7 @@ public sealed class CameraController : Behaviour
         Vector3 opponentPosition
     )
     {
-        sceneReferences = GameDIContainer.Instance?.GetReference<GameSceneReferences>();
+        sceneReferences = GameDIContainer.Required.GetReference<GameSceneReferences>();
         currentPlayerSetup = new(isHostPlayer ? positionData.hostPlayerSetup : positionData.slavePlayerSetup);
         currentPlayerSetup.myPlayerOffsetPosition += playerPosition;
         currentPlayerSetup.opponentOffsetPosition += opponentPosition;

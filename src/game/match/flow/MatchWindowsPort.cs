@@ -17,6 +17,7 @@ sealed class MatchWindowsPort : IMatchWindows
     public void QueueResultWindow(Gameplay.GameEndResultArgs resultArgs) =>
         Queue(new OpenGameResultCommand(resultArgs));
 
+    // Asked by the communication module, which outlives the match scene; without the scene no queue is left to show it.
     static void Queue(AbstractCommand command) =>
         GameEventBus.Instance?.Fire(
             new CommandPushToQueueEvent { Command = command, Priority = CommandPriority.HighPriority }

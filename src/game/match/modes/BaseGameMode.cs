@@ -7,6 +7,8 @@ using Quiverhall.Game.Match;
 
 namespace Gameplay;
 
+// A round is also driven by window callbacks and real-time delays, which can come after the match scene, with its bus,
+// container and targets, is gone; so it reaches them through guarded look-ups.
 /// <summary>The rules of one round: its bow mode, its clock and turn counters, how a turn ends and when the round is over.</summary>
 public class BaseGameMode
 {

@@ -61,5 +61,6 @@ public class PracticeGameMode : BaseGameMode
     }
 
     public void TriggerFinalRoundEnd(bool disconnection) =>
+        // Can come from a window's callback after the match scene, with its bus, is gone, as in every round.
         GameEventBus.Instance?.Fire(new FinalRoundEndedEvent { Disconnected = disconnection });
 }

@@ -48,6 +48,7 @@ public class SkillshotGameMode : BaseGameMode
             StopInGameMusic();
             GameStateData.CurrentGameState = GameState.Finished;
             int score = gameSceneReferences.MyGamePlayer.ScoreData?.CurrentScore ?? 0;
+            // Can come from a window's callback after the match scene, with its bus, is gone, as in every round.
             GameEventBus.Instance?.Fire(new ReportSkillShotEvent { score = score });
         }
         GameStateData.IsTestSkillShot = false;

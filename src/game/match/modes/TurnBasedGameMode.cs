@@ -97,6 +97,7 @@ public class TurnBasedGameMode : BaseGameMode
     {
         if (!anyShotMadeInTurn)
         {
+            // A turn can end by the clock after a real-time delay, by when the match scene and its targets may be gone.
             TargetsManager.Instance?.OnShootMissed();
             if (gameSceneReferences.GetCurrentPlayer(whosTurn)?.ScoreData is { } score)
             {
@@ -125,6 +126,7 @@ public class TurnBasedGameMode : BaseGameMode
         var nextPlayer =
             nextOwner == WhosTurn.Opponent ? gameSceneReferences.OpponentPlayer : gameSceneReferences.MyGamePlayer;
         var start = new StartNewTurnCommand(nextOwner, nextPlayer, timestamp, nextOwner != whosVisibleByCamera);
+        // As above, the bus may be gone with the match scene.
         GameEventBus.Instance?.Fire(new CommandPushToQueueEvent { Command = start, Priority = CommandPriority.Normal });
     }
 }

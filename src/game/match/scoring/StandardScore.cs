@@ -12,7 +12,7 @@ public class StandardScore : Score
 
     public override bool ReportScore(int points, int multiplier, float shotTime, bool overrideShotTime)
     {
-        gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>();
+        gameModesList ??= GameDIContainer.Required.GetReference<GameModesList>();
         var round = gameModesList?.Current;
         if (GameStateData.CurrentGameState != GameState.Enabled || round is null or { whosTurn: WhosTurn.None })
             return false;

@@ -17,9 +17,31 @@ public abstract class DIContainer<TContainer> : Behaviour, IDIContainer
         set => instance = value;
     }
 
-    /// <summary>The scene's container, for code that runs only inside its scene, as the match's systems do.</summary>
-    public static IDIContainer Required =>
-        Instance ?? throw new InvalidOperationException($"The scene has no {typeof(TContainer).Name}.");
+    /// <summary>
+    /// The scene's container, for code that runs only inside its scene, as the match's systems do. A scene without one
+    /// is wired wrong: that is logged once, as the first of its systems is set up, and they then go on with a container
+    /// that holds nothing rather than failing on every frame.
+    /// </summary>
+    public static IDIContainer Required
+    {
+        get
+        {
+            if (Instance is { } found)
+            {
+                missingLogged = false;
+                return found;
+            }
+            if (!missingLogged)
+                EngineLog.Error(
+                    $"[DIContainer] missing container, the scene has no {typeof(TContainer).Name}, so nothing is registered in it or injected from it"
+                );
+            missingLogged = true;
+            return AbsentContainer.Shared;
+        }
+    }
+
+    /// <summary>Whether the container's absence has been logged since one was last found.</summary>
+    static bool missingLogged;
 
     public void Register(object objToRegister, object? context = null, Type? objType = null)
     {
@@ -97,3 +119,18 @@ public sealed class GameDIContainer : DIContainer<GameDIContainer>;
 
 /// <summary>The container of the match's heads-up windows.</summary>
 public sealed class UiDIContainer : DIContainer<UiDIContainer>;
+
+/// <summary>What a scene without its container is given: it keeps nothing and fills nothing.</summary>
+sealed class AbsentContainer : IDIContainer
+{
+    public static readonly AbsentContainer Shared = new();
+
+    public void Register(object objToRegister, object? context = null, Type? objType = null) { }
+
+    public void Fetch(object objToFill, object? context = null, bool forceFetch = false) { }
+
+    public T? GetReference<T>(object? context = null)
+        where T : class => null;
+
+    public void Clear(object objToClear) { }
+}

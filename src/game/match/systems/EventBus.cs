@@ -16,6 +16,31 @@ public abstract class EventBus<TBus> : Behaviour, IEventBus
         set => instance = value;
     }
 
+    /// <summary>
+    /// The scene's bus, for code that runs only inside its scene, as the objects of the match scene do. A scene without
+    /// one is wired wrong: that is logged once, and what is fired then reaches nobody.
+    /// </summary>
+    public static IEventBus Required
+    {
+        get
+        {
+            if (Instance is { } found)
+            {
+                missingLogged = false;
+                return found;
+            }
+            if (!missingLogged)
+                EngineLog.Error(
+                    $"[EventBus] missing bus, the scene has no {typeof(TBus).Name}, so what is fired reaches nobody"
+                );
+            missingLogged = true;
+            return AbsentBus.Shared;
+        }
+    }
+
+    /// <summary>Whether the bus's absence has been logged since one was last found.</summary>
+    static bool missingLogged;
+
     public readonly EventCollector collector = new();
 
     public void Initialize(IDIContainer container)
@@ -83,3 +108,20 @@ public abstract class EventBus<TBus> : Behaviour, IEventBus
 
 /// <summary>The match's event bus.</summary>
 public sealed class GameEventBus : EventBus<GameEventBus>;
+
+/// <summary>What a scene without its bus is given: it records nothing and calls no one.</summary>
+sealed class AbsentBus : IEventBus
+{
+    public static readonly AbsentBus Shared = new();
+
+    public void Initialize(IDIContainer container) { }
+
+    public void Register<T>(Action<T> callback)
+        where T : EventEntity, new() { }
+
+    public void Unregister<T>(Action<T> callback)
+        where T : EventEntity, new() { }
+
+    public void Fire<T>(T? eventObj = null)
+        where T : EventEntity, new() { }
+}

@@ -38,9 +38,7 @@ public sealed class AnimalTargetController : TargetController
             return;
         }
         Vector3 point = Owner.Position + (hitData?.targetHitOffset ?? Vector3.Zero);
-        BowController? opponentBow = GameDIContainer
-            .Instance?.GetReference<GameSceneReferences>()
-            ?.OpponentBowReference;
+        BowController? opponentBow = GameDIContainer.Required.GetReference<GameSceneReferences>()?.OpponentBowReference;
         float penetration = opponentBow.IsAlive() ? opponentBow.GetPenetration() : 0f;
         AnimalTargetCollider.SetAnimalTargetColliderHit(point, penetration, this);
     }

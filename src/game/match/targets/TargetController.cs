@@ -102,8 +102,8 @@ public class TargetController : Behaviour
 
     public virtual void Initialize()
     {
-        gameModesList = GameDIContainer.Instance?.GetReference<GameModesList>();
-        gameNetworkData = GameDIContainer.Instance?.GetReference<GameNetworkData>();
+        gameModesList = GameDIContainer.Required.GetReference<GameModesList>();
+        gameNetworkData = GameDIContainer.Required.GetReference<GameNetworkData>();
         targetMoveController ??= Owner.GetInParents<TargetMoveController>();
         AddCountdownRing();
         if (Round?.BowMode?.scoreAnnouncerMode == ScoreAnnouncerMode.WorldSpace)
@@ -142,7 +142,7 @@ public class TargetController : Behaviour
             hud.gravityInfo.UpdateGravityInfo(MainWholeTarget.Position.Z);
         }
         if (Round is { BowIndex: 1 } round)
-            TargetsManager.Instance?.CrossForbiddenTargetIfNeeded(round, null, mustBeActive: true);
+            TargetsManager.Required.CrossForbiddenTargetIfNeeded(round, null, mustBeActive: true);
     }
 
     IEnumerator<Wait> Countdown()
@@ -159,7 +159,7 @@ public class TargetController : Behaviour
         countdown = null;
     }
 
-    static float Now => TargetsManager.Instance?.GetCurrentGameStartOffset() ?? 0f;
+    static float Now => TargetsManager.Required.GetCurrentGameStartOffset();
 
     public void PutObjectOnTarget(SceneObject thing)
     {
@@ -209,7 +209,7 @@ public class TargetController : Behaviour
     public void VisualHitForData(TargetHitData hit)
     {
         if (!hideWithCoupled)
-            TargetsManager.Instance?.HideTargetsToBeHiddenCoupled();
+            TargetsManager.Required.HideTargetsToBeHiddenCoupled();
         PointsScored?.Invoke(
             hit.Points == 0 ? "Miss!" : hit.Points.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );

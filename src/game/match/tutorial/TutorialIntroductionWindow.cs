@@ -30,6 +30,8 @@ public class TutorialIntroductionWindow : ModalWindow
     SceneObject? inGameIndicators;
 
     GameSceneReferences? SceneReferences =>
+        // The window belongs to the window service, not to the match scene, and can act when no match container is
+        // there.
         gameSceneReferences ??= GameDIContainer.Instance?.GetReference<GameSceneReferences>();
 
     /// <summary>The camera rig under the player's bow, made on first use.</summary>
@@ -58,6 +60,7 @@ public class TutorialIntroductionWindow : ModalWindow
 
     public SceneObject? InGameIndicators =>
         inGameIndicators ??=
+            // The heads-up window is registered by the match's group of windows, which a window built on its own lacks.
             UiDIContainer.Instance?.GetReference<GameplayHudWindow>()?.tutorialIntroductionMask
             ?? SceneReferences?.HudWindow?.tutorialIntroductionMask;
 

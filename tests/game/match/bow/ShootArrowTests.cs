@@ -37,6 +37,9 @@ public class ShootArrowTests : EngineTest
     [InlineData(0)]
     public void AShotAtATargetThatHasGoneIsScoredAsComputed(int targetId)
     {
+        // The range's manager reports a shot at a target it no longer has.
+        if (targetId != 0)
+            ExpectError($"Couldn't find target with ID: {targetId}");
         var bow = rig.Player.Bow;
         bow.SetBowState(BowState.Release);
         bow.ShootArrow(

@@ -12,6 +12,8 @@ public class CameraRigTests : EngineTest
         var overlay = SceneObject.Spawn("overlay", main);
         var spectator = SceneObject.Spawn("spectator");
         var follow = SceneObject.Spawn("follow");
+        // The rig reads the match's references from the container that the match scene always has.
+        SceneObject.Spawn("systems").Add<Quiverhall.Game.Match.GameDIContainer>();
         return SceneObject
             .Spawn("rig")
             .Add(

@@ -1,4 +1,5 @@
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Targets;
 
 namespace Quiverhall.Game.Tests.Match;
 
@@ -13,6 +14,8 @@ sealed class MatchSceneFixture
         Scene.Add<GameEventBus>();
         Scene.Add<GameDIContainer>();
         Bus.Initialize(Container);
+        // The match scene always carries the manager of the targets, empty until a set is loaded.
+        SceneObject.Spawn("targets", Scene).Add(new TargetsManager { targetsHolder = SceneObject.Spawn("holder") });
     }
 
     public IEventBus Bus => GameEventBus.Instance ?? throw new InvalidOperationException("No bus.");

@@ -1,5 +1,6 @@
 using Gameplay;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Targets;
 
 namespace Quiverhall.Game.Tests.Match;
 
@@ -186,6 +187,8 @@ public class GameSystemsCascadeTests : EngineTest
         var scene = SceneObject.Spawn("match");
         scene.Add<GameEventBus>();
         scene.Add<GameDIContainer>();
+        // Its targets' manager, which the match scene always has, is there; its references are not.
+        SceneObject.Spawn("targets", scene).Add(new TargetsManager { targetsHolder = SceneObject.Spawn("holder") });
         var cascade = scene.Add<GameSystemsCascade>();
         Step(3);
         Assert.False(cascade.IsInitialized);
@@ -201,5 +204,25 @@ public class GameSystemsCascadeTests : EngineTest
         Step();
         Assert.Null(GameEventBus.Instance);
         Assert.Null(GameDIContainer.Instance);
+    }
+
+    [IsolatedFact]
+    public void ASceneWithoutItsContainerIsLoggedOnceAndItsSystemsGoOnWithAnEmptyOne()
+    {
+        const string Missing = "[DIContainer] missing container, the scene has no GameDIContainer";
+        ExpectError(Missing);
+        var holder = new object();
+        GameDIContainer.Required.Register(holder);
+        GameDIContainer.Required.Fetch(new object());
+        Assert.Null(GameDIContainer.Required.GetReference<object>());
+        Assert.Single(Logged, entry => entry.IsFailure && entry.Message.StartsWith(Missing));
+
+        var scene = SceneObject.Spawn("match");
+        var container = scene.Add<GameDIContainer>();
+        Assert.Same(container, GameDIContainer.Required);
+        scene.Destroy();
+        Step();
+        GameDIContainer.Required.Register(holder);
+        Assert.Equal(2, Logged.Count(entry => entry.IsFailure && entry.Message.StartsWith(Missing)));
     }
 }

@@ -49,6 +49,7 @@ sealed class TargetRig
         GameStateData.CurrentGameState = GameState.Enabled;
         var systems = SceneObject.Spawn("systems");
         var container = systems.Add<GameDIContainer>();
+        systems.Add<GameEventBus>();
         Rounds = new GameModesList([new Round(bowMode)]);
         Rounds.Current = Rounds.GameModes[0];
         container.Register(Rounds);

@@ -43,7 +43,7 @@ public abstract class AIBaseModeHandler
 
     protected AIBaseModeHandler(object context)
     {
-        GameDIContainer.Instance?.Fetch(this, context);
+        GameDIContainer.Required.Fetch(this, context);
         targetSelectionHelper = new TargetSelectionHelper(ProcessHitInTarget);
     }
 
@@ -62,7 +62,7 @@ public abstract class AIBaseModeHandler
         {
             if (targetHitData.targetID != currentlySelectedTargetController?.targetID)
                 currentlySelectedTargetController =
-                    TargetsManager.Instance?.GetTargetsProvider().GetTargetByID(targetHitData.targetID)
+                    TargetsManager.Required.GetTargetsProvider().GetTargetByID(targetHitData.targetID)
                     ?? currentlySelectedTargetController;
             return targetHitData.targetHitOffset;
         }

@@ -21,8 +21,8 @@ public class AIShortBowModeHandler : AIStandardModeHandler
     public override void FindTargetController()
     {
         float r = Chance.Range(0f, 100f);
-        TargetsProvider? provider = TargetsManager.Instance?.GetTargetsProvider();
-        if (provider is null || bowReferences is null)
+        TargetsProvider provider = TargetsManager.Required.GetTargetsProvider();
+        if (bowReferences is null)
             return;
         float maxTime = provider.GetMaxTimeOfActiveTargetControllers();
         float timeToShoot = GetTimeToShoot(maxTime);

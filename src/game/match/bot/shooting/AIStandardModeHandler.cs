@@ -23,7 +23,7 @@ public class AIStandardModeHandler : AIBaseModeHandler
     {
         this.context = context;
         aimingVisualizer = GetAIAmingVisualizer();
-        GameDIContainer.Instance?.Fetch(aimingVisualizer, context);
+        GameDIContainer.Required.Fetch(aimingVisualizer, context);
         invertedScoring = Round?.BowMode?.invertedScoring ?? false;
     }
 
@@ -94,7 +94,7 @@ public class AIStandardModeHandler : AIBaseModeHandler
     public virtual void FindTargetController()
     {
         var viewRay = new Ray(AimCenterPosition, Vector3.UnitZ);
-        if (TargetsManager.Instance?.GetTargetsProvider().GetTargetControllerForAI(viewRay, -1) is not { } target)
+        if (TargetsManager.Required.GetTargetsProvider().GetTargetControllerForAI(viewRay, -1) is not { } target)
             return;
         currentlySelectedTargetController = target;
         ProcessFoundTargetController();

@@ -16,6 +16,7 @@ public class LowPerformanceDetectorSystem : IExecuteSystem
     {
         if (GameStateData.IsLowFPS)
             return;
+        // The frame counter comes with the start of the service providers; until then nothing is measured.
         if ((FPSCounter.Instance?.Fps ?? LOW_FPS_THRESHOLD) >= LOW_FPS_THRESHOLD)
         {
             timer = 0;

@@ -71,7 +71,7 @@ public class MessageReceivedFallbackSystem(IEventBus eventBus) : MatchReactiveSy
                 break;
             case MessageType.TargetStartRecalculate
                 when MessagePayload.TryRead(messageData, out TargetStartPayload start):
-                TargetsManager.Instance?.ChangeTargetStartTime(start.TargetId, start.StartTime);
+                TargetsManager.Required.ChangeTargetStartTime(start.TargetId, start.StartTime);
                 break;
         }
     }

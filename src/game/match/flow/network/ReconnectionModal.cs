@@ -38,6 +38,7 @@ public class ReconnectionModal : ModalWindow
         if (Find() is { } modal)
             modal.FailedToReconnected();
         else
+            // A give-up can come from the connection after the match scene, with its container, is gone.
             MatchForfeit.Give(eventBus, GameDIContainer.Instance?.GetReference<GameSceneReferences>());
     }
 
@@ -86,6 +87,7 @@ public class ReconnectionModal : ModalWindow
     {
         if (eventBus is not null)
             return;
+        // The window can act after the match scene, with its container, is gone.
         GameDIContainer.Instance?.Fetch(this);
         eventBus = GameEventBus.Instance;
     }
@@ -101,6 +103,7 @@ static class MatchForfeit
         if (references is not null)
             references.MyGamePlayer.HasLeftTheGame = true;
         HideRoundSummary();
+        // Given up from the connection too, after the match scene, with its container, may be gone.
         rounds ??= GameDIContainer.Instance?.GetReference<GameModesList>();
         ShowThenEnd(references?.HudWindow?.DisconnectedInfo, rounds);
     }

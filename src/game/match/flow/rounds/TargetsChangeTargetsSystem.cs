@@ -20,14 +20,13 @@ public class TargetsChangeTargetsSystem(IEventBus eventBus) : MatchReactiveSyste
             {
                 ReloadTargets(request.LoadTargets);
                 if (request.InitializeManager && selectedGameModes.Current is { } round)
-                    TargetsManager.Instance?.InitWithSeed(GameStateData.RandomSeed, round);
+                    TargetsManager.Required.InitWithSeed(GameStateData.RandomSeed, round);
             }
         );
 
     public void ReloadTargets(bool loadTargets)
     {
-        if (TargetsManager.Instance is not { } manager)
-            return;
+        TargetsManager manager = TargetsManager.Required;
         if (manager.targetsHolder.Children.Count > 0)
         {
             SceneObject previous = manager.targetsHolder.Children[0];
@@ -98,7 +97,7 @@ public class TargetsChangeTargetsSystem(IEventBus eventBus) : MatchReactiveSyste
 
     public TargetsArenaConfiguration CreateTargetsArenaConfiguration()
     {
-        var holder = SceneObject.Spawn("TargetsConfiguration", TargetsManager.Instance!.targetsHolder);
+        var holder = SceneObject.Spawn("TargetsConfiguration", TargetsManager.Required.targetsHolder);
         holder.LocalPosition = Vector3.Zero;
         holder.LocalScale = Vector3.One;
         return holder.Add<TargetsArenaConfiguration>();

@@ -17,11 +17,12 @@ public class InitializeTargetManagerSystem : MatchInitializeSystem
     [DIInject]
     public GameNetworkData gameNetworkData = null!;
 
+    TargetsManager manager = null!;
+
     public override void Initialize()
     {
         base.Initialize();
-        if (TargetsManager.Instance is not { } manager)
-            return;
+        manager = TargetsManager.Required;
         manager.CurrentGameStartOffsetEvent += CurrentGameStartOffset;
         manager.TimeToTargetForAIEvent += TimeToTargetForAI;
         manager.RecalculateTargetStartEvent += RecalculateTargetStart;
@@ -55,7 +56,7 @@ public class InitializeTargetManagerSystem : MatchInitializeSystem
         // Against a person, the master's start messages move the other device's targets.
         if (!GameStateData.IsVsAi && !IsPracticeRound && !Networking.isMasterClient && IsTurnBased)
             return;
-        TargetsManager.Instance?.RecalculateTargetsToShowFaster(offsetFromStart);
+        manager.RecalculateTargetsToShowFaster(offsetFromStart);
     }
 
     void AllTargetsDown(float timeOfClosingHit)
@@ -66,9 +67,10 @@ public class InitializeTargetManagerSystem : MatchInitializeSystem
         sceneReferences.StartRoutine(RefillAfter(delay));
     }
 
+    // The routine runs on the scene's references, so it ends with the match scene and its bus.
     static IEnumerator<Wait> RefillAfter(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        GameEventBus.Instance?.Fire(new ChangeTargetsRequestEvent { InitializeManager = true, LoadTargets = true });
+        GameEventBus.Required.Fire(new ChangeTargetsRequestEvent { InitializeManager = true, LoadTargets = true });
     }
 }

@@ -95,6 +95,10 @@ public class StartNewTurnCommand : AbstractCommand
             StartNewTurn();
     }
 
+    /// <summary>
+    /// Sets the turn going; it runs when the turn's banner ends, a callback of the window service that can come after
+    /// the match scene, with its bus and targets, is gone.
+    /// </summary>
     public void StartNewTurn()
     {
         if (Round is not { } round)

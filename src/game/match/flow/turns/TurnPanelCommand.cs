@@ -51,7 +51,8 @@ public abstract class TurnPanelCommand<TPanel> : AbstractCommand
             stepId,
             DefinedProperties.TutorialCurrentBowmodeIndex.Value
         );
-        int current = GameDIContainer.Instance?.GetReference<GameTutorialData>()?.CurrentStepNumber ?? 0;
+        // Asked by the queue's commands, inside the match scene; only a lesson registers its tutorial data.
+        int current = GameDIContainer.Required.GetReference<GameTutorialData>()?.CurrentStepNumber ?? 0;
         return index >= 0 && current >= index;
     }
 }

@@ -125,6 +125,7 @@ public sealed class ScoreAnnouncer : Behaviour
     /// <summary>Where the arrow camera saw the hit's points, in the announcer's own rectangle.</summary>
     Vector2 HitLabelPoint()
     {
+        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
         var arrowCamera = GameDIContainer
             .Instance?.GetReference<CameraController>(null)
             ?.arrowCameraController?.ArrowCamera;

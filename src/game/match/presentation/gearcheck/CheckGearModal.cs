@@ -104,6 +104,7 @@ public sealed class CheckGearModal : ModalWindow
     {
         base.OnWillShow();
         (Core.UI.GetWindow(EmotesHudWindow.WindowKey) as UIElement)?.Hide();
+        // The window can act after the match scene, with its container, is gone.
         var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>(null);
         var mine = references?.MyPlayerBowReference.CurrentComponentsList;
         var theirs = references?.OpponentBowReference.CurrentComponentsList;

@@ -143,6 +143,7 @@ public sealed class GameplayHudWindow : HudWindow
             return;
         lastSendEmoticon = Clock.RealTime;
         Core.GetModule<AchievementsController>()?.NotifyUsedEmoticon();
+        // The window can act after the match scene, with its container, is gone.
         gameNetworkData ??= GameDIContainer.Instance?.GetReference<GameNetworkData>(null);
         if (!GameStateData.IsVsAi)
             Networking.SendMessage(NetworkTargets.Others, (int)MessageType.Emoticon, id, null, null);
@@ -219,7 +220,10 @@ public sealed class GameplayHudWindow : HudWindow
     static IEnumerable<Area> TargetFaces()
     {
         if (
-            TargetsManager.Instance?.GetTargetsProvider() is not { } targets
+            // Asked by the rival's-turn hint, which the window keeps after the match scene, with its targets and
+            // container, is gone.
+            TargetsManager.Instance?.GetTargetsProvider()
+                is not { } targets
             || GameDIContainer.Instance?.GetReference<CameraController>() is not { MainCamera: { } view }
         )
             yield break;
@@ -241,6 +245,7 @@ public sealed class GameplayHudWindow : HudWindow
 
     protected override void Initialize()
     {
+        // The container comes with the match's group of windows; a window built on its own has none.
         UiDIContainer.Instance?.Register(this, null, typeof(GameplayHudWindow));
         base.Initialize();
         playerEmoticon.Initialize();
@@ -306,6 +311,7 @@ public sealed class GameplayHudWindow : HudWindow
     static T? Bar<T>(T? bar)
         where T : InfoBar
     {
+        // Bars that the scene did not set come from the group's container, which a window built on its own lacks.
         bar ??= UiDIContainer.Instance?.GetReference<T>(null);
         bar?.Initialize();
         return bar;

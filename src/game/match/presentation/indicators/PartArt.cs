@@ -54,7 +54,10 @@ public static class PartArt
         Array.IndexOf(Rarities, part.Component?.Rarity) is var index && index >= 0 ? index : null;
 
     public static Color RarityColor(int rarity) =>
-        SpritesProvider.Instance?.RarityFrameLabelColor is { } colors && rarity < colors.Length
+        // The provider comes with the menu scene; a match without the menus draws the built-in colours.
+        SpritesProvider.Instance?.RarityFrameLabelColor
+            is { } colors
+        && rarity < colors.Length
             ? colors[rarity]
             : RarityColors[Math.Clamp(rarity, 0, RarityColors.Length - 1)];
 }

@@ -71,6 +71,7 @@ public class SimpleComponentInfo : CustomButton
         setLabel?.SetText(part.SetNameLocaleKey);
         if (iconImage is not null)
             iconImage.Sprite =
+                // The provider comes with the menu scene; in a match without the menus the part's own art serves.
                 SpritesProvider.Instance?.GetComponentIconSprite(ownedComponent.Name, preregisteredUser)
                 ?? PartArt.Icon(ownedComponent)
                 ?? iconImage.Sprite;
@@ -96,6 +97,7 @@ public class SimpleComponentInfo : CustomButton
         if (releasedInLabel is null)
             return;
         bool waiting = !part.Released && !disableReleaseLabel;
+        // Without the menu scene's provider the card's own grey material serves.
         var grey = waiting ? SpritesProvider.Instance?.GrayscaleMaterial ?? grayscaleMaterial : null;
         if (iconImage is not null)
             iconImage.Material = grey;
@@ -112,6 +114,7 @@ public class SimpleComponentInfo : CustomButton
     public void DisableComponent()
     {
         disabledComponent = true;
+        // Without the menu scene's provider a card with no grey material of its own is left as it is.
         SetMaterial(grayscaleMaterial ?? SpritesProvider.Instance?.GrayscaleMaterial);
     }
 

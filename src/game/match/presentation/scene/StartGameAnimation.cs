@@ -25,9 +25,12 @@ public sealed class StartGameAnimation : Behaviour
         float wait = Maths.Clamp(-currentOffsetFromGameStart, 0f, MathF.Abs(currentOffsetFromGameStart));
         bool isMyPlayer = whosTurn == WhosTurn.Player || GameStateData.CurrentGameType != GameType.Standard;
         var bow = isMyPlayer ? sceneReferences.MyPlayerBowReference : sceneReferences.OpponentBowReference;
-        GameDIContainer
-            .Instance?.GetReference<CameraController>(null)
-            ?.StartAnimationSinglePlayer(bow?.Owner, wait * 0.5f, isMyPlayer, closeViewForRivalTurnAvailable);
+        sceneReferences.CameraController.StartAnimationSinglePlayer(
+            bow?.Owner,
+            wait * 0.5f,
+            isMyPlayer,
+            closeViewForRivalTurnAvailable
+        );
         StartRoutine(Complete(wait, callback));
     }
 

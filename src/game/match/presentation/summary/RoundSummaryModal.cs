@@ -65,6 +65,7 @@ public sealed class RoundSummaryModal : ModalWindow
     {
         ResetWindow();
         ShowWinner(winner);
+        // The scoreboard is registered by the match's group of windows, which a window built on its own lacks.
         currentScoreboard ??= UiDIContainer.Instance?.GetReference<ScoreboardStandard>(null);
         bowNameLabel.SetText(roundName);
         int[] points = currentScoreboard?.GetLastPoints() ?? [-1, -1];
@@ -255,6 +256,7 @@ public sealed class RoundSummaryModal : ModalWindow
     {
         ShowCountdownBox((int)COUNTDOWN_TIME, "nextRound");
         yield return Wait.For(Count(COUNTDOWN_TIME));
+        // The window can act after the match scene, with its container, is gone.
         GameEventBus.Instance?.Fire(new ReadyToStartNextRoundEvent());
         yield return Wait.RealSeconds(0.5f);
         if (IsVisible && !IsHiding)

@@ -55,6 +55,7 @@ public sealed class TutorialDistanceBar : DistanceBar
 
     void UpdateTracker()
     {
+        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
         cameraController ??= GameDIContainer.Instance?.GetReference<CameraController>(null);
         if (cameraController is null)
             return;

@@ -35,7 +35,7 @@ public sealed class CommandQueueDictionary(IEventBus eventBus)
         set
         {
             isOpened = value;
-            GameEventBus.Instance?.Fire(new CommandQueueChangeStateEvent { ShouldOpen = isOpened });
+            eventBus.Fire(new CommandQueueChangeStateEvent { ShouldOpen = isOpened });
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class ScoreMultiplierIndicator : Behaviour
 
     void Refresh()
     {
-        cachedGameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>();
+        cachedGameModesList ??= GameDIContainer.Required.GetReference<GameModesList>();
         if (cachedGameModesList?.Current is not { BowMode: { } bowMode } round)
             return;
         int multiplier = (int)bowMode.GetCombackMultiplier(round.currentFullTurn);

@@ -38,7 +38,7 @@ public sealed class TargetMoveController : Behaviour
     public void Initialize()
     {
         targetController ??= Owner.GetInChildren<TargetController>(includeInactive: true);
-        gameModesList = GameDIContainer.Instance?.GetReference<GameModesList>();
+        gameModesList = GameDIContainer.Required.GetReference<GameModesList>();
     }
 
     public float GetFullLengthOfAnimations()

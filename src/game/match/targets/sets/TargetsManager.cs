@@ -47,6 +47,10 @@ public sealed class TargetsManager : Behaviour
     /// <summary>The scene's manager, or null when the scene has none.</summary>
     public static TargetsManager? Instance => instance.IsAlive() ? instance : instance = Scenes.Find<TargetsManager>();
 
+    /// <summary>The scene's manager, for the match's systems, which run only inside the match scene that holds it.</summary>
+    public static TargetsManager Required =>
+        Instance ?? throw new InvalidOperationException("The scene has no TargetsManager.");
+
     public BaseGameMode? GameMode => gameMode;
 
     public TargetsProvider GetTargetsProvider() => targetsProvider;
@@ -209,7 +213,7 @@ public sealed class TargetsManager : Behaviour
         if (gameModeHandler.BowIndex != 1 || gameModeHandler is PracticeGameMode)
             return;
         GameSceneReferences? references =
-            gameSceneReferences ?? GameDIContainer.Instance?.GetReference<GameSceneReferences>();
+            gameSceneReferences ?? GameDIContainer.Required.GetReference<GameSceneReferences>();
         if (references is null)
             return;
         BowController? shooter =

@@ -196,8 +196,8 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
 
     TargetController? CentralTarget() =>
         TargetsManager
-            .Instance?.GetTargetsProvider()
-            ?.FindNearestTargetController(new TargetHitData { targetHitOffset = Vector3.Zero });
+            .Required.GetTargetsProvider()
+            .FindNearestTargetController(new TargetHitData { targetHitOffset = Vector3.Zero });
 
     void ShowDistanceBarForCentralTarget()
     {

@@ -21,7 +21,7 @@ public class TutorialCompositeBowGameMode : TutorialGameMode
     public override void Initialize(bool isFirstRound)
     {
         base.Initialize(isFirstRound);
-        GameDIContainer.Instance?.Fetch(this, gameSceneReferences.MyGamePlayer);
+        GameDIContainer.Required.Fetch(this, gameSceneReferences.MyGamePlayer);
         SubscribeOnce(ref subscribedBow, LocalBow, OnShotResult);
     }
 

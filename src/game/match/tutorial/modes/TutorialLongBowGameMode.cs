@@ -105,6 +105,7 @@ public class TutorialLongBowGameMode : TutorialGameMode
             GameStateData.IsWhileTutorial && (tutorialData.CurrentStepNumber >= limit || currentAccurateShoot > 2);
         gameSceneReferences.HudWindow?.windInfo.HideWindInfo();
         if (!calm)
+            // A turn's wind can be asked for after a real-time delay, by when the match scene and its bus may be gone.
             GameEventBus.Instance?.Fire(
                 new CommandPushToQueueEvent { Command = new UpdateWindCommand(), Priority = CommandPriority.Normal }
             );

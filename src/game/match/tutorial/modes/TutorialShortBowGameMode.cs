@@ -46,6 +46,7 @@ public class TutorialShortBowGameMode : TutorialGameMode
     public override void SetIntroduced()
     {
         Core.EngineHost.StartCoroutine(CountToStartTimer());
+        // Called by the lesson's introduction window, which can outlive the match scene and its bus.
         GameEventBus.Instance?.Fire(
             new CommandPushToQueueEvent { Command = new UpdateWindCommand(), Priority = CommandPriority.Normal }
         );
