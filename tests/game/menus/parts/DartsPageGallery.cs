@@ -10,20 +10,7 @@ using UI.Parts;
 namespace Quiverhall.Game.Tests.Parts;
 
 /// <summary>The bow-parts page in the menu, with the preview stage, on a profile that owns a few parts.</summary>
-public class DartsPageGallery()
-    : PartsScreenTest(
-        // The menu's other pages run on the modules that the game always starts.
-        typeof(Keystane.ServerDateTimeService),
-        typeof(Store.GameShopController),
-        typeof(GameShopOffer.GameShopOfferController),
-        typeof(GameShopOffer.LiveOpsDataModule),
-        typeof(Quiverhall.Game.Rewards.LuckyWheelController),
-        typeof(Quiverhall.Game.Rewards.SubscriptionController),
-        typeof(Quiverhall.Game.SkillShot.SkillShotManagerModule),
-        typeof(Quiverhall.Game.Progression.AchievementsController),
-        typeof(Quiverhall.Game.Progression.AvatarsController),
-        typeof(Chests.ChestsController)
-    )
+public class DartsPageGallery() : PartsScreenTest(MenuModules)
 {
     MenuHud OpenMenu()
     {
