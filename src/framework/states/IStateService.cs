@@ -41,7 +41,7 @@ public interface IStateService : IAsyncCoreService
     /// <summary>The state that receives back requests: the top substate, or the transition state during a switch.</summary>
     IState? Active { get; }
 
-    /// <summary>The main state; during a switch, still the one being left.</summary>
+    /// <summary>The main state, none until the state machine runs; during a switch, still the one being left.</summary>
     IState? CurrentState { get; }
     IReadOnlyList<IState> StateStack { get; }
     bool IsSwitchingState { get; }

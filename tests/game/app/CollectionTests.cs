@@ -29,7 +29,7 @@ public class CollectionTests : EconomyTest
     [IsolatedFact]
     public void An_upgrade_spends_the_next_levels_cards_and_coins_and_raises_the_bows_statistics()
     {
-        Launch();
+        Launch(typeof(Quiverhall.Game.Progression.AchievementsController));
         var part = Catalogue.GetComponent(Inventory.EquippedItems.Value[0].components[0])!;
         var next = Catalogue.GetRarityLevel(part.Rarity, 1)!;
         var stat = Catalogue.GetStatsForComponent(part.bowModeRequirement, part.Type)[0];

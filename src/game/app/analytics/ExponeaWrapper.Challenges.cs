@@ -55,6 +55,7 @@ public static partial class ExponeaWrapper
         attributes["first_free"] = TrueFalse(gameMode.IsModeDataTrue("firstFree"));
         attributes["fee_currency"] = challenge.EntranceCurrency;
         attributes["fee_price"] = challenge.EntranceCost;
+        // A challenge may have no one-time rewards.
         var rewards = ChallengesController.GetChallengeOneTimeRewards(gameMode.Name, challenge.Arena);
         for (int wins = 1; wins <= gameMode.Stakes.Count; wins++)
             attributes["reward_" + wins] = rewards?.GetValueOrDefault(wins) is { } reward

@@ -16,40 +16,41 @@ public static partial class ExponeaWrapper
     public static Dictionary<string, object> GetCommonAtributes()
     {
         var stats = BettingStatistics.GetStats();
-        var leveling = Core.GetModule<LevelingController>();
-        var inventory = Core.GetModule<Inventory>();
-        var chests = Core.GetModule<ChestsController>();
+        // Pushed only once the player is identified, after the start, when every module runs.
+        var leveling = Core.Require<LevelingController>();
+        var inventory = Core.Require<Inventory>();
+        var chests = Core.Require<ChestsController>();
         var attributes = new Dictionary<string, object>
         {
             ["coins_balance"] = CurrencyCount(Coins),
             ["gems_balance"] = CurrencyCount(Gems),
-            ["user_level"] = leveling?.VisibleLevel ?? 0,
+            ["user_level"] = leveling.VisibleLevel,
             ["wins_total"] = stats.wins,
             ["matches_total"] = stats.matches,
             ["coins_collected"] = softCurrencyCollected.Value,
             ["gems_collected"] = hardCurrencyCollected.Value,
-            ["1st_bow_power"] = inventory?.GetItemOverallPower(0) ?? 0,
-            ["2nd_bow_power"] = inventory?.GetItemOverallPower(1) ?? 0,
-            ["3rd_bow_power"] = inventory?.GetItemOverallPower(2) ?? 0,
-            ["victory_chest"] = chests is not null && chests.IsCrownChestReady() ? chests.CrownChestProgress.Value : -1,
-            ["new_cards_collected"] = inventory?.OwnedComponents?.Value.Count ?? 0,
-            ["total_cards_collected"] = inventory?.TotalCardsFounds.Value ?? 0,
-            ["chest_slots_occupied"] = chests?.GetOccupiedSlots() ?? 0,
+            ["1st_bow_power"] = inventory.GetItemOverallPower(0),
+            ["2nd_bow_power"] = inventory.GetItemOverallPower(1),
+            ["3rd_bow_power"] = inventory.GetItemOverallPower(2),
+            ["victory_chest"] = chests.IsCrownChestReady() ? chests.CrownChestProgress.Value : -1,
+            ["new_cards_collected"] = inventory.OwnedComponents?.Value.Count ?? 0,
+            ["total_cards_collected"] = inventory.TotalCardsFounds.Value,
+            ["chest_slots_occupied"] = chests.GetOccupiedSlots(),
             ["quiverhall_uid"] = ORVEXRequests.playerID ?? "",
             ["win_streak"] = stats.consecutiveWins,
             ["loose_streak"] = stats.consecutiveLoses,
             ["best_win_streak"] = stats.bestConsecutiveWins,
-            ["average_rarity"] = ComponentsConfig.Instance.GetAverageRarity(inventory?.EquippedItems.Value ?? []),
-            ["xp_balance"] = leveling?.CurrentProgress.Value ?? 0,
-            ["xp_next_level"] = leveling?.ExperienceNeededForLevelUp() ?? 0,
-            ["xp_overall"] = leveling?.OverallProgress.Value ?? 0,
+            ["average_rarity"] = ComponentsConfig.Instance.GetAverageRarity(inventory.EquippedItems.Value ?? []),
+            ["xp_balance"] = leveling.CurrentProgress.Value,
+            ["xp_next_level"] = leveling.ExperienceNeededForLevelUp(),
+            ["xp_overall"] = leveling.OverallProgress.Value,
             ["tier"] = Tier(PlayerProfile.league),
-            ["upgrades_avaliable"] = inventory?.GetUpgradableComponentsCount() ?? 0,
-            ["active_offer"] = TrueFalse(Core.GetModule<GameShopOfferController>()?.GetLastSeenOffersCount() > 0),
-            ["sets_common"] = inventory?.OwnedCommonSets ?? 0,
-            ["sets_rare"] = inventory?.OwnedRareSets ?? 0,
-            ["sets_epic"] = inventory?.OwnedEpicSets ?? 0,
-            ["sets_legendary"] = inventory?.OwnedLegendarySets ?? 0,
+            ["upgrades_avaliable"] = inventory.GetUpgradableComponentsCount(),
+            ["active_offer"] = TrueFalse(Core.Require<GameShopOfferController>().GetLastSeenOffersCount() > 0),
+            ["sets_common"] = inventory.OwnedCommonSets,
+            ["sets_rare"] = inventory.OwnedRareSets,
+            ["sets_epic"] = inventory.OwnedEpicSets,
+            ["sets_legendary"] = inventory.OwnedLegendarySets,
             ["max_trophies"] = GameStateData.maxTrophies,
             ["venue_max"] = GameStateData.venueMax,
         };

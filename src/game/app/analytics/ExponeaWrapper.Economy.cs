@@ -87,12 +87,12 @@ public static partial class ExponeaWrapper
         bool randomBow
     )
     {
-        var store = Core.GetService<IStoreService>();
+        var store = Core.Store;
         var attributes = new Dictionary<string, object>
         {
             ["type"] = type,
             ["productId"] = productId,
-            ["gross_amount"] = store?.GetItemFormattedPrice(storeKey, null, PriceFormat.Raw) ?? "",
+            ["gross_amount"] = store.GetItemFormattedPrice(storeKey, null, PriceFormat.Raw),
             ["currency"] = PluginManager.Store.GetInappCurrencyCode(storeKey),
             ["gp_product_id"] = PluginManager.GetLocalParameter(storeKey),
         };
@@ -101,7 +101,7 @@ public static partial class ExponeaWrapper
             attributes["offer_name"] = offerName;
             attributes["random_dart"] = TrueFalse(randomBow);
         }
-        if (store?.GetStoreItem(storeKey) is { } item)
+        if (store.GetStoreItem(storeKey) is { } item)
             attributes["base_cost"] = item.ValueInCents / 100f;
         TrackLogged("payment", attributes);
     }

@@ -12,6 +12,7 @@ namespace ExponeaEvents;
 // The start and end of matches and of their rounds, with the shots of the long-bow and composite-bow rounds.
 public static partial class ExponeaWrapper
 {
+    // Each side's shots of the match, none until its first.
     static List<Shot>? playerShots;
     static List<Shot>? opponentShots;
 
@@ -79,7 +80,7 @@ public static partial class ExponeaWrapper
         attributes["level_result"] = cause;
         attributes["loading_time"] = startGameEndTime - startGameTime;
         if (gameMode.Name == "StandardMode")
-            attributes["trophies_result"] = Core.GetModule<CommunicationModule>()?.GetResultTrophies(winner) ?? 0;
+            attributes["trophies_result"] = Core.Require<CommunicationModule>().GetResultTrophies(winner);
         TrackLogged("level_end", attributes);
     }
 
@@ -120,6 +121,7 @@ public static partial class ExponeaWrapper
         attributes["versus_ai"] = TrueFalse(aiLevel >= 0);
         attributes["start_cause"] = startGameCause;
 
+        // An arena beyond the mode's stakes has no venue.
         var stake = gameMode.Stakes.ElementAtOrDefault(GameStateData.CurrentLevel);
         string venueId = stake?.StakeDatas.GetValueOrDefault("id") ?? "";
         string attemptsKey =
@@ -245,6 +247,7 @@ public static partial class ExponeaWrapper
         int aiLevel
     )
     {
+        // A mode that the tuning lacks, or an arena beyond its stakes, has no venue.
         var mode = GameModesConfig.Instance.GetGameMode(ORVEX.BettingManager.gameMode);
         attributes["is_first"] = isPlayerFirst;
         attributes["gamemode_number"] = GetGameModeNumber(bowMode);
@@ -313,6 +316,7 @@ public static partial class ExponeaWrapper
                 : null;
             AddDmgAndPenetration(attributes, "player_damage", "player_penetration", main, head);
         }
+        // No opponent's bow is known without the match's windows, or in a match without an opponent.
         var opponent = Port<IMatchAnalytics>.Served?.OpponentComponents;
         if (opponent?.ElementAtOrDefault(0) is { } bow)
             AddDmgAndPenetration(
@@ -357,6 +361,7 @@ public static partial class ExponeaWrapper
             Exponea.TrackEvent(value);
     }
 
+    /// <summary>The power of a bow's parts; none, or a part that the catalogue lacks, adds nothing.</summary>
     public static int GetItemOverallPower(OwnedComponent[]? item) =>
         item?.Sum(owned =>
             (owned.Component ?? ComponentsConfig.Instance.GetComponent(owned.Name))?.GetOverallPower(owned.Level) ?? 0

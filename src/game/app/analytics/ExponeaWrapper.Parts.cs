@@ -51,6 +51,7 @@ public static partial class ExponeaWrapper
         var catalogue = ComponentsConfig.Instance;
         oldComponent.Component ??= catalogue.GetComponent(oldComponent.Name);
         newComponent.Component ??= catalogue.GetComponent(newComponent.Name);
+        // A saved part that the catalogue no longer holds has no type or rarity.
         TrackLogged(
             "part_changed",
             new()

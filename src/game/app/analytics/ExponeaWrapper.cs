@@ -142,6 +142,7 @@ public static partial class ExponeaWrapper
             MainThread.Post(() => ApplicationOnLogMessageReceived(entry.Message, entry.StackTrace, entry.Kind));
     }
 
+    // The saved properties are bound at every start of the framework, whose host need not run the store.
     static long CurrencyCount(string currency) => Core.GetService<IStoreService>()?.GetCurrencyCount(currency) ?? 0;
 
     static void Track(string eventName, Dictionary<string, object> attributes) =>

@@ -11,6 +11,10 @@ public class ChestReward
     public long CountBeforeAdd;
     public long CountAfterAdd;
 
+    /// <summary>
+    /// A reward, also one made only to be shown, as a card that previews what an offer holds: made before the economy
+    /// has loaded, or where none runs, it counts from zero.
+    /// </summary>
     public ChestReward(string name, int count)
     {
         Name = name;

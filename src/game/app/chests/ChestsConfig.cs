@@ -61,6 +61,7 @@ public class ChestsConfig : ConfigNode
     public int SuperTimeBoosterChestOpeningSeconds { get; private set; } = 60;
     public List<string> ChestsCycle { get; private set; } = [];
 
+    /// <summary>The chest of that name, none for a name that the tuning does not hold, as a retired chest's.</summary>
     public Chest? GetChest(string? chestName) =>
         Chests.Find(chest => string.Equals(chest.Name, chestName, StringComparison.Ordinal));
 

@@ -44,7 +44,7 @@ public partial class ChestsController
 
     public void UpdateLastOnlineTime()
     {
-        if (cachedServerTime is { WasReceived: true })
+        if (cachedServerTime.WasReceived)
             lastOnlineTime.Value = Now;
     }
 
@@ -54,7 +54,7 @@ public partial class ChestsController
     /// </summary>
     public ComingBackChestReward? CheckForBackReward()
     {
-        if (cachedServerTime is not { WasReceived: true } || !IsDataLoaded)
+        if (!cachedServerTime.WasReceived || !IsDataLoaded)
             return null;
         double best = 0;
         ComingBackChestReward? chosen = null;

@@ -180,7 +180,7 @@ public partial class ChestsController
         if (Catalogue.GetComponent(componentName) is not { } part)
             return null;
         var reward = new ChestReward(componentName, amount);
-        Core.GetModule<Inventory>()?.IncreaseComponentCount(part, amount, source);
+        Core.Require<Inventory>().IncreaseComponentCount(part, amount, source);
         reward.UpdateCountAfterAdd();
         return reward;
     }

@@ -5,7 +5,10 @@ using SolvaryStore;
 
 namespace Chests;
 
-/// <summary>The four ways of opening a chest, and the crown chest's progress.</summary>
+/// <summary>
+/// The four ways of opening a chest, and the crown chest's progress. Each takes the caller's callback, which a caller
+/// that only opens may leave out.
+/// </summary>
 public partial class ChestsController
 {
     /// <summary>Opens a normal slot's chest whose unlock has run out; the callback gets the contents, or nothing.</summary>
@@ -173,8 +176,6 @@ public partial class ChestsController
     {
         if (atOnce)
             open();
-        else if (cachedServerTime is null)
-            callback?.Invoke(null, null);
         else
             cachedServerTime.RefreshDateTimeFromServer(open, () => callback?.Invoke(null, null));
     }

@@ -12,7 +12,7 @@ public partial class ChestsController : CoreModule
 {
     public const int NormalSlots = 4;
 
-    ServerDateTimeService? cachedServerTime;
+    ServerDateTimeService cachedServerTime = null!;
 
     SmartProperty<DateTime> lastOnlineTime = new();
     SmartProperty<DateTime> superTimeBoosterClaimingEndTime = new();
@@ -32,6 +32,7 @@ public partial class ChestsController : CoreModule
 
     public bool IsDataLoaded { get; private set; }
 
+    // Each event may have no listener: only the chests' screens listen, while they are shown.
     public event Action? DataLoaded;
     public event Action? ChestStartsUnlocking;
     public event Action? ChestEndUnlocking;
@@ -44,19 +45,17 @@ public partial class ChestsController : CoreModule
     static string CloudKey => Core.Data.DefaultCloudContainerKey;
 
     /// <summary>The server's time now.</summary>
-    public DateTime Now => cachedServerTime?.Current ?? DateTime.MinValue;
+    public DateTime Now => cachedServerTime.Current;
 
     /// <summary>The index of the next chest of the chest cycle.</summary>
     public int CurrentChestCycle => currentChestCycle.Value;
 
     protected override void Initialize()
     {
-        cachedServerTime = Core.GetService<ServerDateTimeService>();
+        cachedServerTime = Core.Require<ServerDateTimeService>();
         bool containerReady = Core.Data.IsContainerInitialized(CloudKey);
         if (!containerReady)
             Core.Data.ContainerInitializationSucceeded += DataReceived;
-        if (cachedServerTime is null)
-            return;
         if (containerReady && cachedServerTime.WasReceived)
             LoadData();
         else
@@ -65,8 +64,7 @@ public partial class ChestsController : CoreModule
 
     protected override void Deinitialize()
     {
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully -= LoadData;
+        cachedServerTime.ReceivedSuccessfully -= LoadData;
         Core.Data.ContainerInitializationSucceeded -= DataReceived;
         if (Core.GetService<IEngineHostService>() is { } host)
         {
@@ -77,13 +75,13 @@ public partial class ChestsController : CoreModule
 
     void DataReceived(string containerKey)
     {
-        if (containerKey == CloudKey && cachedServerTime is { WasReceived: true })
+        if (containerKey == CloudKey && cachedServerTime.WasReceived)
             LoadData();
     }
 
     public void LoadData()
     {
-        if (!Core.Data.IsContainerInitialized(CloudKey) || cachedServerTime is null)
+        if (!Core.Data.IsContainerInitialized(CloudKey))
             return;
         cachedServerTime.ReceivedSuccessfully -= LoadData;
         Core.Data.ContainerInitializationSucceeded -= DataReceived;
@@ -132,6 +130,7 @@ public partial class ChestsController : CoreModule
             IsEmpty = false,
             IsOppening = true,
         };
+        // A chest that the tuning no longer holds opens at once.
         record.SetOpenTime(now.AddHours(-(Settings.GetChest(chestName)?.OpeningTime ?? 0f)));
         return record;
     }
@@ -195,7 +194,7 @@ public partial class ChestsController : CoreModule
     /// <summary>Starts unlocking the slot's chest after asking the server for a fresh time, unless another unlocks.</summary>
     public void TryStartOpeningChest(ChestSlot slot, Action? successCallback = null)
     {
-        if (slot.IsEmpty || cachedServerTime is null)
+        if (slot.IsEmpty)
             return;
         Core.Activity.Enter();
         cachedServerTime.RefreshDateTimeFromServer(

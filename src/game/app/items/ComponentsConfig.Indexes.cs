@@ -24,7 +24,7 @@ public partial class ComponentsConfig
                     return;
                 }
                 if (part.Enabled && part.ShopAvailability)
-                    BowList(part.bowModeRequirement)?.Add(part);
+                    BowList(part.bowModeRequirement)?.Add(part); // a bow that none of the lists is for has none
             }
         }
         allAvailableComponentsList =

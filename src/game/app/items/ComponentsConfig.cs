@@ -125,6 +125,7 @@ public partial class ComponentsConfig : ConfigNode
         return candidates.Count == 0 ? [] : GetComponentsBySetId(candidates[Chance.Range(0, candidates.Count)].SetId);
     }
 
+    /// <summary>The slot of the part type in the bow's construction; -1 for a bow or type that the tuning lacks.</summary>
     public int GetItemSlotByType(string type, string bowName) =>
         itemConstructions.Find(bow => bow.BowName == bowName)?.Types.IndexOf(type) ?? -1;
 
@@ -161,6 +162,7 @@ public partial class ComponentsConfig : ConfigNode
     /// <summary>The cards a part may hold: those of its remaining level-ups plus the rarity's allowance.</summary>
     public int GetMaxCardsCount(int currentLevel, string rarity)
     {
+        // A rarity that the tuning lacks allows no cards.
         int cap = GetCardConversion(rarity)?.maxCards ?? 0;
         var levels = GetRarity(rarity)?.Levels ?? [];
         for (int level = Math.Max(0, currentLevel + 1); level < levels.Count; level++)
@@ -174,6 +176,7 @@ public partial class ComponentsConfig : ConfigNode
             count = 0;
         foreach (string name in items.SelectMany(item => item.components))
         {
+            // A part that the catalogue no longer holds counts as common.
             sum += GetComponent(name)?.Rarity switch
             {
                 DefinedStrings.rare => 1,
@@ -189,6 +192,8 @@ public partial class ComponentsConfig : ConfigNode
     /// <summary>Whole days, at least 1, until the next parts are released, by the remote "NEXT_CARD_RELEASE".</summary>
     public static int GetDaysLeftToComponentRelease()
     {
+        // Without the device's plug-ins or the server's clock, as in a host of the match alone, the default date and
+        // the device's clock stand in.
         string text =
             Core.GetService<Keystane.Plugins.IPluginsService>()?.Config.GetParameter("NEXT_CARD_RELEASE", "0/0/0/0")
             ?? "0/0/0/0";

@@ -61,7 +61,10 @@ public class ComponentsStatsConfig : ConfigNode
         set => cachedInstance = value;
     }
 
-    /// <summary>The test mode replaces the parts' statistics only while the remote flag asks for it too.</summary>
+    /// <summary>
+    /// The test mode replaces the parts' statistics only while the remote flag asks for it too, which a build without
+    /// the device's plug-ins cannot.
+    /// </summary>
     public static bool IsTestMode =>
         Instance.isTestMode && Core.GetService<IPluginsService>()?.Config.GetParameter("DEBUG_MODE", "FALSE") == "TRUE";
 

@@ -73,6 +73,7 @@ public partial class Inventory
 
     OwnedComponent OwnedRecord(string name)
     {
+        // A record that was loaded from the save has no catalogue entry until it is first looked up.
         var owned = GetOwnedComponent(name) ?? new OwnedComponent { Name = name };
         if (owned.Component?.Name != owned.Name)
             owned.Component = Catalogue.GetComponent(owned.Name);
@@ -88,6 +89,7 @@ public partial class Inventory
         int value = 0;
         foreach (var owned in bows[bowIndex].Take(4))
         {
+            // A part that the catalogue no longer holds is logged below.
             if (Catalogue.GetRarity(owned.Component?.Rarity) is { } rarity)
                 value += rarity.firstLevelValue + owned.Level;
             else
@@ -156,7 +158,7 @@ public partial class Inventory
     public List<string> GetEquippedChallengeRarities() =>
         [
             .. EquippedChallengeItems.Value.Select(item =>
-                Catalogue.GetComponent(item.components.FirstOrDefault())?.Rarity ?? ""
+                Catalogue.GetComponent(item.components.FirstOrDefault())?.Rarity ?? "" // retired parts have none
             ),
         ];
 }

@@ -26,6 +26,8 @@ public partial class Inventory : CoreModule
 
     public SmartProperty<List<Item>> EquippedItems { get; private set; } = new([]);
     public SmartProperty<List<Item>> EquippedChallengeItems { get; private set; } = new([]);
+
+    /// <summary>The owned parts, none until the saved data has loaded.</summary>
     public SmartProperty<List<OwnedComponent>>? OwnedComponents { get; private set; }
     public SmartProperty<int> TotalCardsFounds { get; private set; } = new(0);
 
@@ -38,6 +40,7 @@ public partial class Inventory : CoreModule
 
     public bool IsDataLoaded { get; private set; }
 
+    // Each event may have no listener: the screens and the analytics subscribe as they need.
     public event Action? DataLoaded;
 
     /// <summary>Cards were added to a part; true when it was owned for the first time.</summary>
@@ -138,8 +141,9 @@ public partial class Inventory : CoreModule
             return;
         int surplus = owned.Count - cap;
         owned.Count = cap;
+        // A rarity that the tuning gives no conversion pays nothing for surplus cards.
         long coins = (long)surplus * (Catalogue.GetCardConversion(part.Rarity)?.softCurrencyPerCard ?? 0);
-        Core.GetService<Keystane.Store.IStoreService>()?.AddCurrency(DefinedStrings.softCurrencyKey, coins);
+        Core.Store.AddCurrency(DefinedStrings.softCurrencyKey, coins);
     }
 
     /// <summary>Levels a part up for the next level's cards and coins.</summary>
@@ -153,9 +157,9 @@ public partial class Inventory : CoreModule
         owned!.Level++;
         owned.Count -= next!.cardsNeeded;
         int price = Math.Max(0, next.softCurrencyNeeded);
-        Core.GetModule<Quiverhall.Game.Progression.LevelingController>()?.AddExperience(next.xpGain);
-        Core.GetModule<Quiverhall.Game.Progression.AchievementsController>()?.UpdateCoinsSpentOnUpgrade(price);
-        Core.GetService<Keystane.Store.IStoreService>()?.AddCurrency(DefinedStrings.softCurrencyKey, -price);
+        Core.Require<Quiverhall.Game.Progression.LevelingController>().AddExperience(next.xpGain);
+        Core.Require<Quiverhall.Game.Progression.AchievementsController>().UpdateCoinsSpentOnUpgrade(price);
+        Core.Store.AddCurrency(DefinedStrings.softCurrencyKey, -price);
         ExponeaWrapper.LogCurrencyPayment(
             DefinedStrings.softCurrencyKey,
             next.softCurrencyNeeded,
@@ -186,8 +190,7 @@ public partial class Inventory : CoreModule
         return coins < next.softCurrencyNeeded ? UpgradeResult.NotEnoughCoins : UpgradeResult.Upgraded;
     }
 
-    static long CoinBalance() =>
-        Core.GetService<Keystane.Store.IStoreService>()?.GetCurrencyCount(DefinedStrings.softCurrencyKey) ?? 0;
+    static long CoinBalance() => Core.Store.GetCurrencyCount(DefinedStrings.softCurrencyKey);
 
     public void TriggerComponentVisualUpgraded(Component part) => ComponentVisualUpgraded?.Invoke(part);
 
@@ -232,6 +235,7 @@ public partial class Inventory : CoreModule
             Log.Error(NotLoaded);
             return [];
         }
+        // A saved part that the catalogue no longer holds has no rarity.
         return [.. Owned.Where(owned => Catalogue.GetComponent(owned.Name)?.Rarity == rarity)];
     }
 

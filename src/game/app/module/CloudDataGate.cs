@@ -9,16 +9,14 @@ namespace Quiverhall.Game.App;
 /// </summary>
 public sealed class CloudDataGate(Action load)
 {
-    public ServerDateTimeService? Clock { get; private set; }
+    /// <summary>The server's clock, which every module with a gate needs, so it is required as the gate is made.</summary>
+    public ServerDateTimeService Clock { get; } = Core.Require<ServerDateTimeService>();
 
     static string CloudKey => Core.Data.DefaultCloudContainerKey;
 
     /// <summary>Loads at once when both are ready, or waits for the later of the two.</summary>
     public void Open()
     {
-        Clock = Core.GetService<ServerDateTimeService>();
-        if (Clock is null)
-            return;
         if (!Core.Data.IsContainerInitialized(CloudKey))
             Core.Data.ContainerInitializationSucceeded += DataReceived;
         Clock.ReceivedSuccessfully += TimeReceived;
@@ -28,13 +26,14 @@ public sealed class CloudDataGate(Action load)
 
     public void Close()
     {
+        // As the framework stops, the data service may have stopped first, and took its listeners with it.
         Core.GetService<IDataService>()?.ContainerInitializationSucceeded -= DataReceived;
-        Clock?.ReceivedSuccessfully -= TimeReceived;
+        Clock.ReceivedSuccessfully -= TimeReceived;
     }
 
     void DataReceived(string containerKey)
     {
-        if (containerKey == CloudKey && Clock is { WasReceived: true })
+        if (containerKey == CloudKey && Clock.WasReceived)
             TimeReceived();
     }
 

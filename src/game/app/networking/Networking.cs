@@ -34,7 +34,10 @@ public static class Networking
     public static float maxInputDelay = 0.2f;
     public static float matchmakingTimeout = 20f;
 
-    /// <summary>Makes an empty input of the game's input type when a remote input arrives.</summary>
+    /// <summary>
+    /// Makes an empty input of the game's input type when a remote input arrives; none until the match sets it, and an
+    /// input asked for before then is refused.
+    /// </summary>
     public static CreateInputInstance? getInputInstance;
 
     /// <summary>How long a connection is kept while the application is in the background.</summary>
@@ -42,9 +45,13 @@ public static class Networking
 
     public static ConnectionMode connectionMode { get; private set; } = ConnectionMode.RoomLink;
 
-    /// <summary>The active connection, or null; callers test it to learn whether a connection exists.</summary>
+    /// <summary>
+    /// The active connection, or null while there is none: before the first connection, offline, and once the room is
+    /// left or lost. Callers test it to learn whether a connection exists, and what it tells is nothing without one.
+    /// </summary>
     public static IConnection? connection { get; private set; }
 
+    // Each event may have no listener: a menu or a match subscribes only while it is open.
     public static event Action<IPlayer, string, object?>? PlayerPropertyChangedEvent;
     public static event Action<string>? DisconectedEvent;
     public static event Action<IPlayer>? PlayerDisconectedEvent;
@@ -259,6 +266,7 @@ public static class Networking
             EngineLog.Error("Changing master client supported only on roomlink connection!!!");
             return;
         }
+        // Nothing to hand over while there is no connection.
         (connection as RoomLinkConnection)?.BecomeMasterClient();
     }
 
@@ -279,6 +287,7 @@ public static class Networking
         CreateConnector(ConnectionMode.RoomLink)?.ConnectToRoom(appID, appUniqueName, roomName, region, version);
     }
 
+    /// <summary>The new connection, or none when its template is missing or broken, which is logged.</summary>
     static RoomLinkConnection? CreateMatchmakingConnection()
     {
         if (MakeConnection() is not { } made)
@@ -288,6 +297,7 @@ public static class Networking
         return made;
     }
 
+    /// <inheritdoc cref="CreateMatchmakingConnection"/>
     static RoomLinkConnection? CreateConnector(ConnectionMode mode)
     {
         if (MakeConnection() is not { } made)
@@ -298,6 +308,7 @@ public static class Networking
 
     static RoomLinkConnection? MakeConnection()
     {
+        // A build without the template is logged here, once for each attempt.
         if (Catalog.Find<Template>(ConnectorTemplate)?.Instantiate() is not { } root)
         {
             EngineLog.Error($"The template '{ConnectorTemplate}' that makes room connections is missing.");

@@ -31,7 +31,7 @@ public partial class GameShopOfferController : CoreModule
     public SmartProperty<int> NewOffersCount { get; private set; } = new();
 
     LiveOpsDataModule? liveOpsDataModule;
-    CloudDataGate? gate;
+    CloudDataGate gate = null!;
 
     public bool IsDataLoaded { get; private set; }
 
@@ -52,7 +52,7 @@ public partial class GameShopOfferController : CoreModule
 
     protected override void Deinitialize()
     {
-        gate?.Close();
+        gate.Close();
         IsDataLoaded = false;
     }
 

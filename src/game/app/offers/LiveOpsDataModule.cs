@@ -33,8 +33,8 @@ public partial class LiveOpsDataModule : CoreModule
     SmartProperty<List<GameShopOfferTriggerData>> triggersList = new([]);
     SmartProperty<DateTime> playerCreationDate = new();
 
-    ServerDateTimeService? serverDateTime;
-    CloudDataGate? gate;
+    ServerDateTimeService serverDateTime = null!;
+    CloudDataGate gate = null!;
 
     // The in-app grant being reported, when it is a new payment rather than the restore of an acknowledged one.
     string? paidItem;
@@ -44,7 +44,7 @@ public partial class LiveOpsDataModule : CoreModule
     /// <summary>The server's time now, or the device's while no server clock runs.</summary>
     public static DateTime ServerNow => Core.GetService<ServerDateTimeService>()?.Current ?? Clock.Now;
 
-    DateTime Now => serverDateTime?.Current ?? ServerNow;
+    DateTime Now => serverDateTime.Current;
 
     static string CloudKey => Core.Data.DefaultCloudContainerKey;
 
@@ -64,7 +64,7 @@ public partial class LiveOpsDataModule : CoreModule
 
     protected override void Deinitialize()
     {
-        gate?.Close();
+        gate.Close();
         Exponea.SessionStartEvent -= OnSessionStart;
         if (Core.Store is { } store)
         {

@@ -4,7 +4,10 @@ using Modes;
 
 namespace Quiverhall.Game.Rewards;
 
-/// <summary>The arenas that reward screens draw for: the player's league, or arena 1 before the league is known.</summary>
+/// <summary>
+/// The arenas that reward screens draw for: the player's league, or arena 1 before the league is known. A tuning
+/// without the standard mode, as a test's may be, draws for the first arena.
+/// </summary>
 public static class RewardArenas
 {
     /// <summary>The player's league, capped to the last arena.</summary>

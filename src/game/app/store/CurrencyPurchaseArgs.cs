@@ -14,7 +14,10 @@ public class CurrencyPurchaseArgs : IPurchaseArgs
     public bool Sandboxed { get; set; }
     public bool Consumed { get; set; }
 
-    /// <summary>The flags of a purchase that the platform reported, for the items granted with it.</summary>
+    /// <summary>
+    /// The flags of a purchase that the platform reported, for the items granted with it; none are set for a grant
+    /// that no platform purchase made.
+    /// </summary>
     public static CurrencyPurchaseArgs CopyFlags(IPurchaseArgs? args) =>
         new()
         {

@@ -58,14 +58,14 @@ public static partial class MoreUtils
     {
         Core.Store.AddCurrency(reward.Name, reward.Amount);
         ExponeaWrapper.LogRewardCurrency(reward.Name, reward.Amount, source);
-        var audio = Core.GetService<IAudioService>();
+        var audio = Core.Audio;
         if (Port<ICurrencyCounters>.Served is { IsShown: true } counters)
         {
-            audio?.Play("reward");
+            audio.Play("reward");
             counters.PlayParticlesAndUpdateCounter(from, reward.Name, reward.Amount);
         }
         else
-            audio?.Play(reward.Name == "gems" ? "gemsSound" : "coinsSound");
+            audio.Play(reward.Name == "gems" ? "gemsSound" : "coinsSound");
     }
 
     // A part by name, or by rarity: one random part with all the cards, or for legendary one card each of random parts.

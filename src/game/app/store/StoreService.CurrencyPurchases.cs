@@ -115,6 +115,7 @@ public partial class StoreService
     /// <summary>The cost with its remote override; -1 when the item has none in the currency.</summary>
     public long GetItemCurrencyCost(string itemID, string currencyID)
     {
+        // An item that the catalogue lacks, or that has no costs, has no cost in the currency.
         var item = configData.IsItemDefined(itemID) ? configData.GetStoreItem(itemID) : null;
         if (item?.itemsCurrencyCosts?.Find(cost => cost.currencyID == currencyID) is not { } entry)
             return -1;

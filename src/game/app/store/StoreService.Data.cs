@@ -132,6 +132,7 @@ public partial class StoreService
         foreach (var (itemID, record) in current.ToList())
         {
             bool owned = record.itemState is ItemState.Purchased or ItemState.Unlocked;
+            // The first map that the data service sets has nothing before it.
             bool ownedBefore =
                 previous?.TryGetValue(itemID, out var earlier) == true && earlier.itemState != ItemState.None;
             if (owned && !ownedBefore)
@@ -149,6 +150,7 @@ public partial class StoreService
         return record;
     }
 
+    /// <summary>The item's record, none for an id that the catalogue does not hold.</summary>
     ItemData? GetOrCreateItemData(string itemID) =>
         configData.GetStoreItem(itemID) is { } item ? GetOrCreateItemData(item) : null;
 }

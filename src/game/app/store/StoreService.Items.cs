@@ -30,7 +30,9 @@ public partial class StoreService
     public int GetItemCount(string itemID) => GetOrCreateItemData(itemID)?.count ?? 0;
 
     public bool IsItemUnlockDependent(string itemID, string dependencyItemID) =>
-        configData.GetStoreItem(itemID)?.dependentItems is { Count: > 0 } dependents
+        // An id that the catalogue lacks is logged there, and has no dependents.
+        configData.GetStoreItem(itemID)?.dependentItems
+            is { Count: > 0 } dependents
         && dependents.Exists(dependent => dependent.itemID == dependencyItemID);
 
     void SetItemState(string itemID, ItemState state, IPurchaseArgs? purchaseArgs)

@@ -416,6 +416,7 @@ public partial class StoreService
         Core.Activity.Exit();
     }
 
+    /// <summary>Calls the waiting callback once, if a caller left one.</summary>
     static void TakeAndCall(ref Action<bool>? callback, bool result)
     {
         var taken = callback;
@@ -423,6 +424,7 @@ public partial class StoreService
         taken?.Invoke(result);
     }
 
+    /// <inheritdoc cref="TakeAndCall(ref Action{bool}?, bool)"/>
     static void TakeAndCall(ref Action<string, bool>? callback, string itemID, bool result)
     {
         var taken = callback;

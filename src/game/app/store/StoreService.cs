@@ -37,6 +37,8 @@ public partial class StoreService : IStoreService, Store
     bool showPurchasePopups;
     readonly Keystane.Semaphore transactionPending = new();
     readonly Dictionary<string, IStoreItemBinding> itemBindings = [];
+
+    /// <summary>The purchase in progress, none between purchases, and a popup may answer after it has ended.</summary>
     PurchuaseRequest? currentPurchaseRequest;
     StoreData storeData = new();
     StoreConfigData configData = new();
@@ -52,6 +54,7 @@ public partial class StoreService : IStoreService, Store
 
     public bool IsInitialized { get; private set; }
 
+    // Each event may have no listener: the screens and the analytics subscribe as they need.
     public event Action? WillInitialize;
     public event Action? InitializationSucceeded;
     public event Action? InitializationFailed;
@@ -83,6 +86,7 @@ public partial class StoreService : IStoreService, Store
     /// <summary>Whether a transaction is open; the store saves when the outermost one ends.</summary>
     public bool IsTransactionPending => transactionPending.IsLocked;
 
+    /// <summary>The device's plug-ins, which a build may go without: its store then sells no in-app items.</summary>
     static IPluginsService? Plugins => Core.GetService<IPluginsService>();
 
     static IStoreNative? Native => Plugins?.Store;
@@ -170,7 +174,7 @@ public partial class StoreService : IStoreService, Store
         ApplyHeldPurchases();
     }
 
-    bool IsContainerReady => Core.GetService<IDataService>()?.IsContainerInitialized(dataContainerKey) ?? false;
+    bool IsContainerReady => Core.Data.IsContainerInitialized(dataContainerKey);
 
     void CorePluginsInitialized() => InitializeInappItems(null);
 

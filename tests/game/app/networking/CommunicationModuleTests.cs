@@ -42,7 +42,14 @@ public class CommunicationModuleTests : EconomyTest
 
     void Start()
     {
-        StartCore([.. Economy, typeof(UIService), typeof(StateService), typeof(CommunicationModule)]);
+        StartCore([
+            .. Economy,
+            typeof(UIService),
+            typeof(StateService),
+            typeof(CachedLeagueListModule),
+            typeof(Quiverhall.Game.SkillShot.SkillShotManagerModule),
+            typeof(CommunicationModule),
+        ]);
         RunUntil(() => State == "menu");
     }
 

@@ -9,7 +9,12 @@ public class LuckyWheelTests : EconomyTest
 
     void LaunchWheel()
     {
-        StartCore([.. Economy, typeof(Keystane.UI.UIService), typeof(LuckyWheelController)]);
+        StartCore([
+            .. Economy,
+            typeof(Keystane.UI.UIService),
+            typeof(Keystane.Audio.AudioService),
+            typeof(LuckyWheelController),
+        ]);
         RunUntil(() => Wheel.IsDataLoaded && Store.State == Keystane.Store.StoreState.Idle);
     }
 

@@ -10,12 +10,14 @@ public abstract class PartsScreenTest : GameGallery
     /// <param name="modules">What the screens need beyond the inventory and levels.</param>
     protected PartsScreenTest(params Type[] modules)
     {
-        StartMenus([
+        Type[] own =
+        [
             typeof(Keystane.Input.InputService),
             typeof(Quiverhall.Game.Progression.LevelingController),
+            typeof(Quiverhall.Game.Progression.AchievementsController),
             typeof(Inventory),
-            .. modules,
-        ]);
+        ];
+        StartMenus([.. own.Union(modules)]);
         Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
     }
 

@@ -46,8 +46,8 @@ public partial class CommunicationModule
         }
         DefinedProperties.AddMatchOnArena(GameStateData.CurrentLevel);
         DefinedProperties.ReportResultOnArena(GameStateData.CurrentLevel, resultArgs.gameWinner);
-        CachedLeagueListModule? leagues = Core.GetModule<CachedLeagueListModule>();
-        leagues?.StartSynchronization();
+        CachedLeagueListModule leagues = Core.Require<CachedLeagueListModule>();
+        leagues.StartSynchronization();
         if (Client.initialized)
         {
             Client.Instance.ReportArcheryBattleResult(
@@ -59,7 +59,7 @@ public partial class CommunicationModule
             );
             GameStateData.GetArenaTrophies();
         }
-        leagues?.RefreshLeagueList();
+        leagues.RefreshLeagueList();
     }
 
     int CalculateResultPoints(GameEndResultArgs resultArgs)
@@ -106,6 +106,7 @@ public partial class CommunicationModule
         if (Core.GetModule<AppModule>() is { } app)
             app.LeaguePointsAfterGameCount.Value = change;
         var infos = MultiplayerState.archeryArenaInfos ?? [];
+        // A reply may come without arenas.
         for (int i = 0; i < (trophies.trophies?.Length ?? 0) && i < infos.Length; i++)
             if (trophies.score >= infos[i].requiredTophies)
                 trophies.trophies![i].unlocked = true;
@@ -145,7 +146,7 @@ public partial class CommunicationModule
         if (Core.States.CurrentState?.Key == "menu" && HideOpponentSearch())
         {
             Port<IMenuState>.Served?.PlayMenuMusic();
-            Core.UI.DefinedWindows.MessageDialog?.Show("disconnected", "opponentLeft", ["okText"]);
+            Core.UI.PredefinedWindows.MessageDialog.Show("disconnected", "opponentLeft", ["okText"]);
             return;
         }
         if (showResultScreen)

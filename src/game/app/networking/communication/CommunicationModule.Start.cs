@@ -54,7 +54,7 @@ public partial class CommunicationModule
     public void OnConnectionFailed(string? message)
     {
         CancelOpponentSearch();
-        Core.UI.DefinedWindows.MessageDialog?.Show("cantConnect", "NoInternetPopupText", ["okText"]);
+        Core.UI.PredefinedWindows.MessageDialog.Show("cantConnect", "NoInternetPopupText", ["okText"]);
     }
 
     public void OnRematchFailed()
@@ -62,7 +62,7 @@ public partial class CommunicationModule
         bool closed = HideLoadingWindow();
         closed |= CancelVisibleOpponentSearch();
         if (closed)
-            Core.UI.DefinedWindows.MessageDialog?.Show("error", "challengeDeclined", ["okText"]);
+            Core.UI.PredefinedWindows.MessageDialog.Show("error", "challengeDeclined", ["okText"]);
     }
 
     public void OnRematchSucceeded() { }
@@ -71,7 +71,7 @@ public partial class CommunicationModule
     {
         HideLoadingWindow();
         CancelOpponentSearch();
-        Core.UI.DefinedWindows.MessageDialog?.Show("error", "challengeDeclined", ["okText"]);
+        Core.UI.PredefinedWindows.MessageDialog.Show("error", "challengeDeclined", ["okText"]);
     }
 
     public void OnOpponentSettingsReceived(string? settings) { }
@@ -81,7 +81,7 @@ public partial class CommunicationModule
     public void OnIncompatibileVersions(string opponentVersion, string? userVersion)
     {
         Matchmaking.Instance.CancelInvitation();
-        Core.UI.DefinedWindows.MessageDialog?.Show("error", "differentGameVersions", ["okText"]);
+        Core.UI.PredefinedWindows.MessageDialog.Show("error", "differentGameVersions", ["okText"]);
     }
 
     public void OnInvitationFromAFriendReceived(GameConnectionData data) { }
@@ -164,6 +164,7 @@ public partial class CommunicationModule
     {
         disconnectedDuringMatchmaking = false;
         GameStateData.IsVsAi = false;
+        // A category that names no known mode sets nothing up.
         canEnterGame = gameMode?.FriendlyBattle ?? false;
         if (gameMode is not null)
             GameStateData.CurrentGameType = gameMode.GameType;
@@ -236,6 +237,7 @@ public partial class CommunicationModule
             return;
         int arena = GameStateData.CurrentLevel;
         if (GameModesConfig.Instance.GetGameMode(BettingManager.gameMode) is { RandomArena: true })
+            // A tuning without the standard mode plays on the first arena.
             arena = Chance.Range(0, GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1);
         Networking.SendMessage(NetworkTargets.All, FirstMessageId, arena, null, null);
     }

@@ -5,7 +5,8 @@ using Quiverhall.Game.App;
 
 namespace Keystane.Networking;
 
-// What the module asks of the menu's and the match's windows, through the ports that they serve.
+// What the module asks of the menu's and the match's windows, through the ports that they serve. A port goes unserved
+// only in a program without the menus, such as the match's own tests, and then these do nothing.
 public partial class CommunicationModule
 {
     static void ShowOpponentMessage(string text) => Port<IMatchWindows>.Served?.ShowOpponentMessage(text);
@@ -27,8 +28,8 @@ public partial class CommunicationModule
     static void LogTrainingStart() => ExponeaEvents.ExponeaWrapper.LogTrainingGame();
 
     static bool IsSkillShotPremiumTabSelected() =>
-        Core.GetService<Quiverhall.Game.SkillShot.SkillShotManagerModule>()?.IsPremiumTabSelected ?? false;
+        Core.Require<Quiverhall.Game.SkillShot.SkillShotManagerModule>().IsPremiumTabSelected;
 
     static void ReportSkillShotStart() =>
-        Core.GetService<Quiverhall.Game.SkillShot.SkillShotManagerModule>()?.ReportStartGame();
+        Core.Require<Quiverhall.Game.SkillShot.SkillShotManagerModule>().ReportStartGame();
 }

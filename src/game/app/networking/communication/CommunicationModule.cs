@@ -22,10 +22,15 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
     int opponentWinPoints;
     int opponentLosePoints;
     SmartProperty<bool>? unfinishedBattle;
+
+    /// <summary>The wait for the opponent's room, only while the player waits for one.</summary>
     Routine? roomJoinWait;
     Client? playerDataSource;
 
-    /// <summary>Raised at the end of every matchmaking result, with the opponent's data and league points.</summary>
+    /// <summary>
+    /// Raised at the end of every matchmaking result, with the opponent's data and league points; only the opponent
+    /// search listens, while it is open.
+    /// </summary>
     public event Action<PlayerData, int, bool>? ConnectionEstablished;
 
     /// <summary>The room was lost before the match state was reached.</summary>
@@ -175,5 +180,5 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
     }
 
     static void ShowDialog(string title, string? text) =>
-        Core.UI.DefinedWindows.MessageDialog?.Show(title, text ?? "", ["okText"]);
+        Core.UI.PredefinedWindows.MessageDialog.Show(title, text ?? "", ["okText"]);
 }

@@ -11,6 +11,7 @@ public class CachedLeagueListModule : ICoreService
     /// <summary>The position of a player who has no row in the list.</summary>
     public const int LAST_POSITION = 100;
 
+    /// <summary>The player's row, none before the first list came or when the list has no row of the player.</summary>
     public Ranking? PlayerRanking { get; private set; }
     public GetRankingsArgs? CurrentRankingsArgs { get; private set; }
 
@@ -47,6 +48,7 @@ public class CachedLeagueListModule : ICoreService
         CurrentRankingsArgs = args;
         if (PlayerRanking is { } previous)
             LastPlayerPosition = previous.realRank;
+        // A reply may come without rankings.
         PlayerRanking = args.rankings?.FirstOrDefault(row => row.id == ORVEXRequests.playerID);
         if (LastPlayerPosition == 0)
             LastPlayerPosition = PlayerRanking?.realRank ?? LAST_POSITION;

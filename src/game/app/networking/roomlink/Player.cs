@@ -9,8 +9,12 @@ public class Player : IPlayer
     /// <summary>How many delay samples are averaged.</summary>
     public const int AverageCount = 10;
 
+    /// <summary>The room member, none until the player is initialised.</summary>
     RoomPlayer? player;
+
     NetworkingInput inputInternal = new();
+
+    /// <summary>The room connection, none until the player is given one.</summary>
     RoomLinkConnection? connectionInternal;
     readonly List<float> fromTT = [];
     float averageFromTTInternal;

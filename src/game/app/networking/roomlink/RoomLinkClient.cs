@@ -74,6 +74,7 @@ public static class RoomLinkClient
             {
                 Time = Clock.Source,
                 Hold = Background.Hold,
+                // Only a host whose clock waits for frames on their way sets these; the game leaves them unset.
                 FrameRead = static port => Network.RoomFrameRead?.Invoke(port),
                 LinkEnded = static port => Network.RoomLinkEnded?.Invoke(port),
             }
@@ -93,6 +94,7 @@ public static class RoomLinkClient
 
     sealed class Receivers
     {
+        /// <summary>The connection in use, none between connections, when the client's callbacks go unheard.</summary>
         public RoomLinkConnection? Current;
     }
 

@@ -104,6 +104,7 @@ public partial class RoomLinkConnection
     public void AddInput(NetworkInputData input)
     {
         input.executeTimestamp = Networking.timestamp + inputDelay;
+        // Until the room has listed the local player, its own input is only sent.
         (GetPlayer(myID) as Player)?.input.RegisterInput(input);
         client.CallOthers(ConnectionViewId, "RecivedInput", input.GetCompressedInput(), input.executeTimestamp);
     }
@@ -160,6 +161,7 @@ public partial class RoomLinkConnection
                 return true;
             case "ResendFullSyncData" when values.Length == 0:
                 foreach (INetworkingView view in viewsListInternal.Values)
+                    // Only the game's own views keep what they sent last.
                     (view as NetworkingView)?.ResendFullSyncData();
                 return true;
             case "RecivedInput" when values is [int compressed, float executeTime]:
@@ -266,6 +268,7 @@ public partial class RoomLinkConnection
     {
         if (Networking.allowConnectAfterGameStart && !IsGroupEnabled(connectAfterStartGroup) && !syncInProgress)
             return;
+        // The name comes from a peer and may name no template, which is logged below.
         SceneObject? made = Catalog.Find<Template>(name)?.Instantiate(position, rotation);
         if (viewId < 0)
             return;

@@ -26,6 +26,7 @@ public partial class RoomLinkConnection : Behaviour, IConnection, IConnectionInt
     const int SendRate = 20;
     const int SerializationRate = 10;
 
+    /// <summary>The match's clock, none until it is first asked for.</summary>
     NetworkGameTime? gameTimeInternal;
     readonly Dictionary<int, INetworkingView> viewsListInternal = [];
     ConnectionStatus connectionStateInternal = ConnectionStatus.NotConnected;
@@ -38,6 +39,7 @@ public partial class RoomLinkConnection : Behaviour, IConnection, IConnectionInt
     string? selectedRoomName;
     bool isGone;
 
+    // Each event may have no listener: the networking facade listens only to the connection in use.
     public event Action<int, StartGameMode>? startGameRecived;
     public event Action<int, object?, object?, object?>? messageRecived;
     public event Action<ConnectionStatus, ConnectionStatus>? connectionStateChanged;
@@ -58,7 +60,10 @@ public partial class RoomLinkConnection : Behaviour, IConnection, IConnectionInt
 
     RoomClient? roomClient;
 
-    /// <summary>The process's client of the room service, unless a test hands in one of its own.</summary>
+    /// <summary>
+    /// The process's client of the room service, unless a test hands in one of its own. Its room is none while the
+    /// client is not in one: before joining, after leaving and while rejoining, so what is read of it has a default.
+    /// </summary>
     public RoomClient client
     {
         get => roomClient ??= RoomLinkClient.Instance;

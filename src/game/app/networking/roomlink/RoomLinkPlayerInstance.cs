@@ -6,6 +6,8 @@ namespace Keystane.Networking.RoomLinkCore;
 public sealed class RoomLinkPlayerInstance : Behaviour
 {
     public Player? myPlayer;
+
+    /// <summary>The object's room view, none until its networking view has made one, and the binding waits for it.</summary>
     public RoomLinkView? view;
 
     protected override void OnCreate()

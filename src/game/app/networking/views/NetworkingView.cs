@@ -20,19 +20,28 @@ public partial class NetworkingView : Behaviour, INetworkingView
 
     int viewIDInternal;
     int ownerIDInternal;
+
+    /// <summary>The connection, none until the view is initialised.</summary>
     IConnection? myConnection;
+
+    /// <summary>The room's half of the view, none until the view is initialised in a room mode.</summary>
     RoomLinkView? clientView;
     NetworkObjectData data = new();
     NetworkObjectData lastObjectData = new();
     float lastLANSendData = -1;
     bool followsDisconnection;
 
+    // Neither event need have a listener: a view that is only shown moves its object itself.
     public event Action<NetworkObjectData>? setPosition;
     public event Action? gainControll;
 
     public SyncMode syncMode { get; set; }
     public float rigidbodyForwardPrediction { get; set; } = 0.2f;
+
+    /// <summary>The body that the view moves, if it has one; a view without one moves its own object.</summary>
     public Rigidbody? myRigidbody { get; set; }
+
+    /// <summary>The object's own physics for the simulated mode; without it a state is carried forward unchanged.</summary>
     public CalculatePhysics? calculatePhysics { get; set; }
 
     public string prefabName { get; private set; } = "";
@@ -89,6 +98,7 @@ public partial class NetworkingView : Behaviour, INetworkingView
         clientView.observed = this;
         if (syncMode != SyncMode.None)
             clientView.reliableDeltaCompressed = true;
+        // Only a room link hands out view ids and keeps states that came early; any other connection has neither.
         var roomLink = connection as RoomLinkConnection;
         switch (viewID)
         {
@@ -132,6 +142,7 @@ public partial class NetworkingView : Behaviour, INetworkingView
             message.parameter3 = lastObjectData.position;
             message.parameter4 = lastObjectData.rotation;
         }
+        // A connection that does not carry the view's own messages, or none yet, is told nothing.
         (myConnection as IConnectionInternal)?.SendInternalMessage(message);
     }
 

@@ -13,9 +13,9 @@ namespace Quiverhall.Game.Rewards;
 [RequiredServices(typeof(ServerDateTimeService), typeof(IDataService))]
 public class FreeRewardsController : CoreModule
 {
-    ServerDateTimeService? cachedServerTime;
-    Inventory? cachedInventory;
-    CloudDataGate? gate;
+    ServerDateTimeService cachedServerTime = null!;
+    Inventory cachedInventory = null!;
+    CloudDataGate gate = null!;
     SmartProperty<int> currentFreeRewardCycle = new();
     SmartProperty<DateTime> freeRewardsCycleLastResetTime = new();
     SmartProperty<List<GameShopOfferContent>?> currentFreeRewards = new();
@@ -26,13 +26,14 @@ public class FreeRewardsController : CoreModule
     public SmartProperty<bool> IsFreeRewardsInfoSeen { get; private set; } = new();
     public bool IsDataLoaded { get; private set; }
 
+    // Each event may have no listener: only the free rewards' screen listens, while it is open.
     public event Action? DataLoaded;
     public event Action? RewardClaimed;
     public event Action? CycleReset;
 
     static FreeRewardsConfig Settings => FreeRewardsConfig.Instance;
 
-    DateTime Now => cachedServerTime?.Current ?? DateTime.MinValue;
+    DateTime Now => cachedServerTime.Current;
 
     public bool SeenFreeRewardsInfo
     {
@@ -45,20 +46,19 @@ public class FreeRewardsController : CoreModule
 
     protected override void Initialize()
     {
-        cachedServerTime = Core.GetService<ServerDateTimeService>();
-        cachedInventory = Core.GetModule<Inventory>();
+        cachedServerTime = Core.Require<ServerDateTimeService>();
+        cachedInventory = Core.Require<Inventory>();
         gate = new CloudDataGate(LoadData);
         gate.Open();
     }
 
-    protected override void Deinitialize() => gate?.Close();
+    protected override void Deinitialize() => gate.Close();
 
     public void LoadData()
     {
         if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             return;
-        gate?.Close();
-        cachedInventory ??= Core.GetModule<Inventory>();
+        gate.Close();
         string cloud = Core.Data.DefaultCloudContainerKey;
         currentFreeRewardCycle = Core.Data.GetProperty("Game-CurrentFreeRewardCycle", 0, cloud);
         FreeRewardsClaimedInCurrentCycle = Core.Data.GetProperty("Game-FreeRewardsClaimedInCurrentCycle", 0, cloud);
@@ -132,7 +132,7 @@ public class FreeRewardsController : CoreModule
         foreach (var set in catalogue.AllSets)
             set.Owned = catalogue
                 .GetComponentsBySetId(set.SetId)
-                .All(part => cachedInventory?.IsComponentOwned(part.Name) == true);
+                .All(part => cachedInventory.IsComponentOwned(part.Name));
         var candidates = catalogue
             .AllSets.Where(set => set.Owned && (string.IsNullOrEmpty(rarity) || set.Rarity == rarity))
             .ToList();

@@ -24,6 +24,7 @@ public sealed class PreregisterConfig : ConfigNode
 
     /// <summary>The premium variant of a part's resource name: the first replacement that names it, or the name itself.</summary>
     public string PremiumPartOf(string prefabPath) =>
+        // A part that no replacement names stays itself.
         itemsToReplace
             .Find(swap => string.Equals(swap.normalComponentName, prefabPath, StringComparison.Ordinal))
             ?.preregisteredComponentName

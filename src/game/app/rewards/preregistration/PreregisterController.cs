@@ -17,6 +17,7 @@ public class PreregisterController : CoreModule
 
     PreregisterConfig config = new();
 
+    /// <summary>The reward has been given; only the pre-registration window listens, while it is open.</summary>
     public event Action? OnRewardClaimed;
 
     protected override void Initialize() => config = PreregisterConfig.Instance;
@@ -26,8 +27,8 @@ public class PreregisterController : CoreModule
     /// <summary>Whether the player owns the pre-registration item, so that its reward is due.</summary>
     public bool CanShowPopup()
     {
-        var store = Core.GetService<IStoreService>();
-        return store?.GetStoreItem(config.ShopItemID) is not null && store.GetItemCount(config.ShopItemID) != 0;
+        var store = Core.Store;
+        return store.GetStoreItem(config.ShopItemID) is not null && store.GetItemCount(config.ShopItemID) != 0;
     }
 
     /// <summary>Consumes the item; the rewards follow the store's word that it is consumed.</summary>

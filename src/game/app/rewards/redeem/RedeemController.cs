@@ -24,6 +24,7 @@ public class RedeemController : CoreModule
     /// <summary>One reward of an accepted code; names are compared by invariant rules, so every language finds them.</summary>
     public void PluginManagerOnGetRewardSuccessEvent(string? reward, int count)
     {
+        // The counters are told only while they are shown; the plug-in may name no reward.
         var topBar = Port<ICurrencyCounters>.Served is { IsShown: true } counters ? counters : null;
         switch (reward?.ToUpperInvariant())
         {
@@ -34,7 +35,7 @@ public class RedeemController : CoreModule
                 GiveCurrency("gems", count, topBar);
                 break;
             case "LEVEL":
-                Core.GetModule<LevelingController>()?.AddLevels(count);
+                Core.Require<LevelingController>().AddLevels(count);
                 topBar?.AddExperience();
                 break;
             case "TROPHIES":
@@ -55,6 +56,7 @@ public class RedeemController : CoreModule
     {
         var store = Core.Store;
         store.BeginTransaction();
+        // None until the service has told the trophies once.
         float total = (GameStateData.getArenasTrophiesArgs.Value?.score ?? 0) + count;
         Client.Instance.requestQueue.Add(ORVEXRequests.ReportHighscore(null, "trophies", total, null));
         GameStateData.GetArenaTrophies();

@@ -8,7 +8,9 @@ namespace SocialIncentive;
 /// </summary>
 public abstract class ActivateWithIncentive : Behaviour
 {
+    /// <summary>The incentive, none when the configuration has no such incentive, which is logged at set-up.</summary>
     public Incentive? incentive;
+
     public bool stateWithIncentive = true;
 
     public virtual bool IsIncentiveAvailable() => incentive?.IsAvailable.Value == true;

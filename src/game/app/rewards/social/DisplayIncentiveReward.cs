@@ -6,9 +6,10 @@ namespace SocialIncentive;
 /// <summary>Writes an incentive's reward, such as "+25", into a label.</summary>
 public abstract class DisplayIncentiveReward : Behaviour
 {
+    /// <summary>The incentive, none when the configuration has no such incentive, which is logged at set-up.</summary>
     public Incentive? incentive;
 
-    /// <summary>Set by the content, or else the label on the same object.</summary>
+    /// <summary>Set by the content, or else the label on the same object; one without either is logged at set-up.</summary>
     public ILabel? label;
 
     public virtual void UpdateRewardLabel()

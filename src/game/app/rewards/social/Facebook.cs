@@ -22,13 +22,21 @@ public class Facebook : CoreModule
 
     static readonly PluginsIncentive likeIncentive = new();
     static readonly PluginsIncentive loginIncentive = new();
+
+    // The callbacks of the like and the login in progress, if their callers gave one.
     static Incentive.Result? likeCallback;
     static Incentive.Result? loginCallback;
+
+    /// <summary>The incentives' configuration, none until the module starts, or when it is missing, which is logged.</summary>
     static FacebookIncentivesConfig? config;
+
     static bool isProcessing;
+
+    /// <summary>The device's social network, none until the module starts; until then nobody is logged in.</summary>
     static IFacebook? facebookModule;
     static bool listensForGood;
 
+    // Each event may have no listener: only the settings and the incentives' labels listen, while they are shown.
     public static event Incentive.Result? LikeResult;
     public static event Incentive.Result? LoginResult;
     public static event Action? DataChanged;
@@ -190,7 +198,7 @@ public class Facebook : CoreModule
 
     static void Grant(Incentive incentive)
     {
-        Core.GetService<IStoreService>()?.AddCurrency(incentive.RewardCurrency, incentive.RewardCount);
+        Core.Store.AddCurrency(incentive.RewardCurrency, incentive.RewardCount);
         incentive.WasAwarded = true;
     }
 

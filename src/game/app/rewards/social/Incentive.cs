@@ -13,6 +13,7 @@ public class Incentive
     SmartProperty<bool> wasAwarded = new();
     readonly SmartProperty<bool> isAvailable = new();
 
+    /// <summary>The reward was given; only a screen that shows the incentive listens.</summary>
     public event Action? Awarded;
 
     public SmartProperty<bool> IsAvailable => isAvailable;
@@ -68,6 +69,7 @@ public class PluginsIncentive : Incentive
             plugins.Initialized += OnPluginsInitialized;
     }
 
+    // A build without the device's plug-ins cannot tell whether it is in review, and offers nothing.
     public override bool CheckAvailability() =>
         base.CheckAvailability() && Core.GetService<Keystane.Plugins.IPluginsService>()?.Config.IsInReview() == false;
 

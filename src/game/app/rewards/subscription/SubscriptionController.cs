@@ -21,8 +21,8 @@ public partial class SubscriptionController : CoreModule
 
     static readonly DateTime DayZero = new(1990, 9, 6);
 
-    ServerDateTimeService? cachedServerTime;
-    CloudDataGate? gate;
+    ServerDateTimeService cachedServerTime = null!;
+    CloudDataGate gate = null!;
     SmartProperty<DateTime> nextWeeklyRewardAvailableTime = new();
     SmartProperty<bool> dailyRewardClaimed = new();
     SmartProperty<int> lastSavedDay = new(-1);
@@ -32,6 +32,7 @@ public partial class SubscriptionController : CoreModule
 
     public bool IsDataLoaded { get; private set; }
 
+    // Each event may have no listener: only the subscription's screens listen, while they are shown.
     public event Action? SubscriptionStarted;
     public event Action? SubscriptionStopped;
 
@@ -39,8 +40,7 @@ public partial class SubscriptionController : CoreModule
 
     /// <summary>Whether the player is a subscriber now: the store owns the subscription item.</summary>
     public bool IsSubscriptionActive =>
-        SubscriptionStoreItemKey.Length > 0
-        && Core.GetService<IStoreService>()?.IsItemPurchased(SubscriptionStoreItemKey) == true;
+        SubscriptionStoreItemKey.Length > 0 && Core.Store.IsItemPurchased(SubscriptionStoreItemKey);
 
     /// <summary>Whether the running controller counts the player as a subscriber; false while none runs.</summary>
     public static bool IsActive => Core.GetService<SubscriptionController>()?.IsSubscriptionActive == true;
@@ -54,15 +54,16 @@ public partial class SubscriptionController : CoreModule
     public static void ClaimDailyMatch(int arenaIndex) =>
         Core.GetService<SubscriptionController>()?.ClaimDailyMatchOnArena(arenaIndex);
 
-    DateTime Now => cachedServerTime?.Current ?? DateTime.MinValue;
+    DateTime Now => cachedServerTime.Current;
 
     static string CloudKey => Core.Data.DefaultCloudContainerKey;
 
     protected override void Initialize()
     {
-        cachedServerTime = Core.GetService<ServerDateTimeService>();
+        cachedServerTime = Core.Require<ServerDateTimeService>();
         gate = new CloudDataGate(LoadData);
         gate.Open();
+        // A build without the device's plug-ins has no platform store to report subscriptions.
         if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
         {
             storePlugin.SubscriptionStarted += StoreOnSubscriptionStarted;
@@ -73,7 +74,7 @@ public partial class SubscriptionController : CoreModule
 
     protected override void Deinitialize()
     {
-        gate?.Close();
+        gate.Close();
         if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
         {
             storePlugin.SubscriptionStarted -= StoreOnSubscriptionStarted;
@@ -85,7 +86,7 @@ public partial class SubscriptionController : CoreModule
     {
         if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             return;
-        gate?.Close();
+        gate.Close();
         int arenas = ArenaCount;
         dailyRewardClaimed = Property("Game-Subscription-DailyRewardClaimed", false);
         lastSavedDay = Property("Game-Subscription-LastSavedDay", -1);
@@ -111,6 +112,7 @@ public partial class SubscriptionController : CoreModule
         return grown;
     }
 
+    // A tuning without the standard mode, as a test's may be, has no arenas.
     static int ArenaCount => GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0;
 
     public void StoreOnSubscriptionStarted(string itemKey)

@@ -15,6 +15,7 @@ public class SubscriptionItemBinding : IStoreItemBinding
             return;
         if (Core.GetService<SubscriptionController>() is not { IsDataLoaded: true } subscription)
             return;
+        // A grant that no platform purchase made has no price.
         string baseCost = purchaseArgs?.BaseCost ?? "";
         float price = storeItem.IsInapp ? ParsePrice(baseCost) : -1f;
         Log.Info(

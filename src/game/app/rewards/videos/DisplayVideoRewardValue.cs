@@ -8,11 +8,12 @@ public class DisplayVideoRewardValue : Behaviour
 {
     public string videoKey = "";
 
-    Label? label;
+    Label label = null!;
 
+    /// <summary>Goes on the label that it writes into; an object without one is a builder's fault, logged here.</summary>
     protected override void OnCreate()
     {
-        label = Owner.Get<Label>();
+        label = Owner.Require<Label>();
         VideoForCurrency.Initialized += UpdateLabel;
     }
 
@@ -21,5 +22,5 @@ public class DisplayVideoRewardValue : Behaviour
     protected override void OnDestroy() => VideoForCurrency.Initialized -= UpdateLabel;
 
     void UpdateLabel() =>
-        label?.SetTextDirectly(VideoForCurrency.GetVideoReward(videoKey).ToString(CultureInfo.InvariantCulture));
+        label.SetTextDirectly(VideoForCurrency.GetVideoReward(videoKey).ToString(CultureInfo.InvariantCulture));
 }

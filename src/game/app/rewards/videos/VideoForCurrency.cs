@@ -12,6 +12,7 @@ public class VideoForCurrency : CoreModule
     public const string RewardParameterFormat = "VIDEO_FOR_CURRENCY_REWARD_{0}";
     public const string CurrencyParameterFormat = "VIDEO_FOR_CURRENCY_CURRENCY_{0}";
 
+    /// <summary>The offers, none until the module starts on a loaded configuration; a video shown then fails, logged.</summary>
     static VideosForCurrencyConfig? config;
 
     /// <summary>Raised once the plug-ins are ready, when remote amounts can be read.</summary>
@@ -78,9 +79,7 @@ public class VideoForCurrency : CoreModule
         if (Find(videoKey) is not { } offer)
             return null;
         string remote = Core.Plugins.Config.GetParameter(ParameterName(CurrencyParameterFormat, videoKey), "");
-        return remote.Length > 0 && Core.GetService<IStoreService>()?.GetCurrency(remote) is not null
-            ? remote
-            : offer.currecy;
+        return remote.Length > 0 && Core.Store.GetCurrency(remote) is not null ? remote : offer.currecy;
     }
 
     // Remote parameter names are upper-case in every language.

@@ -16,10 +16,12 @@ public class LuckyWheelController : CoreModule
 {
     public const string RewardSource = "LuckyWheel";
 
-    ServerDateTimeService? cachedServerTime;
-    CloudDataGate? gate;
+    ServerDateTimeService cachedServerTime = null!;
+    CloudDataGate gate = null!;
     SmartProperty<DateTime> startInterval = new();
     SmartProperty<int> usedVideos = new();
+
+    /// <summary>The wait for the next free spin, only while one is due.</summary>
     Routine? refreshSpinIEnumerator;
 
     public SmartProperty<int> WheelTokens { get; private set; } = new();
@@ -27,22 +29,23 @@ public class LuckyWheelController : CoreModule
     public bool IsDataLoaded { get; private set; }
 
     /// <summary>Video spins came back, a video spin was taken, or the wheel was marked seen.</summary>
+    /// <summary>The free spin came or went; only a screen that shows it listens.</summary>
     public event Action? FreeSpinChanged;
 
     static LuckyWheelConfig Settings => LuckyWheelConfig.Instance;
 
-    DateTime Now => cachedServerTime?.Current ?? DateTime.MinValue;
+    DateTime Now => cachedServerTime.Current;
 
     protected override void Initialize()
     {
-        cachedServerTime = Core.GetService<ServerDateTimeService>();
+        cachedServerTime = Core.Require<ServerDateTimeService>();
         gate = new CloudDataGate(LoadData);
         gate.Open();
     }
 
     protected override void Deinitialize()
     {
-        gate?.Close();
+        gate.Close();
         StopWatcher();
     }
 
@@ -50,7 +53,7 @@ public class LuckyWheelController : CoreModule
     {
         if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             return;
-        gate?.Close();
+        gate.Close();
         string cloud = Core.Data.DefaultCloudContainerKey;
         WheelTokens = Core.Data.GetProperty("Game-WheelTokens", 0, cloud);
         startInterval = Core.Data.GetProperty("Game-StartInterval", Now, cloud);

@@ -36,7 +36,7 @@ public class DartsCurrencyPackItemBinding : IStoreItemBinding
                 storeItem.itemID,
                 currendyId,
                 storeItem.itemID,
-                purchaseArgs?.BaseCost ?? "",
+                purchaseArgs?.BaseCost ?? "", // a restored grant may come without the platform's purchase
                 false
             );
         int amount = GetCurrencyCount();

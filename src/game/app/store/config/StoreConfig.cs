@@ -8,6 +8,7 @@ public class StoreConfig : ConfigNode
     public const string ConfigKey = "storeConfig";
     public const string defaultNodeFileName = "Store Config";
 
+    // The configuration may leave out any of these, and each popup, as a game without a store item does.
     public string? defaultCurrency;
 
     /// <summary>The store saves its container after every change outside transactions.</summary>

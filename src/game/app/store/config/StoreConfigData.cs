@@ -7,9 +7,13 @@ namespace SolvaryStore;
 /// <summary>The store's lookups into its catalogue. Ids match exactly, and the first entry of an id wins.</summary>
 public class StoreConfigData
 {
+    /// <summary>
+    /// The catalogue, none before it is loaded and after it is unloaded, when every lookup finds nothing; a catalogue
+    /// may also leave any of its lists out.
+    /// </summary>
     public StoreConfig? configuration;
 
-    /// <summary>A remote patch has changed the catalogue.</summary>
+    /// <summary>A remote patch has changed the catalogue; the store listens only while it runs.</summary>
     public event Action? ConfigUpdated;
 
     public void Load(Keystane.Config config)

@@ -13,6 +13,8 @@ public class StoreItem : IStoreItem
     public bool isConsumable;
     public uint initialAmount;
     public bool autoconsumeOnPurchase;
+
+    // An item that the configuration gives no dependents or no costs has none.
     public List<DependentItem>? dependentItems;
     public List<ItemCurrencyCost>? itemsCurrencyCosts;
 

@@ -12,7 +12,7 @@ public enum StorePopupType
     None = 2,
 }
 
-/// <summary>The six popups of the store.</summary>
+/// <summary>The six popups of the store; the configuration may leave out any of them, which then shows nothing.</summary>
 public class StorePopupsConfig
 {
     public StorePopupConfig? purchaseQueryPopup;

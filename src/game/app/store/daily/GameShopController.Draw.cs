@@ -103,6 +103,7 @@ public partial class GameShopController
         Component? part = null;
         if (
             !forAd
+            // A rarity that the tuning leaves out never offers a new part.
             && Chance.Range(0f, 1f) <= (ComponentsConfig.Instance.GetRarity(rarity)?.chanceForNewComponentInShop ?? 0)
         )
             part = pool.Where(candidate => !IsOwned(candidate)).ToList().PickRandom();
@@ -120,7 +121,7 @@ public partial class GameShopController
         return true;
     }
 
-    bool IsOwned(Component part) => cachedInventory?.GetOwnedComponent(part.Name) is not null;
+    bool IsOwned(Component part) => cachedInventory.GetOwnedComponent(part.Name) is not null;
 
     /// <summary>The owned part offered for a video, or empty; drawn anew when due, or at once when forced.</summary>
     public string GetShopComponentForAd(bool force)

@@ -42,9 +42,11 @@ public partial class GameShopController : CoreModule
     /// <summary>Purchases left of the current legendary chest offer; the chest's purchase lowers it.</summary>
     public SmartProperty<int> LegendaryChestPurchaseTimes { get; private set; } = new();
 
-    ServerDateTimeService? cachedServerTime;
-    CloudDataGate? gate;
-    Inventory? cachedInventory;
+    ServerDateTimeService cachedServerTime = null!;
+    CloudDataGate gate = null!;
+    Inventory cachedInventory = null!;
+
+    // The pools of the arena, none until they are first built and again once the module stops.
     List<Component>? commonAvailableComponents,
         rareAvailableComponents,
         epicAvailableComponents;
@@ -52,19 +54,20 @@ public partial class GameShopController : CoreModule
 
     public bool IsDataLoaded { get; private set; }
 
+    /// <summary>The saved state has loaded; only a screen that waits for it listens.</summary>
     public event Action? DataLoaded;
 
     static GameShopConfig Settings => GameShopConfig.Instance;
 
     static string CloudKey => Core.Data.DefaultCloudContainerKey;
 
-    DateTime Now => cachedServerTime?.Current ?? DateTime.MinValue;
+    DateTime Now => cachedServerTime.Current;
 
-    bool HasServerTime => cachedServerTime is { WasReceived: true };
+    bool HasServerTime => cachedServerTime.WasReceived;
 
     protected override void Initialize()
     {
-        cachedInventory = Core.GetModule<Inventory>();
+        cachedInventory = Core.Require<Inventory>();
         gate = new CloudDataGate(LoadData);
         gate.Open();
         cachedServerTime = gate.Clock;
@@ -72,7 +75,7 @@ public partial class GameShopController : CoreModule
 
     protected override void Deinitialize()
     {
-        gate?.Close();
+        gate.Close();
         IsDataLoaded = false;
         commonAvailableComponents = rareAvailableComponents = epicAvailableComponents = null;
         currentArena = 0;

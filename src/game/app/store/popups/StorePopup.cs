@@ -7,6 +7,7 @@ namespace SolvaryStore.UI;
 /// <summary>One store popup: a message dialog, a window of the game, or nothing at all.</summary>
 public class StorePopup
 {
+    /// <summary>How the popup shows itself, none for a popup that the configuration leaves out.</summary>
     StorePopupConfig? popupConfig;
     IStoreWindow? popupWindow;
 

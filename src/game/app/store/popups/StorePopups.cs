@@ -12,6 +12,7 @@ public class StorePopups
     public StorePopup RestoreFailPopup { get; }
     public StorePopup StoreNotReadyPopup { get; }
 
+    /// <summary>The popups of a configuration that may have none, before its catalogue is loaded.</summary>
     public StorePopups(StorePopupsConfig? config)
     {
         PurchaseQueryPopup = new(config?.purchaseQueryPopup);
