@@ -24,6 +24,7 @@ public static class GameBoot
 
     public static void Start()
     {
+        StartWindowsContent.ReadLoadingArtAhead();
         Quiverhall.Game.App.Ports.CheckServed();
         Scenes.Active = Scenes.Load(FirstScene);
         Core.Boot();

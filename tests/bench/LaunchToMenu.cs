@@ -61,12 +61,16 @@ public class LaunchToMenu : ReturningPlayer
         }
     }
 
+    /// <summary>
+    /// The menu is the state once the state service has entered it, its scene built and its shell and top bar shown.
+    /// The switch's first line comes before its scene is even built.
+    /// </summary>
     static bool ReachedMenu(string log)
     {
         if (!File.Exists(log))
             return false;
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd().Contains(">>> 'menu'", StringComparison.Ordinal);
+        return reader.ReadToEnd().Contains("Switched active state to menu", StringComparison.Ordinal);
     }
 
     static void Copy(string from, string to)

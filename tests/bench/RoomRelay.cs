@@ -8,7 +8,7 @@ namespace Quiverhall.Bench;
 /// <summary>
 /// Five hundred duels in the room service on loopback, each side calling the other twenty times a second, as real room
 /// clients do, and the same calls between five hundred pairs of bare WebSockets on the bare relay, in turns, so that
-/// both meet the same load of the machine. Every call carries its number and the moment it left. Gives relay_p99 and
+/// both meet the same load of the machine, after a turn of each that warms them up. Every call carries its number and the moment it left. Gives relay_p99 and
 /// relay_ratio, the service's p99 delay over the bare relay's.
 /// </summary>
 public sealed class RoomRelay : IDisposable
@@ -65,12 +65,22 @@ public sealed class RoomRelay : IDisposable
         PumpUntil(sides, () => bare.All(side => side.Bare!.Opened.IsCompleted));
         Assert.All(bare, side => Assert.True(side.Bare!.Opened.IsCompletedSuccessfully, "A bare link failed to open."));
 
+        // A turn of each that is not counted runs their code to the speed at which it stays.
+        Traffic(sides, [.. sides, .. bare]);
+        Traffic(bare, [.. bare, .. sides]);
+        Side[] all = [.. sides, .. bare];
+        PumpUntil(all, () => all.All(side => side.Received == all[side.Index ^ 1].Sent || side.Faulty));
+        foreach (Side side in all)
+            side.Delays.Clear();
+        // Each goes first in every other pair of turns, so that neither always follows the other's traffic.
         for (int turn = 0; turn < Turns; turn++)
         {
-            Traffic(sides, [.. sides, .. bare]);
-            Traffic(bare, [.. sides, .. bare]);
+            if (turn % 2 == 0)
+                Traffic(sides, [.. sides, .. bare]);
+            Traffic(bare, [.. bare, .. sides]);
+            if (turn % 2 == 1)
+                Traffic(sides, [.. sides, .. bare]);
         }
-        Side[] all = [.. sides, .. bare];
         PumpUntil(
             all,
             () =>
@@ -96,7 +106,10 @@ public sealed class RoomRelay : IDisposable
             side.Bare!.Dispose();
     }
 
-    /// <summary>One turn of calls between the calling sides, while all are dispatched.</summary>
+    /// <summary>
+    /// One turn of calls between the calling sides, while all are dispatched, the calling sides first for either relay
+    /// alike: sides dispatched after all the others would find more of a pass's calls already arrived.
+    /// </summary>
     static void Traffic(Side[] calling, Side[] all)
     {
         long interval = Stopwatch.Frequency / CallsPerSecond;

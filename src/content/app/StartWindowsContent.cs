@@ -8,6 +8,13 @@ namespace Quiverhall.Content;
 /// <summary>The windows of the start-up: loading, the update and maintenance popup, and the first launch's welcome.</summary>
 static class StartWindowsContent
 {
+    /// <summary>
+    /// Starts reading the loading window's art on other cores: its first frame comes while the game's services start
+    /// on the main thread, which would otherwise read it all there, one picture after another.
+    /// </summary>
+    public static void ReadLoadingArtAhead() =>
+        AwaitedArt.ReadAhead(Art.Load("ui/backdrop"), Art.Load("loading"), Art.Load("logo"), Art.Load("ui/spinner"));
+
     [Resource("UI/DefinedWindows/LoadingWindow")]
     static RectObject Loading() =>
         Kit.Window<LoadingWindow>(

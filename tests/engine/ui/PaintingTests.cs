@@ -25,6 +25,17 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void ArtReadAheadIsReadWithoutBeingDrawnAndBrokenArtFailsOnlyWhereItIsDrawn()
+    {
+        var art = Sprite.FromSvg(RedOverBlue);
+        var broken = Sprite.FromSvg("<svg xmlns=\"http://www.w3.org/2000/svg\"><rect");
+        AwaitedArt.ReadAhead(art, broken);
+        Assert.True(SpinWait.SpinUntil(() => art.IsRead, 10_000), "The art was never read ahead.");
+        Assert.Equal(new Vector2(20, 20), art.Size);
+        Assert.ThrowsAny<Exception>(() => broken.Size);
+    }
+
+    [IsolatedFact]
     public void AwaitedArtIsReadOnceAheadOfItsFirstFrame()
     {
         var hidden = Box(Screen, 100, 100).Add(new Picture { Sprite = Sprite.FromSvg(RedOverBlue) });
@@ -193,6 +204,42 @@ public class PaintingTests : CanvasTest
         Assert.Equal(SKColors.Lime, PixelOf(after, 5, 5));
         using var pixels = inner.PeekPixels();
         Assert.Equal(40 * 4, pixels.RowBytes);
+    }
+
+    [IsolatedFact]
+    public void ThreadsThatRasterAtOnceEachGetTheirOwnDrawingAndLeaveOnlyAFewScratches()
+    {
+        SKColor[] colors =
+        [
+            SKColors.Red,
+            SKColors.Lime,
+            SKColors.Blue,
+            SKColors.Yellow,
+            SKColors.Cyan,
+            SKColors.Magenta,
+        ];
+        using var start = new Barrier(colors.Length);
+        var wrong = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Thread[] threads =
+        [
+            .. colors.Select(color => new Thread(() =>
+            {
+                start.SignalAndWait();
+                for (int i = 0; i < 30; i++)
+                {
+                    using var image = Rasters.Draw(new Vector2(64 + i, 48), canvas => canvas.Clear(color));
+                    if ((image.Width, PixelOf(image, 63 + i, 47)) != (64 + i, color))
+                        wrong.Add($"{color} drawn as {PixelOf(image, 63 + i, 47)}");
+                }
+            })),
+        ];
+        foreach (var thread in threads)
+            thread.Start();
+        foreach (var thread in threads)
+            thread.Join();
+
+        Assert.Empty(wrong);
+        Assert.InRange(Rasters.FreeScratches, 1, 2);
     }
 
     static SKColor PixelOf(SKImage image, int x, int y)

@@ -110,6 +110,29 @@ public static class AwaitedArt
     }
 
     /// <summary>
+    /// Starts reading the art on other cores at once and returns, for a screen whose first frame is drawn while the
+    /// main thread is still busy.
+    /// </summary>
+    public static void ReadAhead(params IEnumerable<Sprite> sprites)
+    {
+        Sprite[] due = [.. sprites.Where(sprite => !sprite.IsRead)];
+        if (due.Length > 0)
+            Task.Run(() => Parallel.ForEach(due, ReadOrLeave));
+    }
+
+    static void ReadOrLeave(Sprite sprite)
+    {
+        try
+        {
+            sprite.Read();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // The frame that draws it meets the same failure, and reports it.
+        }
+    }
+
+    /// <summary>
     /// Reads what is awaited, on every core, since a match awaits a hundred sprites at once; a renderer calls it before
     /// each frame.
     /// </summary>

@@ -57,6 +57,9 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
         return (whole + step - 1) / step * step;
     }
 
+    /// <summary>How many scratches wait free for the next raster.</summary>
+    internal static int FreeScratches => Scratch.FreeCount;
+
     public static SKSamplingOptions SamplingFor(SKImage image, float drawnWidth) =>
         image.Width > drawnWidth * 2 && !image.IsTextureBacked ? Shrunk : Smooth;
 
@@ -81,14 +84,14 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
             canvas.ClipRect(SKRect.Create(width, height));
             canvas.Clear(SKColors.Transparent);
             draw(canvas, state);
+            return scratch.Copy(width, height);
         }
         finally
         {
             // Art that failed half way must not leave its clip or matrix to the next raster.
             canvas.RestoreToCount(saved);
-            scratch.IsBusy = false;
+            scratch.Return();
         }
-        return scratch.Copy(width, height);
     }
 
     static SKImage DrawAlone<T>(int width, int height, T state, Action<SKCanvas, T> draw)
@@ -212,17 +215,20 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
     }
 
     /// <summary>
-    /// A bitmap and its canvas that a thread keeps for the rasters that fit it. A bitmap, a canvas and an image made
-    /// and let go for every raster left most of the garbage of a match's frames, as its texts and pops come and go;
-    /// drawn here, a raster leaves only its image. Its pixels are copied out row by row into a buffer of its own size
-    /// first, since an image whose rows are as long as the bitmap's would be read back whole wherever it is uploaded.
+    /// A bitmap and its canvas kept for the rasters that fit it. A bitmap, a canvas and an image made and let go for
+    /// every raster left most of the garbage of a match's frames, as its texts and pops come and go; drawn here, a raster
+    /// leaves only its image. Its pixels are copied out row by row into a buffer of its own size first, since an image
+    /// whose rows are as long as the bitmap's would be read back whole wherever it is uploaded. Free scratches wait in a
+    /// pool that every thread shares, so that a thread that rasters and ends leaves nothing behind it.
     /// </summary>
-    sealed class Scratch
+    sealed class Scratch : IDisposable
     {
         const int Side = 512;
 
-        [ThreadStatic]
-        static Scratch? kept;
+        /// <summary>Free scratches kept at most: one for the main thread, one for art that rasters art of its own.</summary>
+        const int MostKept = 2;
+
+        static readonly Stack<Scratch> Free = new(MostKept);
 
         readonly SKBitmap bitmap = new(new SKImageInfo(Side, Side, SKColorType.Rgba8888));
         readonly IntPtr packed = Marshal.AllocHGlobal(Side * Side * 4);
@@ -233,17 +239,38 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
 
         public SKCanvas Canvas { get; }
 
-        /// <summary>Set while a raster is drawn, since art drawn on it may raster art of its own.</summary>
-        public bool IsBusy { get; set; }
+        public static int FreeCount
+        {
+            get
+            {
+                lock (Free)
+                    return Free.Count;
+            }
+        }
 
-        /// <summary>The thread's scratch, if the raster fits it and it is free.</summary>
+        /// <summary>A free scratch, if the raster fits one.</summary>
         public static Scratch? Take(int width, int height)
         {
-            if (width > Side || height > Side || kept is { IsBusy: true })
+            if (width > Side || height > Side)
                 return null;
-            var scratch = kept ??= new Scratch();
-            scratch.IsBusy = true;
-            return scratch;
+            lock (Free)
+                if (Free.TryPop(out Scratch? scratch))
+                    return scratch;
+            return new Scratch();
+        }
+
+        /// <summary>Hands the scratch back once its raster is copied out; a scratch beyond those kept is let go.</summary>
+        public void Return()
+        {
+            lock (Free)
+            {
+                if (Free.Count < MostKept)
+                {
+                    Free.Push(this);
+                    return;
+                }
+            }
+            Dispose();
         }
 
         /// <summary>The top left of the bitmap as an image of its own.</summary>
@@ -255,6 +282,15 @@ sealed class Rasters(int capacity, Func<Vector3, Vector3, float> scaleOf)
             if (!drawn.ReadPixels(copied) || SKImage.FromPixelCopy(copied) is not { } image)
                 throw new InvalidOperationException($"A raster of {width} x {height} cannot be copied.");
             return image;
+        }
+
+        public void Dispose()
+        {
+            Canvas.Dispose();
+            drawn.Dispose();
+            copied.Dispose();
+            bitmap.Dispose();
+            Marshal.FreeHGlobal(packed);
         }
     }
 }

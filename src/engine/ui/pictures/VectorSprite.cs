@@ -9,17 +9,18 @@ sealed class VectorSprite(string markup) : Sprite
     // Enough for the sizes that a match's pulses and pops pass through, so that the raster of a window painted ahead is
     // still there when the window shows.
     readonly Rasters rasters = new(capacity: 24, Rasters.ScaleOfPixels);
-    SKSvg? document;
 
-    internal override bool IsRead => document is not null;
+    // Read once, by whichever thread needs it first: one that needs it meanwhile waits for that reading to end.
+    readonly Lazy<SKSvg> document = new(() => SKSvg.CreateFromSvg(markup));
 
-    internal override void Read() => document ??= SKSvg.CreateFromSvg(markup);
+    internal override bool IsRead => document.IsValueCreated;
+
+    internal override void Read() => _ = document.Value;
 
     public override Vector2 Size => new(Drawing.CullRect.Width, Drawing.CullRect.Height);
 
     SKPicture Drawing =>
-        (document ??= SKSvg.CreateFromSvg(markup)).Picture
-        ?? throw new InvalidDataException($"Sprite \"{Name}\" is no valid SVG.");
+        document.Value.Picture ?? throw new InvalidDataException($"Sprite \"{Name}\" is no valid SVG.");
 
     internal override SKImage ImageFor(Vector2 pixels)
     {
