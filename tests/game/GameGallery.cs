@@ -32,6 +32,10 @@ public abstract class GameGallery : ScreenTest
             typeof(Quiverhall.Game.Progression.AvatarsController),
             typeof(Chests.ChestsController),
             typeof(Quiverhall.Game.Challenges.ChallengesController),
+            typeof(Quiverhall.Game.Rewards.FreeRewardsController),
+            typeof(Preregister.PreregisterController),
+            typeof(Quiverhall.Game.Leagues.TiersController),
+            typeof(Keystane.Networking.CachedLeagueListModule),
         ];
 
     const string ManualFacade =

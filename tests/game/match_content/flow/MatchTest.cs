@@ -39,7 +39,7 @@ public abstract class MatchTest : EconomyTest
             typeof(CommunicationModule),
             typeof(CachedLeagueListModule),
             // The match leaves for the menu, which looks these up as it sets itself up.
-            .. GameGallery.MenuModules.Except(Economy),
+            .. GameGallery.MenuModules.Except([.. Economy, typeof(CachedLeagueListModule)]),
         ]);
         RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game");
         BettingManager.gameMode = "StandardMode";
