@@ -13,6 +13,9 @@ public static class Mixer
 
     static readonly Lock Gate = new();
     static readonly List<Voice> Voices = [];
+
+    /// <summary>Voices that the mixer has dropped, which nobody holds any longer, kept to play the next sounds.</summary>
+    static readonly Stack<Voice> Dropped = new();
     static volatile bool suspended;
 
     /// <summary>Fills a buffer with the next interleaved left and right samples. May be called on any thread.</summary>
@@ -41,8 +44,8 @@ public static class Mixer
 
     internal static Voice Start(SoundClip clip, float seconds, VoiceControls controls)
     {
-        var voice = new Voice(clip, seconds, controls);
         double now = Clock.RealTime;
+        Voice voice;
         lock (Gate)
         {
             // By hand rather than through predicates, which would be built anew for every sound played.
@@ -50,7 +53,13 @@ public static class Mixer
             for (int i = 0; i < Voices.Count; i++)
                 if (!(Voices[i].Expiry < now))
                     Voices[kept++] = Voices[i];
+                else
+                    Dropped.Push(Voices[i]);
             Voices.RemoveRange(kept, Voices.Count - kept);
+            if (Dropped.TryPop(out var spare))
+                (voice = spare).Restart(clip, seconds, controls);
+            else
+                voice = new Voice(clip, seconds, controls);
             int after = Voices.Count;
             while (after > 0 && Voices[after - 1].Controls.Priority > controls.Priority)
                 after--;

@@ -4,19 +4,36 @@ namespace Quiverhall.Engine.Audio;
 readonly record struct VoiceControls(Vector2 Gain, float Pitch, bool Loop, bool Held, int Priority);
 
 /// <summary>One playback of a clip as the sound card hears it. Touched only under the mixer's lock.</summary>
-sealed class Voice(SoundClip clip, float startSeconds, VoiceControls controls)
+sealed class Voice
 {
     // Gain glides over about five milliseconds, so that stops and volume steps do not click.
     const float Glide = 1f / 220f;
     const float Inaudible = 1e-4f;
 
-    double cursor = (double)startSeconds * clip.SampleRate;
-    Vector2 gain = controls.Gain;
+    SoundClip clip;
+    double cursor;
+    Vector2 gain;
 
-    public VoiceControls Controls { get; set; } = controls;
+    public Voice(SoundClip clip, float startSeconds, VoiceControls controls)
+    {
+        this.clip = clip;
+        Restart(clip, startSeconds, controls);
+    }
+
+    public VoiceControls Controls { get; set; }
 
     /// <summary>The real time after which the mixer drops the voice, whether or not anybody has listened to it.</summary>
-    public double Expiry { get; set; } = double.PositiveInfinity;
+    public double Expiry { get; set; }
+
+    /// <summary>Readies a voice that the mixer has dropped for another playback, as a new one would start.</summary>
+    public void Restart(SoundClip clip, float startSeconds, VoiceControls controls)
+    {
+        this.clip = clip;
+        cursor = (double)startSeconds * clip.SampleRate;
+        gain = controls.Gain;
+        Controls = controls;
+        Expiry = double.PositiveInfinity;
+    }
 
     public void MixInto(Span<float> output, bool audible)
     {

@@ -23,7 +23,8 @@ enum Call
 /// <summary>Keeps, for each repeated call, the running behaviours that override it.</summary>
 static class BehaviourCalls
 {
-    static readonly Dictionary<Type, Call> Overridden = [];
+    // Learnt as behaviours are added, which may be while a scene loads off the main thread.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Call> Overridden = [];
     static readonly Queue<Behaviour> Unstarted = new();
     static readonly Dictionary<Call, List<Behaviour>> Receivers = new()
     {
@@ -79,6 +80,12 @@ static class BehaviourCalls
             if (behaviour.IsAlive() && behaviour.Owner.IsActiveInScene)
                 behaviour.Receive(call);
     }
+
+    /// <summary>
+    /// Finds out, as a behaviour is added, which calls its class takes, so that the reflection is done while its object
+    /// is built rather than in the frame in which it first wakes.
+    /// </summary>
+    public static void Learn(Type type) => CallsOf(type);
 
     static Call CallsOf(Type type)
     {

@@ -26,6 +26,7 @@ public partial class SceneObject
         where T : Behaviour
     {
         behaviour.AttachTo(this);
+        BehaviourCalls.Learn(behaviour.GetType());
         behaviours.Add(behaviour);
         layoutParts = null;
         Scenes.NoteTreeChange();

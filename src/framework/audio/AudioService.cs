@@ -203,12 +203,10 @@ public class AudioService : AsyncCoreService, CoreAudio
     static readonly Action<CoreAudioSource> PlayFromStart = sound => sound.Play();
 
     CoreAudioSource? Start(string key, SceneObject? gameObject, Action? ended, float time) =>
-        Make(
-            key,
-            isManaged: true,
-            gameObject,
-            ended is null && time == 0 ? PlayFromStart : sound => sound.Play(ended, time)
-        );
+        Make(key, isManaged: true, gameObject, ended is null && time == 0 ? PlayFromStart : PlayOnLoad(ended, time));
+
+    // Apart, so that a sound played from its start builds no closure: one over parameters is made on entry.
+    static Action<CoreAudioSource> PlayOnLoad(Action? ended, float time) => sound => sound.Play(ended, time);
 
     /// <summary>
     /// The records of the sound being made. A sound copies the records that it is to play, so one list serves every

@@ -268,7 +268,7 @@ public class CoreAudioSource : ICoreAudioSource, IObservationRequest
         if (Emitter is { } emitter && clipsToPlay?.TryDequeue(out var next) == true)
         {
             Record = next;
-            Prepare(emitter, sound => sound.Play(callback));
+            Prepare(emitter, PlayOnLoad(callback));
             return;
         }
 
@@ -278,6 +278,9 @@ public class CoreAudioSource : ICoreAudioSource, IObservationRequest
         if (!isObserved)
             Retire();
     }
+
+    // Apart, so that the end of a sound of one record builds no closure: one over a local is made on entry.
+    static Action<CoreAudioSource> PlayOnLoad(Action? callback) => sound => sound.Play(callback);
 
     /// <summary>Gives a managed sound's emitter back as the pool lent it.</summary>
     void Retire()

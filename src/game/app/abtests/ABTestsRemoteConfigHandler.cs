@@ -64,7 +64,7 @@ public sealed class ABTestsRemoteConfigHandler : IRemoteConfigHandler
 
     public void TryApplyPatchFromRemoteConfig(string key)
     {
-        if (key == Core.GetService<IDataService>()?.DefaultCloudContainerKey)
+        if (key == Core.Data.DefaultCloudContainerKey)
             Core.EngineHost.StartCoroutine(WaitForABTestsInitialized());
     }
 

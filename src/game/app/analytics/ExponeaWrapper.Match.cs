@@ -368,5 +368,6 @@ public static partial class ExponeaWrapper
         )
         ?? 0;
 
+    /// <summary>The power of every bow; none, as of an opponent whose bows are not known, adds nothing.</summary>
     public static int GetTeamOverallPower(OwnedComponent[][]? items) => items?.Sum(GetItemOverallPower) ?? 0;
 }

@@ -15,8 +15,14 @@ public sealed class VoiceOversConfig : ConfigNode
     public override string Key => ConfigKey;
 
     /// <summary>The entry of the language decides; a language without an entry hears every voice.</summary>
-    public bool ShouldPlayVoiceOver(string currentLanguague) =>
-        voiceOversList.Find(entry => entry.languauge == currentLanguague)?.enabled ?? true;
+    public bool ShouldPlayVoiceOver(string currentLanguague)
+    {
+        // By hand: a predicate would be built anew for every call of a shot.
+        foreach (var entry in voiceOversList)
+            if (entry.languauge == currentLanguague)
+                return entry.enabled;
+        return true;
+    }
 }
 
 public sealed class VoiceOverData

@@ -15,7 +15,11 @@ public sealed class DownloadAssetHelper(string assetName, string variantID)
     public bool downloadFinished;
     public float currentLoadProgress;
     public bool loadFinished;
+
+    /// <summary>The bundle, none until it is loaded and again once it is unloaded.</summary>
     public Bundle? assetBundle;
+
+    /// <summary>What the download in progress calls back, if its caller gave anything.</summary>
     public Action<DownloadAssetHelper>? onSuccesfullDownload;
 
     /// <summary>Failed transfers since the last success.</summary>

@@ -19,6 +19,7 @@ public sealed partial class DownloadAssetsManager : CoreModule
     readonly List<DownloadAssetHelper> curentlyDownloaded = [];
     readonly List<string> arenaBundles = [];
 
+    // The callbacks of the download or load in progress, each of which a caller may leave out, and none between them.
     Action? onDownloadFinish;
     Action? onDownloadFailed;
     Action<string>? onAssetDownloadFinish;
@@ -97,6 +98,7 @@ public sealed partial class DownloadAssetsManager : CoreModule
 
     public DownloadAssetHelper? GetDownloadAssetHelperForID(string bundleID) => new(bundleID, variantID);
 
+    /// <summary>The loaded bundle of that id, none for an id that is not registered or not loaded yet.</summary>
     public Bundle? GetAssetBundleForID(string bundleID) =>
         allBundlesDictionary.GetValueOrDefault(bundleID)?.assetBundle;
 
@@ -119,6 +121,7 @@ public sealed partial class DownloadAssetsManager : CoreModule
             !IsArenaAsset(handle.assetName) || handle.assetName == arenaBundleID
         );
 
+    // A tuning without the standard mode has no arenas.
     static IEnumerable<string> ArenaBundleNames() =>
         Modes.GameModesConfig.Instance.GetGameMode(StandardMode)?.Stakes.Select(stake => stake.BundleName) ?? [];
 

@@ -12,7 +12,7 @@ namespace Quiverhall.Game.Challenges;
 // Joining a challenge: the level and window checks, the entry fee and the new record.
 public partial class ChallengesController
 {
-    static int VisibleLevel => Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1;
+    static int VisibleLevel => Core.Require<LevelingController>().VisibleSeenLevel;
 
     /// <summary>Joins a challenge; the callback hears whether it was joined and saved, perhaps after a time refresh.</summary>
     public void JoinChallenge(string challengeId, Action<bool> callback)
@@ -86,7 +86,7 @@ public partial class ChallengesController
         if (gameMode.RequiredArena > 0)
             record.Arena = Math.Max(record.Arena, gameMode.RequiredArena);
         CurrentJoinedChallenge.Value = record;
-        Core.GetModule<Inventory>()?.ClearChallengeEquippedItems();
+        Core.Require<Inventory>().ClearChallengeEquippedItems();
         if (record.HasEndTime)
             ExponeaWrapper.LogSpecialChallengeStart(gameMode, record);
         else
@@ -137,6 +137,7 @@ public partial class ChallengesController
     public bool IsSpecialChallengeSameAsLastJoined(SpecialChallenge? challenge) =>
         challenge is not null && GetLastJoinedChallenge(challenge.ChallengeId)?.StartTime == challenge.StartTime;
 
+    /// <summary>The last run of a special challenge, none before the player first joined it.</summary>
     public Challenge? GetLastJoinedChallenge(string challengeId) =>
         LastJoinedSpecialChallenges.Value.Find(record => record.ChallengeId == challengeId);
 

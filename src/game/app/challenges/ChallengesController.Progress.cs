@@ -102,7 +102,10 @@ public partial class ChallengesController
         }
     }
 
-    /// <summary>The rewards given once at a win count; a chest's amount is the arena whose contents it gives.</summary>
+    /// <summary>
+    /// The rewards given once at a win count; a chest's amount is the arena whose contents it gives. None for a mode
+    /// that the tuning lacks or that gives no such rewards.
+    /// </summary>
     public static Dictionary<int, GameShopOfferContent>? GetChallengeOneTimeRewards(string challenge, int arena)
     {
         if (

@@ -22,6 +22,11 @@ public partial class ChallengesController : CoreModule
     const string SeenKey = "Game-SeenSpecialChallenges";
 
     readonly List<SpecialChallenge> specialChallenges = [];
+
+    /// <summary>
+    /// The server's clock, none where the framework runs without it, as a host of the menus alone does: the device's
+    /// clock then stands in and the saved data loads as soon as it is there.
+    /// </summary>
     ServerDateTimeService? cachedServerTime;
 
     public SmartProperty<List<Challenge>> LastJoinedSpecialChallenges { get; private set; } = new([]);
@@ -30,6 +35,7 @@ public partial class ChallengesController : CoreModule
 
     public bool IsDataLoaded { get; private set; }
 
+    /// <summary>The saved state has loaded; only a screen that waits for it listens.</summary>
     public event Action? DataLoaded;
 
     DateTime ServerNow => cachedServerTime?.Current ?? Clock.UtcNow;
@@ -93,6 +99,7 @@ public partial class ChallengesController : CoreModule
     /// <summary>Rebuilds the special challenges' windows from the remote schedule, ordered by their start.</summary>
     public void CheckChallengeStatus()
     {
+        // A build without the device's plug-ins has no remote schedule, and no special challenges.
         string schedule = Core.GetService<IPluginsService>()?.Config.GetParameter(ScheduleParameter, "") ?? "";
         specialChallenges.Clear();
         int arenas = UnlockedArenaCount();
@@ -162,6 +169,7 @@ public partial class ChallengesController : CoreModule
         return Math.Min(count, Math.Max(StandardStakeCount(), 1));
     }
 
+    // A tuning without the standard mode has no arenas.
     public static int StandardStakeCount() => Modes.GetGameMode(StandardMode)?.Stakes.Count ?? 0;
 
     /// <summary>The last unlocked arena of the trophies reply, 1 before it, capped at the last stake.</summary>

@@ -7,11 +7,12 @@ namespace Quiverhall.Game.Leagues;
 /// <summary>Keeps the player's weekly league: notices a week's end, and answers the league's bonus on chest cards.</summary>
 public sealed class TiersController : CoreModule
 {
+    // The saved week, none until the data is loaded.
     public SmartProperty<bool>? WeekEnded { get; private set; }
     public SmartProperty<int>? LastTier { get; private set; }
     public SmartProperty<int>? LastWeek { get; private set; }
 
-    /// <summary>Raised with the player's league once the week's result has been seen.</summary>
+    /// <summary>Raised with the player's league once the week's result has been seen; only the league screens listen.</summary>
     public event Action<int>? TierChanged;
 
     static List<LeagueConfig.League> Leagues => LeagueCalculator.Config.leagues;

@@ -14,6 +14,7 @@ public sealed partial class AppModule
     /// <summary>Pays the stake's "prize" coins; a stake without a numeric prize pays nothing and returns 0.</summary>
     public int TryAddSoftCurrencyRewardAfterMatch(string modeName, int stakeId)
     {
+        // A mode that the tuning lacks, or a stake beyond its list, pays nothing.
         var stake = GameModesConfig.Instance.GetGameMode(modeName)?.Stakes.ElementAtOrDefault(stakeId);
         if (
             stake is null
@@ -38,7 +39,7 @@ public sealed partial class AppModule
 
     void RollDailyCount()
     {
-        int today = (Core.GetService<ServerDateTimeService>()?.Current ?? Clock.Now).DayOfYear;
+        int today = Core.Require<ServerDateTimeService>().Current.DayOfYear;
         if (lastDailyRewardAfterGameTime.Value == today)
             return;
         dailyRewardsAfterGameCount.Value = 0;
@@ -47,6 +48,7 @@ public sealed partial class AppModule
 
     public void PlayerProfileOnDartsLeagueStatusChanged(ORVEX.GetArenasTrophiesArgs? reply)
     {
+        // A tuning without the standard mode has only the first arena.
         int lastStake = (GameModesConfig.Instance.GetGameMode(StandardMode)?.Stakes.Count ?? 1) - 1;
         CachedLeague = Math.Min(GameStateData.league ?? 1, lastStake);
     }

@@ -44,6 +44,7 @@ public sealed partial class AppModule : CoreModule
 
     public bool IsDataLoaded { get; private set; }
 
+    /// <summary>The saved state has loaded; only what waits for it listens.</summary>
     public event Action? OnDataLoaded;
 
     public static int GetPlayerArena() => CachedLeague;

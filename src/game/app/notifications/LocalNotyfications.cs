@@ -22,6 +22,7 @@ public sealed class LocalNotyfications : CoreModule
     protected override void Initialize()
     {
         ClearNotifications();
+        // The handlers outlive a restart of the framework and ask for the module that runs then, if one does yet.
         onPause ??= paused =>
         {
             ClearNotifications();
@@ -45,12 +46,14 @@ public sealed class LocalNotyfications : CoreModule
         host.ApplicationQuit -= onQuit;
     }
 
+    // A build without the device's plug-ins has no notifications to clear.
     public static void ClearNotifications() =>
         Core.GetService<IPluginsService>()?.LocalNotification.ClearNotifications();
 
     /// <summary>Schedules every notification that is due, once the clock, the client and the save are ready.</summary>
     public void HandleNotifications()
     {
+        // Asked also as the program quits, when the services may be stopping: any that is gone means not ready.
         var data = Core.GetService<IDataService>();
         bool ready =
             Core.GetService<ServerDateTimeService>()?.WasReceived == true
@@ -122,6 +125,7 @@ public sealed class LocalNotyfications : CoreModule
         );
         if (unlocking is null)
             return;
+        // A chest that the tuning no longer holds goes unnamed.
         string name = Core.Locale.GetString(ChestsConfig.Instance.GetChest(unlocking.ChestName)?.LocaleKey ?? "");
         RegisterNotification(
             Core.Locale.GetStringFormat("notyficationChest", name),

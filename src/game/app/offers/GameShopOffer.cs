@@ -45,7 +45,7 @@ public class GameShopOffer
 
     /// <summary>Whether the offer stays current, whatever its targeting says, because its window is still open.</summary>
     public bool StayVisibleUntilTimeOutCheck() =>
-        StayVisibleUntilTimeOut && Core.GetModule<LiveOpsDataModule>()?.IsOfferTimeAvailable(OfferID) == true;
+        StayVisibleUntilTimeOut && Core.Require<LiveOpsDataModule>().IsOfferTimeAvailable(OfferID);
 }
 
 /// <summary>The ranges a player's figures must lie in to see an offer.</summary>

@@ -25,6 +25,7 @@ public class GameShopOfferData
 
     public GameShopOfferData(string? offerID) => OfferID = offerID;
 
+    /// <summary>The offer, none for an id that the configuration no longer holds, as a saved record of a retired offer.</summary>
     public GameShopOffer? GetGameShopOffer() =>
         gameShopOffer ??= GameShopOfferConfig.Instance.GetGameShopOffer(OfferID);
 
@@ -53,6 +54,7 @@ public class GameShopOfferData
         }
         if (time.CyclicOffer)
             return time.logicStartDateTime.AddHours(time.DurationHours) - now;
+        // A host of the menus alone shows offers without the live-ops data: a triggered offer then has no time left.
         if (Core.GetModule<LiveOpsDataModule>()?.GetTriggerForType(time.Trigger) is not { } trigger)
             return TimeSpan.Zero;
         var end = trigger.RealStartTimeTrigged.AddHours(time.DurationHours);

@@ -87,7 +87,7 @@ public class GameShopOfferTime : IDeserializationCallback, IExternalUpdateNotifi
         return DurationHours > 0 ? current < start.AddHours(DurationHours) : current < EndDateTime;
     }
 
-    // The cycle's start for a cyclic offer, the trigger's firing for a triggered one.
+    // The cycle's start for a cyclic offer, the trigger's firing for a triggered one; none before the trigger fired.
     void CycleStart(GameShopOfferTriggerData? triggerData, DateTime current)
     {
         if (!CyclicOffer)

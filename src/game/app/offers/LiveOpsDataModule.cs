@@ -20,6 +20,7 @@ public partial class LiveOpsDataModule : CoreModule
     const double SeenDatesDays = 30.0;
     const int SessionDays = 7;
 
+    // What tells the player's level and arena to the targeting; a target's range is not tested while none is set.
     public GetPlayerLevelDelegate? GetPlayerLevel;
     public GetPlayerLevelDelegate? GetPlayerArenaLevel;
 
@@ -126,7 +127,7 @@ public partial class LiveOpsDataModule : CoreModule
         if (item is null)
             return;
         if (GameShopOfferConfig.Instance.GetGameShopOfferByStoreID(item.ItemID) is { } offer)
-            Core.GetModule<GameShopOfferController>()?.OnSuccessfulOfferPurchase(offer.OfferID);
+            Core.Require<GameShopOfferController>().OnSuccessfulOfferPurchase(offer.OfferID);
         if (item.IsInapp && paid)
             purchasesDataList.Value.Add(
                 new PurchaseData
@@ -196,6 +197,7 @@ public partial class LiveOpsDataModule : CoreModule
             triggersList.Value.Add(new GameShopOfferTriggerData(type));
     }
 
+    /// <summary>The record of that trigger, none until it has first fired.</summary>
     public GameShopOfferTriggerData? GetTriggerForType(string? type) =>
         triggersList.Value.Find(trigger => trigger.Trigger == type)?.WithTimes();
 }

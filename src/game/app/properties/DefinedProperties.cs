@@ -18,7 +18,10 @@ public static class DefinedProperties
     public const int LastArenaIndexWithFreeInitialMatch = 3;
     public const int MatchesWithWindDirectionLabel = 10;
 
-    /// <summary>Where a new player's tutorial starts, until the tutorial's configuration says otherwise.</summary>
+    /// <summary>
+    /// Where a new player's tutorial starts, until the tutorial's configuration says otherwise; the first bow mode in a
+    /// program without the menus, which serve the tutorial.
+    /// </summary>
     public static Func<int> FirstTutorialBowMode { get; set; } =
         () => Port<GameStates.ITutorialProgress>.Served?.FirstBowMode ?? 0;
 

@@ -15,6 +15,10 @@ public class SkillShotManagerModule : CoreModule
 {
     const int Tiers = 5;
 
+    /// <summary>
+    /// The server's clock, none where the framework runs without it, as a host of the menus alone does: the device's
+    /// clock then stands in and the saved data loads as soon as it is there.
+    /// </summary>
     ServerDateTimeService? cachedServerTime;
     bool isPremiumTabSelected;
 
@@ -34,6 +38,7 @@ public class SkillShotManagerModule : CoreModule
     SmartProperty<bool[]> premiumClaimedReward = new(new bool[Tiers]);
     SmartProperty<DateTime> endTime = new(default);
 
+    /// <summary>A new cycle began; only the skill-shot screens listen, while they are shown.</summary>
     public event Action? CycleChanged;
 
     public bool IsDataLoaded { get; private set; }
@@ -203,6 +208,7 @@ public class SkillShotManagerModule : CoreModule
     {
         if (GameStateData.league is not { } league)
             return 1;
+        // A tuning without the standard mode has no arenas.
         int stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0;
         return Math.Min(league, stakes) - 1;
     }

@@ -61,6 +61,7 @@ public class SpritesProvider : Behaviour
     readonly Dictionary<string, Sprite> chestIconsDictionary = [];
     readonly Dictionary<string, Sprite> bowAttributeIconsDictionary = [];
 
+    /// <summary>The pre-registration, none where the framework does not run it, as in a gallery of screens alone.</summary>
     Preregister.PreregisterController? cachedPreregisterController;
 
     /// <summary>The provider of the loaded scenes, or null before one is loaded.</summary>

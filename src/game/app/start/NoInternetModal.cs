@@ -11,6 +11,7 @@ public class NoInternetModal : ModalWindow
 
     public required Picture iconImage;
 
+    /// <summary>The icon's blinking, only while the modal is shown.</summary>
     Tween? blinkSequence;
 
     /// <summary>Types of the windows this popup never covers.</summary>

@@ -51,7 +51,11 @@ public sealed partial class InitState
         }
         if (loading is not null)
             ((IWindow)loading).HideWithoutTransition();
-        Core.UI.GetWindow<InitWindow>()?.ShowWithoutTransition();
+        // The interface's configuration preloads the start window; a build that does not is wired wrong.
+        if (Core.UI.GetWindow<InitWindow>() is { } start)
+            start.ShowWithoutTransition();
+        else
+            Log.Error("The start window is not loaded: the interface's configuration must preload it.");
         ORVEXHandler.ReportScore(0, null, null, "trophies");
     }
 

@@ -24,7 +24,7 @@ public sealed partial class InitState
         bool showPopup = true;
         playerDataRequestSend = false;
         startTime = Clock.RealTime;
-        var serverTime = Core.GetService<ServerDateTimeService>();
+        var serverTime = Core.Require<ServerDateTimeService>();
         if (Core.Plugins.Config.GetParameter("IS_MAINTENANCE", "FALSE").ToUpperInvariant() == "TRUE")
         {
             AppUpdateModal.ShowMaintenance();
@@ -59,7 +59,7 @@ public sealed partial class InitState
                 if (wasGameServicesLoginFinish)
                 {
                     showPopup = true;
-                    if (serverTime?.WasReceived == true && ORVEXHandler.IsInitialized() && TrophiesArrived())
+                    if (serverTime.WasReceived && ORVEXHandler.IsInitialized() && TrophiesArrived())
                     {
                         loading?.ConnectingLabel.Owner.SetActive(false);
                         yield return Wait.NextFrame;
@@ -110,12 +110,12 @@ public sealed partial class InitState
         return arrived && (PlayerProfile.isAssignedToLeague || !DefinedProperties.TutorialMenuPassed.Value);
     }
 
-    void TimeOut(bool showPopup, bool consent, ServerDateTimeService? serverTime)
+    void TimeOut(bool showPopup, bool consent, ServerDateTimeService serverTime)
     {
         var data = Core.Data;
         bool cloud = data.IsContainerInitialized(data.DefaultCloudContainerKey);
         bool plugins = Core.Plugins.IsInitialized;
-        bool time = serverTime?.WasReceived == true;
+        bool time = serverTime.WasReceived;
         bool client = ORVEXHandler.IsInitialized();
         bool leagueStatus = PlayerProfile.dartsLeagueStatus is not null;
         bool leagueCondition = !DefinedProperties.TutorialMenuPassed.Value || PlayerProfile.isAssignedToLeague;
@@ -193,6 +193,7 @@ public sealed partial class InitState
         return code;
     }
 
+    // A build without the device's plug-ins has no social network to wait for.
     static bool FacebookInitialized() => Core.GetService<IPluginsService>()?.Social.Facebook.IsInitialized == true;
 
     public void FinishGameServicesLogin()

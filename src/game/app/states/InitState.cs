@@ -19,12 +19,15 @@ public sealed partial class InitState : State
 {
     const int RefreshesBeforeDialog = 4;
 
+    /// <summary>The loading window, none until the update check has found it.</summary>
     LoadingWindow? loading;
     bool playerDataRequestSend;
     bool IsPMConfigReady;
     bool IsPMConfigEndRefresh;
     bool wasGameServicesLogin;
     bool wasGameServicesLoginFinish;
+
+    // The start's two waits, each only while it runs.
     Routine? waitForInternet;
     Routine? updateCheck;
     int configRefreshCount;

@@ -11,6 +11,8 @@ namespace Quiverhall.Game.DevTools;
 /// A developer's scene in which a bow is put together from part models and single parts are swapped, to check how the
 /// parts fit their attachment points, where the sight centre lands against the aim centre and how the arrow lies
 /// between string and rest. Its parts use their own type and attachment-point names, not those of the match's bow.
+/// Part models differ in which children and attachment points they have, so each lookup in a model may find nothing,
+/// and what would hang from it is left out.
 /// </summary>
 public sealed class TestBowScene : Behaviour
 {
@@ -42,6 +44,7 @@ public sealed class TestBowScene : Behaviour
     public required SceneObject arrowRestPoint;
     public required SceneObject replacementNode;
 
+    // The points that the alignment needs, none until the parts that carry them are in place.
     public SceneObject? arrowStringTransform;
     public SceneObject? arrowRestTransform;
     public SceneObject? sightCenterTransform;
@@ -156,15 +159,16 @@ public sealed class TestBowScene : Behaviour
         [
             .. bowPrefabNode
                 .GetAllInChildren<ComponentReprezentation>()
+                // A model that came from no owned part has no data, and no type.
                 .Where(part => !part.Owner.IsDestroyed && NormalisedType(part.componentData?.Type) == typeName)
                 .Select(part => part.Owner),
         ];
 
-    public static void ReattachToBow(SceneObject? newBow, SceneObject? oldBow, string attachmentPoint)
+    public static void ReattachToBow(SceneObject newBow, SceneObject oldBow, string attachmentPoint)
     {
         if (
-            newBow?.FindDeepChild(attachmentPoint) is not { } target
-            || oldBow?.FindDeepChild(attachmentPoint) is not { } source
+            newBow.FindDeepChild(attachmentPoint) is not { } target
+            || oldBow.FindDeepChild(attachmentPoint) is not { } source
         )
             return;
         foreach (var child in source.Children.ToList())
@@ -174,6 +178,7 @@ public sealed class TestBowScene : Behaviour
     /// <summary>Bolts are "Bolt" to the assembly and "LimbBolt" to a replacement.</summary>
     static string NormalisedType(string? type) => type == "Bolt" ? "LimbBolt" : type ?? "";
 
+    /// <summary>The part type of a model, empty for a model that was not loaded or that represents no part.</summary>
     static string TypeOf(SceneObject? model) => model?.Get<ComponentReprezentation>()?.componentData?.Type ?? "";
 
     bool ReplaceMainPart(SceneObject old, SceneObject candidate)
@@ -199,6 +204,7 @@ public sealed class TestBowScene : Behaviour
         return true;
     }
 
+    /// <summary>A copy of the candidate in the old part's place, none for a part that hangs from nothing.</summary>
     static SceneObject? Replace(SceneObject old, SceneObject candidate)
     {
         if (old.Parent is not { } parent)
@@ -211,6 +217,7 @@ public sealed class TestBowScene : Behaviour
 
     void AddString(SceneObject main, SceneObject mainModel)
     {
+        // The main model was picked by its type, which only a model that carries its part has.
         var definition = mainModel.Get<ComponentReprezentation>()?.componentData;
         if (
             definition is null
@@ -283,6 +290,10 @@ public sealed class TestBowScene : Behaviour
         return model;
     }
 
+    /// <summary>
+    /// A model from the downloaded bundle, or else from one opened by hand, as the developer's scene may run without the
+    /// download manager; none for a bundle or name that neither has.
+    /// </summary>
     static SceneObject? FindModel(string bundleName, string name) =>
         (
             Core.GetModule<DownloadAssetsManager>()?.GetAssetBundleForID(bundleName)

@@ -10,6 +10,7 @@ sealed class DebugOption
     {
         Member = member;
         Category = category;
+        // Each attribute is optional: a member without it takes the default.
         Caption = member.GetCustomAttribute<NameAttribute>()?.Name ?? member.Name;
         Priority = member.GetCustomAttribute<SortPriorityAttribute>()?.Priority ?? 0;
         var range = member.GetCustomAttribute<NumberRangeAttribute>();
@@ -28,6 +29,8 @@ sealed class DebugOption
 
     public bool IsAction => Member is MethodInfo;
     public bool IsReadOnly => Member is PropertyInfo { CanWrite: false };
+
+    // A field's value is a property's, an action's run a method's; the other kind has neither.
     public Type? ValueType => (Member as PropertyInfo)?.PropertyType;
 
     /// <summary>The options of the object's class in category order, each category in the order of its priorities.</summary>
@@ -82,6 +85,7 @@ sealed class DebugOption
             property.SetValue(target, value);
     }
 
+    /// <summary>The value as the field shows it; an option whose value is none shows nothing.</summary>
     public string Show(object target) =>
         Read(target) switch
         {

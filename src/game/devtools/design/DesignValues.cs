@@ -160,6 +160,7 @@ public sealed class DesignValues : Behaviour
     public void OnPopupClose()
     {
         var direction = WindDirectionValue;
+        // The heads-up window is there only during a match.
         DebugOptions.Window<GameplayHudWindow>()?.windInfo.UpdateWindInfo(direction, currentWindValueStatic);
     }
 

@@ -81,10 +81,13 @@ public sealed class DesignValuesModalReferences : ModalWindow
     public required SceneObject AiParametersPanel;
     public required Button AiParametersTabButton;
 
+    /// <summary>The values behind the sliders, which the window's content puts on the same object.</summary>
+    DesignValues Values => field ??= Owner.Require<DesignValues>();
+
     protected override void OnWillShow()
     {
         base.OnWillShow();
-        Owner.Get<DesignValues>()?.Init();
+        Values.Init();
     }
 
     public void ChangeToBowTab()
@@ -95,9 +98,9 @@ public sealed class DesignValuesModalReferences : ModalWindow
 
     public void ChangeToAiTab() => ShowTab(bow: false);
 
-    public void ForceFinishTutorial() => Owner.Get<DesignValues>()?.ForceFinishTutorial();
+    public void ForceFinishTutorial() => Values.ForceFinishTutorial();
 
-    public void OnPopupClose() => Owner.Get<DesignValues>()?.OnPopupClose();
+    public void OnPopupClose() => Values.OnPopupClose();
 
     void ShowTab(bool bow)
     {

@@ -33,14 +33,14 @@ public sealed partial class DebugOptions
     [Category("Progression")]
     public void Add2Levels()
     {
-        Core.GetModule<LevelingController>()?.AddLevels(2);
+        Core.Require<LevelingController>().AddLevels(2);
         Window<TopBarHud>()?.AddExperience();
     }
 
     [Category("Progression")]
     public void Add1000Experience()
     {
-        Core.GetModule<LevelingController>()?.AddExperience(1000);
+        Core.Require<LevelingController>().AddExperience(1000);
         Window<TopBarHud>()?.AddExperience();
     }
 
@@ -62,7 +62,7 @@ public sealed partial class DebugOptions
     [Category("Progression")]
     public int CurrentSeenLastUnlockedArenaIndex
     {
-        get => Core.GetModule<LevelingController>()?.CurrentSeenLastUnlockedArenaIndex.Value ?? 0;
+        get => Core.Require<LevelingController>().CurrentSeenLastUnlockedArenaIndex.Value;
         set
         {
             if (Core.GetModule<LevelingController>() is not { } leveling)
@@ -73,12 +73,12 @@ public sealed partial class DebugOptions
     }
 
     [Category("Progression")]
-    public void ResetSkillshotCycleTimer() => Core.GetModule<SkillShotManagerModule>()?.ResetTimer();
+    public void ResetSkillshotCycleTimer() => Core.Require<SkillShotManagerModule>().ResetTimer();
 
     [Category("Progression")]
     public bool SkillshotUnlocked
     {
-        get => Core.GetModule<SkillShotManagerModule>()?.IsSkillshotUnlocked ?? false;
+        get => Core.Require<SkillShotManagerModule>().IsSkillshotUnlocked;
         set
         {
             if (Core.GetModule<SkillShotManagerModule>() is { } skillShot)
@@ -101,7 +101,7 @@ public sealed partial class DebugOptions
         chests.TryAddChestAfterWinning(CurrentSeenLastUnlockedArenaIndex);
         foreach (var slot in chests.ChestSlots.Value)
             slot.IsSeen = true;
-        PlayPage.Current?.InitializeSlots();
+        PlayPage.Current?.InitializeSlots(); // none unless the play page is shown
     }
 
     [Category("Rewards")]
@@ -111,7 +111,7 @@ public sealed partial class DebugOptions
             return;
         chests.CrownChestSlot.Value.SetOpenTime(ServerNow);
         chests.CrownChestProgress.Value = 10;
-        PlayPage.Current?.UpdateCrownChestSlot();
+        PlayPage.Current?.UpdateCrownChestSlot(); // none unless the play page is shown
     }
 
     [Category("Rewards")]
@@ -125,7 +125,7 @@ public sealed partial class DebugOptions
                 ChestSlot.GetObscuredOpenTime(localNow.AddHours(-1).AddMinutes(-1))
             );
         }
-        Core.GetModule<FreeRewardsController>()?.DebugReset();
+        Core.Require<FreeRewardsController>().DebugReset();
     }
 
     [Category("Rewards")]
@@ -148,7 +148,7 @@ public sealed partial class DebugOptions
         }
     }
 
-    static DateTime ServerNow => Core.GetService<ServerDateTimeService>()?.Current ?? Quiverhall.Engine.Clock.UtcNow;
+    static DateTime ServerNow => Core.Require<ServerDateTimeService>().Current;
 
     static void SetCurrency(string currency, int value)
     {

@@ -64,11 +64,11 @@ public sealed partial class DebugOptions
     public void LaunchTestSkillShot()
     {
         GameStateData.IsTestSkillShot = true;
-        Core.GetModule<CommunicationModule>()?.StartSkillShotGame();
+        Core.Require<CommunicationModule>().StartSkillShotGame();
         DebugConsole.ClosePanel();
     }
 
-    static void LaunchPractice(string bowMode) => Core.GetModule<CommunicationModule>()?.StartTrainingGame(bowMode, 0);
+    static void LaunchPractice(string bowMode) => Core.Require<CommunicationModule>().StartTrainingGame(bowMode, 0);
 
     /// <summary>Outside a match there is no container, and nothing happens.</summary>
     static void EndRound(int mine, int theirs)
@@ -85,6 +85,7 @@ public sealed partial class DebugOptions
             scoreboard.UpdateScore(scene.MyGamePlayer.ScoreData?.CurrentScore ?? mine, false, false);
             scoreboard.UpdateScore(scene.OpponentPlayer?.ScoreData?.CurrentScore ?? theirs, true, false);
         }
+        // The match's list of rounds, whose current round is none between rounds.
         container.GetReference<GameModesList>()?.Current?.EndGameAction(false);
         ResetBow(container, scene.OpponentPlayer, 0.5f);
         ResetBow(container, scene.MyGamePlayer, -0.5f);

@@ -77,6 +77,7 @@ public sealed partial class DebugOptions
         DebugConsole.ClosePanel();
     }
 
+    /// <summary>The A/B test that runs, none while the configuration names none for this platform.</summary>
     static ABTest? ActiveTest =>
         ABTestsRemoteHandlerConfig.Instance.ABTest is { ID: not "", enableOnAndroid: true } test ? test : null;
 }

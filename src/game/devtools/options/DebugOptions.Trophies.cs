@@ -43,5 +43,6 @@ public sealed partial class DebugOptions
         }
     }
 
+    // None until the service has told the trophies once.
     static int ReportedTrophies => (int)(GameStateData.getArenasTrophiesArgs.Value?.score ?? 0);
 }

@@ -21,12 +21,17 @@ public sealed partial class DebugOptions
 
     public static DebugOptions Current { get; } = new();
 
-    /// <summary>Raised with the name of an option whose value changed behind the console's back.</summary>
+    /// <summary>
+    /// Raised with the name of an option whose value changed behind the console's back; only an open console listens.
+    /// </summary>
     public event Action<object, string>? PropertyChanged;
 
     public void OnPropertyChanged(string propertyName) => PropertyChanged?.Invoke(this, propertyName);
 
-    /// <summary>A window of the running UI service; none while the framework has no UI.</summary>
+    /// <summary>
+    /// A window of the running UI service; none while the framework has no UI or the window is not loaded, as the top
+    /// bar during a match.
+    /// </summary>
     internal static T? Window<T>()
         where T : class => Core.GetService<Keystane.UI.IUIService>()?.GetWindow<T>();
 
@@ -88,6 +93,7 @@ public sealed partial class DebugOptions
             );
     }
 
+    // A table is none until the first measurement.
     static void Append(StringBuilder text, string label, OrderedDictionary<int, float>? table)
     {
         text.Append(label);

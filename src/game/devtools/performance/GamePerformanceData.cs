@@ -11,7 +11,7 @@ public sealed class GamePerformanceData
     [DIInject]
     public GameModesList? gameModesList;
 
-    public Dictionary<int, List<float>>? valuesPerRound = [];
+    public Dictionary<int, List<float>> valuesPerRound = [];
 
     /// <summary>Before the match's modes are known the sample has no round, and is dropped.</summary>
     public void AddFPSValue(float fps)
@@ -19,7 +19,6 @@ public sealed class GamePerformanceData
         gameModesList ??= GameDIContainer.Required.GetReference<GameModesList>();
         if (gameModesList is null)
             return;
-        valuesPerRound ??= [];
         int round = gameModesList.GetCurrentModeIndex();
         if (!valuesPerRound.TryGetValue(round, out var samples) || samples is null)
             valuesPerRound[round] = samples = [];
@@ -36,5 +35,5 @@ public sealed class GamePerformanceData
     public float MedianFPS(int roundIndex) =>
         Samples(roundIndex) is { Count: > 0 } samples ? MathFunctions.Median<float>(samples) : 0f;
 
-    List<float>? Samples(int roundIndex) => valuesPerRound?.GetValueOrDefault(roundIndex);
+    List<float>? Samples(int roundIndex) => valuesPerRound.GetValueOrDefault(roundIndex);
 }

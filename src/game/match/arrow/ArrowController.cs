@@ -59,7 +59,18 @@ public sealed class ArrowController : Behaviour
     SceneObject? arrowHitDecayParticle;
     SceneObject? transformToRotate;
 
-    public readonly List<SceneObject> arrowsOnMap = [];
+    /// <summary>The bow and the model that the arrow was shot with, by which its bow knows whether it can fly it again.</summary>
+    public (int Bow, ComponentReprezentation? Model) Kind { get; set; }
+
+    /// <summary>The marks that a landing leaves on the arrow itself, which go when it flies again.</summary>
+    SceneObject? arrowHole;
+    SceneObject? arrowSkillshotHit;
+
+    /// <summary>The arrows that have landed in the arena and stay there, oldest first, of every shooter.</summary>
+    public static readonly List<SceneObject> arrowsOnMap = [];
+
+    /// <summary>The eleventh arrow to land takes the oldest away, so that at most ten stay.</summary>
+    public const int ArrowsKeptOnMap = 10;
 
     // A loose arrow, that no player's bow shot, has none of these, and keeps the targets' clock.
     [DIInject]
@@ -100,6 +111,12 @@ public sealed class ArrowController : Behaviour
     {
         (flying, targetLookSet, flightPassTime) = (false, false, 0f);
         (hitData, targetController, currentArrowAnimation) = (null, null, null);
+        arrowHole?.Destroy();
+        arrowSkillshotHit?.Destroy();
+        // A burst still playing goes on where it is; its recipe or its timer takes it away as it would have.
+        if (arrowHitDecayParticle.IsAlive() && arrowHitDecayParticle.IsWithin(Owner))
+            arrowHitDecayParticle.SetParent(null, keepWorldPose: true);
+        (arrowHole, arrowSkillshotHit, arrowHitDecayParticle) = (null, null, null);
     }
 
     public void SetTargetHitData(
@@ -246,12 +263,7 @@ public sealed class ArrowController : Behaviour
     {
         if (hitData?.destroyProjectileOnHit == true)
         {
-            // The follow camera may ride this arrow; it must outlive it.
-            if (cameraController?.arrowCameraController is { } follow && follow.Owner.IsWithin(Owner))
-                follow.Owner.SetParent(null, keepWorldPose: true);
-            // The bow flies it again at a later shot, rather than copying a new one.
-            if (bowController?.TakeBackArrow(Owner) != true)
-                Owner.Destroy();
+            TakeAway();
             return;
         }
         Play("dart_hit");
@@ -313,9 +325,12 @@ public sealed class ArrowController : Behaviour
     void SpawnHoleToHighlightArrow(SceneObject holder)
     {
         Vector3 at = TargetPosition - targetDirection * 0.05f;
-        if (Mode?.focusOnArrow == true && arrowHoleAfterHitPrefab?.Instantiate(holder) is { } hole)
+        if (Mode?.focusOnArrow == true && (arrowHole = arrowHoleAfterHitPrefab?.Instantiate(holder)) is { } hole)
             hole.Position = at;
-        if (Mode?.Name == "SkillShotLongBow" && skillshotHitVFXPrefab?.Instantiate(holder) is { } burst)
+        if (
+            Mode?.Name == "SkillShotLongBow"
+            && (arrowSkillshotHit = skillshotHitVFXPrefab?.Instantiate(holder)) is { } burst
+        )
             burst.Position = at;
     }
 
@@ -378,16 +393,49 @@ public sealed class ArrowController : Behaviour
         );
     }
 
-    /// <summary>Records the landed arrow; the oldest of eleven is taken off its target and destroyed.</summary>
+    /// <summary>
+    /// Records the landed arrow among all that stay in the arena; with eleven there, the oldest is taken off its
+    /// target and goes.
+    /// </summary>
     public void AddArrowOnMap(SceneObject arrow)
     {
+        ForgetClearedArrows(arrow.Scene);
         arrowsOnMap.Add(arrow);
-        if (arrowsOnMap.Count < 11)
+        if (arrowsOnMap.Count <= ArrowsKeptOnMap)
             return;
         SceneObject oldest = arrowsOnMap[0];
         arrowsOnMap.RemoveAt(0);
         oldest.GetInParents<TargetController>()?.RemoveObjectOnTarget(oldest);
-        oldest.Destroy();
+        if (oldest.Get<ArrowController>() is { } landed)
+            landed.TakeAway();
+        else
+            oldest.Destroy();
+    }
+
+    /// <summary>Arrows that the scene has destroyed, or that lie in another match's arena, no longer count.</summary>
+    static void ForgetClearedArrows(Scene? arena)
+    {
+        int kept = 0;
+        for (int i = 0; i < arrowsOnMap.Count; i++)
+            if (arrowsOnMap[i] is { IsDestroyed: false } arrow && arrow.Scene == arena)
+                arrowsOnMap[kept++] = arrow;
+        arrowsOnMap.RemoveRange(kept, arrowsOnMap.Count - kept);
+    }
+
+    /// <summary>
+    /// Takes the arrow out of the arena, once its target, if any, has let it go: its bow keeps it to fly again, rather
+    /// than copy a new one, or it is destroyed.
+    /// </summary>
+    public void TakeAway()
+    {
+        arrowsOnMap.Remove(Owner);
+        // The follow camera may ride this arrow; it must outlive it.
+        if (cameraController?.arrowCameraController is { } follow && follow.Owner.IsWithin(Owner))
+            follow.Owner.SetParent(null, keepWorldPose: true);
+        if (Owner.Parent is not null)
+            Owner.SetParent(null, keepWorldPose: true);
+        if (bowController?.TakeBackArrow(Owner) != true)
+            Owner.Destroy();
     }
 
     void DestroyParticles()

@@ -56,11 +56,10 @@ public sealed class BowController : Behaviour
     Tween? pullTimeSyncTween;
 
     /// <summary>
-    /// An arrow that left the range as it landed, kept to fly a later shot in place of a new copy of the nocked one,
-    /// with the bow and the arrow's model that it was copied for.
+    /// Arrows that fly later shots in place of new copies of the nocked one: copied as the bow is built, and taken back
+    /// as they leave the arena.
     /// </summary>
-    SceneObject? spareArrow;
-    (int Bow, ComponentReprezentation? Model) spareArrowKind;
+    readonly Stack<SceneObject> spareArrows = new();
     readonly List<TrailRenderer> spareArrowTrails = [];
 
     public BowState BowState { get; private set; } = BowState.None;
@@ -118,6 +117,7 @@ public sealed class BowController : Behaviour
         SetupSleeves();
         // Every shot flies a copy of the nocked arrow, and the first would compile its copying in the frame of release.
         bowReferences.arrowObjectNode.PrepareCopies();
+        GameDIContainer.Prepare(typeof(ArrowController));
     }
 
     public void Install(object context)
@@ -148,6 +148,7 @@ public sealed class BowController : Behaviour
         currentBowIndex = gameModeHandler?.BowIndex ?? 0;
         statisticsHandler.CalculateStats(null, componentsList, currentBowIndex);
         bowSpawner.InstantiateBow(componentsList, currentBowIndex, player?.IsPreregistered ?? false);
+        ReadySpareArrows();
         bowSpawner.SetBowAnimator(ReferenceEquals(gameSceneReferences?.OpponentBowReference, this));
         stateHandler?.SpawnBow();
         AimPosition = DEFAULT_AIM_POSITION;
@@ -466,6 +467,7 @@ public sealed class BowController : Behaviour
         copy.Position = nocked.Position;
         copy.Rotation = nocked.Rotation;
         var arrow = copy.Require<ArrowController>();
+        arrow.Kind = ArrowKind;
         arrow.Initialize(player ?? (object)this, CallOnShoot);
         arrow.SetPenetration(penetration);
         var point =
@@ -482,31 +484,55 @@ public sealed class BowController : Behaviour
     }
 
     /// <summary>
-    /// Keeps an arrow that leaves the range as it lands for the bow's next shot, hidden until then; false when the
-    /// caller is to destroy it, as when one is kept already.
+    /// Keeps an arrow that leaves the arena for a later shot of the bow, hidden until then; false when the caller is to
+    /// destroy it, as when the bow has changed since it was shot.
     /// </summary>
     public bool TakeBackArrow(SceneObject arrow)
     {
-        if (spareArrow.IsAlive() || !arrow.IsAlive())
+        if (!arrow.IsAlive() || arrow.Get<ArrowController>() is not { } flown || flown.Kind != ArrowKind)
             return false;
         arrow.SetActive(false);
-        spareArrow = arrow;
-        spareArrowKind = (currentBowIndex, bowSpawner.arrowPrefab);
+        spareArrows.Push(arrow);
         return true;
     }
 
-    /// <summary>The arrow kept for this shot, readied to fly as a fresh copy would; none when the bow has changed since.</summary>
+    /// <summary>The bow and the arrow's model that a shot of this bow flies now.</summary>
+    (int Bow, ComponentReprezentation? Model) ArrowKind => (currentBowIndex, bowSpawner.arrowPrefab);
+
+    /// <summary>
+    /// Copies, with the bow, as many arrows as can be out at once, so that no shot of the round copies one: those of
+    /// the bow before go.
+    /// </summary>
+    void ReadySpareArrows()
+    {
+        while (spareArrows.TryPop(out SceneObject? old))
+            old.Destroy();
+        var nocked = bowReferences.arrowObjectNode;
+        if (nocked.Get<ArrowController>() is null)
+            return;
+        for (int i = 0; i <= ArrowController.ArrowsKeptOnMap; i++)
+        {
+            var copy = nocked.Copy();
+            copy.Require<ArrowController>().Kind = ArrowKind;
+            TakeBackArrow(copy);
+        }
+    }
+
+    /// <summary>An arrow kept for this shot, readied to fly as a fresh copy would; none when none of this bow is left.</summary>
     SceneObject? TakeSpareArrow()
     {
-        SceneObject? arrow = spareArrow;
-        spareArrow = null;
-        if (!arrow.IsAlive())
-            return null;
-        if (spareArrowKind != (currentBowIndex, bowSpawner.arrowPrefab))
+        SceneObject? arrow = null;
+        while (arrow is null && spareArrows.TryPop(out SceneObject? spare))
         {
-            arrow.Destroy();
-            return null;
+            if (!spare.IsAlive())
+                continue;
+            if (spare.Require<ArrowController>().Kind != ArrowKind)
+                spare.Destroy();
+            else
+                arrow = spare;
         }
+        if (arrow is null)
+            return null;
         arrow.SetActive(true);
         arrow.Require<ArrowController>().Rewind();
         arrow.CollectInChildren(spareArrowTrails, includeInactive: true);

@@ -98,6 +98,12 @@ public abstract class DIContainer<TContainer> : Behaviour, IDIContainer
         }
     }
 
+    /// <summary>
+    /// Reads now which fields of a class are filled, for an object that is first filled in the middle of the match,
+    /// which would otherwise pay for the reflection in that frame.
+    /// </summary>
+    public static void Prepare(Type type) => DIInjectAttribute.FieldsOf(type);
+
     public void Clear(object objToClear)
     {
         foreach (var injectable in DIInjectAttribute.FieldsOf(objToClear.GetType()))

@@ -3,6 +3,7 @@ using Gameplay.UI;
 using Keystane;
 using Keystane.UI;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Arrow;
 
 namespace Quiverhall.Game.Match.Targets;
 
@@ -169,10 +170,16 @@ public class TargetController : Behaviour
 
     public void RemoveObjectOnTarget(SceneObject thing) => objectsOnTarget.Remove(thing);
 
+    /// <summary>Clears the board; its arrows go back to their bows, to fly again.</summary>
     public void RemoveAllObjectsFromTarget()
     {
         foreach (SceneObject thing in objectsOnTarget)
-            thing.Destroy();
+        {
+            if (thing.Get<ArrowController>() is { } arrow)
+                arrow.TakeAway();
+            else
+                thing.Destroy();
+        }
         objectsOnTarget.Clear();
     }
 

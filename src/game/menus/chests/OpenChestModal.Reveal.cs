@@ -217,7 +217,7 @@ public partial class OpenChestModal
             long cards = reward.CountBeforeAdd + reward.Count - (owned?.Count ?? 0);
             // A rarity without a conversion turns surplus cards into no coins.
             long coins = cards * (catalogue.GetCardConversion(rarity)?.softCurrencyPerCard ?? 0);
-            extraSoftCurrencyLabel.SetParameter(0, coins.ToString("N0", CultureInfo.InvariantCulture));
+            extraSoftCurrencyLabel.SetParameter(0, coins.ToString("N0", Device.Culture));
         }
         bool legendary = rarity == "Legendary";
         if (reward.CountBeforeAdd < catalogue.GetMaxCardsCount(level, rarity))
@@ -230,8 +230,8 @@ public partial class OpenChestModal
 
     static string CardCountText(float value, int needed, bool atMax) =>
         atMax
-            ? ((long)value).ToString("N0", CultureInfo.InvariantCulture)
-            : string.Format(CultureInfo.InvariantCulture, "{0:N0}/{1:N0}", (long)value, needed);
+            ? ((long)value).ToString("N0", Device.Culture)
+            : string.Format(Device.Culture, "{0:N0}/{1:N0}", (long)value, needed);
 
     void DressForRarity(string rarity, Component part)
     {

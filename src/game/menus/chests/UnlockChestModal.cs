@@ -141,9 +141,7 @@ public partial class UnlockChestModal : ModalWindow
             (totalUnlockTimePanel ?? totalUnlockTimeLabel.Owner).SetActive(false);
             buyPanel.SetActive(mode == ShowMode.Shop);
             // An arena past the chest's table has no price of its own.
-            buyPriceLabel.SetTextDirectly(
-                (arenaData?.HardCurrencyCost ?? 0).ToString("N0", CultureInfo.InvariantCulture)
-            );
+            buyPriceLabel.SetTextDirectly((arenaData?.HardCurrencyCost ?? 0).ToString("N0", Device.Culture));
         }
         else
             ShowSlot(currentSlot, chest);
@@ -203,7 +201,7 @@ public partial class UnlockChestModal : ModalWindow
         if (!force && cost == lastHardCurrencyCost)
             return;
         lastHardCurrencyCost = cost;
-        openForGemsCostLabel.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
+        openForGemsCostLabel.SetTextDirectly(cost.ToString("N0", Device.Culture));
     }
 
     void SetVideoButton()

@@ -88,4 +88,40 @@ public class ArrowFlightTests : EngineTest
         Assert.True(arrow.IsDestroyed);
         Assert.Equal([(0, 1)], calls);
     }
+
+    [IsolatedFact]
+    public void OfTheArrowsThatStayInTheArenaTheEleventhTakesTheOldestAway()
+    {
+        var rig = new TargetRig();
+        TargetController target = rig.Target(1, new Vector3(-2, 0, 30));
+        rig.Start();
+        List<(int, int)> calls = [];
+        List<ArrowController> arrows = [];
+        for (int shot = 0; shot < 13; shot++)
+        {
+            ArrowController arrow = Arrow(calls);
+            // Every other arrow misses into the scenery, where it stays as well.
+            var record = new TargetHitData
+            {
+                targetID = shot % 2 == 0 ? 1 : 0,
+                targetHitOffset = shot % 2 == 0 ? Vector3.Zero : new Vector3(3, 0, 40),
+                hitTime = rig.Now + 0.1f,
+                points = shot % 2 == 0 ? 5 : 0,
+            };
+            arrow.SetTargetHitData(target.Owner.Position + record.targetHitOffset, 0.1f, record, null);
+            rig.Now += 0.1f;
+            Step();
+            Assert.False(arrow.flying);
+            arrows.Add(arrow);
+        }
+        Step();
+        Assert.All(arrows[..3], arrow => Assert.True(arrow.IsDestroyed));
+        Assert.All(arrows[3..], arrow => Assert.True(arrow.Owner.IsActiveInScene));
+        // The board keeps only the arrows still in it, so that clearing it destroys no arrow twice.
+        Assert.All(arrows[3..].Where((_, i) => i % 2 == 1), arrow => Assert.Same(target.Owner, arrow.Owner.Parent));
+        target.RemoveAllObjectsFromTarget();
+        Step();
+        Assert.Equal(13, calls.Count);
+        Assert.Equal(5, arrows.Count(arrow => arrow.Owner.IsActiveInScene));
+    }
 }

@@ -103,6 +103,8 @@ public class ShootArrowTests : EngineTest
                 targetHitOffset = new Vector3(eye.X + x, eye.Y, 30),
                 hitTime = bow.GetCurrentOffsetFromGameStart() + 2,
             };
+            // Nocked again, as the bow's reload does.
+            bow.bowReferences.arrowObjectNode.SetActive(true);
             bow.SetBowState(BowState.Release);
             bow.ShootArrow(miss);
             return Assert.Single(Scenes.FindAll<ArrowController>(), arrow => arrow.flying);
@@ -119,6 +121,39 @@ public class ShootArrowTests : EngineTest
         Assert.Equal(0f, second.flightPassTime);
         Assert.False(second.targetLookSet);
         Assert.True(second.TargetPosition.X < eye.X);
+    }
+
+    [IsolatedFact]
+    public void TheOldestArrowThatTheEleventhTakesAwayFliesTheNextShot()
+    {
+        TargetAtTwentyMetres();
+        var bow = rig.Player.Bow;
+        bow.bowReferences.arrowObjectNode.Add<ArrowController>();
+        Quiverhall.Game.Match.GameDIContainer.Instance!.GetReference<GameNetworkData>()!.syncStartDateTime =
+            Quiverhall.Engine.Clock.UtcNow.AddSeconds(-1);
+        Vector3 eye = rig.References.CameraController.MainCamera.Owner.Position;
+        List<ArrowController> landed = [];
+        for (int shot = 0; shot < 12; shot++)
+        {
+            // Misses beside the board, into the ground at its distance, where they stay.
+            var hit = new TargetHitData
+            {
+                targetHitOffset = new Vector3(eye.X + 3 + 0.1f * shot, eye.Y, 20),
+                hitTime = bow.GetCurrentOffsetFromGameStart() + 2,
+            };
+            // Nocked again, as the bow's reload does.
+            bow.bowReferences.arrowObjectNode.SetActive(true);
+            bow.SetBowState(BowState.Release);
+            bow.ShootArrow(hit);
+            ArrowController arrow = Assert.Single(Scenes.FindAll<ArrowController>(), arrow => arrow.flying);
+            arrow.FinishHit();
+            landed.Add(arrow);
+        }
+        // The eleventh took the first away, and the twelfth flew it rather than a new copy.
+        Assert.Same(landed[0], landed[11]);
+        Assert.Equal(11, landed.Distinct().Count());
+        Assert.True(landed[0].Owner.IsActiveInScene);
+        Assert.DoesNotContain(landed[1], landed[2..]);
     }
 
     void TargetAtTwentyMetres()

@@ -25,6 +25,6 @@ public class AIBehaviourSetting
     public void RandomizeDifficulty() =>
         RandomedDifficulty = AIConfig.Instance.GetRandomAIDifficultyId(AIType, PlayerTrophies);
 
-    /// <summary>The player's arena trophies, as the service last gave them.</summary>
+    /// <summary>The player's arena trophies, as the service last gave them; none before it has.</summary>
     public static int PlayerTrophies => GameStateData.getArenasTrophiesArgs.Value?.score ?? 0;
 }

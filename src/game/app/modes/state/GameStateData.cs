@@ -33,7 +33,7 @@ public static class GameStateData
     public static Vector3 lastPointsLabelPosition;
     public static Vector3 gravityDirection = -Vector3.UnitY;
 
-    /// <summary>The multiplayer service's last word on the player's trophies in each arena.</summary>
+    /// <summary>The multiplayer service's last word on the player's trophies in each arena; none until its first.</summary>
     public static readonly SmartProperty<GetArenasTrophiesArgs?> getArenasTrophiesArgs = new();
 
     static Action<GetArenasTrophiesArgs>? arenasTrophiesHandler;
@@ -100,6 +100,7 @@ public static class GameStateData
     public static int GetCurrentArena()
     {
         int arena = league ?? 1;
+        // A tuning without the standard mode has only the first arena.
         int lastStake = (GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0) - 1;
         return Math.Min(arena, Math.Max(lastStake, 0));
     }

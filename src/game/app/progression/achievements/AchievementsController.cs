@@ -21,6 +21,7 @@ public class AchievementsController : CoreModule
     Inventory? inventory;
     bool emoticonSended;
 
+    // Each event may have no listener: only the achievements' screens listen, while they are shown.
     public event Action? DataLoaded;
     public event Action? achievementsStatusChanged;
 

@@ -10,6 +10,7 @@ namespace Quiverhall.Game.Progression;
 /// </summary>
 public class AvatarsController : CoreModule
 {
+    /// <summary>The saved choice, none until the data is loaded.</summary>
     SmartProperty<int>? chosenAvatarID;
     SmartProperty<List<int>> ownedAvatarsIDs = new([]);
     SmartProperty<bool> changeAvatarInfoSeen = new(false);
@@ -110,7 +111,7 @@ public class AvatarsController : CoreModule
     {
         var avatars = GetAllAvatars();
         int id = Math.Clamp(ID, 0, Math.Max(avatars.Count - 1, 0));
-        return avatars.Find(avatar => avatar.ID == id)?.GetSprite();
+        return avatars.Find(avatar => avatar.ID == id)?.GetSprite(); // none when the tuning lists no avatars
     }
 
     public static List<AvatarItem> GetAllAvatars() => AvatarsConfig.Instance.Avatars;
@@ -138,6 +139,7 @@ public class AvatarsController : CoreModule
     /// </summary>
     public static Sprite? GetRandomAvatarBySex(BotAvatar.Sex? sex)
     {
+        // A bot drawn where no avatars module runs, as in a host of the match alone, may wear any face.
         int? own = Core.GetModule<AvatarsController>()?.ChosenAvatarID;
         var candidates = GetAllAvatars()
             .Where(avatar => sex == BotAvatar.Sex.Female ? avatar.IsFemale : !avatar.IsFemale && avatar.ID != 0)

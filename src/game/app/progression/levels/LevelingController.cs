@@ -15,6 +15,7 @@ public class LevelingController : CoreModule
     SmartProperty<int> currentLevel = new(0);
     SmartProperty<int> currentSeenLevel = new(0);
 
+    /// <summary>The saved levels have loaded; only what waits for them listens.</summary>
     public event Action? OnDataLoaded;
 
     public SmartProperty<int> CurrentProgress { get; private set; } = new(0);

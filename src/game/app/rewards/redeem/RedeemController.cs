@@ -44,6 +44,7 @@ public class RedeemController : CoreModule
         }
     }
 
+    // The counters are told only while they are shown.
     static void GiveCurrency(string currency, int count, ICurrencyCounters? topBar)
     {
         Core.Store.AddCurrency(currency, count);

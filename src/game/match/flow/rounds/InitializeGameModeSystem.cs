@@ -1,3 +1,4 @@
+using Gameplay.UI;
 using Quiverhall.Game.Match;
 
 namespace Gameplay.Systems;
@@ -24,6 +25,7 @@ public class InitializeGameModeSystem(IEventBus eventBus) : MatchReactiveSystem<
         {
             if (GameStateData.CurrentGameType == GameType.Standard)
                 selectedGameModes.Shuffle(gameInitData?.randomSeed ?? GameStateData.RandomSeed);
+            PrepareWhatShotsAndRoundsUse();
             if (selectedGameModes.Current is { } round)
             {
                 GameDIContainer.Required.Fetch(round);
@@ -33,5 +35,20 @@ public class InitializeGameModeSystem(IEventBus eventBus) : MatchReactiveSystem<
         }
         sceneReferences.OpponentPlayer?.Initialize();
         sceneReferences.MyGamePlayer.Initialize();
+    }
+
+    /// <summary>
+    /// Reads now what the first hit's announcement and the next rounds would otherwise read in the frame in which they
+    /// come: the tuning of the calls and the injected fields of the rounds, which are filled as they begin.
+    /// </summary>
+    void PrepareWhatShotsAndRoundsUse()
+    {
+        foreach (var later in selectedGameModes.GameModes)
+            if (later is not null)
+                GameDIContainer.Prepare(later.GetType());
+        _ = ApplauzEffectsConfig.Instance;
+        _ = VoiceOversConfig.Instance;
+        if (GameDIContainer.Required.GetReference<GameScoreAudioPlayer>() is null)
+            GameDIContainer.Required.Register(new GameScoreAudioPlayer());
     }
 }

@@ -21,7 +21,7 @@ public sealed class GameScoreAudioPlayer
             return;
         var config = ApplauzEffectsConfig.Instance;
         int p = (int)hitData.points;
-        string voice = "p" + p;
+        string voice = NumberVoice(p);
         if (p < 1)
         {
             Voice("miss");
@@ -112,6 +112,11 @@ public sealed class GameScoreAudioPlayer
             Applause();
         Voice(m > 1 ? "ouh" : voice);
     }
+
+    /// <summary>The number calls by their points, named as the player is made rather than at every shot.</summary>
+    readonly string[] numberVoices = [.. Enumerable.Range(0, 64).Select(points => "p" + points)];
+
+    string NumberVoice(int points) => (uint)points < numberVoices.Length ? numberVoices[points] : "p" + points;
 
     static void Applause()
     {

@@ -58,7 +58,7 @@ public class ChestShopItem : ShopButton
             return;
         int arena = ArenaIndex();
         chestArenaLabel.SetParameter(0, (arena + 1).ToString(CultureInfo.InvariantCulture));
-        itemPriceLabel.SetTextDirectly(Cost(chest, arena).ToString("N0", CultureInfo.InvariantCulture));
+        itemPriceLabel.SetTextDirectly(Cost(chest, arena).ToString("N0", Device.Culture));
     }
 
     // An arena past the chest's table has no price of its own.
