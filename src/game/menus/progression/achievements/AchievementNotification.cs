@@ -62,7 +62,7 @@ public class AchievementNotification : HudWindow
     /// <summary>The achievement's description, with its target and, when tied to one, its arena.</summary>
     public static void SetDescription(Label label, Achievement achievement)
     {
-        string target = achievement.Parameter.ToString("N0", CultureInfo.InvariantCulture);
+        string target = achievement.Parameter.ToString("N0", Device.Culture);
         if (achievement.ArenaNumber >= 0)
             label.SetText(
                 achievement.DescriptionLocaleKey,
@@ -76,6 +76,7 @@ public class AchievementNotification : HudWindow
     protected override void OnShown()
     {
         base.OnShown();
+        // The first showing follows none.
         cachedSequence?.Kill();
         cachedSequence = Tween
             .Sequence()

@@ -85,7 +85,7 @@ public class VideoForGemsButton : CustomButton
             settings.MinHardCurrencyForVideo,
             Math.Max(settings.MinHardCurrencyForVideo + 1, settings.MaxHardCurrencyForVideo)
         );
-        countAmountLabel.SetTextDirectly(hardCurrencyForVideo.ToString("N0", CultureInfo.InvariantCulture));
+        countAmountLabel.SetTextDirectly(hardCurrencyForVideo.ToString("N0", Device.Culture));
     }
 
     public void UpdateVideoButton()
@@ -159,6 +159,7 @@ public class VideoForGemsButton : CustomButton
         int amount = hardCurrencyForVideo;
         gameShopController.AddHardCurrencyForVideo(amount);
         UpdateVideoButton();
+        // The video's end may come once the menu's top bar is gone.
         Core.UI.GetWindow<TopBarHud>()?.PlayCurrencyParticlesAndUpdateCounter(Owner.Position, "gems", amount, 0);
         RandomizeHardCurrencyForVideo();
     }
