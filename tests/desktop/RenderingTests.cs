@@ -27,6 +27,27 @@ public class RenderingTests : EngineTest
     }
 
     [IsolatedFact]
+    public void AViewUnderTheSkyHidesTheBackdropsBeneathItButNotThoseLaidOverIt()
+    {
+        LookDownUnderTheSun(shadowArea: new Bounds(Vector3.Zero, new Vector3(20)));
+        Block(new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        Camera beneath = View(layer: 5, depth: -1);
+        (beneath.Backdrop, beneath.BackdropColor) = (Backdrop.Color, Color.Red);
+        Camera over = View(layer: 6, depth: 1);
+        (over.Backdrop, over.BackdropColor, over.Enabled) = (Backdrop.Color, Color.Blue, false);
+
+        var (sky, covered) = Screenshots.InWindow(window =>
+        {
+            Texture first = Frame(window);
+            over.Enabled = true;
+            return (first, Frame(window));
+        });
+
+        Assert.True(At(sky, 0, 0).R > 0.5f && At(sky, 0, 0).B > 0.5f, "The view under the sky does not show.");
+        Assert.Equal([Color.Blue, Color.Blue], [At(covered, 0, 0), At(covered, 2, 4)]);
+    }
+
+    [IsolatedFact]
     public void ARenderTextureShowsUprightAndSeeThroughAfterItsCameraHasStopped()
     {
         Camera preview = View(layer: 1, depth: 0);

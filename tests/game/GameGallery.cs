@@ -10,7 +10,8 @@ using Quiverhall.Harness;
 namespace Quiverhall.Game.Tests;
 
 /// <summary>A screen test that starts only the services that a few of the game's windows need.</summary>
-public abstract class GameGallery : ScreenTest
+public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine.Host>? adjust = null)
+    : ScreenTest(adjust)
 {
     /// <summary>The languages that the game ships, by the names that the settings choose them by.</summary>
     public static TheoryData<string> Languages => ["English", "German", "French", "Spanish", "Russian", "Arabic"];

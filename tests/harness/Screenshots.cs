@@ -8,7 +8,20 @@ public static class Screenshots
 {
     public const string FolderVariable = "QUIVERHALL_SCREENS";
 
-    static readonly Size PictureSize = new(810, 1440);
+    /// <summary>The pictures' size in pixels, such as "540x960"; without it they are 810 by 1440.</summary>
+    public const string SizeVariable = "QUIVERHALL_SCREENS_SIZE";
+
+    static readonly Size PictureSize = SizeOf(Environment.GetEnvironmentVariable(SizeVariable));
+
+    static Size SizeOf(string? text) =>
+        text is null or "" ? new Size(810, 1440)
+        : text.Split('x') is [var width, var height]
+        && int.TryParse(width, out int w)
+        && int.TryParse(height, out int h)
+        && w > 0
+        && h > 0
+            ? new Size(w, h)
+        : throw new ArgumentException($"{SizeVariable} is \"{text}\", not a size such as \"540x960\".");
 
     public static void Save(string name)
     {

@@ -70,6 +70,10 @@ public static partial class Kit
                     label.Color == Color.White ? Palette.Ink : Palette.Ink.Lighter(0.22f),
                     null
                 );
+            // Letters already dark need no shadow on the light paper either: it would only smudge them.
+            else if (child.Get<Label>() is { Outline: { } outline } dark && outline == Styling.SoftShadow)
+                if (Styling.Lightness(dark.Color) < 0.5f)
+                    dark.Outline = null;
             InkTextsOn(child);
         }
     }

@@ -14,10 +14,23 @@ public static class Styling
     internal static readonly TextOutline Outline = new(Palette.Line, Width: 0.075f, ShadowDrop: 0.07f);
     internal static readonly TextOutline SoftShadow = new(Palette.Line.WithAlpha(0.7f), Width: 0, ShadowDrop: 0.07f);
 
+    /// <summary>How light a colour looks, from 0 for black to 1 for white.</summary>
+    internal static float Lightness(Color color) => 0.2126f * color.R + 0.7152f * color.G + 0.0722f * color.B;
+
+    /// <summary>Whether letters of this colour read as dark, as ink does.</summary>
+    static bool IsDark(Color color) => Lightness(color) < 0.3f;
+
     extension(RectObject element)
     {
         /// <summary>Colours the first picture or text on or below the element.</summary>
-        public RectObject Tinted(Color color) => element.Set<Graphic>(graphic => graphic.Color = color);
+        public RectObject Tinted(Color color) =>
+            element.Set<Graphic>(graphic =>
+            {
+                graphic.Color = color;
+                // A soft shadow lifts light letters off a picture; under dark letters on a light ground it smudges them.
+                if (graphic is Label { Outline: { } outline } label && outline == SoftShadow && IsDark(color))
+                    label.Outline = null;
+            });
 
         /// <summary>Fades the element with all that is below it, through a canvas group.</summary>
         public RectObject Faded(float alpha) => element.Having<CanvasGroup>(group => group.Alpha = alpha);

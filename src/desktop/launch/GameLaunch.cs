@@ -10,7 +10,7 @@ namespace Quiverhall.Desktop.Launch;
 /// <summary>Wires profile, server, window and speaker to the engine, and plays until the window is closed.</summary>
 static class GameLaunch
 {
-    public static void Play(PlayOptions options, string language)
+    public static void Play(PlayOptions options, string language, System.Globalization.CultureInfo culture)
     {
         using var signals = new StopSignals();
         using var profile = HeldFolder.ForProfile(options);
@@ -20,12 +20,18 @@ static class GameLaunch
         // runtime and libraries warm up for the engine's start.
         _ = Warming.Start();
         Task<LocalServer?> starting = Task.Run(() =>
+        {
+            if (options.Server is not null)
+                return null;
             // The game's own server keeps the cloud save on the game's disk: the player hears when it is full.
-            options.Server
-                is null
-                ? ServerLaunch.Start(profile.Inside("server"), new(IPAddress.Loopback, 0), Files.ReportFull)
-                : null
-        );
+            LocalServer server = ServerLaunch.Start(
+                profile.Inside("server"),
+                new(IPAddress.Loopback, 0),
+                Files.ReportFull
+            );
+            ServerLaunch.WarmUp(server);
+            return server;
+        });
         using var window = GameWindow.Open(options.Size);
         using var speaker = new Speaker();
 
@@ -39,6 +45,7 @@ static class GameLaunch
                 Server = options.Server,
                 Profile = options.Profile,
                 Language = language is "iv" ? "en" : language,
+                Culture = culture,
                 OpenAddress = OpenInBrowser,
                 Clipboard = window,
             }

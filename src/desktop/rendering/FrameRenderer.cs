@@ -65,11 +65,12 @@ public sealed class FrameRenderer : IDisposable
             Refresh(RenderTexture.InUse[i]);
 
         IReadOnlyList<Camera> cameras = Camera.All;
-        if (!IsCoveredByFirstCamera(cameras, target, frame))
+        int covering = LastCoveringCamera(cameras, target, frame);
+        if (covering < 0 && !IsCoveredByFirstCamera(cameras, target, frame))
             Clear(target, Color.Black);
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].Target is null)
-                DrawCamera(cameras[i], target, frame);
+                DrawCamera(cameras[i], target, frame, clears: i >= covering);
         Paint(null, target, frame);
 
         CanvasPainter.EndFrame();
@@ -81,6 +82,18 @@ public sealed class FrameRenderer : IDisposable
         // Dragging a window's corner passes through many sizes, each with large buffers.
         layers.EndFrame(framesKept: 10);
         windowSurfaces.EndFrame(framesKept: 10);
+    }
+
+    // A camera under the sky lays an opaque picture over the whole of its frame, which hides whatever lies beneath: a
+    // backdrop cleared there first would cost a software renderer a screen of pixels for nothing.
+    static int LastCoveringCamera(IReadOnlyList<Camera> cameras, Surface target, Rectangle frame)
+    {
+        if (frame != target.Whole)
+            return -1;
+        for (int i = cameras.Count - 1; i >= 0; i--)
+            if (cameras[i].Target is null && cameras[i].Backdrop == Backdrop.Sky)
+                return i;
+        return -1;
     }
 
     // A camera with a backdrop covers its frame, and the frame then covers the window unless bars lie beside it.
@@ -100,7 +113,7 @@ public sealed class FrameRenderer : IDisposable
             return;
         picture.Frame = texture.Frame;
         Clear(picture.Surface, Color.Clear);
-        DrawCamera(camera, picture.Surface, picture.Surface.Whole);
+        DrawCamera(camera, picture.Surface, picture.Surface.Whole, clears: true);
     }
 
     void Clear(Surface target, Color color, Rectangle? area = null)
@@ -112,11 +125,12 @@ public sealed class FrameRenderer : IDisposable
         gl.Fill(color);
     }
 
-    void DrawCamera(Camera camera, Surface target, Rectangle frame)
+    /// <param name="clears">Whether the camera's backdrop colour is to be laid; false where a later camera hides it.</param>
+    void DrawCamera(Camera camera, Surface target, Rectangle frame, bool clears)
     {
         camera.BeginDrawing();
         list.Collect(camera);
-        if (camera.Backdrop == Backdrop.Color)
+        if (camera.Backdrop == Backdrop.Color && clears)
             Clear(target, camera.Target is null ? camera.BackdropColor.WithAlpha(1) : camera.BackdropColor, frame);
         if (CoveredArea(camera, frame.Size) is { IsEmpty: false } drawn)
             DrawMeshes(camera, target, frame, drawn);

@@ -31,6 +31,12 @@ public sealed record Host
     /// <summary>The device's language as a two-letter code.</summary>
     public string Language { get; init; } = "en";
 
+    /// <summary>
+    /// How the device writes the numbers that a player reads: group separators and decimal mark. Text that a program
+    /// reads back keeps the invariant culture.
+    /// </summary>
+    public System.Globalization.CultureInfo Culture { get; init; } = System.Globalization.CultureInfo.InvariantCulture;
+
     /// <summary>Shows a web or mail address that the engine has checked.</summary>
     public Action<Uri>? OpenAddress { get; init; }
 

@@ -20,7 +20,7 @@ public sealed record StoreProduct(string ProductId, string Title, double PriceAm
     /// The price as the game's own shop shows it, the amount with the device's decimal mark and the currency's code,
     /// such as "4.99 USD", so that the sheet and the shop tell the same price.
     /// </summary>
-    public string PriceWithCode => $"{PriceAmount.ToString("F2", CultureInfo.CurrentCulture)} {CurrencyCode}";
+    public string PriceWithCode => $"{PriceAmount.ToString("F2", Device.Culture)} {CurrencyCode}";
 
     public string Type => IsSubscription ? "SUBSCRIPTION" : "IAP";
 

@@ -28,16 +28,28 @@ public partial class MenuGallery : ReturningPlayer
                 ChooseLanguage(language);
 
                 Shoot(tag, "home");
-                Core.Require<Chests.ChestsController>().TryAddChestAfterWinning(0);
+                var chests = Core.Require<Chests.ChestsController>();
+                chests.TryAddChestAfterWinning(0);
+                // A chest won in a match is seen as it drops into its slot; this one is put there directly.
+                foreach (var slot in chests.ChestSlots.Value.Where(slot => !slot.IsEmpty))
+                    slot.IsSeen = true;
                 ((UI.Menu.Play.PlayPage)menu.GetPlayPage()!).InitializeSlots();
                 Run(1);
+                Shoot(tag, "home-chest");
                 Tap("Chest slot 1");
                 Run(1.5f);
                 Shoot(tag, "chest-unlock");
                 Tap("startUnlock button");
                 Run(1);
                 Shoot(tag, "chest-unlocking");
+                // While it unlocks, the time left stands in for the whole unlock time, whose chip goes.
+                Assert.False(
+                    Sees(Core.Locale.GetString("unlockTime")),
+                    $"chest-unlocking in {tag}: {string.Join(" | ", Labels)}"
+                );
                 Close();
+                Run(1);
+                Shoot(tag, "home-chest-unlocking");
                 Tap("TierIcon");
                 Run(1.5f);
                 Shoot(tag, "leagues");
@@ -62,8 +74,10 @@ public partial class MenuGallery : ReturningPlayer
                 Shoot(tag, "avatars");
                 Close();
                 Close();
+                // Before the event is open, its button shows the event's locked card among the game modes.
                 Tap("Skill shot button");
                 Run(1.5f);
+                WaitFor<Quiverhall.Game.Entry.GameModeSelectHud>(limit: 3);
                 Shoot(tag, "skill-shot");
                 Close();
                 Open(tag, "achievements", "achievements");

@@ -192,9 +192,9 @@ public partial class NewPlayerRoad
                     OpenTheChest();
                 LeaveForHomeOnce();
             }
-        if (CanTap("Tap to unlock") && !Core.Require<Chests.ChestsController>().IsAnyChestOpening())
+        if (CanTap("Unlock") && !Core.Require<Chests.ChestsController>().IsAnyChestOpening())
         {
-            Tap("Tap to unlock");
+            Tap("Unlock");
             Run(1);
             if (CanTap("Start unlocking"))
                 Tap("Start unlocking");

@@ -23,7 +23,7 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         TapOutsideTheHoleDoesNothing("Play");
         var dimmer = Core.UI.RequireWindow<ForceClickHud>().hole.image!;
         Assert.True(dimmer.Color.A > 0, "The pointer does not dim the home page round the chest.");
-        Tap("Tap to unlock");
+        Tap("Unlock");
         Run(2);
         Screenshot("menu-pointer-unlock");
         // The chest's window, which the step explains, dims the home page itself and is not dimmed.

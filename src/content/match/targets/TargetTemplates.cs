@@ -275,7 +275,7 @@ static class TargetTemplates
             var text = label.Add(
                 new TextRenderer
                 {
-                    Text = part.Points.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+                    Text = part.Points.ToString("N0", Device.Culture),
                     FontSize = 40,
                     CharacterSize = 0.016f,
                     Style = FontStyle.Bold,

@@ -76,7 +76,11 @@ public static class ChallengesContent
                             .Into(out window.rulesPanel),
                         Kit.Row(
                                 Kit.Picture("currency/league_point", 72),
-                                Kit.Paragraph("challengeLeaguePoints", 2).Args("x1").Into(out window.leaguePointsLabel)
+                                // Beside its icon, the text starts where the icon leaves off, in either reading direction.
+                                Kit.Paragraph("challengeLeaguePoints", 2)
+                                    .Args("x1")
+                                    .AlignLeft()
+                                    .Into(out window.leaguePointsLabel)
                             )
                             .Gap(Metrics.Gap),
                         Kit.Button(Tone.Go, "okText", window.Hide)

@@ -41,7 +41,7 @@ sealed class SetStatistics : Behaviour
     {
         var inventory = Core.GetModule<Inventory>();
         var config = ComponentsConfig.Instance;
-        power.SetParameters((inventory?.GetItemOverallPower(item) ?? 0).ToString("N0", CultureInfo.InvariantCulture));
+        power.SetParameters((inventory?.GetItemOverallPower(item) ?? 0).ToString("N0", Device.Culture));
         int next = 0;
         foreach (string name in item.components)
         {

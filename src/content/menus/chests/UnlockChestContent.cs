@@ -34,7 +34,8 @@ public static class UnlockChestContent
                             Kit.Caption("unlockTime").Outlined(),
                             Kit.Value("", TypeScale.Heading).Into(out modal.totalUnlockTimeLabel)
                         )
-                        .High(88),
+                        .High(88)
+                        .Into(out modal.totalUnlockTimePanel),
                     Kit.Column(
                             Kit.Countdown()
                                 .Set<Label>(label => modal.timeLeftLabel = label)

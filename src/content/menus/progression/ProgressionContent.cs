@@ -152,7 +152,8 @@ public static class ProgressionContent
                             Kit.Widget<FacebookButton>(button => AvatarFace(button)).Into(out window.facebookButton),
                             Kit.Grid(4, 184, 184).Named("Avatars").Into(out window.avatarsParent)
                         )
-                        .High(1100)
+                        // Four rows of faces in view, with the list's own margin: more than that scrolls.
+                        .High(4 * 184 + 3 * Metrics.Gap + 2 * Metrics.Gap)
                         .Into(out window.scroll)
                         .Then(() => window.buttonTemplate = Kit.Template<AvatarButton>(AvatarFace))
                 )

@@ -34,11 +34,7 @@ public static class SkillShotContent
                 .Pad(4, 0)
                 .On(Alignment.Bottom, 0, 0)
                 .Into(out menuButton.bgObject);
-            var face = Kit.IconButton(
-                    "modes/skill_shot",
-                    () => Keystane.Core.UI.GetWindow<SkillShotWindow>()?.TryShow(),
-                    Tone.Go
-                )
+            var face = Kit.IconButton("modes/skill_shot", SkillShotMenuButton.Open, Tone.Go)
                 .Named("Skill shot button")
                 .Sized(ButtonWidth, 120)
                 .With(badge);

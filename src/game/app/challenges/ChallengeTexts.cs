@@ -10,7 +10,7 @@ public static class ChallengeTexts
 {
     public static string Multiplier(GameMode mode) => "x" + ChallengesController.LeaguePointsMultiplier(mode);
 
-    public static string Number(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    public static string Number(long value) => value.ToString("N0", Device.Culture);
 
     public static Chest? RewardChest(GameMode mode) =>
         ChestsConfig.Instance.GetChest(mode.GameModesDatas.GetValueOrDefault("chestReward"));

@@ -36,14 +36,14 @@ public class ArenaChestsInfo : StandardWindow
         arenaNameLabel.SetParameter(0, (arena + 1).ToString(CultureInfo.InvariantCulture));
         winsPerDayLabel.SetParameter(
             0,
-            GameModesConfig.Instance.DailySoftCurrencyRewards.ToString("N0", CultureInfo.InvariantCulture)
+            GameModesConfig.Instance.DailySoftCurrencyRewards.ToString("N0", Device.Culture)
         );
         float multiplier = TiersController.GetCurrentBonusMultiplier();
         for (int i = 0; i < chestsCardsLabel.Length && i < chestsOrder.Length; i++)
             if (ChestsConfig.Instance.GetChest(chestsOrder[i]) is { } chest && arena < chest.PerArenaData.Count)
                 chestsCardsLabel[i]
                     .SetTextDirectly(
-                        chest.PerArenaData[arena].GetCardsCount(multiplier).ToString("N0", CultureInfo.InvariantCulture)
+                        chest.PerArenaData[arena].GetCardsCount(multiplier).ToString("N0", Device.Culture)
                     );
         var stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes;
         if (
@@ -56,7 +56,7 @@ public class ArenaChestsInfo : StandardWindow
                 out int coins
             )
         )
-            victorySoftCurrencyLabel.SetTextDirectly(coins.ToString("N0", CultureInfo.InvariantCulture));
+            victorySoftCurrencyLabel.SetTextDirectly(coins.ToString("N0", Device.Culture));
         Show();
     }
 

@@ -81,8 +81,8 @@ public class ChestInfo : Behaviour
     /// <summary>One number, or the least and the most joined by a hyphen.</summary>
     public static string CoinRange(int minimum, int maximum) =>
         minimum == maximum
-            ? minimum.ToString("N0", CultureInfo.InvariantCulture)
-            : string.Format(CultureInfo.InvariantCulture, "{0:N0}-{1:N0}", minimum, maximum);
+            ? minimum.ToString("N0", Device.Culture)
+            : string.Format(Device.Culture, "{0:N0}-{1:N0}", minimum, maximum);
 
     static void ShowCount(SceneObject? panel, Label? label, float chance)
     {

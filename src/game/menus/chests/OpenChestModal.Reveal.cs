@@ -211,7 +211,7 @@ public partial class OpenChestModal
             Core.Audio.Play("coinsSound");
             long cards = reward.CountBeforeAdd + reward.Count - (owned?.Count ?? 0);
             long coins = cards * (catalogue.GetCardConversion(rarity)?.softCurrencyPerCard ?? 0);
-            extraSoftCurrencyLabel.SetParameter(0, coins.ToString("N0", CultureInfo.InvariantCulture));
+            extraSoftCurrencyLabel.SetParameter(0, coins.ToString("N0", Device.Culture));
         }
         bool legendary = rarity == "Legendary";
         if (reward.CountBeforeAdd < catalogue.GetMaxCardsCount(level, rarity))
@@ -224,8 +224,8 @@ public partial class OpenChestModal
 
     static string CardCountText(float value, int needed, bool atMax) =>
         atMax
-            ? ((long)value).ToString("N0", CultureInfo.InvariantCulture)
-            : string.Format(CultureInfo.InvariantCulture, "{0:N0}/{1:N0}", (long)value, needed);
+            ? ((long)value).ToString("N0", Device.Culture)
+            : string.Format(Device.Culture, "{0:N0}/{1:N0}", (long)value, needed);
 
     void DressForRarity(string rarity, Component part)
     {

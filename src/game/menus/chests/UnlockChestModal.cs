@@ -139,9 +139,7 @@ public partial class UnlockChestModal : ModalWindow
             videoButton.Owner.SetActive(false);
             (totalUnlockTimePanel ?? totalUnlockTimeLabel.Owner).SetActive(false);
             buyPanel.SetActive(mode == ShowMode.Shop);
-            buyPriceLabel.SetTextDirectly(
-                (arenaData?.HardCurrencyCost ?? 0).ToString("N0", CultureInfo.InvariantCulture)
-            );
+            buyPriceLabel.SetTextDirectly((arenaData?.HardCurrencyCost ?? 0).ToString("N0", Device.Culture));
         }
         else
             ShowSlot(currentSlot, chest);
@@ -202,7 +200,7 @@ public partial class UnlockChestModal : ModalWindow
         if (!force && cost == lastHardCurrencyCost)
             return;
         lastHardCurrencyCost = cost;
-        openForGemsCostLabel.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
+        openForGemsCostLabel.SetTextDirectly(cost.ToString("N0", Device.Culture));
     }
 
     void SetVideoButton()

@@ -35,10 +35,18 @@ public class CurrencyCounter : Behaviour
     long countingTo;
     bool registerd;
     Vector3 basePosition;
+
+    /// <summary>
+    /// The store, once the counter is registered; a counter shown before the framework starts, as on its own, has none
+    /// and shows the numbers it is given.
+    /// </summary>
     IStoreService? store;
+
+    /// <summary>The count under way; none otherwise.</summary>
     Routine? change;
 
     /// <summary>Raised by a tap on the counter, with the shop section to show.</summary>
+    /// <remarks>The menu listens while it is loaded; a counter elsewhere opens nothing.</remarks>
     public static event Action<int>? ShopRequested;
 
     public long DisplayedCount => currentDisplayCount;
@@ -93,7 +101,7 @@ public class CurrencyCounter : Behaviour
         if (count == currentDisplayCount)
             return;
         currentDisplayCount = count;
-        currencyLabel.SetTextDirectly(count.ToString("N0", CultureInfo.InvariantCulture));
+        currencyLabel.SetTextDirectly(count.ToString("N0", Device.Culture));
     }
 
     public void ResetEffect()
@@ -141,6 +149,7 @@ public class CurrencyCounter : Behaviour
         if (BlockSound)
             BlockSound = false;
         else
+            // As the store, the audio is not there before the framework starts.
             Core.GetService<Keystane.Audio.IAudioService>()?.Play(CurrencyKey == "coins" ? "coinsSound" : "gemsSound");
         Bounce();
 

@@ -20,6 +20,8 @@ public class ArenaInfo : Behaviour
     public required Label arenaAdditionalInfo;
     public required Label arenaNumberLabel;
     public required Picture arenaImage;
+
+    // The stake's chips; a card built without stakes, as the overview's, has none of them.
     public Label? feeLabel;
     public SceneObject? feeImage;
     public Label? prizeLabel;
@@ -80,6 +82,7 @@ public class ArenaInfo : Behaviour
                 fee = 0;
         }
 
+        // A menu started without the game's modules, as on its own, has no downloads and counts every arena as there.
         if (Core.GetModule<DownloadAssetsManager>()?.CheckAssetDownloaded(stake.BundleName) == false)
         {
             regularPlayModeAvailable = false;
@@ -96,7 +99,7 @@ public class ArenaInfo : Behaviour
             feeLabel?.SetTextDirectly(Core.Locale.ApplyBiDi(FeeText(fee)));
         }
         feeImage?.SetActive(regularPlayModeAvailable);
-        prizeLabel?.SetParameter(0, stake.GetInt("prize").ToString("N0", CultureInfo.InvariantCulture));
+        prizeLabel?.SetParameter(0, stake.GetInt("prize").ToString("N0", Device.Culture));
         if (ArenaRow(arenaId) is { } row)
         {
             winLabel?.SetParameter(0, row.winTrophies.ToString(CultureInfo.InvariantCulture));
@@ -114,7 +117,7 @@ public class ArenaInfo : Behaviour
     public static string FeeText(int fee) =>
         fee < 1
             ? Core.Locale.GetString("joinFree")
-            : Core.Locale.GetString("entryFee") + ": " + fee.ToString("N0", CultureInfo.InvariantCulture);
+            : Core.Locale.GetString("entryFee") + ": " + fee.ToString("N0", Device.Culture);
 
     public static GetApplicationInfoArgs.ArcheryArenaInfo? ArenaRow(int arena) =>
         MultiplayerState.archeryArenaInfos is { } rows && arena >= 0 && arena < rows.Length ? rows[arena] : null;

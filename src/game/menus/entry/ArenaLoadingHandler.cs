@@ -9,8 +9,11 @@ public class ArenaLoadingHandler : Behaviour
 
     public required SceneObject loadingGO;
     public required Picture loadingIndicator;
+
+    /// <summary>The arena card that the download belongs to; a download shown outside one has none to refresh.</summary>
     public BettingArenaInfo? bettingArenaInfo;
 
+    /// <summary>The ring's fill while it runs; none otherwise.</summary>
     Routine? fillingCoroutine;
 
     /// <summary>The last progress of the download, from 0 to 1.</summary>
@@ -42,6 +45,7 @@ public class ArenaLoadingHandler : Behaviour
     // The ring follows the reported progress a frame behind, a twentieth of the way at first.
     IEnumerator<Wait> Fill()
     {
+        // The download's caption is optional; a ring without one fills alone.
         var label = loadingGO.GetInChildren<Quiverhall.Engine.Ui.TextBlock>(includeInactive: true);
         label?.Enabled = true;
         float last = loadingIndicator.FillAmount;

@@ -82,7 +82,7 @@ public class ArenaUnlockedWindow : ModalWindow
     {
         base.OnHidden();
         Announced?.Invoke();
-        Core.UI.GetWindow<BettingSelectHud>()?.Show();
+        Core.UI.RequireWindow<BettingSelectHud>().Show();
         PlayPage.Current?.contentScaleEffect.Play();
         Core.Audio.Play("UnlockArena");
     }

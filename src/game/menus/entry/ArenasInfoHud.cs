@@ -20,6 +20,8 @@ public class ArenasInfoHud : HudWindow
     public required Template<FullArenaInfo> fullArenaInfoPrefab;
     public required SceneObject arenasParent;
     public required ScrollRectWithTreshold scroll;
+
+    /// <summary>The burst as a new arena opens; a window without it opens the arena quietly.</summary>
     public ParticleEmitter? arenaUnlockedParticles;
 
     readonly List<FullArenaInfo> arenas = [];
@@ -29,6 +31,8 @@ public class ArenasInfoHud : HudWindow
     bool focusing;
     bool playParticles;
     float focusPosition;
+
+    /// <summary>The scroll to the new arena while it plays; none otherwise.</summary>
     Sequence? scrollSequence;
 
     public IReadOnlyList<FullArenaInfo> Arenas => arenas;
@@ -57,6 +61,7 @@ public class ArenasInfoHud : HudWindow
         currentArena = Math.Min(reached, Math.Max(count - 1, 0));
         foreach (var card in arenas)
             card.UpdateCurrentArena(currentArena);
+        // A menu started without the game's modules, as on its own, has no record of the arenas shown.
         var app = Core.GetModule<AppModule>();
         if (DefinedProperties.SeenArenasList.Value)
             startFocusId = (app?.LastDisplayedArena.Value ?? 1) - 1;
@@ -137,6 +142,7 @@ public class ArenasInfoHud : HudWindow
             .OnComplete(() =>
             {
                 if (playParticles)
+                    // The message dialog is one the configuration may leave out.
                     Core.UI.DefinedWindows.MessageDialog?.Show("congratulations", "doubleOutModeUnlocked", ["okText"]);
                 scroll.Enabled = true;
                 scrollSequence = null;

@@ -136,6 +136,7 @@ public class AtlasImageScrollController : Behaviour
     void Show(int current, int next, float progress)
     {
         AnimVec = new Vector3(current, next, progress);
+        // A face shown outside a frame of the layout slides its own height.
         float height = MathF.Max(currentImage.Rect.Size.Y, (currentImage.Rect.Parent as RectObject)?.Size.Y ?? 0);
         currentImage.Sprite = FaceOf(current);
         nextImage.Sprite = FaceOf(next);

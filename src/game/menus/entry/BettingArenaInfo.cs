@@ -27,6 +27,8 @@ public class BettingArenaInfo : IScrollableElement
     public required Label winToUnlockLabel;
     public required SceneObject playForAdButton;
     public required SceneObject lockTransform;
+
+    /// <summary>The burst as the arena opens; a card without it opens quietly.</summary>
     public ParticleEmitter? unlockParticle;
     public SceneObject[] chains = [];
     public List<BowMenuItem> bows = [];
@@ -119,7 +121,7 @@ public class BettingArenaInfo : IScrollableElement
         {
             if (disabledArena)
             {
-                Core.UI.GetWindow<MenuHud>()?.ShowShop(6);
+                Core.UI.RequireWindow<MenuHud>().ShowShop(6);
                 Core.UI.HideWindow("BettingSelect");
                 return;
             }
@@ -143,7 +145,7 @@ public class BettingArenaInfo : IScrollableElement
             }
         );
 
-    public void ShowChestsInfo() => Core.UI.GetWindow<ArenaChestsInfo>()?.Show(CurrentArenaId);
+    public void ShowChestsInfo() => Core.UI.RequireWindow<ArenaChestsInfo>().Show(CurrentArenaId);
 
     public void StartGame()
     {
@@ -154,14 +156,14 @@ public class BettingArenaInfo : IScrollableElement
     public void StartGame(bool playForAd)
     {
         Core.UI.HideWindow("BettingSelect");
-        Core.UI.GetWindow<DrawingOpponentWindow>()?.PlayBettingMatch(CurrentArenaId, playForAd);
+        Core.UI.RequireWindow<DrawingOpponentWindow>().PlayBettingMatch(CurrentArenaId, playForAd);
     }
 
     /// <summary>Sends a player whose bow lesson for this arena is not done into the lesson instead.</summary>
     public bool TryPlayTutorial()
     {
         var tutorial = TutorialConfig.Instance;
-        var module = Core.GetModule<CommunicationModule>();
+        var module = Core.Require<CommunicationModule>();
         if (CurrentArenaId is >= 0 and < 3 && CurrentArenaId < tutorial.bowModesOrder.Count)
         {
             int bow = tutorial.bowModesOrder[CurrentArenaId];
@@ -190,7 +192,7 @@ public class BettingArenaInfo : IScrollableElement
 
         bool StartLesson(int bow)
         {
-            module?.StartTutorialGame(bow, CurrentArenaId);
+            module.StartTutorialGame(bow, CurrentArenaId);
             Core.UI.HideWindow("BettingSelect");
             return true;
         }

@@ -18,6 +18,8 @@ public class BettingSelectHud : HudWindow
     public required ScrollableList scrollList;
 
     readonly List<BettingArenaInfo> arenas = [];
+
+    /// <summary>The card of the arena that is to open, while one waits to; none otherwise.</summary>
     BettingArenaInfo? arenaToUnlock;
 
     public IReadOnlyList<BettingArenaInfo> Cards => [.. scrollList.elements.OfType<BettingArenaInfo>()];
@@ -34,6 +36,7 @@ public class BettingSelectHud : HudWindow
         scrollList.SetValue(arenas);
         for (int i = 0; i < count && i < scrollList.elements.Count; i++)
         {
+            // The carousel's elements are its cards, and any other row it may hold is passed over.
             (scrollList.elements[i] as BettingArenaInfo)?.SetArenaData(i);
             arenas[i].Owner.Destroy();
         }
@@ -48,9 +51,9 @@ public class BettingSelectHud : HudWindow
     protected override void OnWillShow()
     {
         base.OnWillShow();
-        Core.UI.GetWindow<MenuHud>()?.PageScroll.Enabled = false;
+        Core.UI.RequireWindow<MenuHud>().PageScroll.Enabled = false;
         scrollList.RefreshElements();
-        Core.UI.GetWindow<ForceClickHud>()?.Hide();
+        Core.UI.RequireWindow<ForceClickHud>().Hide();
         CheckLastUnlockedArena();
         if (arenaToUnlock is null)
             ScrollToHighestArenaAvailable();
@@ -65,7 +68,7 @@ public class BettingSelectHud : HudWindow
     protected override void OnWillHide()
     {
         base.OnWillHide();
-        Core.UI.GetWindow<MenuHud>()?.PageScroll.Enabled = true;
+        Core.UI.RequireWindow<MenuHud>().PageScroll.Enabled = true;
         PlayPage.Current?.contentScaleEffect.PlayReverse();
     }
 

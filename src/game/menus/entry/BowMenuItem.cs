@@ -13,6 +13,8 @@ public class BowMenuItem : Behaviour
     public BowGameModeRound bowMode = new();
     public bool showNewIndicator;
     public bool tutorialProgressDependant;
+
+    /// <summary>The "new" badge; an item built without one shows none.</summary>
     public SceneObject? newItem;
 
     public void SetVisibility(int arena)

@@ -25,6 +25,7 @@ public partial class DrawingOpponentWindow
 
     public void PlayBettingMatch(int arenaID, bool playForAd)
     {
+        // The window is also in the match scene, for the first lesson, where there is no menu.
         Core.UI.GetWindow<MenuHud>()?.ClearWaitForWindow();
         BettingManager.gameMode = "StandardMode";
         (selectedArenaID, this.playForAd) = (arenaID, playForAd);
@@ -72,6 +73,7 @@ public partial class DrawingOpponentWindow
         int league = Math.Min(GameStateData.league ?? 1, Math.Max(stakes.Count - 1, 0));
         if (league < stakes.Count && !CanAfford(stakes[league], league))
         {
+            // As above, the window can be shown where there is no menu.
             Core.UI.GetWindow<MenuHud>()?.ShowShop(6);
             return;
         }
@@ -79,6 +81,7 @@ public partial class DrawingOpponentWindow
         (selectedArenaID, playForAd) = (league, false);
         CancelInvitation();
         BettingManager.friendToChallenge = null;
+        // The tour's pointer is a menu window, which the match scene lacks.
         Core.UI.GetWindow<ForceClickHud>()?.Hide();
         if (league < stakes.Count)
             BettingManager.bettingConfig.waitingForOpponentTimeOut = stakes[league].SearchingOpponentTime;

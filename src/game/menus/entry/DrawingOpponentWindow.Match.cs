@@ -8,6 +8,7 @@ namespace Quiverhall.Game.Entry;
 // What the search hands to the communication module: the start of the match once the roulette has stopped.
 public partial class DrawingOpponentWindow
 {
+    /// <summary>Looked up as the window is set up; a window shown before the modules start, as on its own, has none.</summary>
     CommunicationModule? cachedModule;
 
     static int LevelCount => Math.Max(LevelingConfig.Instance.levels.Count, 1);
@@ -40,7 +41,9 @@ public partial class DrawingOpponentWindow
 
     /// <summary>The game mode of the challenge that the player has joined, if any.</summary>
     static string? JoinedChallenge() =>
+        // As the communication module, the challenges are not there before the modules start.
         Core.GetModule<Quiverhall.Game.Challenges.ChallengesController>()?.CurrentJoinedChallenge.Value?.ChallengeId;
 
+    // Before the modules start the player is shown at the first level.
     int ShownPlayerLevel() => Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1;
 }

@@ -60,7 +60,10 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
     public required SceneObject opponentTrophiesPanel;
     public SceneObject[] coinsAnimationRects = [];
 
+    /// <summary>Looked up as the window is set up; a window shown before the modules start, as on its own, has none.</summary>
     AvatarsController? avatarsController;
+
+    // The magnifier's sway, the roll's sound and the wait for the region's ping are there only while they run.
     Tween? magnifierTween;
     int playerLevel;
     ICoreAudioSource? drawingLoop;
@@ -169,6 +172,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             playerNameLabel.SetTextDirectly(profile.name is { Length: > 0 } shown ? shown : name);
         else
             playerNameLabel.SetText("you");
+        // The player's statistics come with the player's data, which may not have loaded yet.
         bool premium = BettingStatistics.GetStats<DartsStats>()?.preregisteredUser == true;
         ShowPremiumName(playerNameLabelGradient, premium);
         playerLevel = ShownPlayerLevel();
@@ -191,7 +195,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             playerTrophiesPanel.SetActive(true);
             opponentTrophiesPanel.SetActive(true);
             int trophies = GameStateData.getArenasTrophiesArgs.Value?.score ?? 0;
-            playerTrophiesLabel.SetTextDirectly(trophies.ToString("N0", CultureInfo.InvariantCulture));
+            playerTrophiesLabel.SetTextDirectly(trophies.ToString("N0", Device.Culture));
         }
 
         if (ChallengingFriend)
@@ -269,7 +273,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             else
                 SubscriptionController.ClaimDailyMatch(stakeIndex);
         }
-        opponentTrophiesLabel.SetTextDirectly(opponentPoints.ToString("N0", CultureInfo.InvariantCulture));
+        opponentTrophiesLabel.SetTextDirectly(opponentPoints.ToString("N0", Device.Culture));
     }
 
     void Charge(int fee, GameModeStake? stake)
@@ -330,14 +334,14 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         int current = 0;
         for (float t = 0; t <= CoinsAnimationTime; t += Clock.Delta)
         {
-            allBet.SetTextDirectly(current.ToString("N0", CultureInfo.InvariantCulture));
-            string left = (coinNumber - current).ToString("N0", CultureInfo.InvariantCulture);
+            allBet.SetTextDirectly(current.ToString("N0", Device.Culture));
+            string left = (coinNumber - current).ToString("N0", Device.Culture);
             playerBet.SetTextDirectly(left);
             opponentBet.SetTextDirectly(left);
             current = (int)float.Lerp(0, coinNumber, t / CoinsAnimationTime);
             yield return Wait.EndOfFrame;
         }
-        allBet.SetTextDirectly(coinNumber.ToString("N0", CultureInfo.InvariantCulture));
+        allBet.SetTextDirectly(coinNumber.ToString("N0", Device.Culture));
         playerBet.SetTextDirectly("0");
         opponentBet.SetTextDirectly("0");
     }

@@ -16,6 +16,8 @@ public class FullArenaInfo : Behaviour
 {
     public required ArenaInfo arenaInfo;
     public required SceneObject currentArenaLabel;
+
+    /// <summary>The glow round the player's own arena; a card without one marks it by its frame alone.</summary>
     public SceneObject? currentArenaGlow;
     public required SceneObject cardsUnlockLabel;
     public required Label throphiesRangeLabel;
@@ -28,6 +30,8 @@ public class FullArenaInfo : Behaviour
     bool componentsMade;
     int currentArenaId;
     List<Component> cardsToUnlock = [];
+
+    /// <summary>The list that the card scrolls with, once it is placed in one.</summary>
     ScrollRectWithTreshold? scrollToRegister;
 
     public int ArenaId => currentArenaId;
@@ -75,6 +79,7 @@ public class FullArenaInfo : Behaviour
     public void InstantiateComponents()
     {
         componentsMade = true;
+        // The player's statistics come with the player's data, which may not have loaded yet.
         bool preregistered = BettingStatistics.GetStats<Leagues.DartsStats>()?.preregisteredUser == true;
         foreach (var part in cardsToUnlock)
         {
@@ -85,7 +90,7 @@ public class FullArenaInfo : Behaviour
         }
     }
 
-    public void ShowChestsInfo() => Keystane.Core.UI.GetWindow<ArenaChestsInfo>()?.Show(currentArenaId);
+    public void ShowChestsInfo() => Keystane.Core.UI.RequireWindow<ArenaChestsInfo>().Show(currentArenaId);
 
     static bool IsUnlocked(int arenaId) =>
         GameStateData.getArenasTrophiesArgs.Value?.trophies is { } trophies

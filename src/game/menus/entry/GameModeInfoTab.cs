@@ -21,9 +21,12 @@ public class GameModeInfoTab : IScrollableElement
     public required Picture skillShotLogoImage;
     public required SceneObject lockGroup;
     public required SceneObject lockTransform;
+
+    /// <summary>The burst as the mode opens; a card without it opens quietly.</summary>
     public ParticleEmitter? unlockParticle;
     public SceneObject[] chains = [];
 
+    /// <summary>The row that the card shows, once it is given one.</summary>
     GameModeInfo? gameModeInfo;
     bool watchesSkillShot;
 
@@ -31,6 +34,7 @@ public class GameModeInfoTab : IScrollableElement
 
     bool IsSkillshot => gameModeInfo?.NameLocaleKey == GameModeInfo.Skillshot;
 
+    // A menu started without the game's modules, as on its own, has no skill-shot event, which then stays locked.
     static SkillShotManagerModule? SkillShotEvent => Core.GetModule<SkillShotManagerModule>();
 
     static bool SkillshotUnlocked => SkillShotEvent?.IsSkillshotUnlocked == true;
@@ -56,7 +60,7 @@ public class GameModeInfoTab : IScrollableElement
             return;
         if (IsSkillshot && !SkillshotUnlocked)
             return;
-        Core.UI.GetWindow<GameModeSelectHud>()?.HideWithoutPlayPageShow();
+        Core.UI.RequireWindow<GameModeSelectHud>().HideWithoutPlayPageShow();
         window.Show();
     }
 

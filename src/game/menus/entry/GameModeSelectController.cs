@@ -5,6 +5,7 @@ namespace Quiverhall.Game.Entry;
 /// <summary>Serves the rows of the game-mode selection.</summary>
 public sealed class GameModeSelectController : CoreModule
 {
+    /// <summary>Read as the module starts; none before.</summary>
     GameModeSelectConfig? config;
 
     public int GameModesAmount => config?.GameModeInfos.Count ?? 0;

@@ -56,9 +56,9 @@ public class GameModeSelectHud : HudWindow
     protected override void OnWillShow()
     {
         base.OnWillShow();
-        Core.UI.GetWindow<MenuHud>()?.PageScroll.Enabled = false;
+        Core.UI.RequireWindow<MenuHud>().PageScroll.Enabled = false;
         scrollList.RefreshElements();
-        Core.UI.GetWindow<ForceClickHud>()?.Hide();
+        Core.UI.RequireWindow<ForceClickHud>().Hide();
     }
 
     protected override void OnWillHide()
@@ -69,7 +69,7 @@ public class GameModeSelectHud : HudWindow
             isHideWithoutPlayPageShow = false;
             return;
         }
-        Core.UI.GetWindow<MenuHud>()?.PageScroll.Enabled = true;
+        Core.UI.RequireWindow<MenuHud>().PageScroll.Enabled = true;
         PlayPage.Current?.contentScaleEffect.PlayReverse();
     }
 }

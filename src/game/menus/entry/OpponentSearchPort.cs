@@ -7,6 +7,7 @@ namespace Quiverhall.Game.Entry;
 /// <summary>Serves the communication module and the match with the menu's opponent search window.</summary>
 sealed class OpponentSearchPort : IOpponentSearch
 {
+    /// <summary>The search window; none while neither the menu scene nor the first lesson's match is loaded.</summary>
     static DrawingOpponentWindow? Search => Core.UI.GetWindow<DrawingOpponentWindow>();
 
     public bool Cancel(bool onlyVisible)

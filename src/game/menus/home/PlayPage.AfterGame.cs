@@ -103,37 +103,37 @@ public partial class PlayPage
             step = tutorial.GoToNextMenuStep();
         if (step.ID == DefinedTutorialSteps.TutorialAttributesInfoClose)
             step = tutorial.GoToNextMenuStep();
-        var menu = Core.UI.GetWindow<MenuHud>();
-        var pointer = Core.UI.GetWindow<ForceClickHud>();
+        var menu = Core.UI.RequireWindow<MenuHud>();
+        var pointer = Core.UI.RequireWindow<ForceClickHud>();
         var first = chests.ChestSlots.Value.Count > 0 ? chests.ChestSlots.Value[0] : null;
         var firstSlot = uIChestSlot.Length > 0 ? uIChestSlot[0] : null;
         switch (step.ID)
         {
             case DefinedTutorialSteps.TutorialChestReceived when first is { IsEmpty: false, IsOppening: false }:
-                menu?.BlockPopups = true;
+                menu.BlockPopups = true;
                 if (firstSlot is not null)
-                    Core.EngineHost.StartCoroutine(WaitAndShowForceClick(() => pointer?.Show(firstSlot.Owner, step)));
+                    Core.EngineHost.StartCoroutine(WaitAndShowForceClick(() => pointer.Show(firstSlot.Owner, step)));
                 break;
             case DefinedTutorialSteps.TutorialChestOpenning when first is { IsEmpty: true }:
                 var next = tutorial.GoToNextMenuStep();
-                menu?.BlockPopups = true;
-                if (pointer?.dartsPageButtonTransform is { } parts)
+                menu.BlockPopups = true;
+                if (pointer.dartsPageButtonTransform is { } parts)
                     pointer.Show(parts, next);
                 break;
             case DefinedTutorialSteps.TutorialChestOpenning:
-                menu?.BlockPopups = true;
+                menu.BlockPopups = true;
                 if (firstSlot is not null)
-                    pointer?.Show(firstSlot.Owner, step);
+                    pointer.Show(firstSlot.Owner, step);
                 break;
             case DefinedTutorialSteps.TutorialUpgradeGoToInventory or DefinedTutorialSteps.TutorialComponentInfoClose:
-                menu?.BlockPopups = true;
-                if (pointer?.dartsPageButtonTransform is { } bowParts)
+                menu.BlockPopups = true;
+                if (pointer.dartsPageButtonTransform is { } bowParts)
                     pointer.Show(bowParts, step);
-                menu?.PageScroll.Enabled = true;
+                menu.PageScroll.Enabled = true;
                 break;
             case DefinedTutorialSteps.TutorialReplaceSelectTab:
-                menu?.BlockPopups = true;
-                if (pointer?.dartsPageButtonTransform is { } target)
+                menu.BlockPopups = true;
+                if (pointer.dartsPageButtonTransform is { } target)
                     pointer.Show(target, tutorial.GetMenuStep(DefinedTutorialSteps.TutorialUpgradeGoToInventory));
                 break;
         }

@@ -10,7 +10,7 @@ public partial class PlayPage
     public required FreeRewardsPageButton freeRewardsButton;
 
     /// <summary>The free-rewards button opens their window.</summary>
-    public void FreeRewardsButton() => Core.UI.GetWindow<FreeRewardModal>()?.Show();
+    public void FreeRewardsButton() => Core.UI.RequireWindow<FreeRewardModal>().Show();
 
     public void UpdateFreeRewardsButton() => freeRewardsButton.SetState();
 

@@ -38,17 +38,24 @@ public partial class PlayPage : MenuPage
     public required SimpleInfoPopup freeRewardsInfo;
     public required Effect contentScaleEffect;
 
+    // Looked up as the page is set up; a page shown before the game's modules start, as on its own, has none of the
+    // modules, and one shown without the menu's scene has no top bar.
     AppModule? appModule;
     TopBarHud? topHud;
     ChestsController? chestsController;
     TiersController? tiers;
     bool closeChestInfo = true;
     Chest? lastDisplayedChestInfoChest;
+
+    /// <summary>The league's flash while it plays; none otherwise.</summary>
     Sequence? leageuSequence;
 
     public PlayPage() => focusSpeed = 10;
 
-    /// <summary>The page of the menu that is on show, if any.</summary>
+    /// <summary>
+    /// The home page of the menu; none while the menu scene is not loaded, as during a match, or in a menu built
+    /// without it.
+    /// </summary>
     public static PlayPage? Current => Core.UI.GetWindow<MenuHud>()?.GetPlayPage() as PlayPage;
 
     /// <summary>The arena whose chests the player wins: the highest unlocked one, or 1 before the trophies arrive.</summary>
@@ -124,8 +131,8 @@ public partial class PlayPage : MenuPage
         var tutorial = TutorialConfig.Instance;
         if (tutorial.CurrentMenuStep.ID == DefinedTutorialSteps.TutorialBackToHome)
         {
-            Core.UI.GetWindow<ForceClickHud>()?.Hide();
-            Core.UI.GetWindow<MenuHud>()?.BlockPopups = true;
+            Core.UI.RequireWindow<ForceClickHud>().Hide();
+            Core.UI.RequireWindow<MenuHud>().BlockPopups = true;
             var next = tutorial.GoToNextMenuStep();
             Core.EngineHost.StartCoroutine(ShowHintForPlay(next));
         }
@@ -143,21 +150,21 @@ public partial class PlayPage : MenuPage
             return;
         }
         contentScaleEffect.Play();
-        Core.UI.GetWindow<GameModeSelectHud>()?.Show();
+        Core.UI.RequireWindow<GameModeSelectHud>().Show();
     }
 
     /// <summary>The league's rankings, after its week-end screens.</summary>
     public void ShowLeaderboards()
     {
         if (!WeekEndScreenShown())
-            Core.UI.GetWindow<LeaderboardsWindow>()?.Show(false);
+            Core.UI.RequireWindow<LeaderboardsWindow>().Show(false);
     }
 
     /// <summary>The leagues' tiers, after the week-end screens.</summary>
     public void ShowLeaderboardsTierInfo()
     {
         if (!WeekEndScreenShown())
-            Core.UI.GetWindow<LeaderboardsWindow>()?.Show(true);
+            Core.UI.RequireWindow<LeaderboardsWindow>().Show(true);
     }
 
     /// <summary>
@@ -266,7 +273,7 @@ public partial class PlayPage : MenuPage
             appModule.LastDisplayedArena.Value = arena;
         if (tutorialPassed)
             FireArenaTrigger(arena);
-        throphiesLabel.SetTextDirectly(trophies.ToString("N0", CultureInfo.InvariantCulture));
+        throphiesLabel.SetTextDirectly(trophies.ToString("N0", Device.Culture));
         if (BettingStatistics.GetStats<DartsStats>() is { } stats && trophies > stats.highestTrophies)
         {
             stats.highestTrophies = trophies;
@@ -308,16 +315,18 @@ public partial class PlayPage : MenuPage
 
     IEnumerator<Wait> ShowHintForPlay(TutorialMenuStep step)
     {
+        // The input's event system is made with the first canvas, and may not be there yet.
         var input = Core.Input.EventSystem;
         input?.Enabled = false;
         yield return Wait.RealSeconds(0.3f);
-        Core.UI.GetWindow<ForceClickHud>()?.Show(playButton, step);
+        Core.UI.RequireWindow<ForceClickHud>().Show(playButton, step);
         if (input.IsAlive())
             input.Enabled = true;
     }
 
     IEnumerator<Wait> WaitAndShowForceClick(Action action)
     {
+        // As above, the event system may not be there yet.
         var input = Core.Input.EventSystem;
         input?.Enabled = false;
         yield return Wait.RealSeconds(0.5f);

@@ -32,12 +32,12 @@ public static class MenuCommands
     {
         ExponeaWrapper.startGameTime = Clock.RealTime;
         ExponeaWrapper.startGameCause = "Menu";
-        Core.UI.GetWindow<Quiverhall.Game.Entry.DrawingOpponentWindow>()?.PlayLeagueMatch();
+        Core.UI.RequireWindow<Quiverhall.Game.Entry.DrawingOpponentWindow>().PlayLeagueMatch();
     }
 
     /// <summary>An offline practice match with a bow on an arena.</summary>
     public static void PlayTraining(string mode, int arenaIndex) =>
-        Core.GetModule<Keystane.Networking.CommunicationModule>()?.StartTrainingGame(mode, arenaIndex);
+        Core.Require<Keystane.Networking.CommunicationModule>().StartTrainingGame(mode, arenaIndex);
 
     public static void OpenChestInfoUrl() =>
         PluginManager.OpenWebView(global::Chests.ChestsConfig.Instance.ChestInfoUrl);
@@ -53,12 +53,7 @@ public static class MenuCommands
             titleContent = new LocalizedText("facebookLogin"),
             textContent = new LocalizedText(
                 "facebookThanksForLogin",
-                [
-                    new LocalizedEntry(
-                        rewardCount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
-                        isLocaleKey: false
-                    ),
-                ]
+                [new LocalizedEntry(rewardCount.ToString("N0", Device.Culture), isLocaleKey: false)]
             ),
             buttonsContent = [new LocalizedText("collect")],
         };

@@ -50,9 +50,11 @@ public partial class MenuHud
         HoldInputForEntry(true);
         if (OpensOnChallenges())
         {
+            // Each page comes from its own screen; a menu built without the home page has none there.
             (GetPlayPage() as PlayPage)?.UpdateCrownChestSlot();
             if (GetChallengePage() is Quiverhall.Game.Challenges.ChallengesPage { JoinedChallengePanel: var panel })
                 yield return Wait.For(panel.ShowAnimation());
+            // A menu started without the game's modules, as on its own, has no challenges.
             if (Core.GetModule<Quiverhall.Game.Challenges.ChallengesController>()?.CurrentJoinedChallenge.Value is null)
                 MenuState.PlayMenuMusic();
         }
@@ -121,6 +123,7 @@ public partial class MenuHud
     /// <summary>Waits for the window of that key to hide before the queue runs again.</summary>
     /// <summary>Awaits the window of that type by its own key, so that no copy of the key can drift from it.</summary>
     public void AwaitWindow<T>()
+        // A window that is not registered yet is awaited by its type's name, the key it is registered under.
         where T : class, IWindow => AwaitWindow(Core.UI.GetWindow<T>()?.Key ?? typeof(T).Name);
 
     public void AwaitWindow(string key)

@@ -30,7 +30,9 @@ public partial class MenuHud : HudWindow, Quiverhall.Game.Tutorial.IMenuSurface
 
     /// <summary>A challenge match has been played whose result the joined panel has not animated yet.</summary>
     static bool HasUnseenChallengeGames() =>
-        Core.GetModule<Quiverhall.Game.Challenges.ChallengesController>()?.CurrentJoinedChallenge.Value is { } joined
+        // A menu started without the game's modules, as on its own, has no challenges.
+        Core.GetModule<Quiverhall.Game.Challenges.ChallengesController>()?.CurrentJoinedChallenge.Value
+            is { } joined
         && joined.LastSeenGames != joined.CurrentGames;
 
     public void ShowShop(int focusIndex)

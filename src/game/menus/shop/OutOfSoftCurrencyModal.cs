@@ -60,8 +60,8 @@ public class OutOfSoftCurrencyModal : ModalWindow
             return;
         countNeeded = (int)Math.Ceiling(coinsNeeded / (double)perUnit);
         coins = countNeeded * perUnit;
-        priceLabel.SetTextDirectly(countNeeded.ToString("N0", CultureInfo.InvariantCulture));
-        coinsLabel.SetTextDirectly(coins.ToString("N0", CultureInfo.InvariantCulture));
+        priceLabel.SetTextDirectly(countNeeded.ToString("N0", Device.Culture));
+        coinsLabel.SetTextDirectly(coins.ToString("N0", Device.Culture));
         Show();
     }
 

@@ -22,6 +22,31 @@ public class SkillShotMenuButton : Behaviour
 
     protected override void OnCreate() => button.SetActive(false);
 
+    /// <summary>
+    /// The button's tap: the event's window once the event is unlocked, as its card among the game modes opens it;
+    /// before that, the game modes with the event's locked card in view, so that the tap is never lost.
+    /// </summary>
+    public static void Open()
+    {
+        if (Core.GetModule<SkillShotManagerModule>() is { IsDataLoaded: true, IsSkillshotUnlocked: true })
+        {
+            Core.UI.GetWindow<SkillShotWindow>()?.Show();
+            return;
+        }
+        if (Core.UI.GetWindow<Quiverhall.Game.Entry.GameModeSelectHud>() is not { } modes)
+            return;
+        modes.Show();
+        modes.FocusOnMode(Quiverhall.Game.Entry.GameModeInfo.Skillshot);
+        UI.Menu.Play.PlayPage.Current?.contentScaleEffect.Play();
+        // The home page's Play still finds the duel first.
+        void BackToTheDuel()
+        {
+            modes.Hidden -= BackToTheDuel;
+            modes.FocusOnMode(Quiverhall.Game.Entry.GameModeInfo.BettingMatch);
+        }
+        modes.Hidden += BackToTheDuel;
+    }
+
     protected override void OnUpdate()
     {
         if (module is null)

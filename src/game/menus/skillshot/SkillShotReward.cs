@@ -58,7 +58,7 @@ public class SkillShotReward : Behaviour
         currencyImage.Owner.SetActive(false);
         chestPart.SetActive(false);
         componentPart.SetActive(false);
-        string amount = content.Amount.ToString("N0", CultureInfo.InvariantCulture);
+        string amount = content.Amount.ToString("N0", Device.Culture);
         switch (content.Type)
         {
             case GameShopOfferContent.ContentType.Chest:

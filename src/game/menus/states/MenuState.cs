@@ -19,6 +19,8 @@ public sealed partial class MenuState : State
 
     string previousStateName = "";
     bool connected = true;
+
+    // Each routine is there only while it runs.
     Routine? internetChecker;
     Routine? menuEnter;
     Routine? waitToHideLoading;
@@ -59,6 +61,7 @@ public sealed partial class MenuState : State
 
     protected override void OnEnter(IState? previousState)
     {
+        // The first state entered follows none.
         previousStateName = previousState?.Key ?? "";
         Quiverhall.Engine.Ui.UiEvents.DragThreshold = MenuDragThreshold;
         base.OnEnter(previousState);
@@ -69,9 +72,10 @@ public sealed partial class MenuState : State
             Core.Audio.Play("welcome");
         Core.Plugins.SetGameState(Plugins.GameState.MainMenu);
 
-        UI.Parts.ItemsRenderer.Instance?.Initialize();
-        Core.UI.GetWindow<MenuHud>()?.ShowWithoutTransition();
-        Core.UI.GetWindow<TopBarHud>()?.ShowWithoutTransition();
+        // The state has loaded the menu scene, which brings the stage, the menu and its top bar.
+        UI.Parts.ItemsRenderer.Required.Initialize();
+        Core.UI.RequireWindow<MenuHud>().ShowWithoutTransition();
+        Core.UI.RequireWindow<TopBarHud>().ShowWithoutTransition();
         waitToHideLoading = Core.EngineHost.StartCoroutine(WaitToHideLoading());
         StartCheck();
         Keystane.Networking.Networking.enableDisconnectForOnRoomLinkJoinRoomFailed = true;
@@ -84,6 +88,7 @@ public sealed partial class MenuState : State
         Core.Plugins.GameServices.LoginSuccess -= GameServicesOnLoginSuccess;
         menuEnter?.Stop();
         menuEnter = null;
+        // The state is also left as the framework stops, when the menu's window may have gone first.
         Core.UI.GetWindow<MenuHud>()?.HoldInputForEntry(false);
         waitToHideLoading?.Stop();
         waitToHideLoading = null;
@@ -151,6 +156,7 @@ public sealed partial class MenuState : State
             DataPoint.HasAlias(cloud, "GameServices")
             || MenuBlockers.ForcedClickShown()
             || Core.Input.EventSystem is null
+            // Before the first state is entered there is no current state.
             || (Core.UI.GetTopHistoryWindow() is UI.Common.LoadingWindow && Core.States.CurrentState?.Key != "init");
         if (blocked)
         {

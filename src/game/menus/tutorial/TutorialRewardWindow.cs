@@ -24,6 +24,7 @@ public class TutorialRewardWindow : ModalWindow
     /// <summary>The rules of the long bow, the short bow and the composite bow, in that order.</summary>
     public required SceneObject[] bowModeRules;
 
+    /// <summary>What the lesson pays; none when the tuning names no reward for it.</summary>
     TutorialRewards? rewards;
 
     public bool IsContinueClicked { get; private set; }
@@ -31,7 +32,7 @@ public class TutorialRewardWindow : ModalWindow
     /// <summary>Raised when the tour of the menu has moved on, for the home page to run its after-game routine.</summary>
     public static event Action? AfterGameRewardsRequested;
 
-    static readonly Func<MenuHud, bool> Popup = _ => Core.UI.GetWindow<TutorialRewardWindow>()?.TryShow() ?? false;
+    static readonly Func<MenuHud, bool> Popup = _ => Core.UI.RequireWindow<TutorialRewardWindow>().TryShow();
 
     static TutorialConfig Config => TutorialConfig.Instance;
 
@@ -139,6 +140,7 @@ public class TutorialRewardWindow : ModalWindow
     {
         if (ChestName.Length == 0)
             return;
+        // A window shown before the game's modules start, as on its own, has no chests to add the lesson's to.
         Core.GetModule<ChestsController>()
             ?.TryAddChestAfterTutorial(GameStateData.CurrentLevel, ChestName, !IsFirstLesson);
     }

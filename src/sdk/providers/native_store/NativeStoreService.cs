@@ -117,7 +117,7 @@ public abstract class NativeStoreService<TPurchaseInfo, TProductInfo> : IINative
 
     /// <summary>The amount is for the player's eyes, so it has the device's decimal mark.</summary>
     public bool TryGetPriceAmount(string productId, [NotNullWhen(true)] out string? amount) =>
-        (amount = LookUp(productId)?.PriceAmount.ToString("F2", CultureInfo.CurrentCulture)) is not null;
+        (amount = LookUp(productId)?.PriceAmount.ToString("F2", Device.Culture)) is not null;
 
     public bool TryGetCurrencyCode(string productId, [NotNullWhen(true)] out string? code) =>
         (code = LookUp(productId)?.CurrencyCode) is not null;

@@ -83,7 +83,7 @@ public sealed class Ranking : RankingBase
     public bool isFacebook => !string.IsNullOrEmpty(facebookId);
     public bool isUser => id == Configuration.PlayerId;
     public int userVisualLevel => (userLevel ?? 0) + 1;
-    public string rankText => rank.ToString("N0", CultureInfo.CurrentCulture);
+    public string rankText => rank.ToString("N0", Device.Culture);
     public string? pictureLink => ORVEXUtil.GetPictureURL(facebookId);
 
     public PlayerData GetPlayerData() =>

@@ -5,7 +5,7 @@ using UI.Menu.Play;
 
 namespace Quiverhall.Game.Tests;
 
-/// <summary>A chest slot's "tap to unlock" badge, which the first slot of the row shows at the screen's very edge.</summary>
+/// <summary>A chest slot's unlock badge, which the first slot of the row shows at the screen's very edge.</summary>
 public class ChestSlotBadgeTests : GameGallery
 {
     public ChestSlotBadgeTests() => StartCatalogue();
@@ -30,5 +30,7 @@ public class ChestSlotBadgeTests : GameGallery
         var label = badge.GetInChildren<Label>()!;
         Assert.NotEqual("tapToUnlock", label.Text);
         Assert.True(label.Layout.Size.X <= label.Rect.Size.X + 0.5f, "The badge's text runs past its ends.");
+        // It fits by being short, not by shrinking under the smallest type.
+        Assert.True(label.FontSize >= 30, $"\"{label.Text}\" shrinks to {label.FontSize} to fit its badge.");
     }
 }

@@ -37,7 +37,7 @@ public class Incentive
     public string RewardCurrency => incentiveData.rewardCurrency;
 
     public string RewardText =>
-        string.Format(CultureInfo.CurrentCulture, incentiveData.rewardDisplayFormat, incentiveData.rewardCount);
+        string.Format(Device.Culture, incentiveData.rewardDisplayFormat, incentiveData.rewardCount);
 
     public virtual void Initialize(string wasAwardedKey, IncentiveData data)
     {

@@ -98,13 +98,13 @@ public sealed class ScoreAnnouncer : Behaviour
     {
         scoreLabel.Enabled = false;
         damageLabel.Owner.SetActive(true);
-        damageLabel.SetTextDirectly((hitData.points / hitData.multiplier).ToString("N0", CultureInfo.CurrentCulture));
+        damageLabel.SetTextDirectly((hitData.points / hitData.multiplier).ToString("N0", Device.Culture));
         damageLabel.Color = damageColor;
         damageLabel.Owner.LocalScale = Vector3.Zero;
         compoundScoreLabel.Owner.SetActive(false);
         compoundScoreLabel.SetTextDirectly(scoreText);
         pointsLabel.Owner.SetActive(true);
-        pointsLabel.SetTextDirectly(hitData.multiplier.ToString("N0", CultureInfo.CurrentCulture));
+        pointsLabel.SetTextDirectly(hitData.multiplier.ToString("N0", Device.Culture));
         pointsLabel.Owner.LocalScale = Vector3.Zero;
         pointsLabel.Color = MultiplierColor(hitData.multiplier);
     }

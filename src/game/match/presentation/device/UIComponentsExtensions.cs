@@ -24,5 +24,5 @@ public static class UIComponentsExtensions
     }
 
     static string Format(string format, float value) =>
-        string.Format(CultureInfo.CurrentCulture, format, value.ToString("N0", CultureInfo.CurrentCulture));
+        string.Format(CultureInfo.CurrentCulture, format, value.ToString("N0", Device.Culture));
 }

@@ -210,7 +210,7 @@ public sealed class GameplayHudWindow : HudWindow
     public void ShowPlayOffScorePanel(int score, bool forOpponent)
     {
         playOffScorePanel.Owner.SetActive(true);
-        playOffScoreLabel.SetTextDirectly(score.ToString("N0", CultureInfo.CurrentCulture) + "mm");
+        playOffScoreLabel.SetTextDirectly(score.ToString("N0", Device.Culture) + "mm");
         int image = forOpponent ? 1 : 0;
         if (image < playOffScorePanelImages.Length)
             playOffScorePanel.Sprite = playOffScorePanelImages[image];

@@ -40,7 +40,7 @@ public sealed class DamageInfo : Behaviour
 
     /// <param name="targetPenetrationValue">Not shown.</param>
     public void UpdateDamageInfo(float bowPartDamageValue, float targetPenetrationValue) =>
-        damageValueLabel.SetTextDirectly(bowPartDamageValue.ToString("N0", CultureInfo.CurrentCulture));
+        damageValueLabel.SetTextDirectly(bowPartDamageValue.ToString("N0", Device.Culture));
 
     public bool IsShowAnimationPlaying() =>
         !GameStateData.IsWhileTutorial && showDamageSequence is { IsActive: true, IsComplete: false };

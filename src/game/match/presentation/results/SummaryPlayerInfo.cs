@@ -52,7 +52,7 @@ public sealed class SummaryPlayerInfo
         CrownTopPosition = crownTop.LocalPosition;
         crownTop.LocalPosition = CrownTopPosition + crownStartOffset;
         crownTop.SetActive(false);
-        trophiesLabel.SetTextDirectly(trophies.ToString("N0", CultureInfo.CurrentCulture));
+        trophiesLabel.SetTextDirectly(trophies.ToString("N0", Device.Culture));
     }
 
     public void SetTrophiesPanelActive(bool enabled) => trophiesPanel.SetActive(enabled);

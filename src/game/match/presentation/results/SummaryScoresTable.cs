@@ -95,5 +95,5 @@ public sealed class SummaryScoresTable
     public static string Distance(int score) =>
         score is < 0 or NoValue
             ? "-"
-            : string.Format(CultureInfo.CurrentCulture, "{0} mm", score.ToString("N0", CultureInfo.CurrentCulture));
+            : string.Format(CultureInfo.CurrentCulture, "{0} mm", score.ToString("N0", Device.Culture));
 }

@@ -50,7 +50,7 @@ public sealed class ShortBowTurnCounting : Behaviour
         float alpha = 1f;
         while (timeLeft > 0f)
         {
-            countingLabel.SetTextDirectly(timeLeft.ToString(CultureInfo.CurrentCulture));
+            countingLabel.SetTextDirectly(timeLeft.ToString(Device.Culture));
             fadeImage.TweenAlpha(alpha, 0.2f).Unscaled();
             Core.Audio.Play("timer");
             timeLeft -= 1f;

@@ -30,7 +30,7 @@ public sealed class DistanceIndicator : Behaviour
         );
     }
 
-    static string Format(float metres) => metres.ToString("N0", CultureInfo.CurrentCulture) + " m";
+    static string Format(float metres) => metres.ToString("N0", Device.Culture) + " m";
 
     /// <summary>The scale that keeps a text within the width of a number of characters.</summary>
     internal static float ScaleFor(string text, float scale, int characters) =>

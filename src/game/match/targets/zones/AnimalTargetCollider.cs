@@ -56,7 +56,7 @@ public sealed class AnimalTargetCollider : TargetCollider
     {
         points = newPoints;
         foreach (TextRenderer label in pointsLabels)
-            label.Text = newPoints.ToString("N0", CultureInfo.CurrentCulture);
+            label.Text = newPoints.ToString("N0", Device.Culture);
     }
 
     /// <summary>Pulses the part's material for two seconds.</summary>

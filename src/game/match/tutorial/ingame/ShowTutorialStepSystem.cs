@@ -105,9 +105,7 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
 
     /// <summary>The short bow's lesson tells its time on the clock; the others take no parameter.</summary>
     public string? GetTutorialMessageParameter() =>
-        CurrentMode is { BowIndex: 2, BowMode: { } bowMode }
-            ? bowMode.turnTime.ToString("N0", CultureInfo.InvariantCulture)
-            : null;
+        CurrentMode is { BowIndex: 2, BowMode: { } bowMode } ? bowMode.turnTime.ToString("N0", Device.Culture) : null;
 
     public void AddShowTargetsCommand() => Push(new ShowTargetsCommand(), CommandPriority.Normal);
 

@@ -22,7 +22,11 @@ public class CurrencyAnimationController : Behaviour
     public float allSpreadTime = 0.4f;
     public float flightTime = 0.6f;
     public float spreadTime = 0.25f;
+
+    /// <summary>Where the icons fly when the caller names no target; without either they fall back where they burst.</summary>
     public SceneObject? defaultTarget;
+
+    // The floating amount, its shade and their holder are optional: a flight without them shows icons only.
     public Label? amountText;
     public Picture? amountFadeRenderer;
     public SceneObject? amountTransform;
@@ -38,7 +42,10 @@ public class CurrencyAnimationController : Behaviour
     public Vector3 startScale = Vector3.Zero;
     public Vector3 endScale = Vector3.One;
 
+    /// <summary>Made when the controller wakes; none before, when nothing can be in flight.</summary>
     ObjectPool<CurrencyObject>? objectPool;
+
+    /// <summary>The floating amount's tween while it plays; none otherwise.</summary>
     Sequence? sequence;
 
     public int InFlight => objectPool?.Active ?? 0;
@@ -98,7 +105,7 @@ public class CurrencyAnimationController : Behaviour
     }
 
     /// <summary>The floating label's text: shown to the player, so with the separators of the player's culture.</summary>
-    public string AmountText(int count) => string.Format(CultureInfo.CurrentCulture, amountFormat, count);
+    public string AmountText(int count) => string.Format(Device.Culture, amountFormat, count);
 
     /// <summary>The row of the amount tables whose bounds hold the amount, scanning from the last; row 0 otherwise.</summary>
     public int RowOf(int count)

@@ -6,11 +6,13 @@ namespace UI.Controls;
 /// <summary>One flying icon: it bursts out of its start, then dives to its target and returns to its pool.</summary>
 public class CurrencyObject : Behaviour
 {
+    /// <summary>The picture that fades in and out as it flies; an icon that draws itself otherwise, as a crown does, has none.</summary>
     public Picture? particleRenderer;
     public float fadeOutTime = 0.03f;
     public Color startColor = new(1, 1, 1, 0);
     public Color endColor = new(1, 1, 1, 1);
 
+    /// <summary>The flight under way; none while the icon waits in its pool.</summary>
     protected Sequence? sequence;
     protected Vector3 randomDirection;
 
@@ -51,6 +53,7 @@ public class CurrencyObject : Behaviour
         return startPosition + randomDirection * Chance.Range(0f, spreadRange);
     }
 
+    /// <summary>Gives the icon back to its pool when the flight that <see cref="Play"/> has just set ends.</summary>
     protected void Finish(IObjectPool<CurrencyObject> objectPool) =>
         sequence
             ?.OnComplete(() =>

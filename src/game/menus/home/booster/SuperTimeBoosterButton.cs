@@ -13,7 +13,10 @@ public class SuperTimeBoosterButton : UIElement
     public required Label label;
     public required SceneObject activeFrame;
 
+    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
     ChestsController? cachedChestController;
+
+    /// <summary>The clock's tick while it runs; none otherwise.</summary>
     Routine? timer;
 
     public void Refresh()
@@ -38,7 +41,7 @@ public class SuperTimeBoosterButton : UIElement
     }
 
     /// <summary>The button's tap opens the booster's popup.</summary>
-    public void OpenModal() => Core.UI.GetWindow<SuperTimeBoosterModal>()?.Show();
+    public void OpenModal() => Core.UI.RequireWindow<SuperTimeBoosterModal>().Show();
 
     protected override void Initialize()
     {

@@ -16,7 +16,10 @@ public class SuperTimeBoosterModal : ModalWindow
     public required SceneObject laterButton;
     public required ClockHandAnimation speedUpEffect;
 
+    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
     ChestsController? cachedChestController;
+
+    /// <summary>The clock's tick while it runs; none otherwise.</summary>
     Routine? timer;
 
     public void Claim()
@@ -26,6 +29,7 @@ public class SuperTimeBoosterModal : ModalWindow
             chests.SetSuperTimeBoosterClaimed();
             speedUpEffect.RefreshClock();
         }
+        // The popup is a menu window, but a menu built without the home page has none to refresh.
         var page = PlayPage.Current;
         page?.superTimeBoosterButton.Refresh();
         page?.RefreshSlotsTimeLabels();

@@ -20,6 +20,8 @@ public abstract class UIChestSlot : CustomButton
     public required SceneObject timeLeftGameObject;
     public required Label timeLeftLabel;
     public required Label nameLabel;
+
+    /// <summary>The "open" badge; a slot built without one shows its state by its picture alone.</summary>
     public SceneObject? openLabelGameObject;
     public required ClockHandAnimation clockHandAnimation;
     public required SceneObject readyToCollectTransfrom;
@@ -27,8 +29,12 @@ public abstract class UIChestSlot : CustomButton
     public Vector3 readyAnimationScale = new(1.07f);
 
     protected ChestSlot? slot;
+
+    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
     protected ChestsController? chestsController;
     int lastTimeLeft = -1;
+
+    /// <summary>The pulse of a chest ready to collect while it plays; none otherwise.</summary>
     Sequence? readyToCollectSequence;
     float startDelay;
     bool cachedDelay;

@@ -19,6 +19,7 @@ public class UICrownChestSlot : UIChestSlot
     public SceneObject? dividerGameObject;
     public required Picture hightLightImage;
 
+    /// <summary>The pulse of a chest ready to collect while it plays; none otherwise.</summary>
     Sequence? readyToCollectChestSequence;
     Vector3 baseChestPosition;
 
@@ -108,7 +109,7 @@ public class UICrownChestSlot : UIChestSlot
         if (chest is null)
             return;
         if (controller.IsCrownChestReady() && controller.IsCrownChestRequirementsCompleted())
-            Keystane.Core.UI.GetWindow<DoubleRewardChestModal>()?.Show(chest, this);
+            Keystane.Core.UI.RequireWindow<DoubleRewardChestModal>().Show(chest, this);
         else
             PlayPage.Current?.ShowChestInfo(chest, InfoPosition);
     }

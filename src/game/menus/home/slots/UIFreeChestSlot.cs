@@ -10,6 +10,7 @@ public class UIFreeChestSlot : UIChestSlot
 {
     public ChestInfo? chestInfo;
 
+    /// <summary>The pulse of a chest ready to collect while it plays; none otherwise.</summary>
     Sequence? readyToCollectChestSequence;
     Vector3 baseChestPosition;
     bool chestImageFlipped;

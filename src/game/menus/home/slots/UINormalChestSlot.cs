@@ -26,6 +26,8 @@ public class UINormalChestSlot : UIChestSlot
     public required CanvasGroup lockedCanvasGroup;
     public Label? openTimeLabel;
     public required Label hardCurrencyCostLabel;
+
+    /// <summary>What takes the slot's taps; a slot built without it is tapped through its own frame.</summary>
     public Graphic? buttonCollider;
     public required SceneObject unlockingBlink;
     public CanvasGroup? timerCanvasGroup;
@@ -43,6 +45,7 @@ public class UINormalChestSlot : UIChestSlot
     /// <summary>The width that a chest's picture is scaled to.</summary>
     public float chestImageWidth = 300;
 
+    /// <summary>The badge's bounce while it plays; none otherwise.</summary>
     Sequence? readyOpenSequence;
     int lastHardCurrencyCost;
     bool cachedOpenDelay;
@@ -258,7 +261,7 @@ public class UINormalChestSlot : UIChestSlot
             if (atOpening)
             {
                 TutorialConfig.Instance.GoToNextMenuStep();
-                Core.UI.GetWindow<ForceClickHud>()?.Hide();
+                Core.UI.RequireWindow<ForceClickHud>().Hide();
             }
             var opening = Core.UI.RequireWindow<OpenChestModal>();
             opening.Show(chest, this);
@@ -266,8 +269,8 @@ public class UINormalChestSlot : UIChestSlot
             return;
         }
         if (slot.IsOppening && atOpening)
-            Core.UI.GetWindow<ForceClickHud>()?.Hide();
-        Core.UI.GetWindow<UnlockChestModal>()?.Show(this, slot);
+            Core.UI.RequireWindow<ForceClickHud>().Hide();
+        Core.UI.RequireWindow<UnlockChestModal>().Show(this, slot);
     }
 
     protected override void OnUpdate()
@@ -287,7 +290,7 @@ public class UINormalChestSlot : UIChestSlot
             if (cost != lastHardCurrencyCost)
             {
                 lastHardCurrencyCost = cost;
-                hardCurrencyCostLabel.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
+                hardCurrencyCostLabel.SetTextDirectly(cost.ToString("N0", Device.Culture));
             }
             UpdateTimeLeftString(left);
         }
@@ -332,7 +335,7 @@ public class UINormalChestSlot : UIChestSlot
             SetState();
             nameLabel.TweenAlpha(1, 0.5f).Eased(Ease.OutCubic).For(this);
             if (TutorialConfig.Instance.CurrentMenuStep is { ID: DefinedTutorialSteps.TutorialChestOpenning } step)
-                Core.UI.GetWindow<ForceClickHud>()?.Show(Owner, step);
+                Core.UI.RequireWindow<ForceClickHud>().Show(Owner, step);
         }
     }
 

@@ -116,7 +116,7 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
         selectAvatarButton.Interactable = isUser;
         currentTabIndex = 1;
         hightestTrophiesLabel.SetTextDirectly(Number(Math.Max(stats.highestTrophies, 0)));
-        currentTrophiesLabel.SetTextDirectly(trophies.ToString("N0", CultureInfo.InvariantCulture));
+        currentTrophiesLabel.SetTextDirectly(trophies.ToString("N0", Device.Culture));
         itemsString = stats.currentItems;
         equipment = GetInventoryEquipment(itemsString);
         tierIcon.SetTier(data.league ?? 0);

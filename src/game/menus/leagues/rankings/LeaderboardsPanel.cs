@@ -77,7 +77,7 @@ public class LeaderboardsPanel : IScrollableElement
             playerNameGradient.Enabled = ranking.userData?.GetStats() is DartsStats { preregisteredUser: true };
             playerNameGradient.SetColors(config.preregisteredTopColor, config.preregisteredBottomColor, false);
         }
-        throphiesLabel.SetTextDirectly(ranking.score.ToString("N0", CultureInfo.InvariantCulture));
+        throphiesLabel.SetTextDirectly(ranking.score.ToString("N0", Device.Culture));
         SetPicture(ranking);
         ShowPlace(ranking);
         if (pointsIconImage is not null && pointsIconSprites.Length >= 2)

@@ -18,6 +18,7 @@ namespace UI.Parts;
 /// </summary>
 public partial class ComponentButton : CustomButton
 {
+    // As on the detailed card, the fields that may be left empty are parts that some cards go without.
     public required Label nameLabel;
     public Label? setLabel;
     public required Label arenaLockedLabel;
@@ -53,8 +54,10 @@ public partial class ComponentButton : CustomButton
     public bool EnableUseAndCompare { get; set; } = true;
 
     /// <summary>The selected-part panel that a press on an equipped part opens.</summary>
+    /// <remarks>None for a card outside the bow-parts page, which then opens no panel.</remarks>
     public ComponentSelectedPanel? CachedPanel { get; set; }
 
+    /// <summary>The player's parts; a card shown before the game's modules start, as on its own, shows a part unowned.</summary>
     static Inventory? Inventory => Core.GetModule<Inventory>();
 
     public void SetComponentData(Component? component, OwnedComponent? owned, bool preregisteredUser)
@@ -145,7 +148,7 @@ public partial class ComponentButton : CustomButton
         cardsImage.SetActive(true);
         arrowUp.SetActive(false);
         SetFill(1);
-        nextLevelLabel.SetTextDirectly(owned.Count.ToString("N0", CultureInfo.InvariantCulture));
+        nextLevelLabel.SetTextDirectly(owned.Count.ToString("N0", Device.Culture));
         if (progressSlider is not null)
         {
             progressSlider.Max = 1;
@@ -160,8 +163,8 @@ public partial class ComponentButton : CustomButton
         bool enoughCards = owned.Count >= needed;
         nextLevelLabel.SetTextDirectly(
             "{0}/{1}",
-            owned.Count.ToString("N0", CultureInfo.InvariantCulture),
-            needed.ToString("N0", CultureInfo.InvariantCulture)
+            owned.Count.ToString("N0", Device.Culture),
+            needed.ToString("N0", Device.Culture)
         );
         arrowUp.SetActive(enoughCards);
         SetFill(enoughCards ? 1 : 0);
@@ -227,8 +230,8 @@ public partial class ComponentButton : CustomButton
         if (!EnableUseAndCompare)
         {
             if (step == DefinedTutorialSteps.TutorialUpgradeOpenInfo)
-                Core.UI.GetWindow<ForceClickHud>()?.Hide();
-            Core.UI.GetWindow<ComponentInfoWindow>()?.Show(part, owned, true, cachedPreregisteredUser, false);
+                Core.UI.RequireWindow<ForceClickHud>().Hide();
+            Core.UI.RequireWindow<ComponentInfoWindow>().Show(part, owned, true, cachedPreregisteredUser, false);
             return;
         }
         if (Inventory?.IsComponentEquipped(part.Name) == true)
@@ -239,9 +242,9 @@ public partial class ComponentButton : CustomButton
         if (step == DefinedTutorialSteps.TutorialReplaceSelectPart)
         {
             tutorial.GoToNextMenuStep();
-            Core.UI.GetWindow<ForceClickHud>()?.Hide();
+            Core.UI.RequireWindow<ForceClickHud>().Hide();
         }
-        Core.UI.GetWindow<ComponentCompareWindow>()?.Show(part, owned);
+        Core.UI.RequireWindow<ComponentCompareWindow>().Show(part, owned);
     }
 
     protected override void OnCreate()

@@ -139,11 +139,11 @@ public partial class ComponentInfo
         coinsNeededForUpdate = next.softCurrencyNeeded;
         if (upgradeCostLabel is not null)
         {
-            upgradeCostLabel.SetTextDirectly(coinsNeededForUpdate.ToString("N0", CultureInfo.InvariantCulture));
+            upgradeCostLabel.SetTextDirectly(coinsNeededForUpdate.ToString("N0", Device.Culture));
             long coins = Core.Store.GetCurrencyCount(DefinedStrings.softCurrencyKey);
             upgradeCostLabel.Color = coins < coinsNeededForUpdate ? worseStatColor : costColor;
         }
-        xpGainLabel?.SetTextDirectly("{0} XP", next.xpGain.ToString("N0", CultureInfo.InvariantCulture));
+        xpGainLabel?.SetTextDirectly("{0} XP", next.xpGain.ToString("N0", Device.Culture));
         ShowBonus(firstStatBonusLabel, first, firstNext - firstValue, enough);
         ShowBonus(secondStatBonusLabel, second, secondNext - secondValue, enough);
     }

@@ -26,6 +26,8 @@ public partial class ComponentInfo : Behaviour
         ComponentStat.Stability,
     ];
 
+    // The fields that may be left empty are the parts that some of the card's windows leave out: the card then goes
+    // without them.
     public Label? headerName;
     public ComponentButton? componentButton;
     public required Label firstStatLabel,
@@ -72,6 +74,8 @@ public partial class ComponentInfo : Behaviour
     bool isPlayerComponent;
     bool isPlayerPreregistered;
     bool enableUseButton;
+
+    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
     Inventory? cachedInventory;
     Vector3 useButtonBasePosition;
     ComponentStat[] componentStatArray = [];
@@ -165,7 +169,7 @@ public partial class ComponentInfo : Behaviour
         if (target is null)
             return;
         DartsPage.Current?.EnableScroll();
-        Core.UI.GetWindow<ForceClickHud>()?.Show(target, step);
+        Core.UI.RequireWindow<ForceClickHud>().Show(target, step);
     }
 
     public void Upgrade()
@@ -195,7 +199,7 @@ public partial class ComponentInfo : Behaviour
         if (currentComponent is null || currentOwnedComponent is null)
             return;
         Vector3 start = xpPanel?.Position ?? Owner.Position;
-        Core.UI.GetWindow<ComponentUpgradeModal>()?.Show(currentComponent, currentOwnedComponent, start);
+        Core.UI.RequireWindow<ComponentUpgradeModal>().Show(currentComponent, currentOwnedComponent, start);
         var tutorial = TutorialConfig.Instance;
         if (
             tutorial.GetMenuStep(DefinedProperties.TutorialMenuSteps.Value).ID
@@ -203,7 +207,7 @@ public partial class ComponentInfo : Behaviour
         )
             return;
         tutorial.GoToNextMenuStep();
-        Core.UI.GetWindow<ForceClickHud>()?.Hide();
+        Core.UI.RequireWindow<ForceClickHud>().Hide();
     }
 
     void ShortOfCoins(long missing) => PartsWindows.OfferCoins(missing, UpdateDisplayData);

@@ -9,6 +9,7 @@ public class ComponentSlot : Behaviour
 
     public Component? CurrentComponent { get; private set; }
 
+    /// <summary>The card the slot holds; none while it is empty.</summary>
     public ComponentButton? ComponentButton { get; private set; }
 
     public bool IsGrayOut => isGrayOut;

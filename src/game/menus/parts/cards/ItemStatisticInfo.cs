@@ -25,6 +25,7 @@ public class ItemStatisticInfo : Behaviour
     /// <summary>Opens the popup for one of the player's bows, at that bow's place.</summary>
     public void ShowInfo(int index)
     {
+        // Before the game's modules start, as for a popup shown on its own, there is no inventory and no bow to show.
         var bows = Core.GetModule<Inventory>()?.EquippedItems.Value;
         if (bows is null || index < 0 || index >= bows.Count)
             return;
@@ -36,6 +37,7 @@ public class ItemStatisticInfo : Behaviour
     {
         if (item is null || (closeDartInfo && item.EqualToItem(lastDisplayedItem)))
             return;
+        // As above; without the inventory the parts keep what they know.
         var inventory = Core.GetModule<Inventory>();
         foreach (string name in item.components)
             if (inventory?.GetOwnedComponent(name) is { Component: null } owned)

@@ -8,6 +8,8 @@ namespace UI.Parts;
 public class StatisticNode : Behaviour
 {
     public ComponentStat paramStats;
+
+    /// <summary>The value as a number; a row built without one shows its bar alone.</summary>
     public Label? actualValueLabel;
     public Label? upgradeValueLabel;
 

@@ -29,7 +29,11 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
     public RectObject? upgradePanel;
 
     SceneObject? lastButtonParent;
+
+    /// <summary>The card that the panel is open for; none while it is closed.</summary>
     ComponentButton? lastButton;
+
+    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
     Inventory? cachedInventory;
 
     /// <summary>The page that owns the panel; none for a panel outside the bow-parts page.</summary>
@@ -84,7 +88,7 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
         )
         {
             var next = tutorial.GoToNextMenuStep();
-            Core.UI.GetWindow<ForceClickHud>()?.Hide();
+            Core.UI.RequireWindow<ForceClickHud>().Hide();
             Core.EngineHost.StartCoroutine(WaitAndShowForceClick(next, upgrade: true));
         }
     }
@@ -110,7 +114,7 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
             infoButton.SetActive(!covered);
             upgradeButton.SetActive(covered);
             if (covered)
-                upgradeCostLabel.SetTextDirectly(row!.softCurrencyNeeded.ToString("N0", CultureInfo.InvariantCulture));
+                upgradeCostLabel.SetTextDirectly(row!.softCurrencyNeeded.ToString("N0", Device.Culture));
         }
         if (upgradePanel is not null)
             Layouts.Refresh(upgradePanel);
@@ -121,7 +125,7 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
         UiInput.Off();
         yield return Wait.Seconds(0.25f);
         if (upgrade)
-            Core.UI.GetWindow<ForceClickHud>()?.Show(upgradeButton, tutorialStep);
+            Core.UI.RequireWindow<ForceClickHud>().Show(upgradeButton, tutorialStep);
         UiInput.On();
     }
 
@@ -136,11 +140,11 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
         )
         {
             tutorial.GoToNextMenuStep();
-            Core.UI.GetWindow<ForceClickHud>()?.Hide();
+            Core.UI.RequireWindow<ForceClickHud>().Hide();
         }
         bool preregistered = (ORVEX.BettingStatistics.GetStats() as DartsStats)?.preregisteredUser ?? false;
-        Core.UI.GetWindow<ComponentInfoWindow>()
-            ?.Show(part, lastButton.CurrentOwnedComponent, true, preregistered, true);
+        Core.UI.RequireWindow<ComponentInfoWindow>()
+            .Show(part, lastButton.CurrentOwnedComponent, true, preregistered, true);
         Hide();
     }
 
@@ -155,9 +159,9 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
         )
         {
             tutorial.GoToNextMenuStep();
-            Core.UI.GetWindow<ForceClickHud>()?.Hide();
+            Core.UI.RequireWindow<ForceClickHud>().Hide();
         }
-        Core.UI.GetWindow<ComponentCompareWindow>()?.Show(part, owned);
+        Core.UI.RequireWindow<ComponentCompareWindow>().Show(part, owned);
         Hide();
     }
 

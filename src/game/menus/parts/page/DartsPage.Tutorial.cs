@@ -25,7 +25,7 @@ public partial class DartsPage
         ShowTrainingInfo();
         var tutorial = TutorialConfig.Instance;
         var step = tutorial.GetMenuStep(DefinedProperties.TutorialMenuSteps.Value);
-        Core.UI.GetWindow<ForceClickHud>()?.Hide();
+        Core.UI.RequireWindow<ForceClickHud>().Hide();
         if (
             step.ID
             is DefinedTutorialSteps.TutorialUpgradeGoToInventory
@@ -129,7 +129,7 @@ public partial class DartsPage
             return;
         var step = TutorialConfig.Instance.GetMenuStep(DefinedProperties.TutorialMenuSteps.Value);
         if (step.ID == DefinedTutorialSteps.TutorialUpgradeSelectPart && equipedComponentSlots.Count > 0)
-            Core.UI.GetWindow<ForceClickHud>()?.Show(equipedComponentSlots[0].Owner, step);
+            Core.UI.RequireWindow<ForceClickHud>().Show(equipedComponentSlots[0].Owner, step);
         else if (step.ID == DefinedTutorialSteps.TutorialReplaceSelectPart)
             Core.EngineHost.StartCoroutine(SelectRarePart(step));
     }
@@ -149,7 +149,7 @@ public partial class DartsPage
         if (pageScroll is not null)
             pageScroll.Enabled = false;
         if (componentSlots.Count > 0 && isOnShow)
-            Core.UI.GetWindow<ForceClickHud>()?.Show(componentSlots[0].Owner, step);
+            Core.UI.RequireWindow<ForceClickHud>().Show(componentSlots[0].Owner, step);
         UiInput.On();
     }
 }

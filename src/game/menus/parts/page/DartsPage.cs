@@ -39,6 +39,8 @@ public partial class DartsPage : MenuPage
     public required SceneObject trainingInfo;
     public required RectObject notFoundPanel;
     public required RectObject comingSoonPanel;
+
+    /// <summary>The button to the bow's attributes; a page built without it offers none.</summary>
     public SceneObject? bowInfoButton;
 
     /// <summary>0: selected; 1: not selected.</summary>
@@ -51,20 +53,27 @@ public partial class DartsPage : MenuPage
     public Vector2 slotSize = new(232, 300);
 
     int currentTab;
+
+    // Looked up as the page is set up: a page shown before the game's modules start, as on its own, has no inventory,
+    // and one outside the menu no menu scroll; the saved flag and the player's statistics come with the player's data.
     Inventory? cachedInventory;
     readonly List<ComponentButton> componentButtonPool = [];
     List<ComponentSlot> componentSlots = [];
     ScrollRectWithTreshold? menuScroll;
+
+    // The change of a part and the training hint's slide, while they play; none otherwise.
     Sequence? changeItemSequence;
     Sequence? trainingInfoSequence;
     bool seenTrainingInfo;
     float equipmentSlotPosition;
     SmartProperty<bool>? seenCollection;
+
+    /// <summary>The wait for the player's data to load, while it runs.</summary>
     Routine? updatePageOnLoadData;
     DartsStats? cachedPlayerStats;
     IStoreService? store;
 
-    /// <summary>The page of the menu that is shown, if the menu has one.</summary>
+    /// <summary>The bow-parts page; none while the menu scene is not loaded, or in a menu built without it.</summary>
     public static DartsPage? Current => Core.UI.GetWindow<MenuHud>()?.GetDartPage();
 
     public int currentBowIndex { get; private set; }

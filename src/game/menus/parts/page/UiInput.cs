@@ -3,6 +3,7 @@ using Keystane;
 namespace UI.Parts;
 
 /// <summary>Switches the menu's touch input off while a screen moves on its own, and on again.</summary>
+// Where no input service runs, or its event system is not made yet, there is no input to switch.
 static class UiInput
 {
     public static void Off()

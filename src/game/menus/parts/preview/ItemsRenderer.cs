@@ -41,6 +41,8 @@ public sealed partial class ItemsRenderer : Behaviour
 
     bool destroyed;
     Inventory? cachedInventory;
+
+    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
     AppModule? appModule;
     List<ComponentReprezentation?>[] components = [];
     bool initialized;
@@ -60,7 +62,10 @@ public sealed partial class ItemsRenderer : Behaviour
     /// <summary>The bow slots must be reloaded before the bow-parts page shows them again.</summary>
     public bool ReRenderEquipment;
 
-    /// <summary>The scene's renderer, looked up again after the cached one was destroyed.</summary>
+    /// <summary>
+    /// The scene's renderer, looked up again after the cached one was destroyed; none where no loaded scene has the
+    /// menu's stage, as for a screen shown on its own, which then draws no bow.
+    /// </summary>
     public static ItemsRenderer? Instance
     {
         get
@@ -71,6 +76,10 @@ public sealed partial class ItemsRenderer : Behaviour
             return instance;
         }
     }
+
+    /// <summary>The renderer of the menu scene's stage, for code that runs only once that scene is loaded.</summary>
+    public static ItemsRenderer Required =>
+        Instance ?? throw new InvalidOperationException("No loaded scene has the menu's stage.");
 
     /// <summary>Whether the per-frame work runs: the bows were loaded and not handed to another screen since.</summary>
     public bool IsInitialized => initialized;

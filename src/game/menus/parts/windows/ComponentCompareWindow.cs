@@ -77,7 +77,7 @@ public class ComponentCompareWindow : ModalWindow
         )
             return;
         tutorial.GoToNextMenuStep();
-        Core.UI.GetWindow<ForceClickHud>()?.Hide();
+        Core.UI.RequireWindow<ForceClickHud>().Hide();
         Hidden -= OnHiddenAfterReplace;
         Hidden += OnHiddenAfterReplace;
     }

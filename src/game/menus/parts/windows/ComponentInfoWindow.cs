@@ -82,10 +82,10 @@ public class ComponentInfoWindow : ModalWindow
         base.OnEnabled();
         var step = TutorialConfig.Instance.GetMenuStep(DefinedProperties.TutorialMenuSteps.Value);
         if (step.ID == DefinedTutorialSteps.TutorialAttributesInfoOpen)
-            Core.UI.GetWindow<ForceClickHud>()?.Show(infoButton, step);
+            Core.UI.RequireWindow<ForceClickHud>().Show(infoButton, step);
         else if (step.ID == DefinedTutorialSteps.TutorialComponentInfoClose && closeButton is not null)
         {
-            Core.UI.GetWindow<ForceClickHud>()?.Show(closeButton, step);
+            Core.UI.RequireWindow<ForceClickHud>().Show(closeButton, step);
             WillHide -= OnTutorialClose;
             WillHide += OnTutorialClose;
         }
@@ -101,7 +101,7 @@ public class ComponentInfoWindow : ModalWindow
         )
             return;
         var next = tutorial.GoToNextMenuStep();
-        Core.UI.GetWindow<ForceClickHud>()?.Hide();
+        Core.UI.RequireWindow<ForceClickHud>().Hide();
         if (next.ID == DefinedTutorialSteps.TutorialReplaceSelectPart)
             DartsPage.Current?.OnPageSelected(true);
     }

@@ -22,6 +22,8 @@ public partial class ComponentUpgradeModal : ModalWindow
     public required SimpleComponentInfo simpleComponentInfo;
     public required ComponentInfo componentInfo;
     public required Label levelLabel;
+
+    // The fields that may be left empty are effects and counters that the window can go without.
     public Label? smallLevelLabel;
     public SliderControl? componentSlider;
     public Label? componentCountLabel;
@@ -48,7 +50,11 @@ public partial class ComponentUpgradeModal : ModalWindow
     OwnedComponent? currentOwnedComponent;
     Vector3 experienceParticlesStartPosition;
     bool inAnimation;
+
+    /// <summary>The upgrade's show while it plays; none otherwise.</summary>
     Sequence? currentSequence;
+
+    /// <summary>The tuning's row for the part's level; none when the tuning has no row for it.</summary>
     RarityLevel? rarityLevel;
     bool isMaxLevel;
     int level;
@@ -168,6 +174,7 @@ public partial class ComponentUpgradeModal : ModalWindow
     {
         base.OnShown();
         if (currentComponent is not null)
+            // Before the game's modules start, as for a window shown on its own, there is no inventory to tell.
             Core.GetModule<Inventory>()?.TriggerComponentVisualUpgraded(currentComponent);
         Core.Audio.Play("upgrade_main");
         if (currentSequence is not null)
@@ -204,6 +211,6 @@ public partial class ComponentUpgradeModal : ModalWindow
         int experience = currentOwnedComponent?.Component is { } part
             ? ComponentsConfig.Instance.GetRarityLevel(part.Rarity, currentOwnedComponent.Level + 1)?.xpGain ?? 0
             : 0;
-        Core.UI.GetWindow<TopBarHud>()?.AddExperienceWithParticles(experienceParticlesStartPosition, experience);
+        Core.UI.RequireWindow<TopBarHud>().AddExperienceWithParticles(experienceParticlesStartPosition, experience);
     }
 }

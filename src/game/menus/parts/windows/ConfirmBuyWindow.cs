@@ -73,10 +73,11 @@ public class ConfirmBuyWindow : StandardWindow
         Show();
     }
 
+    // A price without an icon of its currency is shown as a number alone.
     void ShowPrice(SceneObject? icon, long cost)
     {
         icon?.SetActive(true);
-        priceLabel.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
+        priceLabel.SetTextDirectly(cost.ToString("N0", Device.Culture));
     }
 
     static Keystane.Store.IStoreItem? StoreItemOf(GameShopOfferData? offer) =>
@@ -93,7 +94,7 @@ public class ConfirmBuyWindow : StandardWindow
         {
             if (!store.TryItemPurchaseForCurrency(item.ItemID, Gems, 1))
             {
-                Core.UI.GetWindow<OutOfHardCurrencyModal>()?.Show(gems - store.GetCurrencyCount(Gems));
+                Core.UI.RequireWindow<OutOfHardCurrencyModal>().Show(gems - store.GetCurrencyCount(Gems));
                 return;
             }
         }
@@ -101,7 +102,7 @@ public class ConfirmBuyWindow : StandardWindow
         {
             if (!store.TryItemPurchaseForCurrency(item.ItemID, Coins, 1))
             {
-                Core.UI.GetWindow<OutOfSoftCurrencyModal>()?.Show(coins - store.GetCurrencyCount(Coins), null);
+                Core.UI.RequireWindow<OutOfSoftCurrencyModal>().Show(coins - store.GetCurrencyCount(Coins), null);
                 return;
             }
         }

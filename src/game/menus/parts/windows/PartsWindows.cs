@@ -31,5 +31,5 @@ public static class PartsWindows
 
     /// <summary>Offers the coins that an upgrade lacks; the callback runs once the player has covered them.</summary>
     public static void OfferCoins(long missing, Action onSuccess) =>
-        Core.UI.GetWindow<Quiverhall.Game.Shop.OutOfSoftCurrencyModal>()?.Show(missing, onSuccess);
+        Core.UI.RequireWindow<Quiverhall.Game.Shop.OutOfSoftCurrencyModal>().Show(missing, onSuccess);
 }

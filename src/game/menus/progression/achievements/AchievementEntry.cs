@@ -42,7 +42,7 @@ public class AchievementEntry : Behaviour, IBeginScrollHandler
         Data = achievement;
         nameLabel.SetText(achievement.NameLocaleKey);
         AchievementNotification.SetDescription(descriptionLabel, achievement);
-        rewardLabel.SetTextDirectly(achievement.reward.ToString("N0", CultureInfo.InvariantCulture));
+        rewardLabel.SetTextDirectly(achievement.reward.ToString("N0", Device.Culture));
         if (icon is not null)
             icon.Sprite = Catalog.Find<Sprite>("achievements/" + achievement.Type);
         UpdateData();

@@ -62,7 +62,7 @@ public class AchievementNotification : HudWindow
     /// <summary>The achievement's description, with its target and, when tied to one, its arena.</summary>
     public static void SetDescription(Label label, Achievement achievement)
     {
-        string target = achievement.Parameter.ToString("N0", CultureInfo.InvariantCulture);
+        string target = achievement.Parameter.ToString("N0", Device.Culture);
         if (achievement.ArenaNumber >= 0)
             label.SetText(
                 achievement.DescriptionLocaleKey,

@@ -186,7 +186,7 @@ public class FreeRewardModal : StandardWindow
         fbButtonSmallImage.Sprite = gemSprite;
         fbButtonSmallLabel.SetText(
             fbLoginForRewardLocale,
-            Facebook.LoginIncentive.RewardCount.ToString("N0", CultureInfo.InvariantCulture)
+            Facebook.LoginIncentive.RewardCount.ToString("N0", Device.Culture)
         );
     }
 

@@ -8,6 +8,7 @@ public class MenuPage : Behaviour
 {
     const float FocusSmoothTime = 0.1f;
 
+    /// <summary>The page's own list; none for a page that does not scroll, as the home page.</summary>
     public ScrollRectWithTreshold? pageScroll;
     public List<RectObject> containers = [];
     public float focusPosition;
@@ -27,10 +28,8 @@ public class MenuPage : Behaviour
             {
                 // A report of the video's end, not a fault.
                 Keystane.Log.Info("AD FINISH " + result);
-                Keystane
-                    .Core.GetService<Keystane.UI.IUIService>()
-                    ?.GetWindow<TopBarHud>()
-                    ?.UpdateCounter("coins", false);
+                // The video ends later, by when the menu scene and its top bar may have gone.
+                Keystane.Core.UI.GetWindow<TopBarHud>()?.UpdateCounter("coins", false);
             }
         );
 
@@ -38,6 +37,7 @@ public class MenuPage : Behaviour
 
     public virtual void Initialize()
     {
+        // A page shown on its own, without the pager, is the first.
         PageId = Owner.Parent?.Children.ToList().IndexOf(Owner) ?? 0;
         containers = pageScroll is null
             ? []

@@ -26,6 +26,7 @@ public class ScrollSnapRect : ScrollRectWithTreshold
     float timeStamp;
     Vector2 startPosition;
 
+    /// <summary>Raised with the page scrolled to; the menu's tabs and pages follow it when they are there.</summary>
     public event Action<int>? PageChanged;
 
     public int CurrentPage { get; private set; }

@@ -35,9 +35,9 @@ public class BowAttributesWindow : ModalWindow
     /// <summary>The player's own parts of these names, in order; sized for a whole bow.</summary>
     public void Set(List<string> componentList)
     {
-        var inventory = Core.GetModule<Inventory>();
+        var inventory = Core.Require<Inventory>();
         for (int i = 0; i < componentList.Count; i++)
-            if (inventory?.GetOwnedComponent(componentList[i]) is { } owned)
+            if (inventory.GetOwnedComponent(componentList[i]) is { } owned)
                 Fill(owned, i);
         Frame(WholeBowFrame, WholeBowPlace);
     }
@@ -95,7 +95,7 @@ public class BowAttributesWindow : ModalWindow
         if (CurrentStep.ID != DefinedTutorialSteps.TutorialAttributesInfoOpen)
             return;
         TutorialConfig.Instance.GoToNextMenuStep();
-        Core.UI.GetWindow<ForceClickHud>()?.Hide();
+        Core.UI.RequireWindow<ForceClickHud>().Hide();
     }
 
     protected override void OnWillHide()
@@ -104,14 +104,14 @@ public class BowAttributesWindow : ModalWindow
         if (CurrentStep.ID != DefinedTutorialSteps.TutorialAttributesInfoClose)
             return;
         TutorialConfig.Instance.GoToNextMenuStep();
-        Core.UI.GetWindow<ForceClickHud>()?.Hide();
+        Core.UI.RequireWindow<ForceClickHud>().Hide();
     }
 
     protected override void OnShown()
     {
         base.OnShown();
         if (CurrentStep is { ID: DefinedTutorialSteps.TutorialAttributesInfoClose } step)
-            Core.UI.GetWindow<ForceClickHud>()?.Show(closeButton, step);
+            Core.UI.RequireWindow<ForceClickHud>().Show(closeButton, step);
     }
 
     static TutorialMenuStep CurrentStep =>

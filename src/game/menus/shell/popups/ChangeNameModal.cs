@@ -94,12 +94,12 @@ public class ChangeNameModal : ModalWindow, IBackRequestHandler
         PlayerProfile.IsNameManualySet = true;
         PlayerProfile.SetUserNickname(name);
         if (!NameSet && avatarList.ElementAtOrDefault(chosenAvatarID) is { } avatar)
-            Core.GetModule<AvatarsController>()?.SetAvatar(avatar.ID);
+            Core.Require<AvatarsController>().SetAvatar(avatar.ID);
         if (ORVEXHandler.IsInitialized())
             Client.Instance.SetPlayerDataRequest(name);
         Hide();
         changedName.Value = true;
-        Core.UI.GetWindow<TopBarHud>()?.UpdatePlayerData();
+        Core.UI.RequireWindow<TopBarHud>().UpdatePlayerData();
     }
 
     /// <summary>A player without a name cannot close the popup.</summary>
@@ -119,6 +119,7 @@ public class ChangeNameModal : ModalWindow, IBackRequestHandler
             avatarList = [];
         if (Core.GetModule<ChestsController>() is { } chests)
             chests.canSuperTimeBoosterBeShown.Value = true;
+        // The home page is found through the menu, which a popup shown on its own has not.
         PlayPage.Current?.superTimeBoosterButton.Refresh();
     }
 

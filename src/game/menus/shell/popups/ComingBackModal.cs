@@ -19,7 +19,7 @@ public class ComingBackModal : ModalWindow, IBackRequestHandler
     {
         if (
             menu.previousStateName != "init"
-            || Core.GetModule<ChestsController>()?.CheckForBackReward() is null
+            || Core.Require<ChestsController>().CheckForBackReward() is null
             || Core.UI.GetWindow<ComingBackModal>() is not { } modal
         )
             return false;
@@ -58,6 +58,6 @@ public class ComingBackModal : ModalWindow, IBackRequestHandler
         if (rewards.Count == 0 || ChestsConfig.Instance.GetChest(reward.ChestName) is not { } chest)
             return;
         ExponeaWrapper.LogCommingBackChestOpen(reward.ChestMultiplier);
-        Core.UI.GetWindow<OpenChestModal>()?.Show(chest, rewards, null);
+        Core.UI.RequireWindow<OpenChestModal>().Show(chest, rewards, null);
     }
 }

@@ -20,7 +20,7 @@ public class FacebookLogin : ModalWindow
     protected override void Initialize()
     {
         base.Initialize();
-        bribeLabel.SetParameter(0, Facebook.LoginIncentive.RewardCount.ToString("N0", CultureInfo.InvariantCulture));
+        bribeLabel.SetParameter(0, Facebook.LoginIncentive.RewardCount.ToString("N0", Device.Culture));
     }
 
     public static bool ShowPopupIfPossibly()
@@ -54,8 +54,8 @@ public class FacebookLogin : ModalWindow
         int count = Facebook.LoginIncentive.RewardCount;
         ExponeaWrapper.LogRewardCurrency("gems", count, "facebook_login");
         Core.Audio.Play("reward");
-        Core.UI.GetWindow<TopBarHud>()
-            ?.PlayCurrencyParticlesAndUpdateCounter(buttonPosition.Position, "gems", count, 0);
+        Core.UI.RequireWindow<TopBarHud>()
+            .PlayCurrencyParticlesAndUpdateCounter(buttonPosition.Position, "gems", count, 0);
         Hide();
     }
 }

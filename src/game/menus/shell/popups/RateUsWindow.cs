@@ -61,12 +61,12 @@ public class RateUsWindow : StandardWindow
             || !isLastGameWon
         )
             return -1;
-        int level = Core.GetModule<LevelingController>()?.VisibleLevel ?? 1;
+        int level = Core.Require<LevelingController>().VisibleLevel;
         if (level - lastCheckOnLvl.Value < Parse(config.GetParameter("RATE_ME_INTERVAL", defaultInterval)))
             return -1;
         if (level < Parse(config.GetParameter("RATE_ME_REQUIRED_LEVEL", defaultRequiredLevel)))
             return -1;
-        var now = Core.GetService<ServerDateTimeService>()?.Current ?? DateTime.MinValue;
+        var now = Core.Require<ServerDateTimeService>().Current;
         if (now - lastShowDate.Value < TimeSpan.FromHours(24))
             return -1;
         switch (config.GetParameter("RATE_ME_VARIANT", "3"))

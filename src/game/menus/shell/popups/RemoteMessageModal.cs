@@ -29,7 +29,7 @@ public class RemoteMessageModal : ModalWindow
     bool listening;
 
     /// <summary>The popup queue's step: shows the message whose picture has loaded.</summary>
-    public static bool TryShowPopup() => Core.UI.GetWindow<RemoteMessageModal>()?.TryShow() == true;
+    public static bool TryShowPopup() => Core.UI.RequireWindow<RemoteMessageModal>().TryShow();
 
     public bool TryShow()
     {
@@ -80,6 +80,7 @@ public class RemoteMessageModal : ModalWindow
                 parameter,
                 lastSeenIndex.Value,
                 Core.Locale.ActiveLanguage.Name,
+                // A menu started without the game's modules, as on its own, has no device data, and asks for the full picture.
                 Core.GetModule<AppModule>()?.DeviceData.LowMemory == true
             )
             is not { } message

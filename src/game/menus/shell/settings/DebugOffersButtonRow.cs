@@ -20,7 +20,7 @@ public class DebugOffersButtonRow : CustomButton
     public void OnSelectOffer()
     {
         if (offer is not null)
-            Core.UI.GetWindow<SpecialOfferWindow>()?.ForceOpenDebug(offer);
+            Core.UI.RequireWindow<SpecialOfferWindow>().ForceOpenDebug(offer);
     }
 
     protected override void OnClick()

@@ -30,6 +30,9 @@ public partial class SettingsWindow : StandardWindow
     public required Picture gameServicesFrameRightImage;
     public required Picture gameServicesFrameLeftImage;
     public required Label gameServicesStatusLabel;
+
+    // The game services' name, their platforms' icons and the hint to sign in are optional: a window without them
+    // shows the services' switch alone.
     public Label? gameServicesLabel;
     public required SceneObject gameServicesPanel;
     public SceneObject? gameCenterIcon;
@@ -120,7 +123,7 @@ public partial class SettingsWindow : StandardWindow
 
     public void ShowMoreGames() { }
 
-    public void OpenLanguages() => Core.UI.GetWindow<LanguageSelectionWindow>()?.Show();
+    public void OpenLanguages() => Core.UI.RequireWindow<LanguageSelectionWindow>().Show();
 
     void RefreshSoundButtons()
     {

@@ -11,8 +11,13 @@ public partial class TopBarHud
 {
     const float FillSeconds = 0.8f;
 
+    /// <summary>The levelling module, once the bar has looked for it; a bar shown before the modules start has none.</summary>
     LevelingController? leveling;
+
+    /// <summary>The bar's fill while it plays; none otherwise.</summary>
     Tween? experienceTween;
+
+    /// <summary>The fill's looping sound while it plays; none otherwise.</summary>
     Keystane.Audio.ICoreAudioSource? xpSound;
 
     /// <summary>Shows the real level at once, so that only experience won from now on is animated.</summary>
@@ -36,6 +41,7 @@ public partial class TopBarHud
 
     void ShowAvatar()
     {
+        // Before the modules start, as for a bar shown on its own, there is no avatar to show.
         if (Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite() is { } picture)
             avatar.Sprite = picture;
     }
@@ -70,7 +76,7 @@ public partial class TopBarHud
         window.Show();
     }
 
-    public void ShowAchievements() => Core.UI.GetWindow<AchievementWindow>()?.Show();
+    public void ShowAchievements() => Core.UI.RequireWindow<AchievementWindow>().Show();
 
     /// <summary>Fills the bar towards the real level and progress: to the end of a level, then the level-up window.</summary>
     public void AddExperience()
@@ -100,7 +106,7 @@ public partial class TopBarHud
                 {
                     data.IncreaseSeenLevel();
                     ShowSeenExperience();
-                    Core.UI.GetWindow<LevelUpModal>()?.Show();
+                    Core.UI.RequireWindow<LevelUpModal>().Show();
                 }
                 else
                 {

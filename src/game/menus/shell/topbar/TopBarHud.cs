@@ -52,6 +52,7 @@ public partial class TopBarHud : HudWindow, Quiverhall.Game.Tutorial.IMenuSurfac
             return;
         ShowName();
         ShowAvatar();
+        // The player's statistics come with the player's data, which may not have loaded yet.
         avatarDecoration.SetView(BettingStatistics.GetStats<DartsStats>()?.preregisteredUser == true);
     }
 
@@ -65,7 +66,7 @@ public partial class TopBarHud : HudWindow, Quiverhall.Game.Tutorial.IMenuSurfac
             ShowAvatars();
     }
 
-    public void OpenSettings() => Core.UI.GetWindow<UI.Settings.SettingsWindow>()?.Show();
+    public void OpenSettings() => Core.UI.RequireWindow<UI.Settings.SettingsWindow>().Show();
 
     void OnPlayerDataSet(string? playerId) => UpdatePlayerData();
 

@@ -57,7 +57,7 @@ public class ChestShopItem : ShopButton
             return;
         int arena = ArenaIndex();
         chestArenaLabel.SetParameter(0, (arena + 1).ToString(CultureInfo.InvariantCulture));
-        itemPriceLabel.SetTextDirectly(Cost(chest, arena).ToString("N0", CultureInfo.InvariantCulture));
+        itemPriceLabel.SetTextDirectly(Cost(chest, arena).ToString("N0", Device.Culture));
     }
 
     static int Cost(Chest chest, int arena) => chest.PerArenaData.ElementAtOrDefault(arena)?.HardCurrencyCost ?? 0;

@@ -142,7 +142,7 @@ public partial class ComponentShopItem : ShopButton
     {
         images ??= animationTransform is { } body ? [.. body.GetAllInChildren<Graphic>(includeInactive: true)] : [];
         var owned = Owned?.GetOwnedComponent(part.Name);
-        itemPriceLabel.SetTextDirectly(Price(part, owned).ToString("N0", CultureInfo.InvariantCulture));
+        itemPriceLabel.SetTextDirectly(Price(part, owned).ToString("N0", Device.Culture));
         if (watchAdLabel is not null)
             UpdateTimer();
         var grey = IsBlocked(part, owned) ? SpritesProvider.Required.GrayscaleMaterial : null;
@@ -171,7 +171,7 @@ public partial class ComponentShopItem : ShopButton
 
     static string Level(OwnedComponent owned) => (owned.Level + 1).ToString(CultureInfo.InvariantCulture);
 
-    static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    static string Number(int value) => value.ToString("N0", Device.Culture);
 
     void ShowProgress(string level, string cards, bool arrow, bool full, float maximum, float value)
     {

@@ -68,7 +68,7 @@ public class ShopItem : ShopButton
         if (Count() is { } count)
         {
             itemCountLabel.Owner.SetActive(true);
-            itemCountLabel.SetTextDirectly(count.ToString("N0", CultureInfo.InvariantCulture));
+            itemCountLabel.SetTextDirectly(count.ToString("N0", Device.Culture));
         }
         if (item.IsInapp)
         {
@@ -88,7 +88,7 @@ public class ShopItem : ShopButton
     void ShowPrice(SceneObject icon, long cost)
     {
         icon.SetActive(true);
-        itemPriceLabel.SetTextDirectly(cost.ToString("N0", CultureInfo.InvariantCulture));
+        itemPriceLabel.SetTextDirectly(cost.ToString("N0", Device.Culture));
     }
 
     void RefreshPricePanel()

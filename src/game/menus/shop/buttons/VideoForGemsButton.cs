@@ -85,7 +85,7 @@ public class VideoForGemsButton : CustomButton
             settings.MinHardCurrencyForVideo,
             Math.Max(settings.MinHardCurrencyForVideo + 1, settings.MaxHardCurrencyForVideo)
         );
-        countAmountLabel.SetTextDirectly(hardCurrencyForVideo.ToString("N0", CultureInfo.InvariantCulture));
+        countAmountLabel.SetTextDirectly(hardCurrencyForVideo.ToString("N0", Device.Culture));
     }
 
     public void UpdateVideoButton()

@@ -45,7 +45,7 @@ public partial class OfferDartSet : Behaviour
     {
         isActive = true;
         (this.rarity, this.bowMode) = (rarity, bowMode);
-        nameLabel.SetTextDirectly("x" + amount.ToString("N0", CultureInfo.InvariantCulture));
+        nameLabel.SetTextDirectly("x" + amount.ToString("N0", Device.Culture));
         lastCameraIndex = CameraFor(offertType);
         int bow = DefinedStrings.GetBowIndexForName(bowMode);
         if (bow >= 0 && bow < BowKeys.Length)

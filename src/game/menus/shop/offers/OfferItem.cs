@@ -71,7 +71,7 @@ public class OfferItem : Behaviour
         ShowOther(mark: false);
         bottomItemCountLabel.Owner.SetActive(false);
         itemCountLabel.Owner.SetActive(true);
-        itemCountLabel.SetTextDirectly(content.Amount.ToString("N0", CultureInfo.InvariantCulture));
+        itemCountLabel.SetTextDirectly(content.Amount.ToString("N0", Device.Culture));
         SetBackground(0);
         rarityFrameImage.Owner.SetActive(false);
         bool coins = content.Name == "coins";
@@ -87,7 +87,7 @@ public class OfferItem : Behaviour
         currencyIconImage.Owner.SetActive(false);
         itemCountLabel.Owner.SetActive(false);
         bottomItemCountLabel.Owner.SetActive(true);
-        bottomItemCountLabel.SetTextDirectly("x" + content.Amount.ToString("N0", CultureInfo.InvariantCulture));
+        bottomItemCountLabel.SetTextDirectly("x" + content.Amount.ToString("N0", Device.Culture));
         rarityFrameImage.Owner.SetActive(false);
         int rarity = Array.IndexOf(Rarities, content.Name);
         if (rarity >= 0)

@@ -200,12 +200,12 @@ public partial class SpecialOffer : Behaviour
         if (gems >= 1)
         {
             hardCurrencyImage.SetActive(true);
-            priceLabel.SetTextDirectly(gems.ToString("N0", CultureInfo.InvariantCulture));
+            priceLabel.SetTextDirectly(gems.ToString("N0", Device.Culture));
         }
         else if (coins > 0)
         {
             softCurrencyImage.SetActive(true);
-            priceLabel.SetTextDirectly(coins.ToString("N0", CultureInfo.InvariantCulture));
+            priceLabel.SetTextDirectly(coins.ToString("N0", Device.Culture));
         }
         else if (!item.IsInapp)
             priceLabel.SetText("freeCost");
