@@ -12,7 +12,7 @@ public partial class JoinedChallengePanel
 {
     public IEnumerator<Wait> ShowAnimation()
     {
-        challengesController ??= Core.GetModule<ChallengesController>();
+        challengesController ??= Core.Require<ChallengesController>();
         if (Joined is { } joined && gameMode is not null)
         {
             showSequence?.Complete();

@@ -94,5 +94,6 @@ public class SkillShotMenuButton : Behaviour
         button.SetActive(!hidden);
     }
 
+    // A button gone before its first frame never looked the module up.
     protected override void OnDestroy() => module?.CycleChanged -= UpdateStatus;
 }

@@ -12,15 +12,14 @@ public class AvatarButton : CustomButton
     public required SceneObject avatarSelectedImage;
 
     protected AvatarItem? avatar;
-    protected AvatarsController? avatarsController;
+    protected AvatarsController AvatarsController => Core.Require<AvatarsController>();
 
     public void SetAvatar(AvatarItem item)
     {
         avatar = item;
-        avatarsController = Core.GetModule<AvatarsController>();
         avatarImage.Sprite = item.GetSprite();
         Owner.Name = $"avatar {item.ID}";
-        bool chosen = avatarsController?.ChosenAvatarID == item.ID;
+        bool chosen = AvatarsController.ChosenAvatarID == item.ID;
         avatarSelectedImage.SetActive(chosen);
         avatarFrameImage.SetActive(!chosen);
     }
@@ -33,7 +32,7 @@ public class AvatarButton : CustomButton
 
     protected void Choose(int id)
     {
-        (avatarsController ?? Core.GetModule<AvatarsController>())?.SetAvatar(id);
+        AvatarsController.SetAvatar(id);
         AvatarChosen?.Invoke();
         Core.RequestBack();
     }

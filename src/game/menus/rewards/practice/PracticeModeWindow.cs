@@ -41,9 +41,11 @@ public class PracticeModeWindow : ModalWindow
         base.Initialize();
         frame.SelectedEntryChanged += EntryChanged;
         GameStateData.getArenasTrophiesArgs.ValueChanged += RefreshList;
+        // A catalogue without the standard mode has no arenas to practise in.
         int arenas = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0;
         scrollList.SetValue(Enumerable.Range(0, arenas).Cast<object>().ToList());
         for (int i = 0; i < arenas && i < scrollList.elements.Count; i++)
+            // The list may hold other rows than the arenas'.
             (scrollList.elements[i] as PracticeArenaPanel)?.SetArenaData(i);
         gameModeIndex = 2;
         UpdateTabs();
@@ -87,6 +89,7 @@ public class PracticeModeWindow : ModalWindow
     public void StartPracticeButton()
     {
         int arena = frame.selectedEntryIndex;
+        // A catalogue without the standard mode has no arenas to practise in.
         var stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes;
         if (
             stakes is null
