@@ -76,7 +76,7 @@ public sealed class RoomRelay : IDisposable
             Traffic(bare, [.. bare, .. sides]);
         }
         Side[] all = [.. sides, .. bare];
-        PumpUntil(all, () => all.All(side => side.Received == all[side.Index ^ 1].Sent || side.Faulty));
+        PumpUntil(all, () => all.All(IsHeardOut));
         foreach (Side side in all)
             side.Delays.Clear();
         // Each goes first in every other pair of turns, so that neither always follows the other's traffic.
@@ -88,16 +88,7 @@ public sealed class RoomRelay : IDisposable
             if (turn % 2 == 1)
                 Traffic(sides, [.. sides, .. bare]);
         }
-        PumpUntil(
-            all,
-            () =>
-                all.All(side =>
-                    side.Received == all[side.Index ^ 1].Sent
-                    || side.Faulty
-                    || side.Lost is not null
-                    || all[side.Index ^ 1].Lost is not null
-                )
-        );
+        PumpUntil(all, () => all.All(IsHeardOut));
 
         Assert.Empty(sides.Select(side => side.Lost).OfType<DisconnectCause>().CountBy(cause => cause));
         Assert.All(all, side => Assert.False(side.Faulty, "A call was lost or came out of order."));
@@ -111,6 +102,13 @@ public sealed class RoomRelay : IDisposable
             side.Client!.Disconnect();
         foreach (Side side in bare)
             side.Bare!.Dispose();
+
+        // Everything the other sent has arrived, or one of the two can say why not.
+        bool IsHeardOut(Side side) =>
+            side.Received == all[side.Index ^ 1].Sent
+            || side.Faulty
+            || side.Lost is not null
+            || all[side.Index ^ 1].Lost is not null;
     }
 
     /// <summary>

@@ -182,6 +182,7 @@ public class ChallengePanel : Behaviour
         // No challenge is joined before the player joins one.
         if (Controller.CurrentJoinedChallenge.Value?.ChallengeId == mode.Name)
         {
+            // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
             (Core.UI.GetWindow<MenuHud>()?.GetChallengePage() as ChallengesPage)?.ShowJoinedChallenge();
             return;
         }
@@ -237,6 +238,7 @@ public class ChallengePanel : Behaviour
             ? SolvaryStore.MoreUtils.GetPictureTagFromUrl(url, LowMemory)
             : null;
 
+    // A screen shown on its own, without the app's module, reads the full-size pictures.
     static bool LowMemory => Core.GetModule<AppModule>()?.DeviceData.LowMemory ?? false;
 
     static bool IsSpecial(GameMode? mode) => mode is { Challenge: GameMode.ChallengeType.SpecialChallenge };

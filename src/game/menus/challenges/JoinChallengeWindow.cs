@@ -192,6 +192,7 @@ public class JoinChallengeWindow : StandardWindow
         if (!success || !Owner.IsAlive() || gameMode is not { } mode)
             return;
         Hide();
+        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
         if (Core.UI.GetWindow<MenuHud>()?.GetChallengePage() is ChallengesPage page)
         {
             page.UpdateListAfterJoin();

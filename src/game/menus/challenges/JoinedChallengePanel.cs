@@ -265,6 +265,7 @@ public partial class JoinedChallengePanel : Behaviour
         );
     }
 
+    // The opponent's draw is none for a panel shown on its own, away from the menu.
     static void StartMatch() => Core.UI.GetWindow<Quiverhall.Game.Entry.DrawingOpponentWindow>()?.PlayChallengeMatch();
 
     public void FinishChallenge()
@@ -273,11 +274,13 @@ public partial class JoinedChallengePanel : Behaviour
             return;
         if (challengesController?.FinishChallenge() is not { } rewards)
             return;
+        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
         if (Core.UI.GetWindow<MenuHud>()?.GetChallengePage() is ChallengesPage page)
         {
             page.UpdateList();
             page.ShowChallengesList();
         }
+        // The chest's window is none for a panel shown on its own, away from the menu.
         Core.UI.GetWindow<OpenChestModal>()?.Show(chest, rewards, null);
     }
 

@@ -138,7 +138,9 @@ public class LeaderboardsPanel : IScrollableElement
         }
         statusImage.SetActive(false);
         int remembered =
-            Core.UI.GetWindow<LeaderboardsWindow>()?.GetRankingChange(ranking.id ?? "", out bool found) is { } rank
+            // The leaderboards' window is none for a row shown on its own, away from the menu, which shows no change.
+            Core.UI.GetWindow<LeaderboardsWindow>()?.GetRankingChange(ranking.id ?? "", out bool found)
+                is { } rank
             && found
                 ? rank
                 : ranking.rank;

@@ -37,7 +37,7 @@ public class AvatarButton : CustomButton
         Core.RequestBack();
     }
 
-    /// <summary>Raised after a choice, so that the screens that show the player's picture refresh it.</summary>
+    /// <summary>Raised after a choice, so that the screens with the player's picture refresh it; none may listen.</summary>
     public static event Action? AvatarChosen;
 
     /// <summary>Lets go of the picture and removes the button.</summary>

@@ -29,6 +29,7 @@ public class PracticeModeWindow : ModalWindow
 
     protected override void OnWillShow()
     {
+        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
         if (Core.UI.GetWindow<MenuHud>()?.GetDartPage() is { } parts)
             gameModeIndex = parts.currentBowIndex;
         UpdateTabs();

@@ -245,6 +245,7 @@ public class ShopItem : ShopButton
         if (itemId != StoreItemKey || openConfirmationInsteadBuy)
             return;
         var parameters = Store.GetItemParameters(StoreItemKey);
+        // Only an item whose parameters name its currency and count flies to the top bar.
         if (parameters?.GetValueOrDefault("currency") is not { } currency || Count() is not { } count)
             return;
         // The store's answer may come once the menu's top bar is gone.

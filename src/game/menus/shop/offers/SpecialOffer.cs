@@ -137,6 +137,7 @@ public partial class SpecialOffer : Behaviour
         offerContainsParts.ClearComponents();
     }
 
+    // A view shown on its own, without the app's module, reads the full-size pictures.
     static bool LowMemory => Core.GetModule<AppModule>()?.DeviceData.LowMemory == true;
 
     // A configuration without the offers' server gives the pictures by their paths alone.
