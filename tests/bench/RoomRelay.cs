@@ -8,8 +8,8 @@ namespace Quiverhall.Bench;
 /// <summary>
 /// Five hundred duels in the room service on loopback, each side calling the other twenty times a second, as real room
 /// clients do, and the same calls between five hundred pairs of bare WebSockets on the bare relay, in turns, so that
-/// both meet the same load of the machine, after a turn of each that warms them up. Every call carries its number and the moment it left. Gives relay_p99 and
-/// relay_ratio, the service's p99 delay over the bare relay's.
+/// both meet the same load of the machine, after turns of each that warm them up. Every call carries its number and
+/// the moment it left. Gives relay_p99 and relay_ratio, the service's p99 delay over the bare relay's.
 /// </summary>
 public sealed class RoomRelay : IDisposable
 {
@@ -17,11 +17,15 @@ public sealed class RoomRelay : IDisposable
     const int CallsPerSecond = 20;
 
     /// <summary>
-    /// Each of the two is measured in this many turns of half a second, so that both meet the machine's load alike.
+    /// Each of the two is measured in this many turns of a tenth of a second, so that both meet the machine's load
+    /// alike: a busy spell of a second or so, from another process or a collection of this one's garbage, falls on
+    /// several turns of each rather than on one turn of one of them.
     /// </summary>
-    const int Turns = 20;
+    const int Turns = 100;
 
-    static readonly TimeSpan Turn = TimeSpan.FromSeconds(0.5);
+    const int WarmUpTurns = 5;
+
+    static readonly TimeSpan Turn = TimeSpan.FromSeconds(0.1);
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     readonly string folder = Directory.CreateTempSubdirectory("quiverhall-relay-").FullName;
@@ -65,11 +69,14 @@ public sealed class RoomRelay : IDisposable
         PumpUntil(sides, () => bare.All(side => side.Bare!.Opened.IsCompleted));
         Assert.All(bare, side => Assert.True(side.Bare!.Opened.IsCompletedSuccessfully, "A bare link failed to open."));
 
-        // A turn of each that is not counted runs their code to the speed at which it stays.
-        Traffic(sides, [.. sides, .. bare]);
-        Traffic(bare, [.. bare, .. sides]);
+        // Turns that are not counted run the code of both to the speed at which it stays.
+        for (int turn = 0; turn < WarmUpTurns; turn++)
+        {
+            Traffic(sides, [.. sides, .. bare]);
+            Traffic(bare, [.. bare, .. sides]);
+        }
         Side[] all = [.. sides, .. bare];
-        PumpUntil(all, () => all.All(side => side.Received == all[side.Index ^ 1].Sent || side.Faulty));
+        PumpUntil(all, () => all.All(IsHeardOut));
         foreach (Side side in all)
             side.Delays.Clear();
         // Each goes first in every other pair of turns, so that neither always follows the other's traffic.
@@ -81,16 +88,7 @@ public sealed class RoomRelay : IDisposable
             if (turn % 2 == 1)
                 Traffic(sides, [.. sides, .. bare]);
         }
-        PumpUntil(
-            all,
-            () =>
-                all.All(side =>
-                    side.Received == all[side.Index ^ 1].Sent
-                    || side.Faulty
-                    || side.Lost is not null
-                    || all[side.Index ^ 1].Lost is not null
-                )
-        );
+        PumpUntil(all, () => all.All(IsHeardOut));
 
         Assert.Empty(sides.Select(side => side.Lost).OfType<DisconnectCause>().CountBy(cause => cause));
         Assert.All(all, side => Assert.False(side.Faulty, "A call was lost or came out of order."));
@@ -104,6 +102,13 @@ public sealed class RoomRelay : IDisposable
             side.Client!.Disconnect();
         foreach (Side side in bare)
             side.Bare!.Dispose();
+
+        // Everything the other sent has arrived, or one of the two can say why not.
+        bool IsHeardOut(Side side) =>
+            side.Received == all[side.Index ^ 1].Sent
+            || side.Faulty
+            || side.Lost is not null
+            || all[side.Index ^ 1].Lost is not null;
     }
 
     /// <summary>

@@ -24,6 +24,7 @@ public class ProofTests : ScreenTest
             { "packs past their cells", "spills out of its cell" },
             { "packs past their cells", ", touch" },
             { "cards with badges and shadows", null },
+            { "on a card's lip", "units of the bottom edge" },
             { "past the edge", "leaves the screen at the left" },
             { "past a mask", "is cut at the right" },
             { "covered", "covered by" },
@@ -158,6 +159,15 @@ public class ProofTests : ScreenTest
                                         .Sized(300, 300)
                                 )
                         )
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            // The second line of a card's text runs down onto the lip along its foot.
+            "on a card's lip" => Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Panel(Kit.Heading().Raw("Gold league"))
+                        .Sized(900, 200)
+                        .With(Kit.Caption().Raw("Extra cards in every chest").On(Alignment.Bottom, 0, 2))
                         .At(Alignment.Center)
                 )
                 .Fill(),

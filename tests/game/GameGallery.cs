@@ -16,6 +16,29 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
     /// <summary>The languages that the game ships, by the names that the settings choose them by.</summary>
     public static TheoryData<string> Languages => ["English", "German", "French", "Spanish", "Russian", "Arabic"];
 
+    /// <summary>
+    /// The modules that the menu's pages and windows look up as they set themselves up, which the game always runs: a
+    /// test that loads the whole menu starts them too.
+    /// </summary>
+    public static Type[] MenuModules =>
+        [
+            typeof(ServerDateTimeService),
+            typeof(Store.GameShopController),
+            typeof(GameShopOffer.GameShopOfferController),
+            typeof(GameShopOffer.LiveOpsDataModule),
+            typeof(Quiverhall.Game.Rewards.LuckyWheelController),
+            typeof(Quiverhall.Game.Rewards.SubscriptionController),
+            typeof(Quiverhall.Game.SkillShot.SkillShotManagerModule),
+            typeof(Quiverhall.Game.Progression.AchievementsController),
+            typeof(Quiverhall.Game.Progression.AvatarsController),
+            typeof(Chests.ChestsController),
+            typeof(Quiverhall.Game.Challenges.ChallengesController),
+            typeof(Quiverhall.Game.Rewards.FreeRewardsController),
+            typeof(Preregister.PreregisterController),
+            typeof(Quiverhall.Game.Leagues.TiersController),
+            typeof(Keystane.Networking.CachedLeagueListModule),
+        ];
+
     const string ManualFacade =
         """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""";
 

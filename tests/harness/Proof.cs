@@ -38,6 +38,15 @@ public sealed class Proof
     /// <summary>Letters darker than this read as ink, and want no dark edge round them.</summary>
     const float DarkLetters = 0.3f;
 
+    /// <summary>The least room between a text's letters and the top and bottom edges of the card, its lip included.</summary>
+    const float CardMarginY = 10;
+
+    /// <summary>
+    /// The height, in sizes of its text, under which a card is a capsule round one line, as a bar, a chip or a badge
+    /// is: its edges hug the letters by design, and only its sides are held to a margin.
+    /// </summary>
+    const float CapsuleLines = 2.5f;
+
     readonly List<string> faults = [];
     readonly Coverage coverage;
 
@@ -117,6 +126,10 @@ public sealed class Proof
                 );
             float below = letters.Min.Y - card.Area.Min.Y;
             float above = card.Area.Max.Y - letters.Max.Y;
+            if (card.Area.Height >= CapsuleLines * size && Math.Min(below, above) < CardMarginY)
+                faults.Add(
+                    $"{name} comes within {Math.Min(below, above):0} units of the {(below < above ? "bottom" : "top")} edge of {card.Item.Path}, under {CardMarginY}"
+                );
             if (Environment.GetEnvironmentVariable("PROOF_EDGES") is { } log)
                 File.AppendAllText(
                     log,

@@ -229,14 +229,21 @@ static class ResultContent
         return element;
     }
 
+    /// <summary>Where the coins and the chest stand either side of the middle of the rewards' panel.</summary>
+    const float RewardX = 205;
+
+    /// <summary>
+    /// A won match's rewards on a panel of their own, as the rounds above them are, so that a lone count of coins
+    /// still reads as the rewards of the match.
+    /// </summary>
     static RectObject Rewards(out SummaryRewardPanel rewards)
     {
         var element = Kit.Box(
                 Kit.Chip(Kit.Amount(Money.Coins, TypeScale.Title).Into(out Label coins))
                     .High(110)
-                    .At(Alignment.Center, -220, 0)
+                    .At(Alignment.Center, -RewardX, 0)
                     .Into(out RectObject currency),
-                Kit.Chip(Kit.Text("noCoins")).At(Alignment.Center, -220, 0).Into(out SceneObject noCoins),
+                Kit.Chip(Kit.Text("noCoins")).At(Alignment.Center, -RewardX, 0).Into(out SceneObject noCoins),
                 Kit.Row(
                         Kit.Picture("chests/WoodenChest", 150).Into(out Picture chestImage),
                         Kit.Column(
@@ -245,17 +252,17 @@ static class ResultContent
                         )
                     )
                     .Gap(8)
-                    .At(Alignment.Center, 220, 0)
+                    .At(Alignment.Center, RewardX, 0)
                     .Into(out SceneObject chest),
                 Kit.Row(
                         Kit.Picture("chests/WoodenChest", 110).Faded(0.5f),
-                        Kit.Paragraph("noChestSlots", lines: 3).Wide(300)
+                        Kit.Paragraph("noChestSlots", lines: 3).FontSize(TypeScale.Small).Wide(280)
                     )
                     .Gap(8)
                     .Pad(new Insets(16, 12, 20, 16))
                     .Backed(Shapes.Inset)
-                    .Wide(440)
-                    .At(Alignment.Center, 220, 0)
+                    .Wide(420)
+                    .At(Alignment.Center, RewardX, 0)
                     .Into(out SceneObject noChestSlots),
                 Kit.Row(
                         Kit.Chip(Kit.Amount(Money.Coins).Into(out Label challengeCoins)),
@@ -265,7 +272,8 @@ static class ResultContent
                     .At(Alignment.Center)
                     .Into(out SceneObject challenge)
             )
-            .Sized(960, 180)
+            .Backed(Shapes.Panel)
+            .Sized(900, 180)
             .Having<CanvasGroup>()
             .Into(out CanvasGroup group);
         rewards = new SummaryRewardPanel

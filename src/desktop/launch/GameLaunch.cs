@@ -20,12 +20,18 @@ static class GameLaunch
         // runtime and libraries warm up for the engine's start.
         _ = Warming.Start();
         Task<LocalServer?> starting = Task.Run(() =>
+        {
+            if (options.Server is not null)
+                return null;
             // The game's own server keeps the cloud save on the game's disk: the player hears when it is full.
-            options.Server
-                is null
-                ? ServerLaunch.Start(profile.Inside("server"), new(IPAddress.Loopback, 0), Files.ReportFull)
-                : null
-        );
+            LocalServer server = ServerLaunch.Start(
+                profile.Inside("server"),
+                new(IPAddress.Loopback, 0),
+                Files.ReportFull
+            );
+            ServerLaunch.WarmUp(server);
+            return server;
+        });
         using var window = GameWindow.Open(options.Size);
         using var speaker = new Speaker();
 

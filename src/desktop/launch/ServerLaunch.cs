@@ -20,6 +20,24 @@ static class ServerLaunch
         signals.Token.WaitHandle.WaitOne();
     }
 
+    /// <summary>
+    /// Asks the server the time once, on the pool, so that the web server's code for a request and the HTTP client's are
+    /// ready before the game's first request, which took a couple of hundred milliseconds more without.
+    /// </summary>
+    public static void WarmUp(LocalServer server) =>
+        _ = Task.Run(async () =>
+        {
+            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            try
+            {
+                using HttpResponseMessage reply = await client.GetAsync(new Uri(server.Address, "time"));
+            }
+            catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
+            {
+                // The game's own requests meet whatever stands in the way, and tell the player.
+            }
+        });
+
     /// <param name="diskFull">Hears that the server's data could not be written for want of room on the disk.</param>
     public static LocalServer Start(string folder, IPEndPoint listen, Action? diskFull = null)
     {

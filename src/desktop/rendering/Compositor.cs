@@ -13,21 +13,44 @@ sealed class Compositor(GL gl) : IDisposable
     readonly ShaderProgram blending = new(gl, "screen.vert", "compose.frag", "BLURRED");
     readonly ShaderProgram sharpPlain = new(gl, "screen.vert", "compose.frag", "SHARP");
     readonly ShaderProgram sharpBlending = new(gl, "screen.vert", "compose.frag", "BLURRED", "SHARP");
+    readonly ShaderProgram partsPlain = new(gl, "screen.vert", "compose.frag", "PARTS");
+    readonly ShaderProgram partsSharp = new(gl, "screen.vert", "compose.frag", "PARTS", "SHARP");
     readonly ShaderProgram blurring = new(gl, "screen.vert", "blur.frag");
     readonly GpuCache<(Size Size, int Turn), Surface> scratch = new(key => Surface.Offscreen(gl, key.Size));
     readonly uint noVertices = gl.GenVertexArray();
+    readonly PartCorners parts = new(gl);
     uint blurred;
     float blurAmount;
     float clearRadius;
 
     /// <param name="frame">Where the whole picture lies on the target.</param>
     /// <param name="drawn">The part of the picture that holds anything.</param>
-    public void Lay(SceneLayer layer, Surface target, Rectangle frame, Rectangle drawn, CameraBlur blur, bool isOpaque)
+    /// <param name="within">
+    /// Rectangles of the drawn part, apart from one another, beyond which the picture is clear; empty for all of it. A
+    /// picture that blends and is not blurred may be given them.
+    /// </param>
+    public void Lay(
+        SceneLayer layer,
+        Surface target,
+        Rectangle frame,
+        Rectangle drawn,
+        CameraBlur blur,
+        bool isOpaque,
+        ReadOnlySpan<Rectangle> within = default
+    )
     {
-        gl.BindVertexArray(noVertices);
         bool isBlurred = blur.Amount > 0;
+        bool inParts = !within.IsEmpty && !isBlurred && !isOpaque;
+        if (inParts)
+            parts.Bind(within);
+        else
+            gl.BindVertexArray(noVertices);
         if (isBlurred)
             PrepareBlur(layer, blur);
+        var (sharp, smooth) =
+            inParts ? (partsSharp, partsPlain)
+            : isBlurred ? (sharpBlending, blending)
+            : (sharpPlain, plain);
 
         target.Bind();
         gl.Viewport(frame);
@@ -36,7 +59,7 @@ sealed class Compositor(GL gl) : IDisposable
         gl.Switch(EnableCap.Blend, !isOpaque);
         if (!target.HasStencil)
         {
-            Draw(isBlurred ? blending : plain, layer, frame, drawn, isOpaque);
+            Draw(smooth, layer, frame, drawn, isOpaque);
             return;
         }
 
@@ -48,12 +71,12 @@ sealed class Compositor(GL gl) : IDisposable
         gl.Clear(ClearBufferMask.StencilBufferBit);
         gl.StencilFunc(StencilFunction.Always, 0, 0xFF);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
-        Draw(isBlurred ? sharpBlending : sharpPlain, layer, frame, drawn, isOpaque);
+        Draw(sharp, layer, frame, drawn, isOpaque);
 
         // Which also leaves the stencil as clear as it was found.
         gl.StencilFunc(StencilFunction.Equal, 1, 0xFF);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Zero);
-        Draw(isBlurred ? blending : plain, layer, frame, drawn, isOpaque);
+        Draw(smooth, layer, frame, drawn, isOpaque);
         gl.Disable(EnableCap.StencilTest);
         gl.ClearStencil(0);
     }
@@ -75,12 +98,22 @@ sealed class Compositor(GL gl) : IDisposable
             program.Set("clearRadius", clearRadius);
             program.Set("aspect", (float)layer.Size.Width / layer.Size.Height);
         }
-        gl.DrawArrays(GLEnum.Triangles, 0, 3);
+        if (program == partsPlain || program == partsSharp)
+        {
+            program.Set("frameSize", new Vector2(frame.Width, frame.Height));
+            gl.DrawArrays(GLEnum.Triangles, 0, parts.Count);
+        }
+        else
+            gl.DrawArrays(GLEnum.Triangles, 0, 3);
     }
 
     public void EndFrame() => scratch.EndFrame();
 
-    public void Dispose() => scratch.Dispose();
+    public void Dispose()
+    {
+        scratch.Dispose();
+        parts.Dispose();
+    }
 
     void PrepareBlur(SceneLayer layer, CameraBlur blur)
     {

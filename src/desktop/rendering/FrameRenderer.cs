@@ -17,6 +17,7 @@ public sealed class FrameRenderer : IDisposable
     readonly GpuCache<RenderTexture, CameraPicture> pictures;
     readonly MeshPass meshPass;
     readonly Compositor compositor;
+    readonly CoveredTiles tiles = new();
     ShadowMap? shadows;
 
     internal FrameRenderer(GL gl)
@@ -139,22 +140,37 @@ public sealed class FrameRenderer : IDisposable
         camera.EndDrawing();
     }
 
-    // A bow or a few sparks laid over the view should not cost a whole screen of pixels.
+    // A bow or a few sparks laid over the view should not cost a whole screen of pixels, nor the tall rectangle around
+    // a bow the pixels beside it: the tiles that its triangles touch are found as well.
     Rectangle CoveredArea(Camera camera, Size size)
     {
         var whole = new Rectangle(default, size);
+        tiles.Start(size);
         if (camera.Backdrop == Backdrop.Sky || camera.Blur.Amount > 0)
+        {
+            tiles.Finish(default);
             return whole;
+        }
         Matrix4x4 viewProjection = camera.ViewProjection;
+        // The wind moves things a little beyond their bounds.
+        Size reach = size / 32;
         Rectangle covered = default;
         foreach (ref readonly DrawItem item in list.Items)
-            covered = Pixels.Join(covered, Pixels.Covered(item.Mesh.Bounds, item.Pose * viewProjection, size));
+        {
+            Rectangle bounds = Pixels.Covered(item.Mesh.Bounds, item.Pose * viewProjection, size);
+            covered = Pixels.Join(covered, bounds);
+            if (bounds.IsEmpty)
+                continue;
+            bounds.Inflate(reach);
+            tiles.Add(item, viewProjection, bounds);
+        }
         if (covered.IsEmpty)
             return covered;
 
-        // The wind moves things a little beyond their bounds.
-        covered.Inflate(size / 32);
-        return Rectangle.Intersect(covered, whole);
+        covered.Inflate(reach);
+        covered.Intersect(whole);
+        tiles.Finish(covered);
+        return covered;
     }
 
     void DrawMeshes(Camera camera, Surface target, Rectangle frame, Rectangle drawn)
@@ -168,7 +184,7 @@ public sealed class FrameRenderer : IDisposable
         DrawCalls += list.Items.Length;
 
         gl.ResetState();
-        compositor.Lay(layer, target, frame, drawn, camera.Blur, isOpaque: hasSky);
+        compositor.Lay(layer, target, frame, drawn, camera.Blur, isOpaque: hasSky, tiles.Runs);
     }
 
     ShadowMap? UpdateShadows(Camera camera, Atmosphere air)

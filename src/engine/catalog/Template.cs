@@ -36,6 +36,26 @@ public class Template(Func<SceneObject> build)
         spares.Push(instance);
     }
 
+    /// <summary>
+    /// Builds instances now, with the room of their meshes, and keeps them asleep for <see cref="Reuse"/> until that
+    /// many wait: for effects whose first building would fall in a busy frame.
+    /// </summary>
+    public void Stock(int count)
+    {
+        List<Graphics.Renderer> renderers = [];
+        while (spares.TryPeek(out SceneObject? gone) && gone.IsDestroyed)
+            spares.Pop();
+        while (spares.Count < count)
+        {
+            SceneObject made = Instantiate();
+            made.CollectInChildren(renderers, includeInactive: true);
+            foreach (Graphics.Renderer renderer in renderers)
+                renderer.ReserveMesh();
+            renderers.Clear();
+            GiveBack(made);
+        }
+    }
+
     /// <summary>An instance under a parent, keeping its local pose, or as a root of the active scene.</summary>
     public SceneObject Instantiate(SceneObject? parent = null) => Build().PlaceUnder(parent);
 

@@ -7,15 +7,10 @@ namespace Quiverhall.Engine;
 /// Changes reach the disk at <see cref="Save"/>, on pause and quit, and otherwise within a second, written in the
 /// order in which they were taken.
 /// </summary>
-public static class Preferences
+public static partial class Preferences
 {
     const int FramesBetweenSaves = Clock.StepsPerSecond;
 
-    static readonly JsonSerializerOptions Format = new()
-    {
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        RespectNullableAnnotations = true,
-    };
 
     static readonly object WriteGate = new();
     static readonly object PendingGate = new();
@@ -152,7 +147,7 @@ public static class Preferences
             {
                 try
                 {
-                    Files.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(next.Contents, Format));
+                    Files.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(next.Contents, Stored.Default.Contents));
                     Volatile.Write(ref written, next.Number);
                     isFailing = false;
                 }
@@ -196,7 +191,7 @@ public static class Preferences
         }
         try
         {
-            contents = JsonSerializer.Deserialize<Contents>(stored, Format) ?? throw new JsonException();
+            contents = JsonSerializer.Deserialize(stored, Stored.Default.Contents) ?? throw new JsonException();
         }
         catch (JsonException)
         {
@@ -230,4 +225,12 @@ public static class Preferences
         public Dictionary<string, int> Integers { get; init; } = [];
         public Dictionary<string, float> Floats { get; init; } = [];
     }
+
+    /// <summary>The file's reading and writing, made when the engine is built rather than by reflection at start.</summary>
+    [System.Text.Json.Serialization.JsonSourceGenerationOptions(
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        RespectNullableAnnotations = true
+    )]
+    [System.Text.Json.Serialization.JsonSerializable(typeof(Contents))]
+    sealed partial class Stored : System.Text.Json.Serialization.JsonSerializerContext;
 }

@@ -21,9 +21,12 @@ public static class PlainJson
     /// </summary>
     public static object? Parse(string? text)
     {
+        // An empty text is common, as an unset preference is, and its exception costs more than its parse.
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
         try
         {
-            using var document = JsonDocument.Parse(text ?? "");
+            using var document = JsonDocument.Parse(text);
             return Read(document.RootElement);
         }
         catch (Exception error)

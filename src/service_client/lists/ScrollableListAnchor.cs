@@ -7,8 +7,8 @@ public sealed class ScrollableListAnchor : Behaviour
     private int index;
 
     /// <summary>
-    /// Past the end of the list, the object stands just beyond the foot of the view instead of in its last slot, in
-    /// room that the layout leaves it there, so that it hides none of the rows.
+    /// With its entry out of sight, past either end of the view, the object stands just beyond the foot of the view
+    /// instead of in an end slot, in room that the layout leaves it there, so that it hides none of the rows.
     /// </summary>
     public bool standsPastTheEnd;
 
@@ -32,7 +32,11 @@ public sealed class ScrollableListAnchor : Behaviour
         float last = standsPastTheEnd
             ? Math.Max(list.scrollView.View.Bounds.Height / list.elementSize, 0)
             : list.Slots - 1;
-        float slot = Math.Clamp(index - list.Position, 0, last);
+        float slot = index - list.Position;
+        // An entry scrolled away above the view is out of sight as much as one below it.
+        if (standsPastTheEnd && slot < 0)
+            slot = last;
+        slot = Math.Clamp(slot, 0, last);
         Owner.Position = Owner.Position.WithY(list.GetSlotPosition(slot).Y);
     }
 }

@@ -188,6 +188,16 @@ public partial class MenuGallery : ReturningPlayer
                 Close();
                 ChooseLanguage(language);
                 Shoot(tag, "second-arena-home");
+                // With trophies the player stands amid the country's ranking: scrolled on past the player's entry,
+                // the pinned row waits below the list, over none of its rows.
+                Tap("TierIcon");
+                Run(1.5f);
+                Tap("rankingCountry");
+                Run(2);
+                Wheel("Ranking", -200);
+                Run(2);
+                Shoot(tag, "second-arena-rankingCountry-end");
+                Close();
                 Tap("Play");
                 Run(1.5f);
                 Tap("start button");
@@ -264,6 +274,14 @@ public partial class MenuGallery : ReturningPlayer
                             || hand.Max.Y - inset.Y > Display.Height
                         )
                             faults.Add($"tour {step}: the hand at {hand} leaves the screen");
+                        // Its fingertip lands where a tap goes through to the control that the step explains.
+                        var tip = pointer
+                            .handImage.Subtree()
+                            .OfType<RectObject>()
+                            .First(item => item.Name == "Fingertip");
+                        var touch = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(tip).Center;
+                        if (pointer.hole.Catches(touch))
+                            faults.Add($"tour {step}: the hand's fingertip at {touch} points beside its control");
                     }
                     Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
                     Tap(new Vector2(hole.X, hole.Y));
@@ -327,24 +345,7 @@ public partial class MenuGallery : ReturningPlayer
     }
 
     /// <summary>What the checks find on the tour and the event's announcement that is known and not yet mended, and why.</summary>
-    static readonly (string Screen, string Fault, string Why)[] Known =
-    [
-        (
-            "tour-08-TutorialAttributesInfoOpen:",
-            "SafeArea/AchievementNotification/Panel",
-            "the achievement's notice counts as lying over the part's window, which the picture shows over it"
-        ),
-        (
-            "tour-12-TutorialReplaceConfirm:",
-            "ComponentCompareWindow/Dialog/Frame/Row/Column/ComponentInfo/",
-            "the comparison's two columns shrink their statistics' names under the smallest type outside English"
-        ),
-        (
-            "event-announced:",
-            "under the smallest type",
-            "the event's compact cards set their top prize, amounts, countdown and fee under the smallest type"
-        ),
-    ];
+    static readonly (string Screen, string Fault, string Why)[] Known = [];
 
     /// <summary>Taps through an opening chest, and looks at the summary of its cards before going on.</summary>
     void OpenTheChestTo(string tag, string name)

@@ -66,12 +66,20 @@ public class BowPartsJourney : Quiverhall.Journeys.Match.Archer
                 var compare = WaitFor<ComponentCompareWindow>();
                 Run(1);
                 Screenshot("journey-parts-compare");
-                // Each statistic's name beside its difference keeps its size, however wide the difference.
+                // Each statistic's name and its difference keep their size in the narrow column.
                 foreach (var info in (ComponentInfo[])[compare.componentInfo, compare.compareComponentInfo])
-                foreach (var name in (Keystane.UI.Label?[])[info.firstStatCompareLabel, info.secondStatCompareLabel])
+                foreach (
+                    var label in (Keystane.UI.Label?[])
+                        [
+                            info.firstStatLabel,
+                            info.secondStatLabel,
+                            info.firstStatValueCompareLabel,
+                            info.secondStatValueCompareLabel,
+                        ]
+                )
                     Assert.True(
-                        name!.FontSize >= name.DefaultFontSize,
-                        $"\"{name.Text}\" beside its difference shrinks to {name.FontSize} from {name.DefaultFontSize}."
+                        label!.FontSize >= label.DefaultFontSize,
+                        $"\"{label.Text}\" shrinks to {label.FontSize} from {label.DefaultFontSize}."
                     );
                 Tap("Use");
                 RunUntil(() => compare.IsHidden);
@@ -147,7 +155,7 @@ public class BowPartsJourney : Quiverhall.Journeys.Match.Archer
                     WaitFor<ComponentUpgradeModal>();
                     Run(1.5f);
                     Screenshot("journey-parts-upgrade-sequence");
-                    // The achievements that the upgrade counts towards are told below the top bar, clear of the title.
+                    // The achievements that the upgrade counts towards are told over the top bar, clear of the title.
                     Assert.True(Core.UI.GetWindow<Quiverhall.Game.Progression.AchievementNotification>()?.IsVisible);
                     Assert.True(Sees("Upgraded!"), "The upgrade's title was hidden: " + string.Join(" | ", Labels));
                     var owned = Core.Require<Inventory>()

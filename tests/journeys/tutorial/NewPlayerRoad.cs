@@ -114,6 +114,8 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         Run(2);
         Screenshot("bot-match-start");
         PlayTheMatch();
+        // The result as it stands once its crown, banner and rewards have come in.
+        Run(4);
         Screenshot("bot-match-result");
         Tap("Continue");
         WaitFor("Lesson complete");

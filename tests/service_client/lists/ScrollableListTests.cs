@@ -53,18 +53,19 @@ public sealed class ScrollableListTests : EngineTest
         Assert.Equal([7, 8, null, null], list.elements.Cast<Row>().Select(row => row.Value));
     }
 
-    // Past the end, the row stands in the last slot, or just below the view's foot when the layout leaves it room there.
+    // Out of sight, the row stands in the end slot on its entry's side; or, when the layout leaves it room just below
+    // the view's foot, there, on either side, and so over none of the rows.
     [IsolatedTheory]
-    [InlineData(false, 7)]
-    [InlineData(true, 8)]
-    public void ThePinnedRowFollowsItsEntryButStaysInSight(bool pastTheEnd, int lastSlot)
+    [InlineData(false, 7, 0)]
+    [InlineData(true, 8, 8)]
+    public void ThePinnedRowFollowsItsEntryButStaysInSight(bool pastTheEnd, int lastSlot, int aboveSlot)
     {
         ScrollableList list = Show(100, new Vector2(600, 800));
         var anchor = RectObject.Spawn("pinned", list.Owner).Add<ScrollableListAnchor>();
         anchor.standsPastTheEnd = pastTheEnd;
         anchor.SetAt(list, 50);
 
-        foreach (var (first, slot) in ((int, int)[])[(0, lastSlot), (47, 3), (90, 0)])
+        foreach (var (first, slot) in ((int, int)[])[(0, lastSlot), (47, 3), (50, 0), (90, aboveSlot)])
         {
             list.ScrollTo(first, false, false);
             Assert.Equal(list.GetSlotPosition(slot).Y, anchor.Owner.Position.Y, 0.01f);

@@ -19,8 +19,8 @@ public static class ChallengeCardContent
                 card.challenge = challenge;
                 card.softCurrencySprite = Art.Load("ui/coin");
                 card.hardCurrencySprite = Art.Load("ui/gem");
-                // A compact card, as the popup shows it, gives its picture and its fee less room, so that the top
-                // prize's line keeps its full size.
+                // A compact card, as the popup shows it, gives its picture less room and sets its fee beside the
+                // multiplier, so that every line of the middle column keeps its full size.
                 float artWidth = compact ? 150 : 220;
                 var art = special
                     ? Kit.Box(
@@ -40,6 +40,7 @@ public static class ChallengeCardContent
                         )
                         .Sized(artWidth, ArtHeight)
                         .Clipped(24);
+                var entry = compact ? EntryBeside(card) : Entry(card, 170);
                 return Kit.Panel(
                         Kit.Row(
                                 art,
@@ -60,7 +61,9 @@ public static class ChallengeCardContent
                                                     .Into(out card.scorePanel),
                                                 Kit.Badge("doubleOut", Tone.Neutral)
                                                     .Hidden()
-                                                    .Into(out card.doubelOutPanel)
+                                                    .Into(out card.doubelOutPanel),
+                                                compact ? Kit.SpringX() : null,
+                                                compact ? entry : null
                                             )
                                             .Gap(12)
                                             .AlignLeft(),
@@ -80,7 +83,7 @@ public static class ChallengeCardContent
                                     )
                                     .Gap(10)
                                     .GrowX(),
-                                Entry(card, compact ? 140 : 170)
+                                compact ? null : entry
                             )
                             .Gap(Metrics.Gap)
                     )
@@ -123,10 +126,41 @@ public static class ChallengeCardContent
             )
             .Wide(width);
 
-    static IEnumerable<RectObject> LossMarks(ChallengePanel card)
+    /// <summary>The fee, the lock or the run's wins and losses on one line, as the compact card sets them.</summary>
+    static RectObject EntryBeside(ChallengePanel card) =>
+        Kit.Stack(
+            Kit.Row(
+                    Kit.Caption("entryFee").Outlined(),
+                    Kit.Row(
+                            Kit.Picture("ui/coin", 56).Into(out card.currencyIcon),
+                            Kit.Value("0", TypeScale.Heading).Into(out card.costLabel)
+                        )
+                        .Gap(8),
+                    Kit.Badge("free", Tone.Go).Hidden().Into(out card.freeLabel)
+                )
+                .Gap(12)
+                .Into(out card.feePanel),
+            Kit.Row(
+                    Kit.Picture("ui/lock", 56),
+                    Kit.Caption("requiredLevelFormat").Outlined().Args("1").Into(out card.requiredLevelLabel)
+                )
+                .Gap(8)
+                .Hidden()
+                .Into(out card.lockedPanel),
+            Kit.Row(
+                    Kit.Picture("medals/won", 56),
+                    Kit.Value("0", TypeScale.Heading).Into(out card.winsLabel),
+                    Kit.Row(LossMarks(card, 40)).Gap(6)
+                )
+                .Gap(8)
+                .Hidden()
+                .Into(out card.progressPanel)
+        );
+
+    static IEnumerable<RectObject> LossMarks(ChallengePanel card, float size = 48)
     {
         var marks = new List<RectObject>();
-        var slots = Enumerable.Range(0, LossMarkers).Select(_ => LossSlot(48, marks)).ToList();
+        var slots = Enumerable.Range(0, LossMarkers).Select(_ => LossSlot(size, marks)).ToList();
         card.lossesObjects = [.. marks];
         return slots;
     }

@@ -8,7 +8,7 @@ namespace Quiverhall.Content;
 /// <summary>The rankings window, its row popup, the week-end screen and the league chest popup.</summary>
 public static class LeaguesContent
 {
-    const float TierHeight = 216;
+    const float TierHeight = RankingContent.TierCardHeight + 16;
 
     /// <summary>The windows that the menu scene carries for the leagues.</summary>
     public static IEnumerable<RectObject> MenuWindows() =>

@@ -113,6 +113,9 @@ public static class RankingContent
             .Gap(12)
             .Fill(new Insets(20, 0));
 
+    /// <summary>The height of a league's card, which holds the bonus's pill over two lines that say what it gives.</summary>
+    public const float TierCardHeight = 232;
+
     /// <summary>A league's card: its emblem and name, its chest bonus, and the player's marker on the player's league.</summary>
     public static RectObject TierCard(TierInfo card) =>
         Kit.Panel(
@@ -135,6 +138,7 @@ public static class RankingContent
                                     .Into(out card.cardsBonusPanel),
                                 Kit.Caption("none").Lines(2).Outlined().Into(out card.perkInfoLabel)
                             )
+                            .Gap(4)
                             .Wide(380),
                         Kit.Box(
                                 Kit.Shape(Shapes.Disc).Tinted(Palette.Amber).Fill(),
@@ -148,5 +152,5 @@ public static class RankingContent
             )
             .Set<Picture>(ribbon => card.ribbonImages = [ribbon])
             .Then(() => card.ribbonSprites = [Shapes.Slab(Palette.Amber.Shaded(0.55f), 28), Shapes.Panel])
-            .Sized(1000, 200);
+            .Sized(1000, TierCardHeight);
 }

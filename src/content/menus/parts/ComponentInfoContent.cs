@@ -77,25 +77,20 @@ public static class ComponentInfoContent
         var name = Kit.Text().Outlined().AlignLeft();
         var value = Kit.Value("0", TypeScale.Heading).Outlined();
         var bonus = Kit.Value("+0", TypeScale.Body).Tinted(Palette.Green).Outlined().Hidden();
-        var icon = Kit.Picture("stats/stats_Accuracy", narrow ? 72 : 96);
+        var icon = Kit.Picture("stats/stats_Accuracy", narrow ? 56 : 96);
         var description = Kit.Caption().Lines(2).AlignLeft();
         var bars = Bars(out var current, out var next, out var max);
+        // Half of the compare window names each statistic once, over its icon and bar, and sets the difference under
+        // its value; the name has the column's whole width and may take two lines, so that none shrinks.
         RectObject? comparison = null;
         if (narrow)
         {
-            var compareName = Kit.Caption().AlignLeft();
-            var compareValue = Kit.Value("0%", TypeScale.Body).Outlined();
-            comparison = Kit.Row(compareName, compareValue).Gap(8);
+            name.FontSize(TypeScale.Small).Lines(2);
+            comparison = Kit.Value("0%", TypeScale.Body).Outlined().AlignRight();
             if (first)
-                (info.firstStatCompareLabel, info.firstStatValueCompareLabel) = (
-                    compareName.Require<Label>(),
-                    compareValue.Require<Label>()
-                );
+                info.firstStatValueCompareLabel = comparison.Require<Label>();
             else
-                (info.secondStatCompareLabel, info.secondStatValueCompareLabel) = (
-                    compareName.Require<Label>(),
-                    compareValue.Require<Label>()
-                );
+                info.secondStatValueCompareLabel = comparison.Require<Label>();
         }
         if (first)
         {
@@ -123,17 +118,16 @@ public static class ComponentInfoContent
             );
             (info.secondStatSlider, info.secondStatNextSlider, info.secondStatMaxSlider) = (current, next, max);
         }
-        var texts = Kit.Column(
-                Kit.Row(name, value, bonus).Gap(12),
-                bars,
-                narrow || kind == Kind.Upgrade ? null : description
-            )
-            .Gap(8)
-            .GrowX();
-        var statistic = Kit.Row(icon, texts).Gap(Metrics.Gap);
-        // The difference takes the row's whole width below the icon, so that the statistic's name beside it keeps
-        // its size however wide the difference reads.
-        return (comparison is null ? statistic : Kit.Column(statistic, comparison).Gap(8).Align(Alignment.Right))
+        var statistic = narrow
+            ? Kit.Column(name, Kit.Row(icon, bars, value, bonus).Gap(12), comparison).Gap(8)
+            : Kit.Row(
+                    icon,
+                    Kit.Column(Kit.Row(name, value, bonus).Gap(12), bars, kind == Kind.Upgrade ? null : description)
+                        .Gap(8)
+                        .GrowX()
+                )
+                .Gap(Metrics.Gap);
+        return statistic
             .Backed(Shapes.Inset)
             .Pad(new Insets(20, 16))
             .Named(first ? "First statistic" : "Second statistic");

@@ -180,6 +180,13 @@ static class DartsPageContent
                 .At(Alignment.TopLeft)
                 .Hidden();
         return Kit.Box(
+                // In the room above the first header, where the spare parts would be.
+                Kit.Paragraph("noSpareParts", 2)
+                    .Tinted(Palette.Mist)
+                    .Wide(Width - 2 * Metrics.Margin)
+                    .At(Alignment.Top, 0, -50)
+                    .Hidden()
+                    .Into(out page.noSparePartsNote),
                 header("notFoundParts").Into(out page.notFoundPanel),
                 header("comingSoonParts").Into(out page.comingSoonPanel)
             )

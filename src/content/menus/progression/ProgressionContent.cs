@@ -11,6 +11,9 @@ public static class ProgressionContent
     public const string AchievementsPath = "UI/Menu/AchievementWindow";
     public const string AvatarsPath = "UI/Menu/AvatarSelectionWindow";
 
+    /// <summary>How far the achievement popup keeps inside the top bar that it comes in over.</summary>
+    const float NotificationInset = 8;
+
     /// <summary>The windows that the menu scene carries for levels, achievements and avatars.</summary>
     public static IEnumerable<RectObject> MenuWindows() => [LevelUp(), Achievements(), Avatars()];
 
@@ -55,19 +58,23 @@ public static class ProgressionContent
             popup =>
             {
                 popup.hudLayer = HudLayer.OverModal;
-                var bar = Kit.Bar(Palette.Green, 0);
+                var bar = Kit.Bar(Palette.Green, 0).High(44);
                 popup.progressSlider = bar.Part<Slider>();
                 popup.fillImage = bar.Part<Picture>("Fill");
                 popup.progressBarSprites = [Shapes.Gloss(Palette.Green), Shapes.Gloss(Palette.Coins)];
                 popup.numberLabel = bar.Part<Label>();
+                // In the menu the popup comes in over the top bar, which it fits, so that it lies over no page or
+                // window that the player is reading, nor over the control that the tour points at.
                 return Kit.Panel(
                         Kit.Row(
-                            Kit.Picture(120).Into(out popup.icon),
-                            Kit.Column(Kit.Text().AlignLeft().Lines(2).Into(out popup.nameLabel), bar).GrowX()
+                            Kit.Picture(104).Into(out popup.icon),
+                            Kit.Column(Kit.Text().AlignLeft().Lines(2).Into(out popup.nameLabel), bar).Gap(8).GrowX()
                         )
                     )
+                    .Pad(new Insets(24, 16, 24, 24))
+                    .High(MenuSceneContent.TopBarHeight - 2 * NotificationInset)
                     .Tappable(popup.OnHideClick)
-                    .Dock(Alignment.Top, -240, Metrics.Margin)
+                    .Dock(Alignment.Top, -NotificationInset, Metrics.Margin)
                     .Into(out popup.panel);
             }
         );

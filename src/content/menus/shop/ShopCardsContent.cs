@@ -67,7 +67,7 @@ static class ShopCardsContent
     static RectObject Progress(ComponentShopItem card)
     {
         var bar = Kit.Bar(Palette.Blue).Wide(Width - 120);
-        card.progressSlider = bar.Get<Keystane.UI.Slider>();
+        card.progressSlider = bar.Require<Keystane.UI.Slider>();
         card.progressFillImage = bar.Part<Picture>("Fill");
         card.nextLevelLabel = bar.Part<Label>();
         var level = Kit.Box(

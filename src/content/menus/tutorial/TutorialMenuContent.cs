@@ -10,6 +10,9 @@ public static class TutorialMenuContent
     public const string PointerPath = "UI/Menu/ForceClickHud";
     public const string RewardPath = "UI/Menu/TutorialRewardWindow";
 
+    /// <summary>Where the tip of the index finger lies in the hand's picture, from its bottom left.</summary>
+    static readonly Vector2 Fingertip = new(50f / 128, 1 - 6f / 128);
+
     /// <summary>The windows that the menu scene carries for the tutorial.</summary>
     public static IEnumerable<RectObject> MenuWindows() => [Reward(), Pointer()];
 
@@ -25,9 +28,15 @@ public static class TutorialMenuContent
                 shade.CatchesInput = true;
                 dimmer.Add(new ColliderHole { image = shade });
                 hud.hole = dimmer.Part<ColliderHole>();
-                // The hand points down at its control; its fingertip sits at the object's origin.
-                var picture = Kit.Picture("ui/hand", 200).Turned(200).Untouchable().Pulsing(1.12f, 0.5f);
-                var hand = Kit.Box(picture.On(Alignment.Center, 30, 96)).Named("Hand").Sized(0, 0).Untouchable();
+                // The hand points down at its control. The picture turns and pulses round the tip of its finger, which
+                // so stays at the object's origin, where the pointer puts it, however the hand is turned or mirrored.
+                var picture = Kit.Picture("ui/hand", 200).Untouchable().Pulsing(1.12f, 0.5f);
+                (picture.AnchorMin, picture.AnchorMax, picture.Pivot) = (new(0.5f), new(0.5f), Fingertip);
+                picture.AnchoredPosition = Vector2.Zero;
+                picture.Turned(200);
+                var tip = Kit.Box().Named("Fingertip").Sized(0, 0).Untouchable();
+                (tip.AnchorMin, tip.AnchorMax, tip.AnchoredPosition) = (Fingertip, Fingertip, Vector2.Zero);
+                var hand = Kit.Box(picture.With(tip)).Named("Hand").Sized(0, 0).Untouchable();
                 hud.handImage = hand;
                 return Kit.Box(dimmer, hand.At(Alignment.Center));
             }

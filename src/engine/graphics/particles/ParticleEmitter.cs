@@ -122,13 +122,23 @@ public sealed class ParticleEmitter() : Renderer(Standard)
             SpareMeshes.Give(ref mesh);
             return null;
         }
-        // Room for the most at once from the start: a mesh that grows with its particles leaves garbage at every step,
-        // and one that asks for the room it will need takes a spare of that size.
-        int most = Math.Max(particles.Count, MostAlive);
-        var filled = SpareMeshes.Take(ref mesh, most * (Model?.Vertices.Length ?? 4));
-        filled.Reserve(most * (Model?.Vertices.Length ?? 4), most * (Model?.Indices.Length ?? 6));
+        var filled = RoomyMesh();
         ParticleShapes.Fill(filled, this, camera);
         return filled;
+    }
+
+    public override void ReserveMesh() => RoomyMesh();
+
+    /// <summary>
+    /// Its mesh, with room for the most at once from the start: a mesh that grows with its particles leaves garbage at
+    /// every step, and one that asks for the room it will need takes a spare of that size.
+    /// </summary>
+    Mesh RoomyMesh()
+    {
+        int most = Math.Max(particles.Count, MostAlive);
+        var room = SpareMeshes.Take(ref mesh, most * (Model?.Vertices.Length ?? 4));
+        room.Reserve(most * (Model?.Vertices.Length ?? 4), most * (Model?.Indices.Length ?? 6));
+        return room;
     }
 
     protected override void OnEnable()

@@ -37,6 +37,12 @@ public abstract class Renderer(Material standard) : Behaviour
     /// <summary>What to draw now. Some shapes turn to face the camera; without one they face -z.</summary>
     public abstract Mesh? MeshFor(Camera? camera);
 
+    /// <summary>
+    /// Readies now the room of the mesh for a renderer that rebuilds its mesh in every frame, so that its first frames
+    /// drawn, which may fall in a busy moment, make none; others have nothing to ready.
+    /// </summary>
+    public virtual void ReserveMesh() { }
+
     /// <summary>A named value as it is drawn: the override, or else the material's.</summary>
     public Vector4? Value(string name) => Overrides.Find(name) ?? SharedMaterial.Find(name);
 

@@ -30,6 +30,12 @@ public abstract class Ribbon() : Renderer(Standard)
     /// </summary>
     protected virtual int MostPoints => PointCount;
 
+    public override void ReserveMesh()
+    {
+        int most = Math.Max(PointCount, MostPoints);
+        SpareMeshes.Take(ref mesh, 2 * most).Reserve(2 * most, 6 * (most - 1));
+    }
+
     public override Mesh? MeshFor(Camera? camera)
     {
         float length = Length();

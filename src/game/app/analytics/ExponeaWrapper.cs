@@ -139,8 +139,12 @@ public static partial class ExponeaWrapper
     static void OnLogWritten(LogEntry entry)
     {
         if (entry.Kind == LogKind.Exception)
-            MainThread.Post(() => ApplicationOnLogMessageReceived(entry.Message, entry.StackTrace, entry.Kind));
+            PostException(entry);
     }
+
+    // Apart, so that the lines that are no exception build no closure: one over a parameter is made on entry.
+    static void PostException(LogEntry entry) =>
+        MainThread.Post(() => ApplicationOnLogMessageReceived(entry.Message, entry.StackTrace, entry.Kind));
 
     // The saved properties are bound at every start of the framework, whose host need not run the store.
     static long CurrencyCount(string currency) => Core.GetService<IStoreService>()?.GetCurrencyCount(currency) ?? 0;

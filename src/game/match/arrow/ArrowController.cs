@@ -106,6 +106,26 @@ public sealed class ArrowController : Behaviour
 
     public void SetPenetration(float value) => penetration = value;
 
+    /// <summary>
+    /// Builds now a trail and a burst of each kind that arrows take again and again, so that the first shot and the
+    /// first hit of a round build none.
+    /// </summary>
+    public void PrepareEffects()
+    {
+        // A trail goes back to its recipe as its arrow lands, as the next arrow may be in the air.
+        foreach (
+            Template? trail in (Template?[])
+                [
+                    arrowTrailParticlePrefab,
+                    arrowTrailSlowMotionParticlePrefab,
+                    arrowTrailPerfectSlowMotionParticlePrefab,
+                ]
+        )
+            trail?.Stock(2);
+        arrowHitDecayParticlePrefab?.Stock(1);
+        arrowHitPerfectDecayParticlePrefab?.Stock(1);
+    }
+
     /// <summary>Readies an arrow that has flown for another flight, as a fresh copy of the nocked arrow stands.</summary>
     public void Rewind()
     {

@@ -508,14 +508,22 @@ public sealed class BowController : Behaviour
         while (spareArrows.TryPop(out SceneObject? old))
             old.Destroy();
         var nocked = bowReferences.arrowObjectNode;
-        if (nocked.Get<ArrowController>() is null)
+        if (nocked.Get<ArrowController>() is not { } model)
             return;
+        model.PrepareEffects();
+        List<Renderer> renderers = [];
         for (int i = 0; i <= ArrowController.ArrowsKeptOnMap; i++)
         {
             var copy = nocked.Copy();
             copy.Require<ArrowController>().Kind = ArrowKind;
-            TakeBackArrow(copy);
+            copy.CollectInChildren(renderers, includeInactive: true);
+            spareArrows.Push(copy);
         }
+        // All at once, so that the room of the meshes is there for as many as fly together.
+        foreach (Renderer renderer in renderers)
+            renderer.ReserveMesh();
+        foreach (SceneObject copy in spareArrows)
+            copy.SetActive(false);
     }
 
     /// <summary>An arrow kept for this shot, readied to fly as a fresh copy would; none when none of this bow is left.</summary>

@@ -52,6 +52,7 @@ public class ForceClickHud : HudWindow
             ShowHand.Right => position + new Vector3(tutorialStep.Size, 0, 0),
             _ => handImage.Position,
         };
+        KeepHandOnScreen();
         if (tutorialStep.ShowHand == ShowHand.Upper && HandCoversText(target))
             PointFromBelow(target, position - new Vector3(0, tutorialStep.Size * 0.5f, 0));
         HideExitWindowIfNeeded();
@@ -83,6 +84,20 @@ public class ForceClickHud : HudWindow
                 return;
         }
         (handImage.Position, handImage.LocalScale, handImage.LocalRotation) = (above, scale, Quaternion.Identity);
+    }
+
+    /// <summary>
+    /// A hand whose body would leave the screen, as it does beside a control in a corner, is mirrored, which keeps its
+    /// fingertip on the control; where the mirrored hand leaves it too, it stays as the step set it.
+    /// </summary>
+    void KeepHandOnScreen()
+    {
+        if (HandArea() is not { } area || IsOnScreen(area))
+            return;
+        var scale = handImage.LocalScale;
+        handImage.LocalScale = scale * new Vector3(-1, 1, 1);
+        if (HandArea() is not { } mirrored || !IsOnScreen(mirrored))
+            handImage.LocalScale = scale;
     }
 
     /// <summary>Where the hand shows on the screen: the middle of its picture, whose corners are clear.</summary>

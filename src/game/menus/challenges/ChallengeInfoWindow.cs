@@ -51,6 +51,5 @@ public class ChallengeInfoWindow : ModalWindow
             );
     }
 
-    static string Translated(string key) =>
-        Core.GetService<ILocaleService>()?.TryGetString(key, out string text) == true ? text : key;
+    static string Translated(string key) => Core.Locale.TryGetString(key, out string text) ? text : key;
 }

@@ -6,6 +6,8 @@ namespace Quiverhall.Game.Challenges;
 public class ChallengeNotification : Behaviour
 {
     public required SceneObject frame;
+
+    /// <summary>The badge's backing, for a skin that brings one; the shipped badges have none.</summary>
     public SceneObject? Background;
 
     ChallengesController? challengesController;

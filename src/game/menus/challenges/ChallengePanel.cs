@@ -18,7 +18,7 @@ namespace Quiverhall.Game.Challenges;
 public class ChallengePanel : Behaviour
 {
     public string challenge = "";
-    public Label? challengeNameLabel;
+    public required Label challengeNameLabel;
     public required Label topPrizeCurrencyLabel;
     public required Label topPrizeCardsLabel;
     public required Label requiredLevelLabel;
@@ -32,17 +32,23 @@ public class ChallengePanel : Behaviour
     public required SceneObject freeLabel;
     public required SceneObject doubelOutPanel;
     public required SceneObject scorePanel;
+
+    /// <summary>The special card's spinner while its picture loads; a classic card has none.</summary>
     public SceneObject? loadingPanel;
     public SceneObject[] lossesObjects = [];
+
+    /// <summary>The classic card's landscape; a special card shows its loaded picture instead.</summary>
     public Picture? icon;
     public required Picture currencyIcon;
+
+    /// <summary>The special card's loaded picture; a classic card has none.</summary>
     public RawPicture? background;
     public Sprite? softCurrencySprite;
     public Sprite? hardCurrencySprite;
     public required ChallengeTime challengeTimer;
     public bool overrideWithJoined = true;
 
-    static ChallengesController? Controller => Core.GetModule<ChallengesController>();
+    static ChallengesController Controller => Core.Require<ChallengesController>();
 
     GameMode? Mode => GameModesConfig.Instance.GetGameMode(challenge);
 
@@ -173,12 +179,14 @@ public class ChallengePanel : Behaviour
     {
         if (Mode is not { } mode || VisibleLevel < mode.RequiredLevel)
             return;
-        if (Controller?.CurrentJoinedChallenge.Value?.ChallengeId == mode.Name)
+        // No challenge is joined before the player joins one.
+        if (Controller.CurrentJoinedChallenge.Value?.ChallengeId == mode.Name)
         {
+            // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
             (Core.UI.GetWindow<MenuHud>()?.GetChallengePage() as ChallengesPage)?.ShowJoinedChallenge();
             return;
         }
-        Core.UI.GetWindow<JoinChallengeWindow>()?.Show(challenge);
+        Core.UI.RequireWindow<JoinChallengeWindow>().Show(challenge);
     }
 
     public void PmNewResourceManagerOnResourceLoadedEvent(object? loaded, string resourceTag)
@@ -230,11 +238,12 @@ public class ChallengePanel : Behaviour
             ? SolvaryStore.MoreUtils.GetPictureTagFromUrl(url, LowMemory)
             : null;
 
+    // A screen shown on its own, without the app's module, reads the full-size pictures.
     static bool LowMemory => Core.GetModule<AppModule>()?.DeviceData.LowMemory ?? false;
 
     static bool IsSpecial(GameMode? mode) => mode is { Challenge: GameMode.ChallengeType.SpecialChallenge };
 
-    static int VisibleLevel => Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1;
+    static int VisibleLevel => Core.Require<LevelingController>().VisibleSeenLevel;
 
     /// <summary>The mode's name key, or its name when the key has no text.</summary>
     public static void ShowName(Label? label, GameMode mode)
@@ -243,7 +252,7 @@ public class ChallengePanel : Behaviour
             return;
         label.SetText(mode.LocaleKey);
         string text = "";
-        if (Core.GetService<ILocaleService>()?.TryGetString(mode.LocaleKey, out text) != true || text.Length == 0)
+        if (!Core.Locale.TryGetString(mode.LocaleKey, out text) || text.Length == 0)
             label.SetTextDirectly(mode.Name);
     }
 }

@@ -14,6 +14,7 @@ public class ChallengeRewardMarker : CustomButton
 
     public int Wins;
 
+    /// <summary>Raised with the marker's wins on a tap; nothing listens before the bar fills the marker.</summary>
     public event Action<int>? onBtnClick;
 
     protected override void OnClick()

@@ -48,19 +48,20 @@ public static class RewardSprites
 {
     public static Sprite? Of(GameShopOfferContent reward)
     {
-        var sprites = SpritesProvider.Instance;
+        var sprites = SpritesProvider.Required;
         return reward.Type switch
         {
-            GameShopOfferContent.ContentType.Currency => sprites?.currencySprites.ElementAtOrDefault(
+            GameShopOfferContent.ContentType.Currency => sprites.currencySprites.ElementAtOrDefault(
                 reward.Name == "gems" ? 1 : 0
             ),
-            GameShopOfferContent.ContentType.Chest => sprites?.GetChestIconSprite(
+            // A chest that the catalogue lacks is looked up by its own name.
+            GameShopOfferContent.ContentType.Chest => sprites.GetChestIconSprite(
                 Chests.ChestsConfig.Instance.GetChest(reward.Name)?.IconName ?? reward.Name
             ),
             GameShopOfferContent.ContentType.Component => Items.ComponentsConfig.Instance.GetComponent(reward.Name)
                 is { } part
-                ? sprites?.GetComponentIconSprite(part.Name, false)
-                : sprites?.RewardCardsCurrencySprites.ElementAtOrDefault(RarityIndex(reward.Name)),
+                ? sprites.GetComponentIconSprite(part.Name, false)
+                : sprites.RewardCardsCurrencySprites.ElementAtOrDefault(RarityIndex(reward.Name)),
             _ => null,
         };
     }

@@ -22,12 +22,15 @@ public class ChallengeRewardsProgressBar : Behaviour
     public Sprite[] rewardIcons = [];
 
     public int numberOfWins = 12;
+
+    /// <summary>Told the wins of a tapped reward; none where the bar only shows the rewards.</summary>
     public Action<int>? onSelectRewardWithLevel;
 
     Dictionary<int, GameShopOfferContent>? rewardsList;
     Picture[] orderedSeparators = [];
     readonly List<ChallengeRewardMarker> rewardMarkers = [];
 
+    /// <param name="rewards">The rewards by wins; none for a challenge that gives none along the way.</param>
     public void ForceLayoutUpdate(
         Dictionary<int, GameShopOfferContent>? rewards,
         int selectedIndex,

@@ -18,7 +18,7 @@ public class ChallengesPage : MenuPage
     public required ChallengeNotification challengeNotification;
     public required JoinedChallengePanel JoinedChallengePanel;
 
-    ChallengesController? challengesController;
+    ChallengesController challengesController => field ??= Core.Require<ChallengesController>();
     readonly List<ChallengePanel> specialChallengePanels = [];
 
     public override void Initialize()
@@ -26,7 +26,6 @@ public class ChallengesPage : MenuPage
         base.Initialize();
         foreach (var panel in challengePanels)
             panel.Initialize();
-        challengesController = Core.GetModule<ChallengesController>();
         if (challengesController is { IsDataLoaded: true } controller)
             Refresh(controller);
         else if (challengesController is not null)
@@ -44,7 +43,7 @@ public class ChallengesPage : MenuPage
 
     void OnDataLoaded()
     {
-        challengesController!.DataLoaded -= OnDataLoaded;
+        challengesController.DataLoaded -= OnDataLoaded;
         Refresh(challengesController);
     }
 
@@ -102,6 +101,7 @@ public class ChallengesPage : MenuPage
     static List<string> SpecialIds(ChallengesController controller)
     {
         List<string> ids = [];
+        // None is joined before the player joins one.
         string? joined = controller.CurrentJoinedChallenge.Value?.ChallengeId;
         if (
             joined is not null
@@ -121,7 +121,9 @@ public class ChallengesPage : MenuPage
         card.Initialize();
         if (card.Owner.GetInChildren<UI.ScrollList.IBeginScrollHandler>(includeInactive: true) is { } handler)
         {
+            // A page without a scroll of its own hands drags to the pager alone.
             pageScroll?.RegisterBeginScrollHandler(handler);
+            // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
             Core.UI.GetWindow<MenuHud>()?.PageScroll.RegisterBeginScrollHandler(handler);
         }
         return card;
@@ -135,7 +137,7 @@ public class ChallengesPage : MenuPage
 
     public void ShowJoinedChallenge()
     {
-        bool joined = challengesController?.CurrentJoinedChallenge.Value is not null;
+        bool joined = challengesController.CurrentJoinedChallenge.Value is not null;
         challengeListParent.SetActive(!joined);
         JoinedChallengePanel.Owner.SetActive(joined);
         if (joined)
@@ -148,12 +150,12 @@ public class ChallengesPage : MenuPage
         JoinedChallengePanel.Owner.SetActive(false);
     }
 
-    public void OpenChallengeInfo() => Core.UI.GetWindow<ChallengeInfoWindow>()?.Show("ClassicChallenge", true);
+    public void OpenChallengeInfo() => Core.UI.RequireWindow<ChallengeInfoWindow>().Show("ClassicChallenge", true);
 
     public void OpenSpecialChallengeInfo()
     {
-        if (challengesController is not { } controller)
-            return;
+        var controller = challengesController;
+        // With no special challenge joined, the info is of the first that runs, if any does.
         string? id = controller.CurrentJoinedChallenge.Value?.ChallengeId;
         if (
             id is null
@@ -162,6 +164,6 @@ public class ChallengesPage : MenuPage
         )
             id = controller.GetActiveSpecialChallenges().FirstOrDefault()?.ChallengeId;
         if (id is not null)
-            Core.UI.GetWindow<ChallengeInfoWindow>()?.Show(id, false);
+            Core.UI.RequireWindow<ChallengeInfoWindow>().Show(id, false);
     }
 }

@@ -20,16 +20,8 @@ public class ItemComponentsInfoWindow : StandardWindow
     /// <summary>How far up a popup that would hang too low is moved.</summary>
     public float offset;
 
-    Inventory? cachedInventory;
-
     /// <summary>It opens from the loadout overlay, which lies over the standard windows, so it shares that layer.</summary>
     public override int RenderLayer => 2 * (int)HudLayer.OverStandard + 1;
-
-    protected override void Initialize()
-    {
-        base.Initialize();
-        cachedInventory = Core.GetModule<Inventory>();
-    }
 
     protected override void Deinitialize()
     {
@@ -40,6 +32,7 @@ public class ItemComponentsInfoWindow : StandardWindow
     /// <param name="position">In the world; the popup's height limits are in the units of its own window.</param>
     public void Show(Item item, Vector3 position)
     {
+        // No stats are read before the player's profile is.
         bool preregistered = (ORVEX.BettingStatistics.GetStats() as DartsStats)?.preregisteredUser ?? false;
         var room = frame.Parent ?? Owner;
         var local = room.ToLocalPoint(position);
@@ -48,12 +41,12 @@ public class ItemComponentsInfoWindow : StandardWindow
         bottomTick.SetActive(!high);
         if (!high)
             local.Y = Math.Max(minimumPosition, local.Y + offset);
-        var inventory = cachedInventory ?? Core.GetModule<Inventory>();
+        var inventory = Core.Require<Inventory>();
         for (int i = 0; i < item.components.Count && i < componentButtons.Length; i++)
         {
             if (ComponentsConfig.Instance.GetComponent(item.components[i]) is not { } part)
                 return;
-            componentButtons[i].SetComponentData(part, inventory?.GetOwnedComponent(part.Name), preregistered);
+            componentButtons[i].SetComponentData(part, inventory.GetOwnedComponent(part.Name), preregistered);
         }
         Owner.SetActive(true);
         frame.Position = room.ToWorldPoint(local with { X = 0 });

@@ -43,24 +43,23 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
 
     readonly List<RequiredItemInfo> itemsList = [];
     readonly List<RenderTexture> textures = [];
+
+    /// <summary>The stage's own targets, kept while the loadout draws into its cards; a camera may have none.</summary>
     readonly List<RenderTexture?> baseTextures = [];
-    Inventory? cachedInventory;
+    Inventory cachedInventory => field ??= Core.Require<Inventory>();
     List<Item> lastSelectedItems = [];
     GameMode? gameMode;
 
     protected override void Initialize()
     {
         base.Initialize();
-        cachedInventory = Core.GetModule<Inventory>();
-        if (cachedInventory is not null)
-            cachedInventory.EquippedChallengeItemsChanged += UpdateAcceptButton;
+        cachedInventory.EquippedChallengeItemsChanged += UpdateAcceptButton;
     }
 
     protected override void Deinitialize()
     {
         base.Deinitialize();
-        if (cachedInventory is not null)
-            cachedInventory.EquippedChallengeItemsChanged -= UpdateAcceptButton;
+        cachedInventory.EquippedChallengeItemsChanged -= UpdateAcceptButton;
         foreach (var row in itemsList)
             row.Deinitialize();
         Clear();
@@ -74,10 +73,10 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
 
     public void Show(GameMode mode)
     {
-        if (cachedInventory is not { } inventory)
-            return;
+        var inventory = cachedInventory;
         gameMode = mode;
         lastSelectedItems = [.. inventory.EquippedChallengeItems.Value.Select(item => new Item(item.components))];
+        // A scene without the parts' stage has no equipment to take back.
         ItemsRenderer.Instance?.ReuseEquipment();
         var sets = AllowedSets(mode, inventory);
         while (itemsList.Count < sets.Count)
@@ -205,12 +204,12 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
         requiredRarityPanel.SetActive(named.Count > 0);
         if (named.Count == 0)
             return;
-        var locale = Core.GetService<ILocaleService>();
+        var locale = Core.Locale;
         string[] parameters =
         [
             .. named.SelectMany(entry =>
             {
-                string name = locale?.TryGetString(entry.Key, out string text) == true ? text : entry.Key;
+                string name = locale.TryGetString(entry.Key, out string text) ? text : entry.Key;
                 return new[]
                 {
                     required
@@ -229,6 +228,7 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
         requiredRarityLabel.SetText(key, parameters);
     }
 
+    /// <summary>The rarities that the mode demands of the loadout; none for no mode.</summary>
     public static List<string> RequiredRarities(GameMode? mode) =>
         [
             .. (mode?.GameModesDatas.GetValueOrDefault("requiredRarities") ?? "").Split(
@@ -279,7 +279,7 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
 
     public void Cancel()
     {
-        cachedInventory?.EquippedChallengeItems.Value = lastSelectedItems;
+        cachedInventory.EquippedChallengeItems.Value = lastSelectedItems;
         Hide();
     }
 }

@@ -51,7 +51,7 @@ public class JoinChallengeWindow : StandardWindow
 
     int currentWins;
     Dictionary<int, GameShopOfferContent>? rewardsList;
-    ChallengesController? challengesController;
+    ChallengesController challengesController => field ??= Core.Require<ChallengesController>();
     GameMode? gameMode;
     string currentChallenge = "";
     bool closeChestInfo = true;
@@ -64,7 +64,6 @@ public class JoinChallengeWindow : StandardWindow
     protected override void Initialize()
     {
         base.Initialize();
-        challengesController = Core.GetModule<ChallengesController>();
         chestInfo.Owner.SetActive(false);
     }
 
@@ -90,6 +89,7 @@ public class JoinChallengeWindow : StandardWindow
             if (controller.GetActiveSpecialChallenge(challengeId) is not { } occurrence)
                 return;
             if (controller.IsSpecialChallengeSameAsLastJoined(occurrence))
+                // A challenge never joined before has collected nothing.
                 collected = controller.GetLastJoinedChallenge(challengeId)?.TopWins ?? 0;
         }
         currentWins = collected;
@@ -150,6 +150,7 @@ public class JoinChallengeWindow : StandardWindow
         if (IsSpecial && challengesController is { } controller)
         {
             var occurrence = controller.GetActiveSpecialChallenge(currentChallenge);
+            // A challenge never joined before has collected nothing.
             int top = controller.IsSpecialChallengeSameAsLastJoined(occurrence)
                 ? controller.GetLastJoinedChallenge(currentChallenge)?.TopWins ?? 0
                 : 0;
@@ -184,20 +185,21 @@ public class JoinChallengeWindow : StandardWindow
             joinCostLabel.SetTextDirectly(ChallengeTexts.Number(fee));
     }
 
-    public void JoinChallenge() => challengesController?.JoinChallenge(currentChallenge, OnChallengeJoined);
+    public void JoinChallenge() => challengesController.JoinChallenge(currentChallenge, OnChallengeJoined);
 
     public void OnChallengeJoined(bool success)
     {
         if (!success || !Owner.IsAlive() || gameMode is not { } mode)
             return;
         Hide();
+        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
         if (Core.UI.GetWindow<MenuHud>()?.GetChallengePage() is ChallengesPage page)
         {
             page.UpdateListAfterJoin();
             page.ShowJoinedChallenge();
         }
         if (mode.IsModeDataTrue("requiredSets"))
-            Core.UI.GetWindow<ItemsRequirmentHud>()?.Show(mode);
+            Core.UI.RequireWindow<ItemsRequirmentHud>().Show(mode);
     }
 
     public void ShowChestReward(bool max)
@@ -253,6 +255,5 @@ public class JoinChallengeWindow : StandardWindow
         rewardsList = null;
     }
 
-    static string Translated(string key) =>
-        Core.GetService<ILocaleService>()?.TryGetString(key, out string text) == true ? text : key;
+    static string Translated(string key) => Core.Locale.TryGetString(key, out string text) ? text : key;
 }

@@ -12,7 +12,7 @@ public partial class JoinedChallengePanel
 {
     public IEnumerator<Wait> ShowAnimation()
     {
-        challengesController ??= Core.GetModule<ChallengesController>();
+        challengesController ??= Core.Require<ChallengesController>();
         if (Joined is { } joined && gameMode is not null)
         {
             showSequence?.Complete();
@@ -29,6 +29,7 @@ public partial class JoinedChallengePanel
         UpdatePanels();
         canUpdatePanels = true;
         if (!received)
+            // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
             Core.UI.GetWindow<MenuHud>()?.BlockPopups = true;
         TryShowOneTimeRewardToClaim();
         Core.Data.SaveAll();
@@ -163,6 +164,7 @@ public partial class JoinedChallengePanel
         int icons = gameMode is null ? 1 : ChallengesController.LeaguePointsMultiplier(gameMode);
         var sequence = Tween.Sequence();
         sequence.Append(leaderboardsPanelGroup.TweenAlpha(1, 0.5f).Eased(Ease.OutCubic));
+        // The top bar is none for a panel shown on its own, away from the menu.
         sequence.AppendCallback(() =>
             Core
                 .UI.GetWindow<TopBarHud>()

@@ -34,6 +34,8 @@ public partial class JoinedChallengePanel : Behaviour
     public required Picture challengeIcon;
     public required SceneObject oneTimeRewardParticlesFrom;
     public required ChallengeTime time;
+
+    /// <summary>Sparks of a win, for a skin that brings them; the shipped panel has none.</summary>
     public SceneObject? winsUpParticles;
     public required ChallengeRewardPopup rewardPopup;
     public required ChestInfo chestInfo;
@@ -45,16 +47,24 @@ public partial class JoinedChallengePanel : Behaviour
     public required CanvasGroup leaderboardsPanelGroup;
     public required Picture leaderboardsPanelFrameImage;
 
+    /// <summary>None until the panel is first shown, which looks it up.</summary>
     ChallengesController? challengesController;
     GameMode? gameMode;
+
+    /// <summary>The joined challenge's rewards along the way; none before one is shown, or for a challenge without.</summary>
     Dictionary<int, GameShopOfferContent>? rewardsList;
     bool wasPopupSwitchedOnThisFrame;
     bool closeChestInfo = true;
     int lastDisplayedWins = -1;
     bool canUpdatePanels;
+
+    /// <summary>The counters' run after a match, while it lasts.</summary>
     Sequence? showSequence;
+
+    /// <summary>The league medal's part of that run, while it lasts.</summary>
     Sequence? leageuSequence;
 
+    // None is joined before the player joins one.
     ChallengesController.Challenge? Joined => challengesController?.CurrentJoinedChallenge.Value;
 
     int MaxWins => gameMode is null ? 1 : Math.Max(ChallengesController.MaxWins(gameMode), 1);
@@ -67,7 +77,7 @@ public partial class JoinedChallengePanel : Behaviour
         oneTimeRewardButtonCollider.SetActive(false);
         chestInfo.Owner.SetActive(false);
         wasPopupSwitchedOnThisFrame = false;
-        challengesController = Core.GetModule<ChallengesController>();
+        challengesController = Core.Require<ChallengesController>();
         if (Joined is not { } joined || GameModesConfig.Instance.GetGameMode(joined.ChallengeId) is not { } mode)
             return;
         gameMode = mode;
@@ -229,7 +239,7 @@ public partial class JoinedChallengePanel : Behaviour
         var inventory = Core.GetModule<Items.Inventory>();
         if (mode.IsModeDataTrue("requiredSets") && inventory is not null && !inventory.IsAllItemsEquippedInChallenge())
         {
-            Core.UI.GetWindow<ItemsRequirmentHud>()?.Show(mode);
+            Core.UI.RequireWindow<ItemsRequirmentHud>().Show(mode);
             return;
         }
         if (!joined.HasEndTime || Core.GetService<ServerDateTimeService>() is not { } clock)
@@ -255,6 +265,7 @@ public partial class JoinedChallengePanel : Behaviour
         );
     }
 
+    // The opponent's draw is none for a panel shown on its own, away from the menu.
     static void StartMatch() => Core.UI.GetWindow<Quiverhall.Game.Entry.DrawingOpponentWindow>()?.PlayChallengeMatch();
 
     public void FinishChallenge()
@@ -263,11 +274,13 @@ public partial class JoinedChallengePanel : Behaviour
             return;
         if (challengesController?.FinishChallenge() is not { } rewards)
             return;
+        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
         if (Core.UI.GetWindow<MenuHud>()?.GetChallengePage() is ChallengesPage page)
         {
             page.UpdateList();
             page.ShowChallengesList();
         }
+        // The chest's window is none for a panel shown on its own, away from the menu.
         Core.UI.GetWindow<OpenChestModal>()?.Show(chest, rewards, null);
     }
 
@@ -290,13 +303,13 @@ public partial class JoinedChallengePanel : Behaviour
     public void OpenSpecialChallengeInfo()
     {
         if (Joined is { } joined)
-            Core.UI.GetWindow<ChallengeInfoWindow>()?.Show(joined.ChallengeId, false);
+            Core.UI.RequireWindow<ChallengeInfoWindow>().Show(joined.ChallengeId, false);
     }
 
     public void ShowBuildDeckHud()
     {
         if (gameMode is not null)
-            Core.UI.GetWindow<ItemsRequirmentHud>()?.Show(gameMode);
+            Core.UI.RequireWindow<ItemsRequirmentHud>().Show(gameMode);
     }
 
     protected override void OnUpdate()

@@ -21,6 +21,7 @@ public static class OneTimeRewards
         Vector3 from
     )
     {
+        // The chest's window and the top bar are none for a panel shown on its own, away from the menu.
         switch (reward.Type)
         {
             case GameShopOfferContent.ContentType.Chest when ChestsConfig.Instance.GetChest(reward.Name) is { } chest:

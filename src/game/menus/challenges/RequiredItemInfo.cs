@@ -27,6 +27,8 @@ public class RequiredItemInfo : Behaviour
     /// <summary>Use, in use.</summary>
     public Sprite[] buttonSprites = [];
     public required SceneObject selectedFrame;
+
+    /// <summary>The rule under the row, for a skin that draws one; the shipped rows have none.</summary>
     public SceneObject? bottomLine;
     public required SceneObject qualityPanel;
 
@@ -38,6 +40,7 @@ public class RequiredItemInfo : Behaviour
     public int WasRendered;
 
     /// <summary>The overlay's popup with a set's statistics.</summary>
+    /// <summary>The loadout's statistics popup, which the loadout hands to each row it makes.</summary>
     public ItemStatisticInfo? ItemStatisticInfo;
 
     /// <summary>How far below the row the parts popup opens.</summary>
@@ -49,9 +52,10 @@ public class RequiredItemInfo : Behaviour
     Inventory? cachedInventory;
     GameMode? gameMode;
     int cameraIndex;
+
+    /// <summary>The stage's camera while it draws into this row's picture.</summary>
     Camera? watched;
     bool drawn;
-    ItemComponentsInfoWindow? componentsWindow;
 
     public ComponentSet? CurrentItem => currentItem;
 
@@ -89,6 +93,7 @@ public class RequiredItemInfo : Behaviour
         bottomLine?.SetActive(!last);
         var main = ComponentsConfig.Instance.GetComponent(item.SetItem.components.FirstOrDefault());
         ItemImage.Texture = texture;
+        // A set whose first part the catalogue lacks shows no name.
         itemNameLabel.SetText(main?.SetNameLocaleKey ?? "");
         itemNameLabel.Material = item.Rarity == "Legendary" ? SpritesProvider.Required.LegendaryFontMaterial : null;
         UpdateQuality(item.CurrentQuality);
@@ -159,6 +164,7 @@ public class RequiredItemInfo : Behaviour
             return;
         if (WasRendered == 2)
         {
+            // No stats are read before the player's profile is.
             bool preregistered = (ORVEX.BettingStatistics.GetStats() as DartsStats)?.preregisteredUser ?? false;
             foreach (string name in item.SetItem.components)
             {
@@ -208,8 +214,8 @@ public class RequiredItemInfo : Behaviour
     {
         if (currentItem is not { } item)
             return;
-        componentsWindow ??= Core.UI.GetWindow<ItemComponentsInfoWindow>();
-        componentsWindow?.Show(item.SetItem, Owner.ToWorldPoint(new Vector3(0, -componentsPanelDrop, 0)));
+        Core.UI.RequireWindow<ItemComponentsInfoWindow>()
+            .Show(item.SetItem, Owner.ToWorldPoint(new Vector3(0, -componentsPanelDrop, 0)));
     }
 
     /// <summary>Opens the statistics of the set at its power.</summary>

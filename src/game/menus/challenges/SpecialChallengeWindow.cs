@@ -58,6 +58,7 @@ public class SpecialChallengeWindow : StandardWindow
     public void ShowMe()
     {
         clearOnHidden = true;
+        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
         var menu = Core.UI.GetWindow<MenuHud>();
         menu?.ClearWaitForWindow();
         Hide();

@@ -45,6 +45,7 @@ public class ArenaChestsInfo : StandardWindow
                     .SetTextDirectly(
                         chest.PerArenaData[arena].GetCardsCount(multiplier).ToString("N0", Device.Culture)
                     );
+        // A catalogue without the standard mode leaves the arena's coins out.
         var stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes;
         if (
             stakes is not null

@@ -19,13 +19,15 @@ public class CardGridDisplay : Behaviour
     public required RectObject cardsParent;
     public required CanvasGroup canvasGroup;
     public required Template<RewardCard> cardTemplate;
-    public SceneObject? foundLabel;
-    public SceneObject? bonusLabel;
+    public required SceneObject foundLabel;
+    public required SceneObject bonusLabel;
 
     int numberOfCardsInRow = 5;
     readonly List<RewardCard> rewardCards = [];
     List<ChestReward> cardList = [];
     Vector3 cardScale = Vector3.One;
+
+    /// <summary>The cards' entrance, which runs only from the grid's fade-in to its end.</summary>
     Sequence? showCardsSequence;
     bool dirty;
 
@@ -104,8 +106,8 @@ public class CardGridDisplay : Behaviour
 
     public void FadeIn(bool isBonus)
     {
-        bonusLabel?.SetActive(isBonus);
-        foundLabel?.SetActive(!isBonus);
+        bonusLabel.SetActive(isBonus);
+        foundLabel.SetActive(!isBonus);
         if (isBonus)
             Core.Audio.Play("chest_epic");
         ClearSequence();
@@ -116,6 +118,7 @@ public class CardGridDisplay : Behaviour
             var group = card.CanvasGroup;
             float rest = card.Rect.LocalPosition.Y;
             card.Rect.LocalPosition = card.Rect.LocalPosition with { Y = rest + 100 };
+            // A card without a canvas group shows at once, without its fade.
             group?.Alpha = 0;
             sequence.Insert(i * 0.15f, card.Rect.TweenLocalY(rest, 0.25f).Eased(Ease.OutCubic));
             if (group is not null)

@@ -12,12 +12,12 @@ public class ChestInfo : Behaviour
     public required Label softCurrencyLabel;
     public required Label cardsLabel;
     public required SceneObject containsAtLeastPanel;
-    public SceneObject? rareCardsPanel;
-    public Label? rareCardsLabel;
-    public SceneObject? epicCardsPanel;
-    public Label? epicCardsLabel;
-    public SceneObject? legendaryCardsPanel;
-    public Label? legendaryCardsLabel;
+    public required SceneObject rareCardsPanel;
+    public required Label rareCardsLabel;
+    public required SceneObject epicCardsPanel;
+    public required Label epicCardsLabel;
+    public required SceneObject legendaryCardsPanel;
+    public required Label legendaryCardsLabel;
 
     /// <summary>With nothing above common promised, the bubble says so.</summary>
     public bool showOnlyCommons;
@@ -39,14 +39,11 @@ public class ChestInfo : Behaviour
         if (fixedParts is not null)
         {
             cardsLabel.SetTextDirectly(fixedParts.Count.ToString(CultureInfo.InvariantCulture));
+            // A part that the catalogue lacks counts as no rarity.
             var rarities = fixedParts.Select(name => ComponentsConfig.Instance.GetComponent(name)?.Rarity).ToList();
             rare = rarities.Count(rarity => rarity == DefinedStrings.rare);
             epic = rarities.Count(rarity => rarity == DefinedStrings.epic);
-            if (legendaryCardsPanel is not null)
-            {
-                legendaryCardsLabel ??= legendaryCardsPanel.GetInChildren<Label>();
-                legendary = rarities.Count(rarity => rarity == DefinedStrings.legendary);
-            }
+            legendary = rarities.Count(rarity => rarity == DefinedStrings.legendary);
             Show(rare, epic, legendary);
             return;
         }
@@ -54,17 +51,13 @@ public class ChestInfo : Behaviour
 
         rare = arenaData.GetRareCardChance(multiplier);
         epic = arenaData.GetEpicCardChance(multiplier);
-        if (legendaryCardsPanel is not null)
-        {
-            legendaryCardsLabel ??= legendaryCardsPanel.GetInChildren<Label>();
-            legendary = arenaData.GetLegendaryCardChance(multiplier);
-            bool noneYet =
-                ComponentsConfig
-                    .Instance.GetComponentsByRarityAndArena("Legendary", arenaNumber, arenaData.AllowUnreleased)
-                    .Count == 0;
-            if (legendary > 0 && noneYet)
-                legendary = 0;
-        }
+        legendary = arenaData.GetLegendaryCardChance(multiplier);
+        bool noneYet =
+            ComponentsConfig
+                .Instance.GetComponentsByRarityAndArena("Legendary", arenaNumber, arenaData.AllowUnreleased)
+                .Count == 0;
+        if (legendary > 0 && noneYet)
+            legendary = 0;
         Show(rare, epic, legendary);
     }
 
@@ -84,10 +77,10 @@ public class ChestInfo : Behaviour
             ? minimum.ToString("N0", Device.Culture)
             : string.Format(Device.Culture, "{0:N0}-{1:N0}", minimum, maximum);
 
-    static void ShowCount(SceneObject? panel, Label? label, float chance)
+    static void ShowCount(SceneObject panel, Label label, float chance)
     {
-        panel?.SetActive(chance >= 1);
+        panel.SetActive(chance >= 1);
         if (chance >= 1)
-            label?.SetTextDirectly(((int)MathF.Floor(chance)).ToString(CultureInfo.InvariantCulture));
+            label.SetTextDirectly(((int)MathF.Floor(chance)).ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -32,7 +32,7 @@ public static class ChestTutorial
             if (Core.UI.GetWindow<ForceClickHud>() is { dartsPageButtonTransform: { } target } pointer)
                 pointer.Show(target, next);
         }
-        else if (chestName == config.FreeChestName && Core.GetModule<ChestsController>()?.IsFreeChestReady() == false)
+        else if (chestName == config.FreeChestName && !Core.Require<ChestsController>().IsFreeChestReady())
             FreeChestClosed?.Invoke();
         else if (allowRateMe && (chestName == config.CrownChestName || chestName == config.DoubleCrownChestName))
             CrownChestClosed?.Invoke();

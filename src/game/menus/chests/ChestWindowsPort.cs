@@ -22,7 +22,9 @@ sealed class ChestWindowsPort : IChestWindows
     public void AnimateSlotStartingToUnlock(int slotIndex)
     {
         if (
-            Window<MenuHud>()?.GetPlayPage() is PlayPage { uIChestSlot: var slots }
+            // A slot may start to unlock while the menu is not loaded, and then no slot shows it.
+            Window<MenuHud>()?.GetPlayPage()
+                is PlayPage { uIChestSlot: var slots }
             && slotIndex >= 0
             && slotIndex < slots.Length
         )

@@ -99,7 +99,7 @@ public class DoubleRewardChestModal : ModalWindow
         var opening = Core.UI.RequireWindow<OpenChestModal>();
         opening.Show(chest, cachedSlotOnWillHide);
         opening.AllowCheckRateMe = true;
-        Core.GetModule<ChestsController>()?.OpenCrownChest(opening.SetRewards, doubled);
+        Core.Require<ChestsController>().OpenCrownChest(opening.SetRewards, doubled);
     }
 
     void SetData(ArenaChestData data, bool normal)

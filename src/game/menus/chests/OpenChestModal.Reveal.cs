@@ -61,7 +61,10 @@ public partial class OpenChestModal
     public required SceneObject legendaryScreenFrame;
     public required SceneObject explanationMarkOnCard;
 
+    /// <summary>The card's entrance, which runs only while a card comes in.</summary>
     Sequence? currentSequence;
+
+    /// <summary>The legendary card's fanfare, once it plays.</summary>
     ICoreAudioSource? lastSound;
     Vector3 basePosition;
     Vector3 baseCardPosition;
@@ -189,12 +192,14 @@ public partial class OpenChestModal
         DressForRarity(rarity, part);
         bottomBkg.Color = Color.White;
 
-        var owned = Core.GetModule<Inventory>()?.GetOwnedComponent(part.Name);
+        // A card of a part not yet owned shows the first level.
+        var owned = Core.Require<Inventory>().GetOwnedComponent(part.Name);
         int level = owned?.Level ?? 0;
         newCardLabel.SetActive(level == 0 && owned?.Count == reward.Count);
         levelLabel.SetTextDirectly((level + 1).ToString(CultureInfo.InvariantCulture));
         var catalogue = ComponentsConfig.Instance;
         bool atMax = level >= catalogue.GetMaxRarityLevel(rarity);
+        // A rarity whose levels stop short of the next asks for one card.
         int needed = atMax ? 1 : catalogue.GetRarityLevel(rarity, level + 1)?.cardsNeeded ?? 1;
         nextLevelLabel.SetTextDirectly(CardCountText(reward.CountBeforeAdd, needed, atMax));
         cardCountSlider.Max = needed;
@@ -210,6 +215,7 @@ public partial class OpenChestModal
         {
             Core.Audio.Play("coinsSound");
             long cards = reward.CountBeforeAdd + reward.Count - (owned?.Count ?? 0);
+            // A rarity without a conversion turns surplus cards into no coins.
             long coins = cards * (catalogue.GetCardConversion(rarity)?.softCurrencyPerCard ?? 0);
             extraSoftCurrencyLabel.SetParameter(0, coins.ToString("N0", Device.Culture));
         }

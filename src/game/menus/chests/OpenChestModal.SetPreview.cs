@@ -31,6 +31,7 @@ public partial class OpenChestModal
             if (ComponentsConfig.Instance.GetComponent(reward.Name) is { } part)
                 renderer.LoadComponent(part, CameraIndex, preregistered);
         setPreviewHeld = true;
+        // The stage gives no scale for a slot past its own.
         var scale = renderer.GetScaleTransform(CameraIndex);
         scale?.LocalScale = Vector3.Zero;
         if (setPreviewImage is not null)
@@ -45,6 +46,7 @@ public partial class OpenChestModal
                 if (IsHiding || !IsVisible)
                     return;
                 if (CameraIndex < renderer.Particles.Length)
+                    // A slot without sparks shows the set without them.
                     renderer.Particles[CameraIndex]?.Play();
                 scale?.TweenScale(1, 0.2f).Eased(Ease.OutBack).For(renderer);
                 renderer.EnableCamera(CameraIndex);
@@ -66,6 +68,7 @@ public partial class OpenChestModal
         }
         if (ItemsRenderer.Instance is not { } renderer)
             return;
+        // The stage gives no scale for a slot past its own.
         renderer.GetScaleTransform(CameraIndex)?.KillTweens();
         renderer.DisableRotation(CameraIndex, false);
         renderer.DisableCamera(CameraIndex);

@@ -54,10 +54,25 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
 
     public bool AllowCheckRateMe;
 
-    Camera? chestCamera;
-    SceneObject? chestParent;
+    /// <summary>The chests' stage, made as the window initialises: its camera and where the chests stand.</summary>
+    Camera chestCamera =>
+        field ??=
+            Stage.GetInChildren<Camera>() ?? throw new InvalidOperationException("The chests' stage has no camera.");
+
+    /// <inheritdoc cref="chestCamera"/>
+    SceneObject chestParent =>
+        field ??=
+            Stage.Find("Chests")
+            ?? throw new InvalidOperationException("The chests' stage has no place for the chests.");
+
+    SceneObject Stage => field ??= chestStage.Instantiate();
+
     AnimationState state;
+
+    /// <summary>None while the chest's rewards are still on their way, and for a showing of bonus cards alone.</summary>
     List<ChestReward>? currentRewards;
+
+    /// <summary>None for a chest or cards without a bonus.</summary>
     List<ChestReward>? currentBonusRewards;
     int seenRewards;
     bool lockInput;
@@ -65,10 +80,16 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
     bool chestHidden;
     string currentChest = "";
     readonly Dictionary<string, Animator> chestAnimators = [];
+
+    /// <summary>The chest on show; none for cards shown without a chest, or for a chest without a model.</summary>
     Animator? currentChestAnimator;
+
+    /// <summary>The home page's slot of the chest, told as the window goes; none for a chest that no slot held.</summary>
     UIChestSlot? uiChestSlot;
     bool isMysteryRewardInChest;
     bool isExtraGoldInChest;
+
+    /// <summary>The open chest's ambient sound, from the first card to the chest's going.</summary>
     ICoreAudioSource? ambient;
 
     public AnimationState State => state;
@@ -87,7 +108,7 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
         remainingCountObject.SetActive(false);
         HideReward(true);
         state = AnimationState.Preparing;
-        chestCamera?.Enabled = true;
+        chestCamera.Enabled = true;
         seenRewards = 0;
         InstantiateChest(chest);
         currentChestAnimator?.SetBool("DropChest", true);
@@ -197,10 +218,9 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
     {
         base.Initialize();
         state = AnimationState.Preparing;
-        var stage = chestStage.Instantiate();
-        chestCamera = stage.GetInChildren<Camera>();
-        chestParent = stage.Find("Chests");
-        chestCamera?.Enabled = false;
+        // The stage is made, and its camera and place checked, as the window initialises.
+        chestCamera.Enabled = false;
+        _ = chestParent;
         testRarity = "All";
         CacheCardPanel();
     }
@@ -222,6 +242,7 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
     protected override void OnWillShow()
     {
         base.OnWillShow();
+        // The parts' stage shares its camera slot with the chest's set; a scene without that stage has none to free.
         UI.Parts.ItemsRenderer.Instance?.DisableCamera(CameraIndex);
     }
 
@@ -244,7 +265,7 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
         base.OnHidden();
         if (!chestAnimation)
             return;
-        chestCamera?.Enabled = false;
+        chestCamera.Enabled = false;
         currentChestAnimator?.SetTrigger("Reset");
         ChestTutorial.AfterOpening(currentChest, currentRewards, AllowCheckRateMe);
         AllowCheckRateMe = false;
@@ -357,8 +378,9 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
             other.Owner.SetActive(false);
         if (!chestAnimators.TryGetValue(path, out var animator))
         {
+            // A chest whose model is not shipped opens without one.
             animator = Catalog.Find<Template>(path)?.Instantiate(chestParent).Get<Animator>();
-            animator?.Owner.SetLayerOfSubtree(chestParent?.Layer ?? 0);
+            animator?.Owner.SetLayerOfSubtree(chestParent.Layer);
             if (animator is not null)
                 chestAnimators[path] = animator;
         }

@@ -55,6 +55,8 @@ public class RewardCard : Behaviour
     public required SceneObject watchAdParent;
     public required Label doubleRewardLabel;
     public required SceneObject mysteryRewardParent;
+
+    /// <summary>Sparks of the mystery card's turn, for a skin that brings them; the shipped card has none.</summary>
     public ParticleEmitter? mysteryParticle;
 
     /// <summary>The card body that throbs while an extra waits for its video.</summary>
@@ -67,6 +69,8 @@ public class RewardCard : Behaviour
     public CustomButton? mysteryButton;
 
     bool isMysteryReward;
+
+    /// <summary>The card's throb, which runs only while an extra waits for its video.</summary>
     Sequence? framePulse;
     float? nameLabelWidth;
 
@@ -90,7 +94,7 @@ public class RewardCard : Behaviour
         Content.SetActive(true);
         mysteryRewardParent.SetActive(false);
         Pulse(null);
-        var sprites = SpritesProvider.Instance;
+        var sprites = SpritesProvider.Required;
         if (reward.IsCurrency)
         {
             bool coins = reward.Name == DefinedStrings.softCurrencyKey;
@@ -112,9 +116,10 @@ public class RewardCard : Behaviour
         objectIcon.SetActive(true);
         cardNameLabel.Color = componentNameLabelColor;
         countLabel.SetTextDirectly("x" + Count(reward.Count));
+        // No stats are read before the player's profile is.
         bool preregistered =
             (ORVEX.BettingStatistics.GetStats() as Quiverhall.Game.Leagues.DartsStats)?.preregisteredUser ?? false;
-        innerObjectIocn.Sprite = sprites?.GetComponentIconSprite(reward.Name, preregistered);
+        innerObjectIocn.Sprite = sprites.GetComponentIconSprite(reward.Name, preregistered);
         if (ComponentsConfig.Instance.GetComponent(reward.Name) is not { } part)
             return;
         cardNameLabel.SetText(part.Type);
@@ -185,7 +190,7 @@ public class RewardCard : Behaviour
             if (rewardCard is not { Name: DefinedStrings.softCurrencyKey } reward)
                 return;
             SetAdParent(false);
-            Core.GetModule<GameShopController>()?.IncreaseExtraGoldReceivedCount(1);
+            Core.Require<GameShopController>().IncreaseExtraGoldReceivedCount(1);
             StartRoutine(AddCoinsForAd(reward));
             return;
         }
@@ -213,7 +218,7 @@ public class RewardCard : Behaviour
             int amount = Chance.Range(drawn.minAmount, Math.Max(drawn.minAmount, drawn.maxAmount));
             rewardCard = Grant(drawn.Reward, amount) ?? rewardCard;
         }
-        Core.GetModule<GameShopController>()?.IncreaseMysteryRewardCount(1);
+        Core.Require<GameShopController>().IncreaseMysteryRewardCount(1);
         InterfaceExtension.EndTransaction(store);
         SetupCardPrefabFromSetting();
     }
@@ -223,11 +228,12 @@ public class RewardCard : Behaviour
     {
         if (reward is DefinedStrings.softCurrencyKey or DefinedStrings.hardCurrencyKey)
         {
-            Core.UI.GetWindow<OpenChestModal>()?.ShowAndAddCurrency(amount, reward);
+            Core.UI.RequireWindow<OpenChestModal>().ShowAndAddCurrency(amount, reward);
             return new ChestReward(reward, amount);
         }
         if (Core.GetModule<Inventory>() is not { } inventory)
             return null;
+        // A catalogue without the standard mode leaves the first arena.
         int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
         int arena = Math.Min(Gameplay.GameStateData.league ?? 1, stakes - 1);
         var owned = inventory.GetOwnedComponentsByRarity(reward, arena, true);
@@ -303,7 +309,7 @@ public class RewardCard : Behaviour
             yield return Wait.EndOfFrame;
         }
         countLabel.SetTextDirectly("+" + Count(count * 2));
-        Core.UI.GetWindow<OpenChestModal>()?.ShowAndAddCurrency(count, DefinedStrings.softCurrencyKey);
+        Core.UI.RequireWindow<OpenChestModal>().ShowAndAddCurrency(count, DefinedStrings.softCurrencyKey);
         reward.Count = count * 2;
     }
 

@@ -51,8 +51,8 @@ public partial class UnlockChestModal
             return;
         if (Core.UI.GetWindow<ForceClickHud>() is { IsVisible: true } pointer)
             pointer.Hide();
-        var gemCounter = Core.UI.GetWindow<TopBarHud>()?.HardCurrencyCounter;
-        gemCounter?.BlockSound = true;
+        var gemCounter = Core.UI.RequireWindow<TopBarHud>().HardCurrencyCounter;
+        gemCounter.BlockSound = true;
         int cost = controller.HardCurrencyNeededForUnlock(slot);
         long gems = Core.Store.GetCurrencyCount("gems");
         if (gems >= cost && ChestsConfig.Instance.GetChest(slot.ChestName) is { } chest)
@@ -64,8 +64,8 @@ public partial class UnlockChestModal
             return;
         }
         Hide();
-        Core.UI.GetWindow<Quiverhall.Game.Shop.OutOfHardCurrencyModal>()?.Show(cost - gems);
-        gemCounter?.BlockSound = false;
+        Core.UI.RequireWindow<Quiverhall.Game.Shop.OutOfHardCurrencyModal>().Show(cost - gems);
+        gemCounter.BlockSound = false;
     }
 
     public void TrySpeedUpChest()
@@ -105,6 +105,7 @@ public partial class UnlockChestModal
         slot.IsQueued = true;
         queueButton.SetActive(false);
         queuedInfo.SetActive(true);
+        // The home page is none for a popup shown on its own, away from the menu.
         PlayPage.Current?.RefreshSlotsQueueIndicators();
     }
 
@@ -112,6 +113,7 @@ public partial class UnlockChestModal
     {
         if (ChestsConfig.Instance.GetChest(currentChestName) is not { } chest)
             return;
+        // A catalogue without the standard mode leaves the first arena.
         var stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes ?? [];
         int league = Math.Min(GameStateData.league ?? 1, Math.Max(stakes.Count - 1, 0));
         int arena = league < stakes.Count ? stakes[league].GetInt("chest") : 0;
@@ -123,12 +125,12 @@ public partial class UnlockChestModal
         if (gems < cost)
         {
             Hide();
-            Core.UI.GetWindow<Quiverhall.Game.Shop.OutOfHardCurrencyModal>()?.Show(cost - gems);
+            Core.UI.RequireWindow<Quiverhall.Game.Shop.OutOfHardCurrencyModal>().Show(cost - gems);
             return;
         }
         var store = Core.Store;
         store.BeginTransaction();
-        Core.UI.GetWindow<TopBarHud>()?.HardCurrencyCounter.BlockSound = true;
+        Core.UI.RequireWindow<TopBarHud>().HardCurrencyCounter.BlockSound = true;
         store.AddCurrency("gems", -cost);
         ExponeaWrapper.LogCurrencyPayment("gems", cost, "shop", 1, chest.Name, null);
         var rewards = ChestsController.OpenBoughtChest(chest.Name, arena, arena, 1, null);

@@ -39,6 +39,8 @@ public partial class UnlockChestModal : ModalWindow
     public required SceneObject timeLeftPanel;
     public required SceneObject anotherUnlockPanel;
     public required ChestInfo chestInfo;
+
+    /// <summary>Sparks round the chest, for a skin that brings them; the shipped popup has none.</summary>
     public ParticleEmitter? chestParticles;
     public required CustomButton videoButton;
     public required Label speedUpValueLabel;
@@ -56,7 +58,7 @@ public partial class UnlockChestModal : ModalWindow
     string currentChestName = "";
     int lastHardCurrencyCost;
     int lastTimeLeft = -1;
-    ChestsController? chestsController;
+    ChestsController chestsController => field ??= Core.Require<ChestsController>();
     bool currentVideoAvailable;
     TutorialMenuStep? pointerStep;
     readonly Dictionary<Graphic, Material?> ownMaterials = [];
@@ -95,7 +97,6 @@ public partial class UnlockChestModal : ModalWindow
     protected override void Initialize()
     {
         base.Initialize();
-        chestsController = Core.GetModule<ChestsController>();
         var speedUp = TimeSpan.FromMinutes(ChestsConfig.Instance.ChestSpeedUpMinutesForVideo);
         speedUpValueLabel.SetTextDirectly("-" + MoreUtils.GetFormattedTimeLeft(speedUp, false));
         foreach (var graphic in videoButtonGraphics)
@@ -139,6 +140,7 @@ public partial class UnlockChestModal : ModalWindow
             videoButton.Owner.SetActive(false);
             (totalUnlockTimePanel ?? totalUnlockTimeLabel.Owner).SetActive(false);
             buyPanel.SetActive(mode == ShowMode.Shop);
+            // An arena past the chest's table has no price of its own.
             buyPriceLabel.SetTextDirectly((arenaData?.HardCurrencyCost ?? 0).ToString("N0", Device.Culture));
         }
         else
@@ -149,14 +151,14 @@ public partial class UnlockChestModal : ModalWindow
     void ShowSlot(ChestSlot slot, Chest chest)
     {
         var controller = chestsController;
-        bool opening = controller?.IsAnyChestOpening() ?? false;
+        bool opening = controller.IsAnyChestOpening();
         bool unlocking = slot.IsOppening;
         var tutorial = TutorialConfig.Instance;
         string step = tutorial.CurrentMenuStep.ID;
         buyPanel.SetActive(false);
         if (!opening && !unlocking && step == DefinedTutorialSteps.TutorialChestReceived)
         {
-            Core.UI.GetWindow<ForceClickHud>()?.Hide();
+            Core.UI.RequireWindow<ForceClickHud>().Hide();
             var next = tutorial.GoToNextMenuStep();
             pointerStep = next;
             step = next.ID;
@@ -173,17 +175,16 @@ public partial class UnlockChestModal : ModalWindow
         if (unlocking)
         {
             lastTimeLeft = -1;
-            UpdateTimeLeftString(controller?.GetSlotTimeLeft(slot) ?? TimeSpan.Zero);
+            UpdateTimeLeftString(controller.GetSlotTimeLeft(slot));
         }
         else if (!opening)
         {
-            float hours =
-                controller?.IsSuperTimeBoosterActive() == true
-                    ? ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds / 3600f
-                    : chest.OpeningTime;
+            float hours = controller.IsSuperTimeBoosterActive()
+                ? ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds / 3600f
+                : chest.OpeningTime;
             totalUnlockTimeLabel.SetTextDirectly(UINormalChestSlot.FormatHours(hours));
         }
-        bool boosted = controller?.IsSuperTimeBoosterActive() == true;
+        bool boosted = controller.IsSuperTimeBoosterActive();
         videoButton.Owner.SetActive(step != DefinedTutorialSteps.TutorialChestOpenning && unlocking && !boosted);
         bool queueable = SubscriptionController.IsActive && opening && !unlocking;
         queuePanel.SetActive(queueable);
@@ -196,7 +197,7 @@ public partial class UnlockChestModal : ModalWindow
 
     void WriteCost(ChestSlot slot, bool force)
     {
-        int cost = chestsController?.HardCurrencyNeededForUnlock(slot) ?? 0;
+        int cost = chestsController.HardCurrencyNeededForUnlock(slot);
         if (!force && cost == lastHardCurrencyCost)
             return;
         lastHardCurrencyCost = cost;
@@ -249,7 +250,7 @@ public partial class UnlockChestModal : ModalWindow
         {
             Hide();
             if (TutorialConfig.Instance.CurrentMenuStep.ID == DefinedTutorialSteps.TutorialChestOpenning)
-                Core.UI.GetWindow<ForceClickHud>()?.Hide();
+                Core.UI.RequireWindow<ForceClickHud>().Hide();
             return;
         }
         if (!currentVideoAvailable)
@@ -271,7 +272,7 @@ public partial class UnlockChestModal : ModalWindow
         if (pointerStep is not { } step)
             return;
         pointerStep = null;
-        Core.UI.GetWindow<ForceClickHud>()?.Show(startUnlockButton, step);
+        Core.UI.RequireWindow<ForceClickHud>().Show(startUnlockButton, step);
     }
 
     protected override void OnHidden()
@@ -284,8 +285,8 @@ public partial class UnlockChestModal : ModalWindow
             && DefinedProperties.TutorialMenuSteps.Value
                 == tutorial.GetMenuStepIndex(DefinedTutorialSteps.TutorialChestOpenning)
         )
-            Core.UI.GetWindow<ForceClickHud>()
-                ?.Show(
+            Core.UI.RequireWindow<ForceClickHud>()
+                .Show(
                     Owner,
                     new TutorialMenuStep
                     {

@@ -23,6 +23,8 @@ public class OutOfSoftCurrencyModal : ModalWindow
 
     int countNeeded;
     int coins;
+
+    /// <summary>What asked for the coins, told once they are bought; null when it asked for no word.</summary>
     Action? callback;
     readonly Dictionary<string, int> requestedPacks = [];
 
@@ -55,6 +57,7 @@ public class OutOfSoftCurrencyModal : ModalWindow
     {
         callback = callbackOnSuccess;
         requestedPacks.Clear();
+        // A catalogue without the unit pack gives it no parameters, and the popup then stays shut.
         string? count = Core.Store.GetItemParameters(UnitPack)?.GetValueOrDefault("count");
         if (!int.TryParse(count, NumberStyles.Integer, CultureInfo.InvariantCulture, out int perUnit) || perUnit <= 0)
             return;
@@ -76,7 +79,7 @@ public class OutOfSoftCurrencyModal : ModalWindow
         if (gems < total)
         {
             Hide();
-            Core.UI.GetWindow<OutOfHardCurrencyModal>()?.Show(total - gems);
+            Core.UI.RequireWindow<OutOfHardCurrencyModal>().Show(total - gems);
             return;
         }
         ExponeaWrapper.LogCurrencyPayment("gems", total, "exchange", countNeeded, "coins", null);
@@ -115,6 +118,7 @@ public class OutOfSoftCurrencyModal : ModalWindow
         callback = null;
         requestedPacks.Clear();
         countNeeded = 0;
+        // The store's answer may come once the menu's top bar is gone, and the coins then fly nowhere.
         Core.UI.GetWindow<TopBarHud>()
             ?.PlayCurrencyParticlesAndUpdateCounter(buttonTransform.Position, "coins", coins, 0);
         Hide();

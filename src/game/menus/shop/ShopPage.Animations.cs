@@ -11,8 +11,7 @@ public partial class ShopPage
     /// <summary>Fades the cards out one after another, renews them, and drops the new ones in.</summary>
     public void RefreshCardsInShopWithAnim()
     {
-        if (cachedGameShopController is not { } shop)
-            return;
+        var shop = DailyShop;
         changeCardSequence = true;
         var renewed = shop.GetShopComponentsList();
         shop.NewCardsInShop.Value = false;
@@ -45,7 +44,8 @@ public partial class ShopPage
 
     /// <summary>
     /// A card's entrance, returned paused: unless skipped it fades out after a delay, then, after another delay, it
-    /// drops into its place from above while fading in.
+    /// drops into its place from above while fading in. <paramref name="onFadeCallback"/>, which may be null, runs once
+    /// the card is hidden.
     /// </summary>
     public static Sequence FadeComponent(
         ShopButton button,
@@ -95,6 +95,7 @@ public partial class ShopPage
         {
             if (!hardCurrencyButtons[i].Owner.IsActive)
                 continue;
+            // A pack without parameters has no count and is passed over.
             string? text = Core
                 .Store.GetItemParameters(hardCurrencyButtons[i].StoreItemKey)
                 ?.GetValueOrDefault("count");

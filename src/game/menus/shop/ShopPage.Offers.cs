@@ -10,7 +10,7 @@ public partial class ShopPage
 {
     public void UpdateOffersList()
     {
-        if (cachedGameShopOffersController is not { IsDataLoaded: true } controller)
+        if (OfferController is not { IsDataLoaded: true } controller)
             return;
         currentOffers = controller.GetShopOffersList();
         bool shown = SeenSpecialOffer && currentOffers.Count > 0;
@@ -49,8 +49,9 @@ public partial class ShopPage
         );
         if (view.Owner.GetInChildren<UI.ScrollList.IBeginScrollHandler>() is { } handler)
         {
+            // Only a page scroll that tells a drag from a tap hands drags on the offer to the handler.
             (pageScroll as UI.ScrollList.ScrollRectWithTreshold)?.RegisterBeginScrollHandler(handler);
-            Core.UI.GetWindow<MenuHud>()?.PageScroll.RegisterBeginScrollHandler(handler);
+            Core.UI.RequireWindow<MenuHud>().PageScroll.RegisterBeginScrollHandler(handler);
         }
         return view;
     }
@@ -62,7 +63,7 @@ public partial class ShopPage
             return;
         foreach (var offer in currentOffers)
         {
-            if (checkSeen && cachedLiveOpsDataModule?.OfferSeen(offer.OfferID) != false)
+            if (checkSeen && LiveOps.OfferSeen(offer.OfferID))
                 continue;
             if (offer.GetGameShopOffer() is not { } definition)
                 continue;
@@ -78,8 +79,9 @@ public partial class ShopPage
 
     public void UpdateOffersAfterPurchase()
     {
-        if (!Enabled || cachedGameShopOffersController is not { } controller)
+        if (!Enabled)
             return;
+        var controller = OfferController;
         UpdateOffersList();
         if (controller.GetNewOffersCounter() > 0)
             LogSeenOffers(true);

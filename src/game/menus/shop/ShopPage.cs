@@ -55,10 +55,10 @@ public partial class ShopPage : MenuPage
 
     readonly List<SpecialOffer> currentSpecialOffers = [];
     readonly List<ShopButton> componentsButtonListToAnim = [];
-    GameShopController? cachedGameShopController;
-    GameShopOfferController? cachedGameShopOffersController;
-    LiveOpsDataModule? cachedLiveOpsDataModule;
-    LuckyWheelController? cachedLuckyWheelController;
+    GameShopController DailyShop => field ??= Core.Require<GameShopController>();
+    GameShopOfferController OfferController => field ??= Core.Require<GameShopOfferController>();
+    LiveOpsDataModule LiveOps => field ??= Core.Require<LiveOpsDataModule>();
+    LuckyWheelController WheelController => field ??= Core.Require<LuckyWheelController>();
     int blinkButtonId = -1;
     List<GameShopOfferData>? currentOffers;
     bool wasComponentsPanelResized;
@@ -85,26 +85,20 @@ public partial class ShopPage : MenuPage
         base.Initialize();
         focusSpeed = 10;
         ShowPanels();
-        cachedGameShopOffersController = Core.GetModule<GameShopOfferController>();
-        cachedGameShopController = Core.GetModule<GameShopController>();
-        cachedLiveOpsDataModule = Core.GetModule<LiveOpsDataModule>();
-        cachedLuckyWheelController = Core.GetModule<LuckyWheelController>();
         subPanel.Initialize();
         luckyWheelPanel.SetActive(luckyWheel is not null);
-        if (cachedGameShopController is { IsDataLoaded: true })
+        if (DailyShop.IsDataLoaded)
             InitShopCards();
-        else if (cachedGameShopController is not null)
-            cachedGameShopController.DataLoaded += InitShopCards;
+        else
+            DailyShop.DataLoaded += InitShopCards;
         if (!TutorialPassed)
             return;
         if (pageScroll is NestedScrollRect nested)
         {
             nested.CacheHandlers();
-            if (Core.UI.GetWindow<MenuHud>() is { } menu)
-                nested.RegisterParentHandler(menu.PageScroll.Owner);
+            nested.RegisterParentHandler(Core.UI.RequireWindow<MenuHud>().PageScroll.Owner);
         }
-        if (cachedGameShopOffersController is not null)
-            cachedGameShopOffersController.OfferListChanged += UpdateOffersAfterPurchase;
+        OfferController.OfferListChanged += UpdateOffersAfterPurchase;
     }
 
     void ShowPanels()
@@ -118,22 +112,16 @@ public partial class ShopPage : MenuPage
         base.Deinitialize();
         if (SeenSpecialOffer)
             currentSpecialOffers.ForEach(view => view.Deinitialize());
-        if (cachedGameShopController is not null)
-        {
-            cachedGameShopController.DataLoaded -= InitShopCards;
-            if (listensToLegendaryChest)
-                cachedGameShopController.LegendaryChestPurchaseTimes.ValueChanged -=
-                    LegendaryChestPurchaseTimesOnValueChanged;
-        }
+        DailyShop.DataLoaded -= InitShopCards;
+        if (listensToLegendaryChest)
+            DailyShop.LegendaryChestPurchaseTimes.ValueChanged -= LegendaryChestPurchaseTimesOnValueChanged;
         listensToLegendaryChest = false;
-        if (cachedGameShopOffersController is not null)
-            cachedGameShopOffersController.OfferListChanged -= UpdateOffersAfterPurchase;
+        OfferController.OfferListChanged -= UpdateOffersAfterPurchase;
     }
 
     public void InitShopCards()
     {
-        if (cachedGameShopController is not { } shop)
-            return;
+        var shop = DailyShop;
         shop.DataLoaded -= InitShopCards;
         RefreshCountdown();
         RefreshCardsInShop(shop.GetShopComponentsList());
@@ -150,18 +138,17 @@ public partial class ShopPage : MenuPage
 
     void RefreshCountdown()
     {
-        if (cachedGameShopController is { } shop)
-            nextComponentsTimeLabel.SetParameter(
-                0,
-                MoreUtils.GetFormattedTimeLeft(shop.TimeLeftToComponentsRefresh(), true)
-            );
+        nextComponentsTimeLabel.SetParameter(
+            0,
+            MoreUtils.GetFormattedTimeLeft(DailyShop.TimeLeftToComponentsRefresh(), true)
+        );
     }
 
     public void RefreshCardsInShop(IList<string> currentCards)
     {
         componentsButtonListToAnim.Clear();
-        var shop = cachedGameShopController;
-        bool chest = shop?.LegendaryChestAvailable.Value == true;
+        var shop = DailyShop;
+        bool chest = shop.LegendaryChestAvailable.Value;
         int slots = chest ? Math.Min(5, componentItems.Length) : componentItems.Length;
         for (int i = 0; i < slots; i++)
         {
@@ -181,7 +168,7 @@ public partial class ShopPage : MenuPage
             componentItems[i].Owner.SetActive(false);
         bool chestMoved = legendaryChestItem.Owner.IsActive != chest;
         legendaryChestItem.Owner.SetActive(chest);
-        if (chest && shop is not null)
+        if (chest)
         {
             componentsButtonListToAnim.Add(legendaryChestItem);
             legendaryChestItem.GrayOut(shop.LegendaryChestPurchaseTimes.Value < 1);
@@ -196,7 +183,7 @@ public partial class ShopPage : MenuPage
 
     public void RefreshAdCardInShop(bool force)
     {
-        string name = cachedGameShopController?.GetShopComponentForAd(force) ?? "";
+        string name = DailyShop.GetShopComponentForAd(force);
         if (name == "")
         {
             componentForAd.SetActive(false);
@@ -213,7 +200,7 @@ public partial class ShopPage : MenuPage
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (!Initialized || !TutorialPassed || cachedGameShopController is not { IsDataLoaded: true } shop)
+        if (!Initialized || !TutorialPassed || DailyShop is not { IsDataLoaded: true } shop)
             return;
         RefreshCountdown();
         if (shop.TimeLeftToComponentsRefresh() <= TimeSpan.Zero && !changeCardSequence)
@@ -277,12 +264,11 @@ public partial class ShopPage : MenuPage
             UpdateOffersList();
         LogSeenOffers(false);
         if (SeenSpecialOffer)
-            cachedGameShopOffersController?.SetOffersSeen();
-        if (cachedLuckyWheelController is { IsDataLoaded: true } wheel && wheel.IsVideoAvailable())
+            OfferController.SetOffersSeen();
+        if (WheelController is { IsDataLoaded: true } wheel && wheel.IsVideoAvailable())
             wheel.SetLuckyWheelSeen();
         Layouts.Refresh(luckyWheelPanel);
-        if (cachedGameShopController is not { } shop)
-            return;
+        var shop = DailyShop;
         shop.NewHardCurrencyForVideo.Value = false;
         if (changeCardSequence || !shop.NewCardsInShop.Value)
             return;

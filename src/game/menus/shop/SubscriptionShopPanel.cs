@@ -24,14 +24,17 @@ public class SubscriptionShopPanel : Behaviour
     public required SceneObject nextRewardPanel;
     public required Label nextRewardLabel;
 
+    /// <summary>None until the shop page sets the panel up, which may come after the panel is first shown.</summary>
     SubscriptionController? subController;
+
+    /// <summary>The countdown's clock, which runs only while the panel is shown.</summary>
     Routine? ticking;
 
     bool Subscribed => subController?.IsSubscriptionActive == true;
 
     public void Initialize()
     {
-        subController = Core.GetModule<SubscriptionController>();
+        subController = Core.Require<SubscriptionController>();
         UpdatePanel();
     }
 

@@ -12,6 +12,8 @@ public class SkillShotChestInfoModal : ModalWindow
     public required Picture chestImage;
     public required Label arenaNumberLabel;
     public required Label chestNameLabel;
+
+    /// <summary>Sparks over the chest, for a skin that brings them; the shipped popup has none.</summary>
     public ParticleEmitter? chestParticles;
 
     string currentChestName = "";

@@ -18,12 +18,16 @@ public class SkillShotItemBinding : IStoreItemBinding
                 storeItem.itemID,
                 "skillShot",
                 storeItem.itemID,
-                purchaseArgs?.BaseCost ?? "",
+                // A purchase restored without its receipt's details has no price.
+                purchaseArgs?.BaseCost
+                    ?? "",
                 false
             );
         var store = Core.Store;
         InterfaceExtension.BeginTransaction(store);
+        // A purchase restored as the store starts may come before the skill shot's module does.
         Core.GetModule<SkillShotManagerModule>()?.AddKeysForStoreId(storeItem.itemID);
+        // The keys may come while the menu, and so the event's window, is not loaded.
         Core.UI.GetWindow<SkillShotWindow>()?.RefreshWindow(false);
         InterfaceExtension.EndTransaction(store);
     }

@@ -30,13 +30,14 @@ public class SkillShotMenuButton : Behaviour
     {
         if (Core.GetModule<SkillShotManagerModule>() is { IsDataLoaded: true, IsSkillshotUnlocked: true })
         {
-            Core.UI.GetWindow<SkillShotWindow>()?.Show();
+            Core.UI.RequireWindow<SkillShotWindow>().Show();
             return;
         }
         if (Core.UI.GetWindow<Quiverhall.Game.Entry.GameModeSelectHud>() is not { } modes)
             return;
         modes.Show();
         modes.FocusOnMode(Quiverhall.Game.Entry.GameModeInfo.Skillshot);
+        // The home page is none for a button shown on its own, away from the menu.
         UI.Menu.Play.PlayPage.Current?.contentScaleEffect.Play();
         // The home page's Play still finds the duel first.
         void BackToTheDuel()
@@ -94,5 +95,6 @@ public class SkillShotMenuButton : Behaviour
         button.SetActive(!hidden);
     }
 
+    // A button gone before its first frame never looked the module up.
     protected override void OnDestroy() => module?.CycleChanged -= UpdateStatus;
 }

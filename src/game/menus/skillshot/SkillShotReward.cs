@@ -15,6 +15,8 @@ public class SkillShotReward : Behaviour
     public required SceneObject chestReward;
     public required SceneObject otherReward;
     public required SceneObject pointsLineImage;
+
+    /// <summary>Sparks of the win, for a skin that brings them; the shipped rows have none.</summary>
     public ParticleEmitter? winParticle;
     public required SceneObject lineObject;
     public required SceneObject claimedImage;
@@ -31,6 +33,7 @@ public class SkillShotReward : Behaviour
     public required SceneObject tickTransform;
     public required SceneObject nameButton;
 
+    /// <summary>None until the window fills the row; a row of the win popup shows a reward without its tier.</summary>
     SkillShotRewardData? rewardData;
     Vector3 baseChestPosition;
     Sequence? bounceSequence;
@@ -123,6 +126,7 @@ public class SkillShotReward : Behaviour
     {
         if (rewardData?.Reward is not { Type: GameShopOfferContent.ContentType.Chest } chest)
             return;
+        // A catalogue without the standard mode leaves the first arena.
         int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
         int arena = Math.Min(Gameplay.GameStateData.league ?? 1, stakes - 1);
         var stake = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes[Math.Max(arena, 0)];
@@ -132,6 +136,6 @@ public class SkillShotReward : Behaviour
             && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed)
                 ? parsed
                 : Math.Max(arena, 0);
-        Core.UI.GetWindow<SkillShotChestInfoModal>()?.Show(chest.Name, arenaNumber);
+        Core.UI.RequireWindow<SkillShotChestInfoModal>().Show(chest.Name, arenaNumber);
     }
 }

@@ -24,6 +24,7 @@ public class SkillShotSetsWindow : ModalWindow
     bool isBowModelInitialized;
     int shownSlot = -1;
 
+    // No stats are read before the player's profile is.
     static bool Preregistered =>
         (ORVEX.BettingStatistics.GetStats() as Quiverhall.Game.Leagues.DartsStats)?.preregisteredUser ?? false;
 
@@ -62,6 +63,7 @@ public class SkillShotSetsWindow : ModalWindow
     /// <summary>The first four parts of the second bow of the track's stake: 1 for the premium track, 0 for the free.</summary>
     public static OwnedComponent[] TrackBow(bool premium)
     {
+        // A catalogue without the skill shot's mode has no bow to show.
         var stakes = Modes.GameModesConfig.Instance.GetGameMode("SkillShootMode")?.Stakes;
         int index = premium ? 1 : 0;
         string text =
@@ -99,6 +101,7 @@ public class SkillShotSetsWindow : ModalWindow
             string.Format(
                 System.Globalization.CultureInfo.CurrentCulture,
                 "{0} {1}",
+                // A track without parts names no set.
                 Core.Locale.GetString(first?.SetNameLocaleKey ?? ""),
                 Core.Locale.GetString("LongBowFull")
             )

@@ -16,22 +16,23 @@ public class SkillShotWinWindow : ModalWindow, IBackRequestHandler
     bool premium;
     bool paid;
 
-    static SkillShotManagerModule? Module => Core.GetService<SkillShotManagerModule>();
+    static SkillShotManagerModule Module => Core.Require<SkillShotManagerModule>();
 
     public void Show(int rewardNumber, bool isPremium)
     {
         rewardId = rewardNumber;
         premium = isPremium;
         paid = false;
-        if (Module?.GetCurrentRewardsData(isPremium) is { } tiers && rewardNumber < tiers.Count)
+        if (Module.GetCurrentRewardsData(isPremium) is { } tiers && rewardNumber < tiers.Count)
             rewardItem.SetData(tiers[rewardNumber].Reward);
         Show();
     }
 
     public void ContinueButtonClicked()
     {
-        if (paid || Module is not { } module)
+        if (paid)
             return;
+        var module = Module;
         paid = true;
         Hide();
         var store = Core.Store;
@@ -41,7 +42,7 @@ public class SkillShotWinWindow : ModalWindow, IBackRequestHandler
         MoreUtils.GiveGameShopOfferContent(reward, Vector3.Zero, "skillShot", OnRewardWindowHidden, false);
         if (reward.Type == GameShopOfferContent.ContentType.Currency)
             MenuState.PlayMenuMusic();
-        Core.UI.GetWindow<SkillShotWindow>()?.RefreshWindow(false);
+        Core.UI.RequireWindow<SkillShotWindow>().RefreshWindow(false);
         InterfaceExtension.EndTransaction(store);
     }
 
@@ -49,7 +50,8 @@ public class SkillShotWinWindow : ModalWindow, IBackRequestHandler
 
     public void OnRewardWindowHidden()
     {
-        if (Module?.IsSkillShotDisabled() == true)
+        // The reward's own window closes after the player's tap, by when the menu may be on its way out.
+        if (Module.IsSkillShotDisabled())
             Core.UI.GetWindow<SkillShotWindow>()?.Exit();
     }
 }

@@ -52,15 +52,22 @@ public class SkillShotWindow : StandardWindow
     public Vector2[] tabAnchoredPositions = [];
     public required SceneObject[] circles;
 
-    SkillShotManagerModule? skillShotManagerModule;
     readonly List<SkillShotReward> skillShotRewards = [];
     int tabIndex;
     int focusedIndexOnShow;
     bool wasInAppInitiated;
+
+    /// <summary>The input's event system, held still through the result's animation; a configuration may make none.</summary>
     EventSystem? eventSystem;
     bool checkIfEventSystemEnabled;
+
+    /// <summary>The result's animation, which runs only after a game.</summary>
     Routine? addProgressEnumerator;
+
+    /// <summary>The entrance of the circles and the rows, which none is before the window is first shown.</summary>
     Sequence? circleAnim;
+
+    /// <inheritdoc cref="circleAnim"/>
     Sequence? rewardsAnim;
 
     public IReadOnlyList<SkillShotReward> Rewards => skillShotRewards;
@@ -71,19 +78,18 @@ public class SkillShotWindow : StandardWindow
 
     static SkillShotConfig Config => SkillShotConfig.Instance;
 
-    SkillShotManagerModule? Module => skillShotManagerModule ??= Core.GetService<SkillShotManagerModule>();
+    SkillShotManagerModule Module => field ??= Core.Require<SkillShotManagerModule>();
 
-    static readonly Func<UI.Menu.MenuHud, bool> Popup = _ => Core.UI.GetWindow<SkillShotWindow>()?.TryShow() ?? false;
+    static readonly Func<UI.Menu.MenuHud, bool> Popup = _ => Core.UI.RequireWindow<SkillShotWindow>().TryShow();
 
     protected override void Initialize()
     {
         base.Initialize();
         UI.Menu.MenuHud.RegisterPopup(UI.Menu.MenuPopupStep.SkillShot, Popup);
-        if (Module is { } module)
-            module.CycleChanged += OnCycleChanged;
+        Module.CycleChanged += OnCycleChanged;
         focusedIndexOnShow = Config.focusedTabIndex;
         SetTabOrder();
-        foreach (var _ in Module?.GetCurrentRewardsData(true) ?? [])
+        foreach (var _ in Module.GetCurrentRewardsData(true))
             skillShotRewards.Add(rewardPrefab.Instantiate(rewardsParent));
         RefreshWindow(false);
         UpdateInAppPrice();
@@ -91,8 +97,7 @@ public class SkillShotWindow : StandardWindow
 
     protected override void Deinitialize()
     {
-        if (Module is { } module)
-            module.CycleChanged -= OnCycleChanged;
+        Module.CycleChanged -= OnCycleChanged;
         addProgressEnumerator?.Stop();
         base.Deinitialize();
     }
@@ -138,8 +143,7 @@ public class SkillShotWindow : StandardWindow
 
     void BundleChecks()
     {
-        if (Module is not { } module)
-            return;
+        var module = Module;
         bool open =
             Array.Exists(module.GetClaimedReward(false), claimed => !claimed)
             || Array.Exists(module.GetClaimedReward(true), claimed => !claimed);
@@ -248,8 +252,7 @@ public class SkillShotWindow : StandardWindow
 
     void CheckAndStartAnimation()
     {
-        if (Module is not { } module)
-            return;
+        var module = Module;
         int result = module.CheckResultForAnimation();
         if (result == -1)
             return;
@@ -261,7 +264,7 @@ public class SkillShotWindow : StandardWindow
 
     IEnumerator<Wait> ProcessAnimation(int distance)
     {
-        var module = Module!;
+        var module = Module;
         bool premium = module.lastPremiumPlay.Value;
         var claimed = module.GetClaimedReward(premium);
         int n = claimed.Length;
@@ -288,7 +291,7 @@ public class SkillShotWindow : StandardWindow
             if (tier < circles.Length)
                 Blink(circles[tier]);
             yield return Wait.RealSeconds(1f);
-            Core.UI.GetWindow<SkillShotWinWindow>()?.Show(tier, premium);
+            Core.UI.RequireWindow<SkillShotWinWindow>().Show(tier, premium);
         }
         checkIfEventSystemEnabled = false;
         eventSystem?.Enabled = true;
@@ -316,7 +319,7 @@ public class SkillShotWindow : StandardWindow
     {
         if (Core.UI.GetWindow(SorryWindowKey) is { } sorry)
             sorry.Hidden -= WndOnHidden;
-        if (Module?.IsSkillShotDisabled() == true)
+        if (Module.IsSkillShotDisabled())
             Exit();
     }
 
@@ -352,7 +355,7 @@ public class SkillShotWindow : StandardWindow
         other.MoveToFirst();
         if (backgroundImages.Length > index)
             backgroundImage.Sprite = backgroundImages[index];
-        Module?.ChangeTab(index);
+        Module.ChangeTab(index);
         RefreshWindow(false);
     }
 
@@ -383,37 +386,38 @@ public class SkillShotWindow : StandardWindow
     protected override void OnWillHide()
     {
         base.OnWillHide();
+        // The window is hidden as the menu goes too, when the hud may be gone before it.
         Core.UI.GetWindow<UI.Menu.MenuHud>()?.PageScroll.Enabled = true;
     }
 
     public void AdPlayClick()
     {
-        if (Module is not { } module)
-            return;
+        var module = Module;
         module.lastPremiumPlay.Value = false;
         BundleCheck(playButton);
     }
 
     public void SingleIapPlayClick()
     {
-        Module?.IsSinglePlayClicked = true;
+        Module.IsSinglePlayClicked = true;
         IapPlayClick(iapSinglePlayButton);
     }
 
     public void PackIapPlayClick()
     {
-        Module?.IsSinglePlayClicked = false;
+        Module.IsSinglePlayClicked = false;
         IapPlayClick(iapPlayButton);
     }
 
     void IapPlayClick(CustomButton button)
     {
-        Module?.lastPremiumPlay.Value = true;
+        Module.lastPremiumPlay.Value = true;
         BundleCheck(button);
     }
 
     void BundleCheck(CustomButton button)
     {
+        // A catalogue without the skill shot's mode, or a stake without a bundle, needs nothing downloaded.
         string bundle =
             Modes.GameModesConfig.Instance.GetGameMode("SkillShootMode")?.Stakes.FirstOrDefault()?.BundleName ?? "";
         if (Core.GetModule<DownloadAssetsManager>() is not { } assets || bundle.Length == 0)
@@ -434,13 +438,12 @@ public class SkillShotWindow : StandardWindow
 
     void PlaySkillShot()
     {
-        if (Module is not { } module)
-            return;
+        var module = Module;
         int premiumKeys = module.IsSinglePlayClicked ? module.PayPlayKeysSingle : module.PayPlayKeys;
         if (module.FreePlayKeys < 1 && premiumKeys < 1)
             return;
         if (!module.WhileRefreshCycle)
-            Core.GetService<CommunicationModule>()?.StartSkillShotGame();
+            Core.Require<CommunicationModule>().StartSkillShotGame();
     }
 
     public void OnBuyOneShotClick()

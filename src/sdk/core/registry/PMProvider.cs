@@ -6,13 +6,6 @@ namespace FWSDK;
 /// <summary>One entry of the providers data, which is a JSON array of these.</summary>
 public sealed class PMProvider
 {
-    static readonly JsonSerializerOptions Format = new()
-    {
-        IncludeFields = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     /// <summary>The name by which advert sequences ask for the provider.</summary>
     public required string tag;
     public string providerName = "";
@@ -33,11 +26,23 @@ public sealed class PMProvider
     public IEnumerable<string> Tags => alternativeTag.Prepend(tag);
 
     public static PMProvider[] Load(PlatformEnum platform) =>
-        JsonSerializer.Deserialize<PMProvider[]>(
+        JsonSerializer.Deserialize(
             Catalog.Find<string>(PMUtils.GetProvidersDataFilePath(platform)) ?? "[]",
-            Format
+            ProvidersData.Default.PMProviderArray
         ) ?? [];
 }
+
+/// <summary>
+/// The reading of the providers data, written out when the SDK is built: made by reflection at start, it cost the main
+/// thread tens of milliseconds before the first frame.
+/// </summary>
+[JsonSourceGenerationOptions(
+    IncludeFields = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    UseStringEnumConverter = true
+)]
+[JsonSerializable(typeof(PMProvider[]))]
+sealed partial class ProvidersData : JsonSerializerContext;
 
 /// <summary>When the registry starts a provider.</summary>
 public enum PMProviderPriority

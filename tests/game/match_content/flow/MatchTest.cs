@@ -38,6 +38,8 @@ public abstract class MatchTest : EconomyTest
             typeof(LocaleService),
             typeof(CommunicationModule),
             typeof(CachedLeagueListModule),
+            // The match leaves for the menu, which looks these up as it sets itself up.
+            .. GameGallery.MenuModules.Except([.. Economy, typeof(CachedLeagueListModule)]),
         ]);
         RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game");
         BettingManager.gameMode = "StandardMode";

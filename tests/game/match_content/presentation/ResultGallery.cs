@@ -77,6 +77,9 @@ public class ResultGallery : MatchWindowsTest
         Screenshot("result-trophies-counting");
         Run(1.8f);
         Screenshot("result-trophies");
+        // Then the rewards, faded in on their panel below the rounds.
+        Run(2);
+        Screenshot("result-rewards");
 
         Assert.Contains("12 mm", Labels);
         Assert.Contains("Winner", Labels);

@@ -44,6 +44,8 @@ public class HomeRulesTests
             cardsParent = new RectObject("cards") { SizeDelta = new Vector2(1000, 800) },
             canvasGroup = new CanvasGroup(),
             cardTemplate = new Template<RewardCard>(() => new SceneObject("card")),
+            foundLabel = new SceneObject("found"),
+            bonusLabel = new SceneObject("bonus"),
         };
         var size = new Vector2(200, 280);
         float cell = 1000 / 5f;

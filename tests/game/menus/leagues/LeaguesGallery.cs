@@ -13,7 +13,15 @@ public class LeaguesGallery : GameGallery
 {
     public LeaguesGallery()
     {
-        StartMenus(typeof(Keystane.Input.InputService), typeof(LevelingController), typeof(Inventory));
+        // The leagues' windows look up the avatars, the tiers and the league's list, which the game always runs.
+        StartMenus(
+            typeof(Keystane.Input.InputService),
+            typeof(LevelingController),
+            typeof(Inventory),
+            typeof(Quiverhall.Game.Progression.AvatarsController),
+            typeof(Quiverhall.Game.Leagues.TiersController),
+            typeof(Keystane.Networking.CachedLeagueListModule)
+        );
         foreach (var window in LeaguesContent.MenuWindows())
         {
             Core.UI.RegisterWindow(window.Require<Window>());

@@ -10,7 +10,7 @@ using UI.Parts;
 namespace Quiverhall.Game.Tests.Parts;
 
 /// <summary>The bow-parts page in the menu, with the preview stage, on a profile that owns a few parts.</summary>
-public class DartsPageGallery : PartsScreenTest
+public class DartsPageGallery() : PartsScreenTest(MenuModules)
 {
     MenuHud OpenMenu()
     {

@@ -7,14 +7,17 @@ namespace Quiverhall.Game.Tests.Parts;
 /// <summary>The menus with the inventory and levels on the shipped tuning, the parts' models and the preview stage.</summary>
 public abstract class PartsScreenTest : GameGallery
 {
-    protected PartsScreenTest()
+    /// <param name="modules">What the screens need beyond the inventory and levels.</param>
+    protected PartsScreenTest(params Type[] modules)
     {
-        StartMenus(
+        Type[] own =
+        [
             typeof(Keystane.Input.InputService),
             typeof(Quiverhall.Game.Progression.LevelingController),
             typeof(Quiverhall.Game.Progression.AchievementsController),
-            typeof(Inventory)
-        );
+            typeof(Inventory),
+        ];
+        StartMenus([.. own.Union(modules)]);
         Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
     }
 

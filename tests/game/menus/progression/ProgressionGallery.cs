@@ -33,6 +33,8 @@ public class ProgressionGallery : GameGallery
         var leveling = Core.Require<LevelingController>();
         leveling.AddExperience(100);
         leveling.IncreaseSeenLevel();
+        // The menu's tour pointer, which the popup puts away, stands beside it in the menu.
+        Load<Quiverhall.Game.Tutorial.ForceClickHud>(TutorialMenuContent.PointerPath);
         var modal = Load<LevelUpModal>(ProgressionContent.LevelUpPath);
         modal.Show();
         RunUntil(() => modal.IsVisible);

@@ -8,7 +8,13 @@ namespace Quiverhall.Game.Tests;
 
 public class RewardsGallery : GameGallery
 {
-    public RewardsGallery() => StartMenus(typeof(Keystane.Input.InputService));
+    // The wheel's window looks its module up, which the game always runs.
+    public RewardsGallery() =>
+        StartMenus(
+            typeof(Keystane.Input.InputService),
+            typeof(ServerDateTimeService),
+            typeof(Quiverhall.Game.Rewards.LuckyWheelController)
+        );
 
     [IsolatedFact]
     public void LuckyWheel()
@@ -40,6 +46,8 @@ public class RewardsGallery : GameGallery
     public void Closing_the_wheel_during_a_spin_gives_input_back()
     {
         var panel = Show(LuckyWheelContent.Path);
+        // The wheel draws its chests from the shared pictures, as it does in the menu.
+        Catalog.Load<Template>(SpritesProviderContent.Path).Build().SetParent(panel, keepWorldPose: false);
         var window = panel.Require<LuckyWheelWindow>();
         var input = Core.Require<Keystane.Input.IInputService>().EventSystem;
         Assert.NotNull(input);

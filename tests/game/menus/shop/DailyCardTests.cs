@@ -3,6 +3,7 @@ using Keystane;
 using Keystane.Engine;
 using Keystane.Store;
 using Keystane.UI;
+using Quiverhall.Engine;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Shop;
 using Quiverhall.Game.Tests.App;
@@ -18,17 +19,26 @@ public class DailyCardTests : EconomyTest
 
     static bool InTransaction => ((StoreService)Store).IsTransactionPending;
 
+    // The card stands among what the menu scene gives it: the window for a lack of gems and the shared pictures.
     void LaunchShop()
     {
-        StartCore([.. Economy, typeof(EngineHostService), typeof(GameShopController)]);
+        StartCore([.. Economy, typeof(EngineHostService), typeof(UIService), typeof(GameShopController)]);
         RunUntil(() => Shop.IsDataLoaded && Inventory.IsDataLoaded && Store.State == StoreState.Idle);
         Store.AddCurrency("gems", 1000);
+        var popup = Catalog.Load<Template>("UI/Shop/OutOfHardCurrencyModal").Build();
+        Scenes.Active.Add(Catalog.Load<Template>(Quiverhall.Content.SpritesProviderContent.Path).Build(), popup);
+        var gemsPopup = popup.Require<OutOfHardCurrencyModal>();
+        Core.UI.RegisterWindow(gemsPopup);
+        gemsPopup.TryInitialize();
     }
 
+    /// <summary>A daily card as the shop page builds it.</summary>
     static ComponentShopItem Card(string part)
     {
-        var card = RectObject.Spawn("card").Add<ComponentShopItem>();
-        card.itemPriceLabel = RectObject.Spawn("price", card.Owner).Add<Label>();
+        var page = Catalog.Load<Template>("UI/Menu/Pages/Shop").Build();
+        Scenes.Active.Add(page);
+        var card = page.GetAllInChildren<ComponentShopItem>(includeInactive: true)
+            .First(card => !card.isComponentForAd);
         card.SetComponentData(part, true);
         return card;
     }

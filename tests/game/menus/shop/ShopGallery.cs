@@ -101,8 +101,13 @@ public class ShopGallery : GameGallery
     {
         var root = Show("UI/Shop/OutOfSoftCurrencyModal");
         var modal = root.Require<OutOfSoftCurrencyModal>();
+        // The menu scene carries the gems' popup beside it, which the exchange leads to without the gems.
+        var gems = Catalog.Load<Template>("UI/Shop/OutOfHardCurrencyModal").Build();
+        gems.SetParent(root, keepWorldPose: false);
         Core.UI.RegisterWindow(modal);
+        Core.UI.RegisterWindow(gems.Require<OutOfHardCurrencyModal>());
         modal.TryInitialize();
+        gems.Require<OutOfHardCurrencyModal>().TryInitialize();
         RunUntil(() => Core.Store.State == Keystane.Store.StoreState.Idle);
         return modal;
     }

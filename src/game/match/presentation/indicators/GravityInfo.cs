@@ -13,6 +13,10 @@ public sealed class GravityInfo : Behaviour
     public required Label gravityValueLabel;
     public float currentDistance;
 
+    /// <summary>What the label reads now.</summary>
+    float shownDistance = float.NaN;
+    string? shownUnit;
+
     /// <summary>Where the lessons put the indicator back after its own steps: its place in the match's heads-up display.</summary>
     public Vector2 restingPosition = new(116, -599);
 
@@ -30,10 +34,13 @@ public sealed class GravityInfo : Behaviour
     public void UpdateGravityInfo(float targetDistance)
     {
         currentDistance = targetDistance;
+        // Each target that comes up sets it; the text is written again only for another distance or language.
+        string meters = Core.Locale.GetString("meters");
+        if (targetDistance == shownDistance && ReferenceEquals(meters, shownUnit))
+            return;
+        (shownDistance, shownUnit) = (targetDistance, meters);
         gravityValueLabel.SetTextDirectly(
-            Core.Locale.ApplyBiDi(
-                targetDistance.ToString("0", CultureInfo.InvariantCulture) + " " + Core.Locale.GetString("meters")
-            )
+            Core.Locale.ApplyBiDi(targetDistance.ToString("0", CultureInfo.InvariantCulture) + " " + meters)
         );
     }
 

@@ -41,6 +41,7 @@ public class AcceptInvitationHud : HudWindow, IAcceptInvitationWindow
         if (playerNameLabelGradient is not null)
         {
             var config = PreregisterConfig.Instance;
+            // No friend is named before an invitation comes, and a record may lack the friend's data.
             playerNameLabelGradient.Enabled =
                 BettingManager.friendToChallenge?.userData?.GetStats() is DartsStats { preregisteredUser: true };
             playerNameLabelGradient.SetColors(config.preregisteredTopColor, config.preregisteredBottomColor, false);
@@ -70,6 +71,7 @@ public class AcceptInvitationHud : HudWindow, IAcceptInvitationWindow
         if (incompatible)
         {
             Matchmaking.Instance.CancelInvitation();
+            // A configuration may define no message dialog.
             Core.UI.DefinedWindows.MessageDialog?.Show("error", "differentGameVersions", ["okText"]);
         }
         else
@@ -78,6 +80,7 @@ public class AcceptInvitationHud : HudWindow, IAcceptInvitationWindow
                 PlayerProfile.preferredRegion = region.Code.ToString();
             ExponeaWrapper.startGameCause = "ChallengedByFriend";
             if (Matchmaking.Instance.AcceptInvitation())
+                // A configuration may define no loading window.
                 Core.UI.DefinedWindows.LoadingWindow?.Show();
         }
         Hide();

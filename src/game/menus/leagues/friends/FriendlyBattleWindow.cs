@@ -22,6 +22,7 @@ public class FriendlyBattleWindow : StandardWindow
     {
         (player, playerSprite) = (chosenPlayer, sprite);
         string name = chosenPlayer.name ?? "";
+        // A player's record without user data, or stats, shows as not preregistered.
         if (chosenPlayer.userData?.GetStats() is DartsStats { preregisteredUser: true })
             name = $"<color=#{PreregisterConfig.Instance.preregisteredColorString}>{name}</color>";
         windowSubtitle.SetParameters(name);
@@ -38,6 +39,6 @@ public class FriendlyBattleWindow : StandardWindow
         BettingManager.gameMode = FriendlyMode;
         MatchmakingManager.SendInvitationToFriend(player, mode);
         Hide();
-        Keystane.Core.UI.GetWindow<DrawingOpponentWindow>()?.PlayWithFriend(playerSprite);
+        Keystane.Core.UI.RequireWindow<DrawingOpponentWindow>().PlayWithFriend(playerSprite);
     }
 }

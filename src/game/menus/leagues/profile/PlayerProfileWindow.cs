@@ -31,6 +31,8 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
     public required Label hightestTrophiesLabel;
     public required Label cardsFoundLabel;
     public GradientText? playerNameLabelGradient;
+
+    /// <summary>The preregistered player's frame, for a skin that brings one; the shipped window has none.</summary>
     public PlayerAvatarDecoration? avatarDecoration;
     public required ScrollRectWithTreshold scrollPanel;
     public Picture[] tabButtonImages = [];
@@ -52,11 +54,13 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
     string itemsString = "";
     OwnedComponent[][] equipment = [];
 
+    /// <summary>The menu scene's renderer; a window built away from that scene shows the profile without its bow.</summary>
     static ItemsRenderer? Renderer => ItemsRenderer.Instance;
 
     /// <summary>The signed-in player's own profile, as the top bar opens it.</summary>
     public void ShowPlayerProfile()
     {
+        // A catalogue without the standard mode leaves the first arena; no trophies are read before the profile is.
         int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
         int arena = Math.Min(GameStateData.league ?? 1, stakes - 1);
         int trophies = DefinedProperties.TutorialMenuPassed.Value
@@ -66,12 +70,13 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
             PlayerProfile.GetPlayerData(),
             arena,
             trophies,
-            Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite()
+            Core.Require<AvatarsController>().GetChosenAvatarSprite()
         );
     }
 
     public void ShowProfile(PlayerData? data, int arena, int trophies, Sprite? avatar)
     {
+        // A record without the player's data or stats has no profile to show.
         if (data?.userData?.GetStats() is not DartsStats stats)
             return;
         try
@@ -136,7 +141,8 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
         if (!isUser)
             return Number(stats.unlockedComponents - 4);
         var available = ComponentsConfig.Instance.GetAvailableComponentsBaseOnTutorialProgress();
-        var owned = Core.GetModule<Inventory>()?.OwnedComponents?.Value ?? [];
+        // None are owned before the inventory has read its data.
+        var owned = Core.Require<Inventory>().OwnedComponents?.Value ?? [];
         int found = owned.Count(part =>
             available.Exists(candidate =>
                 part.Component is { } known ? known == candidate : candidate.Name == part.Name
@@ -182,13 +188,14 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
     {
         if (avatar is null)
             return;
+        // The picture opens the avatars only where it sits in a button.
         playerImage.Owner.Parent?.Get<CustomButton>()?.Interactable = isUser;
         playerImage.Sprite = avatar;
     }
 
     public void SetPicture(Sprite? picture) => SetPlayerImage(picture);
 
-    public void UpdateAvatar() => SetPlayerImage(Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite());
+    public void UpdateAvatar() => SetPlayerImage(Core.Require<AvatarsController>().GetChosenAvatarSprite());
 
     public void TryShowChangeAvatarInfo()
     {

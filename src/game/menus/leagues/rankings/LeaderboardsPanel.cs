@@ -74,6 +74,7 @@ public class LeaderboardsPanel : IScrollableElement
         if (playerNameGradient is not null)
         {
             var config = PreregisterConfig.Instance;
+            // A player's record without user data, or stats, shows as not preregistered.
             playerNameGradient.Enabled = ranking.userData?.GetStats() is DartsStats { preregisteredUser: true };
             playerNameGradient.SetColors(config.preregisteredTopColor, config.preregisteredBottomColor, false);
         }
@@ -137,7 +138,9 @@ public class LeaderboardsPanel : IScrollableElement
         }
         statusImage.SetActive(false);
         int remembered =
-            Core.UI.GetWindow<LeaderboardsWindow>()?.GetRankingChange(ranking.id ?? "", out bool found) is { } rank
+            // The leaderboards' window is none for a row shown on its own, away from the menu, which shows no change.
+            Core.UI.GetWindow<LeaderboardsWindow>()?.GetRankingChange(ranking.id ?? "", out bool found)
+                is { } rank
             && found
                 ? rank
                 : ranking.rank;
@@ -167,7 +170,7 @@ public class LeaderboardsPanel : IScrollableElement
     {
         SetDefaultPicture(ranking.id ?? "");
         if (ranking.isUser)
-            SetPicture(Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite());
+            SetPicture(Core.Require<AvatarsController>().GetChosenAvatarSprite());
         else if (ranking.userData is null)
             SetPicture(0);
         else if (
@@ -191,11 +194,12 @@ public class LeaderboardsPanel : IScrollableElement
     static int AvatarOf(Ranking ranking) =>
         int.TryParse(ranking.avatarId, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)
             ? id
+            // A record without user data has no avatar.
             : ranking.userData?.avatarId ?? UserData.NoAvatar;
 
     public void ShowPlayerProfile()
     {
         if (displayedRanking is { } ranking)
-            Core.UI.GetWindow<LeaderboardsPanelInfoHud>()?.Show(ranking, Owner.Position.Y, playerImage.Sprite);
+            Core.UI.RequireWindow<LeaderboardsPanelInfoHud>().Show(ranking, Owner.Position.Y, playerImage.Sprite);
     }
 }

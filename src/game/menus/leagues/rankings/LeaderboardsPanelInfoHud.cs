@@ -35,6 +35,7 @@ public class LeaderboardsPanelInfoHud : HudWindow
         if (nameLabelGradient is not null)
         {
             var config = PreregisterConfig.Instance;
+            // A player's record without user data, or stats, shows as not preregistered.
             nameLabelGradient.Enabled = ranking.userData?.GetStats() is DartsStats { preregisteredUser: true };
             nameLabelGradient.SetColors(config.preregisteredTopColor, config.preregisteredBottomColor, false);
         }
@@ -58,9 +59,10 @@ public class LeaderboardsPanelInfoHud : HudWindow
         for (int i = 0; i < arenas.Length; i++)
             if (arenas[i].requiredTophies <= trophies)
                 arena = i;
+        // A catalogue without the standard mode leaves the first arena.
         int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
-        Core.UI.GetWindow<PlayerProfileWindow>()
-            ?.ShowProfile(ranking.GetPlayerData(), Math.Min(arena + 1, stakes), trophies, avatar);
+        Core.UI.RequireWindow<PlayerProfileWindow>()
+            .ShowProfile(ranking.GetPlayerData(), Math.Min(arena + 1, stakes), trophies, avatar);
         displayedRanking = null;
     }
 
@@ -69,7 +71,7 @@ public class LeaderboardsPanelInfoHud : HudWindow
         var (shown, picture) = (displayedRanking, avatar);
         Hide();
         if (shown is { } ranking)
-            Core.UI.GetWindow<FriendlyBattleWindow>()?.Show(ranking.GetPlayerData(), picture);
+            Core.UI.RequireWindow<FriendlyBattleWindow>().Show(ranking.GetPlayerData(), picture);
         displayedRanking = null;
     }
 

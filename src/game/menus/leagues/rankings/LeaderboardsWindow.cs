@@ -84,7 +84,8 @@ public class LeaderboardsWindow : StandardWindow
         toDisplayLeagueChanges = new(savedDisplayLeagueChanges.Value);
         BuildTierList();
         Betting.PromotedToLeague += OnPromotedToLeague;
-        if (Core.GetModule<TiersController>()?.WeekEnded?.Value == true)
+        // The week's flag is none before the tiers have read their data.
+        if (Core.Require<TiersController>().WeekEnded?.Value == true)
             ClearLeagueMemory();
     }
 
@@ -190,6 +191,7 @@ public class LeaderboardsWindow : StandardWindow
         var rows = args.rankings ?? [];
         var player = Array.Find(rows, row => row.isUser) ?? args.userRanking;
         List<object> entries = [.. rows];
+        // A list that holds no row of the player's, and names none, puts the player first.
         int playerIndex = player?.realRank ?? 0;
         switch (ranking)
         {
@@ -245,6 +247,7 @@ public class LeaderboardsWindow : StandardWindow
             RankingType.League => toDisplayLeagueChanges,
             _ => null,
         };
+        // A ranking of no kind remembers no changes.
         found = memory?.TryGetValue(userId, out int rank) == true;
         return found ? memory![userId] : 0;
     }

@@ -20,6 +20,7 @@ public static class LeagueLines
         var list = ranges.ToList();
         int promotedTo = list.Where(range => range.promotion >= 1).Select(range => range.to).DefaultIfEmpty(0).Max();
         int demotedFrom = list.Where(range => range.promotion < 0).Select(range => range.from).DefaultIfEmpty(0).Min();
+        // A list that holds no row of the player's puts the player first.
         int playerIndex = player?.realRank ?? 0;
         bool promotionPlaced = false;
         bool demotionPlaced = false;

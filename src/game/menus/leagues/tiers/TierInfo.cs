@@ -15,6 +15,8 @@ public class TierInfo : Behaviour
     public required Label perkInfoLabel;
     public required SceneObject cardsBonusPanel;
     public Picture? playerImage;
+
+    /// <summary>The arrow to the next tier, for a skin that draws one; the shipped rows have none.</summary>
     public SceneObject? nextTierArrow;
     public required TierIcon tierIcon;
 
@@ -51,6 +53,6 @@ public class TierInfo : Behaviour
             foreach (var ribbon in ribbonImages)
                 ribbon.Sprite = ribbonSprites[own ? 0 : 1];
         if (own && playerImage is not null)
-            playerImage.Sprite = Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite();
+            playerImage.Sprite = Core.Require<AvatarsController>().GetChosenAvatarSprite();
     }
 }

@@ -10,13 +10,17 @@ namespace Quiverhall.Game.Leagues;
 /// <summary>What the menu offers of the leagues on entry: the week's end, then a league chest the service granted.</summary>
 public static class LeaguePopups
 {
-    /// <summary>Shows the week-end screen or a pending league chest; the menu, when given, waits for it to hide.</summary>
+    /// <summary>
+    /// Shows the week-end screen or a pending league chest; the menu, when given (the week's end is also checked with
+    /// none), waits for it to hide.
+    /// </summary>
     public static bool CheckWeekEnded(MenuHud? menu)
     {
         if (!DefinedProperties.TutorialMenuPassed.Value || Core.UI.GetWindow<ForceClickHud>() is { IsVisible: true })
             return false;
         if (
-            Core.GetModule<TiersController>()?.WeekEnded?.Value == true
+            // The week's flag is none before the tiers have read their data.
+            Core.Require<TiersController>().WeekEnded?.Value == true
             && Core.UI.GetWindow<TierWeekEndsHud>() is { } weekEnd
         )
         {
@@ -38,6 +42,7 @@ public static class LeaguePopups
         for (int i = 0; i < rewards.Length; i++)
             foreach (var chest in ChestsConfig.Instance.Chests)
                 if (
+                    // A reward without items holds no chest.
                     rewards[i].items?.ContainsKey(chest.Name) == true
                     && ChestsConfig.Instance.GetChest(chest.Name) is not null
                 )

@@ -32,6 +32,7 @@ public class LeagueRewardModal : ModalWindow, IBackRequestHandler
     {
         if (reward < 0 || ChestsConfig.Instance.GetChest(chest) is not { } config)
             return;
+        // A catalogue without the standard mode leaves the first arena.
         int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
         int arena = Math.Min(GameStateData.league ?? 1, stakes - 1);
         Core.Store.BeginTransaction();
@@ -40,6 +41,7 @@ public class LeagueRewardModal : ModalWindow, IBackRequestHandler
             var rewards = ChestsController.OpenBoughtChest(chest, arena, arena, 1);
             RewardManager.RemoveReward(reward);
             reward = -1;
+            // The chest's window is none for a popup shown on its own, away from the menu.
             Core.UI.GetWindow<OpenChestModal>()?.Show(config, rewards, null);
         }
         finally

@@ -29,9 +29,7 @@ public class TierPositionChangeHud : HudWindow
     public required ScrollRectWithTreshold scrollRect;
     public required Toggle alwaysShowRanking;
 
-    CachedLeagueListModule? cachedLeagueListModule;
-
-    CachedLeagueListModule? Cached => cachedLeagueListModule ??= Core.GetService<CachedLeagueListModule>();
+    static CachedLeagueListModule Cached => Core.Require<CachedLeagueListModule>();
 
     protected override void Initialize()
     {
@@ -79,13 +77,14 @@ public class TierPositionChangeHud : HudWindow
         alwaysShowRanking.IsOn = DefinedProperties.AlwaysShowRankingChange.Value;
         ShowCachedList();
         userPanel.Owner.Position = userPanel.Owner.Position with { Y = leaderboardsList.GetSlotPosition(PinnedSlot).Y };
-        int last = Cached?.LastPlayerPosition ?? 0;
-        leaderboardsList.ScrollTo(last < 1 ? Cached?.PlayerRanking?.rank ?? -1 : last, true, false);
+        int last = Cached.LastPlayerPosition;
+        // No row of the player's is known before the league's list has come.
+        leaderboardsList.ScrollTo(last < 1 ? Cached.PlayerRanking?.rank ?? -1 : last, true, false);
     }
 
     void ShowCachedList()
     {
-        if (Cached?.CurrentRankingsArgs is not { } args)
+        if (Cached.CurrentRankingsArgs is not { } args)
             return;
         loadingIcon.SetActive(false);
         var rows = args.rankings ?? [];
@@ -98,6 +97,7 @@ public class TierPositionChangeHud : HudWindow
         LeaderboardsPanel.RewardRanges = args.GetRewardRanges();
         var player = Array.Find(rows, row => row.isUser) ?? args.userRanking;
         leaderboardsList.Owner.SetActive(true);
+        // A list without the player's row puts the player first.
         LeaderboardsWindow.ShowPinnedRow(userPanel, userAnchor, leaderboardsList, player, player?.realRank ?? 0);
         leaderboardsList.SetValue(rows);
     }
@@ -110,15 +110,16 @@ public class TierPositionChangeHud : HudWindow
         foreach (var row in leaderboardsList.elements.OfType<LeaderboardsPanel>())
             row.disableWhenUser = true;
         leaderboardsList.RefreshElements();
-        Cached?.SetShowTierPositionChangeHudShown();
+        Cached.SetShowTierPositionChangeHudShown();
         scrollRect.Vertical = false;
         StartRoutine(Climb());
     }
 
     IEnumerator<Wait> Climb()
     {
-        int start = Math.Clamp(Cached?.LastPlayerPosition ?? 1, 1, Highest);
-        int end = Math.Clamp((Cached?.PlayerRanking?.realRank ?? 0) + 1, 1, Highest);
+        int start = Math.Clamp(Cached.LastPlayerPosition, 1, Highest);
+        // No row of the player's is known before the league's list has come.
+        int end = Math.Clamp((Cached.PlayerRanking?.realRank ?? 0) + 1, 1, Highest);
         userPanel.positionLabel.SetTextDirectly(start.ToString(System.Globalization.CultureInfo.InvariantCulture));
         yield return Wait.RealSeconds(0.5f);
         leaderboardsList.scrollingSpeed = Math.Abs(start - end) / 3f + 3;
@@ -133,7 +134,7 @@ public class TierPositionChangeHud : HudWindow
                 userPanel.positionLabel.SetTextDirectly(passing.realRank + ".");
             yield return Wait.NextFrame;
         }
-        userPanel.positionLabel.SetTextDirectly((Cached?.PlayerRanking?.rank ?? 0) + ".");
+        userPanel.positionLabel.SetTextDirectly((Cached.PlayerRanking?.rank ?? 0) + ".");
         scrollRect.Vertical = true;
         userAnchor.Enabled = true;
     }

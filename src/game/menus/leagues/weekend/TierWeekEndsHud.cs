@@ -29,6 +29,8 @@ public class TierWeekEndsHud : HudWindow, IBackRequestHandler
     public required SceneObject noDataLabel;
 
     int currentStep;
+
+    /// <summary>The tiers' change, while it plays.</summary>
     Sequence? tierChangeSequence;
 
     protected override void OnWillShow()
@@ -36,9 +38,10 @@ public class TierWeekEndsHud : HudWindow, IBackRequestHandler
         base.OnWillShow();
         currentStep = 0;
         noDataLabel.SetActive(false);
-        var tiers = Core.GetModule<TiersController>();
+        // The tiers' last tier and week are none before they have read their data.
+        var tiers = Core.Require<TiersController>();
         int current = TiersController.GetClampedTier(PlayerProfile.league);
-        int previous = TiersController.GetClampedTier(tiers?.LastTier?.Value ?? 0);
+        int previous = TiersController.GetClampedTier(tiers.LastTier?.Value ?? 0);
         tierIcon.SetTier(previous);
         rankingPanel.Owner.SetActive(true);
         rankingPanel.Alpha = 1;
@@ -48,7 +51,7 @@ public class TierWeekEndsHud : HudWindow, IBackRequestHandler
         leaderboardsList.Owner.SetActive(false);
         loadingIcon.SetActive(true);
         userPanel.DisplayValue(null);
-        RequestEndedWeek(tiers?.LastWeek?.Value ?? 0, previous);
+        RequestEndedWeek(tiers.LastWeek?.Value ?? 0, previous);
         var (banner, step, start) = Change(current, previous);
         bannerLabel.SetText(banner);
         ShowCards(current, start, step);
@@ -175,7 +178,7 @@ public class TierWeekEndsHud : HudWindow, IBackRequestHandler
     protected override void OnWillHide()
     {
         base.OnWillHide();
-        Core.GetModule<TiersController>()?.SetWeekEndedSeen();
+        Core.Require<TiersController>().SetWeekEndedSeen();
     }
 
     protected override void OnHidden()

@@ -64,6 +64,8 @@ public partial class DartsPage
         }
         notFoundPanel.SetActive(notFound);
         comingSoonPanel.SetActive(comingSoon);
+        // Owned parts come first: a list that opens with one not owned has no spare part to show above its header.
+        noSparePartsNote?.SetActive(parts.Count > 0 && !owned.Contains(parts[0].Name));
         float height = offset + (y + 1) * (slotSize.Y + gridSpacing.Y) + BottomPadding;
         collectionParent.SizeDelta = collectionParent.SizeDelta with { Y = height };
         if (sizeFitter is not null)

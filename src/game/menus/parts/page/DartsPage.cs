@@ -40,6 +40,9 @@ public partial class DartsPage : MenuPage
     public required RectObject notFoundPanel;
     public required RectObject comingSoonPanel;
 
+    /// <summary>Says, where a tab lists no spare part of the player's, that the parts found are on the bows.</summary>
+    public SceneObject? noSparePartsNote;
+
     /// <summary>The button to the bow's attributes; a page built without it offers none.</summary>
     public SceneObject? bowInfoButton;
 

@@ -22,6 +22,8 @@ public class AchievementEntry : Behaviour, IBeginScrollHandler
     public required SceneObject rewardDisplay;
     public required Picture[] stars;
     public required Slider progresSlider;
+
+    /// <summary>Sparks over the star just earned, for a skin that brings them; the shipped rows have none.</summary>
     public ParticleEmitter? earnParticles;
     public Picture? icon;
 
@@ -33,9 +35,9 @@ public class AchievementEntry : Behaviour, IBeginScrollHandler
     public Achievement? Data { get; private set; }
     public bool CanCollect { get; private set; }
 
-    static AchievementsController? Controller => Core.GetModule<AchievementsController>();
+    static AchievementsController Controller => Core.Require<AchievementsController>();
 
-    public bool IsClaimed => Data is not null && Controller?.IsClaimed(Data) == true;
+    public bool IsClaimed => Data is not null && Controller.IsClaimed(Data);
 
     public void SetData(Achievement achievement)
     {
@@ -50,8 +52,9 @@ public class AchievementEntry : Behaviour, IBeginScrollHandler
 
     public void UpdateData()
     {
-        if (Data is not { } data || Controller is not { } controller)
+        if (Data is not { } data)
             return;
+        var controller = Controller;
         bool isCompleted = controller.IsCompleted(data);
         bool claimed = controller.IsClaimed(data);
         rewardDisplay.SetActive(!claimed);
@@ -94,9 +97,11 @@ public class AchievementEntry : Behaviour, IBeginScrollHandler
 
     public void CollectReward()
     {
-        if (Data is not { } data || Controller is not { } controller || !CanCollect)
+        if (Data is not { } data || !CanCollect)
             return;
+        var controller = Controller;
         controller.ClaimAchievementReward(data);
+        // The top bar is none for a window shown on its own, away from the menu, and the gems then fly nowhere.
         Core.UI.GetWindow<TopBarHud>()
             ?.PlayCurrencyParticlesAndUpdateCounter(rewardLabel.Owner.Position, "gems", data.reward, 0);
         Core.Audio.Play("reward");

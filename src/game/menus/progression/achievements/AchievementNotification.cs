@@ -76,6 +76,7 @@ public class AchievementNotification : HudWindow
     protected override void OnShown()
     {
         base.OnShown();
+        // The first showing follows none.
         cachedSequence?.Kill();
         cachedSequence = Tween
             .Sequence()

@@ -10,8 +10,11 @@ public class AchievementRewardsCount : Behaviour
 {
     public required Label countLabel;
     public required SceneObject panel;
+
+    /// <summary>The badge's bump, for a skin that brings one; the shipped badge has none.</summary>
     public FrameBumpAnimation? frameBumpAnimation;
 
+    /// <summary>None where the badge is shown without the achievements, which it then keeps hidden.</summary>
     AchievementsController? controller;
 
     protected override void OnCreate()

@@ -56,6 +56,7 @@ public class AchievementWindow : StandardWindow
         var sorted = entries
             .OrderByDescending(entry => entry.CanCollect)
             .ThenBy(entry => entry.IsClaimed)
+            // An entry whose group has no achievements holds none.
             .ThenByDescending(entry => entry.Data?.Level ?? 0)
             .ToList();
         for (int i = 0; i < sorted.Count; i++)

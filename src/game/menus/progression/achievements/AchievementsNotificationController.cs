@@ -1,5 +1,6 @@
 using Keystane;
 using Keystane.UI;
+using Quiverhall.Game.App;
 
 namespace Quiverhall.Game.Progression;
 
@@ -28,6 +29,9 @@ public class AchievementsNotificationController : CoreModule
     AchievementNotification? notificationWindow;
     bool queueInProgress;
     int queueIndex;
+
+    // A popup held back while the menu's tour points the way; it comes once the tour has let go.
+    bool heldForTheTour;
 
     public IReadOnlyList<AchievementQueueElement> Queue => queue;
 
@@ -80,9 +84,25 @@ public class AchievementsNotificationController : CoreModule
 
     void OnUpdate()
     {
-        if (!queueInProgress && queue.Count > 0 && StateIs(MenuState))
+        if (heldForTheTour && !TourHoldsPopups())
+        {
+            heldForTheTour = false;
+            Show();
+        }
+        else if (!queueInProgress && queue.Count > 0 && StateIs(MenuState))
             StartQueue();
     }
+
+    /// <summary>
+    /// Whether the menu's tour is under way, its pointer on the screen or about to come: a popup would then lie over
+    /// the hand and the control it points at, and take the player's eye off the step.
+    /// </summary>
+    static bool TourHoldsPopups() =>
+        StateIs(MenuState)
+        && (
+            !DefinedProperties.TutorialMenuPassed.Value
+            || Core.UI.GetWindow<Quiverhall.Game.Tutorial.ForceClickHud>() is { IsVisible: true } or { IsShowing: true }
+        );
 
     void OnWindowShown(IWindow window)
     {
@@ -119,6 +139,11 @@ public class AchievementsNotificationController : CoreModule
             EndQueue();
             return;
         }
+        if (TourHoldsPopups())
+        {
+            heldForTheTour = true;
+            return;
+        }
         var element = queue[queueIndex];
         popup.Hidden += OnNotificationHidden;
         popup.Show(element.Achievement, element.PreviousProgress, element.CurrentProgress, StateIs(GameState));
@@ -134,6 +159,7 @@ public class AchievementsNotificationController : CoreModule
 
     public void EndQueue()
     {
+        heldForTheTour = false;
         queue.Clear();
         queueIndex = 0;
         queueInProgress = false;

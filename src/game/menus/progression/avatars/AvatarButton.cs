@@ -12,15 +12,14 @@ public class AvatarButton : CustomButton
     public required SceneObject avatarSelectedImage;
 
     protected AvatarItem? avatar;
-    protected AvatarsController? avatarsController;
+    protected AvatarsController AvatarsController => Core.Require<AvatarsController>();
 
     public void SetAvatar(AvatarItem item)
     {
         avatar = item;
-        avatarsController = Core.GetModule<AvatarsController>();
         avatarImage.Sprite = item.GetSprite();
         Owner.Name = $"avatar {item.ID}";
-        bool chosen = avatarsController?.ChosenAvatarID == item.ID;
+        bool chosen = AvatarsController.ChosenAvatarID == item.ID;
         avatarSelectedImage.SetActive(chosen);
         avatarFrameImage.SetActive(!chosen);
     }
@@ -33,12 +32,12 @@ public class AvatarButton : CustomButton
 
     protected void Choose(int id)
     {
-        (avatarsController ?? Core.GetModule<AvatarsController>())?.SetAvatar(id);
+        AvatarsController.SetAvatar(id);
         AvatarChosen?.Invoke();
         Core.RequestBack();
     }
 
-    /// <summary>Raised after a choice, so that the screens that show the player's picture refresh it.</summary>
+    /// <summary>Raised after a choice, so that the screens with the player's picture refresh it; none may listen.</summary>
     public static event Action? AvatarChosen;
 
     /// <summary>Lets go of the picture and removes the button.</summary>

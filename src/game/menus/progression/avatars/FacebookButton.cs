@@ -8,12 +8,11 @@ public class FacebookButton : AvatarButton
 {
     public void SetAvatar()
     {
-        avatarsController = Core.GetModule<AvatarsController>();
         bool loggedIn = Core.Plugins.Social.Facebook.IsLoggedIn();
         Owner.SetActive(loggedIn);
         if (!loggedIn)
             return;
-        bool chosen = avatarsController?.ChosenAvatarID < 0;
+        bool chosen = AvatarsController.ChosenAvatarID < 0;
         avatarSelectedImage.SetActive(chosen);
         avatarFrameImage.SetActive(!chosen);
         if (PlayerProfile.isLoggedInToFacebook)

@@ -15,21 +15,26 @@ public class LevelUpModal : ModalWindow
 
     public required Label levelLabel;
     public required SceneObject levelPanel;
+
+    /// <summary>Sparks of the new level, for a skin that brings them; the shipped popup has none.</summary>
     public ParticleEmitter? levelParticles;
 
-    /// <summary>Whitens the panel at a "_Blend" of 1 and leaves it plain at 0.</summary>
+    /// <summary>
+    /// Whitens the panel at a "_Blend" of 1 and leaves it plain at 0; a skin without it shows the panel plain throughout.
+    /// </summary>
     public Material? whiteningMaterial;
 
+    /// <summary>The level's entrance, which runs only from its showing to its end.</summary>
     Sequence? sequence;
 
     protected override void OnWillShow()
     {
-        int level = Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1;
+        int level = Core.Require<LevelingController>().VisibleSeenLevel;
         levelLabel.SetTextDirectly(level.ToString(CultureInfo.InvariantCulture));
         levelPanel.LocalScale = Vector3.Zero;
         whiteningMaterial?.SetFloat(BlendName, 1);
         MenuState.StopMenuMusic(instant: true);
-        Core.UI.GetWindow<ForceClickHud>()?.Hide();
+        Core.UI.RequireWindow<ForceClickHud>().Hide();
         base.OnWillShow();
     }
 
@@ -57,6 +62,7 @@ public class LevelUpModal : ModalWindow
     protected override void OnHidden()
     {
         base.OnHidden();
+        // The popup is hidden as the menu goes too, when the top bar may be gone before it.
         Core.UI.GetWindow<TopBarHud>()?.AddExperience();
         sequence?.Kill();
         sequence = null;

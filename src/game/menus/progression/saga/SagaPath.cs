@@ -47,6 +47,7 @@ public static class SagaPath
             PersistanceOnValueChanged(persistanceProperty.Value);
             persistanceProperty.ValueChanged += PersistanceOnValueChanged;
         }
+        // A configuration that names no type keeps the plain node data.
         var typeName = Core.Config.GetProperty(string.Format("{0}/dataType", DefaultConfigKey))?.Value;
         DataType = ResolveDataType(typeName);
     }
@@ -78,6 +79,7 @@ public static class SagaPath
 
     public static SagaPathNodeData? GetNodeData(SagaPathNode node) => GetNodeData(node.identifier);
 
+    // A node that was never saved has no property, and so no data.
     public static SagaPathNodeData? GetNodeData(string identifier) => Deserialize(GetNodeProperty(identifier)?.Value);
 
     public static void SetDataForNode(SagaPathNode node, SagaPathNodeData? data) =>

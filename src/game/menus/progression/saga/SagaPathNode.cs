@@ -20,9 +20,13 @@ public class SagaPathNode : IDeserializationCallback
     [NonSerialized]
     SmartProperty<string>? nodeDataProperty;
 
+    /// <summary>Raised as the node completes; nothing may be listening.</summary>
     public event Action? Completed;
+
+    /// <summary>Raised as the node unlocks; nothing may be listening.</summary>
     public event Action? Unlocked;
 
+    /// <summary>The node's saved state; none before the node is first unlocked.</summary>
     public SagaPathNodeData? NodeData { get; set; }
 
     public SmartProperty<string>? NodeDataProperty => nodeDataProperty;
@@ -41,6 +45,7 @@ public class SagaPathNode : IDeserializationCallback
         {
             if (requiredCompletedNodes.Count == 0)
                 return true;
+            // A node that was never saved is not done.
             bool Done(string node) => SagaPath.GetNodeData(node)?.IsCompleted ?? false;
             return requirementType switch
             {

@@ -6,6 +6,7 @@ namespace Quiverhall.Game.Progression;
 /// <summary>A node's marker on the saga map: it hears taps and the node's news, and leaves the reactions to a game's own markers.</summary>
 public class SagaPathWorldNode : Behaviour, IClickHandler
 {
+    /// <summary>The node that the marker shows; none before the map initialises the marker.</summary>
     public SagaPathNode? Node { get; private set; }
 
     public bool IsUnlocked => Node?.IsUnlocked ?? false;

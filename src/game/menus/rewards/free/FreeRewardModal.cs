@@ -81,6 +81,7 @@ public class FreeRewardModal : StandardWindow
     protected override void OnWillHide()
     {
         base.OnWillHide();
+        // A scene without the parts' stage has no bow to stop.
         UI.Parts.ItemsRenderer.Instance?.DisableRotation(FreeRewardPanel.PreviewSlot, false);
         if (freeRewardsController is { } controller)
         {

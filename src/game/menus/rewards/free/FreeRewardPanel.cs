@@ -30,14 +30,20 @@ public class FreeRewardPanel : Behaviour
     public Picture[] collectButtonImage = [];
     public Sprite[] buttonSprites = [];
     public required SceneObject collectedLabelGO;
+
+    /// <summary>The set's turning bow, with its name and cards; only the panel of a bow set's day has it.</summary>
     public SceneObject? setItemGO;
+
+    /// <inheritdoc cref="setItemGO"/>
     public RawPicture? dartRawImage;
+
+    /// <inheritdoc cref="setItemGO"/>
     public Label? setItemAmountLabel;
     public Label? setItemNameLabel;
 
     int rewardIndex;
     GameShopOfferContent rewardContent = new();
-    FreeRewardsController? freeRewardsController;
+    static FreeRewardsController Controller => Core.Require<FreeRewardsController>();
 
     public int RewardIndex => rewardIndex;
 
@@ -45,7 +51,6 @@ public class FreeRewardPanel : Behaviour
     {
         rewardIndex = index;
         rewardContent = content;
-        freeRewardsController = Core.GetModule<FreeRewardsController>();
         bool set = content.Type == GameShopOfferContent.ContentType.ComponentSet;
         if (set)
         {
@@ -70,7 +75,7 @@ public class FreeRewardPanel : Behaviour
 
     public void RefreshState()
     {
-        int claimed = freeRewardsController?.FreeRewardsClaimedInCurrentCycle.Value ?? 0;
+        int claimed = Controller.FreeRewardsClaimedInCurrentCycle.Value;
         if (rewardIndex < claimed)
             SetCollectedState();
         else if (rewardIndex == claimed)
@@ -127,11 +132,11 @@ public class FreeRewardPanel : Behaviour
         var store = Core.Store;
         store.BeginTransaction();
         var opening = Core.UI.GetWindow<OpenChestModal>();
-        freeRewardsController?.ClaimReward();
+        Controller.ClaimReward();
         var grant = FreeRewardGrant.Give(rewardContent);
         if (rewardContent.Type == GameShopOfferContent.ContentType.Currency)
-            Core.UI.GetWindow<TopBarHud>()
-                ?.PlayCurrencyParticlesAndUpdateCounter(
+            Core.UI.RequireWindow<TopBarHud>()
+                .PlayCurrencyParticlesAndUpdateCounter(
                     offerItem.Owner.Position,
                     rewardContent.Name,
                     rewardContent.Amount,
@@ -162,6 +167,7 @@ public class FreeRewardPanel : Behaviour
     public void SetDartSetItem()
     {
         string setId = rewardContent.Name.Replace('-', '_');
+        // A scene without the parts' stage shows the set without its turning bow.
         var renderer = ItemsRenderer.Instance;
         renderer?.InitializeItem(PreviewSlot, true);
         var parts = ComponentsConfig.Instance.GetComponentsBySetId(setId);
@@ -197,11 +203,13 @@ public class FreeRewardPanel : Behaviour
     {
         if (dartRawImage is not null)
             dartRawImage.Texture = null;
+        // A scene without the parts' stage has no camera to stop.
         ItemsRenderer.Instance?.DisableCamera(PreviewSlot);
     }
 
     public static void RefreshFreeRewardsButton()
     {
+        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
         if (Core.UI.GetWindow<MenuHud>()?.GetPlayPage() is PlayPage page)
             page.UpdateFreeRewardsButton();
     }

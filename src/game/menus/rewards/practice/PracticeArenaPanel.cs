@@ -33,7 +33,9 @@ public class PracticeArenaPanel : IScrollableElement
 
     /// <summary>Whether the trophies reply marks the arena unlocked; arena 0 is open from the start.</summary>
     public static bool IsUnlocked(int arenaId) =>
-        GameStateData.getArenasTrophiesArgs.Value?.trophies is { } trophies
+        // No trophies are read before the player's profile is.
+        GameStateData.getArenasTrophiesArgs.Value?.trophies
+            is { } trophies
             ? arenaId < trophies.Length && trophies[arenaId].unlocked
             : arenaId == 0;
 }

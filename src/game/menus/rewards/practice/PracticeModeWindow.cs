@@ -29,6 +29,7 @@ public class PracticeModeWindow : ModalWindow
 
     protected override void OnWillShow()
     {
+        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
         if (Core.UI.GetWindow<MenuHud>()?.GetDartPage() is { } parts)
             gameModeIndex = parts.currentBowIndex;
         UpdateTabs();
@@ -41,9 +42,11 @@ public class PracticeModeWindow : ModalWindow
         base.Initialize();
         frame.SelectedEntryChanged += EntryChanged;
         GameStateData.getArenasTrophiesArgs.ValueChanged += RefreshList;
+        // A catalogue without the standard mode has no arenas to practise in.
         int arenas = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0;
         scrollList.SetValue(Enumerable.Range(0, arenas).Cast<object>().ToList());
         for (int i = 0; i < arenas && i < scrollList.elements.Count; i++)
+            // The list may hold other rows than the arenas'.
             (scrollList.elements[i] as PracticeArenaPanel)?.SetArenaData(i);
         gameModeIndex = 2;
         UpdateTabs();
@@ -87,6 +90,7 @@ public class PracticeModeWindow : ModalWindow
     public void StartPracticeButton()
     {
         int arena = frame.selectedEntryIndex;
+        // A catalogue without the standard mode has no arenas to practise in.
         var stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes;
         if (
             stakes is null

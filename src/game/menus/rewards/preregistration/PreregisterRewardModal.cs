@@ -17,6 +17,7 @@ public class PreregisterRewardModal : ModalWindow
     public required Label gemsAmount;
     public required Label coinsAmount;
 
+    /// <summary>None until the window initialises, which looks it up.</summary>
     PreregisterController? preregisterController;
 
     /// <summary>Shows the popup to a player who owns the pre-registration item.</summary>
@@ -43,7 +44,7 @@ public class PreregisterRewardModal : ModalWindow
     protected override void Initialize()
     {
         base.Initialize();
-        preregisterController = Core.GetModule<PreregisterController>();
+        preregisterController = Core.Require<PreregisterController>();
     }
 
     protected override void OnWillShow()

@@ -48,7 +48,7 @@ public class SubscriptionWindow : ModalWindow
     void SetRewards()
     {
         var daily = Settings.DailyRewards;
-        var sprites = SpritesProvider.Instance;
+        var sprites = SpritesProvider.Required;
         if (daily.Count > 0)
             SetDaily(daily[0], firstDailyReward, firstDailyRewardImage, sprites);
         if (daily.Count > 1)
@@ -56,14 +56,14 @@ public class SubscriptionWindow : ModalWindow
         if (Settings.WeeklyRewards.FirstOrDefault() is { } weekly)
         {
             weeklyReward.SetText(weekly.Name.ToLowerInvariant() + "ChestName");
-            weeklyRewardImage.Sprite = sprites?.GetChestIconSprite(weekly.Name) ?? weeklyRewardImage.Sprite;
+            weeklyRewardImage.Sprite = sprites.GetChestIconSprite(weekly.Name) ?? weeklyRewardImage.Sprite;
         }
     }
 
-    static void SetDaily(GameShopOfferContent reward, Label label, Picture image, SpritesProvider? sprites)
+    static void SetDaily(GameShopOfferContent reward, Label label, Picture image, SpritesProvider sprites)
     {
         label.SetTextDirectly(Core.Locale.ApplyBiDi(SetRewardString(reward)));
-        if (sprites?.currencySprites is { Length: > 1 } currencies)
+        if (sprites.currencySprites is { Length: > 1 } currencies)
             image.Sprite = currencies[reward.Name == "coins" ? 0 : 1];
     }
 

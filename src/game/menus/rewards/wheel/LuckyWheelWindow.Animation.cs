@@ -16,7 +16,8 @@ public partial class LuckyWheelWindow
     public void ProcessSpin(int rewardIndex)
     {
         DefinedProperties.SeenLuckyWheel.Value = false;
-        if (Core.GetService<Keystane.Input.IInputService>()?.EventSystem is { Enabled: true } input)
+        // A configuration may make no event system.
+        if (Core.Input.EventSystem is { Enabled: true } input)
         {
             input.Enabled = false;
             disabledInput = input;
@@ -41,7 +42,7 @@ public partial class LuckyWheelWindow
                     .Eased(Ease.InOutQuint)
             )
             .Join(ChasingLamps())
-            .AppendCallback(() => Core.GetService<Keystane.Audio.IAudioService>()?.Play(win))
+            .AppendCallback(() => Core.Audio.Play(win))
             .Append(WinBlink())
             .OnComplete(() => SpinEnded(rewardIndex))
             .For(this);
@@ -51,7 +52,7 @@ public partial class LuckyWheelWindow
     void SpinEnded(int rewardIndex)
     {
         sequence = null;
-        Controller?.GiveReward(rewards[rewardIndex].rewardImage.Owner.Position, null);
+        Controller.GiveReward(rewards[rewardIndex].rewardImage.Owner.Position, null);
         RestoreInput();
         UpdateValues();
         StartIdle();
@@ -197,7 +198,7 @@ public partial class LuckyWheelWindow
         if (angle < lastWheelPos && sequence is not null)
         {
             if (!ignoreFirstAnim)
-                Core.GetService<Keystane.Audio.IAudioService>()?.Play("lucky_wheel_tick");
+                Core.Audio.Play("lucky_wheel_tick");
             ignoreFirstAnim = false;
         }
         lastTrianglePos = deflection;

@@ -51,7 +51,11 @@ public partial class LuckyWheelWindow : Behaviour
 
     int lastIndex;
     Sequence? sequence;
+
+    /// <summary>The wheel's idle sway, which runs only while it waits for a spin.</summary>
     Sequence? idleSequence;
+
+    /// <inheritdoc cref="idleSequence"/>
     Tween? idle2Sequence;
     float lastTrianglePos;
     float lastWheelPos;
@@ -63,7 +67,7 @@ public partial class LuckyWheelWindow : Behaviour
 
     static LuckyWheelConfig Settings => LuckyWheelConfig.Instance;
 
-    static LuckyWheelController? Controller => Core.GetModule<LuckyWheelController>();
+    static LuckyWheelController Controller => Core.Require<LuckyWheelController>();
 
     float Slice => 360f / Math.Max(rewards.Count, 1);
 
@@ -98,7 +102,7 @@ public partial class LuckyWheelWindow : Behaviour
         tokenCountLabel.SetTextDirectly(tokens.ToString(CultureInfo.InvariantCulture));
         controller.CheckForReset();
         // Shown on its own, outside a menu scene, the screen has no sprites provider and goes without its pictures.
-        var grey = tokens <= 0 ? SpritesProvider.Instance?.GrayscaleMaterial : null;
+        var grey = tokens <= 0 ? SpritesProvider.Required.GrayscaleMaterial : null;
         foreach (var graphic in noTokensGrayScale)
             graphic.Material = grey;
         playForTokensButton.Interactable = tokens > 0;
@@ -177,7 +181,7 @@ public partial class LuckyWheelWindow : Behaviour
 
     void ShowCardSlots(List<GameShopOfferContent> slots)
     {
-        var cards = SpritesProvider.Instance?.RewardCardsCurrencySprites ?? [];
+        var cards = SpritesProvider.Required.RewardCardsCurrencySprites;
         int i = 0;
         foreach (var slot in slots.Where(slot => slot.Type == GameShopOfferContent.ContentType.Component))
         {
@@ -202,7 +206,7 @@ public partial class LuckyWheelWindow : Behaviour
         for (int i = 0; i < Math.Min(chestSlots.Count, chestsImages.Count); i++)
             if (ChestsConfig.Instance.GetChest(chestSlots[i].Name) is { } chest)
             {
-                chestsImages[i].Sprite = SpritesProvider.Instance?.GetChestIconSprite(chest.IconName);
+                chestsImages[i].Sprite = SpritesProvider.Required.GetChestIconSprite(chest.IconName);
                 chestsImages[i].UseNaturalSize();
             }
     }

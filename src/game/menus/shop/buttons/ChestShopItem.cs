@@ -27,6 +27,7 @@ public class ChestShopItem : ShopButton
     /// <summary>The player's arena, capped to the standard mode's last stake.</summary>
     public static int ArenaIndex()
     {
+        // A catalogue without the standard mode leaves the first arena.
         int stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
         return Math.Min(GameStateData.league ?? 1, stakes - 1);
     }
@@ -36,7 +37,7 @@ public class ChestShopItem : ShopButton
         base.OnCreate();
         if (ChestsConfig.Instance.GetChest(chestName) is not { } chest)
             return;
-        itemNameLabel?.SetText(chest.LocaleKey);
+        itemNameLabel.SetText(chest.LocaleKey);
         UpdateLeagueStatus();
         GameStateData.getArenasTrophiesArgs.ValueChanged += PlayerProfileOnDartsLeagueStatusChanged;
         listening = true;
@@ -60,6 +61,7 @@ public class ChestShopItem : ShopButton
         itemPriceLabel.SetTextDirectly(Cost(chest, arena).ToString("N0", Device.Culture));
     }
 
+    // An arena past the chest's table has no price of its own.
     static int Cost(Chest chest, int arena) => chest.PerArenaData.ElementAtOrDefault(arena)?.HardCurrencyCost ?? 0;
 
     public override void TryBuy()
@@ -73,7 +75,7 @@ public class ChestShopItem : ShopButton
             "gems",
             (arena + 1).ToString(CultureInfo.InvariantCulture)
         );
-        Core.UI.GetWindow<UnlockChestModal>()?.ShowForBuy(chestName, arena);
+        Core.UI.RequireWindow<UnlockChestModal>().ShowForBuy(chestName, arena);
     }
 
     /// <summary>Greys every graphic of the card, hidden ones too, and makes it refuse taps.</summary>

@@ -21,7 +21,7 @@ public partial class ComponentShopItem
     {
         if (currentComponentName == "" || Catalogue.GetComponent(currentComponentName) is not { } part)
             return;
-        var owned = Owned?.GetOwnedComponent(part.Name);
+        var owned = Owned.GetOwnedComponent(part.Name);
         bool blocked = IsBlocked(part, owned);
         int price = Math.Max(0, Price(part, owned));
         ExponeaWrapper.LogShopItemClicked(
@@ -35,9 +35,7 @@ public partial class ComponentShopItem
         var store = Core.Store;
         if (!isComponentForAd && store.GetCurrencyCount("gems") < price)
         {
-            Core.GetService<Keystane.UI.IUIService>()
-                ?.GetWindow<OutOfHardCurrencyModal>()
-                ?.Show(price - store.GetCurrencyCount("gems"));
+            Core.UI.RequireWindow<OutOfHardCurrencyModal>().Show(price - store.GetCurrencyCount("gems"));
             return;
         }
         lastPurchaseTime = Clock.RealTime;
@@ -67,15 +65,15 @@ public partial class ComponentShopItem
     /// <summary>Hands one card of the part over and counts the purchase of this period.</summary>
     public void CollectItem(Component component, bool isComponentOwned)
     {
-        Owned?.IncreaseComponentCount(component, 1, "shop");
+        Owned.IncreaseComponentCount(component, 1, "shop");
         if (isComponentForAd)
         {
-            Shop?.IncreaseComponentForAdBoughtCount(1);
+            Shop.IncreaseComponentForAdBoughtCount(1);
             return;
         }
         // A part bought for the first time keeps its bought count, yet the card must now show the owned part's price.
         if (isComponentOwned)
-            Shop?.IncreaseComponentBoughtCount(component.Name, 1);
+            Shop.IncreaseComponentBoughtCount(component.Name, 1);
         UpdateDisplayValues(component);
     }
 
@@ -88,7 +86,7 @@ public partial class ComponentShopItem
         Tween
             .Sequence()
             .Append(Tween.Value(0f, 360f, 1f, angle => body.LocalEulerAngles = new Vector3(0, angle, 0)))
-            .InsertCallback(0.2f, () => Core.UI.GetWindow<MenuHud>()?.GetShopPage()?.RefreshAdCardInShop(true))
+            .InsertCallback(0.2f, () => Core.UI.RequireWindow<MenuHud>().GetShopPage()?.RefreshAdCardInShop(true))
             .AppendCallback(() => body.LocalEulerAngles = Vector3.Zero)
             .For(body);
     }

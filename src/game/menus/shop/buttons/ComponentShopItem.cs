@@ -20,42 +20,40 @@ public partial class ComponentShopItem : ShopButton
     static readonly string[] RarityNames = ["Common", "Rare", "Epic", "Legendary"];
     static readonly string[] RarityKeys = ["common", "rare", "epic", "legendary"];
 
-    public Picture? iconImage;
-    public Label? nextLevelLabel;
-    public Label? levelLabel;
-    public Label? rarityLabel;
-    public Label? componentSetLabel;
-    public Label? watchAdLabel;
-    public Label? lockedLabel;
-    public SceneObject? arrowUp;
-    public SceneObject? newComponentSticker;
-    public SceneObject? levelParent;
-    public SceneObject? priceParent;
-    public SceneObject? videoAdImage;
-    public SceneObject? lockedCard;
-    public Picture? progressFillImage;
-    public Picture? rarityFrameImage;
-    public Picture? rarityFrameImage2;
-    public Picture? rarityBgImage;
-    public Picture? levelBgImage;
-    public Picture? priceBkgImage;
+    public required Picture iconImage;
+    public required Label nextLevelLabel;
+    public required Label levelLabel;
+    public required Label rarityLabel;
+    public required Label componentSetLabel;
+    public required Label watchAdLabel;
+    public required Label lockedLabel;
+    public required SceneObject arrowUp;
+    public required SceneObject newComponentSticker;
+    public required SceneObject levelParent;
+    public required SceneObject priceParent;
+    public required SceneObject videoAdImage;
+    public required SceneObject lockedCard;
+    public required Picture progressFillImage;
+    public required Picture rarityFrameImage;
+    public required Picture rarityFrameImage2;
+    public required Picture rarityBgImage;
+    public required Picture levelBgImage;
+    public required Picture priceBkgImage;
 
     /// <summary>Index 0 while the cards for the next level are short, 1 when they are complete and at the last level.</summary>
     public Sprite?[] progressFillSprites = [];
-    public SliderControl? progressSlider;
+    public required SliderControl progressSlider;
     public ColorAnimation? rarityFrameColorAnimation;
     public bool isComponentForAd;
 
     string currentComponentName = "";
     Graphic[]? images;
-    GameShopController? gameShopController;
-    Inventory? cachedInventoryService;
 
     public string CurrentComponentName => currentComponentName;
 
-    GameShopController? Shop => gameShopController ??= Core.GetModule<GameShopController>();
+    static GameShopController Shop => Core.Require<GameShopController>();
 
-    Inventory? Owned => cachedInventoryService ??= Core.GetModule<Inventory>();
+    static Inventory Owned => Core.Require<Inventory>();
 
     static ComponentsConfig Catalogue => ComponentsConfig.Instance;
 
@@ -72,45 +70,44 @@ public partial class ComponentShopItem : ShopButton
     {
         if (Catalogue.GetComponent(currentComponentName) is not { } part)
             return;
-        itemNameLabel?.SetText(part.Type);
-        componentSetLabel?.SetText(part.SetNameLocaleKey);
-        var sprites = SpritesProvider.Instance;
-        if (iconImage is not null)
-            iconImage.Sprite =
-                sprites?.GetComponentIconSprite(part.Name, IsPreregistered)
-                ?? Gameplay.UI.PartArt.Icon(new OwnedComponent(part));
+        itemNameLabel.SetText(part.Type);
+        componentSetLabel.SetText(part.SetNameLocaleKey);
+        var sprites = SpritesProvider.Required;
+        iconImage.Sprite =
+            sprites.GetComponentIconSprite(part.Name, IsPreregistered)
+            ?? Gameplay.UI.PartArt.Icon(new OwnedComponent(part));
         ShowRarity(part.Rarity, sprites);
-        if (priceBkgImage is not null && sprites?.shopComponentBottomSprites is { Length: > 1 } bottoms)
+        if (sprites.shopComponentBottomSprites is { Length: > 1 } bottoms)
             priceBkgImage.Sprite = bottoms[isComponentForAd ? 0 : 1];
-        priceParent?.SetActive(!isComponentForAd);
-        videoAdImage?.SetActive(isComponentForAd);
+        priceParent.SetActive(!isComponentForAd);
+        videoAdImage.SetActive(isComponentForAd);
         UpdateDisplayValues(part);
     }
 
     static bool IsPreregistered =>
+        // No stats are read before the player's profile is.
         ORVEX.BettingStatistics.GetStats<Quiverhall.Game.Leagues.DartsStats>()?.preregisteredUser == true;
 
-    void ShowRarity(string rarity, SpritesProvider? sprites)
+    void ShowRarity(string rarity, SpritesProvider sprites)
     {
         bool legendary = rarity == "Legendary";
         if (rarityFrameColorAnimation is not null)
             rarityFrameColorAnimation.Enabled = legendary;
-        rarityBgImage?.Owner.SetActive(!legendary);
-        if (rarityLabel is not null)
-            rarityLabel.Material = null;
+        rarityBgImage.Owner.SetActive(!legendary);
+        rarityLabel.Material = null;
         int index = Array.IndexOf(RarityNames, rarity);
-        if (index < 0 || sprites is null)
+        if (index < 0)
             return;
-        rarityLabel?.SetText(RarityKeys[index]);
+        rarityLabel.SetText(RarityKeys[index]);
         SetSprite(rarityBgImage, sprites.RarityBgSprites, index);
         SetSprite(levelBgImage, sprites.LevelBgSprites, index);
         SetSprite(rarityFrameImage, sprites.RarityFrameSprites, index);
         SetSprite(rarityFrameImage2, sprites.RarityFrameSprites, index);
     }
 
-    static void SetSprite(Picture? picture, Sprite[] sprites, int index)
+    static void SetSprite(Picture picture, Sprite[] sprites, int index)
     {
-        if (picture is not null && index < sprites.Length)
+        if (index < sprites.Length)
             picture.Sprite = sprites[index];
     }
 
@@ -123,7 +120,7 @@ public partial class ComponentShopItem : ShopButton
         return owned is null
             ? rarity.newPartHardCurrencyPrice
             : rarity.baseHardCurrencyPrice
-                + rarity.hardCurrencyAddedWithItemBoughtPrice * (Shop?.GetComponentsBoughtCount(part.Name) ?? 0);
+                + rarity.hardCurrencyAddedWithItemBoughtPrice * Shop.GetComponentsBoughtCount(part.Name);
     }
 
     /// <summary>Whether the part can no longer be taken: its cards are at the level's maximum, or the video's limit is reached.</summary>
@@ -134,28 +131,28 @@ public partial class ComponentShopItem : ShopButton
         bool maxed = owned.Count >= Catalogue.GetMaxCardsCount(owned.Level, part.Rarity);
         bool videoLimit =
             isComponentForAd
-            && (Shop?.GetComponentsForAdBoughtCount() ?? 0) >= GameShopConfig.Instance.componentsForAdPerInterval;
+            && Shop.GetComponentsForAdBoughtCount() >= GameShopConfig.Instance.componentsForAdPerInterval;
         return maxed || videoLimit;
     }
 
     public void UpdateDisplayValues(Component part)
     {
         images ??= animationTransform is { } body ? [.. body.GetAllInChildren<Graphic>(includeInactive: true)] : [];
-        var owned = Owned?.GetOwnedComponent(part.Name);
+        var owned = Owned.GetOwnedComponent(part.Name);
         itemPriceLabel.SetTextDirectly(Price(part, owned).ToString("N0", Device.Culture));
-        if (watchAdLabel is not null)
-            UpdateTimer();
+        UpdateTimer();
         var grey = IsBlocked(part, owned) ? SpritesProvider.Required.GrayscaleMaterial : null;
         foreach (var image in images)
             image.Material = grey;
-        newComponentSticker?.SetActive(owned is null);
-        levelParent?.SetActive(owned is not null);
+        newComponentSticker.SetActive(owned is null);
+        levelParent.SetActive(owned is not null);
         if (owned is null)
             ShowProgress("0", "0/1", arrow: false, full: false, maximum: 1, value: 0);
         else if (owned.Level + 1 > Catalogue.GetMaxRarityLevel(part.Rarity))
             ShowProgress(Level(owned), Number(owned.Count), arrow: false, full: true, maximum: 1, value: owned.Count);
         else
         {
+            // A rarity whose levels stop short of the next asks for one card.
             int needed = Catalogue.GetRarityLevel(part.Rarity, owned.Level + 1)?.cardsNeeded ?? 1;
             bool complete = owned.Count >= needed;
             ShowProgress(
@@ -175,23 +172,19 @@ public partial class ComponentShopItem : ShopButton
 
     void ShowProgress(string level, string cards, bool arrow, bool full, float maximum, float value)
     {
-        levelLabel?.SetTextDirectly(level);
-        nextLevelLabel?.SetTextDirectly(cards);
-        arrowUp?.SetActive(arrow);
-        if (progressFillImage is not null && progressFillSprites.Length > 1)
+        levelLabel.SetTextDirectly(level);
+        nextLevelLabel.SetTextDirectly(cards);
+        arrowUp.SetActive(arrow);
+        if (progressFillSprites.Length > 1)
             progressFillImage.Sprite = progressFillSprites[full ? 1 : 0];
-        if (progressSlider is not null)
-        {
-            progressSlider.Max = maximum;
-            progressSlider.Value = value;
-        }
+        progressSlider.Max = maximum;
+        progressSlider.Value = value;
     }
 
     /// <summary>The part-for-video card's label: "watch" while parts are left, else the time to the renewal.</summary>
     public void UpdateTimer()
     {
-        if (watchAdLabel is null || Shop is not { } shop)
-            return;
+        var shop = Shop;
         if (shop.GetComponentsForAdBoughtCount() < GameShopConfig.Instance.componentsForAdPerInterval)
             watchAdLabel.SetText("watchAd");
         else
@@ -201,10 +194,11 @@ public partial class ComponentShopItem : ShopButton
     /// <summary>Shows the card, or its locked face when no part fills it.</summary>
     public void SetActive(bool itemEnabled)
     {
-        lockedCard?.SetActive(!itemEnabled);
+        lockedCard.SetActive(!itemEnabled);
+        // The base button's animated part, which a card always has and a plain button may not.
         animationTransform?.SetActive(itemEnabled);
         Interactable = itemEnabled;
-        if (itemEnabled || lockedLabel is null)
+        if (itemEnabled)
             return;
         if (isComponentForAd)
             lockedLabel.SetText("notFound");

@@ -8,7 +8,7 @@ namespace Quiverhall.Game.Shop;
 public class ShopButton : CustomButton
 {
     public required Label itemPriceLabel;
-    public Label? itemNameLabel;
+    public required Label itemNameLabel;
 
     /// <summary>Faded by the shop page's card animations.</summary>
     public CanvasGroup? CanvasGroup => Owner.Get<CanvasGroup>();

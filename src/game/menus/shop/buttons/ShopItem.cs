@@ -17,6 +17,8 @@ public class ShopItem : ShopButton
 
     public string StoreItemKey = "";
     public required Label itemCountLabel;
+
+    /// <summary>The price's currency icons; the confirmation's item shows its icons without such a row.</summary>
     public SceneObject? currencyIconsObject;
     public required SceneObject softCurrencyObject;
     public required SceneObject hardCurrencyObject;
@@ -31,7 +33,7 @@ public class ShopItem : ShopButton
     bool listening;
     bool awaitingLogin;
 
-    /// <summary>Raised just before this button shows an out-of-currency popup.</summary>
+    /// <summary>Raised just before this button shows an out-of-currency popup; nothing may be listening.</summary>
     public event Action? OutOfCurrency;
 
     static IStoreService Store => Core.Store;
@@ -64,7 +66,7 @@ public class ShopItem : ShopButton
             Store.ItemPurchaseSuccess += StoreOnItemPurchaseSuccess;
             listening = true;
         }
-        itemNameLabel?.SetText(item.ItemNameLocaleKey);
+        itemNameLabel.SetText(item.ItemNameLocaleKey);
         if (Count() is { } count)
         {
             itemCountLabel.Owner.SetActive(true);
@@ -99,6 +101,7 @@ public class ShopItem : ShopButton
 
     int? Count() =>
         int.TryParse(
+            // An item of the catalogue without parameters has no count to show.
             Store.GetItemParameters(StoreItemKey)?.GetValueOrDefault("count"),
             NumberStyles.Integer,
             CultureInfo.InvariantCulture,
@@ -161,6 +164,7 @@ public class ShopItem : ShopButton
         if (Core.Store.GetStoreItem(StoreItemKey) is not { } item)
             return;
         var parameters = Store.GetItemParameters(StoreItemKey);
+        // Only an item whose parameters name its currency is sold here.
         if (parameters?.GetValueOrDefault("currency") is not { } currency)
             return;
         string countText = parameters.GetValueOrDefault("count") is { Length: > 0 } text ? text : "0";
@@ -200,8 +204,8 @@ public class ShopItem : ShopButton
         ExponeaWrapper.LogShopItemClicked(id, cost.ToString(CultureInfo.InvariantCulture), currency, null);
         if (openConfirmationInsteadBuy)
         {
-            Core.UI.GetWindow<UI.Parts.ConfirmBuyWindow>()
-                ?.Show(StoreItemKey, iconImage.Sprite, iconImage.Rect.SizeDelta);
+            Core.UI.RequireWindow<UI.Parts.ConfirmBuyWindow>()
+                .Show(StoreItemKey, iconImage.Sprite, iconImage.Rect.SizeDelta);
             return;
         }
         if (Store.TryItemPurchaseForCurrency(StoreItemKey, currency, 1))
@@ -213,9 +217,9 @@ public class ShopItem : ShopButton
         long missing = cost - Store.GetCurrencyCount(currency);
         OutOfCurrency?.Invoke();
         if (currency == Gems)
-            Core.UI.GetWindow<OutOfHardCurrencyModal>()?.Show(missing);
+            Core.UI.RequireWindow<OutOfHardCurrencyModal>().Show(missing);
         else
-            Core.UI.GetWindow<OutOfSoftCurrencyModal>()?.Show(missing, null);
+            Core.UI.RequireWindow<OutOfSoftCurrencyModal>().Show(missing, null);
     }
 
     public void GameServicesOnLoginSuccess()
@@ -241,8 +245,10 @@ public class ShopItem : ShopButton
         if (itemId != StoreItemKey || openConfirmationInsteadBuy)
             return;
         var parameters = Store.GetItemParameters(StoreItemKey);
+        // Only an item whose parameters name its currency and count flies to the top bar.
         if (parameters?.GetValueOrDefault("currency") is not { } currency || Count() is not { } count)
             return;
+        // The store's answer may come once the menu's top bar is gone.
         Core.UI.GetWindow<TopBarHud>()?.PlayCurrencyParticlesAndUpdateCounter(Owner.Position, currency, count, 0);
         if (currency == Gems)
             Core.Audio.Play("reward");

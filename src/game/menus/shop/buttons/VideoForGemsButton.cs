@@ -159,6 +159,7 @@ public class VideoForGemsButton : CustomButton
         int amount = hardCurrencyForVideo;
         gameShopController.AddHardCurrencyForVideo(amount);
         UpdateVideoButton();
+        // The video's end may come once the menu's top bar is gone.
         Core.UI.GetWindow<TopBarHud>()?.PlayCurrencyParticlesAndUpdateCounter(Owner.Position, "gems", amount, 0);
         RandomizeHardCurrencyForVideo();
     }

@@ -20,6 +20,8 @@ public class OfferContainsParts : Behaviour
 
     List<Component> componentsList = [];
     int currentIndex;
+
+    /// <summary>The cards' turn, which runs only while the offer has more parts than cards.</summary>
     Sequence? changeAnimation;
 
     /// <summary>The first part of the next batch.</summary>
@@ -63,6 +65,7 @@ public class OfferContainsParts : Behaviour
 
     void SetComponents()
     {
+        // No stats are read before the player's profile is.
         bool preregistered = BettingStatistics.GetStats<DartsStats>()?.preregisteredUser == true;
         int shown = 0;
         for (int i = 0; i < components.Length && currentIndex + i < componentsList.Count; i++, shown++)

@@ -5,6 +5,7 @@ namespace Quiverhall.Game.Shop;
 // The turning bow of the set, drawn by a preview camera of the item renderer.
 public partial class OfferDartSet
 {
+    /// <summary>The menu scene's renderer; a view built away from that scene shows the set without its turning bow.</summary>
     static ItemsRenderer? Renderer => ItemsRenderer.Instance;
 
     void PreparePreview() => Renderer?.InitializeItem(lastCameraIndex, true);

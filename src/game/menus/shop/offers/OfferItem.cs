@@ -32,6 +32,8 @@ public class OfferItem : Behaviour
     public Sprite?[] currencySprites = [];
     public required Label itemCountLabel;
     public required Label bottomItemCountLabel;
+
+    /// <summary>The part's panel of a reward tile; an offer's row has none.</summary>
     public SceneObject? componentPanel;
     public required SceneObject explanationMark;
 

@@ -36,12 +36,12 @@ public partial class SpecialOffer
         else if (gems >= 1)
         {
             if (!store.TryItemPurchaseForCurrency(id, "gems", 1))
-                Core.UI.GetWindow<OutOfHardCurrencyModal>()?.Show(gems - store.GetCurrencyCount("gems"));
+                Core.UI.RequireWindow<OutOfHardCurrencyModal>().Show(gems - store.GetCurrencyCount("gems"));
         }
         else if (coins < 1)
             store.TryItemPurchaseForCurrency(id, 1);
         else if (!store.TryItemPurchaseForCurrency(id, "coins", 1))
-            Core.UI.GetWindow<OutOfSoftCurrencyModal>()?.Show(coins - store.GetCurrencyCount("coins"), null);
+            Core.UI.RequireWindow<OutOfSoftCurrencyModal>().Show(coins - store.GetCurrencyCount("coins"), null);
     }
 
     void BuyForRealMoney(string id)

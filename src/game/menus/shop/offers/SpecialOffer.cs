@@ -55,6 +55,7 @@ public partial class SpecialOffer : Behaviour
 
     public GameShopOfferData? CurrentOffer => currentOffer;
 
+    // None while the view holds no offer.
     GameShopOffer.GameShopOffer? Definition => currentOffer?.GetGameShopOffer();
 
     public void Initialize()
@@ -93,6 +94,7 @@ public partial class SpecialOffer : Behaviour
             if (definition.DisplayRatio > 1)
                 valueLabel.SetTextDirectly("x" + definition.DisplayRatio.ToString(CultureInfo.InvariantCulture));
             UpdatePrice();
+            // The first offer a view shows follows none.
             if (previous?.GetGameShopOffer() is { } before)
                 PMNewResourceManager.ReleaseResource(PictureTag(before));
             RequestPicture(definition);
@@ -135,8 +137,10 @@ public partial class SpecialOffer : Behaviour
         offerContainsParts.ClearComponents();
     }
 
+    // A view shown on its own, without the app's module, reads the full-size pictures.
     static bool LowMemory => Core.GetModule<AppModule>()?.DeviceData.LowMemory == true;
 
+    // A configuration without the offers' server gives the pictures by their paths alone.
     static string ServerUrl => GameShopOfferConfig.Instance.serverUrl?.url ?? "";
 
     static string PictureTag(GameShopOffer.GameShopOffer offer) =>
@@ -230,7 +234,7 @@ public partial class SpecialOffer : Behaviour
         else if (!offer.offerUsed)
             timeLeftLabel.SetText("lastChance");
         else if (ShopPageOffer)
-            Core.UI.GetWindow<MenuHud>()?.GetShopPage()?.UpdateOffersList();
+            Core.UI.RequireWindow<MenuHud>().GetShopPage()?.UpdateOffersList();
     }
 
     protected override void OnEnable() => UpdatePrice();

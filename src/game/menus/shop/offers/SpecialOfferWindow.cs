@@ -22,7 +22,7 @@ public class SpecialOfferWindow : StandardWindow
     List<GameShopOfferData> currentOffers = [];
     readonly List<SpecialOffer> currentSpecialOffers = [];
     GameShopOfferController? cachedGameShopOfferController;
-    LiveOpsDataModule? liveOpsDataModule;
+    LiveOpsDataModule LiveOps => field ??= Core.Require<LiveOpsDataModule>();
     bool debugOpen;
     bool listening;
 
@@ -32,7 +32,6 @@ public class SpecialOfferWindow : StandardWindow
     {
         base.Initialize();
         cachedGameShopOfferController = Core.GetModule<GameShopOfferController>();
-        liveOpsDataModule = Core.GetModule<LiveOpsDataModule>();
     }
 
     protected override void Deinitialize()
@@ -124,7 +123,7 @@ public class SpecialOfferWindow : StandardWindow
             return;
         foreach (var offer in currentOffers.Take(MaxShown))
         {
-            liveOpsDataModule?.SetOfferShown(offer.OfferID);
+            LiveOps.SetOfferShown(offer.OfferID);
             if (offer.GetGameShopOffer() is { } definition)
                 ExponeaWrapper.LogOfferInteraction(
                     "popup",

@@ -1,0 +1,108 @@
+using Quiverhall.Desktop.Rendering;
+using Quiverhall.Engine.Graphics;
+using Point = System.Drawing.Point;
+using Rectangle = System.Drawing.Rectangle;
+using Size = System.Drawing.Size;
+
+namespace Quiverhall.Desktop.Tests;
+
+public class CoveredTilesTests
+{
+    static readonly Size Picture = new(540, 960);
+
+    /// <summary>From pixels of the picture, counted from its bottom left, to clip space.</summary>
+    static readonly Matrix4x4 FromPixels =
+        Matrix4x4.CreateScale(2f / Picture.Width, 2f / Picture.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0.5f);
+
+    public static TheoryData<string, Vector2, Vector2, Vector2, float> Triangles =>
+        new()
+        {
+            // A bow's string: a sliver from top to bottom, whose rectangle is nearly all empty.
+            { "a sliver", new(60, 20), new(62, 20), new(400, 940), 0.2f },
+            { "a speck", new(300.2f, 300.2f), new(300.6f, 300.3f), new(300.4f, 300.9f), 0.01f },
+            { "one that leaves the picture", new(-200, 500), new(100, 1200), new(90, 480), 0.9f },
+            { "one on a tile's corner", new(32, 32), new(48, 32), new(32, 48), 0.01f },
+        };
+
+    [Theory]
+    [MemberData(nameof(Triangles))]
+    public void EveryPixelATriangleCoversAndItsNeighboursLieInTheRunsWhichStayNearIt(
+        string shape,
+        Vector2 a,
+        Vector2 b,
+        Vector2 c,
+        float mostOfPicture
+    )
+    {
+        var tiles = new CoveredTiles();
+        tiles.Start(Picture);
+        tiles.Add(Item(Material.Unlit(), a, b, c), FromPixels, new Rectangle(default, Picture));
+        tiles.Finish(new Rectangle(default, Picture));
+        Rectangle[] runs = tiles.Runs.ToArray();
+
+        for (int y = 0; y < Picture.Height; y++)
+        for (int x = 0; x < Picture.Width; x++)
+        {
+            if (!Covers(a, b, c, new Vector2(x + 0.5f, y + 0.5f)))
+                continue;
+            for (int dy = -1; dy <= 1; dy++)
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                var pixel = new Point(x + dx, y + dy);
+                if (new Rectangle(default, Picture).Contains(pixel))
+                    Assert.True(runs.Any(run => run.Contains(pixel)), $"{shape}: pixel {pixel} is left out.");
+            }
+        }
+        for (int i = 0; i < runs.Length; i++)
+        for (int j = i + 1; j < runs.Length; j++)
+            Assert.False(runs[i].IntersectsWith(runs[j]), $"{shape}: runs {runs[i]} and {runs[j]} overlap.");
+        Assert.InRange(runs.Sum(run => run.Width * run.Height), 1, mostOfPicture * Picture.Width * Picture.Height);
+    }
+
+    [Fact]
+    public void WhatSwaysOrReachesBehindTheEyeCoversTheWholeOfItsAreaAndTheRunsAreCutToTheDrawnPart()
+    {
+        var area = new Rectangle(100, 200, 50, 300);
+        var drawn = new Rectangle(0, 0, 540, 400);
+        var swaying = Material.Unlit();
+        swaying.Finish = new Finish(Sway: 0.1f);
+        Vector2[] speck = [new(120, 210), new(121, 210), new(121, 211)];
+        (DrawItem Item, Matrix4x4 ToClip)[] cases =
+        [
+            (Item(swaying, speck), FromPixels),
+            (Item(Material.Unlit(), speck), FromPixels with { M44 = -1 }),
+        ];
+
+        foreach (var (item, toClip) in cases)
+        {
+            var tiles = new CoveredTiles();
+            tiles.Start(Picture);
+            tiles.Add(item, toClip, area);
+            tiles.Finish(drawn);
+
+            Rectangle[] runs = tiles.Runs.ToArray();
+            Assert.Equal(new Rectangle(96, 192, 64, 208), runs.Aggregate(Rectangle.Union));
+            Assert.Equal(64 * 208, runs.Sum(run => run.Width * run.Height));
+        }
+    }
+
+    static DrawItem Item(Material material, params Vector2[] corners)
+    {
+        var mesh = new Mesh();
+        foreach (Vector2 corner in corners)
+            mesh.Add(new Vertex(new Vector3(corner, 0), -Vector3.UnitZ, Color.White));
+        mesh.AddTriangle(0, 1, 2);
+        return new DrawItem(mesh, Matrix4x4.Identity, material, null, Color.White);
+    }
+
+    // Whether a pixel's centre lies within the triangle, whichever way round its corners run.
+    static bool Covers(Vector2 a, Vector2 b, Vector2 c, Vector2 point)
+    {
+        static float Side(Vector2 from, Vector2 to, Vector2 p) =>
+            (to.X - from.X) * (p.Y - from.Y) - (to.Y - from.Y) * (p.X - from.X);
+        float ab = Side(a, b, point),
+            bc = Side(b, c, point),
+            ca = Side(c, a, point);
+        return (ab >= 0 && bc >= 0 && ca >= 0) || (ab <= 0 && bc <= 0 && ca <= 0);
+    }
+}
