@@ -42,6 +42,8 @@ public class ProofTests : ScreenTest
             { "empty list that says why", null },
             { "first view cut", "is cut at the foot of the first view" },
             { "scrolled on", null },
+            { "ink with a shadow", "dark letters in a dark outline or shadow" },
+            { "ink on paper", null },
         };
 
     [IsolatedTheory]
@@ -73,6 +75,21 @@ public class ProofTests : ScreenTest
                 )
                 .Fill(),
             "small print" => Kit.Box(Line("Terms apply").FontSize(24).At(Alignment.Center)).Fill(),
+            "ink with a shadow" => Kit.Box(
+                    Kit.Paper(
+                            Line("Connect with friends")
+                                .Set<Label>(label =>
+                                    (label.Color, label.Outline) = (
+                                        Palette.Ink,
+                                        new TextOutline(Palette.Line, Width: 0, ShadowDrop: 0.07f)
+                                    )
+                                )
+                        )
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            "ink on paper" => Kit.Box(Kit.Paper(Line("Connect with friends").Tinted(Palette.Ink)).At(Alignment.Center))
+                .Fill(),
             "shrunk by its parent" => Kit.Box(
                     Kit.Box(Line("Terms apply")).Sized(400, 60).Scaled(0.6f).At(Alignment.Center)
                 )

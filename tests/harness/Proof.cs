@@ -35,6 +35,9 @@ public sealed class Proof
     /// <summary>The least room between a text's letters and the sides of the card that it is on.</summary>
     const float CardMargin = 12;
 
+    /// <summary>Letters darker than this read as ink, and want no dark edge round them.</summary>
+    const float DarkLetters = 0.3f;
+
     /// <summary>The least room between a text's letters and the top and bottom edges of the card, its lip included.</summary>
     const float CardMarginY = 10;
 
@@ -89,6 +92,9 @@ public sealed class Proof
             return;
         }
         string name = $"\"{Sight.Plain(text.Text)}\" ({text.Owner.Path})";
+        // A dark edge lifts light letters off what lies under them; round dark letters it only smudges them.
+        if (text.Outline is { } edge && Lightness(text.Color) < DarkLetters && Lightness(edge.Color) < DarkLetters)
+            faults.Add($"{name} has dark letters in a dark outline or shadow, which smudges them");
         var layout = text.Layout;
         float scale = ScaleOf(text.Rect);
         float size = layout.Request.Size * scale;
@@ -541,4 +547,7 @@ public sealed class Proof
             sides.Add($"at the top by {area.Max.Y - bounds.Max.Y:0}");
         return sides.Count == 0 ? null : string.Join(" and ", sides);
     }
+
+    /// <summary>How light a colour looks, from 0 for black to 1 for white.</summary>
+    static float Lightness(Color color) => 0.2126f * color.R + 0.7152f * color.G + 0.0722f * color.B;
 }

@@ -232,6 +232,29 @@ public class EffectTests : EngineTest
         Assert.Equal(room, own.VertexRoom);
     }
 
+    [IsolatedFact]
+    public void ALineWithoutPointsReadiesNoRoomAndATrailReadiesRoomForItsWholeWay()
+    {
+        var line = SceneObject.Spawn("string").Add(new LineRenderer());
+        line.ReserveMesh();
+        Assert.Null(line.MeshFor(null));
+
+        var trail = SceneObject.Spawn("arrow").Add(new TrailRenderer { Lifetime = 0.2f });
+        trail.ReserveMesh();
+        Step();
+        trail.Owner.Position += Vector3.Right;
+        var own = trail.MeshFor(null);
+        Assert.NotNull(own);
+        int room = own.VertexRoom;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            trail.Owner.Position += Vector3.Right;
+            Step();
+            Assert.Same(own, trail.MeshFor(null));
+        }
+        Assert.Equal(room, own.VertexRoom);
+    }
+
     static ParticleEmitter HitBurst() =>
         SceneObject
             .Spawn("hit")

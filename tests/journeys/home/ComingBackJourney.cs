@@ -23,6 +23,7 @@ public class ComingBackJourney : ReturningPlayer
             {
                 WaitFor<ComingBackModal>(limit: 60);
                 Run(1);
+                Screenshot("welcome-back");
                 Tap("Collect");
                 WaitFor<OpenChestModal>();
                 Run(1);

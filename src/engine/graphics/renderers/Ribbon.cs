@@ -32,7 +32,10 @@ public abstract class Ribbon() : Renderer(Standard)
 
     public override void ReserveMesh()
     {
+        // A band of fewer than two points, as a line not yet given any is, draws nothing and needs no room.
         int most = Math.Max(PointCount, MostPoints);
+        if (most < 2)
+            return;
         SpareMeshes.Take(ref mesh, 2 * most).Reserve(2 * most, 6 * (most - 1));
     }
 

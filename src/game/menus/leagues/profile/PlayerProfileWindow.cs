@@ -237,5 +237,6 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
         bow3DImage.Texture = null;
     }
 
-    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    // Counts are grouped as the trophies beside them are, the device's way.
+    static string Number(int value) => value.ToString("N0", Device.Culture);
 }
