@@ -319,7 +319,8 @@ public partial class PlayPage : MenuPage
         var input = Core.Input.EventSystem;
         input?.Enabled = false;
         yield return Wait.RealSeconds(0.3f);
-        Core.UI.RequireWindow<ForceClickHud>().Show(playButton, step);
+        // The routine runs on the engine's host, which outlives the menu: its scene may have gone while it waited.
+        Core.UI.GetWindow<ForceClickHud>()?.Show(playButton, step);
         if (input.IsAlive())
             input.Enabled = true;
     }

@@ -291,7 +291,8 @@ public class SkillShotWindow : StandardWindow
             if (tier < circles.Length)
                 Blink(circles[tier]);
             yield return Wait.RealSeconds(1f);
-            Core.UI.RequireWindow<SkillShotWinWindow>().Show(tier, premium);
+            // The routine runs on the engine's host, which outlives the menu: its scene may have gone while it waited.
+            Core.UI.GetWindow<SkillShotWinWindow>()?.Show(tier, premium);
         }
         checkIfEventSystemEnabled = false;
         eventSystem?.Enabled = true;

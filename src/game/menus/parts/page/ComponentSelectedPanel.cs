@@ -124,8 +124,9 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
     {
         UiInput.Off();
         yield return Wait.Seconds(0.25f);
+        // The routine runs on the engine's host, which outlives the menu: its scene may have gone while it waited.
         if (upgrade)
-            Core.UI.RequireWindow<ForceClickHud>().Show(upgradeButton, tutorialStep);
+            Core.UI.GetWindow<ForceClickHud>()?.Show(upgradeButton, tutorialStep);
         UiInput.On();
     }
 

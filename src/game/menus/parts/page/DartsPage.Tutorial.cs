@@ -148,8 +148,9 @@ public partial class DartsPage
             yield return Wait.NextFrame;
         if (pageScroll is not null)
             pageScroll.Enabled = false;
+        // The routine runs on the engine's host, which outlives the menu: its scene may have gone while it waited.
         if (componentSlots.Count > 0 && isOnShow)
-            Core.UI.RequireWindow<ForceClickHud>().Show(componentSlots[0].Owner, step);
+            Core.UI.GetWindow<ForceClickHud>()?.Show(componentSlots[0].Owner, step);
         UiInput.On();
     }
 }
