@@ -103,8 +103,10 @@ public partial class PlayPage
             step = tutorial.GoToNextMenuStep();
         if (step.ID == DefinedTutorialSteps.TutorialAttributesInfoClose)
             step = tutorial.GoToNextMenuStep();
-        var menu = Core.UI.RequireWindow<MenuHud>();
-        var pointer = Core.UI.RequireWindow<ForceClickHud>();
+        // Reached after the rewards' waits, by a routine that may run on the engine's host, which outlives the menu: its
+        // scene may have gone meanwhile.
+        if (Core.UI.GetWindow<MenuHud>() is not { } menu || Core.UI.GetWindow<ForceClickHud>() is not { } pointer)
+            return;
         var first = chests.ChestSlots.Value.Count > 0 ? chests.ChestSlots.Value[0] : null;
         var firstSlot = uIChestSlot.Length > 0 ? uIChestSlot[0] : null;
         switch (step.ID)
