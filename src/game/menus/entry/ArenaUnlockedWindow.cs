@@ -47,6 +47,7 @@ public class ArenaUnlockedWindow : ModalWindow
     }
 
     /// <summary>Raised when the popup of a newly reached arena has closed, which the home page's card waits for.</summary>
+    /// <remarks>No listener is normal: the home page listens only while it is loaded.</remarks>
     public static event Action? Announced;
 
     public void Show(int index)
