@@ -84,7 +84,8 @@ public class AchievementsNotificationController : CoreModule
 
     void OnUpdate()
     {
-        if (heldForTheTour && !TourHoldsPopups())
+        // A popup held in the menu comes in the menu: the match shows popups only over its chosen windows.
+        if (heldForTheTour && StateIs(MenuState) && !TourHoldsPopups())
         {
             heldForTheTour = false;
             Show();
