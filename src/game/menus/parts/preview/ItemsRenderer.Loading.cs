@@ -232,8 +232,8 @@ public sealed partial class ItemsRenderer
         return representation;
     }
 
-    // Without the downloads' module, as for a stage shown before the game's modules start, the bundles already open
-    // serve.
+    // None while the part's bundle is not downloaded yet. Without the downloads' module, as for a stage shown before
+    // the game's modules start, the bundles already open serve.
     static Bundle? BundleOf(Component component) =>
         Core.GetModule<DownloadAssetsManager>()?.GetAssetBundleForID(component.BundleName)
         ?? Bundle.Loaded.FirstOrDefault(open => open.Name == component.BundleName);
