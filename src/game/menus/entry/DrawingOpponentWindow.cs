@@ -255,7 +255,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             opponentData.level = level - 1;
         opponentNameLabel.SetTextDirectly(opponentData.name ?? "");
         opponentLevelLabel.SetTextDirectly(level.ToString(CultureInfo.InvariantCulture));
-        // An opponent whose reply came without user data, or a record of the game's class, shows no premium marks.
+        // An opponent whose reply came without user data, or with a plain record, shows no premium marks.
         var rival = (BettingManager.friendToChallenge ?? opponentData).userData?.GetStats() as DartsStats;
         ShowPremiumName(opponentNameLabelGradient, rival?.preregisteredUser == true);
         opponentAvatarDecoration.SetView(rival?.preregisteredUser == true);
