@@ -11,7 +11,6 @@ public static partial class Preferences
 {
     const int FramesBetweenSaves = Clock.StepsPerSecond;
 
-
     static readonly object WriteGate = new();
     static readonly object PendingGate = new();
 

@@ -150,6 +150,8 @@ public partial class ComponentsConfig : ConfigNode
 
     public int GetRarityNumber(string? rarity) => Rarities.FindIndex(entry => entry.Rarity == rarity);
 
+    /// <summary>The row of a rarity's level; none for a rarity the tuning lacks or a level past its last, as the next
+    /// level of a part at its top.</summary>
     public RarityLevel? GetRarityLevel(string? rarity, int level) =>
         GetRarity(rarity) is { } entry && level >= 0 && level < entry.Levels.Count ? entry.Levels[level] : null;
 

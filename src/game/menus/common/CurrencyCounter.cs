@@ -46,7 +46,7 @@ public class CurrencyCounter : Behaviour
     Routine? change;
 
     /// <summary>Raised by a tap on the counter, with the shop section to show.</summary>
-    /// <remarks>The menu listens while it is loaded; a counter elsewhere opens nothing.</remarks>
+    /// <remarks>No listener is normal: the menu listens while it is loaded; a counter elsewhere opens nothing.</remarks>
     public static event Action<int>? ShopRequested;
 
     public long DisplayedCount => currentDisplayCount;

@@ -46,6 +46,7 @@ public class ArenaInfo : Behaviour
         if (index < levels.Count)
             arenaNameLabel.SetText(levels[index].levelName ?? "");
         arenaAdditionalInfo.Owner.SetActive(false);
+        // No modes while no tuning document is loaded.
         var stakes = GameModesConfig.Instance.modes.FirstOrDefault()?.Stakes;
         if (
             stakes is not null
@@ -119,6 +120,7 @@ public class ArenaInfo : Behaviour
             ? Core.Locale.GetString("joinFree")
             : Core.Locale.GetString("entryFee") + ": " + fee.ToString("N0", Device.Culture);
 
+    /// <summary>The server's row for an arena; none until its application info has come, and past its last row.</summary>
     public static GetApplicationInfoArgs.ArcheryArenaInfo? ArenaRow(int arena) =>
         MultiplayerState.archeryArenaInfos is { } rows && arena >= 0 && arena < rows.Length ? rows[arena] : null;
 

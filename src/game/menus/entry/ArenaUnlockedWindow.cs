@@ -29,6 +29,7 @@ public class ArenaUnlockedWindow : ModalWindow
         )
             return false;
         var trophies = GameStateData.getArenasTrophiesArgs.Value?.trophies ?? [];
+        // No stake levels while the stakes tuning has none.
         int count = BettingManager.bettingConfig.stakeLevels?.Count ?? 0;
         for (int index = 0; index < count; index++)
         {
@@ -47,11 +48,13 @@ public class ArenaUnlockedWindow : ModalWindow
     }
 
     /// <summary>Raised when the popup of a newly reached arena has closed, which the home page's card waits for.</summary>
+    /// <remarks>No listener is normal: the home page listens only while it is loaded.</remarks>
     public static event Action? Announced;
 
     public void Show(int index)
     {
         ArenaId = index;
+        // No modes while no tuning document is loaded; no stake for an arena past the tuning's last.
         var stakes = GameModesConfig.Instance.modes.FirstOrDefault()?.Stakes ?? [];
         var stake = index < stakes.Count ? stakes[index] : null;
         foreach (var bow in bows)

@@ -59,6 +59,7 @@ public class AtlasImageScrollController : Behaviour
         Show(currentIndex, nextIndex, 0);
     }
 
+    /// <param name="callback">Run once the roll has settled; none when nothing waits on the stop.</param>
     public void StopRoll(Sprite? faceImage, Action? callback)
     {
         if (state != State.Scrolling)

@@ -121,6 +121,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
                     ? AvatarsController.GetRandomAvatarBySex(sex)
                     : AvatarsController.GetAvatarSprite(0);
             else
+                // An opponent whose reply came without user data shows the first avatar.
                 sprite = AvatarsController.GetAvatarSprite(opponent.userData?.avatarId ?? 0);
         }
 
@@ -234,6 +235,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         bool friendly = mode?.FriendlyBattle == true;
         int stakeIndex = friendly ? 0 : selectedArenaID;
         bool paidByAdvert = !friendly && playForAd;
+        // None for a mode the tuning lacks or an arena past its stakes: the match then costs nothing.
         var stake =
             mode?.Stakes is { } stakes && stakeIndex >= 0 && stakeIndex < stakes.Count ? stakes[stakeIndex] : null;
         bool freeMatch = DefinedProperties.IsFreeMatchAvailableOnArena(stakeIndex);
@@ -253,6 +255,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             opponentData.level = level - 1;
         opponentNameLabel.SetTextDirectly(opponentData.name ?? "");
         opponentLevelLabel.SetTextDirectly(level.ToString(CultureInfo.InvariantCulture));
+        // An opponent whose reply came without user data, or with a plain record, shows no premium marks.
         var rival = (BettingManager.friendToChallenge ?? opponentData).userData?.GetStats() as DartsStats;
         ShowPremiumName(opponentNameLabelGradient, rival?.preregisteredUser == true);
         opponentAvatarDecoration.SetView(rival?.preregisteredUser == true);

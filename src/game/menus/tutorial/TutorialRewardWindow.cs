@@ -30,6 +30,7 @@ public class TutorialRewardWindow : ModalWindow
     public bool IsContinueClicked { get; private set; }
 
     /// <summary>Raised when the tour of the menu has moved on, for the home page to run its after-game routine.</summary>
+    /// <remarks>No listener is normal: the home page listens only while it is loaded.</remarks>
     public static event Action? AfterGameRewardsRequested;
 
     static readonly Func<MenuHud, bool> Popup = _ => Core.UI.RequireWindow<TutorialRewardWindow>().TryShow();

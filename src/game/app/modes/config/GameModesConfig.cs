@@ -22,7 +22,10 @@ public class GameModesConfig : ConfigNode
 
     public override string Key => DefaultConfigKey;
 
-    /// <summary>The first row of that name; a friendly battle is always marked as one.</summary>
+    /// <summary>
+    /// The first row of that name; a friendly battle is always marked as one. None for a name the tuning lacks, and
+    /// for every name while no document is loaded.
+    /// </summary>
     public GameMode? GetGameMode(string? modeName)
     {
         var mode = modes.Find(candidate => candidate.Name == modeName);

@@ -20,6 +20,7 @@ public class BowModesConfig : ConfigNode
 
     public override string Key => DefaultCongigKey;
 
+    /// <summary>The bow mode of that name; none for a name the tuning lacks, as a round that names no bow.</summary>
     public BowMode? GetGameMode(string? modeName) => modes.Find(mode => mode.Name == modeName);
 
     /// <summary>The rows from which standard arena matches draw their rounds, in the document's order.</summary>

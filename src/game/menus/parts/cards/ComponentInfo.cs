@@ -82,6 +82,7 @@ public partial class ComponentInfo : Behaviour
     bool listening;
 
     /// <summary>Raised after the use action started the equip; the hosting window closes on it.</summary>
+    /// <remarks>No listener is normal: a card shown outside the info and compare windows has none to close.</remarks>
     public event Action? onUse;
 
     public Component? CurrentComponent => currentComponent;

@@ -143,6 +143,7 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
             tutorial.GoToNextMenuStep();
             Core.UI.RequireWindow<ForceClickHud>().Hide();
         }
+        // The plain record, while the stakes tuning names no class of the game's own, has no pre-registration.
         bool preregistered = (ORVEX.BettingStatistics.GetStats() as DartsStats)?.preregisteredUser ?? false;
         Core.UI.RequireWindow<ComponentInfoWindow>()
             .Show(part, lastButton.CurrentOwnedComponent, true, preregistered, true);

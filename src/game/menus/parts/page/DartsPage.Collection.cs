@@ -10,6 +10,7 @@ public partial class DartsPage
     const float BottomPadding = 50;
 
     /// <summary>Lays the collection out again for the current tab, spread over frames.</summary>
+    /// <param name="onFinish">Run once the layout is done; none when nothing waits on it, as on a tab change.</param>
     IEnumerator<Wait> UpdateSelectedPage(bool resetScroll, Action? onFinish)
     {
         if (componentSlots.Count == 0)

@@ -73,6 +73,9 @@ public partial class DartsPage : MenuPage
 
     /// <summary>The wait for the player's data to load, while it runs.</summary>
     Routine? updatePageOnLoadData;
+
+    /// <summary>The player's record, read as the page sets up; none before, and while the stakes tuning names no
+    /// record class of the game's own.</summary>
     DartsStats? cachedPlayerStats;
     IStoreService? store;
 
@@ -174,6 +177,7 @@ public partial class DartsPage : MenuPage
             tabBgImages[i].Sprite = Pick(miniTabSprites, i == currentTab) ?? tabBgImages[i].Sprite;
         for (int i = 0; i < bowTabBkgs.Length; i++)
             bowTabBkgs[i].Sprite = Pick(tabSprites, i == currentBowIndex) ?? bowTabBkgs[i].Sprite;
+        // No construction for a bow that the tuning lacks, as while no document is loaded.
         var types = ComponentsConfig.Instance.itemConstructions.ElementAtOrDefault(currentBowIndex)?.Types ?? [];
         for (int i = 0; i < miniTabLabels.Length; i++)
             if (i + 1 < types.Count)

@@ -93,6 +93,7 @@ public sealed partial class ItemsRenderer
 
     ComponentReprezentation? PlaceLimbs(Template template, Component component, SceneObject? bow, int itemIndex)
     {
+        // No limbs yet on a stage that shows its first bow.
         itemsRotation[itemIndex].FindDeepChild(LimbsNode)?.DestroyNow();
         var limbs = SetupBowPartPrefab(bow, Representation(template, component), AttachmentPrefix + "Limbs", itemIndex);
         limbs.Owner.Name = LimbsNode;
@@ -186,6 +187,7 @@ public sealed partial class ItemsRenderer
         if (bowIndex >= randomBowPrefabs.Length)
             return;
         SceneObject root = itemsRotation[cameraIndex];
+        // No stand-in yet before the first one is shown.
         root.GetInChildren<ComponentReprezentation>(includeInactive: true)?.Owner.DestroyNow();
         SceneObject bow = randomBowPrefabs[bowIndex].Build();
         bow.LocalRotation = Quaternion.Identity;
@@ -232,8 +234,8 @@ public sealed partial class ItemsRenderer
         return representation;
     }
 
-    // Without the downloads' module, as for a stage shown before the game's modules start, the bundles already open
-    // serve.
+    // None while the part's bundle is not downloaded yet. Without the downloads' module, as for a stage shown before
+    // the game's modules start, the bundles already open serve.
     static Bundle? BundleOf(Component component) =>
         Core.GetModule<DownloadAssetsManager>()?.GetAssetBundleForID(component.BundleName)
         ?? Bundle.Loaded.FirstOrDefault(open => open.Name == component.BundleName);

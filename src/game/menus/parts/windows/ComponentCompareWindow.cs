@@ -40,6 +40,7 @@ public class ComponentCompareWindow : ModalWindow
     public void Show(Component component, OwnedComponent owned)
     {
         owned.Component = component;
+        // The plain record, while the stakes tuning names no class of the game's own, has no pre-registration.
         bool preregistered = (ORVEX.BettingStatistics.GetStats() as DartsStats)?.preregisteredUser ?? false;
         int bow = DartsPage.Current?.currentBowIndex ?? DefinedStrings.GetBowIndexForName(component.bowModeRequirement);
         int slot = ComponentsConfig.Instance.GetItemSlotByType(component.Type, component.bowModeRequirement);

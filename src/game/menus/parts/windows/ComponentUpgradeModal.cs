@@ -93,6 +93,7 @@ public partial class ComponentUpgradeModal : ModalWindow
             Component = component,
         };
         currentOwnedComponent = before;
+        // The plain record, while the stakes tuning names no class of the game's own, has no pre-registration.
         bool preregistered = (ORVEX.BettingStatistics.GetStats() as DartsStats)?.preregisteredUser ?? false;
         shownPreregistered = preregistered;
         simpleComponentInfo.SetComponentData(before, preregistered, true);

@@ -27,6 +27,7 @@ public class ScrollSnapRect : ScrollRectWithTreshold
     Vector2 startPosition;
 
     /// <summary>Raised with the page scrolled to; the menu's tabs and pages follow it when they are there.</summary>
+    /// <remarks>No listener is normal: a pager shown without its menu bar has no tabs to follow it.</remarks>
     public event Action<int>? PageChanged;
 
     public int CurrentPage { get; private set; }
