@@ -30,12 +30,6 @@ public class HomeRulesTests
     public void OpeningTimesReadInSecondsUnderAnHour(float hours, string expected) =>
         Assert.Equal(expected, UINormalChestSlot.FormatHours(hours));
 
-    [Theory]
-    [InlineData(20, 20, "20")]
-    [InlineData(1000, 2500, "1,000-2,500")]
-    public void ACoinRangeIsOneNumberOrTwo(int least, int most, string expected) =>
-        Assert.Equal(expected, ChestInfo.CoinRange(least, most));
-
     [Fact]
     public void AnIncompleteLastRowOfCardsIsCentred()
     {
@@ -66,26 +60,5 @@ public class HomeRulesTests
             prefab = new Template<CurrencyObject>(() => new SceneObject("icon")),
         };
         Assert.Equal(row, flight.RowOf(amount));
-    }
-
-    [Theory]
-    [InlineData("en-US", "+1,200")]
-    [InlineData("de-DE", "+1.200")]
-    public void TheFlyingAmountReadsInThePlayersCulture(string culture, string shown)
-    {
-        var before = System.Globalization.CultureInfo.CurrentCulture;
-        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
-        try
-        {
-            var flight = new CurrencyAnimationController
-            {
-                prefab = new Template<CurrencyObject>(() => new SceneObject("icon")),
-            };
-            Assert.Equal(shown, flight.AmountText(1200));
-        }
-        finally
-        {
-            System.Globalization.CultureInfo.CurrentCulture = before;
-        }
     }
 }

@@ -24,6 +24,18 @@ public class NumberFormatTests() : GameGallery(host => host with { Culture = Cul
         Assert.Equal("1.234", new ORVEX.Ranking { rank = 1234 }.rankText);
     }
 
+    [IsolatedFact]
+    public void TheHomePagesCoinRangesAndFlyingAmountsFollowTheDevice()
+    {
+        Assert.Equal("20", ChestInfo.CoinRange(20, 20));
+        Assert.Equal("1.000-2.500", ChestInfo.CoinRange(1000, 2500));
+        var flight = new CurrencyAnimationController
+        {
+            prefab = new Template<CurrencyObject>(() => new SceneObject("icon")),
+        };
+        Assert.Equal("+1.200", flight.AmountText(1200));
+    }
+
     [IsolatedTheory]
     [InlineData("en-US")]
     [InlineData("de-DE")]
