@@ -55,6 +55,7 @@ public class GameShopOfferConfig : ConfigNode
         CacheFields();
     }
 
+    /// <summary>The offer of that id; none for an id the tuning lacks, and for every id while no offers are loaded.</summary>
     public GameShopOffer? GetGameShopOffer(string? offerID) =>
         (offers ?? []).SelectMany(entry => entry.Offers).FirstOrDefault(offer => offer.OfferID == offerID);
 

@@ -93,6 +93,7 @@ public sealed partial class ItemsRenderer
 
     ComponentReprezentation? PlaceLimbs(Template template, Component component, SceneObject? bow, int itemIndex)
     {
+        // No limbs yet on a stage that shows its first bow.
         itemsRotation[itemIndex].FindDeepChild(LimbsNode)?.DestroyNow();
         var limbs = SetupBowPartPrefab(bow, Representation(template, component), AttachmentPrefix + "Limbs", itemIndex);
         limbs.Owner.Name = LimbsNode;
@@ -186,6 +187,7 @@ public sealed partial class ItemsRenderer
         if (bowIndex >= randomBowPrefabs.Length)
             return;
         SceneObject root = itemsRotation[cameraIndex];
+        // No stand-in yet before the first one is shown.
         root.GetInChildren<ComponentReprezentation>(includeInactive: true)?.Owner.DestroyNow();
         SceneObject bow = randomBowPrefabs[bowIndex].Build();
         bow.LocalRotation = Quaternion.Identity;

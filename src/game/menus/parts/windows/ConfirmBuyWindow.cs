@@ -80,6 +80,7 @@ public class ConfirmBuyWindow : StandardWindow
         priceLabel.SetTextDirectly(cost.ToString("N0", Device.Culture));
     }
 
+    // None for a window that holds no offer, or for an offer that the tuning no longer lists.
     static Keystane.Store.IStoreItem? StoreItemOf(GameShopOfferData? offer) =>
         offer?.GetGameShopOffer()?.StoreID is { } id ? Core.Store.GetStoreItem(id) : null;
 
