@@ -27,8 +27,12 @@ public static class Device
     /// <summary>A two-letter code.</summary>
     public static string Language => Runtime.Host.Language;
 
-    /// <summary>The device's way of writing numbers for the player, as "1,000" or "1.000"; see <see cref="Host.Culture"/>.</summary>
-    public static System.Globalization.CultureInfo Culture => Runtime.Host.Culture;
+    /// <summary>
+    /// The device's way of writing numbers for the player, as "1,000" or "1.000"; see <see cref="Host.Culture"/>. Rules
+    /// that write a number before the engine has started, as their own tests do, write it invariantly.
+    /// </summary>
+    public static System.Globalization.CultureInfo Culture =>
+        Runtime.IsStarted ? Runtime.Host.Culture : System.Globalization.CultureInfo.InvariantCulture;
 
     /// <summary>32 hexadecimal digits, made once for each profile and kept when its preferences are cleared.</summary>
     public static string Id => field ??= ReadOrCreateId();

@@ -12,6 +12,9 @@ public static class Runtime
 
     public static Host Host => host ?? throw new InvalidOperationException("The engine has not been started.");
 
+    /// <summary>Whether <see cref="Start"/> has been called.</summary>
+    public static bool IsStarted => host is not null;
+
     public static void Start(Host newHost)
     {
         if (host is not null)
