@@ -9,7 +9,8 @@ public abstract class SdkCoreTest : FrameworkTest
     readonly List<Dictionary<string, object>> providersData = [];
     LocalServer? server;
 
-    protected SdkCoreTest()
+    protected SdkCoreTest(Func<Host, Host>? adjust = null)
+        : base(adjust)
     {
         PluginManager.EndOfAdEvent += () => Outcomes.Add("ad ended");
         PluginManager.AdFailEvent += () => Outcomes.Add("ad failed");

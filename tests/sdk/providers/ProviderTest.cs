@@ -3,7 +3,7 @@ using Quiverhall.Phone;
 namespace FWSDK.Tests;
 
 /// <summary>A running SDK without registry providers, in which a test starts the ones that it is about.</summary>
-public abstract class ProviderTest : SdkCoreTest
+public abstract class ProviderTest(Func<Host, Host>? adjust = null) : SdkCoreTest(adjust)
 {
     /// <summary>What the test's handlers have heard, in order.</summary>
     protected List<string> Heard { get; } = [];

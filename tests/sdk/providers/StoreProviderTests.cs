@@ -6,7 +6,8 @@ using Quiverhall.Phone;
 
 namespace FWSDK.Tests;
 
-public class StoreProviderTests : ProviderTest
+/// <summary>A store of four products, on the phone's billing, with the providers that report its sales.</summary>
+public abstract class StoreTest : ProviderTest
 {
     const string Products = """
         [
@@ -17,9 +18,10 @@ public class StoreProviderTests : ProviderTest
         ]
         """;
 
-    static readonly string[] Keys = ["gems", "no_ads", "month", "year"];
+    protected static readonly string[] Keys = ["gems", "no_ads", "month", "year"];
 
-    public StoreProviderTests()
+    protected StoreTest(Func<Host, Host>? adjust = null)
+        : base(adjust)
     {
         foreach (string key in Keys)
             Local[key] = "sku." + key;
@@ -28,8 +30,41 @@ public class StoreProviderTests : ProviderTest
         Catalog.Replace("phone/products", () => Products);
     }
 
-    static GooglePlayStoreProvider Store => Running<GooglePlayStoreProvider>();
+    protected static GooglePlayStoreProvider Store => Running<GooglePlayStoreProvider>();
 
+    protected void Open(string[]? keys = null)
+    {
+        StartCore(typeof(GooglePlayStoreService));
+        StartSdk();
+        Start<AppsFlyerProvider>("app", "key");
+        Start<AndroidGameAnalyticsProvider>("game", "secret");
+        Store.PurchaseSucceeded += (key, _) => Heard.Add("bought " + key);
+        Store.PurchaseFailed += key => Heard.Add("failed " + key);
+        Store.InitPurchasesFailed += Hear("no inventory");
+        SetUpKeys(keys ?? Keys);
+    }
+
+    protected void SetUpKeys(string[] keys)
+    {
+        Store.InitInapps(keys);
+        Step(10);
+    }
+
+    protected void Buy(string key)
+    {
+        Store.BuyInapp(key);
+        Press("Buy");
+    }
+
+    protected void Restore()
+    {
+        Store.RestoreInapps();
+        Step(5);
+    }
+}
+
+public class StoreProviderTests : StoreTest
+{
     [IsolatedFact]
     public void APackIsPaidOnceAndReportedEachTimeWithItsRoundedPrice()
     {
@@ -166,17 +201,12 @@ public class StoreProviderTests : ProviderTest
         Assert.Equal(3, Core.Require<INativeStoreService>().ProductCount);
     }
 
-    [IsolatedTheory]
-    [InlineData("en-US", "19.99 USD")]
-    [InlineData("de-DE", "19,99 USD")]
-    public void PricesHaveTwoDecimalsAndTheDevicesMark(string culture, string price)
+    [IsolatedFact]
+    public void PricesHaveTwoDecimalsAndTheDevicesMark()
     {
         Open();
-        var before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo(culture);
         string shown = Store.GetInappPrice("gems", getFormattedPrice: true, out string currency);
-        CultureInfo.CurrentCulture = before;
-        Assert.Equal((price, "USD"), (shown, currency));
+        Assert.Equal(("19.99 USD", "USD"), (shown, currency));
     }
 
     [IsolatedFact]
@@ -257,34 +287,17 @@ public class StoreProviderTests : ProviderTest
         Assert.True(samsung.IsInappBought("gems"));
         Assert.Empty(Journal.Of("metrics.business"));
     }
+}
 
-    void Open(string[]? keys = null)
+/// <summary>A device that writes its numbers as German does.</summary>
+public class StorePricesOnAGermanDeviceTests()
+    : StoreTest(host => host with { Culture = CultureInfo.GetCultureInfo("de-DE") })
+{
+    [IsolatedFact]
+    public void PricesHaveTwoDecimalsAndTheDevicesMark()
     {
-        StartCore(typeof(GooglePlayStoreService));
-        StartSdk();
-        Start<AppsFlyerProvider>("app", "key");
-        Start<AndroidGameAnalyticsProvider>("game", "secret");
-        Store.PurchaseSucceeded += (key, _) => Heard.Add("bought " + key);
-        Store.PurchaseFailed += key => Heard.Add("failed " + key);
-        Store.InitPurchasesFailed += Hear("no inventory");
-        SetUpKeys(keys ?? Keys);
-    }
-
-    void SetUpKeys(string[] keys)
-    {
-        Store.InitInapps(keys);
-        Step(10);
-    }
-
-    void Buy(string key)
-    {
-        Store.BuyInapp(key);
-        Press("Buy");
-    }
-
-    void Restore()
-    {
-        Store.RestoreInapps();
-        Step(5);
+        Open();
+        string shown = Store.GetInappPrice("gems", getFormattedPrice: true, out string currency);
+        Assert.Equal(("19,99 USD", "USD"), (shown, currency));
     }
 }
