@@ -40,7 +40,7 @@ public static class ChallengeCardContent
                         )
                         .Sized(artWidth, ArtHeight)
                         .Clipped(24);
-                var entry = compact ? EntryBeside(card) : Entry(card, 170);
+                var entry = Entry(card, compact);
                 return Kit.Panel(
                         Kit.Row(
                                 art,
@@ -92,72 +92,48 @@ public static class ChallengeCardContent
             })
             .Named(special ? "Special challenge" : challenge);
 
-    /// <summary>The fee, or "free", or the lock by level, or the joined run's wins and losses.</summary>
-    static RectObject Entry(ChallengePanel card, float width) =>
-        Kit.Stack(
-                Kit.Column(
-                        Kit.Caption("entryFee").Outlined(),
-                        Kit.Row(
-                                Kit.Picture("ui/coin", 64).Into(out card.currencyIcon),
-                                Kit.Value("0", TypeScale.Heading).Into(out card.costLabel)
-                            )
-                            .Gap(8),
-                        Kit.Badge("free", Tone.Go).Hidden().Into(out card.freeLabel)
-                    )
-                    .Gap(8)
-                    .Into(out card.feePanel),
-                Kit.Column(
-                        Kit.Picture("ui/lock", 96),
-                        Kit.Caption("requiredLevelFormat").Outlined().Args("1").Into(out card.requiredLevelLabel)
-                    )
-                    .Hidden()
-                    .Into(out card.lockedPanel),
-                Kit.Column(
-                        Kit.Row(
-                                Kit.Picture("medals/won", 72),
-                                Kit.Value("0", TypeScale.Heading).Into(out card.winsLabel)
-                            )
-                            .Gap(8),
-                        Kit.Row(LossMarks(card)).Gap(6)
-                    )
-                    .Gap(8)
-                    .Hidden()
-                    .Into(out card.progressPanel)
-            )
-            .Wide(width);
-
-    /// <summary>The fee, the lock or the run's wins and losses on one line, as the compact card sets them.</summary>
-    static RectObject EntryBeside(ChallengePanel card) =>
-        Kit.Stack(
-            Kit.Row(
+    /// <summary>
+    /// The fee, or "free", or the lock by level, or the joined run's wins and losses: each in a column on a full card, and
+    /// on one line on the compact one.
+    /// </summary>
+    static RectObject Entry(ChallengePanel card, bool compact)
+    {
+        Func<IEnumerable<RectObject?>, RectObject> lay = compact ? Kit.Row : Kit.Column;
+        var entry = Kit.Stack(
+            lay([
                     Kit.Caption("entryFee").Outlined(),
                     Kit.Row(
-                            Kit.Picture("ui/coin", 56).Into(out card.currencyIcon),
+                            Kit.Picture("ui/coin", compact ? 56 : 64).Into(out card.currencyIcon),
                             Kit.Value("0", TypeScale.Heading).Into(out card.costLabel)
                         )
                         .Gap(8),
-                    Kit.Badge("free", Tone.Go).Hidden().Into(out card.freeLabel)
-                )
-                .Gap(12)
+                    Kit.Badge("free", Tone.Go).Hidden().Into(out card.freeLabel),
+                ])
+                .Gap(compact ? 12 : 8)
                 .Into(out card.feePanel),
-            Kit.Row(
-                    Kit.Picture("ui/lock", 56),
-                    Kit.Caption("requiredLevelFormat").Outlined().Args("1").Into(out card.requiredLevelLabel)
-                )
-                .Gap(8)
+            lay([
+                    Kit.Picture("ui/lock", compact ? 56 : 96),
+                    Kit.Caption("requiredLevelFormat").Outlined().Args("1").Into(out card.requiredLevelLabel),
+                ])
+                .Gap(compact ? 8 : Metrics.Gap)
                 .Hidden()
                 .Into(out card.lockedPanel),
-            Kit.Row(
-                    Kit.Picture("medals/won", 56),
-                    Kit.Value("0", TypeScale.Heading).Into(out card.winsLabel),
-                    Kit.Row(LossMarks(card, 40)).Gap(6)
-                )
+            lay([
+                    Kit.Row(
+                            Kit.Picture("medals/won", compact ? 56 : 72),
+                            Kit.Value("0", TypeScale.Heading).Into(out card.winsLabel)
+                        )
+                        .Gap(8),
+                    Kit.Row(LossMarks(card, compact ? 40 : 48)).Gap(6),
+                ])
                 .Gap(8)
                 .Hidden()
                 .Into(out card.progressPanel)
         );
+        return compact ? entry : entry.Wide(170);
+    }
 
-    static IEnumerable<RectObject> LossMarks(ChallengePanel card, float size = 48)
+    static IEnumerable<RectObject> LossMarks(ChallengePanel card, float size)
     {
         var marks = new List<RectObject>();
         var slots = Enumerable.Range(0, LossMarkers).Select(_ => LossSlot(size, marks)).ToList();
