@@ -467,5 +467,5 @@ public sealed class ArrowController : Behaviour
         arrowTrailParticle = arrowPremiumTrailParticle = arrowSkillshotTrailParticle = null;
     }
 
-    static void Play(string sound) => Core.GetService<IAudioService>()?.Play(sound);
+    static void Play(string sound) => MatchSounds.Play(sound);
 }
