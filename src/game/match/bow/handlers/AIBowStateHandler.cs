@@ -27,8 +27,7 @@ public class AIBowStateHandler : DefaultBowStateHandler
     public AIBowStateHandler() => lastServerTime = ServerSeconds;
 
     /// <summary>Seconds of the server clock since it was received; the real-time clock while it is unknown.</summary>
-    float ServerSeconds =>
-        serverTime.WasReceived ? (float)serverTime.SecondsSinceTimeReceived : Clock.RealTime;
+    float ServerSeconds => serverTime.WasReceived ? (float)serverTime.SecondsSinceTimeReceived : Clock.RealTime;
 
     public override void SpawnBow()
     {
@@ -37,7 +36,8 @@ public class AIBowStateHandler : DefaultBowStateHandler
     }
 
     /// <summary>The bot's handler for the round's bow mode.</summary>
-    public AIBaseModeHandler GetModeHandler() => AIModeHandlers.Create(gameModeHandler?.BowModeName ?? "", aIController);
+    public AIBaseModeHandler GetModeHandler() =>
+        AIModeHandlers.Create(gameModeHandler?.BowModeName ?? "", aIController);
 
     /// <summary>Time that the bot is held, by a stopped clock or the round's end, is dropped rather than saved up.</summary>
     public override void OnBeginUpdate()

@@ -193,10 +193,7 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
     /// <summary>The long bow's 3D sight: the aim point runs forward as the zoom comes in, further with a better zoom part.</summary>
     void AdjustAimPositionFor3dCrosshair()
     {
-        if (
-            BowIndex != 1
-            || Mode is not { display2dCrosshair: false } mode
-        )
+        if (BowIndex != 1 || Mode is not { display2dCrosshair: false } mode)
             return;
         var references = bowReferences;
         float zoomBonus = statisticsHandler.ZoomBonusPercentage;

@@ -32,6 +32,7 @@ public sealed class BowReferences
 
     /// <summary>The node inside the nocked arrow that holds the arrow's model.</summary>
     public required SceneObject arrowEndTransform;
+
     /// <summary>None on a rig whose arrow and bow are posed by code rather than played, as the built rigs are.</summary>
     public Animator? arrowAnimator;
 

@@ -95,9 +95,7 @@ public class PlayerBowAimingHandler
         );
         // A first ray into the sky finds no point, so the point is taken along the aim at the target's depth.
         bool missed = first.targetID == 0 && first.hitTime == 0;
-        var point = missed
-            ? aimPosition + initialAimDirection * maxDistance
-            : manager.CalculateTargetPosition(first);
+        var point = missed ? aimPosition + initialAimDirection * maxDistance : manager.CalculateTargetPosition(first);
         point = ClampTargetPosition(aimPosition, point, maxDistance);
         var dropped = ApplyGravityEffect(aimPosition, initialAimDirection, ref point, maxDistance);
         var drifted = ApplyWindEffect(aimPosition, dropped, ref point);
