@@ -40,6 +40,7 @@ public class BowFloatingHandler
 
     static ComponentsStatsConfig Tuning => ComponentsStatsConfig.Instance;
 
+    // The round being played is none after the last one.
     bool IsShortBow => gameModesList.Current?.BowIndex == 2;
 
     float MatchClock => bow.GetCurrentOffsetFromGameStart();
