@@ -37,6 +37,7 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
             typeof(Preregister.PreregisterController),
             typeof(Quiverhall.Game.Leagues.TiersController),
             typeof(Keystane.Networking.CachedLeagueListModule),
+            typeof(Keystane.Networking.CommunicationModule),
         ];
 
     const string ManualFacade =

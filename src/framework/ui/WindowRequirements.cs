@@ -30,5 +30,6 @@ static class WindowRequirements
             .. type.GetCustomAttribute<RequiredServicesAttribute>()?.RequiredServicesTypeNames ?? [],
         ];
 
-    static bool IsRunning(string name) => ReflectionUtility.GetType(name) is { } type && Core.GetService(type) is not null;
+    static bool IsRunning(string name) =>
+        ReflectionUtility.GetType(name) is { } type && Core.GetService(type) is not null;
 }
