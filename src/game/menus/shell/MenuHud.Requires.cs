@@ -6,6 +6,7 @@ namespace UI.Menu;
 // What the menu and its pages reach for as the player taps through them: each one missing is logged once, as the menu
 // scene registers its windows, rather than at the first tap that needs it.
 [RequiredModules(
+    typeof(Modules.AppModule),
     typeof(global::Items.Inventory),
     typeof(global::Chests.ChestsController),
     typeof(global::Store.GameShopController),
