@@ -107,11 +107,7 @@ public class AchievementsNotificationController : CoreModule
     void OnWindowShown(IWindow window)
     {
         var gameplayWindows = achievementsController.Config.NotificationGameplayDefinedWindows;
-        if (
-            !queueInProgress
-            && StateIs(GameState)
-            && gameplayWindows.Contains(window.Key)
-        )
+        if (!queueInProgress && StateIs(GameState) && gameplayWindows.Contains(window.Key))
             StartQueue();
     }
 
