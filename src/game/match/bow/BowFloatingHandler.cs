@@ -158,7 +158,7 @@ public class BowFloatingHandler
     /// <summary>The short bow's stamina gauge; in a parallel round only the local player's is shown.</summary>
     void UpdateStaminaUI()
     {
-        bool isOpponentBow = gameSceneReferences is { } scene && ReferenceEquals(scene.OpponentBowReference, bow);
+        bool isOpponentBow = ReferenceEquals(gameSceneReferences.OpponentBowReference, bow);
         if (isOpponentBow && gameModesList.Current?.BowModeName == "ParallelShortBow")
             return;
         float staminaTime = CalculateStaminaTime();

@@ -3,7 +3,6 @@ using DownloadAssetsManagerSpace;
 using Gameplay;
 using Items;
 using Keystane;
-using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Game.Presentation;
 
 namespace Quiverhall.Game.Match.Bow;
@@ -34,15 +33,12 @@ public sealed class BowSpawner
         ["HandGloves"] = (spawner, model) => spawner.InstantiateHandGloves(model),
     };
 
-    // None for a bow built outside a match, such as the lesson's held bow or a preview.
+    // Filled from the bow's context as the match installs the bow; a spawner used on its own is handed them.
     [DIInject]
-    public BowReferences? bowReferences;
+    public BowReferences bowReferences = null!;
 
     [DIInject]
-    public CameraController? cameraController;
-
-    [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     /// <summary>
     /// The detached model of each part from each template, built once and only ever copied from: every round builds
@@ -59,9 +55,10 @@ public sealed class BowSpawner
 
     public Vector3 arrowObjectDefaultPosition { get; set; }
 
-    public BaseGameMode? gameModeHandler => selectedGameModes?.Current;
+    /// <summary>The round being played; none after the last one.</summary>
+    public BaseGameMode? gameModeHandler => selectedGameModes.Current;
 
-    BowReferences Rig => bowReferences ?? throw new InvalidOperationException("The bow has no rig.");
+    BowReferences Rig => bowReferences;
 
     /// <summary>The right hand's resting place, taken once so that rebuilds never drift it.</summary>
     public Vector3 DefaultRightHandPosition =>

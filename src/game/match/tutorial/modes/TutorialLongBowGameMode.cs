@@ -72,9 +72,12 @@ public class TutorialLongBowGameMode : TutorialGameMode
             gameSceneReferences.HudWindow?.gravityInfo.SetActive(false);
             return;
         }
+        // A second later, on the engine's host, which outlives the match scene: a lesson left meanwhile is not touched.
         Core.EngineHost.InvokeAfterRealtime(
             () =>
             {
+                if (!gameSceneReferences.IsAlive())
+                    return;
                 Hud?.touchHint.SetTips(true, false);
                 if (
                     tutorialData.IsCurrentStep(DefinedTutorialSteps.LongBowGravityAim)

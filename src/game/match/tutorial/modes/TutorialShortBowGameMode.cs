@@ -58,6 +58,10 @@ public class TutorialShortBowGameMode : TutorialGameMode
         gameSceneReferences.HudWindow?.staminaIndicator.SetActive(false, true);
     }
 
+    /// <summary>
+    /// Runs on the engine's host, which outlives the match scene: a lesson left during the count ends it there, rather
+    /// than start the clock and open the play of a match that has gone.
+    /// </summary>
     IEnumerator<Wait> CountToStartTimer()
     {
         int count = 3;
@@ -67,6 +71,8 @@ public class TutorialShortBowGameMode : TutorialGameMode
             hud?.SetCountingLabel(count.ToString(CultureInfo.InvariantCulture), false);
             Core.Audio.Play("timer");
             yield return Wait.RealSeconds(1);
+            if (!gameSceneReferences.IsAlive())
+                yield break;
             count--;
         }
         Core.Audio.Play("ding");
@@ -75,6 +81,8 @@ public class TutorialShortBowGameMode : TutorialGameMode
         GameStateData.CurrentGameState = GameState.Enabled;
         hud?.SetCountingLabel("", true);
         yield return Wait.RealSeconds(0.5f);
+        if (!gameSceneReferences.IsAlive())
+            yield break;
         hud?.SetCountingLabel("", false);
         hud?.touchHint.SetTips(tutorialData.CurrentStep?.pressAndHold ?? false, false);
     }
