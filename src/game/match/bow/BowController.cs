@@ -323,7 +323,7 @@ public sealed class BowController : Behaviour
             TargetsManager.Required.OnShootMissed();
         gameModeHandler?.OnShootFinished();
         int fullScore = player.ScoreData?.CurrentScore ?? 0;
-        gameSceneReferences.HudWindow?.UpdateScoreboard(points * multipler, fullScore, !IsLocalBow);
+        gameSceneReferences.HudWindow.UpdateScoreboard(points * multipler, fullScore, !IsLocalBow);
     }
 
     /// <summary>Ends a shot; the turn's last shot ends the turn shortly after, for the bot and for a followed local arrow.</summary>
@@ -588,7 +588,7 @@ public sealed class BowController : Behaviour
                 !(comebackToMyPlayer || goToCenter)
                 && !(DefinedProperties.OpponentCloseViewSelected.Value && mode!.closeViewForRivalTurnAvailable);
             rig.SetCameraView(spectator);
-            gameSceneReferences.HudWindow?.watchOpponent.SetActive(false);
+            gameSceneReferences.HudWindow.watchOpponent.SetActive(false);
             var position = rig.GetCombackPosition(comebackToMyPlayer, goToCenter);
             var rotation = rig.GetComebackRotation(comebackToMyPlayer, goToCenter);
             rig.arrowCameraController.FollowArrow(

@@ -165,7 +165,7 @@ public class BowFloatingHandler
         float staminaTime = CalculateStaminaTime();
         float enduranceTime = CalculateEnduranceTime();
         float factor = CalculateEnduranceFactor(staminaTime, enduranceTime);
-        gameSceneReferences.HudWindow?.staminaIndicator.Set(Math.Clamp(enduranceTime / staminaTime, 0, 1), factor);
+        gameSceneReferences.HudWindow.staminaIndicator.Set(Math.Clamp(enduranceTime / staminaTime, 0, 1), factor);
     }
 
     void OnRest()

@@ -62,7 +62,7 @@ public class TutorialIntroductionWindow : ModalWindow
         inGameIndicators ??=
             // The heads-up window is registered by the match's group of windows, which a window built on its own lacks.
             UiDIContainer.Instance?.GetReference<GameplayHudWindow>()?.tutorialIntroductionMask
-            ?? SceneReferences?.HudWindow?.tutorialIntroductionMask;
+            ?? SceneReferences?.HudWindow.tutorialIntroductionMask;
 
     public SceneObject IntroductionBowMessageTransform => introductionBowMessage.Owner;
 

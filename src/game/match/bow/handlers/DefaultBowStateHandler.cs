@@ -37,7 +37,7 @@ public class DefaultBowStateHandler : BowStateHandler
     /// <summary>In a parallel short-bow round only the local bow is heard.</summary>
     protected bool MakesSounds => Mode?.Name != "ParallelShortBow" || IsLocalBow;
 
-    protected GameplayHudWindow? Hud => sceneReferences.HudWindow;
+    protected GameplayHudWindow Hud => sceneReferences.HudWindow;
 
     public override void SpawnBow() => ResetPickupAnimator();
 
@@ -128,8 +128,9 @@ public class DefaultBowStateHandler : BowStateHandler
 
     protected void ShowZoomIndicator(float time)
     {
-        if (isZoomIndicatorShown || Hud is not { } hud)
+        if (isZoomIndicatorShown)
             return;
+        var hud = Hud;
         isZoomIndicatorShown = true;
         hud.zoomInfo.SetZoomPart(bow.ReturnZoomPart());
         hud.zoomInfo.ShowZoomStat(statisticsHandler.ZoomBonusPercentage * 100, time);
@@ -139,7 +140,7 @@ public class DefaultBowStateHandler : BowStateHandler
     {
         if (!isZoomIndicatorShown)
             return;
-        Hud?.zoomInfo.HideZoomInfo();
+        Hud.zoomInfo.HideZoomInfo();
         isZoomIndicatorShown = false;
     }
 
@@ -154,7 +155,7 @@ public class DefaultBowStateHandler : BowStateHandler
         {
             crossHair?.SetLoader(0);
             if (prevState == BowState.Pull && !fromReset)
-                Hud?.PlayIncorrectShotEffect(Mode.isTurnbased, IsLocalBow);
+                Hud.PlayIncorrectShotEffect(Mode.isTurnbased, IsLocalBow);
         }
         bowReferences.rightHand.handObject.LocalPosition = bowReferences.arrowObjectNode.LocalPosition;
         bow.LastShot = false;
