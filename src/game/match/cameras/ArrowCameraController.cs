@@ -74,7 +74,7 @@ public sealed class ArrowCameraController : Behaviour
         SetCamerasToArrowFollow(true);
         SetStartCameraPosition();
         if (isPerfectShot)
-            Core.GetService<IAudioService>()?.Play("slowMotion");
+            Core.Audio.Play("slowMotion");
         currentArrowAnimation = arrowAnimation;
     }
 
@@ -177,10 +177,8 @@ public sealed class ArrowCameraController : Behaviour
         }
         if (Round?.BowIndex == 1)
             Comeback();
-        else if (Core.GetService<IEngineHostService>() is { } host)
-            host.InvokeAfterRealtime(Comeback, returnTime);
         else
-            Tween.After(returnTime, Comeback).Unscaled();
+            Core.EngineHost.InvokeAfterRealtime(Comeback, returnTime);
     }
 
     (Vector3 Look, Vector3 End) InitZoomInMovement()
