@@ -44,8 +44,8 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
         """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""";
 
     /// <summary>
-    /// The menus' services on the shipped tuning with both saves kept locally, the app's module that the game always
-    /// runs, and the named modules.
+    /// The menus' services on the shipped tuning with both saves kept locally, the modules that the game always runs
+    /// and that need no server (the app's, the inventory, levels, achievements and avatars), and the named modules.
     /// </summary>
     protected void StartMenus(params Type[] modules) => StartMenusWith([], modules);
 
@@ -53,7 +53,7 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
     protected void StartMenusWith(string[] overlays, params Type[] modules) =>
         Start(
             [
-                .. new[]
+                .. new Type[]
                 {
                     typeof(EngineHostService),
                     typeof(UIService),
@@ -64,6 +64,10 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
                     typeof(SolvaryStore.StoreService),
                     typeof(GameHost.GameHostClient),
                     typeof(Modules.AppModule),
+                    typeof(Items.Inventory),
+                    typeof(Quiverhall.Game.Progression.LevelingController),
+                    typeof(Quiverhall.Game.Progression.AchievementsController),
+                    typeof(Quiverhall.Game.Progression.AvatarsController),
                 }.Union(modules),
             ],
             [ProgressTest.LocalCloud, .. overlays]

@@ -208,8 +208,7 @@ public class ChallengePanel : Behaviour
             loadingPanel?.SetActive(true);
     }
 
-    bool IsOwnPicture(string tag) =>
-        Mode is { } mode && IsSpecial(mode) && Core.GetModule<AppModule>() is not null && PictureTag(mode) == tag;
+    bool IsOwnPicture(string tag) => Mode is { } mode && IsSpecial(mode) && PictureTag(mode) == tag;
 
     void LoadBackground(string previous, GameMode mode)
     {

@@ -236,8 +236,7 @@ public partial class JoinedChallengePanel : Behaviour
     {
         if (Joined is not { } joined || gameMode is not { } mode)
             return;
-        var inventory = Core.GetModule<Items.Inventory>();
-        if (mode.IsModeDataTrue("requiredSets") && inventory is not null && !inventory.IsAllItemsEquippedInChallenge())
+        if (mode.IsModeDataTrue("requiredSets") && !Core.Require<Items.Inventory>().IsAllItemsEquippedInChallenge())
         {
             Core.UI.RequireWindow<ItemsRequirmentHud>().Show(mode);
             return;
