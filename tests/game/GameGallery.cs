@@ -73,6 +73,14 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
             [ProgressTest.LocalCloud, .. overlays]
         );
 
+    /// <summary>Registers the menu's top bar, which the menu always shows over a screen shown here on its own.</summary>
+    protected static void RegisterTopBar()
+    {
+        var bar = Quiverhall.Content.TopBarContent.Bar().Require<UI.Menu.TopBarHud>();
+        Core.UI.RegisterWindow(bar);
+        bar.TryInitialize();
+    }
+
     /// <summary>The catalogue and the texts, without the rest of the game.</summary>
     protected void StartCatalogue() =>
         Start([typeof(EngineHostService), typeof(UIService), typeof(LocaleService), typeof(TestPluginsService)]);

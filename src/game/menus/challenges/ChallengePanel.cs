@@ -182,8 +182,7 @@ public class ChallengePanel : Behaviour
         // No challenge is joined before the player joins one.
         if (Controller.CurrentJoinedChallenge.Value?.ChallengeId == mode.Name)
         {
-            // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
-            (Core.UI.GetWindow<MenuHud>()?.GetChallengePage() as ChallengesPage)?.ShowJoinedChallenge();
+            Core.UI.RequireWindow<MenuHud>().GetChallengePage().ShowJoinedChallenge();
             return;
         }
         Core.UI.RequireWindow<JoinChallengeWindow>().Show(challenge);
