@@ -40,6 +40,7 @@ public class BowFloatingHandler
 
     static ComponentsStatsConfig Tuning => ComponentsStatsConfig.Instance;
 
+    // The round being played is none after the last one.
     bool IsShortBow => gameModesList.Current?.BowIndex == 2;
 
     float MatchClock => bow.GetCurrentOffsetFromGameStart();
@@ -164,7 +165,7 @@ public class BowFloatingHandler
         float staminaTime = CalculateStaminaTime();
         float enduranceTime = CalculateEnduranceTime();
         float factor = CalculateEnduranceFactor(staminaTime, enduranceTime);
-        gameSceneReferences.HudWindow?.staminaIndicator.Set(Math.Clamp(enduranceTime / staminaTime, 0, 1), factor);
+        gameSceneReferences.HudWindow.staminaIndicator.Set(Math.Clamp(enduranceTime / staminaTime, 0, 1), factor);
     }
 
     void OnRest()

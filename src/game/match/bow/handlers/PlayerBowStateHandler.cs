@@ -41,12 +41,8 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
             return;
         }
         timerToDisplayHint += Clock.Delta;
-        if (
-            timerToDisplayHint >= TutorialConfig.Instance.timeToDisplayHints
-            && Hud?.touchHint is { } hint
-            && !hint.IsShown()
-        )
-            hint.SetTips(true, false);
+        if (timerToDisplayHint >= TutorialConfig.Instance.timeToDisplayHints && !Hud.touchHint.IsShown())
+            Hud.touchHint.SetTips(true, false);
     }
 
     public override bool SetPullState(BowState prevState, bool fromReset)
@@ -111,7 +107,7 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
     public override bool SetReadyToShootState(BowState prevState, bool fromReset)
     {
         base.SetReadyToShootState(prevState, fromReset);
-        Hud?.touchHint.SetTips(false, false);
+        Hud.touchHint.SetTips(false, false);
         timerToDisplayHint = 0;
         return true;
     }
@@ -222,12 +218,12 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
             return;
         }
         bow.SetBowState(BowState.None);
-        Hud?.touchHint.SetTips(true, false);
+        Hud.touchHint.SetTips(true, false);
         ResetView();
         bow.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
         if (BowIndex == 1)
         {
-            crossHair?.SetCrosshairVisibility(false);
+            crossHair.SetCrosshairVisibility(false);
             HideZoomIndicator();
             bowReferences.bowPrefabNode.LocalPosition = Vector3.Zero;
         }

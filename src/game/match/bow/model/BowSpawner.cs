@@ -47,6 +47,7 @@ public sealed class BowSpawner
     static readonly ConditionalWeakTable<Component, ConditionalWeakTable<Template, ComponentReprezentation>> Models =
         new();
 
+    /// <summary>The main part, and the gloves where the loadout has them; none before the first build.</summary>
     public ComponentReprezentation? instBow;
     public SceneObject? handGloves;
     public ComponentReprezentation? arrowPrefab;
@@ -114,6 +115,7 @@ public sealed class BowSpawner
     /// </summary>
     public ComponentReprezentation[][] LoadComponentsPrefabs(OwnedComponent[][] componentsList, bool preregisteredUser)
     {
+        // The bow test scene runs without the download manager, on bundles opened by hand.
         var assets = Core.GetModule<DownloadAssetsManager>();
         return
         [
@@ -129,7 +131,6 @@ public sealed class BowSpawner
 
     static ComponentReprezentation LoadPart(Component part, DownloadAssetsManager? assets)
     {
-        // The bow test scene runs without the download manager, on bundles opened by hand.
         Bundle bundle =
             assets?.GetAssetBundleForID(part.BundleName)
             ?? Bundle.Loaded.FirstOrDefault(open => open.Name == part.BundleName)
@@ -199,6 +200,7 @@ public sealed class BowSpawner
             place(this, model);
     }
 
+    /// <summary>Hides the model's own string, where it has one, for the one that bends with the draw.</summary>
     public void DisableString() => Model.FindDeepChild(StringNode)?.SetActive(false);
 
     public void SetHandsTransform()

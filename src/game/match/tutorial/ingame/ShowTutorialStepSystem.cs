@@ -151,14 +151,12 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
                 system.AddShowTargetsCommand();
             },
             [DefinedTutorialSteps.IntroduceStaminaShortBow] = system =>
-                system.gameSceneReferences.HudWindow?.staminaIndicator.SetActive(false, true),
+                system.gameSceneReferences.HudWindow.staminaIndicator.SetActive(false, true),
             [DefinedTutorialSteps.ShortBowShot] = system =>
             {
-                if (system.gameSceneReferences.HudWindow?.staminaIndicator is { } stamina)
-                {
-                    stamina.SetActive(true, false);
-                    stamina.Set(0, 0);
-                }
+                var stamina = system.gameSceneReferences.HudWindow.staminaIndicator;
+                stamina.SetActive(true, false);
+                stamina.Set(0, 0);
                 system.AddShowTargetsCommand();
             },
             [DefinedTutorialSteps.ShortBowCompleted] = _ => CompleteLesson(),

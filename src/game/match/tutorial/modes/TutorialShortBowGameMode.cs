@@ -30,7 +30,7 @@ public class TutorialShortBowGameMode : TutorialGameMode
     }
 
     public override void UpdateTimer() =>
-        gameSceneReferences.HudWindow?.CurrentScoreboard?.UpdateTime(RoundSeconds - FullTime);
+        gameSceneReferences.HudWindow.CurrentScoreboard?.UpdateTime(RoundSeconds - FullTime);
 
     public override void HandleTime()
     {
@@ -40,7 +40,7 @@ public class TutorialShortBowGameMode : TutorialGameMode
         isEndGameFinished = false;
         SetTimerActive(false);
         TutorialStepEvent.ReportStepDone();
-        gameSceneReferences.HudWindow?.windInfo.HideWindInfo();
+        gameSceneReferences.HudWindow.windInfo.HideWindInfo();
     }
 
     public override void SetIntroduced()
@@ -55,7 +55,7 @@ public class TutorialShortBowGameMode : TutorialGameMode
     public override void Deinitilize()
     {
         base.Deinitilize();
-        gameSceneReferences.HudWindow?.staminaIndicator.SetActive(false, true);
+        gameSceneReferences.HudWindow.staminaIndicator.SetActive(false, true);
     }
 
     /// <summary>
@@ -89,8 +89,7 @@ public class TutorialShortBowGameMode : TutorialGameMode
 
     public void SetTimerActive(bool enabled)
     {
-        if (gameSceneReferences.HudWindow?.ScoreboardsNode is not { } node)
-            return;
+        var node = gameSceneReferences.HudWindow.ScoreboardsNode;
         foreach (var child in node.Children)
         {
             if (child.Get<Scoreboard>() is not { } scoreboard)
