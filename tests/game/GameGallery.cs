@@ -38,6 +38,8 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
             typeof(Quiverhall.Game.Leagues.TiersController),
             typeof(Keystane.Networking.CachedLeagueListModule),
             typeof(Keystane.Networking.CommunicationModule),
+            typeof(GameHost.GameHostClient),
+            typeof(Modules.AppModule),
         ];
 
     const string ManualFacade =
