@@ -195,8 +195,24 @@ public class Scoreboard : Behaviour
         return round >= 0 && round < medals.Length ? medals[round] : null;
     }
 
-    public static string GetTimeString(float time) =>
-        string.Format(CultureInfo.InvariantCulture, timeFormat, (int)(time / 60f), (int)(time % 60f));
+    public static string GetTimeString(float time)
+    {
+        int minutes = (int)(time / 60f);
+        int seconds = (int)(time % 60f);
+        // A turn's clock shows the same few dozen texts in every turn: each is written once for the format.
+        if (minutes is < 0 or >= TimesKept / 60 || seconds < 0)
+            return Written(minutes, seconds);
+        if (!ReferenceEquals(timesFormat, timeFormat))
+            (times, timesFormat) = (new string?[TimesKept], timeFormat);
+        return times[minutes * 60 + seconds] ??= Written(minutes, seconds);
+    }
+
+    static string Written(int minutes, int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, timeFormat, minutes, seconds);
+
+    const int TimesKept = 10 * 60;
+    static string?[] times = new string?[TimesKept];
+    static string? timesFormat;
 
     protected override void OnDestroy() => KillTimerSequence();
 
