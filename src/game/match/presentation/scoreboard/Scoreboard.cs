@@ -199,19 +199,21 @@ public class Scoreboard : Behaviour
     {
         int minutes = (int)(time / 60f);
         int seconds = (int)(time % 60f);
+        int shown = minutes * 60 + seconds;
         // A turn's clock shows the same few dozen texts in every turn: each is written once for the format.
-        if (minutes is < 0 or >= TimesKept / 60 || seconds < 0)
+        if (minutes < 0 || seconds < 0 || shown >= TimesKept)
             return Written(minutes, seconds);
-        if (!ReferenceEquals(timesFormat, timeFormat))
+        if (times is null || !ReferenceEquals(timesFormat, timeFormat))
             (times, timesFormat) = (new string?[TimesKept], timeFormat);
-        return times[minutes * 60 + seconds] ??= Written(minutes, seconds);
+        return times[shown] ??= Written(minutes, seconds);
     }
 
     static string Written(int minutes, int seconds) =>
         string.Format(CultureInfo.InvariantCulture, timeFormat, minutes, seconds);
 
-    const int TimesKept = 10 * 60;
-    static string?[] times = new string?[TimesKept];
+    /// <summary>The clock's texts kept, for its first two minutes: longer times are rare and written each time.</summary>
+    const int TimesKept = 2 * 60;
+    static string?[]? times;
     static string? timesFormat;
 
     protected override void OnDestroy() => KillTimerSequence();
