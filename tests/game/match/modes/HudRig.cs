@@ -14,7 +14,11 @@ static class HudRig
     public static GameplayHudWindow OfTheMatch() =>
         Keystane.Core.GetService<Keystane.UI.IUIService>()?.GetWindow<GameplayHudWindow>() ?? Build();
 
-    public static GameplayHudWindow Build() => (GameplayHudWindow)Widget(typeof(GameplayHudWindow), null, 0);
+    public static GameplayHudWindow Build() => Widget<GameplayHudWindow>(null);
+
+    /// <summary>A widget of the match with every part it needs, under the parent.</summary>
+    public static T Widget<T>(SceneObject? parent)
+        where T : Behaviour => (T)Widget(typeof(T), parent, 0);
 
     static Behaviour Widget(Type type, SceneObject? parent, int depth)
     {
