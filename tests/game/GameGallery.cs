@@ -37,26 +37,34 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
             typeof(Preregister.PreregisterController),
             typeof(Quiverhall.Game.Leagues.TiersController),
             typeof(Keystane.Networking.CachedLeagueListModule),
+            typeof(Keystane.Networking.CommunicationModule),
         ];
 
     const string ManualFacade =
         """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""";
 
-    /// <summary>The menus' services on the shipped tuning with both saves kept locally, and the named modules.</summary>
+    /// <summary>
+    /// The menus' services on the shipped tuning with both saves kept locally, the app's module that the game always
+    /// runs, and the named modules.
+    /// </summary>
     protected void StartMenus(params Type[] modules) => StartMenusWith([], modules);
 
     /// <summary>The same, with configuration overlays such as remote parameters of the test plug-ins.</summary>
     protected void StartMenusWith(string[] overlays, params Type[] modules) =>
         Start(
             [
-                typeof(EngineHostService),
-                typeof(UIService),
-                typeof(LocaleService),
-                typeof(DataService),
-                typeof(AudioService),
-                typeof(TestPluginsService),
-                typeof(SolvaryStore.StoreService),
-                .. modules,
+                .. new[]
+                {
+                    typeof(EngineHostService),
+                    typeof(UIService),
+                    typeof(LocaleService),
+                    typeof(DataService),
+                    typeof(AudioService),
+                    typeof(TestPluginsService),
+                    typeof(SolvaryStore.StoreService),
+                    typeof(GameHost.GameHostClient),
+                    typeof(Modules.AppModule),
+                }.Union(modules),
             ],
             [ProgressTest.LocalCloud, .. overlays]
         );

@@ -90,6 +90,9 @@ public sealed partial class GameState : State
         Core.Require<Inventory>().GetEquippedOwnedComponentsList(false);
         Core.Plugins.SetGameState(Plugins.GameState.Gameplay);
         Core.UI.DropWindowsFromGroup("");
-        Scenes.Find<GameSystemsCascade>()?.Initialize();
+        if (Scenes.Find<GameSystemsCascade>() is { } cascade)
+            cascade.Initialize();
+        else
+            EngineLog.Error("[GameState] the match scene has no GameSystemsCascade, so the match does not start");
     }
 }

@@ -41,7 +41,7 @@ public class TutorialIntroductionWindow : ModalWindow
         {
             if (bowCameraParent.IsAlive())
                 return bowCameraParent;
-            if (SceneReferences?.MyPlayerBowReference?.bowReferences.Root is not { } root)
+            if (SceneReferences?.MyPlayerBowReference.bowReferences.Root is not { } root)
                 return null;
             return bowCameraParent = Catalog.Load<Template>(CameraRigPath).Instantiate(root);
         }
@@ -62,7 +62,7 @@ public class TutorialIntroductionWindow : ModalWindow
         inGameIndicators ??=
             // The heads-up window is registered by the match's group of windows, which a window built on its own lacks.
             UiDIContainer.Instance?.GetReference<GameplayHudWindow>()?.tutorialIntroductionMask
-            ?? SceneReferences?.HudWindow?.tutorialIntroductionMask;
+            ?? SceneReferences?.HudWindow.tutorialIntroductionMask;
 
     public SceneObject IntroductionBowMessageTransform => introductionBowMessage.Owner;
 
@@ -111,7 +111,7 @@ public class TutorialIntroductionWindow : ModalWindow
 
     /// <summary>The bow model that the player holds: the last child of the bow's pivot.</summary>
     SceneObject? HeldBow() =>
-        SceneReferences?.MyPlayerBowReference?.bowReferences.pullWristRotatePivot is { Children.Count: > 0 } pivot
+        SceneReferences?.MyPlayerBowReference.bowReferences.pullWristRotatePivot is { Children.Count: > 0 } pivot
             ? pivot.Children[^1]
             : null;
 

@@ -238,8 +238,7 @@ public class ChallengePanel : Behaviour
             ? SolvaryStore.MoreUtils.GetPictureTagFromUrl(url, LowMemory)
             : null;
 
-    // A screen shown on its own, without the app's module, reads the full-size pictures.
-    static bool LowMemory => Core.GetModule<AppModule>()?.DeviceData.LowMemory ?? false;
+    static bool LowMemory => Core.Require<AppModule>().DeviceData.LowMemory;
 
     static bool IsSpecial(GameMode? mode) => mode is { Challenge: GameMode.ChallengeType.SpecialChallenge };
 

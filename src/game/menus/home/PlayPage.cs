@@ -53,10 +53,9 @@ public partial class PlayPage : MenuPage
     public PlayPage() => focusSpeed = 10;
 
     /// <summary>
-    /// The home page of the menu; none while the menu scene is not loaded, as during a match, or in a menu built
-    /// without it.
+    /// The home page of the menu; none while the menu scene is not loaded, as during a match.
     /// </summary>
-    public static PlayPage? Current => Core.UI.GetWindow<MenuHud>()?.GetPlayPage() as PlayPage;
+    public static PlayPage? Current => Core.UI.GetWindow<MenuHud>()?.GetPlayPage();
 
     /// <summary>The arena whose chests the player wins: the highest unlocked one, or 1 before the trophies arrive.</summary>
     public static int PlayerArena

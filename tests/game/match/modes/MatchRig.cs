@@ -25,6 +25,8 @@ sealed class MatchRig
                 OpponentBowReference = Opponent.Bow,
                 OpponentPlayer = Opponent,
                 CameraController = Cameras(),
+                StartGameAnimation = SceneObject.Spawn("opening", Scene.Scene).Add<Gameplay.UI.StartGameAnimation>(),
+                HudWindow = HudRig.OfTheMatch(),
             }
         );
         Scene.Container.Register(References);

@@ -33,6 +33,8 @@ sealed class MatchFlowFixture
                 MyPlayerBowReference = myBow,
                 OpponentBowReference = opponentBow,
                 CameraController = Cameras(),
+                StartGameAnimation = SceneObject.Spawn("opening", Scene).Add<Gameplay.UI.StartGameAnimation>(),
+                HudWindow = HudRig.OfTheMatch(),
             }
         );
         IEventBus bus = Bus;

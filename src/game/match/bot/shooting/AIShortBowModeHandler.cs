@@ -78,7 +78,7 @@ public class AIParallelShortBowModeHandler(object context) : AIShortBowModeHandl
     public override AIAimingVisualizer GetAIAmingVisualizer() => new AIParallelShortBowAimingVisualizer();
 
     public override float GetPullTime() =>
-        (bow?.PullAnimationTime ?? 1) * ComponentsStatsConfig.Instance.shortBowPullTimeForbiddenFactor;
+        bow.PullAnimationTime * ComponentsStatsConfig.Instance.shortBowPullTimeForbiddenFactor;
 
     public override void Update(float delta) => UpdateBowState();
 }

@@ -31,11 +31,11 @@ public class AIStandardModeHandler : AIBaseModeHandler
 
     public virtual AIAimingVisualizer GetAIAmingVisualizer() => new AIAimingVisualizer();
 
-    public virtual float GetPullTime() => bow?.PullAnimationTime ?? 1;
+    public virtual float GetPullTime() => bow.PullAnimationTime;
 
     public override void Update(float delta)
     {
-        if (Round?.whosTurn == WhosTurn.Opponent && bow?.Owner.Parent is not null)
+        if (Round?.whosTurn == WhosTurn.Opponent && bow.Owner.Parent is not null)
             UpdateBowState();
         else
             nextPullTime = 0;
@@ -56,8 +56,8 @@ public class AIStandardModeHandler : AIBaseModeHandler
         float reaction = Chance.Range(Difficulty.MinReactionTime, Difficulty.MaxReactionTime);
         nextPullTime = Now + reaction;
         nextSwipeTime = MathF.Max(Now + reaction + RandomTimeToNextShoot(), nextPullTime + GetPullTime());
-        bow?.UpdatePullVisual(0, false);
-        bow?.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
+        bow.UpdatePullVisual(0, false);
+        bow.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
     }
 
     public override void UpdateBowStatePull()

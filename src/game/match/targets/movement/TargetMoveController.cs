@@ -28,6 +28,9 @@ public sealed class TargetMoveController : Behaviour
     public TARGET_ANIMATION_TYPE currentAnimationType;
     public TARGET_ANIMATION_TYPE previousAnimationType;
     public Vector3 onCloseOffsetStartPosition;
+
+    // Looked up in the scene's container as the target is set up; a target built outside a match, as the galleries
+    // build them, has none, and moves as outside a round.
     GameModesList? gameModesList;
 
     /// <summary>Raised once per showing, on the update after the first active pose.</summary>

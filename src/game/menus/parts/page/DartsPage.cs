@@ -79,7 +79,7 @@ public partial class DartsPage : MenuPage
     DartsStats? cachedPlayerStats;
     IStoreService? store;
 
-    /// <summary>The bow-parts page; none while the menu scene is not loaded, or in a menu built without it.</summary>
+    /// <summary>The bow-parts page; none while the menu scene is not loaded.</summary>
     public static DartsPage? Current => Core.UI.GetWindow<MenuHud>()?.GetDartPage();
 
     public int currentBowIndex { get; private set; }

@@ -42,8 +42,6 @@ public sealed partial class ItemsRenderer : Behaviour
     bool destroyed;
     Inventory? cachedInventory;
 
-    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
-    AppModule? appModule;
     List<ComponentReprezentation?>[] components = [];
     bool initialized;
     int wasFirstRender;
@@ -92,7 +90,6 @@ public sealed partial class ItemsRenderer : Behaviour
     /// <summary>Called each time the menu is entered.</summary>
     public void Initialize()
     {
-        appModule = Core.GetModule<AppModule>();
         isRotating = new bool[RenderCameras.Length];
         if (components.Length != RenderCameras.Length)
             components = [.. RenderCameras.Select(_ => new List<ComponentReprezentation?>())];
@@ -134,13 +131,10 @@ public sealed partial class ItemsRenderer : Behaviour
     }
 
     /// <summary>A new texture of the preview size, halved on each side on a device short of memory.</summary>
-    public RenderTexture GetTexture()
-    {
-        bool low = (appModule ?? Core.GetModule<AppModule>())?.DeviceData.LowMemory ?? false;
-        return low
+    public RenderTexture GetTexture() =>
+        Core.Require<AppModule>().DeviceData.LowMemory
             ? new RenderTexture(TextureWidth / 2, TextureHeight / 2)
             : new RenderTexture(TextureWidth, TextureHeight);
-    }
 
     public RenderTexture? GetTexture(int itemIndex) =>
         itemIndex >= 0 && itemIndex < RenderCameras.Length ? RenderCameras[itemIndex].Target : null;

@@ -137,8 +137,7 @@ public partial class SpecialOffer : Behaviour
         offerContainsParts.ClearComponents();
     }
 
-    // A view shown on its own, without the app's module, reads the full-size pictures.
-    static bool LowMemory => Core.GetModule<AppModule>()?.DeviceData.LowMemory == true;
+    static bool LowMemory => Core.Require<AppModule>().DeviceData.LowMemory;
 
     // A configuration without the offers' server gives the pictures by their paths alone.
     static string ServerUrl => GameShopOfferConfig.Instance.serverUrl?.url ?? "";
@@ -234,7 +233,7 @@ public partial class SpecialOffer : Behaviour
         else if (!offer.offerUsed)
             timeLeftLabel.SetText("lastChance");
         else if (ShopPageOffer)
-            Core.UI.RequireWindow<MenuHud>().GetShopPage()?.UpdateOffersList();
+            Core.UI.RequireWindow<MenuHud>().GetShopPage().UpdateOffersList();
     }
 
     protected override void OnEnable() => UpdatePrice();
