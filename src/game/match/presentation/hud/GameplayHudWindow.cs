@@ -15,6 +15,17 @@ namespace Gameplay.UI;
 /// The match's heads-up window. It holds every in-match widget, which the match systems drive through its fields,
 /// and applies a few rules itself: the scoreboard, the touch area by turn, emoticons, the connection-lost icon.
 /// </summary>
+// The match's windows, which its widgets and its other windows reach for: each one missing is logged once, as the match
+// scene's windows register.
+[RequiredWindows(
+    typeof(BottomBar),
+    typeof(EmotesHudWindow),
+    typeof(TutorialHud),
+    typeof(RoundSummaryModal),
+    typeof(ResultModal),
+    typeof(ResultMessageModal),
+    typeof(CheckGearModal)
+)]
 public sealed class GameplayHudWindow : HudWindow
 {
     public const string WindowKey = "GameplayHud";
