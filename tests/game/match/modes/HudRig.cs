@@ -26,8 +26,12 @@ static class HudRig
         foreach (var banner in typeof(GameplayHudWindow).GetProperties())
             if (banner.PropertyType.IsSubclassOf(typeof(InfoBar)))
                 container.Register(Widget(banner.PropertyType, windows, 1), null, banner.PropertyType);
-        return (GameplayHudWindow)Widget(typeof(GameplayHudWindow), windows, 0);
+        return Widget<GameplayHudWindow>(windows);
     }
+
+    /// <summary>A widget of the match with every part it needs, under the parent.</summary>
+    public static T Widget<T>(SceneObject? parent)
+        where T : Behaviour => (T)Widget(typeof(T), parent, 0);
 
     static Behaviour Widget(Type type, SceneObject? parent, int depth)
     {
