@@ -53,6 +53,7 @@ sealed class MatchFlowFixture
         Cascade.Add(new RegisterGameSceneReferencesSystem());
         Cascade.Add(new InitializeGameNetworkDataSystem());
         Cascade.Add(new InitializeGamePlayerDataSystem());
+        Cascade.Add(new Quiverhall.Game.Tutorial.InitializeGameTutorialDataSystem());
         Cascade.Add(new CreateGameModesListSystem());
         Cascade.Add(new CreateAiConfigurationSystem());
         Cascade.Add(new CommandQueueSystems(bus));
