@@ -34,6 +34,11 @@ public sealed class BowController : Behaviour
     public readonly BowSpawner bowSpawner = new();
     public readonly BowFloatingHandler floatingHandler = new();
     public readonly BowStatisticsHandler statisticsHandler = new();
+
+    /// <summary>
+    /// The bow's sight, which its rig carries, found as the match installs the bow: none for a bow that no player
+    /// holds, as the opponent's in a match played alone.
+    /// </summary>
     public CrossHair? crossHair;
 
     // Filled as the match installs the bow, which its player does before any round; the bow's frame waits for that.
@@ -116,6 +121,7 @@ public sealed class BowController : Behaviour
 
     public void Initalize(object context)
     {
+        // A bow without its sight is logged by the container, as its handlers find none.
         crossHair = Owner.GetInChildren<CrossHair>(includeInactive: true);
         Install(context);
         floatingHandler.applyFloating = player is { } owner && (owner.IsLocalPlayer || owner.IsAI);
@@ -155,7 +161,8 @@ public sealed class BowController : Behaviour
         && gameNetworkData is not null
         && player is not null
         && selectedGameModes is not null
-        && stateHandler is not null;
+        && stateHandler is not null
+        && crossHair is not null;
 
     /// <summary>Equips the parts: the statistics and the model follow the current round's bow.</summary>
     public void SetComponents(OwnedComponent[][]? componentsList)
@@ -210,11 +217,12 @@ public sealed class BowController : Behaviour
 
     public void SetBowState(BowState newBowState, bool fromReset = false)
     {
+        if (!installed)
+            return;
         var previous = BowState;
         BowState = newBowState;
         floatingHandler.OnBowStateChanged();
-        if (installed)
-            stateHandler.SetBowState(previous, fromReset);
+        stateHandler.SetBowState(previous, fromReset);
     }
 
     public void InstantUpdateAimPosition(Vector3 position)

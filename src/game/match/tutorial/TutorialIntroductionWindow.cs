@@ -102,7 +102,9 @@ public class TutorialIntroductionWindow : ModalWindow
         InGameIndicators?.SetActive(false);
         CameraController?.Spawn(HeldBow());
         introductionBowMessage.SetText(mode + "Introduction");
-        string arena = Core.Locale.ApplyBiDi(Core.Locale.GetStringFormat("arenaFormat", "").Trim());
+        // The lesson's arena by its number, which the format's empty parameter would leave out as "Arena  - Long bow".
+        string number = (GameStateData.CurrentLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string arena = Core.Locale.ApplyBiDi(Core.Locale.GetStringFormat("arenaFormat", number));
         string bow = Core.Locale.ApplyBiDi(Core.Locale.GetString(mode + "Full"));
         continueButtonLabel.SetTextDirectly(
             Core.Locale.ActiveLanguage.RightToLeft ? $"{bow} - {arena}" : $"{arena} - {bow}"

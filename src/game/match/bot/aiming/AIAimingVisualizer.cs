@@ -22,13 +22,14 @@ public class AIAimingVisualizer
     [DIInject]
     protected GameModesList selectedGameModes = null!;
 
+    [DIInject]
+    protected CrossHair crossHair = null!;
+
     protected CameraController cameraController => bow.cameraController;
 
     protected BowStatisticsHandler statisticsHandler => bow.statisticsHandler;
 
     protected BowReferences bowReferences => bow.bowReferences;
-
-    protected CrossHair? crossHair => bow.crossHair;
 
     protected float pullEndTime;
     protected float nextSwipeTime;
@@ -174,7 +175,7 @@ public class AILongBowAimingVisualizer : AIAimingVisualizer
         SceneObject cameraObject = camera.Owner;
         Quaternion kept = cameraObject.Rotation;
         cameraObject.Rotation = Quaternion.Identity;
-        SceneObject mark = crossHair?.Owner ?? bowReferences.AimCenter;
+        SceneObject mark = crossHair.Owner;
         Vector3 screen = camera.WorldToScreen(mark.Position);
         Ray ray = camera.ScreenRay(new Vector2(screen.X, screen.Y));
         cameraObject.Rotation = kept;

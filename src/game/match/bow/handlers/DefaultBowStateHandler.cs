@@ -15,9 +15,8 @@ public class DefaultBowStateHandler : BowStateHandler
     [DIInject]
     public GameSceneReferences sceneReferences = null!;
 
-    // None on a bow built without a sight: the bow registers its crosshair only when it has one.
     [DIInject]
-    public CrossHair? crossHair;
+    public CrossHair crossHair = null!;
 
     protected ICoreAudioSource? pullSound;
     protected bool isPickedUp;
@@ -78,7 +77,7 @@ public class DefaultBowStateHandler : BowStateHandler
         var references = bowReferences;
         float pulled = Math.Clamp(pullBowTime / bow.PullAnimationTime, 0, 1);
         if (BowIndex == 2 && Mode is { crosshairEnabled: true })
-            crossHair?.SetLoader(pulled);
+            crossHair.SetLoader(pulled);
         if (pullSound is null && MakesSounds)
             pullSound = MatchSounds.Play(BowIndex == 2 ? "pullS" : "pullLC");
         SetPickupAnimationParameter(pulled);
@@ -123,7 +122,7 @@ public class DefaultBowStateHandler : BowStateHandler
         )
             blur.Blur(0);
         if (mode.crosshairEnabled)
-            crossHair?.SetCrossHairAlpha(alpha);
+            crossHair.SetCrossHairAlpha(alpha);
     }
 
     protected void ShowZoomIndicator(float time)
@@ -153,7 +152,7 @@ public class DefaultBowStateHandler : BowStateHandler
         pullSound = null;
         if (BowIndex == 2 && Mode is { crosshairEnabled: true })
         {
-            crossHair?.SetLoader(0);
+            crossHair.SetLoader(0);
             if (prevState == BowState.Pull && !fromReset)
                 Hud.PlayIncorrectShotEffect(Mode.isTurnbased, IsLocalBow);
         }
@@ -178,7 +177,7 @@ public class DefaultBowStateHandler : BowStateHandler
         if (MakesSounds)
             MatchSounds.Play("Ready");
         if (BowIndex == 2 && Mode is { crosshairEnabled: true })
-            crossHair?.SetLoader(1);
+            crossHair.SetLoader(1);
         zoomBowTime = 0;
         return true;
     }
@@ -193,7 +192,7 @@ public class DefaultBowStateHandler : BowStateHandler
             MatchSounds.Play(BowIndex == 2 ? "releaseS" : "releaseLC");
         if (BowIndex == 2)
         {
-            crossHair?.SetLoader(0);
+            crossHair.SetLoader(0);
             isPickedUp = true;
         }
         bowReferences.bowAnimator?.SetFloat("pull", 0);
@@ -205,7 +204,7 @@ public class DefaultBowStateHandler : BowStateHandler
             if (mode.blurAroundZoomEnabled)
                 rig.BlurEffect?.Sharpen(0);
             if (mode.crosshairEnabled && BowIndex is 0 or 1)
-                crossHair?.SetCrosshairVisibility(false);
+                crossHair.SetCrosshairVisibility(false);
         }
         return false;
     }

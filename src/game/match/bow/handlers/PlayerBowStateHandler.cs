@@ -223,7 +223,7 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
         bow.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
         if (BowIndex == 1)
         {
-            crossHair?.SetCrosshairVisibility(false);
+            crossHair.SetCrosshairVisibility(false);
             HideZoomIndicator();
             bowReferences.bowPrefabNode.LocalPosition = Vector3.Zero;
         }

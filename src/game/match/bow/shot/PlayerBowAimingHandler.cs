@@ -27,9 +27,8 @@ public class PlayerBowAimingHandler
     [DIInject]
     public BowStatisticsHandler statisticsHandler = null!;
 
-    // None on a bow built without a sight: the bow registers its crosshair only when it has one.
     [DIInject]
-    public CrossHair? crossHair;
+    public CrossHair crossHair = null!;
 
     [DIInject]
     public CameraController camera = null!;
@@ -66,13 +65,9 @@ public class PlayerBowAimingHandler
     /// </summary>
     Vector3 AimPosition(Vector3 eye)
     {
-        if (crossHair is { } cross && camera.MainCamera is { } view)
-        {
-            Canvas.Of(cross.Owner)?.Root.FitToScreen();
-            Vector2 screen = CanvasGeometry.LocalToScreen(cross.Owner, Vector2.Zero);
-            return view.ViewportToWorld(new Vector3(screen.X / Display.Width, screen.Y / Display.Height, 1f));
-        }
-        return bowReferences.AimCenter.Position + Vector3.UnitZ;
+        Canvas.Of(crossHair.Owner)?.Root.FitToScreen();
+        Vector2 screen = CanvasGeometry.LocalToScreen(crossHair.Owner, Vector2.Zero);
+        return camera.MainCamera.ViewportToWorld(new Vector3(screen.X / Display.Width, screen.Y / Display.Height, 1f));
     }
 
     public Vector3 CalculateAimDirection(Vector3 aimPosition, Vector3 eyePosition) =>
