@@ -205,8 +205,7 @@ public class TargetController : Behaviour
     /// <summary>A shot recorded on the other device for a target that has not started here yet.</summary>
     public void RecalculateLateHitWithData(TargetHitData hit)
     {
-        if (TargetsManager.Instance is not { } manager)
-            return;
+        var manager = TargetsManager.Required;
         float down = manager.GetTimeOfTargetGoingDown(targetID);
         if (MathF.Abs(down) < 0.1f || down >= hit.hitTime)
             return;

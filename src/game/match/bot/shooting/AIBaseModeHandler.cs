@@ -100,9 +100,8 @@ public abstract class AIBaseModeHandler
     /// The direction to one of the target's aim points, turned by a random error of the difficulty's range; the
     /// factor tells how large the error came out, from 0 at its least to 1 at its most.
     /// </summary>
-    public Vector3 CalculateShootDirection(out float precisionFactor)
+    public Vector3 CalculateShootDirection(TargetController target, out float precisionFactor)
     {
-        TargetController target = currentlySelectedTargetController!;
         List<SceneObject> points = target.AITargetPoints;
         bool highest = Chance.Range(0f, 100f) <= Difficulty.ShotTheHighestPointRatio || points.Count == 1;
         currentAimPosition =

@@ -107,6 +107,7 @@ public sealed class TargetMoveController : Behaviour
         )
         {
             TargetShown?.Invoke();
+            // A target posed outside a match, as the galleries pose them, counts for no manager.
             if (TargetsManager.Instance is { } manager)
                 manager.shownTargets++;
         }
@@ -170,8 +171,7 @@ public sealed class TargetMoveController : Behaviour
             return false;
         if (gameModesList?.Current is not { } round || round.whosTurn == WhosTurn.None || round.isWhileEndTime)
             return false;
-        if (TargetsManager.Instance is not { } manager)
-            return true;
+        var manager = TargetsManager.Required;
         // Composite rounds admit one showing more than the others.
         return round.BowIndex == 0
             ? manager.shownTargets <= manager.maximumTargetsInGame
