@@ -24,6 +24,7 @@ public class ProofTests : ScreenTest
             { "packs past their cells", "spills out of its cell" },
             { "packs past their cells", ", touch" },
             { "cards with badges and shadows", null },
+            { "a chip across its card", "runs out of both its sides" },
             { "on a card's lip", "units of the bottom edge" },
             { "past the edge", "leaves the screen at the left" },
             { "past a mask", "is cut at the right" },
@@ -157,6 +158,26 @@ public class ProofTests : ScreenTest
                                             Kit.Badge().Raw("New").At(Alignment.TopRight, 20, 20)
                                         )
                                         .Sized(300, 300)
+                                )
+                        )
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            // A chip laid across each card of a grid is wider than the card, and sticks out of both its sides.
+            "a chip across its card" => Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Grid(
+                            3,
+                            240,
+                            300,
+                            Enumerable
+                                .Range(1, 3)
+                                .Select(card =>
+                                    Kit.Box(
+                                            Kit.Panel(Line($"Card {card}")).Fill(),
+                                            Kit.Chip(Line("Arena 12")).Wide(260).At(Alignment.Top, 0, -60)
+                                        )
+                                        .Sized(240, 300)
                                 )
                         )
                         .At(Alignment.Center)

@@ -29,7 +29,11 @@ public class ReadmePictures : ScreenTest
             ],
             [],
         ];
-        new BowSpawner { bowReferences = bow.bowReferences }.InstantiateBow(loadout, 1, false);
+        new BowSpawner { bowReferences = bow.bowReferences, selectedGameModes = new([]) }.InstantiateBow(
+            loadout,
+            1,
+            false
+        );
         Step();
         Screenshot("readme-match");
     }

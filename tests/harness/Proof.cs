@@ -260,6 +260,11 @@ public sealed class Proof
             foreach (var (item, cell, body) in cells)
                 if (Overhang(body, cell, gap.Y / 2 + EdgeSlack, gap.X / 2 + EdgeSlack) is { } spill)
                     faults.Add($"{item.Path} spills out of its cell in {group.Path} {spill}");
+                else if (Across(body, cell) is { } across)
+                    // A shadow or a badge may lean out on one side; what runs out on both is too wide for its card.
+                    faults.Add(
+                        $"{item.Path} is wider than its cell in {group.Path}: it runs out of both its sides {across}"
+                    );
             for (int i = 0; i < cells.Count; i++)
             for (int j = i + 1; j < cells.Count; j++)
             {
@@ -271,6 +276,15 @@ public sealed class Proof
             }
         }
     }
+
+    /// <summary>
+    /// How far the area runs out of both sides of the bounds, each by more than the slack, or null. Only the sides: a
+    /// tile that breathes to draw the eye grows as much at its top and bottom, into the rows' gaps.
+    /// </summary>
+    static string? Across(Area area, Area bounds) =>
+        area.Min.X < bounds.Min.X - EdgeSlack && area.Max.X > bounds.Max.X + EdgeSlack
+            ? $"by {bounds.Min.X - area.Min.X:0} and {area.Max.X - bounds.Max.X:0}"
+            : null;
 
     /// <summary>Whether the element holds the rows of a list: its content, or the column that fills its content.</summary>
     static bool IsListContent(RectObject group) =>

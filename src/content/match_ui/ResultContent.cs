@@ -254,14 +254,12 @@ static class ResultContent
                     .Gap(8)
                     .At(Alignment.Center, RewardX, 0)
                     .Into(out SceneObject chest),
+                // Where the chest would stand, its greyed picture and why none came, as open as the chest's own row.
                 Kit.Row(
                         Kit.Picture("chests/WoodenChest", 110).Faded(0.5f),
-                        Kit.Paragraph("noChestSlots", lines: 3).FontSize(TypeScale.Small).Wide(280)
+                        Kit.Paragraph("noChestSlots", lines: 3).FontSize(TypeScale.Small).Tinted(Palette.Mist).Wide(300)
                     )
-                    .Gap(8)
-                    .Pad(new Insets(16, 12, 20, 16))
-                    .Backed(Shapes.Inset)
-                    .Wide(420)
+                    .Gap(12)
                     .At(Alignment.Center, RewardX, 0)
                     .Into(out SceneObject noChestSlots),
                 Kit.Row(

@@ -41,10 +41,8 @@ static class TutorialHudContent
                                 .At(Alignment.Center)
                                 .Bounces(out tutorial.continueButtonEffect)
                                 .Into(out tutorial.continueButtonLabel),
-                            Kit.Picture("ui/hand", 150)
-                                .Turned(-20)
-                                .At(Alignment.Right, 10, -60)
-                                .Untouchable()
+                            LessonHand()
+                                .At(Alignment.BottomLeft, 390, 60)
                                 .Into(out tutorial.continueButtonTapHereObject)
                         )
                         .Sized(560, 140)
@@ -57,6 +55,25 @@ static class TutorialHudContent
                 return window;
             }
         );
+
+    /// <summary>
+    /// The hand that comes up on the continue button: it grows from nothing and turns over round the tip of its finger,
+    /// which stays on the button, where the object's origin is.
+    /// </summary>
+    static RectObject LessonHand()
+    {
+        var picture = Kit.Picture("ui/hand", 150).Untouchable();
+        (picture.AnchorMin, picture.AnchorMax, picture.Pivot) = (new(0.5f), new(0.5f), TutorialMenuContent.Fingertip);
+        picture.AnchoredPosition = Vector2.Zero;
+        picture.Turned(-20);
+        var tip = Kit.Box().Named("Fingertip").Sized(0, 0).Untouchable();
+        (tip.AnchorMin, tip.AnchorMax, tip.AnchoredPosition) = (
+            TutorialMenuContent.Fingertip,
+            TutorialMenuContent.Fingertip,
+            Vector2.Zero
+        );
+        return Kit.Box(picture.With(tip)).Named("Hand").Sized(0, 0).Untouchable();
+    }
 
     static RectObject MessagePanel() =>
         Kit.Widget<TutorialMessageInfo>(message =>

@@ -123,6 +123,9 @@ public static class Core
         where T : class => Initializer.GetService<T>();
 
     /// <inheritdoc cref="GetService{T}"/>
+    internal static object? GetService(Type type) => Initializer.GetService(type);
+
+    /// <inheritdoc cref="GetService{T}"/>
     public static T? GetModule<T>()
         where T : class => GetService<T>();
 

@@ -60,6 +60,7 @@ public partial class UIService : AsyncCoreService, IUIService, IButtonWasClicked
         Root.Scene?.Add(window.Owner);
         RegisterWindow(window);
         window.TryInitialize();
+        WindowRequirements.Check([window], IsRegistered);
         window.SourceScene = "";
         window.Owner.LocalScale = Vector3.One;
         return window;
@@ -147,8 +148,11 @@ public partial class UIService : AsyncCoreService, IUIService, IButtonWasClicked
         // All are registered before any is initialised, so that they can find each other while they initialise.
         windows.ForEach(RegisterWindow);
         windows.ForEach(window => window.TryInitialize());
+        WindowRequirements.Check(windows, IsRegistered);
         Scenes.FindAll<PurgeableUIHierarchy>().ForEach(hierarchy => hierarchy.Purge());
     }
+
+    bool IsRegistered(Type windowType) => GetWindows(windowType).Count > 0;
 
     protected override void Initialize(Action<bool> callback)
     {

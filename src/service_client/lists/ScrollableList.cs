@@ -3,7 +3,8 @@ using System.Collections;
 namespace ORVEX.Lists;
 
 /// <summary>
-/// Shows entries in a scroll view, from the top or from the left. Unless it is static, it makes only a screenful of rows
+/// Shows entries in a scroll view, from the top, or across from the side where reading starts: the left, or the right in
+/// a language read from right to left. Unless it is static, it makes only a screenful of rows
 /// and moves each to the far end as it scrolls out of sight. It sizes the view's content itself: give that no layout.
 /// </summary>
 public sealed class ScrollableList : Behaviour
@@ -36,6 +37,9 @@ public sealed class ScrollableList : Behaviour
     /// <summary>The index of the entry that each row shows.</summary>
     private readonly List<int> shown = [];
     private float arrangedViewLength;
+
+    /// <summary>Whether the rows were last laid out from the right.</summary>
+    private bool mirrored;
     private float? destination;
 
     /// <summary>Raised when the entries have been replaced or have moved.</summary>
@@ -56,7 +60,9 @@ public sealed class ScrollableList : Behaviour
 
     private bool IsHorizontal => scrollView.Horizontal;
 
-    private Vector2 Direction => IsHorizontal ? Vector2.UnitX : -Vector2.UnitY;
+    private Vector2 Direction => IsHorizontal ? (mirrored ? -Vector2.UnitX : Vector2.UnitX) : -Vector2.UnitY;
+
+    private bool Mirrors => IsHorizontal && Layouts.RightToLeft;
 
     /// <summary>The middle of the edge at which the list begins, as an anchor.</summary>
     private Vector2 Start => (Vector2.One - Direction) / 2;
@@ -125,7 +131,7 @@ public sealed class ScrollableList : Behaviour
 
     protected override void OnUpdate()
     {
-        if (ViewLength != arrangedViewLength)
+        if (ViewLength != arrangedViewLength || mirrored != Mirrors)
             Arrange();
         if (destination is { } target)
             Animate(target);
@@ -175,9 +181,13 @@ public sealed class ScrollableList : Behaviour
         arrangedViewLength = ViewLength;
         RectObject content = scrollView.Content;
         float position = Math.Clamp(Position, 0, LastPosition);
-        content.AnchorMin = IsHorizontal ? Vector2.Zero : Vector2.UnitY;
-        content.AnchorMax = IsHorizontal ? Vector2.UnitY : Vector2.One;
+        // The entry in sight stays in sight when the reading direction turns round.
+        mirrored = Mirrors;
+        content.AnchorMin = IsHorizontal ? new Vector2(Start.X, 0) : Vector2.UnitY;
+        content.AnchorMax = IsHorizontal ? new Vector2(Start.X, 1) : Vector2.One;
         content.Pivot = Start;
+        foreach (var row in rows)
+            AnchorAtStart(row);
         content.SizeDelta = Vector2.Abs(Direction) * (values.Count * elementSize + 2 * Margin);
         Position = position;
         KeepRows(isStatic ? values.Count : (int)MathF.Ceiling(Math.Max(ViewLength, 0) / elementSize) + 1);
@@ -197,11 +207,16 @@ public sealed class ScrollableList : Behaviour
     private IScrollableElement MakeRow()
     {
         var row = elementPrefab.Instantiate(scrollView.Content).Require<IScrollableElement>();
+        AnchorAtStart(row);
+        row.Rect.Pivot = new Vector2(0.5f);
+        return row;
+    }
+
+    private void AnchorAtStart(IScrollableElement row)
+    {
         int along = IsHorizontal ? 0 : 1;
         row.Rect.AnchorMin = row.Rect.AnchorMin.WithElement(along, Start[along]);
         row.Rect.AnchorMax = row.Rect.AnchorMax.WithElement(along, Start[along]);
-        row.Rect.Pivot = new Vector2(0.5f);
-        return row;
     }
 
     private void ShowRows(bool again)

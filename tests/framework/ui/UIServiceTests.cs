@@ -35,6 +35,43 @@ public class UIServiceTests : UiTest
         }
     }
 
+    [RequiredServices(typeof(IUIService), typeof(Keystane.Audio.IAudioService))]
+    [RequiredWindows(typeof(FreeWindow), typeof(MessageDialogWindow))]
+    sealed class NeedyWindow : StandardWindow;
+
+    [IsolatedFact]
+    public void AWindowsMissingModulesAndWindowsAreEachLoggedOnceAsItRegisters()
+    {
+        Catalog.Replace<IEnumerable<SceneObject>>(
+            "menu",
+            () =>
+                [
+                    new SceneObject("windows")
+                        .With(Build<NeedyWindow>("needy").Owner, Build<NeedyWindow>("needy too").Owner)
+                        .With(Build<FreeWindow>("free").Owner)
+                        .Add<WindowGroup>()
+                        .Owner,
+                ]
+        );
+        TolerateError("requires");
+        StartUi();
+        Assert.DoesNotContain(Logged, entry => entry.IsFailure);
+
+        Scenes.Load("menu");
+        Step(3);
+
+        Assert.Equal(
+            [
+                "NeedyWindow requires the module Keystane.Audio.IAudioService, which is not running.",
+                "NeedyWindow requires the window MessageDialogWindow, which is not registered.",
+            ],
+            Logged.Where(entry => entry.IsFailure).Select(entry => entry.Message)
+        );
+        Core.UI.RequireWindow<NeedyWindow>().Show();
+        Step(3);
+        Assert.Equal(2, Logged.Count(entry => entry.IsFailure));
+    }
+
     [IsolatedFact]
     public void ATemplateIsLoadedOncePerKey()
     {

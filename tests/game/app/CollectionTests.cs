@@ -52,6 +52,22 @@ public class CollectionTests : EconomyTest
     }
 
     [IsolatedFact]
+    public void An_upgrade_without_the_achievements_module_fails_before_it_takes_cards_or_coins()
+    {
+        Launch();
+        var part = Catalogue.GetComponent(Inventory.EquippedItems.Value[0].components[0])!;
+        var next = Catalogue.GetRarityLevel(part.Rarity, 1)!;
+        Inventory.IncreaseComponentCount(part, next.cardsNeeded, "test");
+        Store.SetCurrencyCount("coins", next.softCurrencyNeeded);
+        var owned = Inventory.GetOwnedComponent(part.Name)!;
+        var before = (owned.Level, owned.Count, Coins);
+
+        Assert.Throws<InvalidOperationException>(() => Inventory.Upgrade(part));
+
+        Assert.Equal(before, (owned.Level, owned.Count, Coins));
+    }
+
+    [IsolatedFact]
     public void A_part_at_its_highest_level_cannot_be_upgraded_and_a_worn_or_unowned_part_cannot_be_equipped_again()
     {
         Launch();

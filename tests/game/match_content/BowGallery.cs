@@ -53,6 +53,8 @@ public class BowGallery : ScreenTest
         BowReferences rig = bow.bowReferences;
         BowSpawner spawner = bow.bowSpawner;
         spawner.bowReferences ??= rig;
+        // No round is played: the bow stands as outside one.
+        spawner.selectedGameModes ??= new GameModesList([]);
         // The round would hold the arrow where its state puts it; here the gallery draws it.
         bow.Enabled = false;
         OwnedComponent[][] loadout =

@@ -25,6 +25,7 @@ public class DrawCallBudgetTests : ScreenTest
         BowController bow = Scenes.FindObject("PlayerBow")!.Require<BowController>();
         bow.Owner.SetParent(Scenes.FindObject("OverlayCamera")!, keepWorldPose: false);
         bow.bowSpawner.bowReferences ??= bow.bowReferences;
+        bow.bowSpawner.selectedGameModes ??= new GameModesList([]);
         OwnedComponent[][] loadout =
         [
             [],

@@ -27,7 +27,7 @@ public class MatchViewGallery : ScreenTest
         BowController bow = Scenes.FindObject("PlayerBow")!.Require<BowController>();
         var overlay = Scenes.FindObject("OverlayCamera")!;
         bow.Owner.SetParent(overlay, keepWorldPose: false);
-        var spawner = new BowSpawner { bowReferences = bow.bowReferences };
+        var spawner = new BowSpawner { bowReferences = bow.bowReferences, selectedGameModes = new([]) };
         OwnedComponent[][] loadout =
         [
             [],

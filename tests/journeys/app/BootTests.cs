@@ -17,6 +17,21 @@ public class BootTests : ReturningPlayer
         Assert.NotNull(Quiverhall.Game.Match.GameDIContainer.Instance?.GetReference<Gameplay.GameModesList>()?.Current);
         Assert.False(Keystane.Core.UI.DefinedWindows.LoadingWindow?.IsVisible);
         Screenshot("first-lesson");
+        // The hand comes up with its fingertip on the button that starts the lesson.
+        var hud = Keystane.Core.UI.RequireWindow<Gameplay.UI.TutorialHud>();
+        Run(4);
+        Screenshot("first-lesson-hand");
+        var tip = hud
+            .continueButtonTapHereObject.Subtree()
+            .OfType<Quiverhall.Engine.RectObject>()
+            .First(item => item.Name == "Fingertip");
+        var touch = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(tip).Center;
+        var button = hud
+            .continueButton.Subtree()
+            .OfType<Quiverhall.Engine.RectObject>()
+            .First(item => item.Get<Quiverhall.Engine.Ui.Control>() is not null);
+        var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(button);
+        Assert.True(area.Contains(touch), $"The hand's fingertip at {touch} points beside the button at {area}.");
         // The lesson has begun: the loading window is gone and the match runs.
         Assert.IsNotType<UI.Common.LoadingWindow>(Keystane.Core.UI.GetTopHistoryWindow());
         Assert.Equal(Gameplay.GameState.Enabled, Gameplay.GameStateData.CurrentGameState);

@@ -203,8 +203,10 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("start button");
                 Run(1.5f);
                 Shoot(tag, "second-arena-card");
-                // The next arena is locked: dimmed behind its chains, its lock and what it takes to open it.
-                Drag(Display.Size / 2, Display.Size / 2 - new Vector2(500, 0), 0.6f);
+                // The next arena is locked: dimmed behind its chains, its lock and what it takes to open it. It waits
+                // on the side where reading goes on, the left in Arabic.
+                float onwards = Quiverhall.Engine.Ui.Layouts.RightToLeft ? 1 : -1;
+                Drag(Display.Size / 2, Display.Size / 2 + new Vector2(onwards * 500, 0), 0.6f);
                 Run(2);
                 Shoot(tag, "third-arena-locked");
                 Assert.True(

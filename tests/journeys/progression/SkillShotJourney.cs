@@ -86,6 +86,23 @@ public class SkillShotJourney : Quiverhall.Journeys.Match.Archer
                 Assert.InRange(SkillShot.GetTimeLeftForCurrentCycle().TotalHours, 23.9, 24);
                 PlayAFreeShot("second");
                 Assert.Equal(1, SkillShot.GetClaimedReward(false).Count(claimed => claimed));
+
+                // Back home, the event's button opens the event itself, now that it is unlocked, not the game modes.
+                string title = Core.Locale.GetString("skillShotTitle");
+                RunUntil(() => Sees(title) || CanTap("Skill shot button"));
+                if (Sees(title))
+                {
+                    Escape();
+                    RunUntil(() => !Sees(title) && CanTap("Skill shot button"));
+                    Run(2);
+                }
+                Screenshot("skill-shot-home");
+                Tap("Skill shot button");
+                WaitFor(title, limit: 5);
+                WaitFor<SkillShotWindow>(limit: 5);
+                Run(1);
+                Screenshot("skill-shot-from-home");
+                Assert.False(Core.UI.GetWindow<Quiverhall.Game.Entry.GameModeSelectHud>() is { IsVisible: true });
             },
             menuTourDone: true,
             history: () =>

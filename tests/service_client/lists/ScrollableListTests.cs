@@ -88,6 +88,34 @@ public sealed class ScrollableListTests : EngineTest
         Assert.Equal(list.Owner.Position.X, list.elements[frame.selectedEntryIndex].Owner.Position.X, 0.5f);
     }
 
+    // Read from right to left, a carousel starts at the right: the next entry waits on the left, and a drag to the right
+    // brings it in. Turning the direction round keeps the entry in sight.
+    [IsolatedFact]
+    public void ACarouselReadFromRightToLeftRunsToTheLeft()
+    {
+        Layouts.RightToLeft = true;
+        ScrollableList list = Show(6, new Vector2(400, 300), carousel: true);
+        float middle = list.Owner.Position.X;
+        Assert.Equal(middle, list.elements[0].Owner.Position.X, 0.5f);
+        Assert.True(
+            list.elements[1].Owner.Position.X < middle,
+            "from right to left, the next entry should wait on the left"
+        );
+
+        Drag(new Vector2(540, 960), new Vector2(230, 0));
+        Run(1);
+        Assert.Equal(2, (int)MathF.Round(list.Position));
+        Assert.Equal(middle, list.elements[2].Owner.Position.X, 0.5f);
+
+        Layouts.RightToLeft = false;
+        Step(2);
+        Assert.Equal(middle, list.elements[2].Owner.Position.X, 0.5f);
+        Assert.True(
+            list.elements[3].Owner.Position.X > middle,
+            "from left to right, the next entry should wait on the right"
+        );
+    }
+
     static int? ShownAt(ScrollableList list, int slot) => (list.GetElementAtSlot(slot) as Row)?.Value;
 
     static void AssertRowsStandInTheirSlots(ScrollableList list) =>

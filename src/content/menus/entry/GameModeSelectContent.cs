@@ -92,10 +92,18 @@ public static class GameModeSelectContent
             .At(Alignment.Top, 0, -30)
             .Hidden()
             .Into(out tab.timerObject);
+        // The skill shot's card sets its picture 41 units along, which the picture's frame takes back.
+        var frame = Kit.Box(picture.Fill(20)).Fill(new Insets(-41, 0, 41, 0));
+        picture.AnchoredPosition = picture.AnchoredPosition with { X = 41 };
         return Kit.Column(
-                Kit.Box(picture.Fill(20), logo, timer, lockGroup).GrowX().High(680),
+                Kit.Box(frame, logo, timer, lockGroup).GrowX().High(680),
                 Kit.Title().Into(out tab.titleLabel),
                 Kit.Heading().Tinted(Palette.Mist).Into(out tab.subtitleLabel),
+                Kit.Paragraph("skillShotLockedHint", lines: 3)
+                    .Tinted(Palette.Mist)
+                    .Wide(CardWidth - 120)
+                    .Hidden()
+                    .Into(out tab.lockedHint),
                 Kit.SpringY(),
                 Kit.Button(Tone.Main, "ui/target", "start", tab.PlayButtonClick).Wide(560)
             )

@@ -77,7 +77,7 @@ public static class ComponentInfoContent
         var name = Kit.Text().Outlined().AlignLeft();
         var value = Kit.Value("0", TypeScale.Heading).Outlined();
         var bonus = Kit.Value("+0", TypeScale.Body).Tinted(Palette.Green).Outlined().Hidden();
-        var icon = Kit.Picture("stats/stats_Accuracy", narrow ? 56 : 96);
+        var icon = Kit.Picture("stats/stats_Accuracy", narrow ? 72 : 96);
         var description = Kit.Caption().Lines(2).AlignLeft();
         var bars = Bars(out var current, out var next, out var max);
         // Half of the compare window names each statistic once, over its icon and bar, and sets the difference under
@@ -85,7 +85,8 @@ public static class ComponentInfoContent
         RectObject? comparison = null;
         if (narrow)
         {
-            name.FontSize(TypeScale.Small).Lines(2);
+            // As high as its lines: a name on one line leaves no empty line over its bar.
+            name.FontSize(TypeScale.Small).Lines(2).Having<LayoutItem>(item => item.Height = null);
             comparison = Kit.Value("0%", TypeScale.Body).Outlined().AlignRight();
             if (first)
                 info.firstStatValueCompareLabel = comparison.Require<Label>();

@@ -131,7 +131,8 @@ static class SettingsContent
                     Kit.ListRow(
                             Kit.Picture("ui/language", 80),
                             Kit.Text().AlignLeft().GrowX().Into(out button.languageName),
-                            Kit.Text().AlignLeft().GrowX().Hidden().Into(out button.languageNameArabic)
+                            Kit.Text().AlignLeft().GrowX().Hidden().Into(out button.languageNameArabic),
+                            Kit.Picture("ui/check", 64).Named("Current language").Hidden().Into(out button.currentMark)
                         )
                         .GrowX()
                 );

@@ -11,7 +11,7 @@ public static class TutorialMenuContent
     public const string RewardPath = "UI/Menu/TutorialRewardWindow";
 
     /// <summary>Where the tip of the index finger lies in the hand's picture, from its bottom left.</summary>
-    static readonly Vector2 Fingertip = new(50f / 128, 1 - 6f / 128);
+    internal static readonly Vector2 Fingertip = new(50f / 128, 1 - 6f / 128);
 
     /// <summary>The windows that the menu scene carries for the tutorial.</summary>
     public static IEnumerable<RectObject> MenuWindows() => [Reward(), Pointer()];

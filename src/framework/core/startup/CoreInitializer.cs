@@ -39,6 +39,10 @@ public sealed class CoreInitializer(Type coreClassType)
         return null;
     }
 
+    /// <summary>The first service or module, in starting order, that is a <paramref name="type"/>.</summary>
+    public object? GetService(Type type) =>
+        coreServiceInitializers.Find(entry => type.IsInstanceOfType(entry.ServiceInstance))?.ServiceInstance;
+
     /// <summary>Loads the configuration document, unless it is loaded already.</summary>
     public Config InitializeLocalConfig()
     {

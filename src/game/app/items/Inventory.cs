@@ -154,11 +154,14 @@ public partial class Inventory : CoreModule
         var verdict = CanUpgrade(part, CoinBalance(), out var owned, out var next);
         if (verdict != UpgradeResult.Upgraded)
             return verdict;
+        // Both are found before anything changes, so that a missing one leaves the part, its cards and the coins as they were.
+        var leveling = Core.Require<Quiverhall.Game.Progression.LevelingController>();
+        var achievements = Core.Require<Quiverhall.Game.Progression.AchievementsController>();
         owned!.Level++;
         owned.Count -= next!.cardsNeeded;
         int price = Math.Max(0, next.softCurrencyNeeded);
-        Core.Require<Quiverhall.Game.Progression.LevelingController>().AddExperience(next.xpGain);
-        Core.Require<Quiverhall.Game.Progression.AchievementsController>().UpdateCoinsSpentOnUpgrade(price);
+        leveling.AddExperience(next.xpGain);
+        achievements.UpdateCoinsSpentOnUpgrade(price);
         Core.Store.AddCurrency(DefinedStrings.softCurrencyKey, -price);
         ExponeaWrapper.LogCurrencyPayment(
             DefinedStrings.softCurrencyKey,

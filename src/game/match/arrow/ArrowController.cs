@@ -23,6 +23,7 @@ public sealed class ArrowController : Behaviour
     /// <summary>A burst of chips or sparks has played out well within this many seconds of game time.</summary>
     const float BurstSeconds = 2f;
 
+    // The arrow's effects come with its content; an arrow built without one shows none of that kind.
     public Template? arrowTrailParticlePrefab;
     public Template? arrowTrailSlowMotionParticlePrefab;
     public Template? arrowTrailPerfectSlowMotionParticlePrefab;
@@ -72,7 +73,8 @@ public sealed class ArrowController : Behaviour
     /// <summary>The eleventh arrow to land takes the oldest away, so that at most ten stay.</summary>
     public const int ArrowsKeptOnMap = 10;
 
-    // A loose arrow, that no player's bow shot, has none of these, and keeps the targets' clock.
+    // Filled from the shooter's context as the arrow is shot. An arrow set flying on its own, that no player's bow shot,
+    // has none of these: it keeps the targets' clock and reports only to its callback.
     [DIInject]
     public BowController? bowController;
 
@@ -93,14 +95,16 @@ public sealed class ArrowController : Behaviour
             ? targetController.Owner.Position + hitData.targetHitOffset
             : targetPosition;
 
+    /// <summary>The round being played; none after the last one.</summary>
     BaseGameMode? Round => gameModesList?.Current;
 
+    /// <summary>The round's bow mode, which the tuning may lack.</summary>
     BowMode? Mode => Round?.BowMode;
 
     /// <summary>The arrow takes its bow, player and rounds from the shooter's own context.</summary>
     public void Initialize(object? context, Action<int, int> onHitCallback)
     {
-        GameDIContainer.Instance?.Fetch(this, context);
+        GameDIContainer.Required.Fetch(this, context);
         this.onHitCallback = onHitCallback;
     }
 
@@ -328,6 +332,7 @@ public sealed class ArrowController : Behaviour
     /// </summary>
     static void GiveBackWhenSpent(Template? recipe, SceneObject? effect)
     {
+        // The engine's host waits in game time; where the match runs without the framework the burst stays on its arrow.
         if (recipe is not null && effect is not null && Core.GetService<IEngineHostService>() is { } host)
             host.InvokeAfter(() => recipe.GiveBack(effect), BurstSeconds);
     }
@@ -467,5 +472,5 @@ public sealed class ArrowController : Behaviour
         arrowTrailParticle = arrowPremiumTrailParticle = arrowSkillshotTrailParticle = null;
     }
 
-    static void Play(string sound) => Core.GetService<IAudioService>()?.Play(sound);
+    static void Play(string sound) => MatchSounds.Play(sound);
 }

@@ -34,23 +34,31 @@ public sealed class BowController : Behaviour
     public readonly BowSpawner bowSpawner = new();
     public readonly BowFloatingHandler floatingHandler = new();
     public readonly BowStatisticsHandler statisticsHandler = new();
+
+    /// <summary>
+    /// The bow's sight, which its rig carries, found as the match installs the bow: none for a bow that no player
+    /// holds, as the opponent's in a match played alone.
+    /// </summary>
     public CrossHair? crossHair;
 
-    // None until the match installs the bow, and never for a bow shown outside a match; its frame waits for them.
+    // Filled as the match installs the bow, which its player does before any round; the bow's frame waits for that.
     [DIInject]
-    public GameSceneReferences? gameSceneReferences;
+    public GameSceneReferences gameSceneReferences = null!;
 
     [DIInject]
-    public GameNetworkData? gameNetworkData;
+    public GameNetworkData gameNetworkData = null!;
 
     [DIInject]
-    public GamePlayerController? player;
+    public GamePlayerController player = null!;
 
     [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     [DIInject]
-    public BowStateHandler? stateHandler;
+    public BowStateHandler stateHandler = null!;
+
+    /// <summary>Whether the match has installed the bow with everything it needs; a wiring fault is logged then, once.</summary>
+    bool installed;
 
     Tween? positionSyncTween;
     Tween? pullTimeSyncTween;
@@ -69,15 +77,17 @@ public sealed class BowController : Behaviour
     /// <summary>Points and multiplier of each scored shot of this bow.</summary>
     public event Action<int, int>? OnShootResult;
 
-    public BaseGameMode? gameModeHandler => selectedGameModes?.Current;
+    /// <summary>The round being played; none after the last one.</summary>
+    public BaseGameMode? gameModeHandler => selectedGameModes.Current;
 
-    public CameraController? cameraController => gameSceneReferences?.CameraController;
+    public CameraController cameraController => gameSceneReferences.CameraController;
 
     public bool IsSlowMotion => true;
 
+    /// <summary>The round's bow mode: none after the last round, or where the tuning lacks the round's row.</summary>
     BowMode? RoundBowMode => gameModeHandler?.BowMode;
 
-    bool IsLocalBow => gameSceneReferences is { } references && ReferenceEquals(references.MyPlayerBowReference, this);
+    bool IsLocalBow => ReferenceEquals(gameSceneReferences.MyPlayerBowReference, this);
 
     bool IsParallelShortBow => RoundBowMode?.Name == "ParallelShortBow";
 
@@ -104,12 +114,14 @@ public sealed class BowController : Behaviour
         get
         {
             var sight = (bowReferences.sightCenterTransform ?? bowReferences.AimCenter).Position;
-            return cameraController?.MainCamera.Owner is { } main ? main.ToLocalPoint(sight) + main.Position : sight;
+            var main = cameraController.MainCamera.Owner;
+            return main.ToLocalPoint(sight) + main.Position;
         }
     }
 
     public void Initalize(object context)
     {
+        // A bow without its sight is logged by the container, as its handlers find none.
         crossHair = Owner.GetInChildren<CrossHair>(includeInactive: true);
         Install(context);
         floatingHandler.applyFloating = player is { } owner && (owner.IsLocalPlayer || owner.IsAI);
@@ -122,8 +134,7 @@ public sealed class BowController : Behaviour
 
     public void Install(object context)
     {
-        if (GameDIContainer.Instance is not { } container)
-            return;
+        var container = GameDIContainer.Required;
         // The player has already registered the state handler in this context, together with the bow.
         object[] owned = [bowReferences, bowSpawner, floatingHandler, statisticsHandler];
         foreach (var part in owned)
@@ -136,8 +147,22 @@ public sealed class BowController : Behaviour
             if (part is not null)
                 container.Fetch(part, context);
         }
-        stateHandler?.FillDependencies(container, context);
+        installed = IsWired();
+        if (installed)
+            stateHandler.FillDependencies(container, context);
     }
+
+    /// <summary>
+    /// The container has logged whatever it could not fill; a bow left without its match's objects then stays at rest,
+    /// rather than failing on every frame.
+    /// </summary>
+    bool IsWired() =>
+        gameSceneReferences is not null
+        && gameNetworkData is not null
+        && player is not null
+        && selectedGameModes is not null
+        && stateHandler is not null
+        && crossHair is not null;
 
     /// <summary>Equips the parts: the statistics and the model follow the current round's bow.</summary>
     public void SetComponents(OwnedComponent[][]? componentsList)
@@ -147,17 +172,17 @@ public sealed class BowController : Behaviour
         CurrentComponentsList = componentsList;
         currentBowIndex = gameModeHandler?.BowIndex ?? 0;
         statisticsHandler.CalculateStats(null, componentsList, currentBowIndex);
-        bowSpawner.InstantiateBow(componentsList, currentBowIndex, player?.IsPreregistered ?? false);
+        bowSpawner.InstantiateBow(componentsList, currentBowIndex, player.IsPreregistered);
         ReadySpareArrows();
-        bowSpawner.SetBowAnimator(ReferenceEquals(gameSceneReferences?.OpponentBowReference, this));
-        stateHandler?.SpawnBow();
+        bowSpawner.SetBowAnimator(ReferenceEquals(gameSceneReferences.OpponentBowReference, this));
+        stateHandler.SpawnBow();
         AimPosition = DEFAULT_AIM_POSITION;
         BodyRarity = CurrentParts.FirstOrDefault(part => part?.Component?.Type == "MainPart")?.Component?.Rarity ?? "";
     }
 
     public void SetupSleeves()
     {
-        bool premium = player?.IsPreregistered ?? false;
+        bool premium = player.IsPreregistered;
         foreach (var hand in new[] { bowReferences.rightHand, bowReferences.leftHand })
         {
             if (hand.handSleeve is { } sleeve && (premium ? hand.premiumMaterial : hand.normalMaterial) is { } material)
@@ -192,10 +217,12 @@ public sealed class BowController : Behaviour
 
     public void SetBowState(BowState newBowState, bool fromReset = false)
     {
+        if (!installed)
+            return;
         var previous = BowState;
         BowState = newBowState;
         floatingHandler.OnBowStateChanged();
-        stateHandler?.SetBowState(previous, fromReset);
+        stateHandler.SetBowState(previous, fromReset);
     }
 
     public void InstantUpdateAimPosition(Vector3 position)
@@ -225,8 +252,7 @@ public sealed class BowController : Behaviour
     public void InstantUpdateAimGlobalPosition(Vector3 position, Quaternion rotation)
     {
         positionSyncTween?.Kill();
-        if (cameraController?.MainCamera.Owner is not { } main)
-            return;
+        var main = cameraController.MainCamera.Owner;
         var from = main.Rotation;
         positionSyncTween = Tween
             .Value(0f, 1f, 0.05f, t => main.Rotation = Quaternion.Slerp(from, rotation, t))
@@ -238,8 +264,7 @@ public sealed class BowController : Behaviour
     {
         pullTimeSyncTween?.Kill();
         pullTimeSyncTween = null;
-        if (stateHandler is not { } handler)
-            return;
+        var handler = stateHandler;
         if (lerp)
             pullTimeSyncTween = Tween
                 .Value(handler.GetPullBowTime(), pullTime, 0.1f, handler.UpdatePullBowTime)
@@ -280,7 +305,7 @@ public sealed class BowController : Behaviour
     }
 
     /// <summary>The shared match clock in seconds.</summary>
-    public float GetCurrentOffsetFromGameStart() => gameNetworkData?.CurrentOffsetFromGameStart ?? 0;
+    public float GetCurrentOffsetFromGameStart() => gameNetworkData.CurrentOffsetFromGameStart;
 
     /// <summary>Plays out a computed shot: a flying arrow when it lands later, else a score at once.</summary>
     public void ShootArrow(TargetHitData hitData)
@@ -305,8 +330,8 @@ public sealed class BowController : Behaviour
         if (points == 0)
             TargetsManager.Required.OnShootMissed();
         gameModeHandler?.OnShootFinished();
-        int fullScore = player?.ScoreData?.CurrentScore ?? 0;
-        gameSceneReferences?.HudWindow?.UpdateScoreboard(points * multipler, fullScore, !IsLocalBow);
+        int fullScore = player.ScoreData?.CurrentScore ?? 0;
+        gameSceneReferences.HudWindow.UpdateScoreboard(points * multipler, fullScore, !IsLocalBow);
     }
 
     /// <summary>Ends a shot; the turn's last shot ends the turn shortly after, for the bot and for a followed local arrow.</summary>
@@ -315,11 +340,10 @@ public sealed class BowController : Behaviour
         if (LastShot)
         {
             bool follows = RoundBowMode?.cameraFollowsArrow ?? false;
-            bool isBot = player is { IsAI: true };
-            if ((isBot || IsLocalBow) && follows)
+            bool isBot = player.IsAI;
+            if ((isBot || IsLocalBow) && follows && gameModeHandler is { } round)
             {
-                var round = gameModeHandler;
-                gameSceneReferences?.RunAfter(0.1f, () => round?.HandleTurnEnd(false, Networking.timestamp));
+                gameSceneReferences.RunAfter(0.1f, () => round.HandleTurnEnd(false, Networking.timestamp));
                 return;
             }
             if (IsLocalBow && !isBot && !follows)
@@ -338,10 +362,10 @@ public sealed class BowController : Behaviour
 
     protected override void OnUpdate()
     {
-        if (gameSceneReferences is null)
+        if (!installed)
             return;
         floatingHandler.Update();
-        stateHandler?.Update();
+        stateHandler.Update();
     }
 
     IEnumerable<OwnedComponent?> CurrentParts =>
@@ -357,7 +381,7 @@ public sealed class BowController : Behaviour
         int points = hitData.Points;
         var round = gameModeHandler;
         float shotTime = round is null ? 0 : round.FullTime - round.currentTurnTime;
-        if (player?.ScoreData?.ReportScore(points, 1, shotTime, round?.BowIndex == 2) == true)
+        if (player.ScoreData?.ReportScore(points, 1, shotTime, round?.BowIndex == 2) == true)
             LastShot = true;
         CallOnShoot(points, 1);
         FinishShoot();
@@ -402,7 +426,7 @@ public sealed class BowController : Behaviour
         var provider = TargetsManager.Required.GetTargetsProvider();
         if (hitData.targetID != 0)
         {
-            var target = provider?.GetTargetByIdOrNearest(hitData.targetID, Owner.Position);
+            var target = provider.GetTargetByIdOrNearest(hitData.targetID, Owner.Position);
             if (target is null)
             {
                 // The target has gone and nothing else is up: the shot counts as it was computed.
@@ -430,10 +454,10 @@ public sealed class BowController : Behaviour
         }
         if (RoundBowMode is not { cameraFollowsArrow: true })
             return null;
-        var nearest = provider?.FindNearestTargetController(hitData);
-        if (nearest is null || cameraController is not { } rig)
-            return nearest;
-        PullMissBackBehindTarget(hitData, nearest, rig.MainCamera.Owner.Position);
+        var nearest = provider.FindNearestTargetController(hitData);
+        if (nearest is null)
+            return null;
+        PullMissBackBehindTarget(hitData, nearest, cameraController.MainCamera.Owner.Position);
         return nearest;
     }
 
@@ -468,7 +492,7 @@ public sealed class BowController : Behaviour
         copy.Rotation = nocked.Rotation;
         var arrow = copy.Require<ArrowController>();
         arrow.Kind = ArrowKind;
-        arrow.Initialize(player ?? (object)this, CallOnShoot);
+        arrow.Initialize(player, CallOnShoot);
         arrow.SetPenetration(penetration);
         var point =
             hitData.targetHitOffset
@@ -560,24 +584,19 @@ public sealed class BowController : Behaviour
         var mode = RoundBowMode;
         var round = gameModeHandler;
         bool follows = mode is { cameraFollowsArrow: true };
-        if (
-            follows
-            && (round is { isTurnBasedGame: true } || IsLocalBow)
-            && cameraController is { } rig
-            && round is not null
-        )
+        if (follows && round is not null && (round.isTurnBasedGame || IsLocalBow))
         {
-            Core.GetService<IAudioService>()?.Play("arrowyFly");
+            var rig = cameraController;
+            MatchSounds.Play("arrowyFly");
             bool comebackToMyPlayer = true;
             if (GameStateData.CurrentGameType == GameType.Standard && mode!.oneShotForTurn)
-                comebackToMyPlayer =
-                    player is { IsAI: true } || ReferenceEquals(player, gameSceneReferences?.OpponentPlayer);
+                comebackToMyPlayer = player.IsAI || ReferenceEquals(player, gameSceneReferences.OpponentPlayer);
             bool goToCenter = round.IsNextShootLastInTheRound();
             bool spectator =
                 !(comebackToMyPlayer || goToCenter)
                 && !(DefinedProperties.OpponentCloseViewSelected.Value && mode!.closeViewForRivalTurnAvailable);
             rig.SetCameraView(spectator);
-            gameSceneReferences?.HudWindow?.watchOpponent.SetActive(false);
+            gameSceneReferences.HudWindow.watchOpponent.SetActive(false);
             var position = rig.GetCombackPosition(comebackToMyPlayer, goToCenter);
             var rotation = rig.GetComebackRotation(comebackToMyPlayer, goToCenter);
             rig.arrowCameraController.FollowArrow(
@@ -596,8 +615,8 @@ public sealed class BowController : Behaviour
                         goToCenter ? WhosTurn.None
                         : round.whosTurn == WhosTurn.Player ? WhosTurn.Opponent
                         : WhosTurn.Player;
-                    gameSceneReferences?.MyGamePlayer.UpdateCamera(turn);
-                    gameSceneReferences?.OpponentPlayer?.UpdateCamera(turn);
+                    gameSceneReferences.MyGamePlayer.UpdateCamera(turn);
+                    gameSceneReferences.OpponentPlayer?.UpdateCamera(turn);
                 },
                 arrow.currentArrowAnimation
             );

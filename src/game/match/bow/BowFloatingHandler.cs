@@ -40,6 +40,7 @@ public class BowFloatingHandler
 
     static ComponentsStatsConfig Tuning => ComponentsStatsConfig.Instance;
 
+    // The round being played is none after the last one.
     bool IsShortBow => gameModesList.Current?.BowIndex == 2;
 
     float MatchClock => bow.GetCurrentOffsetFromGameStart();
@@ -158,13 +159,13 @@ public class BowFloatingHandler
     /// <summary>The short bow's stamina gauge; in a parallel round only the local player's is shown.</summary>
     void UpdateStaminaUI()
     {
-        bool isOpponentBow = gameSceneReferences is { } scene && ReferenceEquals(scene.OpponentBowReference, bow);
+        bool isOpponentBow = ReferenceEquals(gameSceneReferences.OpponentBowReference, bow);
         if (isOpponentBow && gameModesList.Current?.BowModeName == "ParallelShortBow")
             return;
         float staminaTime = CalculateStaminaTime();
         float enduranceTime = CalculateEnduranceTime();
         float factor = CalculateEnduranceFactor(staminaTime, enduranceTime);
-        gameSceneReferences.HudWindow?.staminaIndicator.Set(Math.Clamp(enduranceTime / staminaTime, 0, 1), factor);
+        gameSceneReferences.HudWindow.staminaIndicator.Set(Math.Clamp(enduranceTime / staminaTime, 0, 1), factor);
     }
 
     void OnRest()

@@ -1,3 +1,9 @@
+using Gameplay;
+using Gameplay.UI;
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Game.Match.Targets;
+
 namespace Quiverhall.Game.Match;
 
 /// <summary>The match scene's systems: built and initialised once, then run every frame, torn down with the scene.</summary>
@@ -7,8 +13,14 @@ public sealed class GameSystemsCascade : Behaviour
 
     public GameSystemsCascadeData? cascadeData { get; private set; }
 
+    /// <summary>
+    /// Builds and initialises the systems, once the scene is found to be a whole match (<see cref="IsWholeMatch"/>); a
+    /// scene wired wrong is logged once and its systems are not started.
+    /// </summary>
     public void Initialize()
     {
+        if (!IsWholeMatch())
+            return;
         IsInitialized = true;
         cascadeData = new GameSystemsCascadeData();
         var initializeSystems = cascadeData.InitializeSystems;
@@ -43,4 +55,30 @@ public sealed class GameSystemsCascade : Behaviour
     }
 
     protected override void OnDestroy() => Deinitialize();
+
+    /// <summary>
+    /// Whether the loaded scene has what every match has from its set-up to its end: its references, its container and
+    /// bus, its targets' manager and its heads-up window, which the match's code then uses without asking. What is
+    /// missing is logged in one error, so that a scene wired wrong is told once, here, rather than failing on every frame.
+    /// </summary>
+    public static bool IsWholeMatch()
+    {
+        var missing = new List<string>();
+        if (Scenes.Find<GameSceneReferences>() is null)
+            missing.Add(nameof(GameSceneReferences));
+        if (GameDIContainer.Instance is null)
+            missing.Add(nameof(GameDIContainer));
+        if (GameEventBus.Instance is null)
+            missing.Add(nameof(GameEventBus));
+        if (TargetsManager.Instance is null)
+            missing.Add(nameof(TargetsManager));
+        if (Core.GetService<IUIService>()?.GetWindow<GameplayHudWindow>() is null)
+            missing.Add(nameof(GameplayHudWindow));
+        if (missing.Count == 0)
+            return true;
+        EngineLog.Error(
+            $"[GameSystemsCascade] the match scene is wired wrong, it has no {string.Join(", no ", missing)}, so its systems do not start"
+        );
+        return false;
+    }
 }

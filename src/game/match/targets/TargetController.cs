@@ -73,6 +73,8 @@ public class TargetController : Behaviour
     Routine? countdown;
     Tween? crossTween;
 
+    // Looked up in the scene's container as the target is set up; a target built outside a match, as the galleries
+    // build them, has none, and then plays as outside a round.
     protected GameModesList? gameModesList;
     protected GameNetworkData? gameNetworkData;
 
@@ -137,6 +139,7 @@ public class TargetController : Behaviour
             countdown?.Stop();
             countdown = Owner.IsActiveInScene ? StartRoutine(Countdown()) : null;
         }
+        // The heads-up window: none where the match runs without the window service.
         if (Core.GetService<IUIService>()?.GetWindow<GameplayHudWindow>() is { IsVisible: true } hud)
         {
             hud.gravityInfo.SetActive(Round?.BowMode?.gravityEnabled == true);
@@ -186,24 +189,23 @@ public class TargetController : Behaviour
     /// <summary>A shot that will land on this target, which has already started on this device.</summary>
     public void HitWithData(TargetHitData hit)
     {
-        TargetsManager? manager = TargetsManager.Instance;
+        TargetsManager manager = TargetsManager.Required;
         if (Round?.BowIndex == 1 && Now > hit.hitTime && !hideWithCoupled)
-            manager?.HideTargetsToBeHiddenCoupled();
+            manager.HideTargetsToBeHiddenCoupled();
         if (hideWithCoupled)
-            manager?.AddTargetToBeHiddenInCouple(this);
+            manager.AddTargetToBeHiddenInCouple(this);
         if (isForbidden || hideWithCoupled || GameStateData.CurrentGameType == GameType.Skillshot)
             return;
         StopTargetMoveAnimationForCompound();
         hitsForTarget.Add(hit);
         timeOfClosingHit = timeOfClosingHit == 0f ? hit.hitTime : Math.Max(timeOfClosingHit, hit.hitTime);
-        manager?.UpdateTargetsAfterShoot(targetID, hit.hitTime);
+        manager.UpdateTargetsAfterShoot(targetID, hit.hitTime);
     }
 
     /// <summary>A shot recorded on the other device for a target that has not started here yet.</summary>
     public void RecalculateLateHitWithData(TargetHitData hit)
     {
-        if (TargetsManager.Instance is not { } manager)
-            return;
+        var manager = TargetsManager.Required;
         float down = manager.GetTimeOfTargetGoingDown(targetID);
         if (MathF.Abs(down) < 0.1f || down >= hit.hitTime)
             return;

@@ -41,7 +41,7 @@ public class TutorialIntroductionWindow : ModalWindow
         {
             if (bowCameraParent.IsAlive())
                 return bowCameraParent;
-            if (SceneReferences?.MyPlayerBowReference?.bowReferences.Root is not { } root)
+            if (SceneReferences?.MyPlayerBowReference.bowReferences.Root is not { } root)
                 return null;
             return bowCameraParent = Catalog.Load<Template>(CameraRigPath).Instantiate(root);
         }
@@ -62,7 +62,7 @@ public class TutorialIntroductionWindow : ModalWindow
         inGameIndicators ??=
             // The heads-up window is registered by the match's group of windows, which a window built on its own lacks.
             UiDIContainer.Instance?.GetReference<GameplayHudWindow>()?.tutorialIntroductionMask
-            ?? SceneReferences?.HudWindow?.tutorialIntroductionMask;
+            ?? SceneReferences?.HudWindow.tutorialIntroductionMask;
 
     public SceneObject IntroductionBowMessageTransform => introductionBowMessage.Owner;
 
@@ -102,7 +102,9 @@ public class TutorialIntroductionWindow : ModalWindow
         InGameIndicators?.SetActive(false);
         CameraController?.Spawn(HeldBow());
         introductionBowMessage.SetText(mode + "Introduction");
-        string arena = Core.Locale.ApplyBiDi(Core.Locale.GetStringFormat("arenaFormat", "").Trim());
+        // The lesson's arena by its number, which the format's empty parameter would leave out as "Arena  - Long bow".
+        string number = (GameStateData.CurrentLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string arena = Core.Locale.ApplyBiDi(Core.Locale.GetStringFormat("arenaFormat", number));
         string bow = Core.Locale.ApplyBiDi(Core.Locale.GetString(mode + "Full"));
         continueButtonLabel.SetTextDirectly(
             Core.Locale.ActiveLanguage.RightToLeft ? $"{bow} - {arena}" : $"{arena} - {bow}"
@@ -111,7 +113,7 @@ public class TutorialIntroductionWindow : ModalWindow
 
     /// <summary>The bow model that the player holds: the last child of the bow's pivot.</summary>
     SceneObject? HeldBow() =>
-        SceneReferences?.MyPlayerBowReference?.bowReferences.pullWristRotatePivot is { Children.Count: > 0 } pivot
+        SceneReferences?.MyPlayerBowReference.bowReferences.pullWristRotatePivot is { Children.Count: > 0 } pivot
             ? pivot.Children[^1]
             : null;
 

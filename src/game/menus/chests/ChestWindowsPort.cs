@@ -24,7 +24,7 @@ sealed class ChestWindowsPort : IChestWindows
         if (
             // A slot may start to unlock while the menu is not loaded, and then no slot shows it.
             Window<MenuHud>()?.GetPlayPage()
-                is PlayPage { uIChestSlot: var slots }
+                is { uIChestSlot: var slots }
             && slotIndex >= 0
             && slotIndex < slots.Length
         )

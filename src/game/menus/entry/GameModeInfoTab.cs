@@ -26,6 +26,9 @@ public class GameModeInfoTab : IScrollableElement
     public ParticleEmitter? unlockParticle;
     public SceneObject[] chains = [];
 
+    /// <summary>What opens the skill shot, on its card while the event is locked.</summary>
+    public SceneObject? lockedHint;
+
     /// <summary>The row that the card shows, once it is given one.</summary>
     GameModeInfo? gameModeInfo;
     bool watchesSkillShot;
@@ -75,6 +78,7 @@ public class GameModeInfoTab : IScrollableElement
             backgroundImage.Sprite = sprites.GameModeInfoSprites[info.BackgroundSpriteIndex];
         skillShotLogo.SetActive(IsSkillshot);
         timerObject.SetActive(IsSkillshot && SkillshotUnlocked);
+        lockedHint?.SetActive(IsSkillshot && !SkillshotUnlocked);
         if (info.NameLocaleKey == GameModeInfo.BettingMatch)
         {
             titleLabel.SetText("play");

@@ -50,19 +50,15 @@ public partial class MenuHud
         HoldInputForEntry(true);
         if (OpensOnChallenges())
         {
-            // Each page comes from its own screen; a menu built without the home page has none there.
-            (GetPlayPage() as PlayPage)?.UpdateCrownChestSlot();
-            if (GetChallengePage() is Quiverhall.Game.Challenges.ChallengesPage { JoinedChallengePanel: var panel })
-                yield return Wait.For(panel.ShowAnimation());
-            // A menu started without the game's modules, as on its own, has no challenges.
-            if (Core.GetModule<Quiverhall.Game.Challenges.ChallengesController>()?.CurrentJoinedChallenge.Value is null)
+            GetPlayPage().UpdateCrownChestSlot();
+            yield return Wait.For(GetChallengePage().JoinedChallengePanel.ShowAnimation());
+            if (Core.Require<Quiverhall.Game.Challenges.ChallengesController>().CurrentJoinedChallenge.Value is null)
                 MenuState.PlayMenuMusic();
         }
         else
         {
             MenuState.PlayMenuMusic();
-            if (GetPlayPage() is PlayPage home)
-                yield return Wait.For(home.TryShowAfterGameRewards());
+            yield return Wait.For(GetPlayPage().TryShowAfterGameRewards());
         }
         if (TryShowPopup())
             yield return Wait.Seconds(PauseAfterPopup);

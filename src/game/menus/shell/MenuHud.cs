@@ -30,9 +30,7 @@ public partial class MenuHud : HudWindow, Quiverhall.Game.Tutorial.IMenuSurface
 
     /// <summary>A challenge match has been played whose result the joined panel has not animated yet.</summary>
     static bool HasUnseenChallengeGames() =>
-        // A menu started without the game's modules, as on its own, has no challenges.
-        Core.GetModule<Quiverhall.Game.Challenges.ChallengesController>()?.CurrentJoinedChallenge.Value
-            is { } joined
+        Core.Require<Quiverhall.Game.Challenges.ChallengesController>().CurrentJoinedChallenge.Value is { } joined
         && joined.LastSeenGames != joined.CurrentGames;
 
     public void ShowShop(int focusIndex)
@@ -44,20 +42,40 @@ public partial class MenuHud : HudWindow, Quiverhall.Game.Tutorial.IMenuSurface
 
     public void ShowChallenges() => PageScroll.LerpToPage(ChallengesPageIndex);
 
-    public T? GetPage<T>(int index)
-        where T : MenuPage => pages.ElementAtOrDefault(index) as T;
+    public Quiverhall.Game.Shop.ShopPage GetShopPage() => Page<Quiverhall.Game.Shop.ShopPage>(ShopPageIndex);
 
-    public Quiverhall.Game.Shop.ShopPage? GetShopPage() => GetPage<Quiverhall.Game.Shop.ShopPage>(ShopPageIndex);
+    public UI.Parts.DartsPage GetDartPage() => Page<UI.Parts.DartsPage>(DartsPageIndex);
 
-    public UI.Parts.DartsPage? GetDartPage() => GetPage<UI.Parts.DartsPage>(DartsPageIndex);
+    public UI.Menu.Play.PlayPage GetPlayPage() => Page<UI.Menu.Play.PlayPage>(PlayPageIndex);
 
-    public MenuPage? GetPlayPage() => GetPage<MenuPage>(PlayPageIndex);
+    public Quiverhall.Game.Challenges.ChallengesPage GetChallengePage() =>
+        Page<Quiverhall.Game.Challenges.ChallengesPage>(ChallengesPageIndex);
 
-    public MenuPage? GetChallengePage() => GetPage<MenuPage>(ChallengesPageIndex);
+    // The pager always holds the four pages in this order; CheckPages says so once, as the menu sets itself up.
+    T Page<T>(int index)
+        where T : MenuPage => (T)pages[index];
+
+    static readonly Type[] PageTypes =
+    [
+        typeof(Quiverhall.Game.Shop.ShopPage),
+        typeof(UI.Parts.DartsPage),
+        typeof(UI.Menu.Play.PlayPage),
+        typeof(Quiverhall.Game.Challenges.ChallengesPage),
+    ];
+
+    void CheckPages()
+    {
+        for (int index = 0; index < PageTypes.Length; index++)
+        {
+            if (!PageTypes[index].IsInstanceOfType(pages.ElementAtOrDefault(index)))
+                EngineLog.Error($"The menu's page {index} is not its {PageTypes[index].Name}.");
+        }
+    }
 
     protected override void Initialize()
     {
         base.Initialize();
+        CheckPages();
         PageScroll.startingPage = OpensOnChallenges() ? ChallengesPageIndex : PlayPageIndex;
         foreach (var page in pages)
             page.Initialize();

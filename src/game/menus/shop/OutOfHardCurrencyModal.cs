@@ -28,7 +28,7 @@ public class OutOfHardCurrencyModal : ModalWindow
         Hide();
         if (Core.UI.GetWindow<MenuHud>() is not { } menu)
             return;
-        menu.GetShopPage()?.BlinkHardCurrencyButton(needed);
+        menu.GetShopPage().BlinkHardCurrencyButton(needed);
         menu.ShowShop(gemsShopId);
     }
 }

@@ -2,13 +2,17 @@ using Gameplay;
 
 namespace Quiverhall.Game.Tests.Match;
 
-public class PlayerBowTests : EngineTest
+public class PlayerBowTests : FrameworkTest
 {
     readonly MatchRig rig = new(botOpponent: false);
     readonly LongBowGameMode round = new() { whosTurn = WhosTurn.Player, whosStartedGame = WhosTurn.Player };
 
     public PlayerBowTests()
     {
+        // The bow sounds as it is drawn, and a touch in the rival's turn warns with a sound, which the sounds' content
+        // names; the match alone has none of it.
+        StartCore(typeof(Keystane.Data.DataService), typeof(Keystane.Audio.AudioService));
+        TolerateError("There is no audio key with name");
         BowModesConfig.Instance = new BowModesConfig
         {
             modes =

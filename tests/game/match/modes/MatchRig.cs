@@ -13,10 +13,11 @@ sealed class MatchRig
     public readonly GamePlayerController Player;
     public readonly GamePlayerController Opponent;
 
-    public MatchRig(bool botOpponent = true)
+    /// <param name="sights">Whether the bows carry their sights, as every bow of the game does.</param>
+    public MatchRig(bool botOpponent = true, bool sights = true)
     {
-        Player = Participant("player", isBot: false);
-        Opponent = Participant("opponent", botOpponent);
+        Player = Participant("player", isBot: false, sights);
+        Opponent = Participant("opponent", botOpponent, sights);
         References = Scene.Scene.Add(
             new GameSceneReferences
             {
@@ -25,6 +26,8 @@ sealed class MatchRig
                 OpponentBowReference = Opponent.Bow,
                 OpponentPlayer = Opponent,
                 CameraController = Cameras(),
+                StartGameAnimation = SceneObject.Spawn("opening", Scene.Scene).Add<Gameplay.UI.StartGameAnimation>(),
+                HudWindow = HudRig.OfTheMatch(),
             }
         );
         Scene.Container.Register(References);
@@ -44,7 +47,7 @@ sealed class MatchRig
         return list;
     }
 
-    static GamePlayerController Participant(string name, bool isBot)
+    static GamePlayerController Participant(string name, bool isBot, bool sight)
     {
         var root = SceneObject.Spawn(name);
         var bowObject = SceneObject.Spawn("bow", root);
@@ -62,6 +65,8 @@ sealed class MatchRig
             leftHand = new HandReferences { handObject = Part("LeftHand") },
             rightHand = new HandReferences { handObject = Part("RightHand") },
         };
+        if (sight)
+            HudRig.Widget<Gameplay.UI.CrossHair>(bowObject);
         var bow = bowObject.Add(new BowController { bowReferences = references });
         return root.Add(new GamePlayerController { Bow = bow, IsAI = isBot });
     }

@@ -193,13 +193,14 @@ public class GameSystemsCascadeTests : EngineTest
         Step(3);
         Assert.False(cascade.IsInitialized);
         cascade.Deinitialize();
-        // A scene without references of its own is no match: the systems that need them report them missing, and then
-        // fail where they use them, instead of standing still.
-        ExpectError("needs an object of type (Gameplay.GameSceneReferences) and none is registered");
-        TolerateError("NullReferenceException");
-        Assert.Throws<NullReferenceException>(cascade.Initialize);
-        Assert.True(cascade.IsInitialized);
-        Assert.NotNull(GameDIContainer.Instance?.GetReference<GamePlayersData>());
+        // A scene without references of its own, nor the match's heads-up window, is no match: that is told once, in
+        // one error that names both, and its systems are not started, so nothing fails on the frames that follow.
+        ExpectError("the match scene is wired wrong, it has no GameSceneReferences, no GameplayHudWindow");
+        cascade.Initialize();
+        Step(3);
+        Assert.False(cascade.IsInitialized);
+        Assert.Null(cascade.cascadeData);
+        Assert.Null(GameDIContainer.Instance?.GetReference<GamePlayersData>());
         scene.Destroy();
         Step();
         Assert.Null(GameEventBus.Instance);

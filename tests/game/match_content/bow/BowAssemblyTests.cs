@@ -14,7 +14,7 @@ public class BowAssemblyTests : ScreenTest
         Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
         SceneObject bow = BowRigs.Build("bow", index, out BowReferences rig);
         bow.SetParent(SceneObject.Spawn("stage"), keepWorldPose: false);
-        return (new BowSpawner { bowReferences = rig }, rig);
+        return (new BowSpawner { bowReferences = rig, selectedGameModes = new([]) }, rig);
     }
 
     [IsolatedFact]

@@ -36,10 +36,11 @@ public abstract class MatchTest : EconomyTest
             typeof(StateService),
             typeof(AudioService),
             typeof(LocaleService),
-            typeof(CommunicationModule),
-            typeof(CachedLeagueListModule),
+            // The game's own module, which runs from its start, and the client of the saves' host that it asks for.
+            typeof(GameHost.GameHostClient),
+            typeof(Modules.AppModule),
             // The match leaves for the menu, which looks these up as it sets itself up.
-            .. GameGallery.MenuModules.Except([.. Economy, typeof(CachedLeagueListModule)]),
+            .. GameGallery.MenuModules.Except(Economy),
         ]);
         RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game");
         BettingManager.gameMode = "StandardMode";

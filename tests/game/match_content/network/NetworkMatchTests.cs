@@ -39,6 +39,8 @@ public class NetworkMatchTests : MatchTest
                 .. rounds.Select(round => new BowGameModeRound { bowGameModeName = round }),
             ];
         DefinedProperties.TutorialAI = false;
+        // The rig's bows carry no parts, so the wind panel of a long-bow turn finds none that resists the wind.
+        TolerateError("bow doesn't have part with windResistance");
         room.players = [new FakeRoomPlayer(1), new FakeRoomPlayer(2)];
         if (connected)
             Networking.Connect(room, ConnectionMode.RoomLink);

@@ -85,24 +85,49 @@ public class ResultGallery : MatchWindowsTest
         Assert.Contains("Winner", Labels);
     }
 
-    [IsolatedFact]
-    public void AnAchievementPopupOnTheResultScreenCoversNoneOfItsCards()
+    // A lost match of one round leaves room below its buttons; a won one of three rounds and its rewards leaves none.
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAchievementPopupOnTheResultScreenCoversNeitherItsCardsNorTheScoreboardsNames(bool won)
     {
         BettingManager.gameMode = "StandardMode";
         var hud = Window<GameplayHudWindow>();
         hud.ShowWithoutTransition();
         hud.standardScoreboard.Owner.SetActive(true);
+        hud.standardScoreboard.SetNames("Robin", "Marian");
         var result = Window<ResultModal>();
         result.Show(
-            new GameEndResultArgs
-            {
-                gameWinner = EloWinner.Opponent,
-                playerPoints = -20,
-                opponentPoints = 25,
-                playerScores = new() { ["longBow"] = 31 },
-                opponentScores = new() { ["longBow"] = 38 },
-            }
+            won
+                ? new GameEndResultArgs
+                {
+                    gameWinner = EloWinner.Player,
+                    playerPoints = 30,
+                    opponentPoints = -25,
+                    playerScores = new()
+                    {
+                        ["compoundBow"] = 320,
+                        ["longBow"] = 18,
+                        ["playOff"] = 12,
+                    },
+                    opponentScores = new()
+                    {
+                        ["compoundBow"] = 280,
+                        ["longBow"] = 24,
+                        ["playOff"] = 30,
+                    },
+                }
+                : new GameEndResultArgs
+                {
+                    gameWinner = EloWinner.Opponent,
+                    playerPoints = -20,
+                    opponentPoints = 25,
+                    playerScores = new() { ["longBow"] = 31 },
+                    opponentScores = new() { ["longBow"] = 38 },
+                }
         );
+        RunUntil(() => result.IsVisible);
+        Run(won ? 6 : 0);
         RunUntil(() => result.IsVisible);
         var popup = (AchievementNotification)
             Core.UI.LoadAndRegisterWindow(AchievementsNotificationController.achievementNotificationWindowPath, "")!;
@@ -115,17 +140,19 @@ public class ResultGallery : MatchWindowsTest
             },
             0,
             1,
-            overScoreboard: true
+            inMatch: true
         );
         RunUntil(() => popup.IsVisible);
         Run(0.6f);
-        Screenshot("result-with-achievement");
+        Screenshot(won ? "result-won-with-achievement" : "result-with-achievement");
 
         var notice = CanvasGeometry.ScreenArea(popup.panel!);
         var cards = new List<SceneObject>();
         foreach (var card in (SummaryPlayerInfo[])[result.playerSummaryPanel, result.opponentSummaryPanel])
             cards.AddRange([card.playerAvatarParent, card.nameLabel.Owner, card.trophiesLabel.Owner]);
         cards.AddRange(result.summaryScoresManager.summaryScoreTables.Select(row => row.title.Owner));
+        var board = hud.standardScoreboard;
+        cards.AddRange([board.playerNameLabel!.Owner, board.opponentNameLabel!.Owner]);
         foreach (var card in cards.OfType<RectObject>().Where(card => card.IsActiveInScene))
         {
             var area = CanvasGeometry.ScreenArea(card);

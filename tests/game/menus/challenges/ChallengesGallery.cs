@@ -13,8 +13,19 @@ public class ChallengesGallery : GameGallery
 {
     static DateTime Now => Testing.VirtualTime.DefaultStart.UtcDateTime;
 
+    // The event's card downloads its picture, which the game's server hands out.
+    readonly Quiverhall.Server.LocalServer server;
+
     public ChallengesGallery()
     {
+        server = Quiverhall.Server.LocalServer.Start(
+            new Quiverhall.Server.ServerOptions
+            {
+                DataFolder = Path.Combine(TempFolder, "server"),
+                StaticFiles = ServedPictures.Find,
+            }
+        );
+        Quiverhall.Engine.Network.Server = server.Address;
         DateTime start = Now.AddHours(-2);
         string schedule = $"GoldenHourChallenge-{start:yyyy/M/d/H}-48-168";
         StartMenusWith(
@@ -22,18 +33,25 @@ public class ChallengesGallery : GameGallery
             typeof(Keystane.Input.InputService),
             typeof(LevelingController),
             typeof(Inventory),
-            typeof(ChallengesController)
+            typeof(ChallengesController),
+            // The event's card takes its downloaded picture only while the game's module runs, as it always does.
+            typeof(GameHost.GameHostClient),
+            typeof(Modules.AppModule)
         );
         foreach (var window in ChallengesContent.MenuWindows())
         {
             Core.UI.RegisterWindow(window.Require<Window>());
             window.Require<Window>().TryInitialize();
         }
+        // The joined challenge's points fly to the top bar.
+        RegisterTopBar();
         Scenes.Active.Add(Catalog.Load<Template>(SpritesProviderContent.Path).Build());
         RunUntil(() => Controller.IsDataLoaded);
     }
 
     static ChallengesController Controller => Core.Require<ChallengesController>();
+
+    protected override void CleanUp() => server.Dispose();
 
     [IsolatedFact]
     public void The_page_lists_the_trial_and_the_running_event_and_a_card_opens_the_join_window()
@@ -42,11 +60,16 @@ public class ChallengesGallery : GameGallery
         var built = (RectObject)Catalog.Load<Template>(ChallengesContent.PagePath).Build();
         var page = Show(built.Fill(new(0, 170, 0, 200))).Require<ChallengesPage>();
         page.Initialize();
+        // Each card, the event's made from its template too, is one panel; the event's shows its picture once it has
+        // come, and no spinner.
+        var cards = built.GetAllInChildren<ChallengePanel>();
+        var golden = Assert.Single(cards, card => card.challenge == "GoldenHourChallenge");
+        RunUntil(() =>
+            golden.loadingPanel is { IsActiveInScene: false }
+            && golden.background is { Owner.IsActiveInScene: true, Texture: not null }
+        );
         Run(1);
         Screenshot("challenges-page");
-        // Each card, the event's made from its template too, is one panel.
-        var cards = built.GetAllInChildren<ChallengePanel>();
-        Assert.Contains(cards, card => card.challenge == "GoldenHourChallenge");
         Assert.All(cards, card => Assert.Single(card.Owner.Behaviours.OfType<ChallengePanel>()));
 
         Tap("Archer's Trial");

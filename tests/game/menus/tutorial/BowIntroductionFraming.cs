@@ -44,7 +44,11 @@ public class BowIntroductionFraming : ScreenTest
         [
             .. Parts[bowIndex].Select(part => part.Split(':')).Select(fields => Loadouts.Part(fields[0], fields[1])),
         ];
-        new BowSpawner { bowReferences = references }.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
+        new BowSpawner { bowReferences = references, selectedGameModes = new([]) }.InstantiateBow(
+            loadout,
+            bowIndex,
+            preregisteredUser: false
+        );
         SceneObject held = references.pullWristRotatePivot.Children[^1];
 
         var rig = Catalog

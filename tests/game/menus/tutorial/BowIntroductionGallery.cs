@@ -17,11 +17,16 @@ public class BowIntroductionGallery : GameGallery
         Core.Locale.SetActiveLanguage(language);
         var window = (TutorialIntroductionWindow)Core.UI.LoadAndRegisterWindow(TutorialMatchContent.IntroductionPath)!;
         var faults = new List<string>();
-        foreach (string bow in (string[])["LongBow", "ShortBow", "CompositeBow"])
+        foreach (var (bow, arena) in ((string, int)[])[("LongBow", 0), ("ShortBow", 1), ("CompositeBow", 2)])
         {
+            Gameplay.GameStateData.CurrentLevel = arena;
             window.Show(bow);
             RunUntil(() => window.IsVisible);
             Run(1);
+            // The button names the lesson's arena by its number, and its bow.
+            string button = window.continueButtonLabel.Text;
+            Assert.Contains((arena + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), button);
+            Assert.Contains(Core.Locale.ApplyBiDi(Core.Locale.GetString(bow + "Full")), button);
             Screenshot($"lesson-intro-{language}-{bow}");
             faults.AddRange(Proof.OfTheScreen().Select(fault => $"{bow}: {fault}"));
             window.Hide();

@@ -46,3 +46,42 @@ public class TutorialModesTests : EngineTest
         Assert.Equal(1, stepsDone);
     }
 }
+
+/// <summary>
+/// The lesson's routines that wait on the engine's host, which outlives the match scene: a lesson left while one
+/// waits must not go on into the scene that has gone.
+/// </summary>
+public class LessonRoutineTests : EngineTest
+{
+    readonly MatchRig rig = new();
+
+    public LessonRoutineTests()
+    {
+        Keystane.Core.Boot(
+            new() { Services = [typeof(Keystane.Engine.EngineHostService), typeof(Keystane.UI.UIService)] }
+        );
+        RunUntil(() => Keystane.Core.IsInitialized);
+        BowModesConfig.Instance = new BowModesConfig
+        {
+            modes =
+            [
+                new BowMode { Name = "LongBow", BowIndex = 1 },
+                new BowMode { Name = "ParallelShortBow", BowIndex = 2 },
+            ],
+        };
+        rig.Scene.Container.Register(new GameTutorialData());
+    }
+
+    [IsolatedFact]
+    public void The_long_bows_aiming_aid_that_waits_for_a_target_ends_with_the_lesson()
+    {
+        rig.Rounds(new TutorialLongBowGameMode());
+        var steps = new ShowTutorialStepSystem(rig.Scene.Bus);
+        steps.Initialize();
+        steps.ProcessCustomBehaviour(DefinedTutorialSteps.LongBowGravityAimSecond);
+        // No target is up yet, so the aid waits for one; the player leaves the lesson meanwhile.
+        Step(3);
+        rig.Scene.Scene.Destroy();
+        Run(2);
+    }
+}

@@ -22,13 +22,14 @@ public class AIAimingVisualizer
     [DIInject]
     protected GameModesList selectedGameModes = null!;
 
-    protected CameraController? cameraController => bow.cameraController;
+    [DIInject]
+    protected CrossHair crossHair = null!;
 
-    protected BowStatisticsHandler? statisticsHandler => bow.statisticsHandler;
+    protected CameraController cameraController => bow.cameraController;
 
-    protected BowReferences? bowReferences => bow.bowReferences;
+    protected BowStatisticsHandler statisticsHandler => bow.statisticsHandler;
 
-    protected CrossHair? crossHair => bow.crossHair;
+    protected BowReferences bowReferences => bow.bowReferences;
 
     protected float pullEndTime;
     protected float nextSwipeTime;
@@ -41,9 +42,10 @@ public class AIAimingVisualizer
 
     protected float Now => bow.GetCurrentOffsetFromGameStart();
 
+    /// <summary>The round being played; none after the last one.</summary>
     protected BaseGameMode? Round => selectedGameModes.Current;
 
-    protected SceneObject? Rig => cameraController?.Owner;
+    protected SceneObject Rig => cameraController.Owner;
 
     public void PrepareForShoot(Vector3 newTargetWorldHitPosition, float pullEndTime, float nextSwipeTime)
     {
@@ -57,7 +59,7 @@ public class AIAimingVisualizer
         currentAiAimingCurve2 = config.GetRandomAimingCurve(bowIndex, trophies, currentAiAimingCurve);
         floatingStrength = config.GetFloatingParameters(bowIndex, trophies) * 100;
         floatingAnimationCurve = config.GetFloatingAnimationCurve(bowIndex, trophies);
-        pullCameraRotation = Rig?.LocalRotation ?? Quaternion.Identity;
+        pullCameraRotation = Rig.LocalRotation;
         SetAimPosition(newTargetWorldHitPosition);
     }
 
@@ -78,7 +80,7 @@ public class AIAimingVisualizer
     {
         if (Round?.BowMode is not { } mode)
             return target;
-        Vector3 aimCenter = bowReferences?.AimCenter.Position ?? bow.Owner.Position;
+        Vector3 aimCenter = bowReferences.AimCenter.Position;
         float distance = Vector3.Distance(target, aimCenter);
         float flight = bow.GetArrowFlightAnimTime(distance);
         Vector3 modified = target;
@@ -90,13 +92,13 @@ public class AIAimingVisualizer
                     * mode.windBowFactor
                     * GameStateData.windValue
                     * GameStateData.windValueStrengthFactory
-                    * (statisticsHandler?.WindResistanceBonusPercentage ?? 1)
+                    * (statisticsHandler.WindResistanceBonusPercentage)
                 );
         if (mode.gravityEnabled)
         {
             var stats = ComponentsStatsConfig.Instance;
             float g = stats.currentGravity;
-            float power = statisticsHandler?.PowerBonusPercentage ?? 1;
+            float power = statisticsHandler.PowerBonusPercentage;
             float zeroed = bow.GetArrowFlightAnimTime(stats.longBowCrosshairMiddleDistance);
             modified -=
                 GameStateData.gravityDirection
@@ -117,8 +119,7 @@ public class AIAimingVisualizer
     public virtual Vector3 CalculateDirectionToTarget(Vector3 targetWorldHitPosition) =>
         Vector3.Normalize(targetWorldHitPosition - bow.SightCenterPosition);
 
-    public virtual void CalculateSightOffset() =>
-        sightRotationOffsetEuler = GetNormalizedRotation(Rig?.Forward ?? Vector3.UnitZ);
+    public virtual void CalculateSightOffset() => sightRotationOffsetEuler = GetNormalizedRotation(Rig.Forward);
 
     /// <summary>Eases each angle from the rotation at the draw's end to the target's: pitch and roll on one curve, yaw on the other.</summary>
     public virtual void LerpToTargetRotation(Vector3 localEulerAngles, float animTimeFactor, float timeToShoot)
@@ -161,21 +162,21 @@ public class AILongBowAimingVisualizer : AIAimingVisualizer
 {
     public override Vector3 CalculateDirectionToTarget(Vector3 targetWorldHitPosition)
     {
-        if (cameraController?.MainCamera is not { } camera)
-            return base.CalculateDirectionToTarget(targetWorldHitPosition);
+        var camera = cameraController.MainCamera;
         Vector3 screen = camera.WorldToScreen(targetWorldHitPosition);
         return camera.ScreenRay(new Vector2(screen.X, screen.Y)).Direction;
     }
 
     public override void CalculateSightOffset()
     {
-        if (sightRotationOffsetEuler != Vector3.Zero || cameraController?.MainCamera is not { } camera)
+        if (sightRotationOffsetEuler != Vector3.Zero)
             return;
+        var camera = cameraController.MainCamera;
         SceneObject cameraObject = camera.Owner;
         Quaternion kept = cameraObject.Rotation;
         cameraObject.Rotation = Quaternion.Identity;
-        SceneObject? mark = crossHair?.Owner ?? bowReferences?.AimCenter;
-        Vector3 screen = camera.WorldToScreen(mark?.Position ?? Vector3.Zero);
+        SceneObject mark = crossHair.Owner;
+        Vector3 screen = camera.WorldToScreen(mark.Position);
         Ray ray = camera.ScreenRay(new Vector2(screen.X, screen.Y));
         cameraObject.Rotation = kept;
         sightRotationOffsetEuler = GetNormalizedRotation(ray.Direction);

@@ -34,9 +34,9 @@ public abstract class AIBaseModeHandler
     protected readonly TargetSelectionHelper targetSelectionHelper;
     protected float precisionScale = BasePrecisionScale;
 
-    protected BowReferences? bowReferences => bow.bowReferences;
+    protected BowReferences bowReferences => bow.bowReferences;
 
-    protected BowStatisticsHandler? statisticsHandler => bow.statisticsHandler;
+    protected BowStatisticsHandler statisticsHandler => bow.statisticsHandler;
     protected TargetHitData? currentTargetHitData;
     protected TargetController? currentlySelectedTargetController;
     protected Vector3 currentAimPosition;
@@ -50,11 +50,12 @@ public abstract class AIBaseModeHandler
     /// <summary>The match clock that all the bot's plans are set on.</summary>
     protected float Now => bow.GetCurrentOffsetFromGameStart();
 
-    protected AIData Difficulty => aIBehaviourSetting!.CurrentAiData;
+    protected AIData Difficulty => aIBehaviourSetting.CurrentAiData;
 
+    /// <summary>The round being played; none after the last one.</summary>
     protected BaseGameMode? Round => selectedGameModes.Current;
 
-    protected Vector3 AimCenterPosition => bowReferences?.AimCenter.Position ?? Vector3.Zero;
+    protected Vector3 AimCenterPosition => bowReferences.AimCenter.Position;
 
     public virtual Vector3 CalculateTargetOffsetPosition(TargetHitData targetHitData)
     {
@@ -99,9 +100,8 @@ public abstract class AIBaseModeHandler
     /// The direction to one of the target's aim points, turned by a random error of the difficulty's range; the
     /// factor tells how large the error came out, from 0 at its least to 1 at its most.
     /// </summary>
-    public Vector3 CalculateShootDirection(out float precisionFactor)
+    public Vector3 CalculateShootDirection(TargetController target, out float precisionFactor)
     {
-        TargetController target = currentlySelectedTargetController!;
         List<SceneObject> points = target.AITargetPoints;
         bool highest = Chance.Range(0f, 100f) <= Difficulty.ShotTheHighestPointRatio || points.Count == 1;
         currentAimPosition =
@@ -163,11 +163,7 @@ public abstract class AIBaseModeHandler
         float raw = hit.points;
         hit.multiplier = raw;
         var stats = ComponentsStatsConfig.Instance;
-        float damage = Maths.Lerp(
-            stats.minimumDamage,
-            stats.maximumDamage,
-            statisticsHandler?.DamageBonusPercentage ?? 0
-        );
+        float damage = Maths.Lerp(stats.minimumDamage, stats.maximumDamage, statisticsHandler.DamageBonusPercentage);
         hit.points = MathF.Max(raw * damage, 0);
         AnimalTargetCollider? perfect =
             tc.AITargetPoints.Count > 0 ? tc.AITargetPoints[0].GetInParents<AnimalTargetCollider>() : null;
@@ -176,9 +172,13 @@ public abstract class AIBaseModeHandler
 
     public void ProcessHitInLongTarget(TargetHitData hit)
     {
-        BowMode? mode = Round?.BowMode;
-        hit.IsPerfect = mode is not null && mode.pointsOrMultiplierForPerfectShoot <= hit.Points;
-        hit.points *= mode?.GetCombackMultiplier(Round!.currentFullTurn) ?? 1;
+        if (Round is not { BowMode: { } mode } round)
+        {
+            hit.IsPerfect = false;
+            return;
+        }
+        hit.IsPerfect = mode.pointsOrMultiplierForPerfectShoot <= hit.Points;
+        hit.points *= mode.GetCombackMultiplier(round.currentFullTurn);
     }
 
     public void ProcessHitInShortTarget(TargetHitData hit)

@@ -38,7 +38,7 @@ public class AIShortBowModeHandler : AIStandardModeHandler
         if (target is null)
             return;
         currentlySelectedTargetController = target;
-        ProcessFoundTargetController();
+        ProcessFoundTargetController(target);
     }
 
     public float GetTimeToShoot(float maxTimeToTarget) =>
@@ -54,11 +54,10 @@ public class AIShortBowModeHandler : AIStandardModeHandler
     }
 
     /// <summary>A shot is always loosed here; one that would put a losing bot ahead, or arrive too late, scores nothing.</summary>
-    public override void ProcessFoundTargetController()
+    public override void ProcessFoundTargetController(TargetController target)
     {
-        TargetController target = currentlySelectedTargetController!;
         lastShotTargetID = target.targetID;
-        TargetHitData hit = PlanShot();
+        TargetHitData hit = PlanShot(target);
         if (aIBehaviourSetting is { ForceLose: true } && WillOpponentBeatPlayer(hit.Points))
             hit.points = 0;
         else if (target.TimeToHide < hit.hitTime - Now)
@@ -68,7 +67,7 @@ public class AIShortBowModeHandler : AIStandardModeHandler
         }
         else
             ignoreHideTimeRatio = Difficulty.IgnoreHideTimeRatio;
-        AcceptShot(hit);
+        AcceptShot(target, hit);
     }
 }
 
@@ -78,7 +77,7 @@ public class AIParallelShortBowModeHandler(object context) : AIShortBowModeHandl
     public override AIAimingVisualizer GetAIAmingVisualizer() => new AIParallelShortBowAimingVisualizer();
 
     public override float GetPullTime() =>
-        (bow?.PullAnimationTime ?? 1) * ComponentsStatsConfig.Instance.shortBowPullTimeForbiddenFactor;
+        bow.PullAnimationTime * ComponentsStatsConfig.Instance.shortBowPullTimeForbiddenFactor;
 
     public override void Update(float delta) => UpdateBowState();
 }

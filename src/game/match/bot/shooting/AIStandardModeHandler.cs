@@ -31,11 +31,11 @@ public class AIStandardModeHandler : AIBaseModeHandler
 
     public virtual AIAimingVisualizer GetAIAmingVisualizer() => new AIAimingVisualizer();
 
-    public virtual float GetPullTime() => bow?.PullAnimationTime ?? 1;
+    public virtual float GetPullTime() => bow.PullAnimationTime;
 
     public override void Update(float delta)
     {
-        if (Round?.whosTurn == WhosTurn.Opponent && bow?.Owner.Parent is not null)
+        if (Round?.whosTurn == WhosTurn.Opponent && bow.Owner.Parent is not null)
             UpdateBowState();
         else
             nextPullTime = 0;
@@ -56,8 +56,8 @@ public class AIStandardModeHandler : AIBaseModeHandler
         float reaction = Chance.Range(Difficulty.MinReactionTime, Difficulty.MaxReactionTime);
         nextPullTime = Now + reaction;
         nextSwipeTime = MathF.Max(Now + reaction + RandomTimeToNextShoot(), nextPullTime + GetPullTime());
-        bow?.UpdatePullVisual(0, false);
-        bow?.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
+        bow.UpdatePullVisual(0, false);
+        bow.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
     }
 
     public override void UpdateBowStatePull()
@@ -97,16 +97,16 @@ public class AIStandardModeHandler : AIBaseModeHandler
         if (TargetsManager.Required.GetTargetsProvider().GetTargetControllerForAI(viewRay, -1) is not { } target)
             return;
         currentlySelectedTargetController = target;
-        ProcessFoundTargetController();
+        ProcessFoundTargetController(target);
     }
 
     /// <summary>
     /// Plans the shot at the chosen target. A bot that must lose re-aims, wider each time, until its shot would not
     /// put it ahead.
     /// </summary>
-    public virtual void ProcessFoundTargetController()
+    public virtual void ProcessFoundTargetController(TargetController target)
     {
-        TargetHitData hit = PlanShot();
+        TargetHitData hit = PlanShot(target);
         if (aIBehaviourSetting is { ForceLose: true } && WillOpponentBeatPlayer(hit.Points))
         {
             currentTargetHitData = null;
@@ -114,26 +114,27 @@ public class AIStandardModeHandler : AIBaseModeHandler
             precisionScale *= 2;
             return;
         }
-        AcceptShot(hit);
+        AcceptShot(target, hit);
         precisionScale = BasePrecisionScale;
     }
 
     /// <summary>The ray-cast result of an aimed shot, landing as if loosed at the planned release.</summary>
-    protected TargetHitData PlanShot()
+    protected TargetHitData PlanShot(TargetController target)
     {
-        Vector3 direction = CalculateShootDirection(out float precisionFactor);
+        Vector3 direction = CalculateShootDirection(target, out float precisionFactor);
         Vector3 eye =
             AimCenterPosition - direction * (Difficulty.PrecisionVector.Z * Maths.Lerp(2, 1, precisionFactor));
-        TargetHitData hit = targetSelectionHelper.CalculateTargetHitData(bow!, eye, direction, Now, true);
+        TargetHitData hit = targetSelectionHelper.CalculateTargetHitData(bow, eye, direction, Now, true);
         hit.hitTime += nextSwipeTime - Now;
         return hit;
     }
 
-    protected void AcceptShot(TargetHitData hit)
+    /// <summary>Takes the planned shot, aimed at the target that its ray found, else at the chosen one.</summary>
+    protected void AcceptShot(TargetController chosen, TargetHitData hit)
     {
         currentTargetHitData = hit;
         targetOffsetPosition = CalculateTargetOffsetPosition(hit);
-        Vector3 aimPoint = (currentlySelectedTargetController?.Owner.Position ?? Vector3.Zero) + targetOffsetPosition;
+        Vector3 aimPoint = (currentlySelectedTargetController ?? chosen).Owner.Position + targetOffsetPosition;
         aimingVisualizer.PrepareForShoot(aimPoint, Now, nextSwipeTime);
     }
 

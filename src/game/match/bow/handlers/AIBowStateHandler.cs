@@ -20,15 +20,14 @@ public class AIBowStateHandler : DefaultBowStateHandler
     [DIInject]
     public AIBehaviourSetting aiBehaviourSetting = null!;
 
-    readonly ServerDateTimeService? serverTime = Core.GetService<ServerDateTimeService>();
+    readonly ServerDateTimeService serverTime = Core.Require<ServerDateTimeService>();
     float lastServerTime;
     AIBaseModeHandler? aiModeHandler;
 
     public AIBowStateHandler() => lastServerTime = ServerSeconds;
 
     /// <summary>Seconds of the server clock since it was received; the real-time clock while it is unknown.</summary>
-    float ServerSeconds =>
-        serverTime is { WasReceived: true } clock ? (float)clock.SecondsSinceTimeReceived : Clock.RealTime;
+    float ServerSeconds => serverTime.WasReceived ? (float)serverTime.SecondsSinceTimeReceived : Clock.RealTime;
 
     public override void SpawnBow()
     {
@@ -36,8 +35,9 @@ public class AIBowStateHandler : DefaultBowStateHandler
         aiModeHandler = GetModeHandler();
     }
 
-    public AIBaseModeHandler? GetModeHandler() =>
-        aIController is null ? null : AIModeHandlers.Create(gameModeHandler?.BowModeName ?? "", aIController);
+    /// <summary>The bot's handler for the round's bow mode.</summary>
+    public AIBaseModeHandler GetModeHandler() =>
+        AIModeHandlers.Create(gameModeHandler?.BowModeName ?? "", aIController);
 
     /// <summary>Time that the bot is held, by a stopped clock or the round's end, is dropped rather than saved up.</summary>
     public override void OnBeginUpdate()
@@ -45,10 +45,10 @@ public class AIBowStateHandler : DefaultBowStateHandler
         float now = ServerSeconds;
         float delta = now - lastServerTime;
         lastServerTime = now;
-        if (aiModeHandler is null || gameNetworkData is not { StopTime: false } network)
+        if (aiModeHandler is null || gameNetworkData.StopTime)
             return;
         if (
-            network.CurrentOffsetFromGameStart < 0
+            gameNetworkData.CurrentOffsetFromGameStart < 0
             || gameModeHandler is { isWhileEndTime: true } or { isEndGameFinished: true }
         )
             return;

@@ -21,6 +21,7 @@ public abstract class BowStateHandler
     protected float pullBowTime;
     protected float zoomBowTime;
 
+    /// <summary>The round being played; none after the last one.</summary>
     public BaseGameMode? gameModeHandler => selectedGameModes.Current;
 
     public virtual void FillDependencies(IDIContainer diContainer, object context) { }
@@ -55,11 +56,7 @@ public abstract class BowStateHandler
         return true;
     }
 
-    void StopRootTweens()
-    {
-        if (bowReferences is { } references)
-            Tween.KillAll(references.Root);
-    }
+    void StopRootTweens() => Tween.KillAll(bowReferences.Root);
 
     /// <summary>The frame's work of the current state, while the match runs and the round has not ended.</summary>
     public void Update()

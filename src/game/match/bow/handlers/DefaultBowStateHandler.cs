@@ -4,6 +4,7 @@ using Keystane;
 using Keystane.Audio;
 using Postprocessing;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Bow;
 using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay;
@@ -14,29 +15,28 @@ public class DefaultBowStateHandler : BowStateHandler
     [DIInject]
     public GameSceneReferences sceneReferences = null!;
 
-    // None on a bow built without a sight: the bow registers its crosshair only when it has one.
     [DIInject]
-    public CrossHair? crossHair;
+    public CrossHair crossHair = null!;
 
     protected ICoreAudioSource? pullSound;
     protected bool isPickedUp;
     protected bool isZoomIndicatorShown;
 
-    protected CameraController? camera => sceneReferences.CameraController;
+    protected CameraController camera => sceneReferences.CameraController;
 
+    /// <summary>The round's bow mode: none after the last round, or where the tuning lacks the round's row.</summary>
     protected BowMode? Mode => gameModeHandler?.BowMode;
 
     protected int BowIndex => gameModeHandler?.BowIndex ?? 0;
 
     protected static ComponentsStatsConfig Tuning => ComponentsStatsConfig.Instance;
 
-    protected bool IsLocalBow =>
-        sceneReferences is { } references && ReferenceEquals(references.MyPlayerBowReference, bow);
+    protected bool IsLocalBow => ReferenceEquals(sceneReferences.MyPlayerBowReference, bow);
 
     /// <summary>In a parallel short-bow round only the local bow is heard.</summary>
     protected bool MakesSounds => Mode?.Name != "ParallelShortBow" || IsLocalBow;
 
-    protected GameplayHudWindow? Hud => sceneReferences.HudWindow;
+    protected GameplayHudWindow Hud => sceneReferences.HudWindow;
 
     public override void SpawnBow() => ResetPickupAnimator();
 
@@ -56,32 +56,30 @@ public class DefaultBowStateHandler : BowStateHandler
 
     public virtual void UpdateAimPosition()
     {
-        if (bow is not null && bowReferences is { } references)
-            references.AimCenter.LocalPosition = bow.AimPosition;
+        bowReferences.AimCenter.LocalPosition = bow.AimPosition;
     }
 
     protected void ResetPickupAnimator()
     {
         isPickedUp = false;
-        bowReferences?.bowAnimator?.SetFloat("pull", 0);
+        bowReferences.bowAnimator?.SetFloat("pull", 0);
     }
 
     protected void SetPickupAnimationParameter(float value)
     {
         if (!isPickedUp)
-            bowReferences?.bowAnimator?.SetFloat("pull", value);
+            bowReferences.bowAnimator?.SetFloat("pull", value);
     }
 
     /// <summary>Draws the arrow back with the pull: at full draw it sits 0.3 units behind its rest.</summary>
     protected void PullArrowAnimation()
     {
-        if (bow is null || bowReferences is not { } references)
-            return;
+        var references = bowReferences;
         float pulled = Math.Clamp(pullBowTime / bow.PullAnimationTime, 0, 1);
         if (BowIndex == 2 && Mode is { crosshairEnabled: true })
-            crossHair?.SetLoader(pulled);
-        if (pullSound is null && MakesSounds && Core.GetService<IAudioService>() is { } audio)
-            pullSound = audio.Play(BowIndex == 2 ? "pullS" : "pullLC");
+            crossHair.SetLoader(pulled);
+        if (pullSound is null && MakesSounds)
+            pullSound = MatchSounds.Play(BowIndex == 2 ? "pullS" : "pullLC");
         SetPickupAnimationParameter(pulled);
         var arrow = references.arrowObjectNode;
         var end =
@@ -95,8 +93,9 @@ public class DefaultBowStateHandler : BowStateHandler
     /// <summary>Zooms the view in while the bow is held ready, blurs around it and fades the crosshair in.</summary>
     protected void UpdateZoom()
     {
-        if (Mode is not { } mode || camera is not { } rig)
+        if (Mode is not { } mode)
             return;
+        var rig = camera;
         float span = 2 * mode.pullAnimationTime;
         float zoom =
             BowIndex == 1
@@ -105,7 +104,7 @@ public class DefaultBowStateHandler : BowStateHandler
         if (BowIndex == 1 && !GameStateData.IsWhileTutorial && zoom > 0 && zoom < 0.98f)
             ShowZoomIndicator(0.666f * span);
         float alpha = Math.Clamp(zoomBowTime * 3 / span, 0, 1);
-        float zoomBonus = statisticsHandler?.ZoomBonusPercentage ?? 0;
+        float zoomBonus = statisticsHandler.ZoomBonusPercentage;
         float fieldOfView = mode.zoomBaseValue - zoom * (mode.zoomMaxBonus + mode.zoomMaxBonusIncrease * zoomBonus);
         if (MathF.Abs(rig.MainCamera.FieldOfView - fieldOfView) > 1e-3f)
         {
@@ -123,41 +122,41 @@ public class DefaultBowStateHandler : BowStateHandler
         )
             blur.Blur(0);
         if (mode.crosshairEnabled)
-            crossHair?.SetCrossHairAlpha(alpha);
+            crossHair.SetCrossHairAlpha(alpha);
     }
 
     protected void ShowZoomIndicator(float time)
     {
-        if (isZoomIndicatorShown || Hud is not { } hud || bow is null)
+        if (isZoomIndicatorShown)
             return;
+        var hud = Hud;
         isZoomIndicatorShown = true;
         hud.zoomInfo.SetZoomPart(bow.ReturnZoomPart());
-        hud.zoomInfo.ShowZoomStat((statisticsHandler?.ZoomBonusPercentage ?? 0) * 100, time);
+        hud.zoomInfo.ShowZoomStat(statisticsHandler.ZoomBonusPercentage * 100, time);
     }
 
     protected void HideZoomIndicator()
     {
         if (!isZoomIndicatorShown)
             return;
-        Hud?.zoomInfo.HideZoomInfo();
+        Hud.zoomInfo.HideZoomInfo();
         isZoomIndicatorShown = false;
     }
 
     public override bool SetNoneState(BowState prevState, bool fromReset)
     {
         base.SetNoneState(prevState, fromReset);
-        if (gameModeHandler is { isWhileEndTime: true } || bow is null)
+        if (gameModeHandler is { isWhileEndTime: true })
             return false;
-        bowReferences?.bowAnimator?.SetFloat("pull", 0);
+        bowReferences.bowAnimator?.SetFloat("pull", 0);
         pullSound = null;
         if (BowIndex == 2 && Mode is { crosshairEnabled: true })
         {
-            crossHair?.SetLoader(0);
+            crossHair.SetLoader(0);
             if (prevState == BowState.Pull && !fromReset)
-                Hud?.PlayIncorrectShotEffect(Mode.isTurnbased, IsLocalBow);
+                Hud.PlayIncorrectShotEffect(Mode.isTurnbased, IsLocalBow);
         }
-        if (bowReferences is { } references)
-            references.rightHand.handObject.LocalPosition = references.arrowObjectNode.LocalPosition;
+        bowReferences.rightHand.handObject.LocalPosition = bowReferences.arrowObjectNode.LocalPosition;
         bow.LastShot = false;
         HideZoomIndicator();
         return true;
@@ -168,17 +167,17 @@ public class DefaultBowStateHandler : BowStateHandler
         if (prevState != BowState.None)
             return false;
         pullBowTime = 0;
-        bowReferences?.arrowObjectNode.SetActive(true);
+        bowReferences.arrowObjectNode.SetActive(true);
         return true;
     }
 
     public override bool SetReadyToShootState(BowState prevState, bool fromReset)
     {
-        bowReferences?.bowAnimator?.SetFloat("pull", 1);
+        bowReferences.bowAnimator?.SetFloat("pull", 1);
         if (MakesSounds)
-            Core.GetService<IAudioService>()?.Play("Ready");
+            MatchSounds.Play("Ready");
         if (BowIndex == 2 && Mode is { crosshairEnabled: true })
-            crossHair?.SetLoader(1);
+            crossHair.SetLoader(1);
         zoomBowTime = 0;
         return true;
     }
@@ -190,21 +189,22 @@ public class DefaultBowStateHandler : BowStateHandler
             return false;
         pullSound = null;
         if (MakesSounds)
-            Core.GetService<IAudioService>()?.Play(BowIndex == 2 ? "releaseS" : "releaseLC");
+            MatchSounds.Play(BowIndex == 2 ? "releaseS" : "releaseLC");
         if (BowIndex == 2)
         {
-            crossHair?.SetLoader(0);
+            crossHair.SetLoader(0);
             isPickedUp = true;
         }
-        bowReferences?.bowAnimator?.SetFloat("pull", 0);
-        if (Mode is { } mode && camera is { } rig)
+        bowReferences.bowAnimator?.SetFloat("pull", 0);
+        if (Mode is { } mode)
         {
+            var rig = camera;
             rig.SpectatorCamera.FieldOfView = rig.MainCamera.FieldOfView = mode.zoomBaseValue;
             rig.MainCamera.Near = Tuning.minCameraNearClippingPlane;
             if (mode.blurAroundZoomEnabled)
                 rig.BlurEffect?.Sharpen(0);
             if (mode.crosshairEnabled && BowIndex is 0 or 1)
-                crossHair?.SetCrosshairVisibility(false);
+                crossHair.SetCrosshairVisibility(false);
         }
         return false;
     }

@@ -13,9 +13,9 @@ public class OpponentBowStateHandler : DefaultBowStateHandler
     /// <summary>At the full draw the wrist and the arrow rest straighten; the state waits for the other device's word.</summary>
     void FinishPullStateIfNeeded()
     {
-        if (bow is null || bowReferences is not { } references || pullBowTime < bow.PullAnimationTime)
+        if (pullBowTime < bow.PullAnimationTime)
             return;
-        references.pullWristRotatePivot.LocalRotation = Quaternion.Identity;
-        references.arrowRestPoint.LocalRotation = Quaternion.Identity;
+        bowReferences.pullWristRotatePivot.LocalRotation = Quaternion.Identity;
+        bowReferences.arrowRestPoint.LocalRotation = Quaternion.Identity;
     }
 }

@@ -41,12 +41,8 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
             return;
         }
         timerToDisplayHint += Clock.Delta;
-        if (
-            timerToDisplayHint >= TutorialConfig.Instance.timeToDisplayHints
-            && Hud?.touchHint is { } hint
-            && !hint.IsShown()
-        )
-            hint.SetTips(true, false);
+        if (timerToDisplayHint >= TutorialConfig.Instance.timeToDisplayHints && !Hud.touchHint.IsShown())
+            Hud.touchHint.SetTips(true, false);
     }
 
     public override bool SetPullState(BowState prevState, bool fromReset)
@@ -55,8 +51,7 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
             return false;
         startTouchPosition = lastTouchPosition = GetTouchPositon();
         // A draw takes the view where it is, even while it is still easing back to the lane.
-        if (camera is { } rig)
-            Tween.KillAll(rig.MainCamera.Owner);
+        Tween.KillAll(camera.MainCamera.Owner);
         if (Mode is { isTurnbased: true } && HasHumanOpponent)
             Send(MessageType.Pull, AimCenterPosition, MainCameraRotation);
         return true;
@@ -71,7 +66,7 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
         FinishPullStateIfNeeded();
         ProcessBowMove(false);
         if (
-            bow is { BowState: BowState.Pull }
+            bow.BowState == BowState.Pull
             && BowIndex == 2
             && Math.Clamp(pullBowTime / bow.PullAnimationTime, 0, 1) > Tuning.shortBowPullTimeForbiddenFactor
         )
@@ -80,8 +75,7 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
 
     void FinishPullStateIfNeeded()
     {
-        if (bow is null || bowReferences is not { } references)
-            return;
+        var references = bowReferences;
         if (pullBowTime >= bow.PullAnimationTime)
         {
             references.pullWristRotatePivot.LocalRotation = Quaternion.Identity;
@@ -113,7 +107,7 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
     public override bool SetReadyToShootState(BowState prevState, bool fromReset)
     {
         base.SetReadyToShootState(prevState, fromReset);
-        Hud?.touchHint.SetTips(false, false);
+        Hud.touchHint.SetTips(false, false);
         timerToDisplayHint = 0;
         return true;
     }
@@ -124,7 +118,7 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
         if (rested)
         {
             ResetView();
-            bow?.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
+            bow.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
         }
         return rested;
     }
@@ -139,8 +133,8 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
     {
         UpdateCameraBaseOnDirection(CalculateMoveDirection());
         UpdateAimPosition();
-        if (bowShootReady && bowReferences is { } references)
-            references.bowPrefabNode.LocalRotation = Quaternion.Identity;
+        if (bowShootReady)
+            bowReferences.bowPrefabNode.LocalRotation = Quaternion.Identity;
     }
 
     public void UpdateCameraRotation() => UpdateCameraBaseOnDirection(CalculateMoveDirection());
@@ -152,14 +146,13 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
         var move = (lastTouchPosition - startTouchPosition) * 2;
         if (move.Length() > 1)
             move = Vector3.Normalize(move);
-        move *= bow?.Sensitivity ?? 0;
+        move *= bow.Sensitivity;
         return new Vector2(move.X, move.Y);
     }
 
     void UpdateCameraBaseOnDirection(Vector2 direction)
     {
-        if (bow is null || camera is not { } rig)
-            return;
+        var rig = camera;
         var turn = direction + bow.FloatingOffset;
         bow.AimPosition = BowController.DEFAULT_AIM_POSITION;
         var main = rig.MainCamera.Owner;
@@ -196,14 +189,10 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
     /// <summary>The long bow's 3D sight: the aim point runs forward as the zoom comes in, further with a better zoom part.</summary>
     void AdjustAimPositionFor3dCrosshair()
     {
-        if (
-            BowIndex != 1
-            || Mode is not { display2dCrosshair: false } mode
-            || bow is null
-            || bowReferences is not { } references
-        )
+        if (BowIndex != 1 || Mode is not { display2dCrosshair: false } mode)
             return;
-        float zoomBonus = statisticsHandler?.ZoomBonusPercentage ?? 0;
+        var references = bowReferences;
+        float zoomBonus = statisticsHandler.ZoomBonusPercentage;
         float share = mode.zoomMaxBonusIncrease == 0 ? 0 : zoomBonus;
         float offset = float.Lerp(Tuning.longbow3dCrosshairMinAimOffset, Tuning.longbow3dCrosshairMaxAimOffset, share);
         float x = Math.Clamp(zoomBowTime / mode.pullAnimationTime, 0, 1);
@@ -228,24 +217,24 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
             MakeShoot();
             return;
         }
-        bow?.SetBowState(BowState.None);
-        Hud?.touchHint.SetTips(true, false);
+        bow.SetBowState(BowState.None);
+        Hud.touchHint.SetTips(true, false);
         ResetView();
-        bow?.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
-        if (BowIndex == 1 && bowReferences is { } references)
+        bow.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
+        if (BowIndex == 1)
         {
-            crossHair?.SetCrosshairVisibility(false);
+            crossHair.SetCrosshairVisibility(false);
             HideZoomIndicator();
-            references.bowPrefabNode.LocalPosition = Vector3.Zero;
+            bowReferences.bowPrefabNode.LocalPosition = Vector3.Zero;
         }
     }
 
     void MakeShoot()
     {
-        if (bow is null || Mode is not { } mode)
+        if (Mode is not { } mode)
             return;
         // While the link is being re-established the shot could not be sent, so the draw is let down instead.
-        if (HasHumanOpponent && (gameNetworkData is { isReconnect: true } || Networking.myPlayer is null))
+        if (HasHumanOpponent && (gameNetworkData.isReconnect || Networking.myPlayer is null))
         {
             bow.SetBowState(BowState.None);
             return;
@@ -256,8 +245,9 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
         bow.InstantUpdateAimPosition(BowController.DEFAULT_AIM_POSITION);
         bow.SetBowState(BowState.Release);
         var aimPosition = aimingHandler.CalculateTarget(out var record);
-        if (gameModeHandler is not PracticeGameMode && TargetsManager.Instance is { } targets)
+        if (gameModeHandler is not PracticeGameMode)
         {
+            var targets = TargetsManager.Required;
             float distance = Vector3.Distance(aimPosition, targets.CalculateTargetPosition(record));
             ExponeaWrapper.AddShotToLog(
                 mode.Name,
@@ -281,21 +271,22 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
 
     public void IncorrectSwipe()
     {
-        bow?.SetBowState(BowState.None);
+        bow.SetBowState(BowState.None);
         if (Mode is { isTurnbased: true } && HasHumanOpponent)
             Send(MessageType.Incorrect);
     }
 
     bool HasOpponent => sceneReferences.OpponentPlayer is not null && !GameStateData.IsVsAi;
 
-    Vector3 AimCenterPosition => bowReferences?.AimCenter.Position ?? Vector3.Zero;
+    Vector3 AimCenterPosition => bowReferences.AimCenter.Position;
 
-    Quaternion MainCameraRotation => camera?.MainCamera.Owner.Rotation ?? Quaternion.Identity;
+    Quaternion MainCameraRotation => camera.MainCamera.Owner.Rotation;
 
     void ResetView()
     {
-        if (Mode is not { } mode || camera is not { } rig)
+        if (Mode is not { } mode)
             return;
+        var rig = camera;
         rig.SpectatorCamera.FieldOfView = rig.MainCamera.FieldOfView = mode.zoomBaseValue;
         rig.MainCamera.Near = Tuning.minCameraNearClippingPlane;
     }
@@ -303,7 +294,7 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
     Vector3 GetTouchPositon()
     {
         var point = new Vector3(Pointer.Position, 0);
-        return camera?.CameraOrtho is { } ortho ? ortho.ScreenToViewport(point) : point / new Vector3(Display.Size, 1);
+        return camera.CameraOrtho.ScreenToViewport(point);
     }
 
     static void Send(MessageType type, object? value1 = null, object? value2 = null) =>

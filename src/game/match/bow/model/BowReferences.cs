@@ -5,8 +5,11 @@ namespace Quiverhall.Game.Match.Bow;
 /// <summary>One hand of the bow rig.</summary>
 public sealed class HandReferences
 {
+    /// <summary>None on a rig whose hands are posed by code rather than played, as the built rigs are.</summary>
     public Animator? handAnimator;
     public required SceneObject handObject;
+
+    /// <summary>The sleeve and its two looks, where a rig's hand wears one.</summary>
     public MeshRenderer? handSleeve;
     public Material? normalMaterial;
     public Material? premiumMaterial;
@@ -29,7 +32,11 @@ public sealed class BowReferences
 
     /// <summary>The node inside the nocked arrow that holds the arrow's model.</summary>
     public required SceneObject arrowEndTransform;
+
+    /// <summary>None on a rig whose arrow and bow are posed by code rather than played, as the built rigs are.</summary>
     public Animator? arrowAnimator;
+
+    /// <inheritdoc cref="arrowAnimator"/>
     public Animator? bowAnimator;
     public required HandReferences leftHand;
     public required HandReferences rightHand;

@@ -3,7 +3,6 @@ using DownloadAssetsManagerSpace;
 using Gameplay;
 using Items;
 using Keystane;
-using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Game.Presentation;
 
 namespace Quiverhall.Game.Match.Bow;
@@ -34,15 +33,12 @@ public sealed class BowSpawner
         ["HandGloves"] = (spawner, model) => spawner.InstantiateHandGloves(model),
     };
 
-    // None for a bow built outside a match, such as the lesson's held bow or a preview.
+    // Filled from the bow's context as the match installs the bow; a spawner used on its own is handed them.
     [DIInject]
-    public BowReferences? bowReferences;
+    public BowReferences bowReferences = null!;
 
     [DIInject]
-    public CameraController? cameraController;
-
-    [DIInject]
-    public GameModesList? selectedGameModes;
+    public GameModesList selectedGameModes = null!;
 
     /// <summary>
     /// The detached model of each part from each template, built once and only ever copied from: every round builds
@@ -51,6 +47,7 @@ public sealed class BowSpawner
     static readonly ConditionalWeakTable<Component, ConditionalWeakTable<Template, ComponentReprezentation>> Models =
         new();
 
+    /// <summary>The main part, and the gloves where the loadout has them; none before the first build.</summary>
     public ComponentReprezentation? instBow;
     public SceneObject? handGloves;
     public ComponentReprezentation? arrowPrefab;
@@ -59,9 +56,10 @@ public sealed class BowSpawner
 
     public Vector3 arrowObjectDefaultPosition { get; set; }
 
-    public BaseGameMode? gameModeHandler => selectedGameModes?.Current;
+    /// <summary>The round being played; none after the last one.</summary>
+    public BaseGameMode? gameModeHandler => selectedGameModes.Current;
 
-    BowReferences Rig => bowReferences ?? throw new InvalidOperationException("The bow has no rig.");
+    BowReferences Rig => bowReferences;
 
     /// <summary>The right hand's resting place, taken once so that rebuilds never drift it.</summary>
     public Vector3 DefaultRightHandPosition =>
@@ -117,6 +115,7 @@ public sealed class BowSpawner
     /// </summary>
     public ComponentReprezentation[][] LoadComponentsPrefabs(OwnedComponent[][] componentsList, bool preregisteredUser)
     {
+        // The bow test scene runs without the download manager, on bundles opened by hand.
         var assets = Core.GetModule<DownloadAssetsManager>();
         return
         [
@@ -132,7 +131,6 @@ public sealed class BowSpawner
 
     static ComponentReprezentation LoadPart(Component part, DownloadAssetsManager? assets)
     {
-        // The bow test scene runs without the download manager, on bundles opened by hand.
         Bundle bundle =
             assets?.GetAssetBundleForID(part.BundleName)
             ?? Bundle.Loaded.FirstOrDefault(open => open.Name == part.BundleName)
@@ -202,6 +200,7 @@ public sealed class BowSpawner
             place(this, model);
     }
 
+    /// <summary>Hides the model's own string, where it has one, for the one that bends with the draw.</summary>
     public void DisableString() => Model.FindDeepChild(StringNode)?.SetActive(false);
 
     public void SetHandsTransform()

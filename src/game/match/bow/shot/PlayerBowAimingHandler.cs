@@ -27,9 +27,8 @@ public class PlayerBowAimingHandler
     [DIInject]
     public BowStatisticsHandler statisticsHandler = null!;
 
-    // None on a bow built without a sight: the bow registers its crosshair only when it has one.
     [DIInject]
-    public CrossHair? crossHair;
+    public CrossHair crossHair = null!;
 
     [DIInject]
     public CameraController camera = null!;
@@ -43,6 +42,7 @@ public class PlayerBowAimingHandler
 
     public PlayerBowAimingHandler() => targetSelectionHelper = new TargetSelectionHelper(ProcessHitInTarget);
 
+    /// <summary>The round being played; none after the last one.</summary>
     BaseGameMode? gameModeHandler => selectedGameModes.Current;
 
     int BowIndex => gameModeHandler?.BowIndex ?? 0;
@@ -65,13 +65,9 @@ public class PlayerBowAimingHandler
     /// </summary>
     Vector3 AimPosition(Vector3 eye)
     {
-        if (crossHair is { } cross && camera.MainCamera is { } view)
-        {
-            Canvas.Of(cross.Owner)?.Root.FitToScreen();
-            Vector2 screen = CanvasGeometry.LocalToScreen(cross.Owner, Vector2.Zero);
-            return view.ViewportToWorld(new Vector3(screen.X / Display.Width, screen.Y / Display.Height, 1f));
-        }
-        return bowReferences.AimCenter.Position + Vector3.UnitZ;
+        Canvas.Of(crossHair.Owner)?.Root.FitToScreen();
+        Vector2 screen = CanvasGeometry.LocalToScreen(crossHair.Owner, Vector2.Zero);
+        return camera.MainCamera.ViewportToWorld(new Vector3(screen.X / Display.Width, screen.Y / Display.Height, 1f));
     }
 
     public Vector3 CalculateAimDirection(Vector3 aimPosition, Vector3 eyePosition) =>
@@ -79,10 +75,9 @@ public class PlayerBowAimingHandler
 
     public TargetHitData CalculateTarget(Vector3 aimPosition, Vector3 eyePosition, Vector3 initialAimDirection)
     {
-        if (bow is not { } shooter)
-            return new TargetHitData();
-        var manager = TargetsManager.Instance;
-        var nearest = manager?.GetTargetsProvider().FindNearestTargetController(aimPosition, false, true);
+        var shooter = bow;
+        var manager = TargetsManager.Required;
+        var nearest = manager.GetTargetsProvider().FindNearestTargetController(aimPosition, false, true);
         // Between two targets nothing is up: the sight's zero distance stands in for the target's depth.
         float maxDistance = nearest?.TargetCenter.Position.Z ?? Tuning.longBowCrosshairMiddleDistance;
 
@@ -95,9 +90,7 @@ public class PlayerBowAimingHandler
         );
         // A first ray into the sky finds no point, so the point is taken along the aim at the target's depth.
         bool missed = first.targetID == 0 && first.hitTime == 0;
-        var point = missed
-            ? aimPosition + initialAimDirection * maxDistance
-            : manager?.CalculateTargetPosition(first) ?? first.targetHitOffset;
+        var point = missed ? aimPosition + initialAimDirection * maxDistance : manager.CalculateTargetPosition(first);
         point = ClampTargetPosition(aimPosition, point, maxDistance);
         var dropped = ApplyGravityEffect(aimPosition, initialAimDirection, ref point, maxDistance);
         var drifted = ApplyWindEffect(aimPosition, dropped, ref point);
@@ -176,8 +169,6 @@ public class PlayerBowAimingHandler
     /// <summary>How far a short bow's draw is past the point from which it counts, 0 to 1.</summary>
     public float GetCurrentShortBowAimingFactor()
     {
-        if (bow is null)
-            return 0;
         float full = bow.PullAnimationTime;
         float forbidden = Tuning.shortBowPullTimeForbiddenFactor * full;
         return Math.Clamp((bowStateHandler.GetPullBowTime() - forbidden) / (full - forbidden), 0, 1);

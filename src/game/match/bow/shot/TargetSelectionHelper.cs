@@ -34,7 +34,7 @@ public class TargetSelectionHelper
     )
     {
         var record = new TargetHitData();
-        if (GameDIContainer.Required.GetReference<GameModesList>()?.Current?.BowModeName == "TieBreakerLongBow")
+        if (bow.selectedGameModes.Current?.BowModeName == "TieBreakerLongBow")
             record.points = -1;
         var ray = new Ray(eyePosition, Vector3.Normalize(finalAimDirection));
         int count = Colliders.Cast(ray, hits, MaxShotDistance);

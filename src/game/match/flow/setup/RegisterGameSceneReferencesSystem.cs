@@ -7,14 +7,13 @@ namespace Gameplay.Systems;
 /// <summary>Registers the match scene's references and its camera rig for every later system.</summary>
 public class RegisterGameSceneReferencesSystem : IInitializeSystem
 {
-    /// <summary>A scene without references is no match to set up; each system that needs them reports their absence.</summary>
+    /// <summary>The cascade starts only in a scene that has its references (<see cref="GameSystemsCascade.IsWholeMatch"/>).</summary>
     public void Initialize()
     {
         if (Scenes.Find<GameSceneReferences>() is not { } references)
             return;
         var container = GameDIContainer.Required;
         container.Register(references);
-        if (references.CameraController is { } cameras)
-            container.Register(cameras);
+        container.Register(references.CameraController);
     }
 }

@@ -25,13 +25,15 @@ public class Scoreboard : Behaviour
     public required SceneObject opponentObject;
     public required Label playerScoreLabel;
     public required Label opponentScoreLabel;
+
+    // The names, their pre-registration gradients and the avatars: a board that shows only the scores has none.
     public Label? playerNameLabel;
     public GradientText? playerNameLabelGradient;
     public Label? opponentNameLabel;
     public GradientText? opponentNameLabelGradient;
     public required Label timeLabel;
     public required Label roundNumberLabel;
-    public SceneObject? timerObject;
+    public required SceneObject timerObject;
     public required RectObject timerRect;
     public required Picture timerFillImage;
     public Picture? playerAvatar;
@@ -52,12 +54,14 @@ public class Scoreboard : Behaviour
     protected float lastPlayerScore = -1f;
     protected float lastOpponentScore = -1f;
     protected GameModesList? gameModesList;
+
+    /// <summary>None while the timer gives no warning.</summary>
     Sequence? timerSequence;
 
+    /// <summary>The round being played; none between rounds.</summary>
     protected BaseGameMode? CurrentMode => ModesList?.Current;
 
-    // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
-    protected GameModesList? ModesList => gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
+    protected GameModesList? ModesList => gameModesList ??= MatchShared.Get<GameModesList>();
 
     protected bool IsTieBreak => CurrentMode?.BowMode?.Name == TieBreakerName;
 
@@ -149,15 +153,16 @@ public class Scoreboard : Behaviour
             KillTimerSequence();
     }
 
-    public void ShowTimer() => timerObject?.SetActive(true);
+    public void ShowTimer() => timerObject.SetActive(true);
 
     public void HideTimer()
     {
-        timerObject?.SetActive(false);
+        timerObject.SetActive(false);
         endTurnFrame.SetActive(false);
         KillTimerSequence();
     }
 
+    // The label sits in the clock, so its parent is the whole clock.
     public void DisableTimer() => timeLabel.Owner.Parent?.SetActive(false);
 
     public void SetTimerPosition(bool tutorial) =>
@@ -195,8 +200,26 @@ public class Scoreboard : Behaviour
         return round >= 0 && round < medals.Length ? medals[round] : null;
     }
 
-    public static string GetTimeString(float time) =>
-        string.Format(CultureInfo.InvariantCulture, timeFormat, (int)(time / 60f), (int)(time % 60f));
+    public static string GetTimeString(float time)
+    {
+        int minutes = (int)(time / 60f);
+        int seconds = (int)(time % 60f);
+        int shown = minutes * 60 + seconds;
+        // A turn's clock shows the same few dozen texts in every turn: each is written once for the format.
+        if (minutes < 0 || seconds < 0 || shown >= TimesKept)
+            return Written(minutes, seconds);
+        if (times is null || !ReferenceEquals(timesFormat, timeFormat))
+            (times, timesFormat) = (new string?[TimesKept], timeFormat);
+        return times[shown] ??= Written(minutes, seconds);
+    }
+
+    static string Written(int minutes, int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, timeFormat, minutes, seconds);
+
+    /// <summary>The clock's texts kept, for its first two minutes: longer times are rare and written each time.</summary>
+    const int TimesKept = 2 * 60;
+    static string?[]? times;
+    static string? timesFormat;
 
     protected override void OnDestroy() => KillTimerSequence();
 

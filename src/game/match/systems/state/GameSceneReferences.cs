@@ -13,28 +13,36 @@ public sealed class GameSceneReferences : Behaviour
     public required BowController MyPlayerBowReference;
     public required BowController OpponentBowReference;
     public required CameraController CameraController;
-    public StartGameAnimation? StartGameAnimation;
+    public required StartGameAnimation StartGameAnimation;
 
     /// <summary>The opponent's controller, set when the opponent is created; none in single-player matches.</summary>
     public GamePlayerController? OpponentPlayer;
 
+    /// <summary>The arena behind the match: none until the match has begun to load it.</summary>
     public Scene? BackgroundScene;
     public SceneOperation? BackgroundAsyncOperation;
+
+    /// <summary>The arena's controller, found once its scene is active; none before, and none in an arena without one.</summary>
     public BackgroundController? BackgroundController;
 
     GameplayHudWindow? cachedHudWindow;
 
+    // Each is none while its routine is not running.
     public Routine? connectionProblemLostCoroutine;
     public Routine? delayedReconnectCoroutine;
     public Routine? syncDataWaitCoroutine;
     public Routine? syncResultWaitCoroutine;
 
     /// <summary>
-    /// The match's heads-up window, asked of the window service once it exists: none before the window service has
-    /// made it, and none where the match runs without windows.
+    /// The match's heads-up window, which the match scene's windows bring to the window service, asked of it once. The
+    /// match's systems start only once it is there (<see cref="Quiverhall.Game.Match.GameSystemsCascade.IsWholeMatch"/>),
+    /// so a match that runs has one.
     /// </summary>
-    public GameplayHudWindow? HudWindow =>
-        cachedHudWindow ??= Core.GetService<IUIService>()?.GetWindow<GameplayHudWindow>();
+    public GameplayHudWindow HudWindow
+    {
+        get => cachedHudWindow ??= Core.UI.RequireWindow<GameplayHudWindow>();
+        init => cachedHudWindow = value;
+    }
 
     public GamePlayerController? GetPlayer(bool isLocal) => isLocal ? MyGamePlayer : OpponentPlayer;
 

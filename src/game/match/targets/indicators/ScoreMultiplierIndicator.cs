@@ -29,6 +29,7 @@ public sealed class ScoreMultiplierIndicator : Behaviour
         int multiplier = (int)bowMode.GetCombackMultiplier(round.currentFullTurn);
         if (multiplier == displayedMultiplier)
             return;
+        // The word is the framework's; a board shown without it reads the key.
         string word = Core.GetService<ILocaleService>()?.GetString("score") ?? "score";
         string text =
             $"{word.ToUpper(CultureInfo.CurrentCulture)} {multiplier.ToString(CultureInfo.InvariantCulture)}x";

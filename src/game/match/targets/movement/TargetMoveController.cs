@@ -28,6 +28,9 @@ public sealed class TargetMoveController : Behaviour
     public TARGET_ANIMATION_TYPE currentAnimationType;
     public TARGET_ANIMATION_TYPE previousAnimationType;
     public Vector3 onCloseOffsetStartPosition;
+
+    // Looked up in the scene's container as the target is set up; a target built outside a match, as the galleries
+    // build them, has none, and moves as outside a round.
     GameModesList? gameModesList;
 
     /// <summary>Raised once per showing, on the update after the first active pose.</summary>
@@ -104,6 +107,7 @@ public sealed class TargetMoveController : Behaviour
         )
         {
             TargetShown?.Invoke();
+            // A target posed outside a match, as the galleries pose them, counts for no manager.
             if (TargetsManager.Instance is { } manager)
                 manager.shownTargets++;
         }
@@ -167,8 +171,7 @@ public sealed class TargetMoveController : Behaviour
             return false;
         if (gameModesList?.Current is not { } round || round.whosTurn == WhosTurn.None || round.isWhileEndTime)
             return false;
-        if (TargetsManager.Instance is not { } manager)
-            return true;
+        var manager = TargetsManager.Required;
         // Composite rounds admit one showing more than the others.
         return round.BowIndex == 0
             ? manager.shownTargets <= manager.maximumTargetsInGame

@@ -27,7 +27,8 @@ public sealed class HighlightHitZoneRadial : Behaviour
         (innerRadius, outerRadius) = (inner, outer);
         RebuildMesh();
         meshRenderer.Enabled = true;
-        // The blink runs on the host, so that it goes on whatever happens to the target.
+        // The blink runs on the host, so that it goes on whatever happens to the target; on its own where the
+        // framework is not running.
         IEnumerator<Wait> blink = Blink();
         blinkHitZone = Core.GetService<IEngineHostService>()?.StartCoroutine(blink) ?? Routine.Start(blink);
     }

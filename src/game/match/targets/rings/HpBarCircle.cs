@@ -3,6 +3,7 @@ namespace Quiverhall.Game.Match.Targets;
 /// <summary>Drains a short-bow target's ring with the time the target has left.</summary>
 public sealed class HpBarCircle : Behaviour
 {
+    // The ring's bar is found on the ring, and its target above it; a ring shown on its own drains nothing.
     public RadialHealthBar? radialHealthBar;
     public float maxBarHp = 1f;
     public float currentBarHp = 1f;

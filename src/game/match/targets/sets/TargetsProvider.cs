@@ -17,7 +17,9 @@ public sealed class TargetsProvider
     readonly List<TargetController> botScratch = [];
     Ray missRay;
     Comparison<TargetController>? byMiss;
-    TargetsManager? targetsManager;
+
+    // Set with the targets; a provider has none to ask about before that.
+    TargetsManager targetsManager = null!;
 
     /// <summary>In found order.</summary>
     public IReadOnlyList<TargetController> Targets => targets;
@@ -132,7 +134,7 @@ public sealed class TargetsProvider
         reachable.Clear();
         foreach (TargetController target in targets)
         {
-            float flight = targetsManager?.GetTimeToTargetForAI(target.MainWholeTarget.Position.Z) ?? 0f;
+            float flight = targetsManager.GetTimeToTargetForAI(target.MainWholeTarget.Position.Z);
             if (!target.IsPossibleToTargetByAI(flight))
                 continue;
             if (timeToShoot >= 0f && target.TimeToHide <= timeToShoot)

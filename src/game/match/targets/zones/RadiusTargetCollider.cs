@@ -1,6 +1,7 @@
 using Keystane;
 using Keystane.Audio;
 using Quiverhall.Engine.Physics;
+using Quiverhall.Game.Match.Bow;
 
 namespace Quiverhall.Game.Match.Targets;
 
@@ -33,7 +34,7 @@ public sealed class RadiusTargetCollider : TargetCollider
     {
         if (Owner.GetInParents<TargetController>() is { isForbidden: true })
         {
-            Core.GetService<IAudioService>()?.Play("laugh");
+            MatchSounds.Play("laugh");
             return mode == Mode.DistanceFromMiddle ? -1f : 0f;
         }
         return PointsAt(hit.Point);

@@ -17,6 +17,7 @@ public sealed class RiggedShieldController : Behaviour
 
     protected override void OnEnable()
     {
+        // The skill shot's module is the framework's; a range shown without it has the free rings.
         bool premium = Core.GetModule<SkillShotManagerModule>()?.lastPremiumPlay.Value ?? false;
         SkillShotConfig config = SkillShotConfig.Instance;
         float[] factors = (premium ? config.premiumRingsFactors : config.freeRingsFactors) ?? basicZonesFactors;

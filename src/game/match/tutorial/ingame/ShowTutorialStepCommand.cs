@@ -18,33 +18,38 @@ public sealed class ShowTutorialStepCommand(TutorialStep step, string? messagePa
     public readonly TutorialStep step = step;
     public readonly string? messageParameter = messageParameter;
     bool windowAppeared;
+    TutorialIntroductionWindow? introduction;
 
+    // Both are windows of the match, which brings them with its scene; one that is missing is logged as the step is shown.
     static TutorialIntroductionWindow? Introduction => Core.UI.GetWindow<TutorialIntroductionWindow>();
 
     static TutorialHud? Hud => Core.UI.GetWindow<TutorialHud>();
 
     public override void PerformCommand()
     {
+        introduction = Introduction;
+        var hud = Hud;
+        if (introduction is null || hud is null)
+            EngineLog.Error(
+                $"[ShowTutorialStepCommand] the match has no {(introduction is null ? nameof(TutorialIntroductionWindow) : nameof(TutorialHud))} to show the step {step.ID}"
+            );
         if (step.window == TutorialStep.Window.Modal)
         {
-            if (Hud is { IsEnabled: true } hud)
+            if (hud is { IsEnabled: true })
                 hud.Hide();
-            Introduction?.Show(step.bowMode);
+            introduction?.Show(step.bowMode);
         }
         else
         {
-            if (Introduction is { IsEnabled: true } introduction)
+            if (introduction is { IsEnabled: true })
                 introduction.Hide();
-            Hud?.Show(step, messageParameter ?? "");
+            hud?.Show(step, messageParameter ?? "");
         }
     }
 
     public override bool IsReady()
     {
-        if (step.window == TutorialStep.Window.HUD)
-            return true;
-        var window = Introduction;
-        if (window is null)
+        if (step.window == TutorialStep.Window.HUD || introduction is not { } window)
             return true;
         if (window.IsShowing || window.IsEnabled)
             windowAppeared = true;

@@ -126,18 +126,18 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
             [DefinedTutorialSteps.LongBowIntroduceShot] = system =>
             {
                 SetState(GameState.Enabled);
-                system.ReinitializeMode(system.gameSceneReferences?.MyGamePlayer);
+                system.ReinitializeMode(system.gameSceneReferences.MyGamePlayer);
                 system.AddShowTargetsCommand();
             },
             [DefinedTutorialSteps.LongBowGravityAim] = system =>
             {
                 system.ShowDistanceBarForCentralTarget();
-                system.gameSceneReferences?.CameraController.ChangePlayerRotationOffset(new Vector3(1.25f, 0, 0));
+                system.gameSceneReferences.CameraController.ChangePlayerRotationOffset(new Vector3(1.25f, 0, 0));
             },
             [DefinedTutorialSteps.LongBowGravityAimSecond] = system =>
                 Core.EngineHost.StartCoroutine(system.LongBowAiming()),
             [DefinedTutorialSteps.LongBowWind] = system =>
-                system.gameSceneReferences?.CameraController.ChangePlayerRotationOffset(Vector3.Zero),
+                system.gameSceneReferences.CameraController.ChangePlayerRotationOffset(Vector3.Zero),
             [DefinedTutorialSteps.CompositeBowShot] = system =>
                 system.Push(new UpdateWindCommand(), CommandPriority.Normal),
             [DefinedTutorialSteps.CompositeSecondShot] = system =>
@@ -151,14 +151,12 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
                 system.AddShowTargetsCommand();
             },
             [DefinedTutorialSteps.IntroduceStaminaShortBow] = system =>
-                system.gameSceneReferences?.HudWindow?.staminaIndicator.SetActive(false, true),
+                system.gameSceneReferences.HudWindow.staminaIndicator.SetActive(false, true),
             [DefinedTutorialSteps.ShortBowShot] = system =>
             {
-                if (system.gameSceneReferences?.HudWindow?.staminaIndicator is { } stamina)
-                {
-                    stamina.SetActive(true, false);
-                    stamina.Set(0, 0);
-                }
+                var stamina = system.gameSceneReferences.HudWindow.staminaIndicator;
+                stamina.SetActive(true, false);
+                stamina.Set(0, 0);
                 system.AddShowTargetsCommand();
             },
             [DefinedTutorialSteps.ShortBowCompleted] = _ => CompleteLesson(),
@@ -205,11 +203,17 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
         gameSceneReferences.MyPlayerBowReference.crossHair?.SetTutorialDistanceBar(points[0].Position, (int)distance);
     }
 
+    /// <summary>
+    /// Runs on the engine's host, which outlives the match scene: a lesson left while it waits ends it, rather than
+    /// have it ask a scene that has gone for its targets.
+    /// </summary>
     IEnumerator<Wait> LongBowAiming()
     {
-        while (CentralTarget() is null)
+        while (gameSceneReferences.IsAlive() && CentralTarget() is null)
             yield return Wait.NextFrame;
         yield return Wait.RealSeconds(0.5f);
+        if (!gameSceneReferences.IsAlive())
+            yield break;
         ShowDistanceBarForCentralTarget();
         gameSceneReferences.CameraController.ChangePlayerRotationOffset(Vector3.Zero);
     }
@@ -221,6 +225,7 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
         BettingManager.bettingConfig.leagueManagedByClient = true;
         if (Client.initialized)
             Client.Instance.ManageLeagueRequest(null);
+        // The opponent search is served by the menus, which a match run on its own lacks.
         if (BowOfLesson == Config.FirstBowMode && Port<IOpponentSearch>.Served?.PlayWithTrainingBot(0) == true)
             return;
         Core.States.SwitchState("menu");

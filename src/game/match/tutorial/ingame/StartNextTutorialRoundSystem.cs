@@ -37,16 +37,13 @@ public sealed class StartNextTutorialRoundSystem(IEventBus eventBus)
         var scene = gameSceneReferences;
         var hud = scene.HudWindow;
         var me = scene.MyGamePlayer;
-        if (hud is not null)
-        {
-            hud.Show();
-            hud.scoreAnnouncer.scoreLabel.Owner.SetActive(false);
-            hud.CurrentScoreboard?.UpdateScore(me.ScoreData?.CurrentScore ?? 0, false, false);
-        }
+        hud.Show();
+        hud.scoreAnnouncer.scoreLabel.Owner.SetActive(false);
+        hud.CurrentScoreboard?.UpdateScore(me.ScoreData?.CurrentScore ?? 0, false, false);
         scene.CameraController.DetachBowFromCamera(true);
         me.RespawnBow();
         me.OnStartTurn(WhosTurn.Player);
         me.UpdateCamera(WhosTurn.Player);
-        hud?.gravityInfo.SetActive(gameModeHandler?.BowMode?.gravityEnabled ?? false);
+        hud.gravityInfo.SetActive(gameModeHandler?.BowMode?.gravityEnabled ?? false);
     }
 }

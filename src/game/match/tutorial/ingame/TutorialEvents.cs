@@ -26,7 +26,10 @@ public sealed class TutorialStepEvent : EventEntity
         AutoincrementStep = autoincrementStep;
     }
 
-    /// <summary>Reports the current step of the running lesson done.</summary>
+    /// <summary>
+    /// Reports the current step of the running lesson done. The lesson's windows and delayed calls report it, and they
+    /// can outlive the match scene and its bus, when nothing is left to report to.
+    /// </summary>
     public static void ReportStepDone() => GameEventBus.Instance?.Fire(new TutorialStepEvent(true));
 }
 

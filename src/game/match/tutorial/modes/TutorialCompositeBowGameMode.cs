@@ -49,7 +49,7 @@ public class TutorialCompositeBowGameMode : TutorialGameMode
     public override void UpdateWindDirection(WhosTurn turn, int currentTurn)
     {
         if (wasLastShotAccurate)
-            gameSceneReferences.HudWindow?.windInfo.HideWindInfo();
+            gameSceneReferences.HudWindow.windInfo.HideWindInfo();
     }
 
     /// <summary>

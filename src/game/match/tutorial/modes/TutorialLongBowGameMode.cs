@@ -68,13 +68,16 @@ public class TutorialLongBowGameMode : TutorialGameMode
                 currentAccurateShoot++;
             Hud?.touchHint.SetTips(false, false);
             TutorialStepEvent.ReportStepDone();
-            gameSceneReferences.HudWindow?.windInfo.HideWindInfo();
-            gameSceneReferences.HudWindow?.gravityInfo.SetActive(false);
+            gameSceneReferences.HudWindow.windInfo.HideWindInfo();
+            gameSceneReferences.HudWindow.gravityInfo.SetActive(false);
             return;
         }
+        // A second later, on the engine's host, which outlives the match scene: a lesson left meanwhile is not touched.
         Core.EngineHost.InvokeAfterRealtime(
             () =>
             {
+                if (!gameSceneReferences.IsAlive())
+                    return;
                 Hud?.touchHint.SetTips(true, false);
                 if (
                     tutorialData.IsCurrentStep(DefinedTutorialSteps.LongBowGravityAim)
@@ -103,7 +106,7 @@ public class TutorialLongBowGameMode : TutorialGameMode
         );
         bool calm =
             GameStateData.IsWhileTutorial && (tutorialData.CurrentStepNumber >= limit || currentAccurateShoot > 2);
-        gameSceneReferences.HudWindow?.windInfo.HideWindInfo();
+        gameSceneReferences.HudWindow.windInfo.HideWindInfo();
         if (!calm)
             // A turn's wind can be asked for after a real-time delay, by when the match scene and its bus may be gone.
             GameEventBus.Instance?.Fire(

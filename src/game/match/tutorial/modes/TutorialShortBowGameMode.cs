@@ -30,7 +30,7 @@ public class TutorialShortBowGameMode : TutorialGameMode
     }
 
     public override void UpdateTimer() =>
-        gameSceneReferences.HudWindow?.CurrentScoreboard?.UpdateTime(RoundSeconds - FullTime);
+        gameSceneReferences.HudWindow.CurrentScoreboard?.UpdateTime(RoundSeconds - FullTime);
 
     public override void HandleTime()
     {
@@ -40,7 +40,7 @@ public class TutorialShortBowGameMode : TutorialGameMode
         isEndGameFinished = false;
         SetTimerActive(false);
         TutorialStepEvent.ReportStepDone();
-        gameSceneReferences.HudWindow?.windInfo.HideWindInfo();
+        gameSceneReferences.HudWindow.windInfo.HideWindInfo();
     }
 
     public override void SetIntroduced()
@@ -55,9 +55,13 @@ public class TutorialShortBowGameMode : TutorialGameMode
     public override void Deinitilize()
     {
         base.Deinitilize();
-        gameSceneReferences.HudWindow?.staminaIndicator.SetActive(false, true);
+        gameSceneReferences.HudWindow.staminaIndicator.SetActive(false, true);
     }
 
+    /// <summary>
+    /// Runs on the engine's host, which outlives the match scene: a lesson left during the count ends it there, rather
+    /// than start the clock and open the play of a match that has gone.
+    /// </summary>
     IEnumerator<Wait> CountToStartTimer()
     {
         int count = 3;
@@ -67,6 +71,8 @@ public class TutorialShortBowGameMode : TutorialGameMode
             hud?.SetCountingLabel(count.ToString(CultureInfo.InvariantCulture), false);
             Core.Audio.Play("timer");
             yield return Wait.RealSeconds(1);
+            if (!gameSceneReferences.IsAlive())
+                yield break;
             count--;
         }
         Core.Audio.Play("ding");
@@ -75,14 +81,15 @@ public class TutorialShortBowGameMode : TutorialGameMode
         GameStateData.CurrentGameState = GameState.Enabled;
         hud?.SetCountingLabel("", true);
         yield return Wait.RealSeconds(0.5f);
+        if (!gameSceneReferences.IsAlive())
+            yield break;
         hud?.SetCountingLabel("", false);
         hud?.touchHint.SetTips(tutorialData.CurrentStep?.pressAndHold ?? false, false);
     }
 
     public void SetTimerActive(bool enabled)
     {
-        if (gameSceneReferences.HudWindow?.ScoreboardsNode is not { } node)
-            return;
+        var node = gameSceneReferences.HudWindow.ScoreboardsNode;
         foreach (var child in node.Children)
         {
             if (child.Get<Scoreboard>() is not { } scoreboard)

@@ -16,10 +16,7 @@ public partial class ComponentInfo
             return;
         var catalogue = ComponentsConfig.Instance;
         int level = currentOwnedComponent?.Level ?? 0;
-        headerName?.SetParameters(
-            (level + 1).ToString(CultureInfo.InvariantCulture),
-            Localized(part.SetNameLocaleKey) + " " + Localized(part.Type)
-        );
+        headerName?.SetParameters((level + 1).ToString(CultureInfo.InvariantCulture), SetAndType(part));
         componentButton?.SetComponentData(part, currentOwnedComponent, isPlayerPreregistered);
         componentStatArray = catalogue.GetStatsForComponent(part.bowModeRequirement, part.Type);
         if (componentStatArray.Length < 2)
@@ -57,6 +54,19 @@ public partial class ComponentInfo
     }
 
     static string Localized(string key) => Core.Locale.GetString(key) ?? key;
+
+    /// <summary>
+    /// The part's set name, a space and its type, as "Hedgerow Bow"; a language that joins or orders the two otherwise,
+    /// as German's "Hagedorn-Bogen" or French's "Arc Aubépine", says how in a text of its own.
+    /// </summary>
+    static string SetAndType(Component part)
+    {
+        string set = Localized(part.SetNameLocaleKey);
+        string type = Localized(part.Type);
+        return Core.Locale.TryGetStringFormat("partSetAndType", out string joined, set, type)
+            ? joined
+            : set + " " + type;
+    }
 
     void ShowNames(ComponentStat first, ComponentStat second)
     {
@@ -99,8 +109,7 @@ public partial class ComponentInfo
 
     void ShowEquipState(bool belowLast, int maxLevel, int level)
     {
-        bool equipped =
-            (cachedInventory ?? Core.GetModule<Inventory>())?.IsComponentEquipped(currentComponent?.Name) == true;
+        bool equipped = Inventory.IsComponentEquipped(currentComponent?.Name);
         bool canUse = !equipped && enableUseButton && isPlayerComponent;
         if (useButton is not null)
         {

@@ -40,10 +40,10 @@ public sealed partial class ItemsRenderer : Behaviour
     public int layer;
 
     bool destroyed;
+
+    /// <summary>The inventory that the stage follows; none until the menu first sets the stage up.</summary>
     Inventory? cachedInventory;
 
-    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
-    AppModule? appModule;
     List<ComponentReprezentation?>[] components = [];
     bool initialized;
     int wasFirstRender;
@@ -92,7 +92,6 @@ public sealed partial class ItemsRenderer : Behaviour
     /// <summary>Called each time the menu is entered.</summary>
     public void Initialize()
     {
-        appModule = Core.GetModule<AppModule>();
         isRotating = new bool[RenderCameras.Length];
         if (components.Length != RenderCameras.Length)
             components = [.. RenderCameras.Select(_ => new List<ComponentReprezentation?>())];
@@ -100,11 +99,11 @@ public sealed partial class ItemsRenderer : Behaviour
             InitializeItem(i, true);
         InitializeItem(PremiumSkillShotSlot, true);
         InitializeItem(StandardSkillShotSlot, true);
-        cachedInventory = Core.GetModule<Inventory>();
-        if (cachedInventory is { IsDataLoaded: true })
+        var inventory = cachedInventory = Core.Require<Inventory>();
+        if (inventory.IsDataLoaded)
             OnInventoryLoaded();
-        else if (cachedInventory is not null)
-            cachedInventory.DataLoaded += OnInventoryLoaded;
+        else
+            inventory.DataLoaded += OnInventoryLoaded;
         itemRotationBasePosition = [.. itemsRotation.Select(root => root.LocalPosition)];
         itemRotationBaseRotation = [.. itemsRotation.Select(root => root.LocalRotation)];
         cameraBaseFOV =
@@ -134,13 +133,10 @@ public sealed partial class ItemsRenderer : Behaviour
     }
 
     /// <summary>A new texture of the preview size, halved on each side on a device short of memory.</summary>
-    public RenderTexture GetTexture()
-    {
-        bool low = (appModule ?? Core.GetModule<AppModule>())?.DeviceData.LowMemory ?? false;
-        return low
+    public RenderTexture GetTexture() =>
+        Core.Require<AppModule>().DeviceData.LowMemory
             ? new RenderTexture(TextureWidth / 2, TextureHeight / 2)
             : new RenderTexture(TextureWidth, TextureHeight);
-    }
 
     public RenderTexture? GetTexture(int itemIndex) =>
         itemIndex >= 0 && itemIndex < RenderCameras.Length ? RenderCameras[itemIndex].Target : null;
@@ -179,7 +175,8 @@ public sealed partial class ItemsRenderer : Behaviour
 
     void LoadBows(Func<int, bool> which)
     {
-        if ((cachedInventory ?? Core.GetModule<Inventory>()) is not { IsDataLoaded: true } inventory)
+        var inventory = cachedInventory ?? Core.Require<Inventory>();
+        if (!inventory.IsDataLoaded)
             return;
         bool preregistered = PreregisteredUser;
         OwnedComponent[][] bows = inventory.GetEquippedOwnedComponentsList(fromChallenge: false);

@@ -20,26 +20,28 @@ public class AchievementNotification : HudWindow
     /// <summary>The popup's panel, docked at the top of the screen.</summary>
     public RectObject? panel;
 
-    /// <summary>How far under the screen's top edge the panel sits over the match's scoreboard.</summary>
-    const float ScoreboardInset = 30;
+    /// <summary>
+    /// In a match, how far under the screen's top edge the panel sits: under the names along the scoreboard's top, over
+    /// its scores and round, which the result's own cards repeat.
+    /// </summary>
+    const float UnderScoreboardNames = 120;
 
-    Vector2? dockedAt;
+    /// <summary>In a match, the panel's height, which its two lines of text and its bar need and no more.</summary>
+    const float InMatchHeight = 184;
+
+    /// <summary>The panel's place and height at the top of the menu, as it was made.</summary>
+    (Vector2 Position, float Height)? docked;
 
     float previousProgress;
     float currentProgress;
     float maxProgress;
     Tween? cachedSequence;
 
-    /// <param name="overScoreboard">In a match: sits over the match's scoreboard at the top, the one part of the match's
-    /// windows that repeats what their cards say.</param>
-    public void Show(
-        Achievement achievement,
-        float previousProgress,
-        float currentProgress,
-        bool overScoreboard = false
-    )
+    /// <param name="inMatch">Sits over the match's scoreboard, under its names, where it covers neither them nor the
+    /// result's cards below.</param>
+    public void Show(Achievement achievement, float previousProgress, float currentProgress, bool inMatch = false)
     {
-        Place(overScoreboard);
+        Place(inMatch);
         this.previousProgress = previousProgress;
         this.currentProgress = currentProgress;
         maxProgress = achievement.Parameter;
@@ -51,12 +53,14 @@ public class AchievementNotification : HudWindow
         Show();
     }
 
-    void Place(bool overScoreboard)
+    void Place(bool inMatch)
     {
         if (panel is null)
             return;
-        dockedAt ??= panel.AnchoredPosition;
-        panel.AnchoredPosition = overScoreboard ? dockedAt.Value.WithY(-ScoreboardInset) : dockedAt.Value;
+        docked ??= (panel.AnchoredPosition, panel.SizeDelta.Y);
+        var (position, height) = docked.Value;
+        panel.AnchoredPosition = inMatch ? position.WithY(-UnderScoreboardNames) : position;
+        panel.SizeDelta = panel.SizeDelta.WithY(inMatch ? Math.Min(height, InMatchHeight) : height);
     }
 
     /// <summary>The achievement's description, with its target and, when tied to one, its arena.</summary>

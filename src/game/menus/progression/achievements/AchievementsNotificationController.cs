@@ -17,7 +17,8 @@ public sealed class AchievementQueueElement
 /// Queues the progress of achievements and shows it one popup after another: in the menu at once, and in a match only
 /// when one of the configured windows shows.
 /// </summary>
-[InitializeAfterServices(typeof(AchievementsController), typeof(IUIService), typeof(IEngineHostService))]
+[RequiredModules(typeof(AchievementsController))]
+[InitializeAfterServices(typeof(IUIService), typeof(IEngineHostService))]
 public class AchievementsNotificationController : CoreModule
 {
     public const string achievementNotificationWindowPath = "UIGame/AchievementNotification";
@@ -25,7 +26,7 @@ public class AchievementsNotificationController : CoreModule
     const string GameState = "game";
 
     readonly List<AchievementQueueElement> queue = [];
-    AchievementsController? achievementsController;
+    AchievementsController achievementsController = null!;
     AchievementNotification? notificationWindow;
     bool queueInProgress;
     int queueIndex;
@@ -39,17 +40,15 @@ public class AchievementsNotificationController : CoreModule
 
     protected override void Initialize()
     {
-        achievementsController = Core.GetModule<AchievementsController>();
-        if (achievementsController is not null)
-            achievementsController.OnAchievementProgressUpdate += Enqueue;
+        achievementsController = Core.Require<AchievementsController>();
+        achievementsController.OnAchievementProgressUpdate += Enqueue;
         Core.EngineHost.Update += OnUpdate;
         Core.UI.WindowShown += OnWindowShown;
     }
 
     protected override void Deinitialize()
     {
-        if (achievementsController is not null)
-            achievementsController.OnAchievementProgressUpdate -= Enqueue;
+        achievementsController.OnAchievementProgressUpdate -= Enqueue;
         Core.EngineHost.Update -= OnUpdate;
         Core.UI.WindowShown -= OnWindowShown;
     }
@@ -107,13 +106,8 @@ public class AchievementsNotificationController : CoreModule
 
     void OnWindowShown(IWindow window)
     {
-        var gameplayWindows = achievementsController?.Config.NotificationGameplayDefinedWindows;
-        if (
-            !queueInProgress
-            && StateIs(GameState)
-            && gameplayWindows is not null
-            && gameplayWindows.Contains(window.Key)
-        )
+        var gameplayWindows = achievementsController.Config.NotificationGameplayDefinedWindows;
+        if (!queueInProgress && StateIs(GameState) && gameplayWindows.Contains(window.Key))
             StartQueue();
     }
 

@@ -80,8 +80,7 @@ public class RemoteMessageModal : ModalWindow
                 parameter,
                 lastSeenIndex.Value,
                 Core.Locale.ActiveLanguage.Name,
-                // A menu started without the game's modules, as on its own, has no device data, and asks for the full picture.
-                Core.GetModule<AppModule>()?.DeviceData.LowMemory == true
+                Core.Require<AppModule>().DeviceData.LowMemory
             )
             is not { } message
         )

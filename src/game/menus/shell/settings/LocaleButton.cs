@@ -12,6 +12,9 @@ public class LocaleButton : CustomButton
     public required Label languageNameArabic;
     public string language = "";
 
+    /// <summary>Marks the row of the language that the texts are in now.</summary>
+    public SceneObject? currentMark;
+
     public void SetLanguage(int index)
     {
         var entry = Core.Locale.GetAllLanguages()[index];
@@ -25,7 +28,16 @@ public class LocaleButton : CustomButton
             );
         else
             languageName.SetTextDirectly(entry.TranslatedName);
+        MarkCurrent();
     }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        MarkCurrent();
+    }
+
+    void MarkCurrent() => currentMark?.SetActive(language.Length > 0 && Core.Locale.ActiveLanguage.Name == language);
 
     public void ChoseLanguage()
     {

@@ -16,8 +16,8 @@ sealed class CurrencyCountersPort : ICurrencyCounters
     public bool IsShown => TopBar is not null;
 
     public Vector3? SubscriptionPanelPosition =>
-        // As for the top bar, the menu and its shop page may not be there.
-        Core.GetService<IUIService>()?.GetWindow<MenuHud>()?.GetShopPage()?.SubscriptionPanelPosition;
+        // As for the top bar, the menu may not be there; where it is, it holds its shop page.
+        Core.GetService<IUIService>()?.GetWindow<MenuHud>()?.GetShopPage().SubscriptionPanelPosition;
 
     public void UpdateCounter(string currency, bool blockSound) => TopBar?.UpdateCounter(currency, blockSound);
 

@@ -86,7 +86,7 @@ public partial class ComponentShopItem
         Tween
             .Sequence()
             .Append(Tween.Value(0f, 360f, 1f, angle => body.LocalEulerAngles = new Vector3(0, angle, 0)))
-            .InsertCallback(0.2f, () => Core.UI.RequireWindow<MenuHud>().GetShopPage()?.RefreshAdCardInShop(true))
+            .InsertCallback(0.2f, () => Core.UI.RequireWindow<MenuHud>().GetShopPage().RefreshAdCardInShop(true))
             .AppendCallback(() => body.LocalEulerAngles = Vector3.Zero)
             .For(body);
     }

@@ -129,7 +129,7 @@ public partial class SpecialOffer : Behaviour
     {
         currentOfferId = "";
         bgImage.Texture = null;
-        if (Definition is { } definition && Core.GetModule<AppModule>() is not null)
+        if (Definition is { } definition)
             PMNewResourceManager.ReleaseResource(PictureTag(definition));
         offerSetItem.isActive = false;
         offerSetItem.Clear();
@@ -137,8 +137,7 @@ public partial class SpecialOffer : Behaviour
         offerContainsParts.ClearComponents();
     }
 
-    // A view shown on its own, without the app's module, reads the full-size pictures.
-    static bool LowMemory => Core.GetModule<AppModule>()?.DeviceData.LowMemory == true;
+    static bool LowMemory => Core.Require<AppModule>().DeviceData.LowMemory;
 
     // A configuration without the offers' server gives the pictures by their paths alone.
     static string ServerUrl => GameShopOfferConfig.Instance.serverUrl?.url ?? "";
@@ -167,7 +166,7 @@ public partial class SpecialOffer : Behaviour
 
     void OnResourceLoaded(object resource, string tag)
     {
-        if (!Owner.IsAlive() || Definition is not { } offer || Core.GetModule<AppModule>() is null)
+        if (!Owner.IsAlive() || Definition is not { } offer)
             return;
         if (tag != PictureTag(offer) || resource is not Texture texture)
             return;
@@ -178,7 +177,7 @@ public partial class SpecialOffer : Behaviour
 
     void OnResourceFailed(string tag)
     {
-        if (!Owner.IsAlive() || Definition is not { } offer || Core.GetModule<AppModule>() is null)
+        if (!Owner.IsAlive() || Definition is not { } offer)
             return;
         if (tag != PictureTag(offer))
             return;
@@ -234,7 +233,7 @@ public partial class SpecialOffer : Behaviour
         else if (!offer.offerUsed)
             timeLeftLabel.SetText("lastChance");
         else if (ShopPageOffer)
-            Core.UI.RequireWindow<MenuHud>().GetShopPage()?.UpdateOffersList();
+            Core.UI.RequireWindow<MenuHud>().GetShopPage().UpdateOffersList();
     }
 
     protected override void OnEnable() => UpdatePrice();
