@@ -15,7 +15,8 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
     /// <summary>A thing must cover more than one part in this many of the picture to be drawn before the scenery behind it.</summary>
     const int LeastOccluding = 8;
 
-    readonly List<int> deferred = [];
+    // Room for all the scenery of a busy view, so that a match never regrows it.
+    readonly List<int> deferred = new(16);
 
     readonly Texture blank = Texture.Solid(Color.White);
     readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(gl, texture), capacity: 256);
