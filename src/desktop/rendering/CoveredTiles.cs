@@ -17,7 +17,9 @@ sealed class CoveredTiles
 
     bool[] marked = [];
     Vector2[] corners = new Vector2[256];
-    Rectangle[] runs = new Rectangle[64];
+
+    // Room for the runs of a bow laid over a tall view, so that a match never regrows it.
+    Rectangle[] runs = new Rectangle[256];
     Size picture;
     int columns;
     int rows;

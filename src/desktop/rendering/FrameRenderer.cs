@@ -24,7 +24,7 @@ public sealed class FrameRenderer : IDisposable
     {
         this.gl = gl;
         skia = GRContext.CreateGl() ?? throw new InvalidOperationException("Skia cannot draw on this OpenGL context.");
-        meshes = new(mesh => new GpuMesh(gl, mesh));
+        meshes = new(mesh => new GpuMesh(gl, mesh), capacity: 1024);
         layers = new(size => new SceneLayer(gl, size));
         windowSurfaces = new(size => Surface.OfWindow(gl, size));
         pictures = new(texture => new CameraPicture(gl, skia, texture));

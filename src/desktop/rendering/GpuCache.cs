@@ -1,13 +1,14 @@
 namespace Quiverhall.Desktop.Rendering;
 
 /// <summary>The graphics resources that stand for engine objects. Those that go unused for a while are freed.</summary>
-sealed class GpuCache<TKey, TResource>(Func<TKey, TResource> create) : IDisposable
+/// <param name="capacity">Entries made room for at once, so that a scene's comings and goings do not regrow the table.</param>
+sealed class GpuCache<TKey, TResource>(Func<TKey, TResource> create, int capacity = 0) : IDisposable
     where TKey : notnull
     where TResource : IDisposable
 {
     const int FramesKept = 1800;
 
-    readonly Dictionary<TKey, (TResource Resource, int LastUse)> entries = [];
+    readonly Dictionary<TKey, (TResource Resource, int LastUse)> entries = new(capacity);
     int frame;
 
     public TResource this[TKey key]

@@ -13,7 +13,7 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
     static readonly Vector4 NoClip = new(0, 0, float.MaxValue, float.MaxValue);
 
     readonly Texture blank = Texture.Solid(Color.White);
-    readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(gl, texture));
+    readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(gl, texture), capacity: 256);
     ShaderProgram? current;
 
     /// <summary>By whether they take shadows and whether they have a texture, so that no pixel pays for either unasked.</summary>

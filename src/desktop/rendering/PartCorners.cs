@@ -7,7 +7,9 @@ sealed class PartCorners(GL gl) : IDisposable
 {
     readonly uint layout = gl.GenVertexArray();
     readonly uint buffer = gl.GenBuffer();
-    float[] corners = new float[12 * 64];
+
+    // Room for as many rectangles as a bow laid over a tall view covers, so that a match never regrows it.
+    float[] corners = new float[12 * 256];
 
     /// <summary>The corners given with the last rectangles.</summary>
     public uint Count { get; private set; }

@@ -5,12 +5,16 @@ public sealed class Routine : Waitable
 {
     static readonly List<Routine> Running = [];
 
-    readonly Stack<IEnumerator<Wait>> stack = new();
+    /// <summary>The routine's own steps, until they end.</summary>
+    IEnumerator<Wait>? steps;
+
+    /// <summary>The steps that the routine waits on, the innermost on top; made only once it waits on some.</summary>
+    Stack<IEnumerator<Wait>>? nested;
     Wait wait;
     int waitingSince;
     bool isDone;
 
-    internal Routine(IEnumerator<Wait> steps) => stack.Push(steps);
+    internal Routine(IEnumerator<Wait> steps) => this.steps = steps;
 
     /// <summary>Whether the routine has ended or was stopped.</summary>
     public override bool IsDone => isDone;
@@ -61,18 +65,28 @@ public sealed class Routine : Waitable
 
     void RunToNextWait()
     {
-        while (!isDone && stack.TryPeek(out IEnumerator<Wait>? steps))
+        while (!isDone && Innermost() is { } current)
         {
-            if (!steps.MoveNext())
-                stack.Pop();
-            else if (steps.Current.Nested is { } nested)
-                stack.Push(nested);
+            if (!current.MoveNext())
+                EndInnermost();
+            else if (current.Current.Nested is { } inner)
+                (nested ??= new()).Push(inner);
             else
             {
-                (wait, waitingSince) = (steps.Current, Clock.Frame);
+                (wait, waitingSince) = (current.Current, Clock.Frame);
                 return;
             }
         }
         isDone = true;
+    }
+
+    IEnumerator<Wait>? Innermost() => nested is { Count: > 0 } ? nested.Peek() : steps;
+
+    void EndInnermost()
+    {
+        if (nested is { Count: > 0 })
+            nested.Pop();
+        else
+            steps = null;
     }
 }

@@ -84,8 +84,17 @@ public class LocaleData
         return text.Length > 0;
     }
 
-    PropertyTree? TextsOf(string language) =>
-        Subtree(localizationPropertyTree, LocalizationData.ConverLanguageToConfigString(language));
+    PropertyTree? TextsOf(string language)
+    {
+        // Every text looked up names the language, and its key in the document is the same each time.
+        if (lastLanguage is not { } last || last.Name != language)
+            lastLanguage = last = new(language, LocalizationData.ConverLanguageToConfigString(language));
+        return Subtree(localizationPropertyTree, last.Key);
+    }
+
+    sealed record LanguageKey(string Name, string Key);
+
+    LanguageKey? lastLanguage;
 
     string Find(string key, string language)
     {

@@ -124,13 +124,18 @@ public class LocaleTests : FrameworkTest
         Assert.Equal(spaced.labelController.PreferredHeight, alone.labelController.PreferredHeight);
     }
 
-    /// <summary>A label that may wrap breaks after a hyphen, as the text's layout does, before it shrinks a word.</summary>
+    /// <summary>
+    /// A label that may wrap breaks after a hyphen, as the text's layout does, before it shrinks a word; the breaks of
+    /// the text stay, each space between words becomes one, and words of white space alone are left out.
+    /// </summary>
     [IsolatedTheory]
     [InlineData("Bogen-Eigenschaften", "Bogen-\nEigenschaften")]
     [InlineData("Die Bogen-Eigenschaften", "Die Bogen-\nEigenschaften")]
     [InlineData("Pfeil-und-Bogen-Meisterschaft", "Pfeil-und-\nBogen-\nMeisterschaft")]
     [InlineData("-1234567890123", "-1234567890123")]
     [InlineData("Bogenschützen-", "Bogenschützen-")]
+    [InlineData("Die  Bogen-Eigenschaften\r\n\f der Pfeile", "Die Bogen-\nEigenschaften\n\nder Pfeile")]
+    [InlineData("Pfeil-und-Bogen\n\n\t \nMeisterschaft", "Pfeil-und-\nBogen\n\n\nMeisterschaft")]
     public void ShrinkingToFitBreaksAfterAHyphen(string text, string shown)
     {
         StartCore(typeof(LocaleService));

@@ -16,8 +16,8 @@ public sealed class TextRenderer() : Renderer(Standard)
     static readonly Material Standard = Material.Transparent();
 
     // Boards and signs come and go with the same few words; rastering and uploading those again would be wasted.
-    static readonly Dictionary<(TextRequest, TextOutline?), Texture?> Pictures = [];
-    static readonly Queue<(TextRequest, TextOutline?)> PicturesInOrder = new();
+    static readonly Dictionary<(TextRequest, TextOutline?), Texture?> Pictures = new(PicturesKept + 1);
+    static readonly Queue<(TextRequest, TextOutline?)> PicturesInOrder = new(PicturesKept + 1);
 
     readonly Mesh mesh = new();
     TextLayout? layout;

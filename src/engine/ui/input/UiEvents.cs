@@ -9,6 +9,7 @@ public static class UiEvents
     static readonly List<SceneObject> Hovered = [];
     static readonly List<SceneObject> HoveredBefore = [];
     static readonly Stack<List<Behaviour>> SpareLists = new();
+    static readonly Stack<List<SceneObject>> SpareHoverLists = new();
     static PointerEvent? touch;
     static SceneObject? pressed;
     static SceneObject? clickable;
@@ -135,14 +136,36 @@ public static class UiEvents
         if (HoveredBefore.Count == Hovered.Count && HoveredBefore.SequenceEqual(Hovered))
             return;
         // What a handler does may hover again, so each side is taken out before any handler is called.
-        SceneObject[] before = [.. HoveredBefore];
-        SceneObject[] now = [.. Hovered];
-        foreach (var left in before)
-            if (!now.Contains(left))
-                Send<IHoverHandler>(left, pointer, static (handler, pointer) => handler.OnPointerExit(pointer));
-        foreach (var entered in now)
-            if (!before.Contains(entered))
-                Send<IHoverHandler>(entered, pointer, static (handler, pointer) => handler.OnPointerEnter(pointer));
+        var before = CopyOf(HoveredBefore);
+        var now = CopyOf(Hovered);
+        try
+        {
+            foreach (var left in before)
+                if (!now.Contains(left))
+                    Send<IHoverHandler>(left, pointer, static (handler, pointer) => handler.OnPointerExit(pointer));
+            foreach (var entered in now)
+                if (!before.Contains(entered))
+                    Send<IHoverHandler>(entered, pointer, static (handler, pointer) => handler.OnPointerEnter(pointer));
+        }
+        finally
+        {
+            GiveBack(before);
+            GiveBack(now);
+        }
+    }
+
+    /// <summary>A copy in a spare list, so that a pointer crossing the screen costs no garbage.</summary>
+    static List<SceneObject> CopyOf(List<SceneObject> items)
+    {
+        var copy = SpareHoverLists.TryPop(out var spare) ? spare : [];
+        copy.AddRange(items);
+        return copy;
+    }
+
+    static void GiveBack(List<SceneObject> list)
+    {
+        list.Clear();
+        SpareHoverLists.Push(list);
     }
 
     static void Roll(float notches)

@@ -59,10 +59,13 @@ sealed class PaintLayers : IDisposable
         }
     }
 
-    readonly Dictionary<SceneObject, Kept> kept = [];
-    readonly List<SceneObject> unused = [];
-    readonly Stack<Kept> spare = new();
-    readonly List<(SKSizeI Size, SKSurface Surface)> spareSurfaces = [];
+    /// <summary>Parts of every canvas of a busy screen at once, so that the table is not regrown as windows come and go.</summary>
+    const int PartsExpected = 512;
+
+    readonly Dictionary<SceneObject, Kept> kept = new(PartsExpected);
+    readonly List<SceneObject> unused = new(PartsExpected);
+    readonly Stack<Kept> spare = new(SpareEntries);
+    readonly List<(SKSizeI Size, SKSurface Surface)> spareSurfaces = new(SpareSurfaces);
     GRRecordingContext? context;
     long pixels;
     long frame;

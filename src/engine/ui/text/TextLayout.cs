@@ -24,6 +24,35 @@ public readonly record struct TextRequest(
 /// <summary>Glyphs that are drawn in one colour; null stands for the colour of the text.</summary>
 readonly record struct TextRun(SKTextBlob Glyphs, Color? Color);
 
+/// <summary>The runs of a layout. Most texts are of one colour and one face, and their single run needs no array.</summary>
+readonly struct TextRuns
+{
+    readonly TextRun single;
+    readonly TextRun[]? several;
+
+    public TextRuns(List<TextRun> runs)
+    {
+        Count = runs.Count;
+        if (Count == 1)
+            single = runs[0];
+        else if (Count > 1)
+            several = [.. runs];
+    }
+
+    public int Count { get; }
+
+    public Enumerator GetEnumerator() => new(this);
+
+    public struct Enumerator(TextRuns runs)
+    {
+        int index = -1;
+
+        public bool MoveNext() => ++index < runs.Count;
+
+        public readonly TextRun Current => runs.several is { } all ? all[index] : runs.single;
+    }
+}
+
 /// <summary>A text broken into lines and measured. Characters are placed from left to right in the order given.</summary>
 public sealed class TextLayout
 {
@@ -86,7 +115,18 @@ public sealed class TextLayout
     public bool SplitsAWord { get; }
 
     /// <summary>The glyphs, with the origin at the top left of the block and y pointing down.</summary>
-    internal TextRun[] Runs => field ??= BuildRuns();
+    internal TextRuns Runs
+    {
+        get
+        {
+            if (!hasRuns)
+                (runs, hasRuns) = (BuildRuns(), true);
+            return runs;
+        }
+    }
+
+    TextRuns runs;
+    bool hasRuns;
 
     /// <summary>
     /// Keeps a cached layout for as long as it answers the request, and otherwise takes one of the texts laid out
@@ -178,7 +218,7 @@ public sealed class TextLayout
 
     // Glyphs go into runs by colour, and within a colour by typeface, size and style, each group in the order in which
     // its first glyph comes. The glyphs are gathered in buffers that the thread keeps, since texts change often.
-    TextRun[] BuildRuns()
+    TextRuns BuildRuns()
     {
         var characters = Scratch.Read(Request);
         var placed = Scratch.Placed;
@@ -209,7 +249,7 @@ public sealed class TextLayout
             if (builder.Build() is { } glyphs)
                 runs.Add(new TextRun(glyphs, color));
         }
-        return [.. runs];
+        return new TextRuns(runs);
     }
 
     /// <summary>Adds the glyphs from the given one on that share its colour, typeface, size and style.</summary>

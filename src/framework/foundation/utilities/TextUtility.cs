@@ -36,16 +36,28 @@ public static class TextUtility
     /// <summary>The given font if it can draw the whole text, else the default font.</summary>
     public static Font ValidateText(Font sourceFont, string text)
     {
-        string drawn = string.Concat(text.Select(c => char.IsSurrogate(c) ? ' ' : c));
-        foreach (char c in drawn)
+        // Halves of surrogate pairs are checked as spaces; the text as checked is written out only for a warning.
+        foreach (char character in text)
         {
+            char c = Drawn(character);
             if (FontHasCharacter(sourceFont, c))
                 continue;
+            string drawn = string.Create(
+                text.Length,
+                text,
+                static (span, text) =>
+                {
+                    for (int i = 0; i < span.Length; i++)
+                        span[i] = Drawn(text[i]);
+                }
+            );
             Log.WarningFormat("Unsupported character {0} ({1}) in text \"{2}\"", c, (int)c, drawn);
             return DefaultFont;
         }
         return sourceFont;
     }
+
+    static char Drawn(char c) => char.IsSurrogate(c) ? ' ' : c;
 
     public static string ToCase(this string item, TextCaseFormat format) =>
         format switch

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Keystane.Localization;
@@ -19,8 +20,7 @@ readonly struct Word(string visualString, int advance, bool isNewLine = false, b
 /// <summary>A text as measured words in lines.</summary>
 sealed class Paragraph(int spaceWidth, string originalText)
 {
-    static readonly char[] linesSplitChars = ['\n', '\r'];
-    static readonly char[] wordSplitChars = [' ', '\n', '\r', '\f'];
+    static readonly SearchValues<char> LineBreaks = SearchValues.Create("\n\r");
 
     /// <summary>The text that the words were taken from; a wrapped paragraph keeps its source's.</summary>
     public readonly string originalText = originalText;
@@ -40,39 +40,53 @@ sealed class Paragraph(int spaceWidth, string originalText)
     public static Paragraph GetLogicalTextStructure(string text, Func<string, int> measure)
     {
         var paragraph = new Paragraph(measure(" "), text);
-        foreach (var (index, line) in text.Split(linesSplitChars).Index())
+        // Read in place: a label fits its text again whenever it changes, and only the words themselves are kept.
+        for (int start = 0, line = 0; ; line++)
         {
-            if (index > 0)
+            int found = text.AsSpan(start).IndexOfAny(LineBreaks);
+            int end = found < 0 ? text.Length : start + found;
+            if (line > 0)
                 paragraph.BreakLine();
-            foreach (string word in line.Split(wordSplitChars, StringSplitOptions.RemoveEmptyEntries))
-            {
-                if (string.IsNullOrWhiteSpace(word))
-                    continue;
-                var pieces = HyphenatedPieces(word);
-                foreach (var (at, piece) in pieces.Index())
-                    paragraph.Append(new(piece, measure(piece), joinsNext: at < pieces.Count - 1));
-            }
+            paragraph.AppendWords(text, start, end, measure);
+            if (end == text.Length)
+                return paragraph;
+            start = end + 1;
         }
-        return paragraph;
+    }
+
+    /// <summary>The words of one line, split at spaces and form feeds; those of white space alone are left out.</summary>
+    void AppendWords(string text, int start, int end, Func<string, int> measure)
+    {
+        for (int i = start; i < end; )
+        {
+            while (i < end && text[i] is ' ' or '\f')
+                i++;
+            int word = i;
+            while (i < end && text[i] is not (' ' or '\f'))
+                i++;
+            if (i > word && !text.AsSpan(word, i - word).IsWhiteSpace())
+                AppendHyphenatedPieces(text, word, i, measure);
+        }
     }
 
     /// <summary>
     /// The parts of a word that end after a hyphen inside it: "Bogen-Eigenschaften" is two, while a sign in front, as
     /// in "-5", a hyphen at the end or a run of them stays with its word.
     /// </summary>
-    static List<string> HyphenatedPieces(string word)
+    void AppendHyphenatedPieces(string text, int start, int end, Func<string, int> measure)
     {
-        var pieces = new List<string>();
-        int start = 0;
-        for (int i = 1; i < word.Length - 1; i++)
-            if (word[i] == '-' && word[i - 1] != '-' && word[i + 1] != '-')
+        int piece = start;
+        for (int i = start + 1; i < end - 1; i++)
+            if (text[i] == '-' && text[i - 1] != '-' && text[i + 1] != '-')
             {
-                pieces.Add(word[start..(i + 1)]);
-                start = i + 1;
+                AppendPiece(text[piece..(i + 1)], measure, joinsNext: true);
+                piece = i + 1;
             }
-        pieces.Add(word[start..]);
-        return pieces;
+        AppendPiece(text[piece..end], measure, joinsNext: false);
     }
+
+    void AppendPiece(string piece, Func<string, int> measure, bool joinsNext) =>
+        Append(new(piece, measure(piece), joinsNext: joinsNext));
 
     /// <summary>The same words with further breaks wherever a line would grow beyond a length. Words stay whole.</summary>
     public Paragraph GetWrappedText(int target)

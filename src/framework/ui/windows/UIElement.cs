@@ -305,7 +305,8 @@ public abstract class UIElement : Behaviour, IUIElement
 
     protected void OnProcessTerminated() => EffectGroup.StopTransition();
 
-    protected virtual void LogElementEvent(string message) => Log.Info($"[ui] Element {Owner.Name} {message}");
+    protected virtual void LogElementEvent(string message) =>
+        Log.Info(LogLines.Of("[ui] Element ", Owner.Name, " ", message));
 
     protected virtual void OnWillShow() => WillShow?.Invoke();
 

@@ -127,7 +127,8 @@ public abstract class Window : UIElement, IWindow, IHierarchyManagedWindow
             stretch.Apply(this);
     }
 
-    protected override void LogElementEvent(string message) => Log.Info($"[ui] Window '{Key}' -- {message}");
+    protected override void LogElementEvent(string message) =>
+        Log.Info(LogLines.Of("[ui] Window '", Key, "' -- ", message));
 
     protected override void OnWillShow()
     {

@@ -13,6 +13,8 @@ namespace ExponeaEvents;
 // The player's common attributes, pushed as properties of their analytics profile.
 public static partial class ExponeaWrapper
 {
+    const int CommonAttributeCount = 40;
+
     public static Dictionary<string, object> GetCommonAtributes()
     {
         var stats = BettingStatistics.GetStats();
@@ -20,7 +22,8 @@ public static partial class ExponeaWrapper
         var leveling = Core.Require<LevelingController>();
         var inventory = Core.Require<Inventory>();
         var chests = Core.Require<ChestsController>();
-        var attributes = new Dictionary<string, object>
+        // Room for all of them at once, so that the table is not regrown as they are added.
+        var attributes = new Dictionary<string, object>(CommonAttributeCount)
         {
             ["coins_balance"] = CurrencyCount(Coins),
             ["gems_balance"] = CurrencyCount(Gems),

@@ -97,11 +97,20 @@ public static partial class ExponeaWrapper
     /// <summary>Writes "EXPONEA event" with the name and each attribute as "[key, value]".</summary>
     public static void DebugLogEvent(string eventName, Dictionary<string, object> tempAttributes)
     {
-        var line = new StringBuilder("EXPONEA event ").Append(eventName).Append(", attributes: ");
+        // One builder for every line: an event's line runs to a few kilobytes, and a builder grows to it in pieces.
+        var line = (debugLine ??= new(DebugLineCapacity)).Clear();
+        line.Append("EXPONEA event ").Append(eventName).Append(", attributes: ");
         foreach (var (key, value) in tempAttributes)
             line.Append('[').Append(key).Append(", ").Append(value).Append("], ");
         Log.Info(line.ToString());
+        if (line.Capacity > DebugLineCapacity * 4)
+            debugLine = null;
     }
+
+    const int DebugLineCapacity = 4096;
+
+    [ThreadStatic]
+    static StringBuilder? debugLine;
 
     public static void PluginManagerOnVideoDisplayedEvent(string value) => LastDisplayedVideoProvider = value;
 

@@ -133,7 +133,10 @@ public sealed class ExponeaProvider : Provider, IConsent
         if (FWLogger.DEBUG)
             LogStandardProperties();
 
-        var all = new Dictionary<string, object>(properties ?? []);
+        // Sized for both at once, so that it is not regrown as the standard parameters join the event's own.
+        var all = new Dictionary<string, object>((properties?.Count ?? 0) + standardExponeaParameters.Count);
+        foreach (var (key, value) in properties ?? [])
+            all.Add(key, value);
         foreach (var (key, value) in standardExponeaParameters)
             all.TryAdd(key, value);
 

@@ -36,8 +36,14 @@ public class AIConfig : ConfigNode
     public override bool SupportsGoogleSheets => false;
 
     /// <summary>The first type of that name, or an empty one.</summary>
-    public AIType GetAIType(string? type) =>
-        AITypes.FirstOrDefault(candidate => candidate.Name == type) ?? new AIType();
+    public AIType GetAIType(string? type)
+    {
+        // Asked several times for each of the bot's shots, so it searches without a closure.
+        foreach (var candidate in AITypes)
+            if (candidate.Name == type)
+                return candidate;
+        return new AIType();
+    }
 
     public AIData GetAIDifficulty(string? type, int difficulty) => GetAIType(type).Difficulties[difficulty];
 

@@ -52,13 +52,24 @@ public class AIAmingConfig
     {
         if (aimingCurvesForTrophiesRange is not { Count: > 0 } ranges)
             return null;
-        List<AimingCurveForTrophiesRange> fitting = ranges.FindAll(range =>
-            range.animationCurve != secondCurve
-            && range.minTrophies <= currentTrophies
-            && currentTrophies <= range.maxTrophies
-        );
-        return fitting.Count > 0 ? Chance.Pick(fitting).animationCurve : ranges[^1].animationCurve;
+        // Counted and then walked to the one drawn, as a list of those that fit would be, without making the list.
+        int fitting = 0;
+        foreach (var range in ranges)
+            if (Fits(range, currentTrophies, secondCurve))
+                fitting++;
+        if (fitting == 0)
+            return ranges[^1].animationCurve;
+        int drawn = Chance.Range(0, fitting);
+        foreach (var range in ranges)
+            if (Fits(range, currentTrophies, secondCurve) && drawn-- == 0)
+                return range.animationCurve;
+        return ranges[^1].animationCurve;
     }
+
+    static bool Fits(AimingCurveForTrophiesRange range, int currentTrophies, Curve? secondCurve) =>
+        range.animationCurve != secondCurve
+        && range.minTrophies <= currentTrophies
+        && currentTrophies <= range.maxTrophies;
 
     public Vector2 GetFloatingParameters(int bowIndex, int currentTrophies) =>
         bowIndex switch

@@ -195,8 +195,26 @@ public class Scoreboard : Behaviour
         return round >= 0 && round < medals.Length ? medals[round] : null;
     }
 
-    public static string GetTimeString(float time) =>
-        string.Format(CultureInfo.InvariantCulture, timeFormat, (int)(time / 60f), (int)(time % 60f));
+    public static string GetTimeString(float time)
+    {
+        int minutes = (int)(time / 60f);
+        int seconds = (int)(time % 60f);
+        int shown = minutes * 60 + seconds;
+        // A turn's clock shows the same few dozen texts in every turn: each is written once for the format.
+        if (minutes < 0 || seconds < 0 || shown >= TimesKept)
+            return Written(minutes, seconds);
+        if (times is null || !ReferenceEquals(timesFormat, timeFormat))
+            (times, timesFormat) = (new string?[TimesKept], timeFormat);
+        return times[shown] ??= Written(minutes, seconds);
+    }
+
+    static string Written(int minutes, int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, timeFormat, minutes, seconds);
+
+    /// <summary>The clock's texts kept, for its first two minutes: longer times are rare and written each time.</summary>
+    const int TimesKept = 2 * 60;
+    static string?[]? times;
+    static string? timesFormat;
 
     protected override void OnDestroy() => KillTimerSequence();
 

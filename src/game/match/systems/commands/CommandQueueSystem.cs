@@ -18,8 +18,18 @@ public abstract class CommandQueueSystem<T>(IEventBus eventBus) : ReactiveSystem
             return;
         if (queue.GetCommand() is not { } command)
             return;
-        Quiverhall.Engine.EngineLog.Info($"Command {command.GetType().Name} starts");
+        Quiverhall.Engine.EngineLog.Info(StartLineOf(command.GetType()));
         command.PerformCommand();
         queue.CommandInProgress = command;
+    }
+
+    /// <summary>The log line of each kind of command, written once: a match starts a few hundred commands of a dozen kinds.</summary>
+    static readonly Dictionary<Type, string> StartLines = [];
+
+    static string StartLineOf(Type kind)
+    {
+        if (!StartLines.TryGetValue(kind, out string? line))
+            StartLines[kind] = line = $"Command {kind.Name} starts";
+        return line;
     }
 }
