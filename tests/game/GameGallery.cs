@@ -38,14 +38,16 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
             typeof(Quiverhall.Game.Leagues.TiersController),
             typeof(Keystane.Networking.CachedLeagueListModule),
             typeof(Keystane.Networking.CommunicationModule),
+            typeof(GameHost.GameHostClient),
+            typeof(Modules.AppModule),
         ];
 
     const string ManualFacade =
         """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""";
 
     /// <summary>
-    /// The menus' services on the shipped tuning with both saves kept locally, the app's module that the game always
-    /// runs, and the named modules.
+    /// The menus' services on the shipped tuning with both saves kept locally, the modules that the game always runs
+    /// and that need no server (the app's, the inventory, levels, achievements and avatars), and the named modules.
     /// </summary>
     protected void StartMenus(params Type[] modules) => StartMenusWith([], modules);
 
@@ -53,7 +55,7 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
     protected void StartMenusWith(string[] overlays, params Type[] modules) =>
         Start(
             [
-                .. new[]
+                .. new Type[]
                 {
                     typeof(EngineHostService),
                     typeof(UIService),
@@ -64,10 +66,22 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
                     typeof(SolvaryStore.StoreService),
                     typeof(GameHost.GameHostClient),
                     typeof(Modules.AppModule),
+                    typeof(Items.Inventory),
+                    typeof(Quiverhall.Game.Progression.LevelingController),
+                    typeof(Quiverhall.Game.Progression.AchievementsController),
+                    typeof(Quiverhall.Game.Progression.AvatarsController),
                 }.Union(modules),
             ],
             [ProgressTest.LocalCloud, .. overlays]
         );
+
+    /// <summary>Registers the menu's top bar, which the menu always shows over a screen shown here on its own.</summary>
+    protected static void RegisterTopBar()
+    {
+        var bar = Quiverhall.Content.TopBarContent.Bar().Require<UI.Menu.TopBarHud>();
+        Core.UI.RegisterWindow(bar);
+        bar.TryInitialize();
+    }
 
     /// <summary>The catalogue and the texts, without the rest of the game.</summary>
     protected void StartCatalogue() =>

@@ -35,7 +35,7 @@ static class AnnouncerContent
     {
         var root = new SceneObject("ScoreAnnouncerWorldSpace");
         var text = SceneObject.Spawn("Text", root);
-        text.Add(
+        var digits = text.Add(
             new TextRenderer
             {
                 Text = "10",
@@ -44,6 +44,6 @@ static class AnnouncerContent
                 SharedMaterial = Material.Unlit(),
             }
         );
-        return root.Add<ScoreAnnouncerWorldSpace>();
+        return root.Add(new ScoreAnnouncerWorldSpace { textMesh = digits });
     }
 }

@@ -28,7 +28,7 @@ public static class CrossHairContent
                 )
                 .Fill();
             var sight = Kit.Picture(Span).At(Alignment.Center).Into(out crosshair.crosshairImage);
-            sight.With(Kit.Box().Having<Animator>().Named("SightAnimator").Fill());
+            sight.With(Kit.Box().Having<Animator>().Named("SightAnimator").Fill().Into(out crosshair.sightAnimator));
             return Kit.Box(
                     sight,
                     lines,

@@ -44,7 +44,10 @@ static class GameplayHudContent
                     AnnouncerContent.Announcer().At(Alignment.Center, 0, 260).Into(out hud.scoreAnnouncer),
                     HudWidgets.IncorrectShot().At(Alignment.Center, 0, 80).Into(out hud.incorrectShotIndicator),
                     HudWidgets.PlayOffPanel(hud).At(Alignment.Center, 0, 420),
-                    HudWidgets.OpponentTurn().At(Alignment.Bottom, 0, 330).Into(out hud.OpponentTurnIndicator),
+                    HudWidgets
+                        .OpponentTurn(out hud.opponentTurnThrob)
+                        .At(Alignment.Bottom, 0, 330)
+                        .Into(out hud.OpponentTurnIndicator),
                     AimingContent.Stamina().At(Alignment.Bottom, 0, 200).Into(out hud.staminaIndicator),
                     AimingContent.Zoom().At(Alignment.BottomLeft, 40, 330).Into(out hud.zoomInfo),
                     AimingContent.WatchOpponent().At(Alignment.BottomRight, -40, 480).Into(out hud.watchOpponent),

@@ -59,14 +59,14 @@ static class HudWidgets
     }
 
     /// <summary>The banner of the rival's turn, with an eye.</summary>
-    public static RectObject OpponentTurn() =>
+    public static RectObject OpponentTurn(out Effect throb) =>
         Kit.Row(Kit.Picture("ui/eye", 72), Kit.Heading("opponentTurn").Tinted(Palette.Paper))
             .Gap(16)
             .Pad(new Insets(40, 18, 48, 26))
             .Backed(Shapes.Pill(Palette.Red.Shaded(0.15f)))
             .High(116)
             .Untouchable()
-            .Throbs(out Effect _, scale: 1.08f, seconds: 0.5f)
+            .Throbs(out throb, scale: 1.08f, seconds: 0.5f)
             .Hidden();
 
     /// <summary>"Wait for your turn", shown where the finger touched.</summary>

@@ -4,7 +4,7 @@ using UI.Menu;
 namespace Quiverhall.Content;
 
 /// <summary>The menu's top bar: avatar, name, level with experience, and the two currencies.</summary>
-static class TopBarContent
+public static class TopBarContent
 {
     public static RectObject Bar() =>
         Kit.Window<TopBarHud>(

@@ -47,11 +47,11 @@ public sealed partial class DebugOptions
     [Category("Progression")]
     public void UnlockAllParts()
     {
+        var inventory = Core.Require<Items.Inventory>();
         var store = Core.Store;
         store.BeginTransaction();
-        if (Core.GetModule<Items.Inventory>() is { } inventory)
-            foreach (var part in Items.ComponentsConfig.Instance.GetAllAvailableComponents())
-                inventory.IncreaseComponentCount(part, 100, "Test");
+        foreach (var part in Items.ComponentsConfig.Instance.GetAllAvailableComponents())
+            inventory.IncreaseComponentCount(part, 100, "Test");
         store.EndTransaction();
         Window<TopBarHud>()?.UpdateCounter("coins", false);
     }
@@ -65,9 +65,7 @@ public sealed partial class DebugOptions
         get => Core.Require<LevelingController>().CurrentSeenLastUnlockedArenaIndex.Value;
         set
         {
-            if (Core.GetModule<LevelingController>() is not { } leveling)
-                return;
-            leveling.CurrentSeenLastUnlockedArenaIndex.Value = value;
+            Core.Require<LevelingController>().CurrentSeenLastUnlockedArenaIndex.Value = value;
             Core.Data.SaveAll();
         }
     }

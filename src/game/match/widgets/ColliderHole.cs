@@ -7,6 +7,7 @@ namespace UI.Controls;
 /// <summary>A dimmer that catches every tap except those inside one ellipse.</summary>
 public class ColliderHole : Behaviour, IHitFilter
 {
+    /// <summary>The dimmer's picture; without one the dimmer only catches taps.</summary>
     public Picture? image;
 
     /// <summary>How much larger, in world units, the hole is drawn than it can be tapped.</summary>
@@ -45,6 +46,7 @@ public class ColliderHole : Behaviour, IHitFilter
         created = true;
         if (image is null)
             return;
+        // A picture with no material of its own gets the hole's.
         image.Material = image.Material?.Copy() ?? CanvasMaterials.Hole();
         defaultColor = image.Color;
         if (holeSet)

@@ -19,13 +19,20 @@ public class CustomButton : Button, IDragHandler, IBeginScrollHandler
 
     public bool PlayButtonSound = true;
     public bool clickAnimation;
+
+    /// <summary>What squeezes under the touch with <see cref="clickAnimation"/>; none squeezes nothing.</summary>
     public SceneObject? animationTransform;
     public bool notifyParentDragHandlers;
     public bool notifyOnlyFirstParent = true;
     public Vector3 pressScale = new(0.95f);
 
     readonly List<IDragHandler> parentDragHandlers = [];
+
+    // The game's buttons run with the framework's window and audio services; a control of the content kit shown on its
+    // own, without them, neither waits out transitions nor sounds.
     IUIService? watchedUi;
+
+    /// <summary>The drag that the button hands to the lists above it; none while no drag is handed on.</summary>
     PointerEvent? forwardedDrag;
     bool pressed;
     bool inside;

@@ -7,9 +7,12 @@ namespace UI.Controls;
 public class CustomWithImageStateButton : CustomButton
 {
     public required SceneObject notSelected;
+
+    /// <summary>What shows while the window is open; a button without it only hides <see cref="notSelected"/>.</summary>
     public SceneObject? selected;
     public required string activeWithWindow;
 
+    /// <summary>The window service, whose windows the button follows; none for a control shown on its own (see <see cref="CustomButton"/>).</summary>
     IUIService? ui;
 
     protected override void OnCreate()
@@ -63,6 +66,7 @@ public class CustomWithImageStateButton : CustomButton
             ShowSelected(false);
     }
 
+    // A transition from or to no window has none at that end.
     void OnTransitionWillStart(IHistoryTrigger? from, IHistoryTrigger? to)
     {
         if (to?.Key == activeWithWindow)

@@ -18,6 +18,7 @@ public class NestedScrollRect : ScrollRectWithTreshold
     public override void CacheHandlers()
     {
         base.CacheHandlers();
+        // A list at the top of its scene has nothing above it to hand drags to.
         parentDragHandler ??= Owner.Parent?.GetInParents<IDragHandler>();
     }
 

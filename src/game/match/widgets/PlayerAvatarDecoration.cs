@@ -5,6 +5,7 @@ namespace UI.Menu;
 /// <summary>The frame round a player's avatar: plain, or gilded with leaves for a pre-registered player.</summary>
 public class PlayerAvatarDecoration
 {
+    // Each frame leaves out what its screen does not draw.
     public Picture? avatarBorderImage;
     public Picture? progressBorderImage;
     public Picture? levelCircleImage;

@@ -182,8 +182,7 @@ public class ChallengePanel : Behaviour
         // No challenge is joined before the player joins one.
         if (Controller.CurrentJoinedChallenge.Value?.ChallengeId == mode.Name)
         {
-            // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
-            (Core.UI.GetWindow<MenuHud>()?.GetChallengePage() as ChallengesPage)?.ShowJoinedChallenge();
+            Core.UI.RequireWindow<MenuHud>().GetChallengePage().ShowJoinedChallenge();
             return;
         }
         Core.UI.RequireWindow<JoinChallengeWindow>().Show(challenge);
@@ -208,8 +207,7 @@ public class ChallengePanel : Behaviour
             loadingPanel?.SetActive(true);
     }
 
-    bool IsOwnPicture(string tag) =>
-        Mode is { } mode && IsSpecial(mode) && Core.GetModule<AppModule>() is not null && PictureTag(mode) == tag;
+    bool IsOwnPicture(string tag) => Mode is { } mode && IsSpecial(mode) && PictureTag(mode) == tag;
 
     void LoadBackground(string previous, GameMode mode)
     {

@@ -193,7 +193,7 @@ public class JoinChallengeWindow : StandardWindow
             return;
         Hide();
         // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
-        if (Core.UI.GetWindow<MenuHud>()?.GetChallengePage() is ChallengesPage page)
+        if (Core.UI.GetWindow<MenuHud>()?.GetChallengePage() is { } page)
         {
             page.UpdateListAfterJoin();
             page.ShowJoinedChallenge();

@@ -12,7 +12,6 @@ public partial class JoinedChallengePanel
 {
     public IEnumerator<Wait> ShowAnimation()
     {
-        challengesController ??= Core.Require<ChallengesController>();
         if (Joined is { } joined && gameMode is not null)
         {
             showSequence?.Complete();
@@ -29,7 +28,7 @@ public partial class JoinedChallengePanel
         UpdatePanels();
         canUpdatePanels = true;
         if (!received)
-            // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
+            // The menu's hud is none for a panel shown on its own, away from the menu.
             Core.UI.GetWindow<MenuHud>()?.BlockPopups = true;
         TryShowOneTimeRewardToClaim();
         Core.Data.SaveAll();
@@ -52,7 +51,7 @@ public partial class JoinedChallengePanel
         }
         if (joined.LastSeenWins != joined.CurrentWins)
             AppendWin(sequence, joined, total);
-        if (challengesController!.IsCurrentJoinedChallengeFinished())
+        if (Controller.IsCurrentJoinedChallengeFinished())
         {
             (playButton.Alpha, finishButton.Alpha) = (1, 0);
             finishButton.Owner.SetActive(true);
@@ -164,11 +163,10 @@ public partial class JoinedChallengePanel
         int icons = gameMode is null ? 1 : ChallengesController.LeaguePointsMultiplier(gameMode);
         var sequence = Tween.Sequence();
         sequence.Append(leaderboardsPanelGroup.TweenAlpha(1, 0.5f).Eased(Ease.OutCubic));
-        // The top bar is none for a panel shown on its own, away from the menu.
         sequence.AppendCallback(() =>
             Core
-                .UI.GetWindow<TopBarHud>()
-                ?.LeagueAnimationController.Play(medal.Position, icons, 0, leaderboardsPanelGroup.Owner)
+                .UI.RequireWindow<TopBarHud>()
+                .LeagueAnimationController.Play(medal.Position, icons, 0, leaderboardsPanelGroup.Owner)
         );
         sequence.AppendInterval(0.65f);
         sequence.AppendCallback(() => Core.Audio.Play("crown_gain"));

@@ -47,8 +47,7 @@ public partial class JoinedChallengePanel : Behaviour
     public required CanvasGroup leaderboardsPanelGroup;
     public required Picture leaderboardsPanelFrameImage;
 
-    /// <summary>None until the panel is first shown, which looks it up.</summary>
-    ChallengesController? challengesController;
+    static ChallengesController Controller => Core.Require<ChallengesController>();
     GameMode? gameMode;
 
     /// <summary>The joined challenge's rewards along the way; none before one is shown, or for a challenge without.</summary>
@@ -65,7 +64,7 @@ public partial class JoinedChallengePanel : Behaviour
     Sequence? leageuSequence;
 
     // None is joined before the player joins one.
-    ChallengesController.Challenge? Joined => challengesController?.CurrentJoinedChallenge.Value;
+    ChallengesController.Challenge? Joined => Controller.CurrentJoinedChallenge.Value;
 
     int MaxWins => gameMode is null ? 1 : Math.Max(ChallengesController.MaxWins(gameMode), 1);
 
@@ -77,7 +76,6 @@ public partial class JoinedChallengePanel : Behaviour
         oneTimeRewardButtonCollider.SetActive(false);
         chestInfo.Owner.SetActive(false);
         wasPopupSwitchedOnThisFrame = false;
-        challengesController = Core.Require<ChallengesController>();
         if (Joined is not { } joined || GameModesConfig.Instance.GetGameMode(joined.ChallengeId) is not { } mode)
             return;
         gameMode = mode;
@@ -139,7 +137,7 @@ public partial class JoinedChallengePanel : Behaviour
 
     public void UpdatePanels()
     {
-        bool finished = challengesController?.IsCurrentSeenJoinedChallengeFinished() ?? true;
+        bool finished = Controller.IsCurrentSeenJoinedChallengeFinished();
         playButton.Owner.SetActive(!finished);
         finishButton.Owner.SetActive(finished);
         nextRewardPanel.Alpha = finished ? 0 : 1;
@@ -236,15 +234,14 @@ public partial class JoinedChallengePanel : Behaviour
     {
         if (Joined is not { } joined || gameMode is not { } mode)
             return;
-        var inventory = Core.GetModule<Items.Inventory>();
-        if (mode.IsModeDataTrue("requiredSets") && inventory is not null && !inventory.IsAllItemsEquippedInChallenge())
+        if (mode.IsModeDataTrue("requiredSets") && !Core.Require<Items.Inventory>().IsAllItemsEquippedInChallenge())
         {
             Core.UI.RequireWindow<ItemsRequirmentHud>().Show(mode);
             return;
         }
         if (!joined.HasEndTime || Core.GetService<ServerDateTimeService>() is not { } clock)
         {
-            if (challengesController?.IsCurrentSeenJoinedChallengeFinished() == false)
+            if (!Controller.IsCurrentSeenJoinedChallengeFinished())
                 StartMatch();
             return;
         }
@@ -253,7 +250,7 @@ public partial class JoinedChallengePanel : Behaviour
             () =>
             {
                 Core.Activity.Exit();
-                if (Owner.IsAlive() && challengesController?.IsCurrentSeenJoinedChallengeFinished() == false)
+                if (Owner.IsAlive() && !Controller.IsCurrentSeenJoinedChallengeFinished())
                     StartMatch();
             },
             () =>
@@ -265,23 +262,19 @@ public partial class JoinedChallengePanel : Behaviour
         );
     }
 
-    // The opponent's draw is none for a panel shown on its own, away from the menu.
-    static void StartMatch() => Core.UI.GetWindow<Quiverhall.Game.Entry.DrawingOpponentWindow>()?.PlayChallengeMatch();
+    static void StartMatch() =>
+        Core.UI.RequireWindow<Quiverhall.Game.Entry.DrawingOpponentWindow>().PlayChallengeMatch();
 
     public void FinishChallenge()
     {
         if (gameMode is null || ChallengeTexts.RewardChest(gameMode) is not { } chest)
             return;
-        if (challengesController?.FinishChallenge() is not { } rewards)
+        if (Controller.FinishChallenge() is not { } rewards)
             return;
-        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
-        if (Core.UI.GetWindow<MenuHud>()?.GetChallengePage() is ChallengesPage page)
-        {
-            page.UpdateList();
-            page.ShowChallengesList();
-        }
-        // The chest's window is none for a panel shown on its own, away from the menu.
-        Core.UI.GetWindow<OpenChestModal>()?.Show(chest, rewards, null);
+        var page = Core.UI.RequireWindow<MenuHud>().GetChallengePage();
+        page.UpdateList();
+        page.ShowChallengesList();
+        Core.UI.RequireWindow<OpenChestModal>().Show(chest, rewards, null);
     }
 
     public void ShowChestReward()
@@ -336,7 +329,7 @@ public partial class JoinedChallengePanel : Behaviour
         if (
             canUpdatePanels
             && joined.HasEndTime
-            && challengesController!.IsCurrentSeenJoinedChallengeFinished()
+            && Controller.IsCurrentSeenJoinedChallengeFinished()
             && playButton.Owner.IsActive
         )
             UpdatePanels();

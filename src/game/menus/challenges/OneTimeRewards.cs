@@ -21,24 +21,23 @@ public static class OneTimeRewards
         Vector3 from
     )
     {
-        // The chest's window and the top bar are none for a panel shown on its own, away from the menu.
         switch (reward.Type)
         {
             case GameShopOfferContent.ContentType.Chest when ChestsConfig.Instance.GetChest(reward.Name) is { } chest:
                 var contents = ChestsController.GetChestRewards(chest.Name, reward.Amount - 1, joined.Arena - 1, 1f);
                 ChestsController.GiveChestRewards(contents, chest.Name);
-                Core.UI.GetWindow<OpenChestModal>()?.Show(chest, contents, null);
+                Core.UI.RequireWindow<OpenChestModal>().Show(chest, contents, null);
                 break;
             case GameShopOfferContent.ContentType.Component:
                 var cards = Cards(reward, mode, joined);
                 if (cards.Count > 0)
-                    Core.UI.GetWindow<OpenChestModal>()?.Show(cards, null);
+                    Core.UI.RequireWindow<OpenChestModal>().Show(cards, null);
                 break;
             case GameShopOfferContent.ContentType.Currency:
                 Core.Store.AddCurrency(reward.Name, reward.Amount);
                 ExponeaWrapper.LogRewardCurrency(reward.Name, reward.Amount, mode.Name);
-                Core.UI.GetWindow<TopBarHud>()
-                    ?.PlayCurrencyParticlesAndUpdateCounter(from, reward.Name, reward.Amount, 0);
+                Core.UI.RequireWindow<TopBarHud>()
+                    .PlayCurrencyParticlesAndUpdateCounter(from, reward.Name, reward.Amount, 0);
                 break;
         }
     }

@@ -58,11 +58,10 @@ public class SpecialChallengeWindow : StandardWindow
     public void ShowMe()
     {
         clearOnHidden = true;
-        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
-        var menu = Core.UI.GetWindow<MenuHud>();
-        menu?.ClearWaitForWindow();
+        var menu = Core.UI.RequireWindow<MenuHud>();
+        menu.ClearWaitForWindow();
         Hide();
-        menu?.ShowChallenges();
+        menu.ShowChallenges();
     }
 
     public void Clear()

@@ -231,8 +231,7 @@ public class RewardCard : Behaviour
             Core.UI.RequireWindow<OpenChestModal>().ShowAndAddCurrency(amount, reward);
             return new ChestReward(reward, amount);
         }
-        if (Core.GetModule<Inventory>() is not { } inventory)
-            return null;
+        var inventory = Core.Require<Inventory>();
         // A catalogue without the standard mode leaves the first arena.
         int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
         int arena = Math.Min(Gameplay.GameStateData.league ?? 1, stakes - 1);

@@ -105,8 +105,7 @@ public partial class UnlockChestModal
         slot.IsQueued = true;
         queueButton.SetActive(false);
         queuedInfo.SetActive(true);
-        // The home page is none for a popup shown on its own, away from the menu.
-        PlayPage.Current?.RefreshSlotsQueueIndicators();
+        Core.UI.RequireWindow<MenuHud>().GetPlayPage().RefreshSlotsQueueIndicators();
     }
 
     public void TryBuyChest()

@@ -23,11 +23,9 @@ public class ArenaUnlockedWindow : ModalWindow
 
     public static bool TryShow()
     {
-        if (
-            Core.UI.GetWindow<ArenaUnlockedWindow>() is not { } window
-            || Core.GetModule<LevelingController>() is not { } leveling
-        )
+        if (Core.UI.GetWindow<ArenaUnlockedWindow>() is not { } window)
             return false;
+        var leveling = Core.Require<LevelingController>();
         var trophies = GameStateData.getArenasTrophiesArgs.Value?.trophies ?? [];
         // No stake levels while the stakes tuning has none.
         int count = BettingManager.bettingConfig.stakeLevels?.Count ?? 0;

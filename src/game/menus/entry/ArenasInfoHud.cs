@@ -61,16 +61,15 @@ public class ArenasInfoHud : HudWindow
         currentArena = Math.Min(reached, Math.Max(count - 1, 0));
         foreach (var card in arenas)
             card.UpdateCurrentArena(currentArena);
-        // A menu started without the game's modules, as on its own, has no record of the arenas shown.
-        var app = Core.GetModule<AppModule>();
+        var app = Core.Require<AppModule>();
         if (DefinedProperties.SeenArenasList.Value)
-            startFocusId = (app?.LastDisplayedArena.Value ?? 1) - 1;
+            startFocusId = app.LastDisplayedArena.Value - 1;
         else
         {
             startFocusId = count - 1;
             DefinedProperties.SeenArenasList.Value = true;
         }
-        playParticles = reached - 1 > startFocusId && reached > (app?.MaxDisplayedArena.Value ?? 1);
+        playParticles = reached - 1 > startFocusId && reached > app.MaxDisplayedArena.Value;
         if (playParticles)
         {
             GameStates.MenuState.StopMenuMusic(true);
@@ -78,11 +77,8 @@ public class ArenasInfoHud : HudWindow
         }
         if (reached - 1 != startFocusId)
             scroll.Enabled = false;
-        if (app is not null)
-        {
-            app.LastDisplayedArena.Value = reached;
-            app.MaxDisplayedArena.Value = Math.Max(app.MaxDisplayedArena.Value, reached);
-        }
+        app.LastDisplayedArena.Value = reached;
+        app.MaxDisplayedArena.Value = Math.Max(app.MaxDisplayedArena.Value, reached);
         startFocus = true;
     }
 

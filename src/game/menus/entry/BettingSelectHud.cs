@@ -77,7 +77,8 @@ public class BettingSelectHud : HudWindow
     void CheckLastUnlockedArena()
     {
         arenaToUnlock = null;
-        if (Core.GetModule<LevelingController>() is not { } leveling || !leveling.ShowUnlockAnimationArena.Value)
+        var leveling = Core.Require<LevelingController>();
+        if (!leveling.ShowUnlockAnimationArena.Value)
             return;
         int index = leveling.CurrentSeenLastUnlockedArenaIndex.Value;
         if (index < 0 || index >= scrollList.elements.Count)

@@ -44,6 +44,5 @@ public partial class DrawingOpponentWindow
         // As the communication module, the challenges are not there before the modules start.
         Core.GetModule<Quiverhall.Game.Challenges.ChallengesController>()?.CurrentJoinedChallenge.Value?.ChallengeId;
 
-    // Before the modules start the player is shown at the first level.
-    int ShownPlayerLevel() => Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1;
+    static int ShownPlayerLevel() => Core.Require<LevelingController>().VisibleSeenLevel;
 }

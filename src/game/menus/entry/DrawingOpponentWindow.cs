@@ -60,8 +60,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
     public required SceneObject opponentTrophiesPanel;
     public SceneObject[] coinsAnimationRects = [];
 
-    /// <summary>Looked up as the window is set up; a window shown before the modules start, as on its own, has none.</summary>
-    AvatarsController? avatarsController;
+    static AvatarsController Avatars => Core.Require<AvatarsController>();
 
     // The magnifier's sway, the roll's sound and the wait for the region's ping are there only while they run.
     Tween? magnifierTween;
@@ -110,7 +109,6 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
 
     public void SetOpponentAvatar(Sprite? sprite)
     {
-        var avatars = avatarsController ?? Core.GetModule<AvatarsController>();
         // The training bot wears the coach's picture: avatar 0 is also every new player's own.
         if (DefinedProperties.TutorialAI)
             sprite = TrainingBotAvatar ?? AvatarsController.GetAvatarSprite(0);
@@ -135,7 +133,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         }
         else
             drawingAnimation.StopRoll(sprite, EndRoll);
-        avatars?.opponentAvatar = sprite;
+        Avatars.opponentAvatar = sprite;
     }
 
     void EndRoll()
@@ -149,7 +147,6 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
     protected override void Initialize()
     {
         base.Initialize();
-        avatarsController = Core.GetModule<AvatarsController>();
         SubscribeToMatchSetUp(subscribe: true);
         MatchmakingManager.OpponentFound += OpponentFound;
     }
@@ -178,7 +175,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         ShowPremiumName(playerNameLabelGradient, premium);
         playerLevel = ShownPlayerLevel();
         playerLevelLabel.SetTextDirectly(playerLevel.ToString(CultureInfo.InvariantCulture));
-        playerImage.Sprite = (avatarsController ?? Core.GetModule<AvatarsController>())?.GetChosenAvatarSprite();
+        playerImage.Sprite = Avatars.GetChosenAvatarSprite();
         playerAvatarDecoration.SetView(premium);
         bettingCoins.SetActive(false);
         StartMagnifier();

@@ -16,7 +16,8 @@ public partial class PlayPage
 
     public IEnumerator<Wait> TryShowAfterGameRewards()
     {
-        if (chestsController is not { IsDataLoaded: true } chests || appModule is not { } app)
+        var app = appModule;
+        if (chestsController is not { IsDataLoaded: true } chests)
             yield break;
         bool save = false;
         if (!DefinedProperties.TutorialMenuPassed.Value)

@@ -38,9 +38,9 @@ public partial class PlayPage : MenuPage
     public required SimpleInfoPopup freeRewardsInfo;
     public required Effect contentScaleEffect;
 
-    // Looked up as the page is set up; a page shown before the game's modules start, as on its own, has none of the
-    // modules, and one shown without the menu's scene has no top bar.
-    AppModule? appModule;
+    // Looked up as the page is set up; a page shown without the menu's scene has no top bar, and one shown where no
+    // server clock runs, as on its own, has no chests.
+    AppModule appModule = null!;
     TopBarHud? topHud;
     ChestsController? chestsController;
     TiersController? tiers;
@@ -72,17 +72,17 @@ public partial class PlayPage : MenuPage
     public override void Initialize()
     {
         base.Initialize();
-        appModule = Core.GetModule<AppModule>();
+        appModule = Core.Require<AppModule>();
         topHud = Core.UI.GetWindow<TopBarHud>();
         chestsController = Core.GetModule<ChestsController>();
         if (chestsController is { IsDataLoaded: true })
             InitializeSlots();
         else
             chestsController?.DataLoaded += InitializeSlots;
-        if (appModule is { IsDataLoaded: true })
+        if (appModule.IsDataLoaded)
             OnAppModuleDataLoaded();
         else
-            appModule?.OnDataLoaded += OnAppModuleDataLoaded;
+            appModule.OnDataLoaded += OnAppModuleDataLoaded;
 
         UpdateStatsDisplayedData(false);
         GameStateData.getArenasTrophiesArgs.ValueChanged += UpdateLeagueStatsData;
@@ -112,7 +112,7 @@ public partial class PlayPage : MenuPage
         ArenaUnlockedWindow.Announced -= UpdateArenaInfo;
         tiers?.TierChanged -= OnTierChanged;
         GameStateData.getArenasTrophiesArgs.ValueChanged -= UpdateLeagueStatsData;
-        appModule?.OnDataLoaded -= OnAppModuleDataLoaded;
+        appModule.OnDataLoaded -= OnAppModuleDataLoaded;
         chestsController?.DataLoaded -= InitializeSlots;
         foreach (var slot in uIChestSlot)
             slot.Deinitialize();
@@ -187,7 +187,7 @@ public partial class PlayPage : MenuPage
 
     bool IsRewardsLimitReached(ChestsController chests) =>
         chests.GetEmptySlot() is null
-        && appModule?.DailyRewardsReached() == true
+        && appModule.DailyRewardsReached()
         && (!chests.IsCrownChestReady() || chests.IsCrownChestRequirementsCompleted());
 
     /// <summary>Opens the contents bubble over a chest; a later release of the pointer closes it.</summary>
@@ -254,10 +254,10 @@ public partial class PlayPage : MenuPage
 
     void OnAppModuleDataLoaded()
     {
-        appModule?.OnDataLoaded -= OnAppModuleDataLoaded;
+        appModule.OnDataLoaded -= OnAppModuleDataLoaded;
         if (GameStateData.getArenasTrophiesArgs.Value is not null)
             UpdateArenaInfo();
-        if (appModule?.softCurrencyToShownAfterGame.Value >= 1)
+        if (appModule.softCurrencyToShownAfterGame.Value >= 1)
             topHud?.SoftCurrencyCounter.UpdateCurrencyLabelSubstracted(appModule.softCurrencyToShownAfterGame.Value);
     }
 
@@ -268,7 +268,7 @@ public partial class PlayPage : MenuPage
         bool tutorialPassed = DefinedProperties.TutorialMenuPassed.Value;
         int trophies = tutorialPassed ? GameStateData.getArenasTrophiesArgs.Value?.score ?? 0 : 0;
         int arena = PlayerArena;
-        if (updateLastDisplayedArena && appModule is not null)
+        if (updateLastDisplayedArena)
             appModule.LastDisplayedArena.Value = arena;
         if (tutorialPassed)
             FireArenaTrigger(arena);
@@ -298,12 +298,12 @@ public partial class PlayPage : MenuPage
     void UpdateArenaInfo()
     {
         if (
-            appModule is not { IsDataLoaded: true }
+            !appModule.IsDataLoaded
             || Core.UI.GetWindow<ArenaUnlockedWindow>() is { IsVisible: true } or { IsShowing: true }
         )
             return;
         int arena = appModule.LastDisplayedArena.Value;
-        if (Core.GetModule<Quiverhall.Game.Progression.LevelingController>() is { IsDataLoaded: true } leveling)
+        if (Core.Require<Quiverhall.Game.Progression.LevelingController>() is { IsDataLoaded: true } leveling)
             arena = Math.Min(arena, Math.Max(leveling.CurrentSeenLastUnlockedArenaIndex.Value, 0));
         arenaInfo.SetArenaData(arena, true);
     }

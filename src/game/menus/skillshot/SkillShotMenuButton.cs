@@ -37,8 +37,7 @@ public class SkillShotMenuButton : Behaviour
             return;
         modes.Show();
         modes.FocusOnMode(Quiverhall.Game.Entry.GameModeInfo.Skillshot);
-        // The home page is none for a button shown on its own, away from the menu.
-        UI.Menu.Play.PlayPage.Current?.contentScaleEffect.Play();
+        Core.UI.RequireWindow<UI.Menu.MenuHud>().GetPlayPage().contentScaleEffect.Play();
         // The home page's Play still finds the duel first.
         void BackToTheDuel()
         {

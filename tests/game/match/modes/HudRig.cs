@@ -1,6 +1,7 @@
 using System.Reflection;
 using Gameplay.UI;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Match;
 
 namespace Quiverhall.Game.Tests.Match;
 
@@ -14,7 +15,19 @@ static class HudRig
     public static GameplayHudWindow OfTheMatch() =>
         Keystane.Core.GetService<Keystane.UI.IUIService>()?.GetWindow<GameplayHudWindow>() ?? Build();
 
-    public static GameplayHudWindow Build() => Widget<GameplayHudWindow>(null);
+    /// <summary>
+    /// The window, under the container of the match's windows, with the banners that the help window would have
+    /// registered in it.
+    /// </summary>
+    public static GameplayHudWindow Build()
+    {
+        var windows = RectObject.Spawn("Match windows");
+        var container = windows.Add<UiDIContainer>();
+        foreach (var banner in typeof(GameplayHudWindow).GetProperties())
+            if (banner.PropertyType.IsSubclassOf(typeof(InfoBar)))
+                container.Register(Widget(banner.PropertyType, windows, 1), null, banner.PropertyType);
+        return Widget<GameplayHudWindow>(windows);
+    }
 
     /// <summary>A widget of the match with every part it needs, under the parent.</summary>
     public static T Widget<T>(SceneObject? parent)

@@ -23,6 +23,15 @@ sealed class MatchFlowFixture
     {
         Scene.Add<GameEventBus>();
         Scene.Add<GameDIContainer>();
+        // The match's windows, which the match scene carries and which go with it, where the test runs the window service.
+        if (
+            Keystane.Core.GetService<Keystane.UI.IUIService>() is { } windows
+            && windows.GetWindow<Gameplay.UI.GameplayHudWindow>() is null
+        )
+        {
+            Scenes.Active.Add(Quiverhall.Content.MatchWindows.Group());
+            windows.LookForNewWindows();
+        }
         BowController myBow = Bow("myBow");
         BowController opponentBow = Bow("opponentBow");
         var me = SceneObject.Spawn("me", Scene).Add(new GamePlayerController { Bow = myBow });
@@ -44,6 +53,7 @@ sealed class MatchFlowFixture
         Cascade.Add(new RegisterGameSceneReferencesSystem());
         Cascade.Add(new InitializeGameNetworkDataSystem());
         Cascade.Add(new InitializeGamePlayerDataSystem());
+        Cascade.Add(new Quiverhall.Game.Tutorial.InitializeGameTutorialDataSystem());
         Cascade.Add(new CreateGameModesListSystem());
         Cascade.Add(new CreateAiConfigurationSystem());
         Cascade.Add(new CommandQueueSystems(bus));

@@ -36,6 +36,9 @@ public abstract class MatchTest : EconomyTest
             typeof(StateService),
             typeof(AudioService),
             typeof(LocaleService),
+            // The game's own module, which runs from its start, and the client of the saves' host that it asks for.
+            typeof(GameHost.GameHostClient),
+            typeof(Modules.AppModule),
             // The match leaves for the menu, which looks these up as it sets itself up.
             .. GameGallery.MenuModules.Except(Economy),
         ]);

@@ -4,12 +4,14 @@ using Keystane;
 using ORVEX;
 using Quiverhall.Engine;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Progression;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Match.Presentation;
 
 /// <summary>The rules that the match's windows apply themselves, on the shipped windows.</summary>
-public class HudBehaviourTests : MatchWindowsTest
+// Sending an emoticon counts towards an achievement.
+public class HudBehaviourTests() : MatchWindowsTest(modules: typeof(AchievementsController))
 {
     GameplayHudWindow Hud => Window<GameplayHudWindow>();
 
@@ -143,7 +145,7 @@ public class HudBehaviourTests : MatchWindowsTest
         var board = hud.standardScoreboard;
         BowModesConfig.Instance = new BowModesConfig { modes = [MatchRig.LongBowRow()] };
         var round = new LongBowGameMode { whosStartedGame = WhosTurn.Player, whosTurn = WhosTurn.Player };
-        new MatchRig().Rounds(round);
+        Play(round);
         GameStateData.CurrentGameState = GameState.Enabled;
         round.FullTime = 15.5f;
         round.UpdateTimer();

@@ -1,3 +1,4 @@
+using Gameplay;
 using Keystane;
 using Keystane.Audio;
 using Keystane.Data;
@@ -5,6 +6,7 @@ using Keystane.Engine;
 using Keystane.Localization;
 using Keystane.UI;
 using Quiverhall.Content;
+using Quiverhall.Game.Tutorial;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Match.Presentation;
@@ -19,7 +21,8 @@ public abstract class MatchWindowsTest : ScreenTest
         """;
 
     /// <param name="alone">The windows come in a scene of their own; otherwise the test loads a scene that carries them.</param>
-    protected MatchWindowsTest(bool alone = true)
+    /// <param name="modules">The game's modules that the windows under test ask for, which run in the game.</param>
+    protected MatchWindowsTest(bool alone = true, params Type[] modules)
     {
         Core.Boot(
             new()
@@ -31,6 +34,7 @@ public abstract class MatchWindowsTest : ScreenTest
                     typeof(AudioService),
                     typeof(UIService),
                     typeof(LocaleService),
+                    .. modules,
                 ],
                 ConfigOverlays = [Overlay],
             }
@@ -41,7 +45,28 @@ public abstract class MatchWindowsTest : ScreenTest
         var scene = Scenes.Create("MatchWindows");
         scene.Add(MatchWindows.Group());
         Core.UI.LookForNewWindows();
+        // What the match scene holds and its set-up registers before the windows are driven: its container and bus,
+        // both players and the camera rig, the lesson's progress, and a list of rounds that is empty until a test
+        // puts its round in (Play).
+        match = new MatchRig();
+        new InitializeGameTutorialDataSystem().Initialize();
+        match.Scene.Container.Register(Rounds);
         Run(0.1f);
+    }
+
+    /// <summary>The match around the windows; none where the test loads a scene that carries them.</summary>
+    readonly MatchRig? match;
+
+    protected GameModesList Rounds { get; } = new([]);
+
+    /// <summary>Makes the round the match's current one, as the match's set-up does with its first.</summary>
+    protected void Play(BaseGameMode round)
+    {
+        Rounds.GameModes.Add(round);
+        Rounds.Current = round;
+        round.FetchDependencies();
+        match?.Player.Initialize();
+        match?.Opponent.Initialize();
     }
 
     protected static T Window<T>()

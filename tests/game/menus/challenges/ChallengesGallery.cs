@@ -43,6 +43,8 @@ public class ChallengesGallery : GameGallery
             Core.UI.RegisterWindow(window.Require<Window>());
             window.Require<Window>().TryInitialize();
         }
+        // The joined challenge's points fly to the top bar.
+        RegisterTopBar();
         Scenes.Active.Add(Catalog.Load<Template>(SpritesProviderContent.Path).Build());
         RunUntil(() => Controller.IsDataLoaded);
     }

@@ -20,13 +20,17 @@ public class LeaguesGallery : GameGallery
             typeof(Inventory),
             typeof(Quiverhall.Game.Progression.AvatarsController),
             typeof(Quiverhall.Game.Leagues.TiersController),
-            typeof(Keystane.Networking.CachedLeagueListModule)
+            typeof(Keystane.Networking.CachedLeagueListModule),
+            // The chest's window offers a video for more.
+            typeof(Keystane.Advertisements.AdvertsService)
         );
         foreach (var window in LeaguesContent.MenuWindows())
         {
             Core.UI.RegisterWindow(window.Require<Window>());
             window.Require<Window>().TryInitialize();
         }
+        // A collected chest opens in the chest's window, which the menu always holds.
+        Core.UI.LoadAndRegisterWindow("UI/Chests/OpenChestModal");
         Scenes.Active.Add(Catalog.Load<Template>(SpritesProviderContent.Path).Build());
         RunUntil(() => Core.Require<Inventory>().IsDataLoaded);
     }

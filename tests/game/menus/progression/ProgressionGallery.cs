@@ -61,6 +61,8 @@ public class ProgressionGallery : GameGallery
         Run(4);
         Assert.True(notifications.QueueInProgress);
 
+        // The collected gems fly to the top bar.
+        RegisterTopBar();
         var window = Load<AchievementWindow>(ProgressionContent.AchievementsPath);
         window.Show();
         RunUntil(() => window.IsVisible);

@@ -1,3 +1,4 @@
+using Gameplay.UI;
 using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Tutorial;
@@ -51,8 +52,8 @@ public abstract class TurnPanelCommand<TPanel> : AbstractCommand
             stepId,
             DefinedProperties.TutorialCurrentBowmodeIndex.Value
         );
-        // Asked by the queue's commands, inside the match scene; only a lesson registers its tutorial data.
-        int current = GameDIContainer.Required.GetReference<GameTutorialData>()?.CurrentStepNumber ?? 0;
+        // Asked by the queue's commands, inside the match scene, whose set-up registers the lesson's state.
+        int current = MatchShared.Get<GameTutorialData>()?.CurrentStepNumber ?? 0;
         return index >= 0 && current >= index;
     }
 }

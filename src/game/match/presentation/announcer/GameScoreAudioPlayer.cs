@@ -7,16 +7,16 @@ namespace Gameplay.UI;
 /// <summary>Calls each shot: a number, a group call, a skill-shot call, "miss" or "ouh", and the crowd when the turn goes well.</summary>
 public sealed class GameScoreAudioPlayer
 {
-    [DIInject]
-    public GameModesList? gameModesList;
-
     /// <summary>Draws the 0..99 roll that decides between a group call and the number; the engine's chance by default.</summary>
     public Func<int> roll = () => Chance.Range(0, 100);
 
-    GameModesList? ModesList => gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
+    GameModesList? gameModesList;
+
+    GameModesList? ModesList => gameModesList ??= MatchShared.Get<GameModesList>();
 
     public void PlayAudioForScore(GamePlayerData playerData, TargetHitData hitData)
     {
+        // No round is being played between rounds.
         if (ModesList?.Current is not { BowMode: { } bowMode } mode)
             return;
         var config = ApplauzEffectsConfig.Instance;

@@ -16,8 +16,8 @@ public sealed class GameScoreEffectPlayer : Behaviour
     {
         if (hitData.points <= 0)
             return;
-        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
-        gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
+        gameModesList ??= MatchShared.Get<GameModesList>();
+        // No round is being played between rounds.
         if (gameModesList?.Current is not { BowMode: { } bowMode } mode)
             return;
         var config = ApplauzEffectsConfig.Instance;

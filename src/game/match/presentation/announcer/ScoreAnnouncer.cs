@@ -28,17 +28,14 @@ public sealed class ScoreAnnouncer : Behaviour
     public required Label xLabel;
     public Vector3 damageLabelBasePostion = new(-553, 224, 0);
 
-    RectObject? damageLabelRectTransform;
-    RectObject? pointsLabelRectTransform;
-    RectObject? xLabelRectTransform;
+    /// <summary>None while no label waits to be turned off.</summary>
     Routine? turnOffLabel;
     GameModesList? gameModesList;
-    SkillShotConfig? skillShotConfig;
 
     public void HitScore(TargetHitData hitData, bool isLocalPlayer)
     {
-        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
-        gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
+        gameModesList ??= MatchShared.Get<GameModesList>();
+        // No round is being played between rounds, and a round of no known bow is announced on the HUD.
         var bowMode = gameModesList?.Current?.BowMode;
         var mode = bowMode?.scoreAnnouncerMode ?? ScoreAnnouncerMode.HUD;
         string name = bowMode?.Name ?? "";
@@ -54,7 +51,7 @@ public sealed class ScoreAnnouncer : Behaviour
             : hitData.Points.ToString(CultureInfo.InvariantCulture);
         if (parallelRival)
         {
-            Core.UI.GetWindow<GameplayHudWindow>()?.DisplaySideScoreInfo(scoreText, false);
+            Core.UI.RequireWindow<GameplayHudWindow>().DisplaySideScoreInfo(scoreText, false);
             return;
         }
         if (hitData.multiplier > 0 && hitData.points > 0)
@@ -71,10 +68,8 @@ public sealed class ScoreAnnouncer : Behaviour
     protected override void OnCreate()
     {
         scoreLabel.Enabled = false;
-        damageLabelRectTransform = damageLabel.Rect;
-        pointsLabelRectTransform = pointsLabel.Rect;
-        xLabelRectTransform = xLabel.Rect;
-        skillShotConfig = SkillShotConfig.Instance;
+        // Read here rather than at the first hit of the skill shot.
+        _ = SkillShotConfig.Instance;
     }
 
     void SetUpSimple(string scoreText, int points, ScoreAnnouncerMode mode)
@@ -84,13 +79,13 @@ public sealed class ScoreAnnouncer : Behaviour
         scoreLabel.SetTextDirectly(scoreText);
         scoreLabel.Color = points < 1 ? redTargetColor : Color.White;
         scoreLabel.Owner.LocalScale = Vector3.One;
-        if (mode != ScoreAnnouncerMode.HUDRings || skillShotConfig?.ringsColors is not { } colors)
+        if (mode != ScoreAnnouncerMode.HUDRings || SkillShotConfig.Instance.ringsColors is not { } colors)
             return;
         int ring = 5 - points;
         if (ring < 0 || ring >= colors.Length)
             return;
         scoreLabel.Color = colors[ring];
-        if (skillShotConfig.ringsLocaleKeys is { } keys && ring < keys.Length)
+        if (SkillShotConfig.Instance.ringsLocaleKeys is { } keys && ring < keys.Length)
             scoreLabel.SetText(keys[ring]);
     }
 
@@ -111,6 +106,7 @@ public sealed class ScoreAnnouncer : Behaviour
 
     Color MultiplierColor(float multiplier)
     {
+        // No round is being played between rounds.
         int turn = gameModesList?.Current?.currentFullTurn ?? 0;
         var config = ApplauzEffectsConfig.Instance;
         if (multiplier < ScoreThresholds.At(config.animalTargetThresholdList_8p, turn))
@@ -125,11 +121,7 @@ public sealed class ScoreAnnouncer : Behaviour
     /// <summary>Where the arrow camera saw the hit's points, in the announcer's own rectangle.</summary>
     Vector2 HitLabelPoint()
     {
-        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
-        var arrowCamera = GameDIContainer
-            .Instance?.GetReference<CameraController>(null)
-            ?.arrowCameraController?.ArrowCamera;
-        if (arrowCamera is null)
+        if (MatchShared.Get<CameraController>()?.arrowCameraController.ArrowCamera is not { } arrowCamera)
             return Vector2.Zero;
         var screen = arrowCamera.WorldToScreen(GameStateData.lastPointsLabelPosition);
         return CanvasGeometry.ScreenToLocal(Owner, new Vector2(screen.X, screen.Y));
@@ -137,14 +129,10 @@ public sealed class ScoreAnnouncer : Behaviour
 
     void AnimateMultiplied(Vector2 point)
     {
-        if (
-            !Owner.IsAlive()
-            || pointsLabelRectTransform is not { } points
-            || damageLabelRectTransform is not { } damage
-        )
+        // Called later on the engine's host, which outlives the window.
+        if (!Owner.IsAlive())
             return;
-        if (xLabelRectTransform is not { } x)
-            return;
+        var (points, damage, x) = (pointsLabel.Rect, damageLabel.Rect, xLabel.Rect);
         Pop(2.5f);
         points.AnchoredPosition = point;
         points.TweenAnchoredPosition(new Vector2(63, 0), 0.4f);
@@ -165,8 +153,8 @@ public sealed class ScoreAnnouncer : Behaviour
     {
         if (!Owner.IsAlive())
             return;
-        foreach (var part in new[] { damageLabelRectTransform, pointsLabelRectTransform, xLabelRectTransform })
-            part?.TweenAnchoredY(260, 0.3f);
+        foreach (var part in new[] { damageLabel.Rect, pointsLabel.Rect, xLabel.Rect })
+            part.TweenAnchoredY(260, 0.3f);
         compoundScoreLabel.Owner.LocalScale = new Vector3(0.001f);
         compoundScoreLabel.Owner.TweenScale(1f, 0.3f);
         compoundScoreLabel.Owner.SetActive(true);

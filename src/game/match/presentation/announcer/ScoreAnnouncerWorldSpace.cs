@@ -11,7 +11,9 @@ public sealed class ScoreAnnouncerWorldSpace : Behaviour
     public Color blueTargetColor = Color.Bytes(68, 183, 200);
     public Vector3 scoreAnnouncerPosition = new(-0.5f, 5.6f, -3.3f);
 
-    TextRenderer? textMesh;
+    public required TextRenderer textMesh;
+
+    /// <summary>The target beside which the announcer was put; none where it was put outside a target's group.</summary>
     TargetController? target;
 
     protected override void OnCreate()
@@ -19,7 +21,6 @@ public sealed class ScoreAnnouncerWorldSpace : Behaviour
         target = Owner.Parent?.GetInChildren<TargetController>(includeInactive: true);
         if (target is not null)
             target.PointsScored += ShowScore;
-        textMesh = Owner.GetInChildren<TextRenderer>(includeInactive: true);
         Owner.SetActive(false);
         Owner.LocalPosition = scoreAnnouncerPosition;
     }
@@ -32,8 +33,6 @@ public sealed class ScoreAnnouncerWorldSpace : Behaviour
 
     void ShowScore(string text)
     {
-        if (textMesh is null)
-            return;
         textMesh.Text = text;
         var color = ColorOf(text);
         textMesh.Material.Color = color;

@@ -24,32 +24,39 @@ public sealed class CrossHair : Behaviour
     public required DistanceMeter distanceMeter;
     public required SceneObject bottomCrosshairLine;
 
-    Animator? animator;
+    /// <summary>The sight's animator, under its picture.</summary>
+    public required Animator sightAnimator;
 
-    // Filled when the match installs the bow; the crosshair is built, hidden and laid out every frame before that.
+    // Filled when the match installs the bow, which logs any that is missing. The crosshair is built, hidden and laid
+    // out before that, and the rival's bow in a match without a rival is never installed: see IsInstalled.
     [DIInject]
-    public CameraController? cameraController;
-
-    [DIInject]
-    public GameSceneReferences? gameSceneReferences;
-
-    [DIInject]
-    public BowController? bowController;
+    public CameraController cameraController = null!;
 
     [DIInject]
-    public GamePlayerController? playerController;
+    public GameSceneReferences gameSceneReferences = null!;
 
     [DIInject]
-    public BowStatisticsHandler? bowStatisticsHandler;
+    public BowController bowController = null!;
 
     [DIInject]
-    public GameModesList? gameModesList;
+    public GamePlayerController playerController = null!;
+
+    [DIInject]
+    public BowStatisticsHandler bowStatisticsHandler = null!;
+
+    [DIInject]
+    public GameModesList gameModesList = null!;
 
     Vector2 currentScale = Vector2.One;
     float lastValue;
     bool enableTutorialDistanceBars;
 
-    BaseGameMode? Mode => gameModesList?.Current;
+    /// <summary>Whether the match has installed the bow and so filled the fields above, which it fills together.</summary>
+    bool IsInstalled => gameModesList is not null;
+
+    /// <summary>The round being played; none before the bow is installed and between rounds.</summary>
+    BaseGameMode? Mode => IsInstalled ? gameModesList.Current : null;
+
     BowMode? BowMode => Mode?.BowMode;
 
     public void RefreshCrossHair()
@@ -80,8 +87,8 @@ public sealed class CrossHair : Behaviour
         }
         rect.AnchoredPosition = Vector2.Zero;
         shortBowCrosshairParent.SetActive(false);
-        animator?.Owner.SetActive(true);
-        animator?.SetFloat("animFactor", 0f);
+        sightAnimator.Owner.SetActive(true);
+        sightAnimator.SetFloat("animFactor", 0f);
         if (bowMode.display2dCrosshair)
             LoadSightSprite(mode.BowIndex);
     }
@@ -89,14 +96,14 @@ public sealed class CrossHair : Behaviour
     public void SetCrossHairAlpha(float value)
     {
         canvasGroup.Alpha = value;
-        animator?.SetFloat("animFactor", MathF.Min(value * value * value, 0.99f));
-        if (Mode is { BowIndex: 1 } && BowMode is { } bowMode && bowController is { } bow)
+        sightAnimator.SetFloat("animFactor", MathF.Min(value * value * value, 0.99f));
+        if (Mode is { BowIndex: 1 } && BowMode is { } bowMode)
         {
             if (value > distanceBarsFactor && lastValue <= distanceBarsFactor && bowMode.gravityEnabled)
             {
-                float zoom = bowStatisticsHandler?.ZoomBonusPercentage ?? 0f;
+                float zoom = bowStatisticsHandler.ZoomBonusPercentage;
                 float fullZoom = bowMode.zoomBaseValue - bowMode.zoomMaxBonus - zoom * bowMode.zoomMaxBonusIncrease;
-                distanceMeter.Show(fullZoom, bowStatisticsHandler?.PowerBonusPercentage ?? 1f, bow);
+                distanceMeter.Show(fullZoom, bowStatisticsHandler.PowerBonusPercentage, bowController);
                 distanceMeter.ChangeTutorialDistanceBarState(enableTutorialDistanceBars);
             }
             else if (value < distanceBarsFactor && lastValue >= distanceBarsFactor)
@@ -119,7 +126,7 @@ public sealed class CrossHair : Behaviour
     {
         bool shown = value > ComponentsStatsConfig.Instance.shortBowPullTimeForbiddenFactor;
         if (BowMode?.Name == "ParallelShortBow")
-            shown &= bowController is not null && gameSceneReferences?.MyPlayerBowReference == bowController;
+            shown &= gameSceneReferences.MyPlayerBowReference == bowController;
         shortBowCrosshairAnimator.Owner.SetActive(shown);
     }
 
@@ -133,16 +140,18 @@ public sealed class CrossHair : Behaviour
 
     protected override void OnCreate()
     {
-        animator = crosshairImage.Owner.GetInChildren<Animator>(includeInactive: true);
         SetCrossHairAlpha(0f);
         SetCrosshairVisibility(false);
     }
 
     protected override void OnLateUpdate()
     {
-        if (cameraController is null || gameModesList is null || bowController is null)
-            return;
-        if (bowController.BowState == BowState.None || Mode is not { BowIndex: 1 } || BowMode is not { } bowMode)
+        if (
+            !IsInstalled
+            || bowController.BowState == BowState.None
+            || Mode is not { BowIndex: 1 }
+            || BowMode is not { } bowMode
+        )
             return;
         float fov = cameraController.MainCamera.FieldOfView;
         if (bowMode.display2dCrosshair)
@@ -152,7 +161,7 @@ public sealed class CrossHair : Behaviour
             return;
         }
         float zoomed = bowMode.zoomBaseValue - bowMode.zoomMaxBonus;
-        float zoom = bowStatisticsHandler?.ZoomBonusPercentage ?? 0f;
+        float zoom = bowStatisticsHandler.ZoomBonusPercentage;
         float t = Maths.InverseLerp(
             zoomed,
             zoomed - bowMode.zoomMaxBonusIncrease,
@@ -170,7 +179,7 @@ public sealed class CrossHair : Behaviour
     void LayOutShortBow(BowMode bowMode)
     {
         shortBowCrosshairParent.SetActive(true);
-        animator?.Owner.SetActive(false);
+        sightAnimator.Owner.SetActive(false);
         rect.LocalScale = new Vector3(bowMode.crosshairSize);
         currentScale = new Vector2(bowMode.crosshairSize);
         rect.AnchoredPosition = Vector2.Zero;
@@ -181,14 +190,11 @@ public sealed class CrossHair : Behaviour
         float ring = Maths.Lerp(
             1f,
             stats.startShortBowMinAccuracyPenalty / stats.startShortBowAccuracyPenalty,
-            bowStatisticsHandler?.AccuracyBonusPercentage ?? 0f
+            bowStatisticsHandler.AccuracyBonusPercentage
         );
         shortBowCrosshairAnimator.Owner.LocalScale = new Vector3(animationScaleFactor * ring);
-        if (
-            bowController is null
-            || Mode is null
-            || gameSceneReferences?.GetCurrentPlayer(Mode.whosTurn)?.Bow != bowController
-        )
+        // The shooter is none while the rival of a match without one has the turn.
+        if (Mode is null || gameSceneReferences.GetCurrentPlayer(Mode.whosTurn)?.Bow != bowController)
             return;
         SetCrosshairVisibility(true);
         shortBowCrosshairAnimator.Speed =
@@ -215,13 +221,14 @@ public sealed class CrossHair : Behaviour
 
     Sprite? SightSprite(int bowIndex)
     {
+        // Parts are none until the bow is equipped, and a part that the catalogue lacks has no Component.
         var parts =
-            bowController?.CurrentComponentsList is { } lists && bowIndex < lists.Length ? lists[bowIndex] : null;
+            bowController.CurrentComponentsList is { } lists && bowIndex < lists.Length ? lists[bowIndex] : null;
         var sight = parts?.FirstOrDefault(part => part?.Component?.Type == "Sight");
         if (sight?.Component is { } component)
         {
             string name = component.SetNameLocaleKey;
-            if (playerController?.IsPreregistered == true)
+            if (playerController.IsPreregistered)
                 name = PremiumPartOf(name);
             if (PartArt.Find(component.BundleName, name + "_crosshair") is { } found)
                 return found;

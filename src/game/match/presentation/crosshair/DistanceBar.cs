@@ -25,7 +25,7 @@ public class DistanceBar : Behaviour
     /// <summary>How far the mark stands from the sight's centre, in heights of the sight; down is negative.</summary>
     public float MarkY => CachedRect.AnchoredPosition.Y;
 
-    GameModesList? ModesList => cachedGameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
+    GameModesList? ModesList => cachedGameModesList ??= MatchShared.Get<GameModesList>();
 
     public void Set(
         int distanceValue,
@@ -37,6 +37,7 @@ public class DistanceBar : Behaviour
     )
     {
         distanceLabel.SetTextDirectly(distanceValue.ToString(CultureInfo.InvariantCulture));
+        // No round is being played between rounds.
         if (!changePosition || bow is null || ModesList?.Current?.BowMode is not { } bowMode)
             return;
         var stats = ComponentsStatsConfig.Instance;

@@ -13,11 +13,17 @@ public sealed class DistanceMeter : Behaviour
 
     /// <summary>Nearest first.</summary>
     public List<DistanceBar> distanceBars = [];
+
+    /// <summary>The lesson's bar with its helper lines; a sight built without one leaves it out.</summary>
     public TutorialDistanceBar? tutorialBar;
 
     float targetFoV;
     float currentPower;
+
+    /// <summary>The bow of the last <see cref="Show"/>; none before the first.</summary>
     BowController? bow;
+
+    /// <summary>None while no mark is being revealed.</summary>
     Routine? reveal;
     readonly float[] markHeights = new float[maxBarsSkillShot];
     readonly bool[] markAllowed = new bool[maxBarsSkillShot];

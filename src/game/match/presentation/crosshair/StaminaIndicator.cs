@@ -10,6 +10,7 @@ public sealed class StaminaIndicator : Behaviour
     public required Slider staminaSlider;
     public required Slider enduranceSlider;
 
+    /// <summary>None while the bar neither grows nor shrinks.</summary>
     Tween? animationTween;
 
     public void SetActive(bool enabled, bool force)

@@ -15,8 +15,11 @@ public sealed class WatchOpponent : Behaviour
     public float glowAnimTime = 0.4f;
     public float glowAnimMinAlpha = 0.5f;
 
+    // Asked of the match when the button is first used; one that the match lacks is logged then.
     CameraController? cameraController;
     GameModesList? selectedGameModes;
+
+    /// <summary>None while the glow does not change.</summary>
     Tween? glowTween;
 
     bool IsSpectatorView => cameraController?.IsSpecatatorView == true;
@@ -38,9 +41,8 @@ public sealed class WatchOpponent : Behaviour
 
     void FetchReferences()
     {
-        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
-        cameraController ??= GameDIContainer.Instance?.GetReference<CameraController>(null);
-        selectedGameModes ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
+        cameraController ??= MatchShared.Get<CameraController>();
+        selectedGameModes ??= MatchShared.Get<GameModesList>();
     }
 
     void Refresh(bool enabled)
@@ -71,6 +73,7 @@ public sealed class WatchOpponent : Behaviour
 
     public void UpdateViewFlags()
     {
+        // No round is being played between rounds.
         if (selectedGameModes?.Current is not { } mode)
             return;
         if (IsSpectatorView)

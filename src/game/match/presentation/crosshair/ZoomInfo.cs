@@ -26,6 +26,8 @@ public sealed class ZoomInfo : Behaviour
 
     float currentZoomStat;
     Color rarityColor = Color.White;
+
+    // Each is none while it does not run.
     Sequence? reveal;
     Routine? counting;
 

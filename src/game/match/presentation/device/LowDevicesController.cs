@@ -17,7 +17,8 @@ public sealed class LowDevicesController : Behaviour
 
     public void SetLowerDevice()
     {
-        if (Core.GetModule<AppModule>()?.DeviceData is not { } device || (!device.LowGen && !device.LowMemory))
+        var device = Core.Require<AppModule>().DeviceData;
+        if (!device.LowGen && !device.LowMemory)
             return;
         foreach (var item in highObjects.Concat(baseIOSObjects))
             item.SetActive(false);

@@ -13,6 +13,7 @@ public sealed class OffsetOnIPhoneX : Behaviour
     {
         if (Core.UI.IsShrankToSafeArea)
         {
+            // Outside any window it pads for the main canvas.
             string canvas = Owner.GetInParents<Window>()?.alternativeCanvas ?? "";
             var padding = CanvasUtility.CalculateSafeArea(canvas, Core.UI.Camera).Vertical * 0.8f;
             verticalPadding = new(MathF.Min(verticalPadding.X, padding.X), MathF.Min(verticalPadding.Y, padding.Y));

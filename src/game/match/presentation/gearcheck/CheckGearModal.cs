@@ -57,9 +57,9 @@ public sealed class CheckGearModal : ModalWindow
         OwnedComponent[]? opponentComponents2
     )
     {
-        // The window belongs to the window service, not to the match scene, and can act when no match container is there.
-        var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>(null);
+        var references = MatchShared.Get<GameSceneReferences>();
         bool playerPreregistered = references?.MyGamePlayer.IsPreregistered ?? false;
+        // A match without a rival has no rival's controller.
         bool opponentPreregistered = references?.OpponentPlayer?.IsPreregistered ?? false;
         Fill(playerComponentsList, playerComponents, playerPreregistered, true);
         Fill(opponentComponentsList, opponentComponents, opponentPreregistered, false);
@@ -79,6 +79,7 @@ public sealed class CheckGearModal : ModalWindow
     /// <summary>Compares a tapped card with the other player's part of the same type and bow, when there is one.</summary>
     public void ShowTooltip(SimpleComponentInfo clickedComponent, bool isPlayerComponent)
     {
+        // An empty card, or a part that the catalogue lacks, has nothing to compare.
         if (clickedComponent.CurrentOwnedComponent?.Component is not { } part)
             return;
         var others = isPlayerComponent
@@ -103,9 +104,8 @@ public sealed class CheckGearModal : ModalWindow
     protected override void OnWillShow()
     {
         base.OnWillShow();
-        (Core.UI.GetWindow(EmotesHudWindow.WindowKey) as UIElement)?.Hide();
-        // The window can act after the match scene, with its container, is gone.
-        var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>(null);
+        Core.UI.RequireWindow<EmotesHudWindow>().Hide();
+        var references = MatchShared.Get<GameSceneReferences>();
         var mine = references?.MyPlayerBowReference.CurrentComponentsList;
         var theirs = references?.OpponentBowReference.CurrentComponentsList;
         bool round2 = IsRound2Included();

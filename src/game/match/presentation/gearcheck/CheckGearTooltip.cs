@@ -60,12 +60,15 @@ public sealed class CheckGearTooltip : Behaviour
 
     /// <summary>Whether the daily part shop sells this part today.</summary>
     static bool IsOnOffer(OwnedComponent? part) =>
-        part?.Name is { } name
+        // An empty card has no part.
+        part?.Name
+            is { } name
         && Core.GetModule<GameShopController>() is { IsDataLoaded: true } shop
         && shop.GetShopComponentsList().Contains(name);
 
     public void Set(OwnedComponent? playerComponent, OwnedComponent? opponentComponent)
     {
+        // An empty card, or a part that the catalogue lacks, has nothing to compare.
         if (playerComponent?.Component is not { } part)
             return;
         var stats = ComponentsConfig.Instance.GetStatsForComponent(part.bowModeRequirement, part.Type);

@@ -13,6 +13,8 @@ public sealed class DisplayEmoticon : Behaviour
     /// <summary>By emoticon id; the bot draws ids 0 to 5.</summary>
     public Sprite[] iconsImages = [];
     public string sound = "emoticon";
+
+    /// <summary>A further effect played with the bubble's own; a bubble without one plays only its own.</summary>
     public Effect? emoticonAnimation;
 
     public void Initialize()

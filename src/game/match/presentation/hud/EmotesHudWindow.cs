@@ -21,7 +21,7 @@ public sealed class EmotesHudWindow : HudWindow
     {
         EmoteMute.Value = !EmoteMute.Value;
         UpdateControls();
-        Core.UI.GetWindow<BottomBar>()?.UpdateEmoteMuteStatus();
+        Core.UI.RequireWindow<BottomBar>().UpdateEmoteMuteStatus();
         Hide();
     }
 

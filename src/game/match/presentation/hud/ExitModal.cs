@@ -10,11 +10,11 @@ public sealed class ExitModal : ModalWindow
 
     public void Exit()
     {
-        // The window belongs to the window service, not to the match scene, and can act when no match container is there.
+        // The skill shot's trial is ended by its round; none is being played between rounds.
         if (GameStateData.IsTestSkillShot)
-            GameDIContainer.Instance?.GetReference<GameModesList>(null)?.Current?.EndGameAction(false);
+            MatchShared.Get<GameModesList>()?.Current?.EndGameAction(false);
         else
-            GameEventBus.Instance?.Fire(new QuitGameRequestEvent());
+            GameEventBus.Required.Fire(new QuitGameRequestEvent());
         Hide();
     }
 }

@@ -15,12 +15,24 @@ namespace Gameplay.UI;
 /// The match's heads-up window. It holds every in-match widget, which the match systems drive through its fields,
 /// and applies a few rules itself: the scoreboard, the touch area by turn, emoticons, the connection-lost icon.
 /// </summary>
+// The match's windows, which its widgets and its other windows reach for: each one missing is logged once, as the match
+// scene's windows register.
+[RequiredWindows(
+    typeof(BottomBar),
+    typeof(EmotesHudWindow),
+    typeof(TutorialHud),
+    typeof(RoundSummaryModal),
+    typeof(ResultModal),
+    typeof(ResultMessageModal),
+    typeof(CheckGearModal)
+)]
 public sealed class GameplayHudWindow : HudWindow
 {
     public const string WindowKey = "GameplayHud";
     public const string EmoteMuteKey = "Game-EmoteMute";
     const float EmoticonInterval = 3f;
 
+    // The banners of the help window, taken from the group's container when the window starts; each is none until then.
     public InfoBarPlayerTurnStartInfo? PlayerTurnStartInfo { get; set; }
     public InfoBarOpponentTurnStartInfo? OpponentTurnStartInfo { get; set; }
     public InfoBarOpponentDisconnectedInfo? OpponentDisconnectedInfo { get; set; }
@@ -31,6 +43,9 @@ public sealed class GameplayHudWindow : HudWindow
 
     public required SceneObject OpponentTurnIndicator;
 
+    /// <summary>The throb of <see cref="OpponentTurnIndicator"/> as it comes up.</summary>
+    public required Effect opponentTurnThrob;
+
     /// <summary>The scoreboards' parent, which the result screen lifts into its own window.</summary>
     public required SceneObject ScoreboardsNode;
     public required DisplayEmoticon playerEmoticon;
@@ -38,8 +53,8 @@ public sealed class GameplayHudWindow : HudWindow
     public required ScoreboardStandard standardScoreboard;
     public required Scoreboard timeAttackScoreboard;
     public required GameInput Input;
-    public ScoreInfo? playerScoreInfo;
-    public ScoreInfo? opponentScoreInfo;
+    public required ScoreInfo playerScoreInfo;
+    public required ScoreInfo opponentScoreInfo;
     public required Label playOffScoreLabel;
     public required RectObject inputTransform;
     public required Picture playOffScorePanel;
@@ -68,8 +83,6 @@ public sealed class GameplayHudWindow : HudWindow
 
     Sequence? blinkSequence;
     float lastSendEmoticon;
-    GameModesList? gameModesList;
-    GameNetworkData? gameNetworkData;
     bool infoBarsInitialized;
 
     /// <summary>The scoreboard that the match shows; none in practice and skill shot, and before the match chose one.</summary>
@@ -98,8 +111,6 @@ public sealed class GameplayHudWindow : HudWindow
         scoreboard.Initialize();
         scoreboard.Owner.SetActive(true);
         scoreboard.SetTimerPosition(inTutorial);
-        // The window belongs to the window service, not to the match scene, and can act when no match container is there.
-        gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
         scoreboard.SetRoundLabel(1);
     }
 
@@ -115,6 +126,7 @@ public sealed class GameplayHudWindow : HudWindow
     {
         if (CurrentScoreboard is not { } scoreboard)
             return;
+        // A board with fewer medal slots has none past its last.
         for (int i = 0; i < 3; i++)
         {
             scoreboard.MedalOf(false, i)?.Owner.SetActive(i < gameModesCount);
@@ -129,7 +141,7 @@ public sealed class GameplayHudWindow : HudWindow
         SetInputSize(!enabled);
         OpponentTurnIndicator.SetActive(enabled);
         if (enabled)
-            OpponentTurnIndicator.Get<Effect>()?.Play();
+            opponentTurnThrob.Play();
     }
 
     /// <summary>During the player's turn touches high on the screen, where the scoreboard and buttons sit, miss the bow.</summary>
@@ -142,9 +154,7 @@ public sealed class GameplayHudWindow : HudWindow
         if (EmoteMute.Value)
             return;
         lastSendEmoticon = Clock.RealTime;
-        Core.GetModule<AchievementsController>()?.NotifyUsedEmoticon();
-        // The window can act after the match scene, with its container, is gone.
-        gameNetworkData ??= GameDIContainer.Instance?.GetReference<GameNetworkData>(null);
+        Core.Require<AchievementsController>().NotifyUsedEmoticon();
         if (!GameStateData.IsVsAi)
             Networking.SendMessage(NetworkTargets.Others, (int)MessageType.Emoticon, id, null, null);
         playerEmoticon.Show(id);
@@ -156,8 +166,6 @@ public sealed class GameplayHudWindow : HudWindow
     public void DisplaySideScoreInfo(string scoreText, bool isLocalPlayer)
     {
         var note = isLocalPlayer ? playerScoreInfo : opponentScoreInfo;
-        if (note is null)
-            return;
         if (!isLocalPlayer)
             Core.Audio.Play("opponent_score");
         note.DisplayScoreInfo(scoreText);
@@ -219,15 +227,9 @@ public sealed class GameplayHudWindow : HudWindow
     /// <summary>The faces of the ring targets in the main view, which the player watches while the rival shoots.</summary>
     static IEnumerable<Area> TargetFaces()
     {
-        if (
-            // Asked by the rival's-turn hint, which the window keeps after the match scene, with its targets and
-            // container, is gone.
-            TargetsManager.Instance?.GetTargetsProvider()
-                is not { } targets
-            || GameDIContainer.Instance?.GetReference<CameraController>() is not { MainCamera: { } view }
-        )
+        if (MatchShared.Get<CameraController>() is not { MainCamera: var view })
             yield break;
-        foreach (var target in targets.Targets)
+        foreach (var target in TargetsManager.Required.GetTargetsProvider().Targets)
         {
             if (!target.Owner.IsActiveInScene || target is not RadiusTargetController { targetCollider: { } face })
                 continue;
@@ -245,16 +247,15 @@ public sealed class GameplayHudWindow : HudWindow
 
     protected override void Initialize()
     {
-        // The container comes with the match's group of windows; a window built on its own has none.
-        UiDIContainer.Instance?.Register(this, null, typeof(GameplayHudWindow));
+        UiDIContainer.Required.Register(this, null, typeof(GameplayHudWindow));
         base.Initialize();
         playerEmoticon.Initialize();
         opponentEmoticon.Initialize();
         RivalTurn.keepClearOf = [OpponentTurnIndicator, watchOpponent.Owner];
         RivalTurn.alsoKeepClearOf = TargetFaces;
         RivalTurn.Initialize();
-        playerScoreInfo?.Initialize();
-        opponentScoreInfo?.Initialize();
+        playerScoreInfo.Initialize();
+        opponentScoreInfo.Initialize();
         noWifiImage.Owner.SetActive(false);
         touchHint.SetTips(false, true);
         windInfo.HideWindInfo();
@@ -311,8 +312,10 @@ public sealed class GameplayHudWindow : HudWindow
     static T? Bar<T>(T? bar)
         where T : InfoBar
     {
-        // Bars that the scene did not set come from the group's container, which a window built on its own lacks.
-        bar ??= UiDIContainer.Instance?.GetReference<T>(null);
+        // Bars that the scene did not set come from the group's container, where the help window registered them.
+        bar ??= UiDIContainer.Required.GetReference<T>();
+        if (bar is null)
+            EngineLog.Error($"[hud] missing info bar, the match's windows have no {typeof(T).Name}");
         bar?.Initialize();
         return bar;
     }

@@ -11,8 +11,8 @@ public sealed class HelpHUDWindow : HudWindow
     protected override void Initialize()
     {
         base.Initialize();
-        // The window belongs to the window service, not to the match scene, and can act when no match container is there.
+        var container = UiDIContainer.Required;
         foreach (var bar in Owner.GetAllInChildren<InfoBar>())
-            UiDIContainer.Instance?.Register(bar, null, bar.GetType());
+            container.Register(bar, null, bar.GetType());
     }
 }

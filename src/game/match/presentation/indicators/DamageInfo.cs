@@ -20,6 +20,7 @@ public sealed class DamageInfo : Behaviour
     public Sprite[] bowPartRaritySprites = [];
     public Vector2 endWindIndicatorPosition = new(113, -300);
 
+    /// <summary>None while the indicator is not presented.</summary>
     Sequence? showDamageSequence;
 
     public void SetDamagePart(OwnedComponent? component)
@@ -63,7 +64,7 @@ public sealed class DamageInfo : Behaviour
 
     public void HideDamageInfoIndicator() => damageIndicator.SetActive(false);
 
-    RectObject? Middle => Core.UI.GetWindow<TutorialHud>()?.middleIndicatorsPosition;
+    static RectObject Middle => Core.UI.RequireWindow<TutorialHud>().middleIndicatorsPosition;
 
     Sequence DamageSequence() =>
         Tween
@@ -71,8 +72,7 @@ public sealed class DamageInfo : Behaviour
             .AppendCallback(() =>
             {
                 damageIndicator.SetActive(true);
-                if (Middle is { } middle)
-                    damageIndicator.Position = middle.Position;
+                damageIndicator.Position = Middle.Position;
             })
             .Append(damageIndicator.TweenScale(0.8f, 0.3f))
             .AppendInterval(0.3f)
@@ -84,8 +84,7 @@ public sealed class DamageInfo : Behaviour
 
     Sequence TutorialDamageSequence()
     {
-        if (Middle is { } middle)
-            damageIndicator.Position = middle.Position;
+        damageIndicator.Position = Middle.Position;
         damageIndicator.LocalScale = Vector3.One;
         damageIndicator.SetActive(true);
         return Tween

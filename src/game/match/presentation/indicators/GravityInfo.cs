@@ -50,8 +50,7 @@ public sealed class GravityInfo : Behaviour
             "LongBowGravityInfo",
             DefinedProperties.TutorialCurrentBowmodeIndex.Value
         );
-        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
-        int step = GameDIContainer.Instance?.GetReference<GameTutorialData>(null)?.CurrentStepNumber ?? 0;
+        int step = MatchShared.Get<GameTutorialData>()?.CurrentStepNumber ?? 0;
         return step < lesson;
     }
 }

@@ -41,6 +41,7 @@ public static class PartArt
     /// improves while the part has neither.
     /// </summary>
     public static Sprite? Icon(OwnedComponent part) =>
+        // A part that the catalogue lacks has no Component.
         Find(part.Component?.BundleName ?? "", IconName(part))
         ?? Catalog.Find<Sprite>("parts/" + part.Name.Trim())
         ?? (KindIcons.GetValueOrDefault(part.Component?.Type ?? "") is { } kind ? Catalog.Find<Sprite>(kind) : null);
@@ -51,7 +52,12 @@ public static class PartArt
 
     /// <summary>0 Common to 3 Legendary; null for any other rarity.</summary>
     public static int? RarityIndex(OwnedComponent part) =>
-        Array.IndexOf(Rarities, part.Component?.Rarity) is var index && index >= 0 ? index : null;
+        // A part that the catalogue lacks has no Component, and so no rarity.
+        Array.IndexOf(Rarities, part.Component?.Rarity)
+            is var index
+        && index >= 0
+            ? index
+            : null;
 
     public static Color RarityColor(int rarity) =>
         // The provider comes with the menu scene; a match without the menus draws the built-in colours.

@@ -32,12 +32,12 @@ public sealed class WindInfo : Behaviour
     /// <summary>By rarity: Common, Rare, Epic, Legendary.</summary>
     public Sprite[] bowRaritySprites = [];
     public Sprite[] bowPartRaritySprites = [];
-    public SceneObject? windDirectionLabelObject;
+    public required SceneObject windDirectionLabelObject;
     public required RectObject windLabelBkgRect;
     public required SceneObject windReductionObject;
 
     /// <summary>The wind's unit under its strength, put away while the label shows a reduction instead.</summary>
-    public SceneObject? windUnitObject;
+    public required SceneObject windUnitObject;
     public required RectObject bowPartBkgRect;
     public required Effect bowPartPulseEffect;
     public required Picture raysImage;
@@ -48,22 +48,29 @@ public sealed class WindInfo : Behaviour
 
     Vector2 currentDirection;
     float currentStrength;
+
+    /// <summary>The arena's wind-blown particles, found once its scene is loaded; an arena may have none.</summary>
     ParticlesArenaController? particlesArenaController;
     GameTutorialData? tutorialData;
+
+    /// <summary>None while the indicator is not presented.</summary>
     Sequence? showWindSequence;
     float windRes = 1f;
     Color rarityColor = Color.White;
     Sprite? rarityBkgSprite;
     float currentReduction;
+
+    /// <summary>The wait for the lesson's panel, on the engine's host; none while it does not run.</summary>
     IEnumerator<Wait>? presentation;
 
-    static TutorialHud? Tutorial => Core.UI.GetWindow<TutorialHud>();
+    static TutorialHud Tutorial => Core.UI.RequireWindow<TutorialHud>();
 
     /// <param name="value">The share of the wind that still acts on the bow.</param>
     public void SetWindResistance(float value) => windRes = value;
 
     public void SetWindResistancePart(OwnedComponent? component)
     {
+        // A bow without the part, or a part that the catalogue lacks, shows no reduction.
         if (component?.Component is not { } part)
         {
             bowRarityImage.Owner.SetActive(false);
@@ -106,12 +113,11 @@ public sealed class WindInfo : Behaviour
         windIndicator.SetActive(false);
     }
 
-    public void SetWindDirectionLabelObject(bool enabled) => windDirectionLabelObject?.SetActive(enabled);
+    public void SetWindDirectionLabelObject(bool enabled) => windDirectionLabelObject.SetActive(enabled);
 
     public void ShowWindInfoSequence()
     {
-        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
-        tutorialData ??= GameDIContainer.Instance?.GetReference<GameTutorialData>(null);
+        tutorialData ??= MatchShared.Get<GameTutorialData>();
         showWindSequence?.Kill();
         showWindSequence = null;
         StopPresentation();
@@ -142,7 +148,12 @@ public sealed class WindInfo : Behaviour
     {
         windIndicator.SetActive(false);
         yield return Wait.NextFrame;
-        yield return Wait.Until(() => Tutorial?.topMessageInfo.IsMoving != true);
+        // On the engine's host, which outlives the match's windows: a lesson left meanwhile ends the wait.
+        yield return Wait.Until(() =>
+            !Owner.IsAlive() || Core.UI.GetWindow<TutorialHud>()?.topMessageInfo.IsMoving != true
+        );
+        if (!Owner.IsAlive())
+            yield break;
         presentation = null;
         showWindSequence = TutorialSequence();
     }
@@ -156,11 +167,9 @@ public sealed class WindInfo : Behaviour
 
     Sequence TutorialSequence()
     {
-        if (Tutorial?.middleIndicatorsPosition is { } middle)
-        {
-            windIndicator.SetParent(middle);
-            windIndicator.Position = middle.Position;
-        }
+        var middle = Tutorial.middleIndicatorsPosition;
+        windIndicator.SetParent(middle);
+        windIndicator.Position = middle.Position;
         windIndicator.LocalScale = Vector3.One;
         windIndicator.SetActive(true);
         return Tween
@@ -176,8 +185,7 @@ public sealed class WindInfo : Behaviour
             .AppendCallback(() =>
             {
                 windIndicator.SetActive(true);
-                if (Core.UI.GetWindow<GameplayHudWindow>()?.tutorialIntroductionMask is { } mask)
-                    windIndicator.SetParent(mask);
+                windIndicator.SetParent(Core.UI.RequireWindow<GameplayHudWindow>().tutorialIntroductionMask);
                 windIndicator.AnchoredPosition = endWindIndicatorPosition;
                 windIndicator.LocalScale = Vector3.Zero;
             })
@@ -186,9 +194,9 @@ public sealed class WindInfo : Behaviour
 
     Sequence ReductionSequence()
     {
-        var middle = Tutorial?.middleIndicatorsPosition;
-        if (middle is not null)
-            windIndicator.Position = middle.Position;
+        // The tutorial's window comes with every match, and marks the middle of the screen for the indicators.
+        var middle = Tutorial.middleIndicatorsPosition;
+        windIndicator.Position = middle.Position;
         windLabelBkgRect.SizeDelta = startWindLabelSize;
         bowPartBkgRect.LocalScale = Vector3.Zero;
         return Tween
@@ -196,8 +204,7 @@ public sealed class WindInfo : Behaviour
             .AppendCallback(() =>
             {
                 windIndicator.SetActive(true);
-                if (middle is not null)
-                    windIndicator.Position = middle.Position;
+                windIndicator.Position = middle.Position;
             })
             .Append(windIndicator.TweenScale(maxWindInfoScale, 0.3f))
             .AppendInterval(0.2f)
@@ -222,7 +229,7 @@ public sealed class WindInfo : Behaviour
             bowRarityImage.Sprite = rarityBkgSprite;
         windLabelBkgRect.AnchoredPosition = windLabelPositionReduction;
         windReductionObject.SetActive(true);
-        windUnitObject?.SetActive(false);
+        windUnitObject.SetActive(false);
         windValueLabel.SetTextDirectly("-" + currentReduction.ToString("0", CultureInfo.InvariantCulture) + "%");
     }
 
@@ -231,7 +238,7 @@ public sealed class WindInfo : Behaviour
         bowPartPulseEffect.Play();
         windLabelBkgRect.AnchoredPosition = windLabelPositionWind;
         windReductionObject.SetActive(false);
-        windUnitObject?.SetActive(true);
+        windUnitObject.SetActive(true);
         float value = currentStrength;
         ShowStrength(value);
         yield return Wait.RealSeconds(0.2f);

@@ -25,6 +25,8 @@ public class InfoBar : Behaviour
 
     Vector3 backGroundPosition;
     Vector3 labelPosition;
+
+    // Each is none while it does not run.
     Sequence? showSequence;
     Sequence? hideSequence;
 
@@ -62,6 +64,7 @@ public class InfoBar : Behaviour
         (showSequence, hideSequence) = (null, null);
     }
 
+    /// <remarks>The match flow passes only the callbacks that it hangs a step on.</remarks>
     public virtual void Show(Action? onShow = null, Action? onWillHide = null, Action? onHidden = null)
     {
         if (!Owner.IsActiveInScene)

@@ -17,6 +17,8 @@ namespace UI.Parts;
 /// </summary>
 public class SimpleComponentInfo : CustomButton
 {
+    // The card comes in several builds (the match's summaries, the offers' and shop's panels, the collection), and
+    // each leaves out the parts that it does not show.
     public Label? nameLabel;
     public Label? setLabel;
     public Label? levelLabel;
@@ -40,6 +42,7 @@ public class SimpleComponentInfo : CustomButton
     /// <summary>The comparison tooltip opens above this card rather than below.</summary>
     public bool hasTooltipUp;
 
+    /// <summary>None until a part is set on the card.</summary>
     OwnedComponent? currentOwnedComponent;
     bool disabledComponent;
     bool isPlayerComponent;
@@ -53,6 +56,7 @@ public class SimpleComponentInfo : CustomButton
     {
         (isPreregisteredUser, this.isPlayerComponent) = (preregisteredUser, isPlayerComponent);
         lockedImage?.SetActive(false);
+        // An empty slot, or a part that the catalogue lacks, leaves the card as it is.
         if (ownedComponent?.Component is not { } part)
             return;
         currentOwnedComponent = ownedComponent;
@@ -136,6 +140,8 @@ public class SimpleComponentInfo : CustomButton
         base.OnClick();
         if (!valid || currentOwnedComponent?.Component is not { } part || disabledComponent)
             return;
+        // The part's window is served by the menus, which show it outside a match; in a match the gear comparison,
+        // a window of the match alone, compares the part instead.
         if (Port<IPartInfoWindow>.Served?.Show(part, currentOwnedComponent, isPreregisteredUser) != true)
             Core.UI.GetWindow<CheckGearModal>()?.ShowTooltip(this, isPlayerComponent);
     }

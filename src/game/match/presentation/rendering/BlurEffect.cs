@@ -25,6 +25,8 @@ public sealed class BlurEffect : Behaviour
     float transitionProgress;
     Material? effectMaterial;
     Camera? renderCamera;
+
+    /// <summary>None while the blur neither comes nor goes.</summary>
     Routine? transition;
 
     public TransitionStatus CurrentStatus => currentStatus;

@@ -22,6 +22,8 @@ public sealed class ShaderFeatureManager
 
     public FeatureFlags featureFlags;
     public BlendMode blendMode;
+
+    /// <summary>The material that the features are set on; none until one is given (<see cref="UpdateMaterialInstance"/>).</summary>
     public Material? currentMaterial;
 
     /// <summary>The cost of every enabled feature together.</summary>

@@ -14,8 +14,9 @@ public sealed class ResultMessageModal : ModalWindow
     public void SendMessage(int messageId)
     {
         MatchmakingManager.SendMessage(DirectMessageType.Text, messageId.ToString(CultureInfo.InvariantCulture));
+        // The tuning may leave the messages out.
         if (BettingManager.bettingConfig.messages?.ElementAtOrDefault(messageId) is { } message)
-            Core.UI.GetWindow<ResultModal>()?.DisplayMessage(false, message);
+            Core.UI.RequireWindow<ResultModal>().DisplayMessage(false, message);
         Hide();
     }
 

@@ -33,6 +33,8 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
 
     /// <summary>Who won the match whose result is shown.</summary>
     public EloWinner Winner => currentWinner;
+
+    /// <summary>None while the window's show is not running.</summary>
     Sequence? sequence;
 
     static bool IsStandardMode => BettingManager.gameMode == SummaryRewardPanel.StandardMode;
@@ -44,7 +46,7 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
         HideExitWindowIfNeeded();
         scoreboardHandler.MoveScoreboardToTop();
         currentWinner = resultArgs.gameWinner;
-        Core.UI.GetWindow<GameplayHudWindow>()?.CurrentScoreboard?.ClearScoreLables();
+        Core.UI.RequireWindow<GameplayHudWindow>().CurrentScoreboard?.ClearScoreLables();
         bool trophies = IsStandardMode && (resultArgs.playerPoints != 0 || resultArgs.opponentPoints != 0);
         playerSummaryPanel.SetTrophiesPanelActive(trophies);
         opponentSummaryPanel.SetTrophiesPanelActive(trophies);
@@ -96,10 +98,10 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
         (forOpponent ? opponentSummaryPanel : playerSummaryPanel).DisplayMessage(message);
     }
 
-    public void CheckGearButton() => Core.UI.GetWindow<CheckGearModal>()?.Show();
+    public void CheckGearButton() => Core.UI.RequireWindow<CheckGearModal>().Show();
 
     /// <summary>Opens the quick messages to the opponent.</summary>
-    public void MessagesButton() => Core.UI.GetWindow<ResultMessageModal>()?.Show();
+    public void MessagesButton() => Core.UI.RequireWindow<ResultMessageModal>().Show();
 
     public void BackToMenu()
     {
@@ -139,6 +141,8 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
     protected override void Initialize()
     {
         base.Initialize();
+        // None until the service has answered with the arena's trophies. The modules below run in the game from its
+        // start; only the window shown on its own goes without them.
         int playerTrophies = GameStateData.getArenasTrophiesArgs.Value?.score ?? 0;
         playerSummaryPanel.Initialize(
             OwnName.Known ?? Core.Locale.ApplyBiDi(Core.Locale.GetString("you")),
@@ -148,6 +152,7 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
             playerTrophies,
             CrownStartOffset
         );
+        // None until matchmaking has found a rival, and so in a match without one.
         var opponent = Betting.opponentData;
         int levels = LevelingConfig.Instance.levels.Count;
         int opponentTrophies = Core.GetModule<CommunicationModule>()?.OpponentPoints ?? 0;
@@ -175,7 +180,7 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
     protected override void OnWillShow()
     {
         base.OnWillShow();
-        (Core.UI.GetWindow(EmotesHudWindow.WindowKey) as UIElement)?.Hide();
+        Core.UI.RequireWindow<EmotesHudWindow>().Hide();
     }
 
     protected override void OnShown()
@@ -185,6 +190,7 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
         sequence = CreateShowSequence().OnComplete(() => sequence = null);
     }
 
+    // No user data before the profile is read.
     static bool PlayerPreregistered() =>
         PlayerProfile.GetUserData()?.GetStats() is Quiverhall.Game.Leagues.DartsStats { preregisteredUser: true };
 
@@ -211,7 +217,7 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
         if (
             !IsStandardMode
             && row is { } mode
-            && Core.GetModule<ChallengesController>() is { } challenges
+            && Core.Require<ChallengesController>() is var challenges
             && SummaryRewardPanel.HasChallangeAvailable(challenges, mode)
         )
             rewardPannel.AnimateChallangeRewardsInSequence(show, challenges, mode, animate: true);

@@ -24,6 +24,8 @@ public sealed class SummaryPlayerInfo
     public required Label trophiesLabel;
     public required SceneObject winnerGlow;
     public required SceneObject playerAvatarParent;
+
+    /// <summary>The pre-registered player's leaves round the avatar; a card built without them has none.</summary>
     public PlayerAvatarDecoration? playerAvatarDecoration;
 
     public Vector3 CrownTopPosition { get; private set; }

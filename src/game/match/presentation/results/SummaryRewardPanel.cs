@@ -30,9 +30,13 @@ public sealed class SummaryRewardPanel
     public List<Sprite> chestSprites = [];
     public required CanvasGroup rewardPanel;
 
+    /// <summary>The slot of the chest that the win brought; none when every slot was full.</summary>
     ChestSlot? chestSlot;
+
+    /// <summary>The result window, given when it initialises; it runs the count-ups.</summary>
     ModalWindow? window;
 
+    // The modules below run in the game from its start; only the result window shown on its own goes without them.
     static int CoinsToShow => Core.GetModule<AppModule>()?.softCurrencyToShownAfterGame.Value ?? 0;
 
     public void Initialize(ModalWindow _window)
@@ -86,8 +90,8 @@ public sealed class SummaryRewardPanel
     }
 
     /// <summary>A challenge mode, with a challenge joined, where the challenges are served.</summary>
-    public static bool HasChallangeAvailable(ChallengesController? challengesController, GameMode? gameMode) =>
-        challengesController?.CurrentJoinedChallenge.Value is not null
+    public static bool HasChallangeAvailable(ChallengesController challengesController, GameMode? gameMode) =>
+        challengesController.CurrentJoinedChallenge.Value is not null
         && gameMode is { Challenge: not GameMode.ChallengeType.None };
 
     /// <summary>Counts up what this win added to the challenge's chest: its row for the wins now against the wins last seen.</summary>

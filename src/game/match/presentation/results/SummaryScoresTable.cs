@@ -14,17 +14,15 @@ public sealed class SummaryScoresTable
 
     public static readonly Color Yellow = Color.Hex(0xFFD23F);
 
-    public SceneObject? panel;
+    public required SceneObject panel;
     public required Label title;
     public required Picture playerPrizeImage;
     public required Picture opponentPrizeImage;
-    public Label? playerRoundScore;
-    public Label? opponentRoundScore;
+    public required Label playerRoundScore;
+    public required Label opponentRoundScore;
 
     public void SetScore(string round, int playerScore, int opponentScore)
     {
-        if (panel is null || playerRoundScore is null || opponentRoundScore is null)
-            return;
         if (playerScore == NoValue && opponentScore == NoValue)
         {
             panel.SetActive(false);
@@ -40,8 +38,6 @@ public sealed class SummaryScoresTable
     /// <summary>The tie-break's row: distances in millimetres, "-" for a miss, yellow for each side marked as won.</summary>
     public void SetScore(int playerPlayOff, int opponentPlayOff, bool playerWon, bool opponentWon)
     {
-        if (panel is null || playerRoundScore is null || opponentRoundScore is null)
-            return;
         if (playerPlayOff == NoValue && opponentPlayOff == NoValue)
         {
             SetPanelActive(false);
@@ -68,18 +64,18 @@ public sealed class SummaryScoresTable
     {
         playerPrizeImage.Owner.SetActive(active);
         opponentPrizeImage.Owner.SetActive(active);
-        panel?.SetActive(active);
+        panel.SetActive(active);
         if (active)
             return;
-        playerRoundScore?.SetTextDirectly("-");
-        opponentRoundScore?.SetTextDirectly("-");
+        playerRoundScore.SetTextDirectly("-");
+        opponentRoundScore.SetTextDirectly("-");
         title.SetTextDirectly("-");
     }
 
     /// <summary>On the last played row of a match that ended by a disconnection, the side that lost reads "disconnected".</summary>
     public void UpdateIfDisconnected(EloWinner gameResult, bool disconnected, bool lastFulfilledRow)
     {
-        if (!disconnected || !lastFulfilledRow || playerRoundScore is null || opponentRoundScore is null)
+        if (!disconnected || !lastFulfilledRow)
             return;
         string disconnectedText = Core.Locale.ApplyBiDi(Core.Locale.GetString("disconnected"));
         playerRoundScore.SetTextDirectly(gameResult is EloWinner.Opponent or EloWinner.Draw ? disconnectedText : "-");

@@ -18,6 +18,8 @@ public sealed class SummaryTrophiesPanel
     int currentOpponentTrophies;
     int currentPlayerTrophiesChange;
     int currentOpponentTrophiesChange;
+
+    /// <summary>Given as the result window initialises; none before.</summary>
     Action<int, int, Label, bool>? onTrophyAnimationFinished;
 
     public void Initialize(int playerTrophies, int opponentTrophies, Action<int, int, Label, bool> callback)

@@ -14,6 +14,8 @@ public sealed class DartMenuEffect : Behaviour
 
     public ParticleEmitter[] emitters = [];
     State state;
+
+    /// <summary>None while no reset waits.</summary>
     Tween? pendingReset;
 
     public bool IsActive => state is State.Playing or State.Finishing;

@@ -25,13 +25,15 @@ public class Scoreboard : Behaviour
     public required SceneObject opponentObject;
     public required Label playerScoreLabel;
     public required Label opponentScoreLabel;
+
+    // The names, their pre-registration gradients and the avatars: a board that shows only the scores has none.
     public Label? playerNameLabel;
     public GradientText? playerNameLabelGradient;
     public Label? opponentNameLabel;
     public GradientText? opponentNameLabelGradient;
     public required Label timeLabel;
     public required Label roundNumberLabel;
-    public SceneObject? timerObject;
+    public required SceneObject timerObject;
     public required RectObject timerRect;
     public required Picture timerFillImage;
     public Picture? playerAvatar;
@@ -52,12 +54,14 @@ public class Scoreboard : Behaviour
     protected float lastPlayerScore = -1f;
     protected float lastOpponentScore = -1f;
     protected GameModesList? gameModesList;
+
+    /// <summary>None while the timer gives no warning.</summary>
     Sequence? timerSequence;
 
+    /// <summary>The round being played; none between rounds.</summary>
     protected BaseGameMode? CurrentMode => ModesList?.Current;
 
-    // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
-    protected GameModesList? ModesList => gameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>(null);
+    protected GameModesList? ModesList => gameModesList ??= MatchShared.Get<GameModesList>();
 
     protected bool IsTieBreak => CurrentMode?.BowMode?.Name == TieBreakerName;
 
@@ -149,15 +153,16 @@ public class Scoreboard : Behaviour
             KillTimerSequence();
     }
 
-    public void ShowTimer() => timerObject?.SetActive(true);
+    public void ShowTimer() => timerObject.SetActive(true);
 
     public void HideTimer()
     {
-        timerObject?.SetActive(false);
+        timerObject.SetActive(false);
         endTurnFrame.SetActive(false);
         KillTimerSequence();
     }
 
+    // The label sits in the clock, so its parent is the whole clock; a label at the top of its scene has none.
     public void DisableTimer() => timeLabel.Owner.Parent?.SetActive(false);
 
     public void SetTimerPosition(bool tutorial) =>

@@ -12,8 +12,11 @@ public class ScoreboardStandard : Scoreboard
     public required Picture playerScoreBg;
     public required Picture opponentScoreBg;
     public required Material highlightMaterial;
+
+    /// <summary>The grounds' material while not leading; none draws them as the canvas draws any picture.</summary>
     public Material? normalMaterial;
 
+    // Each is none while it does not run.
     Tween? opponentScoreTween;
     Tween? playerScoreTween;
     Tween? opponentScaleTween;
@@ -39,6 +42,7 @@ public class ScoreboardStandard : Scoreboard
         label.SetTextDirectly(
             fullScore < 0 ? "N/A" : last.ToString(CultureInfo.InvariantCulture) + (suffix ? " mm" : "")
         );
+        // Scores are cleared between rounds too, when no round is being played.
         var bowMode = CurrentMode?.BowMode;
         bool animate = forOpponent ? bowMode?.animateOpponentScore == true : bowMode?.animatePlayerScore == true;
         if (fullScore > previous && animate)
@@ -46,8 +50,7 @@ public class ScoreboardStandard : Scoreboard
         UpdateLeadIfNeeded();
     }
 
-    // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
-    protected override void OnCreate() => UiDIContainer.Instance?.Register(this, null, typeof(ScoreboardStandard));
+    protected override void OnCreate() => UiDIContainer.Required.Register(this, null, typeof(ScoreboardStandard));
 
     protected override void OnUpdate()
     {
@@ -74,6 +77,7 @@ public class ScoreboardStandard : Scoreboard
 
     void UpdateLeadIfNeeded()
     {
+        // No round is being played between rounds.
         bool highlight = CurrentMode?.BowMode?.highlightLeaderScore == true;
         UpdateBgMaterialIfNeeded(false, highlight && lastPlayerScore > lastOpponentScore);
         UpdateBgMaterialIfNeeded(true, highlight && lastOpponentScore > lastPlayerScore);
@@ -88,6 +92,7 @@ public class ScoreboardStandard : Scoreboard
         background.Material = highlight ? highlightMaterial : normalMaterial;
         if (highlight)
         {
+            // A ground drawn as a shape has no sprite.
             var size = background.Sprite?.Size ?? Vector2.Zero;
             highlightMaterial.SetVector("_SpriteData", new Vector4(0, 0, size.X, size.Y));
             currentHighlightTime = 0f;

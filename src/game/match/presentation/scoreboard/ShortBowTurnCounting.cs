@@ -15,6 +15,8 @@ public sealed class ShortBowTurnCounting : Behaviour
     public bool isCounting;
 
     float timeLeft;
+
+    /// <summary>None while no count runs.</summary>
     Routine? countingCoroutine;
 
     public void SetActive(bool active, float elapsedTime)

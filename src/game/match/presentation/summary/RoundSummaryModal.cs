@@ -49,15 +49,17 @@ public sealed class RoundSummaryModal : ModalWindow
     public Color loseColor = Color.Hex(0xE5533D);
     public Color drawColor = Color.Black;
 
-    ScoreboardStandard? currentScoreboard;
+    // Each is none while it does not run.
     Sequence? summary;
     Routine? countdown;
 
+    static ScoreboardStandard Scoreboard => Core.UI.RequireWindow<GameplayHudWindow>().standardScoreboard;
+
     public void SetComponents(OwnedComponent[] playerComponents, OwnedComponent[] opponentComponents)
     {
-        // The window belongs to the window service, not to the match scene, and can act when no match container is there.
-        var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>(null);
+        var references = MatchShared.Get<GameSceneReferences>();
         Fill(playerComponentsList, playerComponents, references?.MyGamePlayer.IsPreregistered ?? false);
+        // A match without a rival has no rival's controller.
         Fill(opponentComponentsList, opponentComponents, references?.OpponentPlayer?.IsPreregistered ?? false);
     }
 
@@ -65,10 +67,8 @@ public sealed class RoundSummaryModal : ModalWindow
     {
         ResetWindow();
         ShowWinner(winner);
-        // The scoreboard is registered by the match's group of windows, which a window built on its own lacks.
-        currentScoreboard ??= UiDIContainer.Instance?.GetReference<ScoreboardStandard>(null);
         bowNameLabel.SetText(roundName);
-        int[] points = currentScoreboard?.GetLastPoints() ?? [-1, -1];
+        int[] points = Scoreboard.GetLastPoints();
         bool distances = lastRound && roundName == "playOff";
         playerScore.SetTextDirectly(ScoreText(points[0], distances));
         opponentScore.SetTextDirectly(ScoreText(points[1], distances));
@@ -96,7 +96,7 @@ public sealed class RoundSummaryModal : ModalWindow
     protected override void OnWillShow()
     {
         base.OnWillShow();
-        (Core.UI.GetWindow(EmotesHudWindow.WindowKey) as UIElement)?.Hide();
+        Core.UI.RequireWindow<EmotesHudWindow>().Hide();
     }
 
     protected override void OnHidden()
@@ -190,9 +190,10 @@ public sealed class RoundSummaryModal : ModalWindow
     // A tie-break after three rounds has no medal slot on the scoreboard: its medals stay in the window.
     void AppendMedalFlight(Sequence sequence, EloWinner winner, int roundIndex)
     {
+        var scoreboard = Scoreboard;
         if (
-            currentScoreboard?.MedalOf(false, roundIndex) is not { } playerSlot
-            || currentScoreboard.MedalOf(true, roundIndex) is not { } opponentSlot
+            scoreboard.MedalOf(false, roundIndex) is not { } playerSlot
+            || scoreboard.MedalOf(true, roundIndex) is not { } opponentSlot
         )
         {
             sequence.AppendCallback(HideFlyingMedals);
@@ -206,7 +207,7 @@ public sealed class RoundSummaryModal : ModalWindow
             .AppendCallback(() =>
             {
                 HideFlyingMedals();
-                currentScoreboard.SetRoundResult(roundIndex, winner);
+                scoreboard.SetRoundResult(roundIndex, winner);
             });
     }
 
@@ -256,8 +257,7 @@ public sealed class RoundSummaryModal : ModalWindow
     {
         ShowCountdownBox((int)COUNTDOWN_TIME, "nextRound");
         yield return Wait.For(Count(COUNTDOWN_TIME));
-        // The window can act after the match scene, with its container, is gone.
-        GameEventBus.Instance?.Fire(new ReadyToStartNextRoundEvent());
+        GameEventBus.Required.Fire(new ReadyToStartNextRoundEvent());
         yield return Wait.RealSeconds(0.5f);
         if (IsVisible && !IsHiding)
         {

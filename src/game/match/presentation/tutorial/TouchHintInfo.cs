@@ -9,11 +9,12 @@ public sealed class TouchHintInfo : Behaviour
 
     /// <summary>The hint is shown exactly while this object is active.</summary>
     public required SceneObject pressAndHoldObject;
-    public CanvasGroup? touchHintCanvasGroup;
+    public required CanvasGroup touchHintCanvasGroup;
     public required SceneObject handTransform;
     public required RectObject pressParentTransform;
     public required SceneObject circlePressTransform;
 
+    // Each is none while it does not run.
     Sequence? pressAndHoldTween;
     Tween? changeStateTween;
 
@@ -21,7 +22,7 @@ public sealed class TouchHintInfo : Behaviour
 
     public void SetTips(bool enabled, bool force)
     {
-        if (force || touchHintCanvasGroup is null)
+        if (force)
             SetStateWithoutAnimation(enabled);
         else
             SetStateWithAnimation(enabled);
@@ -31,11 +32,7 @@ public sealed class TouchHintInfo : Behaviour
 
     public void SetStateWithAnimation(bool enabled)
     {
-        if (touchHintCanvasGroup is not { } group)
-        {
-            SetStateWithoutAnimation(enabled);
-            return;
-        }
+        var group = touchHintCanvasGroup;
         bool fullyShown = pressAndHoldObject.IsActive && Maths.IsNear(group.Alpha, 1f);
         if (enabled && !fullyShown)
         {

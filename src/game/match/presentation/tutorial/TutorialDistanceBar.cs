@@ -55,8 +55,7 @@ public sealed class TutorialDistanceBar : DistanceBar
 
     void UpdateTracker()
     {
-        // A part of the match's heads-up window, which belongs to the window service and can outlive the match scene.
-        cameraController ??= GameDIContainer.Instance?.GetReference<CameraController>(null);
+        cameraController ??= MatchShared.Get<CameraController>();
         if (cameraController is null)
             return;
         var camera = cameraController.MainCamera;
@@ -65,6 +64,7 @@ public sealed class TutorialDistanceBar : DistanceBar
             return;
         targetTracker.Position = camera.Owner.Position + ray.Direction * (targetTracker.Position.Z / ray.Direction.Z);
         var tracker = targetTracker.AnchoredPosition;
+        // The helper lines stand in the bar's own rectangle.
         float halfWidth = (leftHelperBar.Parent as RectObject)?.Width * 0.5f ?? 0f;
         var left = new Vector2(tracker.X + halfWidth, tracker.Y);
         var right = new Vector2(tracker.X - halfWidth, tracker.Y);

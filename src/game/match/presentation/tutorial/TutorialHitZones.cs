@@ -10,9 +10,14 @@ public sealed class TutorialHitZones : Behaviour
 {
     /// <summary>One per zone from the centre outwards; the last is for a miss.</summary>
     public Label[] zonesLabels = [];
+
+    /// <summary>By zone; a zone without a bar of its own is not highlighted.</summary>
     public Picture?[] zonesHighlightBar = [];
+
+    /// <summary>The ring drawn over the shield's zones; a board without a shield has none.</summary>
     public HighlightHitZoneRadial? highlightShield;
 
+    /// <summary>None while no zone blinks.</summary>
     Routine? blinkHitZone;
 
     public void SetForPoints()

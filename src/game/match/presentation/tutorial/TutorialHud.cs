@@ -37,12 +37,15 @@ public sealed class TutorialHud : HudWindow
     public required RectObject middleIndicatorsPosition;
     public required SceneObject continueButtonTapHereObject;
 
+    // Each is none while it does not run.
     Tween? showIndicatorTween;
-    TutorialStep? currentStep;
     IEnumerator<Wait>? showContinueButtonTapHereHandEnumerator;
     IEnumerator<Wait>? presentingGravity;
 
-    public RectObject? tutorialMaskParent => Core.UI.GetWindow<GameplayHudWindow>()?.tutorialIntroductionMask;
+    /// <summary>The step on screen; none before the lesson's first.</summary>
+    TutorialStep? currentStep;
+
+    public RectObject tutorialMaskParent => Core.UI.RequireWindow<GameplayHudWindow>().tutorialIntroductionMask;
 
     public void Show(TutorialStep tutorialStep, string messageParameter)
     {
@@ -75,8 +78,7 @@ public sealed class TutorialHud : HudWindow
         countingLabel.Owner.TweenScale(2f, 0.3f).Eased(Ease.Linear).Looped(2, LoopMode.Yoyo);
     }
 
-    // The window belongs to the window service, not to the match scene, and can act when no match container is there.
-    public void ContinueButton() => GameEventBus.Instance?.Fire(new TutorialStepEvent(autoincrementStep: true));
+    public void ContinueButton() => GameEventBus.Required.Fire(new TutorialStepEvent(autoincrementStep: true));
 
     public void SetTutorialHud(TutorialStep step, string messageParameter)
     {
@@ -117,7 +119,8 @@ public sealed class TutorialHud : HudWindow
     /// <summary>In the gravity lessons the gravity indicator pulses in the middle; otherwise it rests under the mask.</summary>
     public void TutorialGravityTween(bool enabled)
     {
-        if (Core.UI.GetWindow<GameplayHudWindow>()?.gravityInfo is not { Owner: RectObject indicator } gravity)
+        var gravity = Core.UI.RequireWindow<GameplayHudWindow>().gravityInfo;
+        if (gravity.Owner is not RectObject indicator)
             return;
         if (enabled)
         {
@@ -135,9 +138,8 @@ public sealed class TutorialHud : HudWindow
         presentingGravity = null;
         showIndicatorTween?.Kill();
         showIndicatorTween = null;
-        if (tutorialMaskParent is { } mask)
-            indicator.SetParent(mask);
-        // Back at its own corner, which the reading direction may have mirrored.
+        indicator.SetParent(tutorialMaskParent);
+        // Back at its own corner, which the reading direction may have mirrored; one that no layout pinned has its place.
         if (indicator.Get<LayoutItem>()?.ReturnToPin() != true)
             indicator.AnchoredPosition = gravity.restingPosition;
         indicator.LocalScale = new Vector3(0.8f);

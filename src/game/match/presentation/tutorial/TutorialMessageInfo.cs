@@ -19,6 +19,7 @@ public sealed class TutorialMessageInfo : Behaviour
     public float replaceTextAnimTime = 0.15f;
     public float flyUpAnimTime = 0.5f;
 
+    // Each is none while it does not run.
     Sequence? showSequence;
     Sequence? changeTextSequence;
     Tween? flyUp;

@@ -1,12 +1,7 @@
+using Chests;
 using Keystane;
 
 namespace UI.Controls;
-
-/// <summary>The module that knows whether chest timers are being sped up.</summary>
-public interface ITimeBooster
-{
-    bool IsSuperTimeBoosterActive();
-}
 
 /// <summary>Ticks a clock's hand round in quarter turns.</summary>
 public class ClockHandAnimation : Behaviour
@@ -23,12 +18,13 @@ public class ClockHandAnimation : Behaviour
     public float rotateSpeed = 0.4f;
     public float boostRotateSpeed = 0.1f;
 
+    /// <summary>None while the hand is still.</summary>
     Sequence? sequence;
 
     public void RefreshClock()
     {
         StopHand();
-        bool isBoosted = timeBoostHand && Core.GetModule<ITimeBooster>()?.IsSuperTimeBoosterActive() == true;
+        bool isBoosted = timeBoostHand && Core.Require<ChestsController>().IsSuperTimeBoosterActive();
         var tick = Owner.TweenLocalAnglesBy(new Vector3(0, 0, -90), isBoosted ? boostRotateSpeed : rotateSpeed);
         sequence = Tween
             .Sequence()

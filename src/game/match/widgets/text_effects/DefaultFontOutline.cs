@@ -11,7 +11,10 @@ public class DefaultFontOutline : Behaviour
     const float maximumFontSize = 200;
     const float shadowModifier = 1;
 
+    /// <summary>The label beside it, found as it is enabled.</summary>
     Label? label;
+
+    /// <summary>The label's outline of its own, put back when the label leaves the default font; none for no outline.</summary>
     TextOutline? ownOutline;
 
     protected override void OnEnable()

@@ -13,6 +13,7 @@ public class GradientText : Behaviour
     public Color bottomColor = Color.Black;
     public Color[] rainbowColors = [];
 
+    /// <summary>None while the colours do not cycle.</summary>
     Sequence? rainbow;
 
     TextBlock Text => Owner.Require<TextBlock>();

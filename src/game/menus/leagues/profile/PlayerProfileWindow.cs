@@ -112,11 +112,8 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
         winsLabel.SetTextDirectly(Number(stats.wins));
         matchesLabel.SetTextDirectly(Number(stats.wins + stats.loses + stats.draws));
         winstreakLabel.SetTextDirectly(Number(stats.bestConsecutiveWins));
-        var leveling = Core.GetModule<LevelingController>();
-        expSlider.Value =
-            leveling is null ? 0
-            : leveling.MaxLevelSeenReached() ? 1
-            : leveling.GetPercentageSeenProgress();
+        var leveling = Core.Require<LevelingController>();
+        expSlider.Value = leveling.MaxLevelSeenReached() ? 1 : leveling.GetPercentageSeenProgress();
         cardsFoundLabel.SetTextDirectly(PartsFound(stats));
         selectAvatarButton.Interactable = isUser;
         currentTabIndex = 1;
@@ -153,9 +150,9 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
     }
 
     public OwnedComponent[][] GetInventoryEquipment(string items) =>
-        Core.GetModule<Inventory>() is not { } inventory ? []
-        : isUser ? inventory.GetEquippedOwnedComponentsList(false)
-        : inventory.GetOwnedComponentsListFromString(items);
+        isUser
+            ? Core.Require<Inventory>().GetEquippedOwnedComponentsList(false)
+            : Core.Require<Inventory>().GetOwnedComponentsListFromString(items);
 
     public void LoadComponents(OwnedComponent[][] bows, bool preregisteredUser)
     {
@@ -199,7 +196,8 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
 
     public void TryShowChangeAvatarInfo()
     {
-        if (Core.GetModule<AvatarsController>() is not { SeenChangeAvatarInfo: false } avatars)
+        var avatars = Core.Require<AvatarsController>();
+        if (avatars.SeenChangeAvatarInfo)
             return;
         changeAvatarInfo.Show();
         avatars.SeenChangeAvatarInfo = true;

@@ -138,9 +138,7 @@ public class LeaderboardsPanel : IScrollableElement
         }
         statusImage.SetActive(false);
         int remembered =
-            // The leaderboards' window is none for a row shown on its own, away from the menu, which shows no change.
-            Core.UI.GetWindow<LeaderboardsWindow>()?.GetRankingChange(ranking.id ?? "", out bool found)
-                is { } rank
+            Core.UI.RequireWindow<LeaderboardsWindow>().GetRankingChange(ranking.id ?? "", out bool found) is { } rank
             && found
                 ? rank
                 : ranking.rank;

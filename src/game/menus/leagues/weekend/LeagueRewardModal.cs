@@ -41,8 +41,7 @@ public class LeagueRewardModal : ModalWindow, IBackRequestHandler
             var rewards = ChestsController.OpenBoughtChest(chest, arena, arena, 1);
             RewardManager.RemoveReward(reward);
             reward = -1;
-            // The chest's window is none for a popup shown on its own, away from the menu.
-            Core.UI.GetWindow<OpenChestModal>()?.Show(config, rewards, null);
+            Core.UI.RequireWindow<OpenChestModal>().Show(config, rewards, null);
         }
         finally
         {

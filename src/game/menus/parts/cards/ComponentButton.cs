@@ -57,8 +57,7 @@ public partial class ComponentButton : CustomButton
     /// <remarks>None for a card outside the bow-parts page, which then opens no panel.</remarks>
     public ComponentSelectedPanel? CachedPanel { get; set; }
 
-    /// <summary>The player's parts; a card shown before the game's modules start, as on its own, shows a part unowned.</summary>
-    static Inventory? Inventory => Core.GetModule<Inventory>();
+    static Inventory Inventory => Core.Require<Inventory>();
 
     public void SetComponentData(Component? component, OwnedComponent? owned, bool preregisteredUser)
     {
@@ -67,7 +66,7 @@ public partial class ComponentButton : CustomButton
         CurrentComponent = component;
         if (component is null)
             return;
-        CurrentOwnedComponent = owned ?? Inventory?.GetOwnedComponent(component.Name);
+        CurrentOwnedComponent = owned ?? Inventory.GetOwnedComponent(component.Name);
         if (CurrentOwnedComponent is not null)
             CurrentOwnedComponent.Component ??= component;
         nameLabel.SetText(component.Type);
@@ -234,7 +233,7 @@ public partial class ComponentButton : CustomButton
             Core.UI.RequireWindow<ComponentInfoWindow>().Show(part, owned, true, cachedPreregisteredUser, false);
             return;
         }
-        if (Inventory?.IsComponentEquipped(part.Name) == true)
+        if (Inventory.IsComponentEquipped(part.Name))
         {
             CachedPanel?.Show(this);
             return;

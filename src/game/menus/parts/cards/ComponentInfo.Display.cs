@@ -109,8 +109,7 @@ public partial class ComponentInfo
 
     void ShowEquipState(bool belowLast, int maxLevel, int level)
     {
-        bool equipped =
-            (cachedInventory ?? Core.GetModule<Inventory>())?.IsComponentEquipped(currentComponent?.Name) == true;
+        bool equipped = Inventory.IsComponentEquipped(currentComponent?.Name);
         bool canUse = !equipped && enableUseButton && isPlayerComponent;
         if (useButton is not null)
         {

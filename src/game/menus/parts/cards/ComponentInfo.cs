@@ -75,11 +75,12 @@ public partial class ComponentInfo : Behaviour
     bool isPlayerPreregistered;
     bool enableUseButton;
 
-    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
-    Inventory? cachedInventory;
+    static Inventory Inventory => Core.Require<Inventory>();
+
+    /// <summary>The inventory whose upgrades the card follows, while it follows them; none otherwise.</summary>
+    Inventory? listeningTo;
     Vector3 useButtonBasePosition;
     ComponentStat[] componentStatArray = [];
-    bool listening;
 
     /// <summary>Raised after the use action started the equip; the hosting window closes on it.</summary>
     /// <remarks>No listener is normal: a card shown outside the info and compare windows has none to close.</remarks>
@@ -91,21 +92,19 @@ public partial class ComponentInfo : Behaviour
 
     public void Initialize(bool updateOnComponentUpgraded)
     {
-        cachedInventory = Core.GetModule<Inventory>();
         if (useButton is not null)
             useButtonBasePosition = useButton.LocalPosition;
-        if (updateOnComponentUpgraded && cachedInventory is not null && !listening)
+        if (updateOnComponentUpgraded && listeningTo is null)
         {
-            cachedInventory.ComponentVisualUpgraded += CachedInventoryOnComponentVisualUpgraded;
-            listening = true;
+            listeningTo = Inventory;
+            listeningTo.ComponentVisualUpgraded += CachedInventoryOnComponentVisualUpgraded;
         }
     }
 
     public void Deinitialize()
     {
-        if (listening && cachedInventory is not null)
-            cachedInventory.ComponentVisualUpgraded -= CachedInventoryOnComponentVisualUpgraded;
-        listening = false;
+        listeningTo?.ComponentVisualUpgraded -= CachedInventoryOnComponentVisualUpgraded;
+        listeningTo = null;
     }
 
     public void SetData(
@@ -121,8 +120,7 @@ public partial class ComponentInfo : Behaviour
         isPlayerComponent = playerComponent;
         isPlayerPreregistered = playerPreregistered;
         currentComponent = component;
-        currentOwnedComponent =
-            owned ?? (cachedInventory ?? Core.GetModule<Inventory>())?.GetOwnedComponent(component.Name);
+        currentOwnedComponent = owned ?? Inventory.GetOwnedComponent(component.Name);
         toCompareOwnedComponent = toCompare;
         UpdateDisplayData();
     }
@@ -180,9 +178,7 @@ public partial class ComponentInfo : Behaviour
         store.BeginTransaction();
         try
         {
-            var result = (UpgradeResult)(
-                cachedInventory?.UpgradeComponent(currentComponent) ?? (int)UpgradeResult.CannotUpgrade
-            );
+            var result = Inventory.Upgrade(currentComponent);
             if (result == UpgradeResult.Upgraded)
                 Upgraded();
             else if (result == UpgradeResult.NotEnoughCoins)

@@ -25,9 +25,8 @@ public class ItemStatisticInfo : Behaviour
     /// <summary>Opens the popup for one of the player's bows, at that bow's place.</summary>
     public void ShowInfo(int index)
     {
-        // Before the game's modules start, as for a popup shown on its own, there is no inventory and no bow to show.
-        var bows = Core.GetModule<Inventory>()?.EquippedItems.Value;
-        if (bows is null || index < 0 || index >= bows.Count)
+        var bows = Core.Require<Inventory>().EquippedItems.Value;
+        if (index < 0 || index >= bows.Count)
             return;
         var at = index < positions.Length ? positions[index] : Vector2.Zero;
         ShowInfo(bows[index], new Vector3(at, 0), anchored: true);
@@ -37,10 +36,9 @@ public class ItemStatisticInfo : Behaviour
     {
         if (item is null || (closeDartInfo && item.EqualToItem(lastDisplayedItem)))
             return;
-        // As above; without the inventory the parts keep what they know.
-        var inventory = Core.GetModule<Inventory>();
+        var inventory = Core.Require<Inventory>();
         foreach (string name in item.components)
-            if (inventory?.GetOwnedComponent(name) is { Component: null } owned)
+            if (inventory.GetOwnedComponent(name) is { Component: null } owned)
                 owned.Component = ComponentsConfig.Instance.GetComponent(name);
         lastDisplayedItem = item;
         closeDartInfo = false;

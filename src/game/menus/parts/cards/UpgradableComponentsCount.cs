@@ -15,20 +15,15 @@ public class UpgradableComponentsCount : Behaviour
     public string bowMode = "";
     public required SceneObject badge;
 
-    Inventory? cachedInventory;
+    Inventory cachedInventory = null!;
     Keystane.Store.IStoreService? store;
 
     protected override void OnCreate()
     {
-        cachedInventory = Core.GetModule<Inventory>();
+        cachedInventory = Core.Require<Inventory>();
         store = Core.Store;
         if (store is not null)
             store.CurrencyCountChanged += OnCurrencyChanged;
-        if (cachedInventory is null)
-        {
-            badge.SetActive(false);
-            return;
-        }
         cachedInventory.ComponentsAdded += OnComponentsAdded;
         if (cachedInventory.IsDataLoaded)
             UpdateCount();
@@ -40,6 +35,7 @@ public class UpgradableComponentsCount : Behaviour
     {
         if (store is not null)
             store.CurrencyCountChanged -= OnCurrencyChanged;
+        // Unset only where the set-up failed for want of the inventory, which it logged.
         if (cachedInventory is null)
             return;
         cachedInventory.ComponentsAdded -= OnComponentsAdded;
@@ -48,7 +44,7 @@ public class UpgradableComponentsCount : Behaviour
 
     void OnDataLoaded()
     {
-        cachedInventory!.DataLoaded -= OnDataLoaded;
+        cachedInventory.DataLoaded -= OnDataLoaded;
         UpdateCount();
     }
 
@@ -56,7 +52,7 @@ public class UpgradableComponentsCount : Behaviour
 
     void OnCurrencyChanged(string currency, long count)
     {
-        if (currency == DefinedStrings.softCurrencyKey && cachedInventory is { IsDataLoaded: true })
+        if (currency == DefinedStrings.softCurrencyKey && cachedInventory.IsDataLoaded)
             UpdateCount();
     }
 
@@ -71,8 +67,6 @@ public class UpgradableComponentsCount : Behaviour
     /// <summary>The parts of the bow mode, or of every bow whose lesson is passed, that can be upgraded now.</summary>
     public int Count()
     {
-        if (cachedInventory is null)
-            return 0;
         if (bowMode.Length > 0)
             return cachedInventory.GetUpgradableComponentsCountByBowMode(bowMode);
         int Of(string bow, bool passed) => passed ? cachedInventory.GetUpgradableComponentsCountByBowMode(bow) : 0;

@@ -33,8 +33,7 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
     /// <summary>The card that the panel is open for; none while it is closed.</summary>
     ComponentButton? lastButton;
 
-    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
-    Inventory? cachedInventory;
+    static Inventory Inventory => Core.Require<Inventory>();
 
     /// <summary>The page that owns the panel; none for a panel outside the bow-parts page.</summary>
     public DartsPage? Page { get; set; }
@@ -46,7 +45,6 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
     protected override void OnCreate()
     {
         Hide();
-        cachedInventory = Core.GetModule<Inventory>();
     }
 
     public void Show(ComponentButton button)
@@ -57,7 +55,7 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
         foreach (var item in toDisableWhenHidden)
             item.SetActive(true);
         var part = button.CurrentComponent;
-        var inventory = cachedInventory ?? Core.GetModule<Inventory>();
+        var inventory = Inventory;
         if (Page is not null && part is not null)
         {
             if (button.CurrentOwnedComponent is not null)
@@ -77,9 +75,7 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
         animationTransform.LocalScale = new Vector3(0.95f);
         animationTransform.KillTweens();
         animationTransform.TweenScale(1, 0.2f).Eased(Ease.OutBack).For(animationTransform);
-        compareButton.SetActive(
-            button.CurrentOwnedComponent is not null && inventory?.IsComponentEquipped(part?.Name) == false
-        );
+        compareButton.SetActive(button.CurrentOwnedComponent is not null && !inventory.IsComponentEquipped(part?.Name));
         UpdateDisplayData();
         var tutorial = TutorialConfig.Instance;
         if (

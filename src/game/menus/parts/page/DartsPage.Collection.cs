@@ -29,8 +29,8 @@ public partial class DartsPage
                 foreach (var spare in created)
                     spare.Owner.Destroy();
         }
-        var owned = (cachedInventory?.OwnedComponents?.Value ?? []).Select(entry => entry.Name).ToHashSet();
-        var parts = PartsOfTab().Where(part => cachedInventory?.IsComponentEquipped(part.Name) != true).ToList();
+        var owned = (cachedInventory.OwnedComponents?.Value ?? []).Select(entry => entry.Name).ToHashSet();
+        var parts = PartsOfTab().Where(part => !cachedInventory.IsComponentEquipped(part.Name)).ToList();
         yield return Wait.NextFrame;
         parts.Sort((a, b) => CompareParts(a, b, owned));
         int x = -1,
@@ -74,8 +74,7 @@ public partial class DartsPage
         Layouts.Refresh(pageScroll?.Content ?? collectionParent);
         if (resetScroll)
             ResetScroll();
-        if (cachedInventory is not null)
-            cachedInventory.NewComponentUnlocked = false;
+        cachedInventory.NewComponentUnlocked = false;
         updatePageOnLoadData = null;
         onFinish?.Invoke();
     }

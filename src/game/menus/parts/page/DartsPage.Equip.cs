@@ -13,7 +13,7 @@ public partial class DartsPage
     /// <summary>Equips a part on the shown bow, scrolls up to the bow and moves the part into its slot.</summary>
     public IEnumerator<Wait> ChooseEquipTarget(Component? component)
     {
-        if (component is null || cachedInventory?.EquipComponent(component, currentBowIndex, logChange: true) != true)
+        if (component is null || !cachedInventory.EquipComponent(component, currentBowIndex, logChange: true))
             yield break;
         Core.Data.SaveAll();
         if (component.Type is "MainPart" or "Limbs")

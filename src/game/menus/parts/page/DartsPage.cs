@@ -57,9 +57,9 @@ public partial class DartsPage : MenuPage
 
     int currentTab;
 
-    // Looked up as the page is set up: a page shown before the game's modules start, as on its own, has no inventory,
-    // and one outside the menu no menu scroll; the saved flag and the player's statistics come with the player's data.
-    Inventory? cachedInventory;
+    // Looked up as the page is set up: a page outside the menu has no menu scroll; the saved flag and the player's
+    // statistics come with the player's data.
+    Inventory cachedInventory = null!;
     readonly List<ComponentButton> componentButtonPool = [];
     List<ComponentSlot> componentSlots = [];
     ScrollRectWithTreshold? menuScroll;
@@ -105,13 +105,12 @@ public partial class DartsPage : MenuPage
         currentTab = 0;
         currentBowIndex = Math.Clamp(DefinedProperties.TutorialCurrentBowmodeIndex.Value, 0, 2);
         trainingInfo.SetActive(false);
-        cachedInventory = Core.GetModule<Inventory>();
-        if (cachedInventory is not null)
-            cachedInventory.ComponentsAdded += OnComponentsAdded;
+        cachedInventory = Core.Require<Inventory>();
+        cachedInventory.ComponentsAdded += OnComponentsAdded;
         menuScroll = Core.UI.GetWindow<MenuHud>()?.PageScroll;
-        if (cachedInventory is { IsDataLoaded: true })
+        if (cachedInventory.IsDataLoaded)
             LoadData();
-        else if (cachedInventory is not null)
+        else
             cachedInventory.DataLoaded += LoadData;
         BuildPool();
         foreach (
@@ -154,8 +153,7 @@ public partial class DartsPage : MenuPage
 
     void LoadData()
     {
-        if (cachedInventory is not null)
-            cachedInventory.DataLoaded -= LoadData;
+        cachedInventory.DataLoaded -= LoadData;
         seenCollection = Core.Data.GetProperty("Game-SeenColection", false, Core.Data.DefaultCloudContainerKey);
         UpdateFoundLabel();
         cachedPlayerStats = ORVEX.BettingStatistics.GetStats() as DartsStats;
@@ -167,8 +165,8 @@ public partial class DartsPage : MenuPage
     }
 
     List<string> EquippedNames() =>
-        cachedInventory is { } inventory && currentBowIndex < inventory.EquippedItems.Value.Count
-            ? inventory.EquippedItems.Value[currentBowIndex].components
+        currentBowIndex < cachedInventory.EquippedItems.Value.Count
+            ? cachedInventory.EquippedItems.Value[currentBowIndex].components
             : [];
 
     public void UpdateTabs()
@@ -279,6 +277,7 @@ public partial class DartsPage : MenuPage
         StopRoutines();
         if (store is not null)
             store.CurrencyCountChanged -= OnCurrencyCountChanged;
+        // Unset only where the set-up failed for want of the inventory, which it logged.
         if (cachedInventory is not null)
         {
             cachedInventory.ComponentsAdded -= OnComponentsAdded;
@@ -296,7 +295,8 @@ public partial class DartsPage : MenuPage
 
     void UpdateOnNewComponent()
     {
-        if (cachedInventory is not { NewComponentUnlocked: true } inventory)
+        var inventory = cachedInventory;
+        if (!inventory.NewComponentUnlocked)
             return;
         StartRoutine(UpdateSelectedPage(false, null));
         UpdateFoundLabel();
@@ -323,7 +323,7 @@ public partial class DartsPage : MenuPage
         var available = ComponentsConfig.Instance.GetAvailableComponentsBaseOnTutorialProgress();
         var names = available.Select(part => part.Name).ToHashSet();
         int found =
-            cachedInventory?.OwnedComponents?.Value.Count(owned =>
+            cachedInventory.OwnedComponents?.Value.Count(owned =>
                 owned.Component is { } part ? available.Contains(part) : names.Contains(owned.Name)
             )
             ?? 0;

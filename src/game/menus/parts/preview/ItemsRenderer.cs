@@ -40,6 +40,8 @@ public sealed partial class ItemsRenderer : Behaviour
     public int layer;
 
     bool destroyed;
+
+    /// <summary>The inventory that the stage follows; none until the menu first sets the stage up.</summary>
     Inventory? cachedInventory;
 
     List<ComponentReprezentation?>[] components = [];
@@ -97,11 +99,11 @@ public sealed partial class ItemsRenderer : Behaviour
             InitializeItem(i, true);
         InitializeItem(PremiumSkillShotSlot, true);
         InitializeItem(StandardSkillShotSlot, true);
-        cachedInventory = Core.GetModule<Inventory>();
-        if (cachedInventory is { IsDataLoaded: true })
+        var inventory = cachedInventory = Core.Require<Inventory>();
+        if (inventory.IsDataLoaded)
             OnInventoryLoaded();
-        else if (cachedInventory is not null)
-            cachedInventory.DataLoaded += OnInventoryLoaded;
+        else
+            inventory.DataLoaded += OnInventoryLoaded;
         itemRotationBasePosition = [.. itemsRotation.Select(root => root.LocalPosition)];
         itemRotationBaseRotation = [.. itemsRotation.Select(root => root.LocalRotation)];
         cameraBaseFOV =
@@ -173,7 +175,8 @@ public sealed partial class ItemsRenderer : Behaviour
 
     void LoadBows(Func<int, bool> which)
     {
-        if ((cachedInventory ?? Core.GetModule<Inventory>()) is not { IsDataLoaded: true } inventory)
+        var inventory = cachedInventory ?? Core.Require<Inventory>();
+        if (!inventory.IsDataLoaded)
             return;
         bool preregistered = PreregisteredUser;
         OwnedComponent[][] bows = inventory.GetEquippedOwnedComponentsList(fromChallenge: false);

@@ -16,12 +16,9 @@ public class ComponentCompareWindow : ModalWindow
     /// <summary>The candidate, which can be used from here.</summary>
     public required ComponentInfo compareComponentInfo;
 
-    Inventory? cachedInventory;
-
     protected override void Initialize()
     {
         base.Initialize();
-        cachedInventory = Core.GetModule<Inventory>();
         componentInfo.Initialize(true);
         compareComponentInfo.Initialize(true);
         componentInfo.onUse += Hide;
@@ -45,13 +42,13 @@ public class ComponentCompareWindow : ModalWindow
         int bow = DartsPage.Current?.currentBowIndex ?? DefinedStrings.GetBowIndexForName(component.bowModeRequirement);
         int slot = ComponentsConfig.Instance.GetItemSlotByType(component.Type, component.bowModeRequirement);
         PartsWindows.ShowAttributes(owned, 0);
-        var inventory = cachedInventory ?? Core.GetModule<Inventory>();
+        var inventory = Core.Require<Inventory>();
         string? equippedName =
-            inventory is not null && bow < inventory.EquippedItems.Value.Count && slot >= 0
+            bow < inventory.EquippedItems.Value.Count && slot >= 0
                 ? inventory.EquippedItems.Value[bow].components.ElementAtOrDefault(slot)
                 : null;
         var equipped = ComponentsConfig.Instance.GetComponent(equippedName);
-        var equippedOwned = inventory?.GetOwnedComponent(equippedName);
+        var equippedOwned = inventory.GetOwnedComponent(equippedName);
         if (equippedOwned is not null)
             equippedOwned.Component = equipped;
         compareComponentInfo.SetData(component, owned, true, preregistered, equippedOwned, true);

@@ -175,8 +175,7 @@ public partial class ComponentUpgradeModal : ModalWindow
     {
         base.OnShown();
         if (currentComponent is not null)
-            // Before the game's modules start, as for a window shown on its own, there is no inventory to tell.
-            Core.GetModule<Inventory>()?.TriggerComponentVisualUpgraded(currentComponent);
+            Core.Require<Inventory>().TriggerComponentVisualUpgraded(currentComponent);
         Core.Audio.Play("upgrade_main");
         if (currentSequence is not null)
             currentSequence.IsPaused = false;

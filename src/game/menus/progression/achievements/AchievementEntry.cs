@@ -101,9 +101,8 @@ public class AchievementEntry : Behaviour, IBeginScrollHandler
             return;
         var controller = Controller;
         controller.ClaimAchievementReward(data);
-        // The top bar is none for a window shown on its own, away from the menu, and the gems then fly nowhere.
-        Core.UI.GetWindow<TopBarHud>()
-            ?.PlayCurrencyParticlesAndUpdateCounter(rewardLabel.Owner.Position, "gems", data.reward, 0);
+        Core.UI.RequireWindow<TopBarHud>()
+            .PlayCurrencyParticlesAndUpdateCounter(rewardLabel.Owner.Position, "gems", data.reward, 0);
         Core.Audio.Play("reward");
         if (data.Level < stars.Length && earnParticles is not null)
         {

@@ -14,17 +14,11 @@ public class AchievementRewardsCount : Behaviour
     /// <summary>The badge's bump, for a skin that brings one; the shipped badge has none.</summary>
     public FrameBumpAnimation? frameBumpAnimation;
 
-    /// <summary>None where the badge is shown without the achievements, which it then keeps hidden.</summary>
-    AchievementsController? controller;
+    AchievementsController controller = null!;
 
     protected override void OnCreate()
     {
-        controller = Core.GetModule<AchievementsController>();
-        if (controller is null)
-        {
-            panel.SetActive(false);
-            return;
-        }
+        controller = Core.Require<AchievementsController>();
         controller.achievementsStatusChanged += UpdateValue;
         if (controller.IsDataLoaded)
             UpdateValue();
@@ -34,14 +28,12 @@ public class AchievementRewardsCount : Behaviour
 
     void OnDataLoaded()
     {
-        controller?.DataLoaded -= OnDataLoaded;
+        controller.DataLoaded -= OnDataLoaded;
         UpdateValue();
     }
 
     public void UpdateValue()
     {
-        if (controller is null)
-            return;
         int waiting = controller.CompletedAchievements.Value.Count - controller.ClaimedRewardAchievements.Value.Count;
         panel.SetActive(waiting >= 1);
         frameBumpAnimation?.Enabled = waiting >= 1;
@@ -51,6 +43,7 @@ public class AchievementRewardsCount : Behaviour
 
     protected override void OnDestroy()
     {
+        // Unset only where the set-up failed for want of the achievements, which it logged.
         if (controller is null)
             return;
         controller.achievementsStatusChanged -= UpdateValue;

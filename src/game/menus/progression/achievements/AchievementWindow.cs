@@ -33,8 +33,7 @@ public class AchievementWindow : StandardWindow
 
     public void UpdateEntries()
     {
-        if (Core.GetModule<AchievementsController>() is not { } controller)
-            return;
+        var controller = Core.Require<AchievementsController>();
         var achievements = controller.Config.Achievements;
         if (!initialized)
         {

@@ -209,9 +209,7 @@ public class FreeRewardPanel : Behaviour
 
     public static void RefreshFreeRewardsButton()
     {
-        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
-        if (Core.UI.GetWindow<MenuHud>()?.GetPlayPage() is PlayPage page)
-            page.UpdateFreeRewardsButton();
+        Core.UI.RequireWindow<MenuHud>().GetPlayPage().UpdateFreeRewardsButton();
     }
 
     void SetBackground(int index)

@@ -30,8 +30,8 @@ public class PracticeModeWindow : ModalWindow
     protected override void OnWillShow()
     {
         // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
-        if (Core.UI.GetWindow<MenuHud>()?.GetDartPage() is { } parts)
-            gameModeIndex = parts.currentBowIndex;
+        if (Core.UI.GetWindow<MenuHud>() is { } menu)
+            gameModeIndex = menu.GetDartPage().currentBowIndex;
         UpdateTabs();
         base.OnWillShow();
         EntryChanged(null);

@@ -119,8 +119,7 @@ public class ChangeNameModal : ModalWindow, IBackRequestHandler
             avatarList = [];
         if (Core.GetModule<ChestsController>() is { } chests)
             chests.canSuperTimeBoosterBeShown.Value = true;
-        // The home page is found through the menu, which a popup shown on its own has not.
-        PlayPage.Current?.superTimeBoosterButton.Refresh();
+        Core.UI.RequireWindow<MenuHud>().GetPlayPage().superTimeBoosterButton.Refresh();
     }
 
     void Warn(string key)

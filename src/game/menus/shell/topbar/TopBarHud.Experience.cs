@@ -12,7 +12,7 @@ public partial class TopBarHud
     const float FillSeconds = 0.8f;
 
     /// <summary>The levelling module, once the bar has looked for it; a bar shown before the modules start has none.</summary>
-    LevelingController? leveling;
+    LevelingController leveling = null!;
 
     /// <summary>The bar's fill while it plays; none otherwise.</summary>
     Tween? experienceTween;
@@ -23,9 +23,7 @@ public partial class TopBarHud
     /// <summary>Shows the real level at once, so that only experience won from now on is animated.</summary>
     void InitializeExperience()
     {
-        leveling = Core.GetModule<LevelingController>();
-        if (leveling is null)
-            return;
+        leveling = Core.Require<LevelingController>();
         if (leveling.IsDataLoaded)
             OnLevelingLoaded();
         else
@@ -34,15 +32,15 @@ public partial class TopBarHud
 
     void OnLevelingLoaded()
     {
-        leveling?.OnDataLoaded -= OnLevelingLoaded;
-        leveling?.UpdateSeenData();
+        leveling.OnDataLoaded -= OnLevelingLoaded;
+        leveling.UpdateSeenData();
         ShowSeenExperience();
     }
 
     void ShowAvatar()
     {
-        // Before the modules start, as for a bar shown on its own, there is no avatar to show.
-        if (Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite() is { } picture)
+        // A face that the catalogue lacks leaves the picture as it is.
+        if (Core.Require<AvatarsController>().GetChosenAvatarSprite() is { } picture)
             avatar.Sprite = picture;
     }
 

@@ -129,7 +129,7 @@ public partial class SpecialOffer : Behaviour
     {
         currentOfferId = "";
         bgImage.Texture = null;
-        if (Definition is { } definition && Core.GetModule<AppModule>() is not null)
+        if (Definition is { } definition)
             PMNewResourceManager.ReleaseResource(PictureTag(definition));
         offerSetItem.isActive = false;
         offerSetItem.Clear();
@@ -166,7 +166,7 @@ public partial class SpecialOffer : Behaviour
 
     void OnResourceLoaded(object resource, string tag)
     {
-        if (!Owner.IsAlive() || Definition is not { } offer || Core.GetModule<AppModule>() is null)
+        if (!Owner.IsAlive() || Definition is not { } offer)
             return;
         if (tag != PictureTag(offer) || resource is not Texture texture)
             return;
@@ -177,7 +177,7 @@ public partial class SpecialOffer : Behaviour
 
     void OnResourceFailed(string tag)
     {
-        if (!Owner.IsAlive() || Definition is not { } offer || Core.GetModule<AppModule>() is null)
+        if (!Owner.IsAlive() || Definition is not { } offer)
             return;
         if (tag != PictureTag(offer))
             return;
