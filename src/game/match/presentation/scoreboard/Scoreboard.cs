@@ -162,7 +162,7 @@ public class Scoreboard : Behaviour
         KillTimerSequence();
     }
 
-    // The label sits in the clock, so its parent is the whole clock.
+    // The label sits in the clock, so its parent is the whole clock; a label at the top of its scene has none.
     public void DisableTimer() => timeLabel.Owner.Parent?.SetActive(false);
 
     public void SetTimerPosition(bool tutorial) =>
