@@ -40,7 +40,7 @@ public class MatchFrames : Measured
             lock (AppDomain.CurrentDomain)
             {
                 using var window = GameWindow.Open(new System.Drawing.Size(540, 960));
-                using var bare = new BareScene();
+                using var bare = new BareRange(540, 960);
                 for (int i = 0; i < WarmUpFrames; i++)
                 {
                     window.Draw();
@@ -66,7 +66,7 @@ public class MatchFrames : Measured
         });
 
     /// <summary>A hurried shot as in the logic's measure, drawn as it goes.</summary>
-    void DrawnShot(GameWindow window, BareScene bare, List<double> aimingSteps)
+    void DrawnShot(GameWindow window, BareRange bare, List<double> aimingSteps)
     {
         int from = StepBytes.Count;
         InputQueue.Move(LaneCentre);
@@ -86,7 +86,7 @@ public class MatchFrames : Measured
     /// One timed step, and a picture after every few; a frame is a picture with the steps before it. The yardstick's
     /// frames are taken now and then between them, so that both are measured under the same load.
     /// </summary>
-    void Advance(GameWindow window, BareScene bare)
+    void Advance(GameWindow window, BareRange bare)
     {
         TimedStep();
         if (StepTimes.Count % StepsPerPicture != 0)
@@ -94,7 +94,7 @@ public class MatchFrames : Measured
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long started = Stopwatch.GetTimestamp();
         window.Draw();
-        BareScene.Finish();
+        BareRange.Finish();
         double drawn = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         drawBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
         drawTimes.Add(drawn);

@@ -343,6 +343,76 @@ public class RenderingTests : EngineTest
         );
     }
 
+    [IsolatedFact]
+    public void GroundBehindAThingThatFillsTheViewIsStillDrawnAroundIt()
+    {
+        LookDownUnderTheSun(shadowArea: new Bounds(Vector3.Zero, new Vector3(20)));
+        Camera.All[0].Owner.Position = new Vector3(0, 3, 0);
+        // Ground in pieces, with a pillar that puts the middle of its bounds behind the eye, so that it comes first.
+        var ground = new ModelBuilder();
+        for (int x = -10; x < 10; x++)
+        for (int z = -10; z < 10; z++)
+            ground.Box(new Vector3(x + 0.5f, -0.5f, z + 0.5f), new Vector3(1, 1, 1));
+        ground.Box(new Vector3(9.5f, 4.5f, 9.5f), new Vector3(1, 11, 1));
+        SceneObject floor = ground.Build().ToObject("ground");
+        Scenes.Active.Add(floor);
+        SceneObject near = Block(new Vector3(0, 1.6f, 0), new Vector3(4, 0.2f, 4));
+
+        var (covered, open, bare) = Screenshots.InWindow(window =>
+        {
+            Texture first = Frame(window);
+            near.SetActive(false);
+            Texture second = Frame(window);
+            floor.SetActive(false);
+            return (first, second, Frame(window));
+        });
+
+        float[] beside = [-4.5f, -3.5f, 3.5f, 4.5f];
+        Assert.Equal([.. beside.Select(z => At(open, 0, z))], [.. beside.Select(z => At(covered, 0, z))]);
+        Assert.All(beside, z => Assert.NotEqual(At(bare, 0, z), At(covered, 0, z)));
+    }
+
+    [IsolatedFact]
+    public void AShiningPanelIsKeptBetweenSweepsOfItsGleamAndPaintedWhileOneCrossesIt()
+    {
+        Camera camera = View(layer: 0, depth: 0);
+        RectObject canvas = RectObject.Spawn("canvas");
+        canvas.Add(new Canvas { Space = CanvasSpace.Camera, Camera = camera });
+        Material shine = CanvasMaterials.Shine();
+        var panel = RectObject.Spawn("panel", canvas);
+        panel.SizeDelta = new Vector2(600, 300);
+        var picture = panel.Add(new Picture { Color = Color.Blue, Material = shine });
+        var badge = RectObject.Spawn("badge", panel);
+        badge.SizeDelta = new Vector2(100, 100);
+        badge.Add(new Picture { Color = Color.Red });
+
+        Screenshots.InWindow(window =>
+        {
+            // A sweep takes two seconds: the band crosses in the first two thirds, and then waits beyond the panel.
+            shine.SetFloat(Material.PulseTimeName, 1.8f);
+            Texture waiting = Steady(window);
+            Assert.Equal(0, CanvasPainter.LastFrame.Painted);
+            shine.SetFloat(Material.PulseTimeName, 1.9f);
+            Assert.Equal(0, MostApart(waiting, Steady(window)));
+            picture.Material = null;
+            Assert.True(MostApart(waiting, Steady(window)) <= 2 / 255f, "Between sweeps the panel looks otherwise.");
+
+            picture.Material = shine;
+            shine.SetFloat(Material.PulseTimeName, 0.6f);
+            Texture crossing = Steady(window);
+            Assert.True(CanvasPainter.LastFrame.Painted > 0, "The gleam's band was laid from a picture.");
+            Assert.True(MostApart(waiting, crossing) > 0.1f, "The gleam's band does not show.");
+            return crossing;
+        });
+
+        static Texture Steady(GameWindow window)
+        {
+            for (int frame = 0; frame < 5; frame++)
+                window.Renderer.Capture(new(270, 480));
+            return Assert.IsType<Texture>(Texture.Decode(window.Renderer.Capture(new(270, 480))));
+        }
+    }
+
     /// <summary>A view straight down from just above the ground, under a sun straight above.</summary>
     static void LookDownUnderTheSun(Bounds shadowArea)
     {

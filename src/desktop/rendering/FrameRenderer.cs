@@ -179,8 +179,16 @@ public sealed class FrameRenderer : IDisposable
         gl.ResetState();
         ShadowMap? cast = hasSky ? UpdateShadows(camera, Atmosphere.Current) : null;
         SceneLayer layer = layers[frame.Size];
-        layer.Begin(hasSky ? Atmosphere.Current.HorizonColor : Color.Clear, drawn);
-        meshPass.Draw(list.Items, camera, cast);
+        // The sky's dome, drawn behind everything else, covers every pixel that the backdrop would. A blurred view is
+        // spread from the whole picture, and keeps it.
+        bool isCovered = hasSky && camera.Blur.Amount <= 0;
+        layer.Begin(
+            isCovered ? null
+                : hasSky ? Atmosphere.Current.HorizonColor
+                : Color.Clear,
+            drawn
+        );
+        meshPass.Draw(list.Items, camera, cast, frame.Size);
         DrawCalls += list.Items.Length;
 
         gl.ResetState();

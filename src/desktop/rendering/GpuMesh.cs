@@ -44,13 +44,14 @@ sealed unsafe class GpuMesh : IDisposable
 
     /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
     /// <param name="part">Which of the pieces to draw, by whether the sun's map reaches them.</param>
-    public void Draw(in Matrix4x4 toClip, in SunlitPart part)
+    /// <param name="depth">Which of the pieces to draw, by their depth; a mesh that is not in pieces is drawn whole.</param>
+    public void Draw(in Matrix4x4 toClip, in SunlitPart part, in DepthPart depth = default)
     {
         Prepare();
         if (clusters.Length == 0)
             gl.DrawElements(GLEnum.Triangles, (uint)mesh.Indices.Length, GLEnum.UnsignedInt, null);
         else
-            DrawClustersInView(toClip, part);
+            DrawClustersInView(toClip, part, depth);
     }
 
     /// <summary>Binds the mesh's buffers, filling them first if the mesh has changed.</summary>
@@ -82,15 +83,22 @@ sealed unsafe class GpuMesh : IDisposable
     }
 
     // Near to far, so that hidden pixels are rarely shaded.
-    void DrawClustersInView(in Matrix4x4 toClip, in SunlitPart part)
+    void DrawClustersInView(in Matrix4x4 toClip, in SunlitPart part, in DepthPart depth)
     {
         var frustum = new Frustum(toClip);
         Span<float> depths = stackalloc float[clusters.Length];
         Span<int> seen = stackalloc int[clusters.Length];
         int count = 0;
         for (int i = 0; i < clusters.Length; i++)
-            if (frustum.Touches(clusters[i].Bounds) && part.Holds(clusters[i].Bounds))
-                (depths[count], seen[count++]) = (Vector3.Transform(clusters[i].Bounds.Center, toClip).Z, i);
+        {
+            if (!frustum.Touches(clusters[i].Bounds) || !part.Holds(clusters[i].Bounds))
+                continue;
+            float middle = Vector3.Transform(clusters[i].Bounds.Center, toClip).Z;
+            if (depth.Holds(middle))
+                (depths[count], seen[count++]) = (middle, i);
+        }
+        if (count == 0)
+            return;
         depths[..count].Sort(seen[..count]);
 
         uint* lengths = stackalloc uint[count];
@@ -102,6 +110,12 @@ sealed unsafe class GpuMesh : IDisposable
         }
         gl.MultiDrawElements(GLEnum.Triangles, lengths, GLEnum.UnsignedInt, starts, (uint)count);
     }
+}
+
+/// <summary>The pieces of a mesh whose middles lie nearer than a depth in clip space, or the others; by default all of them.</summary>
+readonly record struct DepthPart(float Depth, bool IsNearer, bool IsSplit)
+{
+    public bool Holds(float middle) => !IsSplit || middle < Depth == IsNearer;
 }
 
 /// <summary>The pieces of a mesh that the sun's map reaches, or those that it does not; by default all of them.</summary>

@@ -12,6 +12,12 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
 
     static readonly Vector4 NoClip = new(0, 0, float.MaxValue, float.MaxValue);
 
+    /// <summary>A thing must cover more than one part in this many of the picture to be drawn before the scenery behind it.</summary>
+    const int LeastOccluding = 8;
+
+    // Room for all the scenery of a busy view, so that a match never regrows it.
+    readonly List<int> deferred = new(16);
+
     readonly Texture blank = Texture.Solid(Color.White);
     readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(gl, texture), capacity: 256);
     ShaderProgram? current;
@@ -23,36 +29,100 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
         { Compile(gl, "SHADOWED"), Compile(gl, "SHADOWED", "TEXTURED") },
     };
 
-    public void Draw(ReadOnlySpan<DrawItem> items, Camera camera, ShadowMap? shadows)
+    /// <param name="size">The size of the picture that the meshes are drawn into.</param>
+    public void Draw(ReadOnlySpan<DrawItem> items, Camera camera, ShadowMap? shadows, Size size)
     {
         Matrix4x4 viewProjection = camera.ViewProjection;
         current = null;
-        foreach (ref readonly DrawItem item in items)
+        var (occluder, farSide) = FindOccluder(items, viewProjection, size);
+        for (int i = 0; i < items.Length; i++)
         {
-            GpuMesh mesh = meshes[item.Mesh];
-            Matrix4x4 toClip = item.Pose * viewProjection;
-            if (shadows is null || !item.Material.IsLit)
+            ref readonly DrawItem item = ref items[i];
+            if (i < occluder && IsClusteredSolid(item))
             {
-                Prepare(false, item, camera, shadows);
-                mesh.Draw(toClip);
-                continue;
+                Draw(item, camera, shadows, new DepthPart(farSide, IsNearer: true, IsSplit: true));
+                deferred.Add(i);
             }
-
-            // Beyond the sun's map nothing is shaded, and the look-ups are most of what a software renderer spends on
-            // a pixel. Scenery that reaches past the map is split there, unless it blends and must keep its order.
-            Matrix4x4 toMap = item.Pose * shadows.ToLight;
-            mesh.Prepare();
-            if (!mesh.IsClustered || item.Blends)
-            {
-                Prepare(ShadowMap.Reaches(item.Mesh.Bounds, toMap), item, camera, shadows);
-                mesh.Draw(toClip);
-                continue;
-            }
-            Prepare(false, item, camera, shadows);
-            mesh.Draw(toClip, new SunlitPart(toMap, IsReached: false, IsSplit: true));
-            Prepare(true, item, camera, shadows);
-            mesh.Draw(toClip, new SunlitPart(toMap, IsReached: true, IsSplit: true));
+            else
+                Draw(item, camera, shadows, default);
+            if (i == occluder)
+                foreach (int behind in deferred)
+                    Draw(items[behind], camera, shadows, new DepthPart(farSide, IsNearer: false, IsSplit: true));
         }
+        deferred.Clear();
+    }
+
+    /// <summary>
+    /// A solid thing that lies wholly before the eye and fills much of the view, such as a target seen up close, and
+    /// the depth of its far side. Solid things are drawn from near to far by their middles, and the ground, whose
+    /// middle may lie behind the eye, would come first and be shaded behind it only to be covered: the pieces of
+    /// scenery beyond its far side are drawn after it instead.
+    /// </summary>
+    (int Index, float FarSide) FindOccluder(ReadOnlySpan<DrawItem> items, in Matrix4x4 viewProjection, Size size)
+    {
+        var (found, farSide) = (-1, 0f);
+        long most = (long)size.Width * size.Height / LeastOccluding;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly DrawItem item = ref items[i];
+            if (item.Blends || item.Material.IsOnTop)
+                continue;
+            Matrix4x4 toClip = item.Pose * viewProjection;
+            if (DepthsOf(item.Mesh.Bounds, toClip) is not (> 0, var far))
+                continue;
+            Rectangle covered = Pixels.Covered(item.Mesh.Bounds, toClip, size);
+            if ((long)covered.Width * covered.Height > most)
+                (found, farSide, most) = (i, far, (long)covered.Width * covered.Height);
+        }
+        return (found, farSide);
+    }
+
+    /// <summary>The least and the greatest depth of a box's corners, in clip space.</summary>
+    static (float Least, float Greatest) DepthsOf(in Bounds box, in Matrix4x4 toClip)
+    {
+        var (least, greatest) = (float.MaxValue, float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            float depth = Vector3.Transform(box.Min + box.Size * new Vector3(i & 1, i >> 1 & 1, i >> 2), toClip).Z;
+            (least, greatest) = (Math.Min(least, depth), Math.Max(greatest, depth));
+        }
+        return (least, greatest);
+    }
+
+    bool IsClusteredSolid(in DrawItem item)
+    {
+        if (item.Blends)
+            return false;
+        GpuMesh mesh = meshes[item.Mesh];
+        mesh.Prepare();
+        return mesh.IsClustered;
+    }
+
+    void Draw(in DrawItem item, Camera camera, ShadowMap? shadows, in DepthPart depth)
+    {
+        GpuMesh mesh = meshes[item.Mesh];
+        Matrix4x4 toClip = item.Pose * camera.ViewProjection;
+        if (shadows is null || !item.Material.IsLit)
+        {
+            Prepare(false, item, camera, shadows);
+            mesh.Draw(toClip, default, depth);
+            return;
+        }
+
+        // Beyond the sun's map nothing is shaded, and the look-ups are most of what a software renderer spends on
+        // a pixel. Scenery that reaches past the map is split there, unless it blends and must keep its order.
+        Matrix4x4 toMap = item.Pose * shadows.ToLight;
+        mesh.Prepare();
+        if (!mesh.IsClustered || item.Blends)
+        {
+            Prepare(ShadowMap.Reaches(item.Mesh.Bounds, toMap), item, camera, shadows);
+            mesh.Draw(toClip);
+            return;
+        }
+        Prepare(false, item, camera, shadows);
+        mesh.Draw(toClip, new SunlitPart(toMap, IsReached: false, IsSplit: true), depth);
+        Prepare(true, item, camera, shadows);
+        mesh.Draw(toClip, new SunlitPart(toMap, IsReached: true, IsSplit: true), depth);
     }
 
     /// <summary>Makes ready to draw an item with or without the sun's shadows.</summary>

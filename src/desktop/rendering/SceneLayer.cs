@@ -27,17 +27,19 @@ sealed class SceneLayer : IDisposable
     /// <summary>The texture that the meshes are drawn into, with a linear filter.</summary>
     public uint Picture { get; }
 
+    /// <param name="backdrop">The colour laid first, or null where what is drawn will cover every pixel.</param>
     /// <param name="area">
     /// The part that will be shown. What lies outside it is neither cleared nor drawn until the state is reset, which
     /// spares a picture that covers little of the layer, such as a bow, most of a software renderer's work.
     /// </param>
-    public void Begin(Color backdrop, Rectangle area)
+    public void Begin(Color? backdrop, Rectangle area)
     {
         gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
         gl.Viewport(new Rectangle(default, Size));
         if (area != new Rectangle(default, Size))
             gl.Scissor(area);
-        gl.Fill(backdrop);
+        if (backdrop is { } color)
+            gl.Fill(color);
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 

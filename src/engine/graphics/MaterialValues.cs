@@ -35,11 +35,13 @@ public class MaterialValues
             textures[name] = texture;
     }
 
-    /// <summary>Adds every value to a print of what a painting reads.</summary>
-    internal void AddTo(ref PaintPrint print)
+    /// <summary>Adds every value, but the one named to be left out, to a print of what a painting reads.</summary>
+    internal void AddTo(ref PaintPrint print, string? leavingOut = null)
     {
         foreach (var (name, value) in values)
         {
+            if (name == leavingOut)
+                continue;
             print.Add(name.GetHashCode());
             print.Add(value.X, value.Y, value.Z, value.W);
         }

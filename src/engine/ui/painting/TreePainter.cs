@@ -103,7 +103,7 @@ readonly struct TreePainter(
         target.SetMatrix(place);
         if (material is { Shader: CanvasMaterials.HoleShader } && material.GetFloat(CanvasMaterials.HoleRadiusName) > 0)
             PaintAroundHole(ink, box, material);
-        else if (stamps is null && material is { Shader: CanvasMaterials.ShineShader })
+        else if (stamps is null && material is { Shader: CanvasMaterials.ShineShader } && IsGleaming(material, box))
             PaintGleaming(graphic, ink, box, material);
         else if (ahead && graphic is Picture { TurnsToFill: true } turning)
             // Uncovered along a curve, which the renderer must first learn to clip to.
@@ -127,15 +127,50 @@ readonly struct TreePainter(
 
     void PaintGleaming(Graphic graphic, Ink ink, SKRect box, Material material)
     {
-        float phase = material.GetFloat(Material.PulseTimeName, Clock.UnscaledTime) % GleamSeconds / GleamSeconds;
-        float band = Math.Min(box.Width, box.Height) * 0.6f;
+        var (band, across) = GleamOf(material, box);
         target.SaveLayer(SKRect.Inflate(box, band, band), null);
         target.Save();
         graphic.Paint(ink, box);
         target.Restore();
-        target.Translate(float.Lerp(box.Left - 2 * band, box.Right + 2 * band, phase * 1.5f), box.MidY);
+        target.Translate(across, box.MidY);
         target.Scale(band);
         target.DrawPaint(GleamPaint);
+    }
+
+    /// <summary>The width of the gleam's band, and where its middle lies along the box now.</summary>
+    static (float Band, float Across) GleamOf(Material material, SKRect box)
+    {
+        float phase = material.GetFloat(Material.PulseTimeName, Clock.UnscaledTime) % GleamSeconds / GleamSeconds;
+        float band = Math.Min(box.Width, box.Height) * 0.6f;
+        return (band, float.Lerp(box.Left - 2 * band, box.Right + 2 * band, phase * 1.5f));
+    }
+
+    /// <summary>
+    /// Whether the gleam's band touches the layer that it is laid on. It runs past the box and waits there for a
+    /// third of each sweep, and meanwhile the graphic is painted, and may be kept, as any other.
+    /// </summary>
+    static bool IsGleaming(Material material, SKRect box)
+    {
+        var (band, across) = GleamOf(material, box);
+        if (band <= 0)
+            return false;
+        var layer = SKRect.Inflate(box, band, band);
+        // The gradient runs from (-1, -0.4) to (1, 0.4) in the band's units, and is clear at both ends and beyond.
+        var (least, most) = (float.MaxValue, float.MinValue);
+        foreach (
+            var (x, y) in (ReadOnlySpan<(float, float)>)
+                [
+                    (layer.Left, layer.Top),
+                    (layer.Left, layer.Bottom),
+                    (layer.Right, layer.Top),
+                    (layer.Right, layer.Bottom),
+                ]
+        )
+        {
+            float along = (((x - across) / band + 1) * 2 + ((y - box.MidY) / band + 0.4f) * 0.8f) / 4.64f;
+            (least, most) = (Math.Min(least, along), Math.Max(most, along));
+        }
+        return most > 0 && least < 1;
     }
 
     void PaintParticles(ParticleEmitter emitter, float alpha)
@@ -232,14 +267,15 @@ readonly struct TreePainter(
     bool PrintGraphic(Graphic graphic, float alpha, ref PaintPrint print, ref SKRect bounds)
     {
         var material = graphic.DrawnMaterial;
-        if (material is { Blending: Blending.Additive } or { Shader: CanvasMaterials.ShineShader })
+        var box = CanvasGeometry.BoxOf(graphic.Rect);
+        bool shines = material is { Shader: CanvasMaterials.ShineShader };
+        if (material is { Blending: Blending.Additive } || shines && IsGleaming(material!, box))
             return false;
         var color = graphic.Color * graphic.Tint * (material?.Color ?? Color.White);
         color.A *= alpha;
         if (color.A < Invisible || PlaceOf(graphic.Owner.WorldMatrix) is not { } place)
             return true;
 
-        var box = CanvasGeometry.BoxOf(graphic.Rect);
         print.Add(color);
         print.Add(place);
         print.Add(box);
@@ -248,7 +284,8 @@ readonly struct TreePainter(
         {
             print.AddIdentity(material);
             print.Add(material.Shader.GetHashCode());
-            material.AddTo(ref print);
+            // Between sweeps, the gleam's clock alone changes, and the graphic looks the same.
+            material.AddTo(ref print, leavingOut: shines ? Material.PulseTimeName : null);
         }
         var covered = SKRect.Inflate(box, 8, 8);
         switch (graphic)
