@@ -72,7 +72,12 @@ public sealed partial class RoomClient(RoomService service)
     {
         if (link is { } parting)
         {
-            parting.Send([.. unsent, Frames.Write(new Leave())], service.Hold?.Invoke(), _ => parting.Close());
+            byte[][] lastWords = [.. unsent, Frames.Write(new Leave())];
+            _ = service.HoldDuring(
+                static words =>
+                    words.parting.Send(words.lastWords).ContinueWith(_ => words.parting.Close(), TaskScheduler.Default),
+                (parting, lastWords)
+            );
         }
         Forget();
     }
@@ -182,7 +187,7 @@ public sealed partial class RoomClient(RoomService service)
     void Transmit(Link to, byte[][] frames)
     {
         flushedAt = service.Time.GetTimestamp();
-        to.Send(frames, service.Hold?.Invoke());
+        _ = service.HoldDuring(static batch => batch.to.Send(batch.frames), (to, frames));
     }
 
     void Open(ClientState state, string version)
