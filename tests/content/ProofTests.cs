@@ -24,7 +24,7 @@ public class ProofTests : ScreenTest
             { "packs past their cells", "spills out of its cell" },
             { "packs past their cells", ", touch" },
             { "cards with badges and shadows", null },
-            { "a chip across its card", "runs out of both its sides" },
+            { "a chip across its card", "runs out of both sides of its card" },
             { "on a card's lip", "units of the bottom edge" },
             { "past the edge", "leaves the screen at the left" },
             { "past a mask", "is cut at the right" },
@@ -163,23 +163,14 @@ public class ProofTests : ScreenTest
                         .At(Alignment.Center)
                 )
                 .Fill(),
-            // A chip laid across each card of a grid is wider than the card, and sticks out of both its sides.
+            // A chip laid across a card, whose frame is a picture that fills it, sticks out of both its sides.
             "a chip across its card" => Kit.Box(
                     Kit.Backdrop(),
-                    Kit.Grid(
-                            3,
-                            240,
-                            300,
-                            Enumerable
-                                .Range(1, 3)
-                                .Select(card =>
-                                    Kit.Box(
-                                            Kit.Panel(Line($"Card {card}")).Fill(),
-                                            Kit.Chip(Line("Arena 12")).Wide(260).At(Alignment.Top, 0, -60)
-                                        )
-                                        .Sized(240, 300)
-                                )
+                    Kit.Box(
+                            Kit.Panel(Line("Bow")).Fill(),
+                            Kit.Chip(Line("Arena 12")).Wide(260).At(Alignment.Top, 0, -60)
                         )
+                        .Sized(240, 300)
                         .At(Alignment.Center)
                 )
                 .Fill(),

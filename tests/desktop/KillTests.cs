@@ -19,6 +19,9 @@ public sealed class KillTests : IDisposable
             using (Command game = Game())
             {
                 Command.WindowOf(game.Id);
+                // The moment is counted from the run's first log line: on a busy machine the window can show before
+                // anything is logged, and a log killed empty has nothing to keep.
+                HasLogged(Path.Combine(Home, "log.txt"));
                 Thread.Sleep(random.Next(0, 2_500));
                 using var stop = new Command("kill", ["-KILL", $"{game.Id}"]);
                 Assert.Equal(0, stop.Finish().Code);
@@ -35,9 +38,39 @@ public sealed class KillTests : IDisposable
         }
         Assert.Empty(Directory.GetFiles(data, "*damaged*", SearchOption.AllDirectories));
         // The killed run's log stays beside the last one's.
-        string home = Path.Combine(data, "profiles", "default", "home");
-        Assert.Contains("Info: ", File.ReadAllText(Path.Combine(home, "log.previous.txt")));
-        Assert.Contains("Info: ", File.ReadAllText(Path.Combine(home, "log.txt")));
+        Assert.Contains("Info: ", File.ReadAllText(Path.Combine(Home, "log.previous.txt")));
+        Assert.Contains("Info: ", File.ReadAllText(Path.Combine(Home, "log.txt")));
+    }
+
+    string Home => Path.Combine(data, "profiles", "default", "home");
+
+    /// <summary>Waits, within a minute, until the run's log holds a line.</summary>
+    static void HasLogged(string log)
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!(File.Exists(log) && ReadShared(log).Contains("Info: ")))
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(1), "The game logged nothing.");
+            Thread.Sleep(20);
+        }
+    }
+
+    static string ReadShared(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(
+                path,
+                FileMode.Open,
+                FileAccess.Read,
+                FileShare.ReadWrite | FileShare.Delete
+            );
+            return new StreamReader(stream).ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
     }
 
     Command Game() =>

@@ -83,6 +83,10 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
         bar.TryInitialize();
     }
 
+    /// <summary>Adds the shared pictures' provider, which every menu scene holds, to the scene of a screen shown here.</summary>
+    protected static void AddSpritesProvider() =>
+        Scenes.Active.Add(Catalog.Load<Template>(Quiverhall.Content.SpritesProviderContent.Path).Build());
+
     /// <summary>The catalogue and the texts, without the rest of the game.</summary>
     protected void StartCatalogue() =>
         Start([typeof(EngineHostService), typeof(UIService), typeof(LocaleService), typeof(TestPluginsService)]);

@@ -65,7 +65,10 @@ public sealed class Proof
         )
             proof.CheckText(text);
         foreach (var item in shown)
+        {
             proof.CheckPlace(item);
+            proof.CheckOnCard(item);
+        }
         foreach (var list in shown.Select(item => item.Get<ScrollView>()).OfType<ScrollView>())
             proof.CheckList(list, shown);
         proof.CheckOverlaps(shown);
@@ -185,6 +188,48 @@ public sealed class Proof
             faults.Add($"The {what} {item.Path} is cut {cut}");
     }
 
+    /// <summary>
+    /// A chip, tag or panel that lies on a card stays within the card's sides: it may lean out over one, as a badge on a
+    /// corner does, but what runs out of both is too wide for its card. The card is the nearest element above it that is
+    /// backed by a picture, its own or one that fills it, as a card's frame does.
+    /// </summary>
+    void CheckOnCard(RectObject item)
+    {
+        if (!IsSurface(item) || item.Get<Graphic>() is not { } graphic || !IsOnShow(graphic))
+            return;
+        if (ShownArea(item, scrolling: true) is null || IsScrolledAway(item))
+            return;
+        foreach (RectObject above in Glance.Upwards(item.Parent).OfType<RectObject>())
+        {
+            if (!IsBacked(above))
+                continue;
+            Area card = CanvasGeometry.ScreenArea(above);
+            if (card.Width * card.Height > 0.9f * Display.Width * Display.Height)
+                return;
+            if (Across(CanvasGeometry.ScreenArea(item), card) is { } across)
+                faults.Add($"{item.Path} runs out of both sides of its card {above.Path} {across}");
+            return;
+        }
+    }
+
+    /// <summary>Whether an element is backed by an opaque picture: its own, or a child's that fills it.</summary>
+    static bool IsBacked(RectObject item)
+    {
+        static bool Opaque(RectObject rect) =>
+            rect.Get<Picture>() is { Sprite: not null, Enabled: true } picture && IsOpaque(picture);
+        if (Opaque(item))
+            return true;
+        Area own = CanvasGeometry.ScreenArea(item);
+        return item
+            .Children.OfType<RectObject>()
+            .Any(child =>
+                child.IsActive
+                && Opaque(child)
+                && Holds(CanvasGeometry.ScreenArea(child), own)
+                && Holds(own, CanvasGeometry.ScreenArea(child))
+            );
+    }
+
     /// <summary>No two things that can be tapped lie over one another, unless one is a part of the other.</summary>
     void CheckOverlaps(List<RectObject> shown)
     {
@@ -260,11 +305,6 @@ public sealed class Proof
             foreach (var (item, cell, body) in cells)
                 if (Overhang(body, cell, gap.Y / 2 + EdgeSlack, gap.X / 2 + EdgeSlack) is { } spill)
                     faults.Add($"{item.Path} spills out of its cell in {group.Path} {spill}");
-                else if (Across(body, cell) is { } across)
-                    // A shadow or a badge may lean out on one side; what runs out on both is too wide for its card.
-                    faults.Add(
-                        $"{item.Path} is wider than its cell in {group.Path}: it runs out of both its sides {across}"
-                    );
             for (int i = 0; i < cells.Count; i++)
             for (int j = i + 1; j < cells.Count; j++)
             {
@@ -279,7 +319,7 @@ public sealed class Proof
 
     /// <summary>
     /// How far the area runs out of both sides of the bounds, each by more than the slack, or null. Only the sides: a
-    /// tile that breathes to draw the eye grows as much at its top and bottom, into the rows' gaps.
+    /// card that breathes to draw the eye grows as much at its top and bottom.
     /// </summary>
     static string? Across(Area area, Area bounds) =>
         area.Min.X < bounds.Min.X - EdgeSlack && area.Max.X > bounds.Max.X + EdgeSlack

@@ -3,7 +3,8 @@ namespace Quiverhall.Engine;
 /// <summary>Tweens and callbacks laid out on one time line. Finish setting a tween up before adding it.</summary>
 public sealed class Sequence : Tween
 {
-    readonly List<(double Start, Tween Tween)> entries = [];
+    // Room for the steps of most sequences from the start, rather than grown to them.
+    readonly List<(double Start, Tween Tween)> entries = new(8);
     double end;
     double lastAppended;
     double position = BeforeStart;

@@ -6,8 +6,9 @@ namespace Quiverhall.Server.Sdk;
 /// <summary>Serves the remote parameters as the SDK's configuration document: one element for each.</summary>
 sealed class ConfigurationService(IReadOnlyDictionary<string, string> overrides)
 {
-    readonly Dictionary<string, string> shipped = ShippedSettings.Read<Dictionary<string, string>>(
-        "remote_parameters.json"
+    readonly Dictionary<string, string> shipped = ShippedSettings.Read(
+        "remote_parameters.json",
+        SettingsFormat.Default.DictionaryStringString
     );
 
     public void Map(IEndpointRouteBuilder routes) =>

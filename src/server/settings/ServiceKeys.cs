@@ -4,7 +4,7 @@ namespace Quiverhall.Server;
 public sealed record ServiceKeys
 {
     /// <summary>The keys that the game is shipped with.</summary>
-    public static ServiceKeys Shipped { get; } = ShippedSettings.Read<ServiceKeys>("keys.json");
+    public static ServiceKeys Shipped { get; } = ShippedSettings.Read("keys.json", SettingsFormat.Default.ServiceKeys);
 
     public required string GameHostSecret { get; init; }
     public required string SessionSecret { get; init; }

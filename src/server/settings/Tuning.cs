@@ -12,7 +12,7 @@ sealed record Tuning(
     RivalTuning Rivals
 )
 {
-    public static Tuning Shipped { get; } = ShippedSettings.Read<Tuning>("tuning.json");
+    public static Tuning Shipped { get; } = ShippedSettings.Read("tuning.json", SettingsFormat.Default.Tuning);
 
     /// <summary>The highest arena that so many trophies open.</summary>
     public int ArenaFor(int trophies) => Array.FindLastIndex(Arenas, arena => arena.RequiredTrophies <= trophies);

@@ -1,5 +1,6 @@
 using Chests;
 using Keystane;
+using UI.Controls;
 
 namespace Quiverhall.Game.Tests.App;
 
@@ -65,6 +66,24 @@ public class TimedChestTests : EconomyTest
         Assert.Equal((0, 0), (Chests.CrownChestProgress.Value, Chests.CrownChestSeenProgress.Value));
         Chests.TryIncreaseCrownChestProgress(2);
         Assert.Equal(0, Chests.CrownChestProgress.Value);
+    }
+
+    [IsolatedFact]
+    public void A_clock_hand_that_shows_the_booster_ticks_quicker_only_while_it_runs()
+    {
+        Launch();
+        SceneObject Hand(string name) =>
+            SceneObject.Spawn(name).Add(new ClockHandAnimation { timeBoostHand = true }).Owner;
+        var before = Hand("before");
+        Chests.SetSuperTimeBoosterOffered();
+        Chests.SetSuperTimeBoosterClaimed();
+        var during = Hand("during");
+
+        Run(0.2f);
+
+        // A quick tick takes a tenth of a second and a plain one four tenths; both then rest.
+        Assert.Equal(270, during.LocalEulerAngles.Z, 0.5);
+        Assert.NotEqual(270, before.LocalEulerAngles.Z, 0.5);
     }
 
     [IsolatedFact]

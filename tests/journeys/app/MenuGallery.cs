@@ -79,6 +79,8 @@ public partial class MenuGallery : ReturningPlayer
                 Run(1.5f);
                 WaitFor<Quiverhall.Game.Entry.GameModeSelectHud>(limit: 3);
                 Shoot(tag, "skill-shot");
+                // The locked card says what opens it.
+                Assert.True(Sees("skillShotLockedHint"), $"skill-shot in {tag}: no hint");
                 Close();
                 Open(tag, "achievements", "achievements");
                 Tap("Play");
@@ -146,6 +148,13 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("languageSetting");
                 Run(1);
                 Shoot(tag, "languages");
+                // The list marks the language that the texts are in, and that one alone.
+                var marked = Scenes
+                    .FindAll<UI.Settings.LocaleButton>()
+                    .Where(row => row.currentMark is { IsActiveInScene: true })
+                    .Select(row => row.language)
+                    .ToList();
+                Assert.Equal([Core.Locale.ActiveLanguage.Name], marked);
                 Escape();
                 Run(1);
                 Escape();

@@ -229,7 +229,7 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
         Tap("Let's start");
         WaitFor("New bow");
         Run(1);
-        Tap("Arena - Long bow");
+        Tap("Arena 1 - Long bow");
         Tap("Continue");
         WaitFor("Your first shot");
     }

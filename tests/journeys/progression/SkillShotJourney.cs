@@ -92,9 +92,11 @@ public class SkillShotJourney : Quiverhall.Journeys.Match.Archer
                 RunUntil(() => Sees(title) || CanTap("Skill shot button"));
                 if (Sees(title))
                 {
-                    Escape();
+                    // The window's own back button leaves it for the menu, which it reloads without it.
+                    Tap("ui/back button", within: "SkillShotWindow");
                     RunUntil(() => !Sees(title) && CanTap("Skill shot button"));
                     Run(2);
+                    Assert.False(Core.UI.RequireWindow<SkillShotWindow>().IsVisible);
                 }
                 Screenshot("skill-shot-home");
                 Tap("Skill shot button");
@@ -103,6 +105,9 @@ public class SkillShotJourney : Quiverhall.Journeys.Match.Archer
                 Run(1);
                 Screenshot("skill-shot-from-home");
                 Assert.False(Core.UI.GetWindow<Quiverhall.Game.Entry.GameModeSelectHud>() is { IsVisible: true });
+                // The back key closes it too.
+                Escape();
+                RunUntil(() => !Sees(title) && CanTap("Skill shot button"));
             },
             menuTourDone: true,
             history: () =>

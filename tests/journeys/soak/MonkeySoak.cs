@@ -22,7 +22,7 @@ public class MonkeySoak : Archer
         "Collect",
         "Got it",
         "OK",
-        "Arena - Long bow",
+        "Arena 1 - Long bow",
         "Tap to open",
         "Confirm",
     ];

@@ -47,7 +47,7 @@ public class LaterLessons : Quiverhall.Journeys.Match.Archer
                 }
                 WaitFor("New bow");
                 Run(1);
-                Tap("Arena - Short bow");
+                Tap($"Arena {GameStateData.CurrentLevel + 1} - Short bow");
                 WaitFor("Steady hands");
                 Tap("Continue");
                 WaitFor("Fast reload");
@@ -156,7 +156,7 @@ public class LaterLessons : Quiverhall.Journeys.Match.Archer
         WaitFor("New bow");
         Run(1);
         Screenshot($"later-lesson-{Slug(bow)}-introduction");
-        Tap($"Arena - {bow}");
+        Tap($"Arena {GameStateData.CurrentLevel + 1} - {bow}");
         lesson();
         WaitFor<MenuHud>(limit: 60);
         Assert.False(GameStateData.IsWhileTutorial);

@@ -71,8 +71,8 @@ public class LessonIdle : Archer
         Run(1);
         LeaveFor(TimeSpan.FromMinutes(20));
         Run(2);
-        if (CanTap("Arena - Long bow"))
-            Tap("Arena - Long bow");
+        if (CanTap("Arena 1 - Long bow"))
+            Tap("Arena 1 - Long bow");
         for (int i = 0; i < 5 && !Sees("Your first shot"); i++)
         {
             if (CanTap("Continue"))

@@ -72,7 +72,7 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         WaitFor("New bow");
         Run(1);
         Screenshot("lesson-bow-introduction");
-        Tap("Arena - Long bow");
+        Tap("Arena 1 - Long bow");
         Tap("Continue");
         WaitFor("Your first shot");
         // Each new hint of the lesson rings in with its chime.

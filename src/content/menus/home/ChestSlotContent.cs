@@ -8,7 +8,8 @@ namespace Quiverhall.Content;
 /// <summary>The chest slots of the home page: four for won chests and one for the crown chest.</summary>
 public static class ChestSlotContent
 {
-    public const float SlotWidth = 232;
+    /// <summary>As wide as the countdown's box grows while a chest unlocks, so that the box stays within its slot.</summary>
+    public const float SlotWidth = 240;
     public const float SlotHeight = 312;
     const float ChestRest = 8;
 

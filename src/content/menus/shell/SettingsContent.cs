@@ -132,7 +132,11 @@ static class SettingsContent
                             Kit.Picture("ui/language", 80),
                             Kit.Text().AlignLeft().GrowX().Into(out button.languageName),
                             Kit.Text().AlignLeft().GrowX().Hidden().Into(out button.languageNameArabic),
-                            Kit.Picture("ui/check", 64).Named("Current language").Hidden().Into(out button.currentMark)
+                            Kit.Picture("ui/check", 64)
+                                .Tinted(Palette.Green)
+                                .Named("Current language")
+                                .Hidden()
+                                .Into(out button.currentMark)
                         )
                         .GrowX()
                 );

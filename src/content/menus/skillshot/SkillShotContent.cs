@@ -134,10 +134,11 @@ public static class SkillShotContent
                 return Kit.Page(
                     "skillShotTitle",
                     window.Exit,
+                    // Each tab has a place of its own, so that the one chosen, which goes over the other, keeps its side.
                     Kit.Row(
-                            premiumTab,
-                            freeTab,
-                            Kit.IconButton("modes/skill_shot", window.ShowBowSetWindow).Named("Bow set")
+                            Kit.Box(premiumTab.Fill()).High(Metrics.Touch).GrowX(),
+                            Kit.IconButton("modes/skill_shot", window.ShowBowSetWindow).Named("Bow set"),
+                            Kit.Box(freeTab.Fill()).High(Metrics.Touch).GrowX()
                         )
                         .Gap(Metrics.Gap),
                     board,
@@ -192,18 +193,22 @@ public static class SkillShotContent
             .Into(out window.premiumButtonsContainer);
 
     static RectObject Free(SkillShotWindow window) =>
+        // Each button carries the count of shots left over it, so that the one shown says it once.
         Kit.Column(
-                Kit.Caption().Into(out window.roundsLeftLabel),
                 Kit.Button(Tone.Main, "skillShotPlay", window.AdPlayClick)
                     .Named("PlayFree")
+                    .With(ShotsLeft().Into(out window.roundsLeftLabel))
                     .Into(out window.playButton),
                 Kit.Button(Tone.Go, "ui/video", "skillShotWatch", window.WatchVideo)
                     .Named("WatchVideo")
-                    .Into(out window.videoButton),
-                Kit.Caption().Into(out window.playRoundsLeftLabel).Hidden()
+                    .With(ShotsLeft().Into(out window.playRoundsLeftLabel))
+                    .Into(out window.videoButton)
             )
+            .Pad(new Insets(0, 56, 0, 0))
             .Named("FreeButtons")
             .Into(out window.freeButtonsContainer);
+
+    static RectObject ShotsLeft() => Kit.Caption().Wide(600).At(Alignment.Top, 0, 52).Untouchable();
 
     static RectObject Row(SkillShotReward row)
     {

@@ -46,11 +46,18 @@ public sealed class ArrowController : Behaviour
     public Vector3 startForwardVector;
     public bool targetLookSet;
     public bool flying;
+
+    /// <summary>The shot's record, from the release to the next flight: none on an arrow that has not been shot.</summary>
     public TargetHitData? hitData;
+
+    /// <summary>The target that the record names: none for a shot into the scenery.</summary>
     public TargetController? targetController;
     public float penetration;
+
+    /// <summary>The flight's curve, which only a perfect shot has.</summary>
     public ArrowAnimationBlend? currentArrowAnimation;
 
+    // The effects in play, each only while it shows; the model turned in flight, which an arrow without one lacks.
     SceneObject? arrowTrailParticle;
 
     /// <summary>The recipe of the trail, which takes it back for the next arrow when this one lands.</summary>

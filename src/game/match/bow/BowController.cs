@@ -524,6 +524,12 @@ public sealed class BowController : Behaviour
     (int Bow, ComponentReprezentation? Model) ArrowKind => (currentBowIndex, bowSpawner.arrowPrefab);
 
     /// <summary>
+    /// Arrows of one bow that can be in the air together: a player who lets go as soon as the bow is drawn again shoots
+    /// the next before the last has landed.
+    /// </summary>
+    const int ArrowsInFlight = 4;
+
+    /// <summary>
     /// Copies, with the bow, as many arrows as can be out at once, so that no shot of the round copies one: those of
     /// the bow before go.
     /// </summary>
@@ -536,7 +542,7 @@ public sealed class BowController : Behaviour
             return;
         model.PrepareEffects();
         List<Renderer> renderers = [];
-        for (int i = 0; i <= ArrowController.ArrowsKeptOnMap; i++)
+        for (int i = 0; i < ArrowController.ArrowsKeptOnMap + ArrowsInFlight; i++)
         {
             var copy = nocked.Copy();
             copy.Require<ArrowController>().Kind = ArrowKind;

@@ -17,7 +17,8 @@ public partial class PlayPage
     public IEnumerator<Wait> TryShowAfterGameRewards()
     {
         var app = appModule;
-        if (chestsController is not { IsDataLoaded: true } chests)
+        var chests = chestsController;
+        if (!chests.IsDataLoaded)
             yield break;
         bool save = false;
         if (!DefinedProperties.TutorialMenuPassed.Value)
@@ -34,7 +35,7 @@ public partial class PlayPage
         {
             if (app.IsLastGameWon && app.LeaguePointsAfterGameCount.Value > 0)
             {
-                topHud?.LeagueAnimationController.Play(LeagueFlightStart, app.LeaguePointsAfterGameCount.Value, 0);
+                topHud.LeagueAnimationController.Play(LeagueFlightStart, app.LeaguePointsAfterGameCount.Value, 0);
                 app.LeaguePointsAfterGameCount.Value = 0;
                 yield return Wait.Seconds(0.65f);
                 Core.Audio.Play("crown_gain");
@@ -53,7 +54,7 @@ public partial class PlayPage
 
         if (app.softCurrencyToShownAfterGame.Value >= 1)
         {
-            topHud?.PlayCurrencyParticlesAndUpdateCounter(
+            topHud.PlayCurrencyParticlesAndUpdateCounter(
                 FlightStart,
                 "coins",
                 app.softCurrencyToShownAfterGame.Value,

@@ -38,12 +38,11 @@ public partial class PlayPage : MenuPage
     public required SimpleInfoPopup freeRewardsInfo;
     public required Effect contentScaleEffect;
 
-    // Looked up as the page is set up; a page shown without the menu's scene has no top bar, and one shown where no
-    // server clock runs, as on its own, has no chests.
+    // Looked up as the page is set up, within the menu, which holds the top bar and requires the modules.
     AppModule appModule = null!;
-    TopBarHud? topHud;
-    ChestsController? chestsController;
-    TiersController? tiers;
+    TopBarHud topHud = null!;
+    ChestsController chestsController = null!;
+    TiersController tiers = null!;
     bool closeChestInfo = true;
     Chest? lastDisplayedChestInfoChest;
 
@@ -73,12 +72,12 @@ public partial class PlayPage : MenuPage
     {
         base.Initialize();
         appModule = Core.Require<AppModule>();
-        topHud = Core.UI.GetWindow<TopBarHud>();
-        chestsController = Core.GetModule<ChestsController>();
-        if (chestsController is { IsDataLoaded: true })
+        topHud = Core.UI.RequireWindow<TopBarHud>();
+        chestsController = Core.Require<ChestsController>();
+        if (chestsController.IsDataLoaded)
             InitializeSlots();
         else
-            chestsController?.DataLoaded += InitializeSlots;
+            chestsController.DataLoaded += InitializeSlots;
         if (appModule.IsDataLoaded)
             OnAppModuleDataLoaded();
         else
@@ -94,8 +93,8 @@ public partial class PlayPage : MenuPage
         foreach (var item in toDisableInTutorial)
             item.SetActive(tutorialOver);
         tierIcon.SetTier(PlayerProfile.league);
-        tiers = Core.GetModule<TiersController>();
-        tiers?.TierChanged += OnTierChanged;
+        tiers = Core.Require<TiersController>();
+        tiers.TierChanged += OnTierChanged;
         playPageContentTransform.LocalScale = Vector3.One;
         hightLightLeagueImage.Owner.SetActive(false);
         superTimeBoosterButton.Owner.SetActive(false);
@@ -110,10 +109,10 @@ public partial class PlayPage : MenuPage
     {
         TutorialRewardWindow.AfterGameRewardsRequested -= PlayAfterGameRewards;
         ArenaUnlockedWindow.Announced -= UpdateArenaInfo;
-        tiers?.TierChanged -= OnTierChanged;
+        tiers.TierChanged -= OnTierChanged;
         GameStateData.getArenasTrophiesArgs.ValueChanged -= UpdateLeagueStatsData;
         appModule.OnDataLoaded -= OnAppModuleDataLoaded;
-        chestsController?.DataLoaded -= InitializeSlots;
+        chestsController.DataLoaded -= InitializeSlots;
         foreach (var slot in uIChestSlot)
             slot.Deinitialize();
         crownUIChestSlot.Deinitialize();
@@ -143,7 +142,7 @@ public partial class PlayPage : MenuPage
     {
         if (WeekEndScreenShown())
             return;
-        if (chestsController is { } chests && IsRewardsLimitReached(chests))
+        if (IsRewardsLimitReached(chestsController))
         {
             Core.UI.ShowWindow("RewardsLimit");
             return;
@@ -221,8 +220,7 @@ public partial class PlayPage : MenuPage
 
     public void InitializeSlots()
     {
-        if (chestsController is not { } chests)
-            return;
+        var chests = chestsController;
         chests.DataLoaded -= InitializeSlots;
         superTimeBoosterButton.Refresh();
         crownUIChestSlot.Initialize(chests.CrownChestSlot.Value);
@@ -232,8 +230,7 @@ public partial class PlayPage : MenuPage
 
     public void UpdateCrownChestSlot()
     {
-        if (chestsController is not { } chests)
-            return;
+        var chests = chestsController;
         chests.CrownChestSeenProgress.Value = chests.CrownChestProgress.Value;
         crownUIChestSlot.SetState();
     }
@@ -258,7 +255,7 @@ public partial class PlayPage : MenuPage
         if (GameStateData.getArenasTrophiesArgs.Value is not null)
             UpdateArenaInfo();
         if (appModule.softCurrencyToShownAfterGame.Value >= 1)
-            topHud?.SoftCurrencyCounter.UpdateCurrencyLabelSubstracted(appModule.softCurrencyToShownAfterGame.Value);
+            topHud.SoftCurrencyCounter.UpdateCurrencyLabelSubstracted(appModule.softCurrencyToShownAfterGame.Value);
     }
 
     void UpdateLeagueStatsData(GetArenasTrophiesArgs? _) => UpdateStatsDisplayedData(true);

@@ -63,6 +63,7 @@ public partial class MenuHud : HudWindow, Quiverhall.Game.Tutorial.IMenuSurface
         typeof(Quiverhall.Game.Challenges.ChallengesPage),
     ];
 
+    // The menu's scene also holds the bows' stage, which the bow-parts page and the shop draw on.
     void CheckPages()
     {
         for (int index = 0; index < PageTypes.Length; index++)
@@ -70,6 +71,8 @@ public partial class MenuHud : HudWindow, Quiverhall.Game.Tutorial.IMenuSurface
             if (!PageTypes[index].IsInstanceOfType(pages.ElementAtOrDefault(index)))
                 EngineLog.Error($"The menu's page {index} is not its {PageTypes[index].Name}.");
         }
+        if (UI.Parts.ItemsRenderer.Instance is null)
+            EngineLog.Error("The menu's scene has no stage for the bows.");
     }
 
     protected override void Initialize()

@@ -324,10 +324,15 @@ public class SkillShotWindow : StandardWindow
             Exit();
     }
 
-    /// <summary>Leaves for the menu, which it reloads.</summary>
+    /// <summary>Leaves for the menu, which it reloads without this window.</summary>
     public void Exit()
     {
-        void Switch() => Core.States.SwitchState("menu");
+        void Switch()
+        {
+            // The window service keeps its windows through the menu's reload, so the window closes itself first.
+            HideWithoutTransition();
+            Core.States.SwitchState("menu");
+        }
         if (Core.UI.PredefinedWindows.LoadingWindow is { } loading)
             loading.Show(Switch, Switch);
         else

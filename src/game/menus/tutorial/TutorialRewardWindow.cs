@@ -64,9 +64,8 @@ public class TutorialRewardWindow : ModalWindow
         gemsLabel.SetTextDirectly((rewards?.gemsValue ?? 0).ToString(CultureInfo.InvariantCulture));
         if (ChestsConfig.Instance.GetChest(ChestName) is { } chest)
         {
-            // Shown on its own, outside a menu scene, the screen has no sprites provider and goes without its pictures.
             chestImage.Sprite =
-                SpritesProvider.Instance?.GetChestIconSprite(chest.IconName)
+                SpritesProvider.Required.GetChestIconSprite(chest.IconName)
                 ?? Catalog.Find<Sprite>("chests/" + chest.IconName);
             chestName.SetText(chest.LocaleKey);
         }

@@ -51,26 +51,7 @@ public class ResultGallery : MatchWindowsTest
         hud.standardScoreboard.SetRoundResult(1, EloWinner.Opponent);
         hud.standardScoreboard.SetRoundResult(2, EloWinner.Player);
         var result = Window<ResultModal>();
-        result.Show(
-            new GameEndResultArgs
-            {
-                gameWinner = EloWinner.Player,
-                playerPoints = 30,
-                opponentPoints = -25,
-                playerScores = new()
-                {
-                    ["compoundBow"] = 320,
-                    ["longBow"] = 18,
-                    ["playOff"] = 12,
-                },
-                opponentScores = new()
-                {
-                    ["compoundBow"] = 280,
-                    ["longBow"] = 24,
-                    ["playOff"] = 30,
-                },
-            }
-        );
+        result.Show(WonInThreeRounds());
         Run(1.2f);
         Screenshot("result-crown");
         Run(0.7f);
@@ -99,24 +80,7 @@ public class ResultGallery : MatchWindowsTest
         var result = Window<ResultModal>();
         result.Show(
             won
-                ? new GameEndResultArgs
-                {
-                    gameWinner = EloWinner.Player,
-                    playerPoints = 30,
-                    opponentPoints = -25,
-                    playerScores = new()
-                    {
-                        ["compoundBow"] = 320,
-                        ["longBow"] = 18,
-                        ["playOff"] = 12,
-                    },
-                    opponentScores = new()
-                    {
-                        ["compoundBow"] = 280,
-                        ["longBow"] = 24,
-                        ["playOff"] = 30,
-                    },
-                }
+                ? WonInThreeRounds()
                 : new GameEndResultArgs
                 {
                     gameWinner = EloWinner.Opponent,
@@ -160,6 +124,27 @@ public class ResultGallery : MatchWindowsTest
         }
         Assert.True(CanTap("Continue"), "The popup covers the way back to the menu.");
     }
+
+    /// <summary>A match won over three rounds, for trophies.</summary>
+    static GameEndResultArgs WonInThreeRounds() =>
+        new()
+        {
+            gameWinner = EloWinner.Player,
+            playerPoints = 30,
+            opponentPoints = -25,
+            playerScores = new()
+            {
+                ["compoundBow"] = 320,
+                ["longBow"] = 18,
+                ["playOff"] = 12,
+            },
+            opponentScores = new()
+            {
+                ["compoundBow"] = 280,
+                ["longBow"] = 24,
+                ["playOff"] = 30,
+            },
+        };
 
     static OwnedComponent[] Parts() =>
         [

@@ -45,7 +45,7 @@ public class ChallengesGallery : GameGallery
         }
         // The joined challenge's points fly to the top bar.
         RegisterTopBar();
-        Scenes.Active.Add(Catalog.Load<Template>(SpritesProviderContent.Path).Build());
+        AddSpritesProvider();
         RunUntil(() => Controller.IsDataLoaded);
     }
 

@@ -31,7 +31,7 @@ public class LeaguesGallery : GameGallery
         }
         // A collected chest opens in the chest's window, which the menu always holds.
         Core.UI.LoadAndRegisterWindow("UI/Chests/OpenChestModal");
-        Scenes.Active.Add(Catalog.Load<Template>(SpritesProviderContent.Path).Build());
+        AddSpritesProvider();
         RunUntil(() => Core.Require<Inventory>().IsDataLoaded);
     }
 

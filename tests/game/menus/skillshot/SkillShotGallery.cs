@@ -16,6 +16,7 @@ public class SkillShotGallery : GameGallery
     public SkillShotGallery()
     {
         StartMenus(typeof(Keystane.Input.InputService), typeof(SkillShotManagerModule), typeof(Items.Inventory));
+        AddSpritesProvider();
         foreach (var window in SkillShotContent.MenuWindows())
         {
             Core.UI.RegisterWindow(window.Require<Window>());

@@ -18,6 +18,7 @@ public class TutorialMenuGallery : GameGallery
     public TutorialMenuGallery()
     {
         StartMenus();
+        AddSpritesProvider();
     }
 
     [IsolatedFact]

@@ -53,9 +53,9 @@ public class LogFirstRoundStartedSystem(IEventBus eventBus) : MatchReactiveSyste
     protected override void Execute(List<GameStartedEvent> entities) =>
         HandleEach(entities, _ => LogRoundStart(sceneReferences, selectedGameModes));
 
-    internal static void LogRoundStart(GameSceneReferences? references, GameModesList? list)
+    internal static void LogRoundStart(GameSceneReferences references, GameModesList list)
     {
-        if (MatchAnalytics.IsPractice || list?.Current is not { } round)
+        if (MatchAnalytics.IsPractice || list.Current is not { } round)
             return;
         ExponeaWrapper.LogGameModeStart(
             round.BowModeName,

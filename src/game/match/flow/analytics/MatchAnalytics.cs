@@ -10,14 +10,14 @@ static class MatchAnalytics
     public static int OpponentLevel => Betting.opponentData?.visibleLevel ?? 1;
 
     /// <summary>The bot's difficulty, -1 for a person, 1 without an opponent.</summary>
-    public static int OpponentDifficulty(GameSceneReferences? references) =>
-        references?.OpponentPlayer?.GetDifficultyLevel() ?? 1;
+    public static int OpponentDifficulty(GameSceneReferences references) =>
+        references.OpponentPlayer?.GetDifficultyLevel() ?? 1;
 
     public static bool IsPractice => GameStateData.CurrentGameType == GameType.Practice;
 
-    public static GameMode? SelectedRow(GameModesList? list) => GameModesConfig.Instance.GetGameMode(list?.gameMode);
+    public static GameMode? SelectedRow(GameModesList list) => GameModesConfig.Instance.GetGameMode(list.gameMode);
 
-    public static bool PlayerStarted(GameModesList? list) => list?.Current is { whosStartedGame: WhosTurn.Player };
+    public static bool PlayerStarted(GameModesList list) => list.Current is { whosStartedGame: WhosTurn.Player };
 
     /// <summary>The tutorial matches by the saved step value: their names, numbers, and whether their start is told.</summary>
     public static (string Name, int Number, bool TellStart)? TutorialMatch(int step) =>

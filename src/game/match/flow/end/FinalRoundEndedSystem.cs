@@ -19,6 +19,7 @@ public class FinalRoundEndedSystem(IEventBus eventBus) : MatchReactiveSystem<Fin
 
     public void FinalRoundEnded(bool disconnection)
     {
+        // Only the match's own state plays the match's music.
         (Core.States.CurrentState as GameStates.GameState)?.StopInGameMusic();
         GameStateData.CurrentGameState = GameState.Finished;
         sceneReferences.StartRoutine(TriggerAfterASecond(disconnection));

@@ -135,6 +135,7 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
             _ => -1,
         };
 
+    /// <summary>The locale key of a round's bow; none for a round whose bow mode the tuning lacks.</summary>
     public static string BowModeToLocaleKey(BowMode? bowMode) =>
         bowMode?.BowIndex switch
         {

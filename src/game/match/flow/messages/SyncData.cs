@@ -73,6 +73,7 @@ public class SyncData
             ? node
             : throw new KeyNotFoundException($"The sync data has no '{key}'.");
 
+    // A value that the snapshot holds as null reads as none.
     static bool Flag(JsonNode? node) =>
         node?.GetValueKind() switch
         {

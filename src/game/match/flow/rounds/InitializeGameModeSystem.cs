@@ -1,5 +1,7 @@
+using Gameplay.Commands;
 using Gameplay.UI;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Cameras;
 
 namespace Gameplay.Systems;
 
@@ -39,13 +41,18 @@ public class InitializeGameModeSystem(IEventBus eventBus) : MatchReactiveSystem<
 
     /// <summary>
     /// Reads now what the first hit's announcement and the next rounds would otherwise read in the frame in which they
-    /// come: the tuning of the calls and the injected fields of the rounds, which are filled as they begin.
+    /// come: the tuning of the calls and the injected fields of the rounds, of the commands that a match performs and of
+    /// the camera that follows a perfect shot, which are filled as they begin.
     /// </summary>
     void PrepareWhatShotsAndRoundsUse()
     {
         foreach (var later in selectedGameModes.GameModes)
             if (later is not null)
                 GameDIContainer.Prepare(later.GetType());
+        GameDIContainer.Prepare(typeof(ShowTargetsCommand));
+        GameDIContainer.Prepare(typeof(AnnounceScoreCommand));
+        GameDIContainer.Prepare(typeof(OpenRoundSummaryCommand));
+        GameDIContainer.Prepare(typeof(ArrowCameraController));
         _ = ApplauzEffectsConfig.Instance;
         _ = VoiceOversConfig.Instance;
         if (GameDIContainer.Required.GetReference<GameScoreAudioPlayer>() is null)

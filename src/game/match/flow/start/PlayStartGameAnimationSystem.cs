@@ -23,6 +23,7 @@ public class PlayStartGameAnimationSystem(IEventBus eventBus) : MatchReactiveSys
     {
         if (selectedGameModes.Current is not { } round)
             return;
+        // The configuration names the loading window; a set-up without one has nothing to hide.
         Core.UI.DefinedWindows.LoadingWindow?.Hide();
         round.FullTime = 0;
         (Core.States.CurrentState as GameStates.GameState)?.PlayInGameMusic(selectedGameModes.stake?.SceneName ?? "");

@@ -21,8 +21,10 @@ public sealed class RivalTurnWarning : Behaviour
     /// </summary>
     public SceneObject[] keepClearOf = [];
 
-    /// <summary>Screen areas that the warning must not cover either, such as the targets that the player watches.</summary>
-    /// <summary>More places to keep clear of, asked each time; none keeps clear only of <see cref="keepClearOf"/>.</summary>
+    /// <summary>
+    /// Screen areas that the warning must not cover either, such as the targets that the player watches, asked each
+    /// time; none keeps clear only of <see cref="keepClearOf"/>.
+    /// </summary>
     public Func<IEnumerable<Area>>? alsoKeepClearOf;
 
     public void Initialize()

@@ -31,10 +31,18 @@ public static class PartArt
     /// <summary>The part's name without its tutorial prefix and its suffix, followed by "_icon".</summary>
     public static string IconName(OwnedComponent part)
     {
+        // Parts come back in every summary and wind change; their names are worked out once.
+        if (IconNames.TryGetValue(part.Name, out string? known))
+            return known;
         string name = part.Name.Trim().Replace("Tutorial_", "", StringComparison.Ordinal);
         int cut = name.IndexOf('-', StringComparison.Ordinal);
-        return (cut >= 0 ? name[..cut] : name) + "_icon";
+        return IconNames[part.Name] = (cut >= 0 ? name[..cut] : name) + "_icon";
     }
+
+    static readonly Dictionary<string, string> IconNames = [];
+
+    /// <summary>The three places that a picture of a bundle is looked for, joined once for each bundle and name.</summary>
+    static readonly Dictionary<(string Bundle, string Name), (string Own, string Shipped)> Places = [];
 
     /// <summary>
     /// The part's own icon, from its bundle or the drawn one of the catalogue, or the icon of what its kind of part
@@ -47,8 +55,12 @@ public static class PartArt
         ?? (KindIcons.GetValueOrDefault(part.Component?.Type ?? "") is { } kind ? Catalog.Find<Sprite>(kind) : null);
 
     /// <summary>A picture of a part's bundle, looked up as the bundle's own asset or in the shipped parts.</summary>
-    public static Sprite? Find(string bundle, string name) =>
-        Catalog.Find<Sprite>($"{bundle}/{name}") ?? Catalog.Find<Sprite>($"parts/{name}") ?? Catalog.Find<Sprite>(name);
+    public static Sprite? Find(string bundle, string name)
+    {
+        if (!Places.TryGetValue((bundle, name), out var places))
+            Places[(bundle, name)] = places = ($"{bundle}/{name}", $"parts/{name}");
+        return Catalog.Find<Sprite>(places.Own) ?? Catalog.Find<Sprite>(places.Shipped) ?? Catalog.Find<Sprite>(name);
+    }
 
     /// <summary>0 Common to 3 Legendary; null for any other rarity.</summary>
     public static int? RarityIndex(OwnedComponent part) =>

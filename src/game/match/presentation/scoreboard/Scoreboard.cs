@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Keystane.UI;
 using ORVEX;
 using Preregister;
@@ -162,7 +163,7 @@ public class Scoreboard : Behaviour
         KillTimerSequence();
     }
 
-    // The label sits in the clock, so its parent is the whole clock.
+    // The label sits in the clock, so its parent is the whole clock; a label at the top of its scene has none.
     public void DisableTimer() => timeLabel.Owner.Parent?.SetActive(false);
 
     public void SetTimerPosition(bool tutorial) =>
@@ -206,20 +207,26 @@ public class Scoreboard : Behaviour
         int seconds = (int)(time % 60f);
         int shown = minutes * 60 + seconds;
         // A turn's clock shows the same few dozen texts in every turn: each is written once for the format.
+        if (times is null || !ReferenceEquals(timesFormat, timeFormat))
+            (times, timesFormat, parsedFormat) = (
+                new string?[TimesKept],
+                timeFormat,
+                CompositeFormat.Parse(timeFormat)
+            );
         if (minutes < 0 || seconds < 0 || shown >= TimesKept)
             return Written(minutes, seconds);
-        if (times is null || !ReferenceEquals(timesFormat, timeFormat))
-            (times, timesFormat) = (new string?[TimesKept], timeFormat);
         return times[shown] ??= Written(minutes, seconds);
     }
 
+    // Through the parsed format, whose arguments are not boxed.
     static string Written(int minutes, int seconds) =>
-        string.Format(CultureInfo.InvariantCulture, timeFormat, minutes, seconds);
+        string.Format(CultureInfo.InvariantCulture, parsedFormat!, minutes, seconds);
 
     /// <summary>The clock's texts kept, for its first two minutes: longer times are rare and written each time.</summary>
     const int TimesKept = 2 * 60;
     static string?[]? times;
     static string? timesFormat;
+    static CompositeFormat? parsedFormat;
 
     protected override void OnDestroy() => KillTimerSequence();
 

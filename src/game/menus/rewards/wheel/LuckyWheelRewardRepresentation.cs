@@ -38,7 +38,6 @@ public class LuckyWheelRewardRepresentation : Behaviour
                 break;
             case GameShopOfferContent.ContentType.Chest:
                 if (ChestsConfig.Instance.GetChest(content.Name) is { } chest)
-                    // Shown on its own, outside a menu scene, the screen has no sprites provider and goes without its pictures.
                     Show(0.4f, SpritesProvider.Required.GetChestIconSprite(chest.IconName));
                 else
                     Show(null, null);

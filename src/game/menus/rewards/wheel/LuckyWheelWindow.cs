@@ -101,7 +101,6 @@ public partial class LuckyWheelWindow : Behaviour
         int tokens = controller.WheelTokens.Value;
         tokenCountLabel.SetTextDirectly(tokens.ToString(CultureInfo.InvariantCulture));
         controller.CheckForReset();
-        // Shown on its own, outside a menu scene, the screen has no sprites provider and goes without its pictures.
         var grey = tokens <= 0 ? SpritesProvider.Required.GrayscaleMaterial : null;
         foreach (var graphic in noTokensGrayScale)
             graphic.Material = grey;

@@ -16,8 +16,7 @@ public class BowAttributesPanel : Behaviour
     {
         attributeNameLabel.SetText(bowAttribute);
         attributeDescriptionLabel.SetText(bowAttribute + "Description");
-        // Shown on its own, outside a menu scene, the screen has no sprites provider and goes without its pictures.
-        if (SpritesProvider.Instance?.GetBowAttributeIconSprite("stats_" + bowAttribute) is { } icon)
+        if (SpritesProvider.Required.GetBowAttributeIconSprite("stats_" + bowAttribute) is { } icon)
             attributeImage.Sprite = icon;
         attributeValueLabel.SetTextDirectly(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         attributeValueSlider.Value = maxlevel > 0 ? Math.Clamp((float)level / maxlevel, 0, 1) : 0;

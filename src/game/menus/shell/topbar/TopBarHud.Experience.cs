@@ -11,7 +11,7 @@ public partial class TopBarHud
 {
     const float FillSeconds = 0.8f;
 
-    /// <summary>The levelling module, once the bar has looked for it; a bar shown before the modules start has none.</summary>
+    /// <summary>The levelling module, looked up as the bar is set up.</summary>
     LevelingController leveling = null!;
 
     /// <summary>The bar's fill while it plays; none otherwise.</summary>
