@@ -19,6 +19,7 @@ public sealed class FrameRenderer : IDisposable
     readonly Compositor compositor;
     readonly CoveredTiles tiles = new();
     ShadowMap? shadows;
+    bool isReady;
 
     internal FrameRenderer(GL gl)
     {
@@ -58,6 +59,8 @@ public sealed class FrameRenderer : IDisposable
     void Draw(Surface target, Rectangle frame)
     {
         DrawCalls = 0;
+        if (!isReady)
+            GetReady();
         AwaitedArt.ReadAll();
         // Whatever the frame draws covers what is painted ahead.
         if (AwaitedArt.HasAhead)
@@ -83,6 +86,16 @@ public sealed class FrameRenderer : IDisposable
         // Dragging a window's corner passes through many sizes, each with large buffers.
         layers.EndFrame(framesKept: 10);
         windowSurfaces.EndFrame(framesKept: 10);
+    }
+
+    void GetReady()
+    {
+        isReady = true;
+        gl.ResetState();
+        skia.ResetContext();
+        using var scratch = Surface.Offscreen(gl, new Size(64, 64));
+        CanvasPainter.PaintAheadOnce(scratch.CanvasIn(skia));
+        skia.Flush();
     }
 
     // A camera under the sky lays an opaque picture over the whole of its frame, which hides whatever lies beneath: a

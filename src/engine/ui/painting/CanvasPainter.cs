@@ -51,6 +51,9 @@ public static class CanvasPainter
     public static (int Painted, int Laid) LastFrame =>
         (PaintLayers.Shared.PaintedLastFrame, PaintLayers.Shared.LaidLastFrame);
 
+    /// <summary>Paints, once, what a match may first show long after it starts, so that it shows without a stall.</summary>
+    public static void PaintAheadOnce(SKCanvas target) => TreePainter.PaintGleamOnce(target);
+
     /// <summary>Lets go of every picture kept on the graphics card, before its context goes.</summary>
     public static void ForgetKept() => PaintLayers.Shared.Dispose();
 

@@ -137,6 +137,23 @@ readonly struct TreePainter(
         target.DrawPaint(GleamPaint);
     }
 
+    /// <summary>
+    /// Lays a small gleam on a canvas, as a shining graphic is painted: the first in a match, when a player takes the
+    /// lead, would otherwise find the renderer unready for its layer and blending.
+    /// </summary>
+    internal static void PaintGleamOnce(SKCanvas canvas)
+    {
+        var box = SKRect.Create(16, 16, 32, 16);
+        float band = box.Height * 0.6f;
+        canvas.SaveLayer(SKRect.Inflate(box, band, band), null);
+        using (var fill = new SKPaint { Color = SKColors.White })
+            canvas.DrawRect(box, fill);
+        canvas.Translate(box.MidX, box.MidY);
+        canvas.Scale(band);
+        canvas.DrawPaint(GleamPaint);
+        canvas.Restore();
+    }
+
     /// <summary>The width of the gleam's band, and where its middle lies along the box now.</summary>
     static (float Band, float Across) GleamOf(Material material, SKRect box)
     {
