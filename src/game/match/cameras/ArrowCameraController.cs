@@ -74,7 +74,7 @@ public sealed class ArrowCameraController : Behaviour
         SetCamerasToArrowFollow(true);
         SetStartCameraPosition();
         if (isPerfectShot)
-            Core.Audio.Play("slowMotion");
+            Core.GetService<IAudioService>()?.Play("slowMotion");
         currentArrowAnimation = arrowAnimation;
     }
 
@@ -177,8 +177,10 @@ public sealed class ArrowCameraController : Behaviour
         }
         if (Round?.BowIndex == 1)
             Comeback();
+        else if (Core.GetService<IEngineHostService>() is { } host)
+            host.InvokeAfterRealtime(Comeback, returnTime);
         else
-            Core.EngineHost.InvokeAfterRealtime(Comeback, returnTime);
+            Tween.After(returnTime, Comeback).Unscaled();
     }
 
     (Vector3 Look, Vector3 End) InitZoomInMovement()

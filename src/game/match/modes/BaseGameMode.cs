@@ -185,7 +185,7 @@ public class BaseGameMode
     /// <summary>Fades out the match's music and ambience, which the application's game state plays.</summary>
     protected static void StopInGameMusic()
     {
-        if (Core.States.Active is GameStates.GameState game)
+        if (Core.GetService<IStateService>()?.Active is GameStates.GameState game)
             game.StopInGameMusic();
     }
 }

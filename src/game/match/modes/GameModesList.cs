@@ -9,8 +9,6 @@ public class GameModesList
 
     /// <summary>The round being played; none in a match with no rounds, and after the last one.</summary>
     public BaseGameMode? Current;
-
-    /// <summary>The stake of the match's arena; none where the selected row has no stake for it.</summary>
     public Modes.GameModeStake? stake;
     int modeIndex;
 

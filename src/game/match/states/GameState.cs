@@ -33,7 +33,7 @@ public sealed partial class GameState : State
         UiEvents.DragThreshold = MatchDragThreshold;
         Core.EngineHost.StartCoroutine(StartWhenInventoryLoaded());
         if (DefinedProperties.AreAllBowTutorialsPassed())
-            Core.Require<SkillShotManagerModule>().TryUnlockSkillShot();
+            Core.GetModule<SkillShotManagerModule>()?.TryUnlockSkillShot();
     }
 
     protected override void OnExit(IState? nextState)
@@ -41,7 +41,7 @@ public sealed partial class GameState : State
         Clock.TimeScale = 1;
         base.OnExit(nextState);
         StopInGameMusic();
-        Core.Require<ChestsController>().ManageChestsQueue(out _);
+        Core.GetModule<ChestsController>()?.ManageChestsQueue(out _);
     }
 
     public override void ProcessBackRequest()

@@ -2,22 +2,13 @@ using Gameplay;
 
 namespace Quiverhall.Game.Tests.Match;
 
-public class GameModeTests : FrameworkTest
+public class GameModeTests : EngineTest
 {
     readonly MatchRig rig = new();
     readonly List<string> events = [];
 
     public GameModeTests()
     {
-        // A round that ends the match fades out the music of the match's state, which the state service holds.
-        Catalog.Add<IEnumerable<SceneObject>>("Blank", () => []);
-        Configure(
-            $$$"""
-            {"states": {"initialState": "game", "states": [
-              {"identifier": "game", "type": "{{{typeof(Place).FullName}}}", "scenes": ["Blank"]}]}}
-            """
-        );
-        StartCore(typeof(Keystane.States.StateService));
         BowModesConfig.Instance = new BowModesConfig
         {
             modes =
@@ -134,7 +125,4 @@ public class GameModeTests : FrameworkTest
         shot.EndGameAction(false);
         Assert.Equal(["skill 12"], events);
     }
-
-    /// <summary>A state that stands for wherever the rounds are played.</summary>
-    public sealed class Place : Keystane.States.State;
 }

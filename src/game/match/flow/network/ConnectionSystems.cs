@@ -210,15 +210,17 @@ public class HandleOpponentDisconnetionSystem(IEventBus eventBus)
         MatchForfeit.ShowThenEnd(sceneReferences.HudWindow.OpponentDisconnectedInfo, selectedGameModes);
     }
 
-    internal static void StopResultWait(GameSceneReferences references)
+    internal static void StopResultWait(GameSceneReferences? references)
     {
+        if (references is null)
+            return;
         references.StopCoroutineIfPossible(references.syncResultWaitCoroutine);
         references.syncResultWaitCoroutine = null;
     }
 
-    internal static void HideWaitingBar(GameSceneReferences references)
+    internal static void HideWaitingBar(GameSceneReferences? references)
     {
-        if (references.HudWindow.WaitingForOpponentInfo is { } waiting && waiting.Owner.IsActiveInScene)
+        if (references?.HudWindow.WaitingForOpponentInfo is { } waiting && waiting.Owner.IsActiveInScene)
             waiting.Hide();
     }
 }
@@ -239,7 +241,6 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
 
     public void ConnectPlayer(IPlayer? player)
     {
-        // Neither the player nor this device's own player is known while the room is between links.
         if (player is null || player.actorID != Networking.myPlayer?.actorID)
             return;
         if (gameNetworkData is { waitingForOpponentEnd: true, lastSentRoundResult: var (last, _) } ended)

@@ -36,7 +36,8 @@ public class SynchronizeGameStateDataSystem(IEventBus eventBus) : MatchInitializ
             return false;
         if (Networking.connection is not null && Networking.IsLinked)
             return false;
-        Core.Require<CommunicationModule>().disconnectedDuringMatchmaking = true;
+        if (Core.GetModule<CommunicationModule>() is { } communication)
+            communication.disconnectedDuringMatchmaking = true;
         GameStateData.CurrentGameState = GameState.Finished;
         eventBus.Fire(new RemoveNetworkEventsRequestEvent());
         // Nothing else would close this match: the match end gives it its verdict and its way back.

@@ -70,7 +70,6 @@ public class HandleRoundEndSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
 
     public void UpdateWinRounds(EloWinner result)
     {
-        // A side without a score record, as a match without an opponent has, books nothing.
         Score? mine = sceneReferences.MyGamePlayer.ScoreData;
         Score? theirs = sceneReferences.OpponentPlayer?.ScoreData;
         if (result != EloWinner.Opponent)

@@ -30,7 +30,6 @@ public class CreateOpponentPlayerSystem : MatchInitializeSystem
             ? holder.Add(new AIController { Bow = bow })
             : holder.Add(new GamePlayerController { Bow = bow });
         opponent.Loaded = isBot;
-        // None until the search has found an opponent, as for the lessons' rival; the challenged friend only in a challenge.
         PlayerData? opponentData = Betting.opponentData;
         opponent.Name = opponentData?.name ?? ORVEXUtil.CreateGuestName();
         opponent.IsAI = isBot;
