@@ -18,9 +18,7 @@ public sealed class ArrowCameraController : Behaviour
     public Curve fovAnimCurve = Curve.EaseInOut();
 
     Camera? arrowCamera;
-
-    /// <summary>The rig that hands over to this camera, given by each follow.</summary>
-    CameraController cameraController = null!;
+    CameraController? cameraController;
     TargetController? targetController;
     SceneObject? arrow;
     TargetHitData? targetHitData;
@@ -35,9 +33,7 @@ public sealed class ArrowCameraController : Behaviour
     float fovChangeTime;
     bool isReturning;
     Routine? zoomIn;
-
-    [DIInject]
-    GameModesList gameModesList = null!;
+    GameModesList? gameModesList;
 
     public Camera ArrowCamera => arrowCamera ??= Owner.Require<Camera>();
 
@@ -45,8 +41,7 @@ public sealed class ArrowCameraController : Behaviour
 
     Vector3 PositionToLookAtOffset => isPerfectShot ? Vector3.Zero : new Vector3(0f, 1f, 0.5f);
 
-    /// <summary>The round being played; none once the match's rounds are over.</summary>
-    BaseGameMode? Round => gameModesList.Current;
+    BaseGameMode? Round => (gameModesList ??= GameDIContainer.Required.GetReference<GameModesList>())?.Current;
 
     public void FollowArrow(
         CameraController cameraController,
@@ -60,7 +55,6 @@ public sealed class ArrowCameraController : Behaviour
         ArrowAnimationBlend? arrowAnimation
     )
     {
-        GameDIContainer.Required.Fetch(this);
         this.cameraController = cameraController;
         targetController = tc;
         this.arrow = arrow;
@@ -87,16 +81,16 @@ public sealed class ArrowCameraController : Behaviour
             if (arrow is not null)
                 Owner.SetParent(arrow, keepWorldPose: true);
             Owner.SetActive(true);
-            cameraController.SetCameraState(false);
+            cameraController?.SetCameraState(false);
             return;
         }
-        cameraController.SetCameraPositionAndRotation(comebackPosition, comebackRotation);
+        cameraController?.SetCameraPositionAndRotation(comebackPosition, comebackRotation);
         animationFinished?.Invoke();
         if (IsLiveSkillShot)
             return;
         Owner.SetParent(null, keepWorldPose: true);
         Owner.SetActive(false);
-        cameraController.SetCameraState(true);
+        cameraController?.SetCameraState(true);
     }
 
     static bool IsLiveSkillShot =>

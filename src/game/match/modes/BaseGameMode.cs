@@ -8,8 +8,7 @@ using Quiverhall.Game.Match;
 namespace Gameplay;
 
 // A round is also driven by window callbacks and real-time delays, which can come after the match scene, with its bus,
-// container and targets, is gone; so it reaches them through guarded look-ups. Its heads-up window belongs to the
-// window service and stays.
+// container and targets, is gone; so it reaches them through guarded look-ups.
 /// <summary>The rules of one round: its bow mode, its clock and turn counters, how a turn ends and when the round is over.</summary>
 public class BaseGameMode
 {
@@ -55,7 +54,7 @@ public class BaseGameMode
     protected static float MatchClock => Networking.timestamp;
 
     /// <summary>Fills the round's injectable fields from the match container.</summary>
-    public void FetchDependencies() => GameDIContainer.Required.Fetch(this);
+    public void FetchDependencies() => GameDIContainer.Instance?.Fetch(this);
 
     public virtual void Initialize(bool isFirstRound)
     {
@@ -66,7 +65,7 @@ public class BaseGameMode
     /// <summary>Advances the round's clock while the match runs.</summary>
     public virtual void OnUpdate()
     {
-        if (GameStateData.CurrentGameState != GameState.Enabled)
+        if (gameSceneReferences.HudWindow is null || GameStateData.CurrentGameState != GameState.Enabled)
             return;
         if (gameNetworkData is { StopTime: true })
             return;
@@ -127,8 +126,7 @@ public class BaseGameMode
     protected float TurnDuration => FullTime - currentTurnTime;
 
     protected void UpdateScoreBoard(float timeLeft) =>
-        // None in practice and skill shot.
-        gameSceneReferences.HudWindow.CurrentScoreboard?.UpdateTime(Math.Max(0, timeLeft));
+        gameSceneReferences.HudWindow?.CurrentScoreboard?.UpdateTime(Math.Max(0, timeLeft));
 
     /// <summary>Tells the other device that this device's turn has ended, when a human there waits for it.</summary>
     protected void SendTurnEndMessage(bool received)
@@ -164,7 +162,8 @@ public class BaseGameMode
     {
         if (gameSceneReferences.GetCurrentPlayer(whosTurn)?.ScoreData is StandardScore score)
             score.OnTurnEnd(TurnDuration);
-        var hud = gameSceneReferences.HudWindow;
+        if (gameSceneReferences.HudWindow is not { } hud)
+            return;
         hud.windInfo.HideWindInfo();
         hud.gravityInfo.SetActive(false);
         hud.staminaIndicator.SetActive(false, false);
@@ -174,7 +173,7 @@ public class BaseGameMode
         hud.watchOpponent.SetActive(false);
     }
 
-    protected BowController LocalBow => gameSceneReferences.MyGamePlayer.Bow;
+    protected BowController? LocalBow => gameSceneReferences.MyGamePlayer.Bow;
 
     /// <summary>Draws the next wind, through the command queue.</summary>
     protected static void PushWindUpdate() =>

@@ -18,7 +18,7 @@ public class GameModesList
         Current = gameModes.Count > 0 ? gameModes[0] : null;
     }
 
-    /// <summary>The name of the game-mode row selected for the match; none before one is chosen.</summary>
+    /// <summary>The name of the game-mode row selected for the match.</summary>
     public string? gameMode
     {
         get => BettingManager.gameMode;
@@ -66,7 +66,6 @@ public class GameModesList
         int index = Current is null ? -1 : GameModes.IndexOf(Current);
         if (index < 0 || index == GameModes.Count - 1 || isWinningAdvantage)
             return false;
-        // A slot stays empty where the tuning had no bow mode to fill it.
         return playerScore == opponentScore || GameModes[index + 1]?.BowMode is { includeInStandardArenaModes: true };
     }
 

@@ -41,8 +41,8 @@ public class ParallelShortBowGameMode : BaseGameMode
     public override void OnShootFinished()
     {
         base.OnShootFinished();
-        if (LocalBow.LastShot)
-            gameSceneReferences.RunAfter(0.1f, () => HandleTurnEnd(false, MatchClock));
+        if (LocalBow is { LastShot: true } && gameSceneReferences is { } references)
+            references.RunAfter(0.1f, () => HandleTurnEnd(false, MatchClock));
     }
 
     public override void HandleTurnEnd(bool received, float timestamp)

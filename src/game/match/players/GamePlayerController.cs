@@ -25,22 +25,20 @@ public class GamePlayerController : Behaviour
     public OwnedComponent[][]? CurrentSelectedComponents;
     bool touchAwaitsTurn;
 
-    /// <summary>The heads-up window whose touches this player draws on: the local player's once set up, none otherwise.</summary>
-    GameplayHudWindow? touchSource;
-
     [DIInject]
     public GameModesList selectedGameModes = null!;
 
+    // None until the match installs this player; a player can go with its scene before that.
     [DIInject]
-    public GameSceneReferences gameSceneReferences = null!;
+    public GameSceneReferences? gameSceneReferences;
 
     [DIInject]
     public GameNetworkData gameNetworkData = null!;
 
     public BaseGameMode? gameModeHandler => selectedGameModes.Current;
 
-    /// <summary>Whether this is the scene's local player; not before the match has installed it.</summary>
-    public bool IsLocalPlayer => ReferenceEquals(gameSceneReferences?.MyGamePlayer, this);
+    public bool IsLocalPlayer =>
+        gameSceneReferences is { } references && ReferenceEquals(references.MyGamePlayer, this);
 
     /// <summary>Wires the bow into the match container with this player as its context, and takes the round's score record.</summary>
     public virtual void Initialize()
@@ -49,11 +47,8 @@ public class GamePlayerController : Behaviour
         Bow.Initalize(this);
         ScoreData = gameModeHandler?.GetScoreData();
         Bow.Owner.SetActive(true);
-        if (IsLocalPlayer && touchSource is null)
-        {
-            touchSource = gameSceneReferences.HudWindow;
-            touchSource.Input.OnDown += HandleTouchDown;
-        }
+        if (IsLocalPlayer && gameSceneReferences?.HudWindow is { } hud)
+            hud.Input.OnDown += HandleTouchDown;
     }
 
     public virtual void OnStartTurn(WhosTurn turn) => ScoreData?.OnStartTurn();
@@ -62,7 +57,8 @@ public class GamePlayerController : Behaviour
 
     public virtual void Install(object context)
     {
-        var container = GameDIContainer.Required;
+        if (GameDIContainer.Instance is not { } container)
+            return;
         container.Register(this, context, typeof(GamePlayerController));
         container.Fetch(this, context);
         var handler = GetBowStateHandler();
@@ -100,9 +96,8 @@ public class GamePlayerController : Behaviour
     public float UpdateCamera(WhosTurn turn, bool isBackToSelf)
     {
         const float Time = 0.5f;
-        if (gameModeHandler is not { } round)
+        if (gameModeHandler is not { } round || gameSceneReferences?.CameraController is not { } rig)
             return Time;
-        CameraController rig = gameSceneReferences.CameraController;
         switch (turn)
         {
             case WhosTurn.Player when isBackToSelf:
@@ -133,7 +128,7 @@ public class GamePlayerController : Behaviour
     {
         if (!touchAwaitsTurn)
             return;
-        if (!gameSceneReferences.HudWindow.Input.IsHeld)
+        if (gameSceneReferences?.HudWindow is not { Input.IsHeld: true })
             touchAwaitsTurn = false;
         else
             touchAwaitsTurn = !TryStartDraw(warnInRivalsTurn: false);
@@ -149,7 +144,7 @@ public class GamePlayerController : Behaviour
         if (round.isTurnBasedGame && round.whosTurn != WhosTurn.Player)
         {
             if (warnInRivalsTurn && round.whosTurn != WhosTurn.None)
-                gameSceneReferences.HudWindow.RivalTurn.DisplayWarning(new Vector3(Pointer.Position, 0));
+                gameSceneReferences?.HudWindow?.RivalTurn.DisplayWarning(new Vector3(Pointer.Position, 0));
             return false;
         }
         if (Bow.BowState == BowState.None)
@@ -159,7 +154,7 @@ public class GamePlayerController : Behaviour
 
     protected override void OnDestroy()
     {
-        if (touchSource is { } hud)
+        if (gameSceneReferences?.HudWindow is { } hud)
             hud.Input.OnDown -= HandleTouchDown;
     }
 }

@@ -20,7 +20,6 @@ public sealed partial class GameState : State
     const float MatchDragThreshold = 5;
     const float MusicFade = 1f;
 
-    // Each is none while it is not playing.
     ICoreAudioSource? inGameMusic;
     ICoreAudioSource? inGameAmbient;
 
@@ -57,7 +56,6 @@ public sealed partial class GameState : State
     /// <summary>Routines on the match's objects stop, and the arena behind the match is unloaded, before the scene goes.</summary>
     public override IEnumerator<Wait> ProcessUnload(IState? nextState)
     {
-        // A match left while its scene was still loading has no container yet, nor references in it.
         if (GameDIContainer.Instance?.GetReference<GameSceneReferences>() is { } references)
         {
             references.StopRoutines();

@@ -40,13 +40,15 @@ public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<Round
             return;
         if (GameStateData.CurrentGameState != GameState.Finished)
             return;
-        var hud = sceneReferences.HudWindow;
-        hud.windInfo.HideWindInfo();
-        hud.gravityInfo.SetActive(false);
-        hud.staminaIndicator.SetActive(false, true);
-        hud.damageInfo.SetActive(false);
-        hud.watchOpponent.SetActive(false);
-        bool duringMatchmaking = Core.Require<CommunicationModule>().disconnectedDuringMatchmaking;
+        if (sceneReferences.HudWindow is { } hud)
+        {
+            hud.windInfo.HideWindInfo();
+            hud.gravityInfo.SetActive(false);
+            hud.staminaIndicator.SetActive(false, true);
+            hud.damageInfo.SetActive(false);
+            hud.watchOpponent.SetActive(false);
+        }
+        bool duringMatchmaking = Core.GetModule<CommunicationModule>()?.disconnectedDuringMatchmaking ?? false;
         string cause = FindResultOfFinishedGame(duringMatchmaking, out EloWinner winner, out bool disconnect);
         GameMode? gameMode = GameModesConfig.Instance.GetGameMode(selectedGameModes.gameMode);
         if (!duringMatchmaking && DefinedProperties.TutorialAI)

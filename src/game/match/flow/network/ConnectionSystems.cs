@@ -53,7 +53,7 @@ public class CheckConnectionStateSystem(IEventBus eventBus) : MatchInitializeSys
         ReconnectionModal.GiveUp(eventBus, "no snapshot within the time limit");
     }
 
-    public void CheckWiFiState() => sceneReferences.HudWindow.ResetNoWifi();
+    public void CheckWiFiState() => sceneReferences.HudWindow?.ResetNoWifi();
 }
 
 /// <summary>Back from the background: the clock makes up for the time away, and a long absence costs the link.</summary>
@@ -111,7 +111,7 @@ public class CheckConnectionAfterPauseSystem(IEventBus eventBus) : MatchReactive
                 ? 0
                 : Math.Min(timeInPause, GameNetworkData.TIME_TO_SHOW_RECONNECT_WITH_BOT)
             : timeInPause;
-        var countdown = sceneReferences.HudWindow.shortBowTurnCounting;
+        var countdown = sceneReferences.HudWindow?.shortBowTurnCounting;
         bool isCounting = countdown is { isCounting: true };
         if (GameStateData.CurrentGameState != GameState.Transition || isCounting)
         {
@@ -207,7 +207,7 @@ public class HandleOpponentDisconnetionSystem(IEventBus eventBus)
         MatchForfeit.HideRoundSummary();
         StopResultWait(sceneReferences);
         HideWaitingBar(sceneReferences);
-        MatchForfeit.ShowThenEnd(sceneReferences.HudWindow.OpponentDisconnectedInfo, selectedGameModes);
+        MatchForfeit.ShowThenEnd(sceneReferences.HudWindow?.OpponentDisconnectedInfo, selectedGameModes);
     }
 
     internal static void StopResultWait(GameSceneReferences? references)
@@ -220,7 +220,7 @@ public class HandleOpponentDisconnetionSystem(IEventBus eventBus)
 
     internal static void HideWaitingBar(GameSceneReferences? references)
     {
-        if (references?.HudWindow.WaitingForOpponentInfo is { } waiting && waiting.Owner.IsActiveInScene)
+        if (references?.HudWindow?.WaitingForOpponentInfo is { } waiting && waiting.Owner.IsActiveInScene)
             waiting.Hide();
     }
 }
@@ -362,8 +362,8 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
                 RejoinToSayTheEndAgain(sceneReferences, data);
             return;
         }
-        if (disconnectedDuringMatchmaking)
-            Core.Require<CommunicationModule>().disconnectedDuringMatchmaking = true;
+        if (disconnectedDuringMatchmaking && Core.GetModule<CommunicationModule>() is { } communication)
+            communication.disconnectedDuringMatchmaking = true;
         FinishDisconnectionProcessing();
     }
 
@@ -373,7 +373,8 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
     /// </summary>
     void EndAsNeverCounted()
     {
-        Core.Require<CommunicationModule>().disconnectedDuringMatchmaking = true;
+        if (Core.GetModule<CommunicationModule>() is { } communication)
+            communication.disconnectedDuringMatchmaking = true;
         if (sceneReferences is { } references)
         {
             references.StopCoroutineIfPossible(references.connectionProblemLostCoroutine);
@@ -417,7 +418,7 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
         MatchForfeit.HideRoundSummary();
         HandleOpponentDisconnetionSystem.StopResultWait(sceneReferences);
         HandleOpponentDisconnetionSystem.HideWaitingBar(sceneReferences);
-        MatchForfeit.ShowThenEnd(sceneReferences.HudWindow.DisconnectedInfo, selectedGameModes);
+        MatchForfeit.ShowThenEnd(sceneReferences.HudWindow?.DisconnectedInfo, selectedGameModes);
     }
 
     public void OnDisconnectWithRealOpponent()

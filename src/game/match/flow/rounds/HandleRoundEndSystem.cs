@@ -34,7 +34,8 @@ public class HandleRoundEndSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
             if (request.Disconnection)
                 continue;
             int roundIndex = selectedGameModes.GetCurrentModeIndex() - (request.IsLastRound ? 0 : 1);
-            Core.Require<CommunicationModule>().ReportRoundResult(request.RoundResult, roundIndex, request.IsLastRound);
+            Core.GetModule<CommunicationModule>()
+                ?.ReportRoundResult(request.RoundResult, roundIndex, request.IsLastRound);
         }
     }
 
@@ -42,8 +43,8 @@ public class HandleRoundEndSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
     {
         if (GameStateData.IsResultSent || GameStateData.IsWhileTutorial)
             return EloWinner.Draw;
-        Core.UI.RequireWindow<FireComboWindow>().Hide();
-        Core.UI.RequireWindow<BottomBar>().Hide();
+        Core.UI.GetWindow<FireComboWindow>()?.Hide();
+        Core.UI.GetWindow<BottomBar>()?.Hide();
         string cause = FindWinnerByComparingScore(out EloWinner result, invertedScoring);
         UpdateWinRounds(result);
         PlayFinishedRoundSound(result);

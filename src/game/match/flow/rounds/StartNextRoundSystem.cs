@@ -41,12 +41,13 @@ public class StartNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
         ReinitializeHUD();
         ReinitializePlayers();
         if (selectedGameModes.Current is { } round)
-            sceneReferences.HudWindow.gravityInfo.SetActive(round.BowMode?.gravityEnabled == true);
+            sceneReferences.HudWindow?.gravityInfo.SetActive(round.BowMode?.gravityEnabled == true);
     }
 
     public void ReinitializeHUD()
     {
-        var hud = sceneReferences.HudWindow;
+        if (sceneReferences.HudWindow is not { } hud)
+            return;
         hud.Show();
         hud.scoreAnnouncer.scoreLabel.Owner.SetActive(false);
         if (hud.CurrentScoreboard is { } scoreboard)
@@ -56,7 +57,7 @@ public class StartNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
             scoreboard.UpdateScore(sceneReferences.MyGamePlayer.ScoreData?.CurrentScore ?? 0, false, false);
             scoreboard.UpdateScore(sceneReferences.OpponentPlayer?.ScoreData?.CurrentScore ?? 0, true, false);
         }
-        Core.UI.RequireWindow<BottomBar>().Show();
+        Core.UI.GetWindow<BottomBar>()?.Show();
     }
 
     public void ReinitializePlayers()

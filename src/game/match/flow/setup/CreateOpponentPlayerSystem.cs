@@ -20,7 +20,7 @@ public class CreateOpponentPlayerSystem : MatchInitializeSystem
             return;
         if (sceneReferences.OpponentPlayer is { } previous)
         {
-            previous.Bow.Owner.SetActive(false);
+            previous.Bow?.Owner.SetActive(false);
             previous.Owner.Destroy();
         }
         var holder = new SceneObject("OpponentPlayer");

@@ -16,8 +16,12 @@ public class InitializeGameplaySystem(IEventBus eventBus) : MatchReactiveSystem<
 
     void Open()
     {
-        sceneReferences.HudWindow.gravityInfo.SetActive(false);
-        sceneReferences.HudWindow.watchOpponent.SetActive(false);
-        commandQueue.IsOpened = true;
+        if (sceneReferences.HudWindow is { } hud)
+        {
+            hud.gravityInfo.SetActive(false);
+            hud.watchOpponent.SetActive(false);
+        }
+        if (commandQueue is not null)
+            commandQueue.IsOpened = true;
     }
 }
