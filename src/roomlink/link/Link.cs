@@ -142,12 +142,13 @@ sealed class Link
             unanswered = [.. unconfirmed];
             unconfirmed.Clear();
         }
-        foreach (Batch batch in unanswered)
-            batch.Answer(false);
         socket.Dispose();
         connector.Dispose();
         if (port != 0)
             service.LinkEnded?.Invoke(port);
+        // Only once the end is told: a wait that the answers release may let a virtual clock run on.
+        foreach (Batch batch in unanswered)
+            batch.Answer(false);
     }
 
     void Beat()
