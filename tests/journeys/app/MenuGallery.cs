@@ -369,6 +369,15 @@ public partial class MenuGallery : ReturningPlayer
             {
                 Run(1.5f);
                 Shoot(tag, name);
+                // The summary reads as the language does: its first card, the coins, stands where reading starts.
+                var cards = opening.cardGridDisplay.Cards.Where(card => card.Owner.IsActiveInScene).ToList();
+                if (cards.Count > 1)
+                {
+                    float first = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(cards[0].Rect).Center.X;
+                    float second = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(cards[1].Rect).Center.X;
+                    if (Quiverhall.Engine.Ui.Layouts.RightToLeft ? first < second : first > second)
+                        faults.Add($"{name}: the first card stands at the end of its row for the reading direction");
+                }
                 Tap("continue button");
             }
             else
@@ -436,7 +445,41 @@ public partial class MenuGallery : ReturningPlayer
         if (shrunk.Count > 0)
             shrunkTexts.Add($"{name}: {string.Join(", ", shrunk.Distinct())}");
         faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
+        if (tag != "en")
+        {
+            var english = Labels
+                .Select(Sight.Plain)
+                .Where(text => EnglishOnly().Contains(text) || EnglishTime().IsMatch(text))
+                .Distinct()
+                .ToList();
+            if (english.Count > 0)
+                faults.Add($"{name}: untranslated in {tag}: {string.Join(" | ", english)}");
+        }
     }
+
+    // The English texts that the active language words otherwise, such as "queue"; a text that the language shares
+    // with English, such as "Zoom", is not among them.
+    HashSet<string> EnglishOnly()
+    {
+        string language = Core.Locale.ActiveLanguage.Name;
+        if (englishOnly.Language != language)
+        {
+            var own = Core.Locale.GetAllLocales(language).Select(Sight.Plain).ToHashSet();
+            var texts = Core
+                .Locale.GetAllLocales("English")
+                .Select(Sight.Plain)
+                .Where(text => !text.Contains('{') && text.Count(char.IsLetter) >= 3 && !own.Contains(text))
+                .ToHashSet();
+            englishOnly = (language, texts);
+        }
+        return englishOnly.Texts;
+    }
+
+    (string Language, HashSet<string> Texts) englishOnly = ("", []);
+
+    // A time in English units, "2h 59m" or "45s", which every other language writes in its own.
+    [System.Text.RegularExpressions.GeneratedRegex(@"\d+[dhm] \d+[hms]\b|^\d+[dhs]$")]
+    private static partial System.Text.RegularExpressions.Regex EnglishTime();
 
     readonly List<string> faults = [];
 
