@@ -445,41 +445,9 @@ public partial class MenuGallery : ReturningPlayer
         if (shrunk.Count > 0)
             shrunkTexts.Add($"{name}: {string.Join(", ", shrunk.Distinct())}");
         faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
-        if (tag != "en")
-        {
-            var english = Labels
-                .Select(Sight.Plain)
-                .Where(text => EnglishOnly().Contains(text) || EnglishTime().IsMatch(text))
-                .Distinct()
-                .ToList();
-            if (english.Count > 0)
-                faults.Add($"{name}: untranslated in {tag}: {string.Join(" | ", english)}");
-        }
+        if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
+            faults.Add($"{name}: untranslated in {tag}: {string.Join(" | ", english)}");
     }
-
-    // The English texts that the active language words otherwise, such as "queue"; a text that the language shares
-    // with English, such as "Zoom", is not among them.
-    HashSet<string> EnglishOnly()
-    {
-        string language = Core.Locale.ActiveLanguage.Name;
-        if (englishOnly.Language != language)
-        {
-            var own = Core.Locale.GetAllLocales(language).Select(Sight.Plain).ToHashSet();
-            var texts = Core
-                .Locale.GetAllLocales("English")
-                .Select(Sight.Plain)
-                .Where(text => !text.Contains('{') && text.Count(char.IsLetter) >= 3 && !own.Contains(text))
-                .ToHashSet();
-            englishOnly = (language, texts);
-        }
-        return englishOnly.Texts;
-    }
-
-    (string Language, HashSet<string> Texts) englishOnly = ("", []);
-
-    // A time in English units, "2h 59m" or "45s", which every other language writes in its own.
-    [System.Text.RegularExpressions.GeneratedRegex(@"\d+[dhm] \d+[hms]\b|^\d+[dhs]$")]
-    private static partial System.Text.RegularExpressions.Regex EnglishTime();
 
     readonly List<string> faults = [];
 

@@ -126,7 +126,7 @@ public class ResultGallery : MatchWindowsTest
     }
 
     /// <summary>A match won over three rounds, for trophies.</summary>
-    static GameEndResultArgs WonInThreeRounds() =>
+    internal static GameEndResultArgs WonInThreeRounds() =>
         new()
         {
             gameWinner = EloWinner.Player,
@@ -146,7 +146,7 @@ public class ResultGallery : MatchWindowsTest
             },
         };
 
-    static OwnedComponent[] Parts() =>
+    internal static OwnedComponent[] Parts() =>
         [
             .. ComponentsConfig
                 .Instance.AllComponents.Where(part => part.bowModeRequirement == "CompositeBow")
