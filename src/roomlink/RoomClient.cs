@@ -72,12 +72,7 @@ public sealed partial class RoomClient(RoomService service)
     {
         if (link is { } parting)
         {
-            byte[][] lastWords = [.. unsent, Frames.Write(new Leave())];
-            _ = service.HoldDuring(
-                static words =>
-                    words.parting.Send(words.lastWords).ContinueWith(_ => words.parting.Close(), TaskScheduler.Default),
-                (parting, lastWords)
-            );
+            parting.Send([.. unsent, Frames.Write(new Leave())], service.Hold?.Invoke(), _ => parting.Close());
         }
         Forget();
     }
@@ -187,7 +182,7 @@ public sealed partial class RoomClient(RoomService service)
     void Transmit(Link to, byte[][] frames)
     {
         flushedAt = service.Time.GetTimestamp();
-        _ = service.HoldDuring(static batch => batch.to.Send(batch.frames), (to, frames));
+        to.Send(frames, service.Hold?.Invoke());
     }
 
     void Open(ClientState state, string version)

@@ -16,7 +16,14 @@ static class Frames
     static readonly byte[] PingFrame = Write(ping);
 
     /// <exception cref="ArgumentException">A value is of a type that cannot travel, or lies too deep.</exception>
-    public static byte[] Write(Message message, CustomTypes? customTypes = null)
+    public static byte[] Write(Message message, CustomTypes? customTypes = null) =>
+        Encode(message, customTypes, static (writer, message) => WriteMessage(writer, message));
+
+    /// <summary>As <see cref="Write"/> for a pong, the answer to every batch, without making a message of it.</summary>
+    public static byte[] WritePong(long clockTicks) =>
+        Encode(clockTicks, customTypes: null, static (writer, ticks) => WritePongFields(writer, ticks));
+
+    static byte[] Encode<T>(T value, CustomTypes? customTypes, Action<ValueWriter, T> write)
     {
         Coder coder = Take();
         try
@@ -24,7 +31,7 @@ static class Frames
             coder.Buffer.SetLength(0);
             coder.Writer.BeginFrame();
             coder.Writer.CustomTypes = customTypes;
-            WriteMessage(coder.Writer, message);
+            write(coder.Writer, value);
             coder.Writer.Flush();
             return coder.Buffer.ToArray();
         }
@@ -87,16 +94,9 @@ static class Frames
     /// </summary>
     static Message? ReadBusiest(Coder coder, ReadOnlySpan<byte> frame)
     {
+        if (TryReadPong(frame, out long ticks))
+            return new Pong(ticks);
         var scanner = new ValueScanner(frame);
-        if (IsNamed(ref scanner, "pong"u8, fields: 2))
-            return
-                scanner.TryTag(out ValueTag tag)
-                && tag == ValueTag.Long
-                && scanner.TryLong(out long ticks)
-                && scanner.BytesLeft == 0
-                ? new Pong(ticks)
-                : null;
-        scanner = new ValueScanner(frame);
         if (!IsNamed(ref scanner, "call"u8, fields: 6) || !TryCallHead(ref scanner, out CallHead head))
             return null;
         if (!Ascii.IsValid(head.Method))
@@ -106,6 +106,18 @@ static class Frames
         return coder.Reader.ReadNested(depth: 1) is object?[] arguments && coder.Reader.BytesLeft == 0
             ? new Call(head.Actor, head.View, head.Group, coder.Names.Get(head.Method), arguments)
             : null;
+    }
+
+    /// <summary>Reads a pong, the answer to every batch, without making a message of it.</summary>
+    public static bool TryReadPong(ReadOnlySpan<byte> frame, out long clockTicks)
+    {
+        clockTicks = 0;
+        var scanner = new ValueScanner(frame);
+        return IsNamed(ref scanner, "pong"u8, fields: 2)
+            && scanner.TryTag(out ValueTag tag)
+            && tag == ValueTag.Long
+            && scanner.TryLong(out clockTicks)
+            && scanner.BytesLeft == 0;
     }
 
     static bool IsNamed(ref ValueScanner scanner, ReadOnlySpan<byte> name, int fields) =>
@@ -151,6 +163,13 @@ static class Frames
             spare = coder;
     }
 
+    static void WritePongFields(ValueWriter writer, long clockTicks)
+    {
+        writer.WriteListHead(2);
+        writer.WriteValue("pong");
+        writer.WriteValue(clockTicks);
+    }
+
     static void WriteMessage(ValueWriter writer, Message message)
     {
         switch (message)
@@ -166,9 +185,7 @@ static class Frames
                 writer.WriteValue(m.Arguments);
                 break;
             case Pong m:
-                writer.WriteListHead(2);
-                writer.WriteValue("pong");
-                writer.WriteValue(m.ClockTicks);
+                WritePongFields(writer, m.ClockTicks);
                 break;
             default:
                 writer.WriteValue(Flatten(message));

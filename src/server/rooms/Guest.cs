@@ -30,6 +30,9 @@ sealed class Guest(Peer peer, TimeProvider linkTime, Action? queued = null)
         peer.Send(Frames.Write(message));
     }
 
+    /// <summary>Answers a ping; an answer is not counted as a frame queued.</summary>
+    public void SendPong(long clockTicks) => peer.Send(Frames.WritePong(clockTicks));
+
     /// <summary>Sends a frame as it stands; it must not change afterwards.</summary>
     public void Send(byte[] frame)
     {

@@ -82,7 +82,7 @@ sealed class RoomHub(ServerOptions options, string region)
         if (message is Ping)
         {
             if (!guest.IsDismissed)
-                guest.Send(new Pong(options.Time.GetElapsedTime(started).Ticks));
+                guest.SendPong(options.Time.GetElapsedTime(started).Ticks);
             return;
         }
         if (TryHandleInRoom(guest, message) is { } handled)
