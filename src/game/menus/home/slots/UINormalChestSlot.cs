@@ -142,11 +142,11 @@ public class UINormalChestSlot : UIChestSlot
         openTimeLabel.SetTextDirectly(FormatHours(hours));
     }
 
-    /// <summary>"{0}s" with whole seconds under an hour, else "{0}h".</summary>
+    /// <summary>"{0}s" with whole seconds under an hour, else "{0}h", in the language's units.</summary>
     public static string FormatHours(float hours) =>
         hours < 1
-            ? string.Format(CultureInfo.InvariantCulture, "{0}s", (int)(hours * 3600))
-            : string.Format(CultureInfo.InvariantCulture, "{0}h", hours);
+            ? SolvaryStore.MoreUtils.TimeUnit(3, (int)(hours * 3600))
+            : SolvaryStore.MoreUtils.TimeUnit(1, hours.ToString(Device.Culture));
 
     public void UpdateTapToUnlockOrQueueBadge()
     {
@@ -158,7 +158,7 @@ public class UINormalChestSlot : UIChestSlot
         tapToUnlockPanel.SetActive(waiting && !opening);
         lockedLabel.SetActive(waiting && opening && !subscriber);
         tapToQueuePanel.SetActive(waiting && opening && subscriber);
-        tapToQueueLabel.SetTextDirectly(slot.IsQueued ? "queued" : "queue");
+        tapToQueueLabel.SetText(slot.IsQueued ? "chestQueued" : "chestQueue");
         queueLabelFrameImage.Sprite = slot.IsQueued ? queuedSprite : queueSprite;
         if (opening)
             KillReadyOpenAnimation();
