@@ -26,6 +26,7 @@ public class ProofTests : ScreenTest
             { "cards with badges and shadows", null },
             { "a chip across its card", "runs out of both sides of its card" },
             { "on a card's lip", "units of the bottom edge" },
+            { "beside a sibling frame", "units of the edge of" },
             { "past the edge", "leaves the screen at the left" },
             { "past a mask", "is cut at the right" },
             { "covered", "covered by" },
@@ -180,6 +181,17 @@ public class ProofTests : ScreenTest
                     Kit.Panel(Kit.Heading().Raw("Gold league"))
                         .Sized(900, 200)
                         .With(Kit.Caption().Raw("Extra cards in every chest").On(Alignment.Bottom, 0, 2))
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            // The card's frame is a picture beside the text, not under it in the tree.
+            "beside a sibling frame" => Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Box(
+                            Kit.Shape(Shapes.Card(Rarity.Common)).Fill(),
+                            Kit.Caption().Raw("Nowhere to be found").Wide(236).At(Alignment.Bottom, 0, 20)
+                        )
+                        .Sized(232, 300)
                         .At(Alignment.Center)
                 )
                 .Fill(),
