@@ -31,6 +31,7 @@ public class ChallengesGallery : GameGallery
         StartMenusWith(
             [$$$"""{"testPlugins": {"config": {"parameters": {"SPECIAL_CHALLENGES": "{{{schedule}}}"} } } }"""],
             typeof(Keystane.Input.InputService),
+            typeof(ServerDateTimeService),
             typeof(LevelingController),
             typeof(Inventory),
             typeof(ChallengesController),

@@ -127,11 +127,21 @@ public sealed class RoundSummaryModal : ModalWindow
         {
             flying.Owner.SetActive(true);
             flying.Owner.LocalScale = Vector3.Zero;
-            flying.Owner.Position = medalImage.Owner.Position;
         }
+        PlaceFlyingMedals();
         playerComponentsRoot.LocalScale = opponentComponentsRoot.LocalScale = Vector3.Zero;
         foreach (var card in playerComponentsList.Concat(opponentComponentsList))
             card.Owner.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Puts both flying medals on the verdict's medal. The window is laid out and slid in only after it is reset, so
+    /// the medals are put there again as they rise, or they would rise where the medal stood before, over the title.
+    /// </summary>
+    void PlaceFlyingMedals()
+    {
+        playerFlyingMedalImage.Owner.Position = medalImage.Owner.Position;
+        opponentFlyingMedalImage.Owner.Position = medalImage.Owner.Position;
     }
 
     void ShowWinner(EloWinner winner)
@@ -166,6 +176,7 @@ public sealed class RoundSummaryModal : ModalWindow
         if (winner == EloWinner.Draw)
             sequence.Join(opponentScore.Owner.TweenScale(1.5f, 0.4f).Looped(2, LoopMode.Yoyo));
         sequence
+            .AppendCallback(PlaceFlyingMedals)
             .Append(
                 playerFlyingMedalImage
                     .Owner.TweenScale(1.5f, 0.5f)
