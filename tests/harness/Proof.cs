@@ -125,6 +125,10 @@ public sealed class Proof
         // A dark edge lifts light letters off what lies under them; round dark letters it only smudges them.
         if (text.Outline is { } edge && Lightness(text.Color) < DarkLetters && Lightness(edge.Color) < DarkLetters)
             faults.Add($"{name} has dark letters in a dark outline or shadow, which smudges them");
+        // Arabic is drawn in the joined forms of its letters, from right to left; its plain letters are a text that
+        // nothing laid out in its reading direction. The hamza alone joins nothing, and keeps its plain form.
+        if (text.Text.Any(letter => letter is >= '\u0622' and <= '\u064A'))
+            faults.Add($"{name} is drawn in plain Arabic letters, unjoined and from left to right");
         var layout = text.Layout;
         float scale = ScaleOf(text.Rect);
         float size = layout.Request.Size * scale;

@@ -30,7 +30,12 @@ public static class PartsWindowsContent
                     )
                     .GrowX();
                 var dialog = Kit.Dialog(
-                    Kit.Title().Lines(1).Into(out window.partNameLabel),
+                    // The name is a translated text that the window puts together: it is laid out in the reading
+                    // direction of the language, as translated texts are.
+                    Kit.Title()
+                        .Lines(1)
+                        .Set<Keystane.UI.Label>(label => label.AlwaysApplyBiDi = true)
+                        .Into(out window.partNameLabel),
                     window.Hide,
                     ComponentInfoContent.Widget(ComponentInfoContent.Kind.Info, rarity).Into(out window.componentInfo)
                 );
