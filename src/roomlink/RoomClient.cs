@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Quiverhall.RoomLink.Wire;
 
@@ -175,11 +176,11 @@ public sealed partial class RoomClient(RoomService service)
     public void Flush()
     {
         if (unsent.Count > 0 && link is not null)
-            Transmit(link, [.. unsent]);
+            Transmit(link, CollectionsMarshal.AsSpan(unsent));
         unsent.Clear();
     }
 
-    void Transmit(Link to, byte[][] frames)
+    void Transmit(Link to, ReadOnlySpan<byte[]> frames)
     {
         flushedAt = service.Time.GetTimestamp();
         to.Send(frames, service.Hold?.Invoke());

@@ -12,6 +12,9 @@ sealed class Link
     const int MaxIncomingFrameBytes = 1 << 20;
     const int MaxWaitingMessages = 20_000;
 
+    /// <summary>How many answered batches a link keeps for the batches to come; a link seldom has more unanswered.</summary>
+    const int SpareBatches = 8;
+
     /// <summary>
     /// How many beats, ten seconds' worth, the opening handshake may take. Until it is done the service cannot have
     /// spoken, so its silence is not counted then; a busy machine or service can be slow to open a link.
@@ -26,6 +29,7 @@ sealed class Link
     readonly HttpMessageInvoker connector;
     readonly Queue<Batch> outbox = [];
     readonly Queue<Batch> unconfirmed = [];
+    readonly Stack<Batch> spareBatches = [];
     readonly ConcurrentQueue<Message> inbox = [];
     readonly KeepAlive keepAlive;
     readonly KeepAlive connecting;
@@ -77,14 +81,18 @@ sealed class Link
     /// <remarks>
     /// When no send is under way, the caller's thread writes the batch at once, which hands nothing to another thread:
     /// the socket takes it without waiting unless the service has fallen behind, and then what follows goes out from
-    /// the pool as the socket drains. A batch costs one small object, for a busy service's clients send thousands.
+    /// the pool as the socket drains. A batch that has been answered is used again, for a busy service's clients send
+    /// thousands.
     /// </remarks>
-    public void Send(byte[][] frames, IDisposable? hold = null, Action<bool>? answered = null)
+    /// <param name="frames">Copied: they may change once this returns, though each frame must not.</param>
+    public void Send(ReadOnlySpan<byte[]> frames, IDisposable? hold = null, Action<bool>? answered = null)
     {
-        var batch = new Batch(frames, hold, answered);
+        Batch batch;
         bool isEnded;
         lock (gate)
         {
+            batch = spareBatches.TryPop(out Batch? spare) ? spare : new Batch();
+            batch.Fill(frames, hold, answered);
             isEnded = EndedBy is not null;
             if (!isEnded)
             {
@@ -103,7 +111,7 @@ sealed class Link
     }
 
     /// <summary>True once the service has handled the frames and its answers can be taken; false if the link ends first.</summary>
-    public Task<bool> SendAndConfirm(byte[][] frames)
+    public Task<bool> SendAndConfirm(ReadOnlySpan<byte[]> frames)
     {
         var confirmed = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         Send(frames, answered: confirmed.SetResult);
@@ -276,6 +284,12 @@ sealed class Link
             Timing.Answered(batch.SentAt, clockTicks);
         }
         batch.Answer(true);
+        // Its ping has gone, so nothing sends from it any more.
+        lock (gate)
+        {
+            if (spareBatches.Count < SpareBatches)
+                spareBatches.Push(batch);
+        }
     }
 
     void Receive(Message? message)
@@ -308,17 +322,31 @@ sealed class Link
         error is WebSocketException or OperationCanceledException or IOException or InvalidOperationException;
 
     /// <summary>Frames that leave together, and what waits for the service to have handled them.</summary>
-    sealed class Batch(byte[][] frames, IDisposable? hold, Action<bool>? answered)
+    sealed class Batch
     {
-        public byte[][] Frames => frames;
+        readonly List<byte[]> frames = [];
+        IDisposable? hold;
+        Action<bool>? answered;
+
+        public List<byte[]> Frames => frames;
 
         public Moment SentAt { get; set; }
 
-        /// <summary>Called once, outside the link's lock.</summary>
+        public void Fill(ReadOnlySpan<byte[]> frames, IDisposable? hold, Action<bool>? answered)
+        {
+            this.frames.Clear();
+            this.frames.AddRange(frames);
+            this.hold = hold;
+            this.answered = answered;
+        }
+
+        /// <summary>Called once for each filling, outside the link's lock; it lets go of the waits it was filled with.</summary>
         public void Answer(bool isHandled)
         {
-            answered?.Invoke(isHandled);
-            hold?.Dispose();
+            (Action<bool>? told, IDisposable? held) = (answered, hold);
+            (answered, hold) = (null, null);
+            told?.Invoke(isHandled);
+            held?.Dispose();
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Quiverhall.RoomLink.Wire;
@@ -17,13 +18,17 @@ static class Frames
 
     /// <exception cref="ArgumentException">A value is of a type that cannot travel, or lies too deep.</exception>
     public static byte[] Write(Message message, CustomTypes? customTypes = null) =>
-        Encode(message, customTypes, static (writer, message) => WriteMessage(writer, message));
+        Encode(message, customTypes, static (writer, message) => WriteMessage(writer, message), isRented: false).Array!;
 
-    /// <summary>As <see cref="Write"/> for a pong, the answer to every batch, without making a message of it.</summary>
-    public static byte[] WritePong(long clockTicks) =>
-        Encode(clockTicks, customTypes: null, static (writer, ticks) => WritePongFields(writer, ticks));
+    /// <summary>
+    /// As <see cref="Write"/> for a pong, the answer to every batch, without making a message of it, into an array of
+    /// the shared pool that the caller hands back.
+    /// </summary>
+    public static ArraySegment<byte> RentPong(long clockTicks) =>
+        Encode(clockTicks, customTypes: null, static (writer, ticks) => WritePongFields(writer, ticks), isRented: true);
 
-    static byte[] Encode<T>(T value, CustomTypes? customTypes, Action<ValueWriter, T> write)
+    /// <param name="isRented">The frame goes into an array of the shared pool, rather than an array of its own length.</param>
+    static ArraySegment<byte> Encode<T>(T value, CustomTypes? customTypes, Action<ValueWriter, T> write, bool isRented)
     {
         Coder coder = Take();
         try
@@ -33,7 +38,12 @@ static class Frames
             coder.Writer.CustomTypes = customTypes;
             write(coder.Writer, value);
             coder.Writer.Flush();
-            return coder.Buffer.ToArray();
+            if (!isRented)
+                return coder.Buffer.ToArray();
+            int length = (int)coder.Buffer.Length;
+            byte[] rented = ArrayPool<byte>.Shared.Rent(length);
+            coder.Buffer.GetBuffer().AsSpan(0, length).CopyTo(rented);
+            return new ArraySegment<byte>(rented, 0, length);
         }
         finally
         {
@@ -46,8 +56,15 @@ static class Frames
     /// As <see cref="Read"/>, for the service: a call comes as a <see cref="PassedCall"/>, and a ping, which ends every
     /// batch, is known by its bytes.
     /// </summary>
-    public static Message? ReadForService(ArraySegment<byte> frame) =>
-        frame.AsSpan().SequenceEqual(PingFrame) ? ping : Pass(frame) ?? Read(frame);
+    public static Message? ReadForService(ArraySegment<byte> frame)
+    {
+        PassedCall? none = null;
+        return ReadForService(frame, ref none);
+    }
+
+    /// <param name="kept">The call that the link read last, if any, which a call is read into; it is set to it.</param>
+    public static Message? ReadForService(ArraySegment<byte> frame, ref PassedCall? kept) =>
+        frame.AsSpan().SequenceEqual(PingFrame) ? ping : Pass(frame, ref kept) ?? Read(frame);
 
     /// <summary>Null for anything but a well-formed frame.</summary>
     public static Message? Read(ArraySegment<byte> frame)
@@ -75,16 +92,19 @@ static class Frames
     }
 
     /// <summary>Null where the frame is not a well-formed call, which <see cref="Read"/> then judges.</summary>
-    static PassedCall? Pass(ReadOnlySpan<byte> frame)
+    static PassedCall? Pass(ArraySegment<byte> frame, ref PassedCall? kept)
     {
         var scanner = new ValueScanner(frame);
-        return
-            IsNamed(ref scanner, "call"u8, fields: 6)
-            && TryCallHead(ref scanner, out CallHead head)
-            && scanner.TrySkipValue()
-            && scanner.BytesLeft == 0
-            ? new PassedCall(head.Actor, head.Group, frame.ToArray(), head.ActorAt)
-            : null;
+        if (
+            !IsNamed(ref scanner, "call"u8, fields: 6)
+            || !TryCallHead(ref scanner, out CallHead head)
+            || !scanner.TrySkipValue()
+            || scanner.BytesLeft != 0
+        )
+            return null;
+        return kept =
+            kept?.Refill(head.Actor, head.Group, frame, head.ActorAt)
+            ?? new PassedCall(head.Actor, head.Group, frame, head.ActorAt);
     }
 
     /// <summary>

@@ -10,7 +10,8 @@ namespace Quiverhall.Game.Tests;
 /// <summary>The views of the shipped live offers, each as it fills and lays out its contents.</summary>
 public class ShopGallery : GameGallery
 {
-    public ShopGallery() => StartMenus();
+    // An offer's time left is counted on the server's clock, against the live-ops data's record of its trigger.
+    public ShopGallery() => StartMenus(typeof(ServerDateTimeService), typeof(LiveOpsDataModule));
 
     SpecialOffer View()
     {
