@@ -88,10 +88,7 @@ static class ShopCardsContent
     {
         var price = Kit.Amount(Money.Gems, TypeScale.Heading).Set<Label>(label => card.itemPriceLabel = label);
         // Snug, so that a long word, as Russian's, keeps clear of the button's ends.
-        var video = Kit.Row(
-                Kit.Picture("ui/video", 52),
-                Kit.Text("watchAd").FontSize(TypeScale.Small).Outlined().Into(out card.watchAdLabel)
-            )
+        var video = Kit.Row(Kit.Picture("ui/video", 52), Kit.Text("watchAd").Outlined().Into(out card.watchAdLabel))
             .Gap(8);
         card.priceParent = price;
         card.videoAdImage = video;
