@@ -42,6 +42,23 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
             typeof(Modules.AppModule),
         ];
 
+    Quiverhall.Server.LocalServer? server;
+
+    /// <summary>
+    /// Starts the game's server on loopback, which the server's clock asks for the time as the game's does, and which
+    /// hands out downloaded pictures; it stops with the test.
+    /// </summary>
+    protected Quiverhall.Server.LocalServer Serve(Quiverhall.Server.ServerOptions? options = null)
+    {
+        server = Quiverhall.Server.LocalServer.Start(
+            options ?? new Quiverhall.Server.ServerOptions { DataFolder = Path.Combine(TempFolder, "server") }
+        );
+        Quiverhall.Engine.Network.Server = server.Address;
+        return server;
+    }
+
+    protected override void CleanUp() => server?.Dispose();
+
     const string ManualFacade =
         """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""";
 
@@ -81,6 +98,17 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
         var bar = Quiverhall.Content.TopBarContent.Bar().Require<UI.Menu.TopBarHud>();
         Core.UI.RegisterWindow(bar);
         bar.TryInitialize();
+    }
+
+    /// <summary>
+    /// Loads the menu scene as entering the menu does, so that its heads-up window, which holds the pages, is there
+    /// under a screen shown here, as it always is in the game; the window stays hidden. It needs <see cref="MenuModules"/>.
+    /// </summary>
+    protected static UI.Menu.MenuHud LoadMenu()
+    {
+        Scenes.Load("Menu");
+        Core.UI.LookForNewWindows();
+        return Core.UI.RequireWindow<UI.Menu.MenuHud>();
     }
 
     /// <summary>Adds the shared pictures' provider, which every menu scene holds, to the scene of a screen shown here.</summary>

@@ -159,7 +159,7 @@ public class ResultGallery : MatchWindowsTest
         Assert.True(faults.Count == 0, $"What an art director would send back:\n{string.Join("\n", faults)}");
 
     /// <summary>A match won over three rounds, for trophies.</summary>
-    static GameEndResultArgs WonInThreeRounds() =>
+    internal static GameEndResultArgs WonInThreeRounds() =>
         new()
         {
             gameWinner = EloWinner.Player,
@@ -179,7 +179,7 @@ public class ResultGallery : MatchWindowsTest
             },
         };
 
-    static OwnedComponent[] Parts() =>
+    internal static OwnedComponent[] Parts() =>
         [
             .. ComponentsConfig
                 .Instance.AllComponents.Where(part => part.bowModeRequirement == "CompositeBow")

@@ -13,15 +13,10 @@ namespace Quiverhall.Game.Tests.SkillShot;
 
 public class SkillShotGallery : GameGallery
 {
-    // The module counts its cycles on the server's clock, which asks the game's server for the time.
-    readonly Quiverhall.Server.LocalServer server;
-
     public SkillShotGallery()
     {
-        server = Quiverhall.Server.LocalServer.Start(
-            new Quiverhall.Server.ServerOptions { DataFolder = Path.Combine(TempFolder, "server") }
-        );
-        Quiverhall.Engine.Network.Server = server.Address;
+        // The module counts its cycles on the server's clock.
+        Serve();
         StartMenus(
             typeof(Keystane.Input.InputService),
             typeof(ServerDateTimeService),
@@ -44,8 +39,6 @@ public class SkillShotGallery : GameGallery
         RunUntil(() => !module.WhileRefreshCycle);
         return started;
     }
-
-    protected override void CleanUp() => server.Dispose();
 
     [IsolatedFact]
     public void A_won_result_lights_its_tier_and_pays_it_once()

@@ -107,7 +107,9 @@ public sealed class RoundSummaryModal : ModalWindow
     }
 
     static string ScoreText(int score, bool distance) =>
-        score < 0 ? "N/A" : score.ToString(CultureInfo.InvariantCulture) + (distance ? " mm" : "");
+        score < 0 ? ScoreTexts.NoResult
+        : distance ? ScoreTexts.Millimetres(score.ToString(CultureInfo.InvariantCulture))
+        : score.ToString(CultureInfo.InvariantCulture);
 
     static void Fill(List<SimpleComponentInfo> cards, OwnedComponent[] parts, bool preregistered)
     {

@@ -28,8 +28,9 @@ public class UIFreeChestSlot : UIChestSlot
 
     public override void SetState()
     {
-        if (chestsController is not { } controller)
+        if (slot is null)
             return;
+        var controller = chestsController;
         bool ready = controller.IsFreeChestReady();
         ShowBackground(ready ? 1 : 0);
         timeLeftGameObject.SetActive(!ready);
@@ -38,12 +39,13 @@ public class UIFreeChestSlot : UIChestSlot
             KillReadyToCollectAnimation();
     }
 
-    protected override bool IsReadyToCollect => chestsController?.IsFreeChestReady() == true;
+    protected override bool IsReadyToCollect => slot is not null && chestsController.IsFreeChestReady();
 
     protected override void OnSlotClick()
     {
-        if (chestsController is not { } controller || slot is null)
+        if (slot is null)
             return;
+        var controller = chestsController;
         var chest = ChestsConfig.Instance.GetChest(slot.ChestName);
         if (controller.IsFreeChestReady())
         {
@@ -51,7 +53,15 @@ public class UIFreeChestSlot : UIChestSlot
                 return;
             var opening = Core.UI.RequireWindow<OpenChestModal>();
             opening.Show(chest, this);
-            controller.OpenFreeChest(opening.SetRewards);
+            controller.OpenFreeChest(
+                (rewards, bonus) =>
+                {
+                    opening.SetRewards(rewards, bonus);
+                    // Opening the free chest raises no event, so the home page's button, which named it, is told
+                    // here; a popup shown without the menu has no home page.
+                    Core.UI.GetWindow<UI.Menu.MenuHud>()?.GetPlayPage().UpdateFreeRewardsButton();
+                }
+            );
             return;
         }
         if (chestInfo is null || chest is null)
@@ -68,8 +78,9 @@ public class UIFreeChestSlot : UIChestSlot
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (chestsController is not { } controller || slot is null)
+        if (slot is null)
             return;
+        var controller = chestsController;
         if (controller.IsFreeChestReady())
         {
             if (!slot.IsSeen)
