@@ -23,6 +23,13 @@ public static partial class Translation
         ];
     }
 
+    /// <summary>
+    /// The shown texts with Arabic letters that were never put in reading order: joining turns each letter into one of
+    /// its forms, so a bare letter was set on its label as it stands and reads backwards. The hamza joins nothing.
+    /// </summary>
+    public static List<string> NotInReadingOrder(IEnumerable<string> shown) =>
+        [.. shown.Where(text => text.Any(letter => letter is >= '\u0622' and <= '\u064A')).Distinct()];
+
     // A text that the language shares with English, such as "Zoom", is not English there.
     static HashSet<string> EnglishOnly(string language)
     {
@@ -42,6 +49,6 @@ public static partial class Translation
     [ThreadStatic]
     static (string Language, HashSet<string> Texts) cache;
 
-    [GeneratedRegex(@"\d+[dhm] \d+[hms]\b|^\d+[dhs]$")]
+    [GeneratedRegex(@"\d+[dhm] \d+[hms]\b|^[+-]?\d+[dhms]$")]
     private static partial Regex EnglishTime();
 }

@@ -447,6 +447,8 @@ public partial class MenuGallery : ReturningPlayer
         faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"{name}: untranslated in {tag}: {string.Join(" | ", english)}");
+        if (Translation.NotInReadingOrder(Labels) is { Count: > 0 } backwards)
+            faults.Add($"{name}: not in reading order in {tag}: {string.Join(" | ", backwards)}");
     }
 
     readonly List<string> faults = [];

@@ -25,6 +25,8 @@ public class MatchLanguagesGallery : MatchWindowsTest
             faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
             if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
                 faults.Add($"{name}: untranslated: {string.Join(" | ", english)}");
+            if (Translation.NotInReadingOrder(Labels) is { Count: > 0 } backwards)
+                faults.Add($"{name}: not in reading order: {string.Join(" | ", backwards)}");
         }
 
         BettingManager.gameMode = "StandardMode";
@@ -69,7 +71,7 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Look("result-trophies");
         Run(2);
         Look("result-rewards");
-        Assert.Contains(Labels, label => label.StartsWith("12") && label.Length > 3);
+        Assert.Contains(Labels, label => label.Contains("12") && label.Length > 3);
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
     }
 }

@@ -139,7 +139,7 @@ public class UINormalChestSlot : UIChestSlot
         float hours = chestsController.IsSuperTimeBoosterActive()
             ? ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds / 3600f
             : chest.OpeningTime;
-        openTimeLabel.SetTextDirectly(FormatHours(hours));
+        openTimeLabel.SetTextDirectly(SolvaryStore.MoreUtils.InReadingOrder(FormatHours(hours)));
     }
 
     /// <summary>"{0}s" with whole seconds under an hour, else "{0}h", in the language's units.</summary>
