@@ -47,6 +47,15 @@ public sealed class Proof
     /// </summary>
     const float CapsuleLines = 2.5f;
 
+    /// <summary>
+    /// The least contrast between letters and the flat face of the panel or card that they stand on. A button's face
+    /// and a capsule round one line, as a badge or a chip, carry their letters in a heavy outline by the kit's design.
+    /// </summary>
+    const float LeastContrast = 3;
+
+    /// <summary>The tallest that a button or a tab stands, in units.</summary>
+    const float ButtonHeight = 1.5f * Metrics.Touch;
+
     readonly List<string> faults = [];
     readonly Coverage coverage;
 
@@ -140,6 +149,15 @@ public sealed class Proof
                 );
         }
 
+        if (FaceOf(text.Rect) is { } face && face.Area.Height >= CapsuleLines * size)
+        {
+            float contrast = Contrast(text.Color, face.Color);
+            if (contrast < LeastContrast)
+                faults.Add(
+                    $"{name} stands {contrast:0.0}:1 against the face of {face.Item.Path}, under {LeastContrast}:1"
+                );
+        }
+
         int taken = covers.Sum(cover => cover.Pixels);
         if (painted > 0 && taken > CoverSlack * painted)
             faults.Add(
@@ -166,6 +184,74 @@ public sealed class Proof
                 return (above, area);
         }
         return null;
+    }
+
+    /// <summary>
+    /// The flat face that a text is written on, as a panel or a banner: the nearest drawn shape of the kit above it,
+    /// its own picture or one that fills it, unless that is a button's face or spans the screen; with the colour at
+    /// the shape's middle.
+    /// </summary>
+    static (RectObject Item, Area Area, Color Color)? FaceOf(RectObject text)
+    {
+        Area own = CanvasGeometry.ScreenArea(text);
+        foreach (RectObject above in Glance.Upwards(text.Parent).OfType<RectObject>())
+        {
+            Area area = CanvasGeometry.ScreenArea(above);
+            if (area.Width * area.Height > 0.9f * Display.Width * Display.Height || !area.Contains(own.Center))
+                continue;
+            var picture = FillingPicture(above);
+            if (picture is null)
+                continue;
+            // A button's or a tab's face, its own or one that fills it and no taller than a button, is the kit's,
+            // which carries its label in a heavy outline; a panel or banner that is tapped is not.
+            bool isButtonFace =
+                above.Name == "Face"
+                || above.Get<Control>() is not null && (picture.Owner == above || area.Height <= ButtonHeight);
+            if (isButtonFace || picture.Sprite is not ShapeSprite shape)
+                return null;
+            return (above, area, MiddleOf(shape) * picture.Color);
+        }
+        return null;
+    }
+
+    /// <summary>The opaque picture that backs an element: its own, or a child's that fills it.</summary>
+    static Picture? FillingPicture(RectObject item)
+    {
+        static bool Opaque(RectObject rect) =>
+            rect.Get<Picture>() is { Sprite: not null, Enabled: true } picture && IsOpaque(picture);
+        if (Opaque(item))
+            return item.Get<Picture>();
+        Area own = CanvasGeometry.ScreenArea(item);
+        return item
+            .Children.OfType<RectObject>()
+            .FirstOrDefault(child =>
+                child.IsActive
+                && Opaque(child)
+                && Holds(CanvasGeometry.ScreenArea(child), own)
+                && Holds(own, CanvasGeometry.ScreenArea(child))
+            )
+            ?.Get<Picture>();
+    }
+
+    static readonly Dictionary<ShapeSprite, Color> Middles = [];
+
+    static Color MiddleOf(ShapeSprite shape)
+    {
+        if (Middles.TryGetValue(shape, out var known))
+            return known;
+        var texture = shape.ToTexture();
+        return Middles[shape] = texture.GetPixel(texture.Width / 2, texture.Height / 2);
+    }
+
+    /// <summary>The ratio of the lighter colour's luminance to the darker's, each with the screen's flare.</summary>
+    static float Contrast(Color one, Color other)
+    {
+        static float Channel(float value) =>
+            value <= 0.03928f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color color) =>
+            0.2126f * Channel(color.R) + 0.7152f * Channel(color.G) + 0.0722f * Channel(color.B);
+        var (a, b) = (Luminance(one) + 0.05f, Luminance(other) + 0.05f);
+        return Math.Max(a, b) / Math.Min(a, b);
     }
 
     /// <summary>

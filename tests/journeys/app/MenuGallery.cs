@@ -66,6 +66,19 @@ public partial class MenuGallery : ReturningPlayer
                 Run(2);
                 Shoot(tag, "leagues-rankingWorld-end");
                 Close();
+                // The week's end, as a player sees it once a league week is over: the leagues, then the week's
+                // final standings from the service.
+                Core.Require<Quiverhall.Game.Leagues.TiersController>().LastWeek!.Value =
+                    ORVEX.MultiplayerState.week - 1;
+                Core.UI.RequireWindow<Quiverhall.Game.Leagues.TierWeekEndsHud>().Show();
+                Run(3);
+                Shoot(tag, "week-end-tiers");
+                Tap("continue button");
+                Run(3);
+                Shoot(tag, "week-end-ranking");
+                // The same button, now "Close".
+                Tap("continue button");
+                Run(1);
                 Tap("playerAvatar");
                 Run(1.5f);
                 Shoot(tag, "profile");
@@ -81,6 +94,14 @@ public partial class MenuGallery : ReturningPlayer
                 Shoot(tag, "skill-shot");
                 // The locked card says what opens it.
                 Assert.True(Sees("skillShotLockedHint"), $"skill-shot in {tag}: no hint");
+                // Its play button, which would do nothing, cannot be pressed.
+                var locked = Scenes
+                    .FindAll<Quiverhall.Game.Entry.GameModeInfoTab>()
+                    .Single(card => card.Row?.NameLocaleKey == Quiverhall.Game.Entry.GameModeInfo.Skillshot);
+                Assert.DoesNotContain(
+                    new Glance().Find("start button"),
+                    sight => sight.IsTappable && sight.Item?.IsWithin(locked.Owner) == true
+                );
                 Close();
                 Open(tag, "achievements", "achievements");
                 Tap("Play");
@@ -107,6 +128,11 @@ public partial class MenuGallery : ReturningPlayer
                 Close();
                 Run(1);
                 Shoot(tag, "home-free-chest-waiting");
+                // The home page's button no longer names the chest that now waits.
+                string freeChest = Core.Locale.GetString(
+                    Chests.ChestsConfig.Instance.GetChest(Chests.ChestsConfig.Instance.FreeChestName)!.LocaleKey
+                );
+                Assert.DoesNotContain(Sight.Plain(Core.Locale.ApplyBiDi(freeChest)), Read("Free rewards button"));
 
                 Tap("shopTab");
                 Run(1.5f);
@@ -388,6 +414,9 @@ public partial class MenuGallery : ReturningPlayer
         Run(1);
     }
 
+    [System.Text.RegularExpressions.GeneratedRegex(@"^0+ ?[smh]$")]
+    private static partial System.Text.RegularExpressions.Regex NoTime();
+
     [System.Text.RegularExpressions.GeneratedRegex(@"^[+-]\d+$")]
     private static partial System.Text.RegularExpressions.Regex SignedNumber();
 
@@ -444,11 +473,44 @@ public partial class MenuGallery : ReturningPlayer
             .ToList();
         if (shrunk.Count > 0)
             shrunkTexts.Add($"{name}: {string.Join(", ", shrunk.Distinct())}");
+        // A time of nothing, such as "Unlocks in 0s" beside the button that starts it, tells the player nothing.
+        faults.AddRange(
+            Labels
+                .Where(label => NoTime().IsMatch(label))
+                .Select(label => $"{name}: \"{label}\" shows a time of nothing")
+        );
         faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
+        faults.AddRange(BreathingPastTheMargins().Select(fault => $"{name}: {fault}"));
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"{name}: untranslated in {tag}: {string.Join(" | ", english)}");
         if (Translation.NotInReadingOrder(Labels) is { Count: > 0 } backwards)
             faults.Add($"{name}: not in reading order in {tag}: {string.Join(" | ", backwards)}");
+    }
+
+    /// <summary>
+    /// What spans the page between its side margins and breathes to draw the eye, as the Play button does, and at its
+    /// fullest swells out of the margins, past the cards above and below it.
+    /// </summary>
+    static IEnumerable<string> BreathingPastTheMargins()
+    {
+        const float Margin = Quiverhall.Content.Metrics.Margin - 2;
+        foreach (var pulse in Scenes.FindAll<UI.Controls.ScaleAnimation>())
+        {
+            if (!pulse.IsActiveAndEnabled || pulse.animationTransform is not RectObject item || !item.IsActiveInScene)
+                continue;
+            var rest = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(item);
+            // Scaled from its rest, whatever size it shows at this moment.
+            float now = item.LocalScale.X == 0 ? 1 : item.LocalScale.X;
+            float half = rest.Width / now * pulse.endScale.X / 2;
+            bool spansThePage = rest.Width / now > 0.8f * (Display.Width - 2 * Margin);
+            bool insideAtRest =
+                rest.Center.X - rest.Width / now / 2 >= Margin
+                && rest.Center.X + rest.Width / now / 2 <= Display.Width - Margin;
+            if (!spansThePage)
+                continue;
+            if (insideAtRest && (rest.Center.X - half < Margin || rest.Center.X + half > Display.Width - Margin))
+                yield return $"{item.Path} swells to {2 * half:0} units wide, out of the page's margins";
+        }
     }
 
     readonly List<string> faults = [];

@@ -240,10 +240,12 @@ static class ShopPageContent
     static RectObject Subscription(ShopPage page) =>
         Kit.Widget<SubscriptionShopPanel>(panel =>
             {
-                panel.rewardAvailableBg = Shapes.Button(Tone.Main);
+                // A deep gold, against which its white letters read as well as on the other panels.
+                var gold = Shapes.Button(Palette.Amber.Shaded(0.5f));
+                panel.rewardAvailableBg = gold;
                 panel.rewardNotAvailableBg = Shapes.Slab(Palette.Panel);
                 var face = Kit.Box(
-                        Kit.Shape(Shapes.Button(Tone.Main)).Fill().Into(out panel.background),
+                        Kit.Shape(gold).Fill().Into(out panel.background),
                         Kit.Row(
                                 Kit.Picture("shop/subscription", 200),
                                 Kit.Column(
