@@ -85,6 +85,33 @@ public sealed class Proof
         return [.. proof.faults.Distinct()];
     }
 
+    /// <summary>
+    /// The texts of an element on show whose letters lie under an area of the screen, as under a pointing hand, one line
+    /// each; a text in a dimmed part of the screen counts, as a hand is drawn over the dimmer.
+    /// </summary>
+    public static IReadOnlyList<string> TextsUnder(Area area, SceneObject within, SceneObject? except = null)
+    {
+        using var coverage = Coverage.Take();
+        return
+        [
+            .. Shown()
+                .Where(item =>
+                    item.IsWithin(within)
+                    && (except is null || !item.IsWithin(except))
+                    && item.Get<TextBlock>() is { } text
+                    && text.Text.Trim().Length > 0
+                    && Glance.Opacity(item) * text.Alpha > 0.5f
+                    && ShownArea(item, scrolling: true) is not null
+                    && coverage.InkOf(text) is { } ink
+                    && Overlap(ink, area) is { } shared
+                    && shared.X > EdgeSlack * 2
+                    && shared.Y > EdgeSlack * 2
+                )
+                .Select(item => $"\"{Sight.Plain(item.Get<TextBlock>()!.Text)}\" ({item.Path})")
+                .Distinct(),
+        ];
+    }
+
     void CheckText(TextBlock text)
     {
         if (text.Text.Trim().Length == 0 || !IsOnShow(text) || ShownArea(text.Rect, scrolling: true) is not { } shown)
@@ -107,6 +134,11 @@ public sealed class Proof
         // A dark edge lifts light letters off what lies under them; round dark letters it only smudges them.
         if (text.Outline is { } edge && Lightness(text.Color) < DarkLetters && Lightness(edge.Color) < DarkLetters)
             faults.Add($"{name} has dark letters in a dark outline or shadow, which smudges them");
+        // Arabic is drawn in the joined forms of its letters, from right to left; its plain letters are a text that
+        // nothing laid out in its reading direction. Laid out, even a letter alone, as a unit, takes its form that
+        // stands alone; the hamza alone has no other form.
+        if (text.Text.Any(letter => letter is >= '\u0622' and <= '\u064A'))
+            faults.Add($"{name} is drawn in plain Arabic letters, unjoined and from left to right");
         var layout = text.Layout;
         float scale = ScaleOf(text.Rect);
         float size = layout.Request.Size * scale;
@@ -168,14 +200,27 @@ public sealed class Proof
 
     /// <summary>
     /// The nearest picture below the text that holds it, as a card, a panel or a button does, unless that spans the
-    /// screen as a backdrop does.
+    /// screen as a backdrop does. The picture is the element's own, or its frame: a child that fills it, drawn under
+    /// what it holds.
     /// </summary>
     static (RectObject Item, Area Area)? CardOf(RectObject text)
     {
+        static bool Shows(RectObject rect) =>
+            rect.Get<Picture>() is { Sprite: not null, Enabled: true } && Glance.Opacity(rect) > 0.5f;
         Area own = CanvasGeometry.ScreenArea(text);
         foreach (RectObject above in Glance.Upwards(text.Parent).OfType<RectObject>())
         {
-            if (above.Get<Picture>() is not { Sprite: not null, Enabled: true } || !(Glance.Opacity(above) > 0.5f))
+            Area outline = CanvasGeometry.ScreenArea(above);
+            bool framed = above
+                .Children.OfType<RectObject>()
+                .Any(child =>
+                    child.IsActive
+                    && !text.IsWithin(child)
+                    && Shows(child)
+                    && Holds(CanvasGeometry.ScreenArea(child), outline)
+                    && Holds(outline, CanvasGeometry.ScreenArea(child))
+                );
+            if (!Shows(above) && !framed)
                 continue;
             Area area = CanvasGeometry.ScreenArea(above);
             if (area.Width * area.Height > 0.9f * Display.Width * Display.Height)

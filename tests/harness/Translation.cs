@@ -23,13 +23,6 @@ public static partial class Translation
         ];
     }
 
-    /// <summary>
-    /// The shown texts with Arabic letters that were never put in reading order: joining turns each letter into one of
-    /// its forms, so a bare letter was set on its label as it stands and reads backwards. The hamza joins nothing.
-    /// </summary>
-    public static List<string> NotInReadingOrder(IEnumerable<string> shown) =>
-        [.. shown.Where(text => text.Any(letter => letter is >= '\u0622' and <= '\u064A')).Distinct()];
-
     // A text that the language shares with English, such as "Zoom", is not English there.
     static HashSet<string> EnglishOnly(string language)
     {

@@ -82,10 +82,17 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("playerAvatar");
                 Run(1.5f);
                 Shoot(tag, "profile");
+                string profileFound = Core
+                    .UI.GetWindow<Quiverhall.Game.Leagues.PlayerProfileWindow>()!
+                    .cardsFoundLabel.Text;
                 Tap("changeAvatar");
                 Run(1.5f);
                 Shoot(tag, "avatars");
                 Close();
+                // Scrolled to its foot: the bow turning in its panel, its parts below it.
+                Wheel("partsFound", -12);
+                Run(1.5f);
+                Shoot(tag, "profile-bows");
                 Close();
                 // Before the event is open, its button shows the event's locked card among the game modes.
                 Tap("Skill shot button");
@@ -147,10 +154,27 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("partsTab");
                 Run(1.5f);
                 Shoot(tag, "parts");
+                // The profile counts the parts found as the bow page does.
+                string pageFound = UI.Parts.DartsPage.Current!.foundPartsLabel.Text;
+                Assert.True(
+                    Numbers(profileFound).Order().SequenceEqual(Numbers(pageFound).Order()),
+                    $"parts in {tag}: the profile says \"{profileFound}\" where the bow page says \"{pageFound}\""
+                );
                 Open(tag, "Bow attributes", "bow-attributes");
                 Tap("ComponentButton", within: "Equipped slot 0");
                 Run(1.5f);
                 Shoot(tag, "part-info");
+                // The lifted card's panel hides none of the page's texts: its actions stand on the bow's picture.
+                var bowPage = UI.Parts.DartsPage.Current!;
+                var lifted = (RectObject)bowPage.selectedPanel.animationTransform.Children[0];
+                foreach (
+                    string text in Proof.TextsUnder(
+                        Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(lifted),
+                        bowPage.Owner,
+                        bowPage.selectedPanel.Owner
+                    )
+                )
+                    faults.Add($"part-info: the lifted card's panel lies over {text}");
                 Tap("partInfo button");
                 Run(1.5f);
                 Shoot(tag, "part-window");
@@ -278,6 +302,7 @@ public partial class MenuGallery : ReturningPlayer
                     Quiverhall.Game.Tutorial.DefinedTutorialSteps.TutorialMenuFinished
                 );
                 var pointer = WaitFor<Quiverhall.Game.Tutorial.ForceClickHud>();
+                string? upgradedCount = null;
                 for (int tap = 0; tap < 30 && DefinedProperties.TutorialMenuSteps.Value < finished; tap++)
                 {
                     Run(3);
@@ -290,6 +315,8 @@ public partial class MenuGallery : ReturningPlayer
                     if (!pointer.IsVisible && CanTap("continue button"))
                     {
                         Shoot(tag, $"tour-{DefinedProperties.TutorialMenuSteps.Value:00}-own");
+                        if (Core.UI.GetWindow<UI.Parts.ComponentUpgradeModal>() is { IsVisible: true } upgrade)
+                            upgradedCount = upgrade.componentCountLabel?.Text;
                         Tap("continue button");
                         continue;
                     }
@@ -297,6 +324,19 @@ public partial class MenuGallery : ReturningPlayer
                     Run(1.5f);
                     string step = tour.CurrentMenuStep.ID;
                     Shoot(tag, $"tour-{DefinedProperties.TutorialMenuSteps.Value:00}-{step}");
+                    // The upgrade ends on the cards that the next level needs, as the part's window then counts them.
+                    if (
+                        upgradedCount is not null
+                        && Core.UI.GetWindow<UI.Parts.ComponentInfoWindow>() is { IsVisible: true } info
+                    )
+                    {
+                        string counted = info.componentInfo.componentButton!.nextLevelLabel.Text;
+                        if (counted != upgradedCount)
+                            faults.Add(
+                                $"tour {step}: the upgrade ended on {upgradedCount}, the part's window counts {counted}"
+                            );
+                        upgradedCount = null;
+                    }
                     if (pointer.handImage.IsActiveInScene)
                     {
                         var hand = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(
@@ -311,6 +351,17 @@ public partial class MenuGallery : ReturningPlayer
                             || hand.Max.Y - inset.Y > Display.Height
                         )
                             faults.Add($"tour {step}: the hand at {hand} leaves the screen");
+                        // It hides no text, the control's own included: the player reads what the step points at.
+                        var palm = new Quiverhall.Engine.Area(
+                            hand.X + inset.X,
+                            hand.Y + inset.Y,
+                            hand.Width - 2 * inset.X,
+                            hand.Height - 2 * inset.Y
+                        );
+                        var pointed = pointer.Target!;
+                        var window = pointed.GetInParents<Keystane.UI.Window>()?.Owner ?? pointed;
+                        foreach (string text in Proof.TextsUnder(palm, window))
+                            faults.Add($"tour {step}: the hand lies over {text}");
                         // Its fingertip lands where a tap goes through to the control that the step explains.
                         var tip = pointer
                             .handImage.Subtree()
@@ -414,6 +465,19 @@ public partial class MenuGallery : ReturningPlayer
         Run(1);
     }
 
+    /// <summary>The numbers in a text, in any language's digits.</summary>
+    static List<int> Numbers(string text) =>
+        [
+            .. Digits()
+                .Matches(text)
+                .Select(number =>
+                    number.Value.Aggregate(0, (sum, digit) => sum * 10 + (int)char.GetNumericValue(digit))
+                ),
+        ];
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\d+")]
+    private static partial System.Text.RegularExpressions.Regex Digits();
+
     [System.Text.RegularExpressions.GeneratedRegex(@"^0+ ?[smh]$")]
     private static partial System.Text.RegularExpressions.Regex NoTime();
 
@@ -483,8 +547,6 @@ public partial class MenuGallery : ReturningPlayer
         faults.AddRange(BreathingPastTheMargins().Select(fault => $"{name}: {fault}"));
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"{name}: untranslated in {tag}: {string.Join(" | ", english)}");
-        if (Translation.NotInReadingOrder(Labels) is { Count: > 0 } backwards)
-            faults.Add($"{name}: not in reading order in {tag}: {string.Join(" | ", backwards)}");
     }
 
     /// <summary>

@@ -169,10 +169,8 @@ static class ShopPageContent
                     )
                     .Hidden()
                     .Into(out item.currencyIconsObject);
-                var price = Kit.Row(
-                        icons,
-                        Kit.Text().FontSize(TypeScale.Heading).Outlined().Into(out item.itemPriceLabel)
-                    )
+                // A price in money, as "49.99 USD", keeps clear of its pill's ends at this size.
+                var price = Kit.Row(icons, Kit.Text().FontSize(TypeScale.Body).Outlined().Into(out item.itemPriceLabel))
                     .Gap(8)
                     .Into(out item.pricePanel);
                 var face = Kit.Face(
