@@ -279,9 +279,8 @@ public sealed class ArrowController : Behaviour
     void ReportScore(TargetHitData hit)
     {
         bool result =
-            player?.ScoreData?.ReportScore(
+            player?.ReportScore(
                 hit.Points,
-                1,
                 (Round?.FullTime ?? 0f) - (Round?.currentTurnTime ?? 0f),
                 Round?.BowIndex == 2
             ) ?? false;

@@ -117,6 +117,13 @@ public class GamePlayerController : Behaviour
         }
     }
 
+    /// <summary>
+    /// Counts a hit into this player's round score, unless that score has been told to the other device already: both
+    /// devices judge the round on the score that was told, so a hit that lands afterwards changes it on neither.
+    /// </summary>
+    public bool ReportScore(int points, float shotTime, bool overrideShotTime) =>
+        !ScoreSynced && ScoreData?.ReportScore(points, 1, shotTime, overrideShotTime) == true;
+
     /// <summary>A touch on the game view starts a draw, when the round lets the player shoot.</summary>
     public void HandleTouchDown() => touchAwaitsTurn = !TryStartDraw(warnInRivalsTurn: true);
 
@@ -136,9 +143,11 @@ public class GamePlayerController : Behaviour
 
     bool TryStartDraw(bool warnInRivalsTurn)
     {
+        // Once a round's shared time is up, the shots still on their way are its last.
         if (
             GameStateData.CurrentGameState != GameState.Enabled
             || gameModeHandler is not { isEndGameFinished: false } round
+            || round is ParallelShortBowGameMode { TimeLeft: <= 0 }
         )
             return false;
         if (round.isTurnBasedGame && round.whosTurn != WhosTurn.Player)
