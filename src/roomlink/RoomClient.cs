@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Quiverhall.RoomLink.Wire;
 
@@ -72,12 +73,7 @@ public sealed partial class RoomClient(RoomService service)
     {
         if (link is { } parting)
         {
-            byte[][] lastWords = [.. unsent, Frames.Write(new Leave())];
-            _ = service.HoldDuring(
-                static words =>
-                    words.parting.Send(words.lastWords).ContinueWith(_ => words.parting.Close(), TaskScheduler.Default),
-                (parting, lastWords)
-            );
+            parting.Send([.. unsent, Frames.Write(new Leave())], service.Hold?.Invoke(), _ => parting.Close());
         }
         Forget();
     }
@@ -180,14 +176,14 @@ public sealed partial class RoomClient(RoomService service)
     public void Flush()
     {
         if (unsent.Count > 0 && link is not null)
-            Transmit(link, [.. unsent]);
+            Transmit(link, CollectionsMarshal.AsSpan(unsent));
         unsent.Clear();
     }
 
-    void Transmit(Link to, byte[][] frames)
+    void Transmit(Link to, ReadOnlySpan<byte[]> frames)
     {
         flushedAt = service.Time.GetTimestamp();
-        _ = service.HoldDuring(static batch => batch.to.Send(batch.frames), (to, frames));
+        to.Send(frames, service.Hold?.Invoke());
     }
 
     void Open(ClientState state, string version)

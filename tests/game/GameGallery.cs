@@ -42,6 +42,23 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
             typeof(Modules.AppModule),
         ];
 
+    Quiverhall.Server.LocalServer? server;
+
+    /// <summary>
+    /// Starts the game's server on loopback, which the server's clock asks for the time as the game's does, and which
+    /// hands out downloaded pictures; it stops with the test.
+    /// </summary>
+    protected Quiverhall.Server.LocalServer Serve(Quiverhall.Server.ServerOptions? options = null)
+    {
+        server = Quiverhall.Server.LocalServer.Start(
+            options ?? new Quiverhall.Server.ServerOptions { DataFolder = Path.Combine(TempFolder, "server") }
+        );
+        Quiverhall.Engine.Network.Server = server.Address;
+        return server;
+    }
+
+    protected override void CleanUp() => server?.Dispose();
+
     const string ManualFacade =
         """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""";
 

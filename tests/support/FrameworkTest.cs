@@ -13,6 +13,17 @@ public abstract class FrameworkTest(Func<Host, Host>? adjust = null) : EngineTes
 
     readonly List<string> overlays = [Quiet];
 
+    /// <summary>A local and a cloud container, both kept in the engine's preferences.</summary>
+    public const string LocalAndCloudInPreferences = """
+        {"dataConfig": {
+          "defaultDataContainerKey": "Local", "defaultLocalDataContainerKey": "Local", "defaultCloudDataContainerKey": "Cloud",
+          "dataContainers": [
+            {"key": "Local", "uniqueDataIdentifier": "0", "storingConfigHistory": [{"providerTypeName": "Keystane.Data.PreferencesDataProvider",
+              "formatterTypeName": "Keystane.Data.StringContainerToDictionaryProviderFormatter", "serializationFormat": "Binary"}]},
+            {"key": "Cloud", "uniqueDataIdentifier": "1", "storingConfigHistory": [{"providerTypeName": "Keystane.Data.PreferencesDataProvider",
+              "formatterTypeName": "Keystane.Data.StringContainerToDictionaryProviderFormatter", "serializationFormat": "Binary"}]}]}}
+        """;
+
     /// <summary>An event action that calls a static command of <paramref name="owner"/> with a parameter component.</summary>
     protected static Keystane.Events.EventAction Command(
         Type owner,

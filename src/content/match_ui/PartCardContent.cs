@@ -23,9 +23,11 @@ static class PartCardContent
                     Kit.Picture("stats/stats_Accuracy", 118 * scale)
                         .At(Alignment.Center, 0, 18 * scale)
                         .Into(out card.iconImage),
+                    // A long kind breaks where its word may, on a second line.
                     Kit.Caption("")
                         .Raw("Sight")
                         .Tinted(Palette.Paper)
+                        .Lines(2)
                         .Wide(Width * scale - 16)
                         .At(Alignment.Bottom, 0, 12 * scale)
                         .Into(out card.nameLabel),

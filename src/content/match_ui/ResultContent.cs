@@ -205,12 +205,12 @@ static class ResultContent
         var element = Kit.ListRow(
             Kit.Row(
                     Kit.Picture("medals/won", 60).Into(out Picture playerMedal),
-                    Kit.Value("0", TypeScale.Heading).Into(out Label playerScore).Wide(190)
+                    Kit.Value("0", TypeScale.Heading).Into(out Label playerScore).Wide(176)
                 )
                 .Gap(6),
             Kit.Text("").Into(out Label title).GrowX(),
             Kit.Row(
-                    Kit.Value("0", TypeScale.Heading).Into(out Label opponentScore).Wide(190),
+                    Kit.Value("0", TypeScale.Heading).Into(out Label opponentScore).Wide(176),
                     Kit.Picture("medals/won", 60).Into(out Picture opponentMedal)
                 )
                 .Gap(6)

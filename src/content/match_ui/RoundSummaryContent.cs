@@ -31,16 +31,15 @@ static class RoundSummaryContent
                     Verdict(summary),
                     Scores(summary),
                     Kit.Section("").Into(out summary.bowNameLabel),
-                    Kit.Caption("yourBow"),
-                    PartRow(summary.playerComponentsList).Into(out summary.playerComponentsRoot),
-                    Kit.Caption("rivalBow"),
-                    PartRow(summary.opponentComponentsList).Into(out summary.opponentComponentsRoot),
+                    Bow("yourBow", summary.playerComponentsList).Into(out summary.playerComponentsRoot),
+                    Bow("rivalBow", summary.opponentComponentsList).Into(out summary.opponentComponentsRoot),
                     Countdown(summary)
                 );
+                // The player's medal is the verdict's, so it flies over the rival's where the two rise together.
                 return Kit.Box(
                     dialog,
-                    Flying().Into(out summary.playerFlyingMedalImage),
-                    Flying().Into(out summary.opponentFlyingMedalImage)
+                    Flying().Into(out summary.opponentFlyingMedalImage),
+                    Flying().Into(out summary.playerFlyingMedalImage)
                 );
             }
         );
@@ -83,6 +82,10 @@ static class RoundSummaryContent
             .Pad(new Insets(24, 8, 24, 16))
             .Backed(Shapes.Inset)
             .Wide(360);
+
+    /// <summary>A side's caption and its part cards, which grow in together, so that no caption stands over nothing.</summary>
+    static RectObject Bow(string captionKey, List<SimpleComponentInfo> cards) =>
+        Kit.Column(Kit.Caption(captionKey), PartRow(cards)).Gap(8);
 
     static RectObject PartRow(List<SimpleComponentInfo> cards) =>
         Kit.Row(Enumerable.Range(0, Parts).Select(_ => PartCardContent.Card().AddTo(cards)).ToList()).Gap(14);

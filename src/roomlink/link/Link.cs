@@ -12,6 +12,9 @@ sealed class Link
     const int MaxIncomingFrameBytes = 1 << 20;
     const int MaxWaitingMessages = 20_000;
 
+    /// <summary>How many answered batches a link keeps for the batches to come; a link seldom has more unanswered.</summary>
+    const int SpareBatches = 8;
+
     /// <summary>
     /// How many beats, ten seconds' worth, the opening handshake may take. Until it is done the service cannot have
     /// spoken, so its silence is not counted then; a busy machine or service can be slow to open a link.
@@ -26,6 +29,7 @@ sealed class Link
     readonly HttpMessageInvoker connector;
     readonly Queue<Batch> outbox = [];
     readonly Queue<Batch> unconfirmed = [];
+    readonly Stack<Batch> spareBatches = [];
     readonly ConcurrentQueue<Message> inbox = [];
     readonly KeepAlive keepAlive;
     readonly KeepAlive connecting;
@@ -70,28 +74,48 @@ sealed class Link
         }
     }
 
-    /// <summary>True once the service has handled the frames and its answers can be taken; false if the link ends first.</summary>
+    /// <summary>
+    /// Sends the frames. Once the service has handled them and its answers can be taken, or once the link has ended
+    /// before that, the hold is disposed and <paramref name="answered"/> hears which, on any thread.
+    /// </summary>
     /// <remarks>
     /// When no send is under way, the caller's thread writes the batch at once, which hands nothing to another thread:
     /// the socket takes it without waiting unless the service has fallen behind, and then what follows goes out from
-    /// the pool as the socket drains.
+    /// the pool as the socket drains. A batch that has been answered is used again, for a busy service's clients send
+    /// thousands.
     /// </remarks>
-    public Task<bool> Send(byte[][] frames)
+    /// <param name="frames">Copied: they may change once this returns, though each frame must not.</param>
+    public void Send(ReadOnlySpan<byte[]> frames, IDisposable? hold = null, Action<bool>? answered = null)
     {
-        var batch = new Batch(frames);
+        Batch batch;
+        bool isEnded;
         lock (gate)
         {
-            if (EndedBy is not null)
-                return Task.FromResult(false);
-            unconfirmed.Enqueue(batch);
-            outbox.Enqueue(batch);
-            lastSentAt = service.Time.GetTimestamp();
-            if (isSending)
-                return batch.Task;
-            isSending = true;
+            batch = spareBatches.TryPop(out Batch? spare) ? spare : new Batch();
+            batch.Fill(frames, hold, answered);
+            isEnded = EndedBy is not null;
+            if (!isEnded)
+            {
+                unconfirmed.Enqueue(batch);
+                outbox.Enqueue(batch);
+                lastSentAt = service.Time.GetTimestamp();
+                if (isSending)
+                    return;
+                isSending = true;
+            }
         }
-        _ = SendWaiting();
-        return batch.Task;
+        if (isEnded)
+            batch.Answer(false);
+        else
+            _ = SendWaiting();
+    }
+
+    /// <summary>True once the service has handled the frames and its answers can be taken; false if the link ends first.</summary>
+    public Task<bool> SendAndConfirm(ReadOnlySpan<byte[]> frames)
+    {
+        var confirmed = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Send(frames, answered: confirmed.SetResult);
+        return confirmed.Task;
     }
 
     public Message? Take() => inbox.TryDequeue(out Message? message) ? message : null;
@@ -115,6 +139,7 @@ sealed class Link
 
     void End(DisconnectCause cause)
     {
+        Batch[] unanswered;
         lock (gate)
         {
             if (endedBy is not null)
@@ -122,13 +147,16 @@ sealed class Link
             endedBy = cause;
             beats.Dispose();
             outbox.Clear();
-            while (unconfirmed.TryDequeue(out Batch? batch))
-                batch.SetResult(false);
+            unanswered = [.. unconfirmed];
+            unconfirmed.Clear();
         }
         socket.Dispose();
         connector.Dispose();
         if (port != 0)
             service.LinkEnded?.Invoke(port);
+        // Only once the end is told: a wait that the answers release may let a virtual clock run on.
+        foreach (Batch batch in unanswered)
+            batch.Answer(false);
     }
 
     void Beat()
@@ -229,11 +257,38 @@ sealed class Link
                 End(DisconnectCause.MalformedFrame);
             if (!part.EndOfMessage)
                 continue;
-            Message? message = Frames.Read(new ArraySegment<byte>(frame.GetBuffer(), 0, (int)frame.Length));
-            Receive(message);
-            frame.SetLength(0);
-            if (message is not Pong)
+            var read = new ArraySegment<byte>(frame.GetBuffer(), 0, (int)frame.Length);
+            // Every batch is answered by a pong, which is read without making a message of it.
+            if (Frames.TryReadPong(read, out long clockTicks))
+                Confirm(clockTicks);
+            else if (Frames.Read(read) is var message && message is Pong pong)
+                Confirm(pong.ClockTicks);
+            else
+            {
+                Receive(message);
                 service.FrameRead?.Invoke(port);
+            }
+            frame.SetLength(0);
+        }
+    }
+
+    /// <summary>The service has handled the oldest batch that it had not yet answered, and everything before it.</summary>
+    void Confirm(long clockTicks)
+    {
+        keepAlive.Heard();
+        Batch? batch;
+        lock (gate)
+        {
+            if (EndedBy is not null || !unconfirmed.TryDequeue(out batch))
+                return;
+            Timing.Answered(batch.SentAt, clockTicks);
+        }
+        batch.Answer(true);
+        // Its ping has gone, so nothing sends from it any more.
+        lock (gate)
+        {
+            if (spareBatches.Count < SpareBatches)
+                spareBatches.Push(batch);
         }
     }
 
@@ -244,12 +299,7 @@ sealed class Link
         {
             if (EndedBy is not null)
                 return;
-            if (message is Pong pong && unconfirmed.TryDequeue(out Batch? batch))
-            {
-                Timing.Answered(batch.SentAt, pong.ClockTicks);
-                batch.SetResult(true);
-            }
-            else if (message is null)
+            if (message is null)
                 End(DisconnectCause.MalformedFrame);
             else if (inbox.Count >= MaxWaitingMessages)
                 End(DisconnectCause.InboxOverflow);
@@ -271,11 +321,32 @@ sealed class Link
     static bool IsLinkFailure(Exception error) =>
         error is WebSocketException or OperationCanceledException or IOException or InvalidOperationException;
 
-    /// <summary>Frames that leave together, and the promise of their confirmation, in one object per batch.</summary>
-    sealed class Batch(byte[][] frames) : TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously)
+    /// <summary>Frames that leave together, and what waits for the service to have handled them.</summary>
+    sealed class Batch
     {
-        public byte[][] Frames => frames;
+        readonly List<byte[]> frames = [];
+        IDisposable? hold;
+        Action<bool>? answered;
+
+        public List<byte[]> Frames => frames;
 
         public Moment SentAt { get; set; }
+
+        public void Fill(ReadOnlySpan<byte[]> frames, IDisposable? hold, Action<bool>? answered)
+        {
+            this.frames.Clear();
+            this.frames.AddRange(frames);
+            this.hold = hold;
+            this.answered = answered;
+        }
+
+        /// <summary>Called once for each filling, outside the link's lock; it lets go of the waits it was filled with.</summary>
+        public void Answer(bool isHandled)
+        {
+            (Action<bool>? told, IDisposable? held) = (answered, hold);
+            (answered, hold) = (null, null);
+            told?.Invoke(isHandled);
+            held?.Dispose();
+        }
     }
 }

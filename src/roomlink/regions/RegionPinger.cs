@@ -23,7 +23,7 @@ public sealed class RegionPinger(RoomService service)
     {
         var link = new Link(service);
         int quickest = RegionInfo.Unreachable;
-        for (int sample = 0; sample < Samples && await link.Send([]).ConfigureAwait(false); sample++)
+        for (int sample = 0; sample < Samples && await link.SendAndConfirm([]).ConfigureAwait(false); sample++)
             quickest = Math.Min(quickest, link.Timing.RoundTripMilliseconds);
         region.Ping = quickest;
         link.Close();

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Quiverhall.RoomLink.Wire;
@@ -16,7 +17,18 @@ static class Frames
     static readonly byte[] PingFrame = Write(ping);
 
     /// <exception cref="ArgumentException">A value is of a type that cannot travel, or lies too deep.</exception>
-    public static byte[] Write(Message message, CustomTypes? customTypes = null)
+    public static byte[] Write(Message message, CustomTypes? customTypes = null) =>
+        Encode(message, customTypes, static (writer, message) => WriteMessage(writer, message), isRented: false).Array!;
+
+    /// <summary>
+    /// As <see cref="Write"/> for a pong, the answer to every batch, without making a message of it, into an array of
+    /// the shared pool that the caller hands back.
+    /// </summary>
+    public static ArraySegment<byte> RentPong(long clockTicks) =>
+        Encode(clockTicks, customTypes: null, static (writer, ticks) => WritePongFields(writer, ticks), isRented: true);
+
+    /// <param name="isRented">The frame goes into an array of the shared pool, rather than an array of its own length.</param>
+    static ArraySegment<byte> Encode<T>(T value, CustomTypes? customTypes, Action<ValueWriter, T> write, bool isRented)
     {
         Coder coder = Take();
         try
@@ -24,9 +36,14 @@ static class Frames
             coder.Buffer.SetLength(0);
             coder.Writer.BeginFrame();
             coder.Writer.CustomTypes = customTypes;
-            WriteMessage(coder.Writer, message);
+            write(coder.Writer, value);
             coder.Writer.Flush();
-            return coder.Buffer.ToArray();
+            if (!isRented)
+                return coder.Buffer.ToArray();
+            int length = (int)coder.Buffer.Length;
+            byte[] rented = ArrayPool<byte>.Shared.Rent(length);
+            coder.Buffer.GetBuffer().AsSpan(0, length).CopyTo(rented);
+            return new ArraySegment<byte>(rented, 0, length);
         }
         finally
         {
@@ -39,8 +56,15 @@ static class Frames
     /// As <see cref="Read"/>, for the service: a call comes as a <see cref="PassedCall"/>, and a ping, which ends every
     /// batch, is known by its bytes.
     /// </summary>
-    public static Message? ReadForService(ArraySegment<byte> frame) =>
-        frame.AsSpan().SequenceEqual(PingFrame) ? ping : Pass(frame) ?? Read(frame);
+    public static Message? ReadForService(ArraySegment<byte> frame)
+    {
+        PassedCall? none = null;
+        return ReadForService(frame, ref none);
+    }
+
+    /// <param name="kept">The call that the link read last, if any, which a call is read into; it is set to it.</param>
+    public static Message? ReadForService(ArraySegment<byte> frame, ref PassedCall? kept) =>
+        frame.AsSpan().SequenceEqual(PingFrame) ? ping : Pass(frame, ref kept) ?? Read(frame);
 
     /// <summary>Null for anything but a well-formed frame.</summary>
     public static Message? Read(ArraySegment<byte> frame)
@@ -68,16 +92,19 @@ static class Frames
     }
 
     /// <summary>Null where the frame is not a well-formed call, which <see cref="Read"/> then judges.</summary>
-    static PassedCall? Pass(ReadOnlySpan<byte> frame)
+    static PassedCall? Pass(ArraySegment<byte> frame, ref PassedCall? kept)
     {
         var scanner = new ValueScanner(frame);
-        return
-            IsNamed(ref scanner, "call"u8, fields: 6)
-            && TryCallHead(ref scanner, out CallHead head)
-            && scanner.TrySkipValue()
-            && scanner.BytesLeft == 0
-            ? new PassedCall(head.Actor, head.Group, frame.ToArray(), head.ActorAt)
-            : null;
+        if (
+            !IsNamed(ref scanner, "call"u8, fields: 6)
+            || !TryCallHead(ref scanner, out CallHead head)
+            || !scanner.TrySkipValue()
+            || scanner.BytesLeft != 0
+        )
+            return null;
+        return kept =
+            kept?.Refill(head.Actor, head.Group, frame, head.ActorAt)
+            ?? new PassedCall(head.Actor, head.Group, frame, head.ActorAt);
     }
 
     /// <summary>
@@ -87,16 +114,9 @@ static class Frames
     /// </summary>
     static Message? ReadBusiest(Coder coder, ReadOnlySpan<byte> frame)
     {
+        if (TryReadPong(frame, out long ticks))
+            return new Pong(ticks);
         var scanner = new ValueScanner(frame);
-        if (IsNamed(ref scanner, "pong"u8, fields: 2))
-            return
-                scanner.TryTag(out ValueTag tag)
-                && tag == ValueTag.Long
-                && scanner.TryLong(out long ticks)
-                && scanner.BytesLeft == 0
-                ? new Pong(ticks)
-                : null;
-        scanner = new ValueScanner(frame);
         if (!IsNamed(ref scanner, "call"u8, fields: 6) || !TryCallHead(ref scanner, out CallHead head))
             return null;
         if (!Ascii.IsValid(head.Method))
@@ -106,6 +126,18 @@ static class Frames
         return coder.Reader.ReadNested(depth: 1) is object?[] arguments && coder.Reader.BytesLeft == 0
             ? new Call(head.Actor, head.View, head.Group, coder.Names.Get(head.Method), arguments)
             : null;
+    }
+
+    /// <summary>Reads a pong, the answer to every batch, without making a message of it.</summary>
+    public static bool TryReadPong(ReadOnlySpan<byte> frame, out long clockTicks)
+    {
+        clockTicks = 0;
+        var scanner = new ValueScanner(frame);
+        return IsNamed(ref scanner, "pong"u8, fields: 2)
+            && scanner.TryTag(out ValueTag tag)
+            && tag == ValueTag.Long
+            && scanner.TryLong(out clockTicks)
+            && scanner.BytesLeft == 0;
     }
 
     static bool IsNamed(ref ValueScanner scanner, ReadOnlySpan<byte> name, int fields) =>
@@ -151,6 +183,13 @@ static class Frames
             spare = coder;
     }
 
+    static void WritePongFields(ValueWriter writer, long clockTicks)
+    {
+        writer.WriteListHead(2);
+        writer.WriteValue("pong");
+        writer.WriteValue(clockTicks);
+    }
+
     static void WriteMessage(ValueWriter writer, Message message)
     {
         switch (message)
@@ -166,9 +205,7 @@ static class Frames
                 writer.WriteValue(m.Arguments);
                 break;
             case Pong m:
-                writer.WriteListHead(2);
-                writer.WriteValue("pong");
-                writer.WriteValue(m.ClockTicks);
+                WritePongFields(writer, m.ClockTicks);
                 break;
             default:
                 writer.WriteValue(Flatten(message));

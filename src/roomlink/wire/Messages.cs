@@ -67,11 +67,32 @@ sealed record Call(int Actor, int View, byte Group, string Method, object?[] Arg
 /// A call as the service sees it: the addressee and the group read, and the rest kept as it came, so that it is passed
 /// on without being decoded and encoded again.
 /// </summary>
-/// <param name="Frame">The call's frame, whose <see cref="Call.Actor"/> lies at <paramref name="ActorAt"/>.</param>
-sealed record PassedCall(int Actor, byte Group, byte[] Frame, int ActorAt) : Message
+/// <remarks>
+/// Its frame is not copied, so it holds only until the link reads its next frame, and a link's reader fills one call
+/// anew for each call that it reads: whatever keeps the call or its frame longer keeps a copy.
+/// </remarks>
+sealed record PassedCall : Message
 {
+    public PassedCall(int actor, byte group, ArraySegment<byte> frame, int actorAt) =>
+        Refill(actor, group, frame, actorAt);
+
+    public int Actor { get; private set; }
+
+    public byte Group { get; private set; }
+
+    /// <summary>The call's frame where it was read, whose <see cref="Call.Actor"/> lies at <see cref="ActorAt"/>.</summary>
+    public ArraySegment<byte> Frame { get; private set; }
+
+    public int ActorAt { get; private set; }
+
+    public PassedCall Refill(int actor, byte group, ArraySegment<byte> frame, int actorAt)
+    {
+        (Actor, Group, Frame, ActorAt) = (actor, group, frame, actorAt);
+        return this;
+    }
+
     /// <summary>The frame as the addressees get it, naming the sender; it changes this call's frame.</summary>
-    public byte[] From(int sender)
+    public ArraySegment<byte> From(int sender)
     {
         BinaryPrimitives.WriteInt32LittleEndian(Frame.AsSpan(ActorAt), sender);
         return Frame;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.WebSockets;
 using Quiverhall.RoomLink;
 using Quiverhall.RoomLink.Wire;
@@ -30,11 +31,20 @@ sealed class Guest(Peer peer, TimeProvider linkTime, Action? queued = null)
         peer.Send(Frames.Write(message));
     }
 
-    /// <summary>Sends a frame as it stands; it must not change afterwards.</summary>
-    public void Send(byte[] frame)
+    /// <summary>Answers a ping; an answer is not counted as a frame queued.</summary>
+    public void SendPong(long clockTicks)
+    {
+        ArraySegment<byte> pong = Frames.RentPong(clockTicks);
+        peer.SendRented(pong.Array!, pong.Count);
+    }
+
+    /// <summary>Sends a copy of the frame, which may change once this returns.</summary>
+    public void SendCopy(ReadOnlySpan<byte> frame)
     {
         queued?.Invoke();
-        peer.Send(frame);
+        byte[] copy = ArrayPool<byte>.Shared.Rent(frame.Length);
+        frame.CopyTo(copy);
+        peer.SendRented(copy, frame.Length);
     }
 
     public void Dismiss(WebSocketCloseStatus status = WebSocketCloseStatus.NormalClosure)

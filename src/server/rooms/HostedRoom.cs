@@ -170,14 +170,14 @@ sealed class HostedRoom(
             Announce(new Master(master = actor));
     }
 
-    /// <param name="frame">The call as it is passed on, the same for every addressee.</param>
-    void Relay(Seat sender, int addressee, byte group, byte[] frame)
+    /// <param name="frame">The call as it is passed on, the same for every addressee, who each get a copy.</param>
+    void Relay(Seat sender, int addressee, byte group, ReadOnlySpan<byte> frame)
     {
         foreach (Seat seat in seats)
         {
             bool isAddressed = addressee == Call.Others ? seat != sender : seat.Actor == addressee;
             if (isAddressed && seat.Guest is { } guest && guest.Receives(group))
-                guest.Send(frame);
+                guest.SendCopy(frame);
         }
     }
 

@@ -38,7 +38,13 @@ sealed class RoomHub(ServerOptions options, string region)
             KeepAlive.Beat,
             KeepAlive.Beat
         );
-        await peer.Run(Frames.MaxBytes, frame => Receive(guest, Frames.ReadForService(frame)), () => Lose(guest));
+        // The frames are read one at a time, and each call is handled before the next frame is read.
+        PassedCall? lastCall = null;
+        await peer.Run(
+            Frames.MaxBytes,
+            frame => Receive(guest, Frames.ReadForService(frame, ref lastCall)),
+            () => Lose(guest)
+        );
     }
 
     void Beat(Guest guest, Socket? connection)
@@ -82,7 +88,7 @@ sealed class RoomHub(ServerOptions options, string region)
         if (message is Ping)
         {
             if (!guest.IsDismissed)
-                guest.Send(new Pong(options.Time.GetElapsedTime(started).Ticks));
+                guest.SendPong(options.Time.GetElapsedTime(started).Ticks);
             return;
         }
         if (TryHandleInRoom(guest, message) is { } handled)

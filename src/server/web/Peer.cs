@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.WebSockets;
 
 namespace Quiverhall.Server.Web;
@@ -13,7 +14,7 @@ sealed class Peer
     readonly WebSocketMessageType frameType;
     readonly CancellationTokenSource cut = new();
     readonly Lock outboxGate = new();
-    readonly Queue<byte[]> outbox = [];
+    readonly Queue<Outgoing> outbox = [];
     readonly TaskCompletionSource farewell = new(TaskCreationOptions.RunContinuationsAsynchronously);
     WebSocketCloseStatus closeStatus = WebSocketCloseStatus.NormalClosure;
     int queuedBytes;
@@ -43,23 +44,38 @@ sealed class Peer
     /// another thread: the socket takes it without waiting unless the peer has fallen behind, and then the rest
     /// follows from the pool as the socket drains.
     /// </summary>
-    public void Send(byte[] frame)
+    public void Send(byte[] frame) => Queue(new Outgoing(frame, frame.Length, IsRented: false));
+
+    /// <summary>
+    /// As <see cref="Send(byte[])"/>, for a frame in an array of the shared pool: the peer takes it over, and hands it
+    /// back once it is sent or dropped, so that a busy link's frames make no garbage.
+    /// </summary>
+    /// <param name="length">The frame is the array's first bytes.</param>
+    public void SendRented(byte[] rented, int length) => Queue(new Outgoing(rented, length, IsRented: true));
+
+    void Queue(Outgoing frame)
     {
+        bool isQueued = false;
         if (Interlocked.Add(ref queuedBytes, frame.Length) > MaxQueuedBytes)
-        {
             Close(WebSocketCloseStatus.PolicyViolation);
-            return;
-        }
-        lock (outboxGate)
+        else
         {
-            if (isOutboxClosed)
-                return;
-            outbox.Enqueue(frame);
-            if (isSending)
-                return;
-            isSending = true;
+            lock (outboxGate)
+            {
+                if (!isOutboxClosed)
+                {
+                    outbox.Enqueue(frame);
+                    isQueued = true;
+                    if (isSending)
+                        return;
+                    isSending = true;
+                }
+            }
         }
-        _ = SendAll();
+        if (isQueued)
+            _ = SendAll();
+        else
+            frame.Release();
     }
 
     /// <summary>Sends what is queued and then closes; nothing that arrives from now on is heard.</summary>
@@ -134,7 +150,7 @@ sealed class Peer
         {
             while (true)
             {
-                byte[]? frame;
+                Outgoing frame;
                 lock (outboxGate)
                 {
                     if (!outbox.TryDequeue(out frame) && !isOutboxClosed)
@@ -143,10 +159,16 @@ sealed class Peer
                         return;
                     }
                 }
-                if (frame is null)
+                if (frame.Bytes is null)
                     break;
-                await socket.SendAsync(frame.AsMemory(), frameType, endOfMessage: true, CancellationToken.None);
+                await socket.SendAsync(
+                    frame.Bytes.AsMemory(0, frame.Length),
+                    frameType,
+                    endOfMessage: true,
+                    CancellationToken.None
+                );
                 Interlocked.Add(ref queuedBytes, -frame.Length);
+                frame.Release();
             }
             await socket.CloseOutputAsync(closeStatus, null, CancellationToken.None);
             farewell.TrySetResult();
@@ -155,9 +177,11 @@ sealed class Peer
         {
             lock (outboxGate)
             {
-                // Nothing more can go out; the flag stays set, so that no one starts another send.
+                // Nothing more can go out; the flag stays set, so that no one starts another send. The frame whose send
+                // failed is left to the collector, since the socket may not be done with it.
                 isOutboxClosed = true;
-                outbox.Clear();
+                while (outbox.TryDequeue(out Outgoing dropped))
+                    dropped.Release();
             }
             socket.Abort();
             if (IsLinkFailure(error))
@@ -169,4 +193,14 @@ sealed class Peer
 
     static bool IsLinkFailure(Exception error) =>
         error is WebSocketException or OperationCanceledException or IOException or ObjectDisposedException;
+
+    /// <summary>A queued frame: the first <paramref name="Length"/> bytes of its array.</summary>
+    readonly record struct Outgoing(byte[] Bytes, int Length, bool IsRented)
+    {
+        public void Release()
+        {
+            if (IsRented)
+                ArrayPool<byte>.Shared.Return(Bytes);
+        }
+    }
 }

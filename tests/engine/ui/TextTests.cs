@@ -10,6 +10,8 @@ public class TextTests : CanvasTest
     [InlineData("one\n\ntwo", 1000, 3, false)]
     [InlineData("unbreakable", 150, 2, true)]
     [InlineData("弓道弓道弓道", 130, 2, false)]
+    [InlineData("Stabili\u00ADsator", 1000, 1, false)]
+    [InlineData("Stabili\u00ADsator", 220, 2, false)]
     public void LinesBreakBetweenWordsWhereTheyCan(string text, int width, int lines, bool splitsAWord)
     {
         var request = new TextRequest(text, Font.Bold, 40, Width: width);
@@ -17,6 +19,20 @@ public class TextTests : CanvasTest
         Assert.InRange(layout.Size.X, 1, width);
         Assert.Equal((lines, splitsAWord), (layout.LineCount, layout.SplitsAWord));
         Assert.Equal((layout.Size, layout.SplitsAWord), TextLayout.Measure(request));
+    }
+
+    [IsolatedFact]
+    public void ASoftHyphenShowsOnlyWhereTheWordIsBroken()
+    {
+        float Width(string text, float width = float.PositiveInfinity) =>
+            new TextLayout(new TextRequest(text, Font.Bold, 40, Width: width)).Size.X;
+
+        Assert.Equal(Width("Stabilisator"), Width("Stabili\u00ADsator"), 2);
+        Assert.Equal(Width("Stabili-"), Width("Stabili\u00ADsator", 220), 2);
+        // A break whose hyphen would not fit is no break: the word is cut where it must be.
+        float stabili = Width("Stabili");
+        var cut = new TextLayout(new TextRequest("Stabili\u00ADsator", Font.Bold, 40, Width: stabili + 1));
+        Assert.True(cut.SplitsAWord);
     }
 
     [IsolatedFact]

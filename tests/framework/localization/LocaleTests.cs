@@ -136,6 +136,7 @@ public class LocaleTests : FrameworkTest
     [InlineData("Bogenschützen-", "Bogenschützen-")]
     [InlineData("Die  Bogen-Eigenschaften\r\n\f der Pfeile", "Die Bogen-\nEigenschaften\n\nder Pfeile")]
     [InlineData("Pfeil-und-Bogen\n\n\t \nMeisterschaft", "Pfeil-und-\nBogen\n\n\nMeisterschaft")]
+    [InlineData("Meister\u00ADschafts\u00ADbogen", "Meister\u00AD\nschafts\u00ADbogen")]
     public void ShrinkingToFitBreaksAfterAHyphen(string text, string shown)
     {
         StartCore(typeof(LocaleService));
@@ -144,11 +145,11 @@ public class LocaleTests : FrameworkTest
         label.Text = text;
         var whole = NewLabel(new(300, 400));
         whole.Wrapping = WrapMode.Allowed;
-        whole.Text = text.Replace('-', '_');
+        whole.Text = text.Replace('-', '_').Replace('\u00AD', '_');
 
         Assert.Equal(shown, label.Text);
         Assert.True(label.Layout.Size is { X: <= 300.5f, Y: <= 400.5f });
-        if (shown.Contains("-\n"))
+        if (shown.Contains("-\n") || shown.Contains("\u00AD\n"))
             Assert.True(label.FontSize > whole.FontSize, $"{label.FontSize} against {whole.FontSize} unbroken");
     }
 

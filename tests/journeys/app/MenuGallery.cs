@@ -369,6 +369,15 @@ public partial class MenuGallery : ReturningPlayer
             {
                 Run(1.5f);
                 Shoot(tag, name);
+                // The summary reads as the language does: its first card, the coins, stands where reading starts.
+                var cards = opening.cardGridDisplay.Cards.Where(card => card.Owner.IsActiveInScene).ToList();
+                if (cards.Count > 1)
+                {
+                    float first = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(cards[0].Rect).Center.X;
+                    float second = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(cards[1].Rect).Center.X;
+                    if (Quiverhall.Engine.Ui.Layouts.RightToLeft ? first < second : first > second)
+                        faults.Add($"{name}: the first card stands at the end of its row for the reading direction");
+                }
                 Tap("continue button");
             }
             else
@@ -436,6 +445,8 @@ public partial class MenuGallery : ReturningPlayer
         if (shrunk.Count > 0)
             shrunkTexts.Add($"{name}: {string.Join(", ", shrunk.Distinct())}");
         faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
+        if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
+            faults.Add($"{name}: untranslated in {tag}: {string.Join(" | ", english)}");
     }
 
     readonly List<string> faults = [];

@@ -92,8 +92,16 @@ public static class ChestSlotContent
 
     static RectObject Timer(UINormalChestSlot slot)
     {
-        var countdown = Kit.Countdown()
-            .Sized(212, 60)
+        // The time left takes the slot's whole width beside a smaller clock, which the longer units of some
+        // languages need.
+        var countdown = Kit.Chip(
+                Kit.Picture("ui/clock", 44).With(Kit.Picture("ui/clock_hand", 44).Named("Hand").Fill()),
+                Kit.Value()
+            )
+            .Named(nameof(Kit.Countdown))
+            .Set<StackLayout>(row => row.Spacing = 6)
+            .Pad(new Insets(4, 0, 14, 0))
+            .Sized(SlotWidth - 8, 60)
             .Having<CanvasGroup>(group => slot.timerCanvasGroup = group)
             .Set<Label>(label => slot.timeLeftLabel = label)
             .Ticking(hand => slot.clockHandAnimation = hand);

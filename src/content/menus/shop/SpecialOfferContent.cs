@@ -11,8 +11,10 @@ public static class SpecialOfferContent
     public const float Width = 1000;
     public const float Height = 760;
     const float PictureHeight = 370;
-    const float RowWidth = 220;
+    const float RowWidth = 280;
     const float RowHeight = 200;
+    const float SmallRowWidth = 300;
+    const float SmallRowHeight = 112;
 
     public static Template<SpecialOffer> View { get; } = Kit.Template<SpecialOffer>(Build);
 
@@ -42,7 +44,7 @@ public static class SpecialOfferContent
             .At(Alignment.Top);
         var header = Kit.Box(
                 Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.55f), 0)).Sized(Width, 120).At(Alignment.Top),
-                Kit.Title().Outlined().Wide(Width - 360).At(Alignment.Top, 0, -24).Into(out view.nameLabel),
+                Kit.Title().Outlined().Wide(Width - 420).At(Alignment.Top, 0, -24).Into(out view.nameLabel),
                 Kit.Badge("new", Tone.Go).At(Alignment.TopLeft, 28, -36).Into(out view.badgeLabel),
                 Kit.Column(
                         Kit.Value("x2", TypeScale.Title).Outlined().Into(out view.valueLabel),
@@ -73,7 +75,7 @@ public static class SpecialOfferContent
         var small = Kit.Row(Kit.Column(narrow).Gap(8), parts, set)
             .Named("Content small")
             .Gap(Metrics.Gap)
-            .At(Alignment.Bottom, 0, 150)
+            .At(Alignment.Bottom, 0, 144)
             .Hidden()
             .Into(out view.contentSmall);
         var buy = Kit.Face(
@@ -99,7 +101,8 @@ public static class SpecialOfferContent
             .At(Alignment.BottomRight, -28, 36)
             .Hidden()
             .Into(out view.availablePanel);
-        var offer = Kit.Box(picture, header, rows, small, glow, buy, available)
+        // The button's glow lies behind the rows, which it would otherwise dim as it pulses.
+        var offer = Kit.Box(picture, header, glow, rows, small, buy, available)
             .Named("Offer")
             .Fill()
             .Hidden()
@@ -114,7 +117,7 @@ public static class SpecialOfferContent
 
     static RectObject Row() => Item(RowWidth, RowHeight);
 
-    static RectObject SmallRow() => Item(RowWidth, 60, small: true);
+    static RectObject SmallRow() => Item(SmallRowWidth, SmallRowHeight, small: true);
 
     static RectObject Item(float width, float height, bool small = false) =>
         Kit.Widget<OfferItem>(row =>
@@ -128,11 +131,12 @@ public static class SpecialOfferContent
                     Shapes.Slab(Palette.Of(Rarity.Epic).Shaded(0.35f), 24),
                 ];
                 row.currencySprites = [Art.Load("ui/coin"), Art.Load("ui/gem")];
-                float icon = small ? 52 : 104;
+                // A tile stacks its icon, its amount or arena and its name, each clear of the others.
+                float icon = small ? 52 : 88;
                 RectObject Icon(RectObject picture) =>
-                    small ? picture.At(Alignment.Left, 12) : picture.At(Alignment.Center, 0, 30);
+                    small ? picture.At(Alignment.Left, 12) : picture.At(Alignment.Top, 0, -12);
                 RectObject Count(RectObject label) =>
-                    small ? label.At(Alignment.Right, -16) : label.At(Alignment.Bottom, 0, 52);
+                    small ? label.At(Alignment.Right, -16) : label.At(Alignment.Bottom, 0, 44);
                 var chest = Kit.Box(
                         Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
                         Icon(Kit.Picture("chests/GoldenChest", icon).Into(out row.chestImage)),
@@ -140,12 +144,11 @@ public static class SpecialOfferContent
                             .Outlined()
                             .Tinted(Color.White)
                             .Wide(width - (small ? 80 : 16))
-                            .At(small ? Alignment.Right : Alignment.Bottom, small ? -12 : 0, small ? 0 : 10)
+                            .At(small ? Alignment.TopRight : Alignment.Bottom, small ? -12 : 0, small ? -6 : 10)
                             .Into(out row.chestNameLabel),
                         Kit.Badge("arenaFormat", Tone.Neutral)
                             .Args("1")
-                            .Scaled(small ? 0.7f : 1)
-                            .At(small ? Alignment.BottomLeft : Alignment.TopRight, small ? 0 : -6, small ? -10 : -6)
+                            .At(small ? Alignment.BottomRight : Alignment.Bottom, small ? -12 : 0, small ? 6 : 46)
                             .Into(out row.arenaNumberLabel)
                     )
                     .Fill()
@@ -186,7 +189,7 @@ public static class SpecialOfferContent
                     .Range(0, 3)
                     .Select(_ =>
                         PartCardContent
-                            .Card(scale: 0.9f)
+                            .Card(scale: 0.8f)
                             .Having<CanvasGroup>()
                             .With(
                                 Kit.Value("?", TypeScale.Title)
@@ -225,7 +228,7 @@ public static class SpecialOfferContent
                 set.ribbonImages = [ribbon.Part<Picture>()];
                 return Kit.Box(
                         Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
-                        Kit.View(220, 150).At(Alignment.Top, 0, -6).Into(out set.dartImage),
+                        Kit.View(220, 140).At(Alignment.Top, 0, -6).Into(out set.dartImage),
                         Kit.Value("x1", TypeScale.Heading)
                             .Outlined()
                             .At(Alignment.TopRight, -10, -6)
@@ -235,11 +238,11 @@ public static class SpecialOfferContent
                         Kit.Caption()
                             .Outlined()
                             .Tinted(Color.White)
-                            .Wide(260)
+                            .Wide(284)
                             .At(Alignment.Bottom, 0, 6)
                             .Into(out set.randomBowDescriptionLabel)
                     )
-                    .Sized(280, 250);
+                    .Sized(300, 236);
             })
             .Hidden();
 }

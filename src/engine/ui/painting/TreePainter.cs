@@ -16,7 +16,7 @@ readonly struct TreePainter(
     Coverage? stamps = null
 )
 {
-    const float Invisible = 1 / 255f;
+    public const float Invisible = 1 / 255f;
     const float DensityStepsPerDoubling = 3;
     const float GleamSeconds = 2;
 

@@ -168,6 +168,9 @@ public sealed class TextLayout
             canvas.DrawText(run.Glyphs, 0, 0, paint);
     }
 
+    /// <summary>Where a long word may be broken, which shows as a hyphen at the end of a line and nowhere else.</summary>
+    const int SoftHyphen = 0x00AD;
+
     // Chinese, Japanese and Thai are written without spaces, so a line may end after any of their characters.
     static bool AllowsBreakAfter(int codePoint) =>
         codePoint is ' ' or '\t' or '-' or 0x200B or (>= 0x0E00 and <= 0x0E7F) or (>= 0x2E80 and <= 0x9FFF);
@@ -197,7 +200,11 @@ public sealed class TextLayout
                     end--;
                 return MeasureLine(request, characters, start, end);
             }
-            if (AllowsBreakAfter(codePoint))
+            if (
+                codePoint == SoftHyphen
+                    ? width + AdvanceOf(request, characters[end] with { CodePoint = '-' }) <= request.Width + Tolerance
+                    : AllowsBreakAfter(codePoint)
+            )
                 lastBreak = end + 1;
         }
         next = end + 1;
@@ -213,8 +220,14 @@ public sealed class TextLayout
             width += AdvanceOf(request, characters[i]);
             fontSize = Math.Max(fontSize, SizeOf(request, characters[i]));
         }
+        if (EndsAtSoftHyphen(characters, start, end))
+            width += AdvanceOf(request, characters[end - 1] with { CodePoint = '-' });
         return new Line(start, end, width, fontSize, 0);
     }
+
+    /// <summary>Whether a line was broken at a soft hyphen, which then shows.</summary>
+    static bool EndsAtSoftHyphen(List<StyledCharacter> characters, int start, int end) =>
+        end > start && end < characters.Count && characters[end - 1].CodePoint == SoftHyphen;
 
     // Glyphs go into runs by colour, and within a colour by typeface, size and style, each group in the order in which
     // its first glyph comes. The glyphs are gathered in buffers that the thread keeps, since texts change often.
@@ -231,6 +244,11 @@ public sealed class TextLayout
                 if (!IsInvisible(character.CodePoint))
                     placed.Add(new Placed(character, GlyphOf(Request, character), new SKPoint(x, line.Baseline)));
                 x += AdvanceOf(Request, character);
+            }
+            if (EndsAtSoftHyphen(characters, line.Start, line.End))
+            {
+                var hyphen = characters[line.End - 1] with { CodePoint = '-' };
+                placed.Add(new Placed(hyphen, GlyphOf(Request, hyphen), new SKPoint(x, line.Baseline)));
             }
         }
 

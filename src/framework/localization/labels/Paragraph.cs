@@ -71,13 +71,14 @@ sealed class Paragraph(int spaceWidth, string originalText)
 
     /// <summary>
     /// The parts of a word that end after a hyphen inside it: "Bogen-Eigenschaften" is two, while a sign in front, as
-    /// in "-5", a hyphen at the end or a run of them stays with its word.
+    /// in "-5", a hyphen at the end or a run of them stays with its word. A soft hyphen, which a long word of some
+    /// languages carries where it may be broken, ends a part too, and shows only where a line ends at it.
     /// </summary>
     void AppendHyphenatedPieces(string text, int start, int end, Func<string, int> measure)
     {
         int piece = start;
         for (int i = start + 1; i < end - 1; i++)
-            if (text[i] == '-' && text[i - 1] != '-' && text[i + 1] != '-')
+            if (text[i] == '\u00AD' || (text[i] == '-' && text[i - 1] != '-' && text[i + 1] != '-'))
             {
                 AppendPiece(text[piece..(i + 1)], measure, joinsNext: true);
                 piece = i + 1;

@@ -13,7 +13,7 @@ readonly partial struct TextFitter(ILocalizedLabel label, bool shapes)
     const int WrapStep = 6;
 
     /// <summary>The characters at which <see cref="Paragraph.GetLogicalTextStructure"/> may split a text into lines and words.</summary>
-    static readonly SearchValues<char> Breaks = SearchValues.Create("\n\r \f-");
+    static readonly SearchValues<char> Breaks = SearchValues.Create("\n\r \f-\u00AD");
 
     [GeneratedRegex(@"(<\/?[\w=#]+>)")]
     private static partial Regex RichTextRegex { get; }

@@ -28,12 +28,9 @@ public partial class ChallengesController
             ProcessJoinChallenge(mode, challenge, callback);
             return;
         }
-        if (challenge is null || cachedServerTime is null)
+        if (challenge is null)
         {
-            if (challenge is null)
-                callback(false);
-            else
-                JoinIfRunning(mode, challenge, callback);
+            callback(false);
             return;
         }
         Core.Activity.Enter();

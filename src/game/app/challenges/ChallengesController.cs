@@ -12,6 +12,8 @@ namespace Quiverhall.Game.Challenges;
 /// All challenge state of the player: the one joined challenge, the schedule of special challenges, the last run of
 /// each special challenge and which of them the player has been shown.
 /// </summary>
+[RequiredServices(typeof(ServerDateTimeService), typeof(IDataService))]
+[InitializeAfterServices(typeof(IPluginsService))]
 public partial class ChallengesController : CoreModule
 {
     public const string ScheduleParameter = "SPECIAL_CHALLENGES";
@@ -23,11 +25,8 @@ public partial class ChallengesController : CoreModule
 
     readonly List<SpecialChallenge> specialChallenges = [];
 
-    /// <summary>
-    /// The server's clock, none where the framework runs without it, as a host of the menus alone does: the device's
-    /// clock then stands in and the saved data loads as soon as it is there.
-    /// </summary>
-    ServerDateTimeService? cachedServerTime;
+    /// <summary>The server's clock, which the game always runs and the start requires.</summary>
+    ServerDateTimeService cachedServerTime = null!;
 
     public SmartProperty<List<Challenge>> LastJoinedSpecialChallenges { get; private set; } = new([]);
     public SmartProperty<Challenge?> CurrentJoinedChallenge { get; private set; } = new(null);
@@ -38,14 +37,14 @@ public partial class ChallengesController : CoreModule
     /// <summary>The saved state has loaded; only a screen that waits for it listens.</summary>
     public event Action? DataLoaded;
 
-    DateTime ServerNow => cachedServerTime?.Current ?? Clock.UtcNow;
+    DateTime ServerNow => cachedServerTime.Current;
 
     static GameModesConfig Modes => GameModesConfig.Instance;
 
     protected override void Initialize()
     {
-        cachedServerTime = Core.GetService<ServerDateTimeService>();
-        bool timeReady = cachedServerTime?.WasReceived ?? true;
+        cachedServerTime = Core.Require<ServerDateTimeService>();
+        bool timeReady = cachedServerTime.WasReceived;
         if (!Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey))
             Core.Data.ContainerInitializationSucceeded += DataReceived;
         else if (timeReady)
@@ -53,20 +52,18 @@ public partial class ChallengesController : CoreModule
             LoadData();
             return;
         }
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully += LoadData;
+        cachedServerTime.ReceivedSuccessfully += LoadData;
     }
 
     protected override void Deinitialize()
     {
         Core.Data.ContainerInitializationSucceeded -= DataReceived;
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully -= LoadData;
+        cachedServerTime.ReceivedSuccessfully -= LoadData;
     }
 
     public void DataReceived(string containerKey)
     {
-        if (containerKey == Core.Data.DefaultCloudContainerKey && (cachedServerTime?.WasReceived ?? true))
+        if (containerKey == Core.Data.DefaultCloudContainerKey && cachedServerTime.WasReceived)
             LoadData();
     }
 
@@ -77,8 +74,7 @@ public partial class ChallengesController : CoreModule
         if (!data.IsContainerInitialized(cloud))
             return;
         data.ContainerInitializationSucceeded -= DataReceived;
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully -= LoadData;
+        cachedServerTime.ReceivedSuccessfully -= LoadData;
         CurrentJoinedChallenge = data.GetProperty<Challenge?>(CurrentKey, null, cloud);
         LastJoinedSpecialChallenges = data.GetProperty(LastJoinedKey, new List<Challenge>(), cloud);
         if (data.ContainsPropertyKey(OlderLastJoinedKey))

@@ -13,15 +13,15 @@ public class ChestReward
 
     /// <summary>
     /// A reward, also one made only to be shown, as a card that previews what an offer holds: made before the economy
-    /// has loaded, or where none runs, it counts from zero.
+    /// has loaded it counts from zero, as does a part that the player does not own.
     /// </summary>
     public ChestReward(string name, int count)
     {
         Name = name;
         Count = count;
         if (IsCurrency)
-            CountBeforeAdd = Core.GetService<Keystane.Store.IStoreService>()?.GetCurrencyCount(name) ?? 0;
-        else if (Core.GetModule<Inventory>()?.GetOwnedComponent(name) is { } owned)
+            CountBeforeAdd = Core.Store.GetCurrencyCount(name);
+        else if (Core.Require<Inventory>().GetOwnedComponent(name) is { } owned)
             CountBeforeAdd = owned.Count;
         CountAfterAdd = CountBeforeAdd;
     }
@@ -30,7 +30,7 @@ public class ChestReward
 
     public void UpdateCountAfterAdd()
     {
-        if (!IsCurrency && Core.GetModule<Inventory>()?.GetOwnedComponent(Name) is { } owned)
+        if (!IsCurrency && Core.Require<Inventory>().GetOwnedComponent(Name) is { } owned)
             CountAfterAdd = owned.Count;
     }
 

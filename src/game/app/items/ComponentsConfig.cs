@@ -194,12 +194,11 @@ public partial class ComponentsConfig : ConfigNode
     /// <summary>Whole days, at least 1, until the next parts are released, by the remote "NEXT_CARD_RELEASE".</summary>
     public static int GetDaysLeftToComponentRelease()
     {
-        // Without the device's plug-ins or the server's clock, as in a host of the match alone, the default date and
-        // the device's clock stand in.
+        // A build without the device's plug-ins has no remote parameters: the default date stands in.
         string text =
             Core.GetService<Keystane.Plugins.IPluginsService>()?.Config.GetParameter("NEXT_CARD_RELEASE", "0/0/0/0")
             ?? "0/0/0/0";
-        return DaysUntil(text, Core.GetService<ServerDateTimeService>()?.Current ?? Clock.UtcNow);
+        return DaysUntil(text, Core.Require<ServerDateTimeService>().Current);
     }
 
     /// <summary>Whole days from now to a release written "year/month/day/hour", at least 1; 1 for any text that is no date.</summary>

@@ -54,8 +54,8 @@ public class GameShopOfferData
         }
         if (time.CyclicOffer)
             return time.logicStartDateTime.AddHours(time.DurationHours) - now;
-        // A host of the menus alone shows offers without the live-ops data: a triggered offer then has no time left.
-        if (Core.GetModule<LiveOpsDataModule>()?.GetTriggerForType(time.Trigger) is not { } trigger)
+        // A trigger that has not fired yet leaves the offer no time.
+        if (Core.Require<LiveOpsDataModule>().GetTriggerForType(time.Trigger) is not { } trigger)
             return TimeSpan.Zero;
         var end = trigger.RealStartTimeTrigged.AddHours(time.DurationHours);
         return end >= time.EndDateTime && time.EndDateTime != DateTime.MinValue ? time.EndDateTime - now : end - now;

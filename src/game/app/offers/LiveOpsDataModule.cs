@@ -42,8 +42,8 @@ public partial class LiveOpsDataModule : CoreModule
 
     public bool IsDataLoaded { get; private set; }
 
-    /// <summary>The server's time now, or the device's while no server clock runs.</summary>
-    public static DateTime ServerNow => Core.GetService<ServerDateTimeService>()?.Current ?? Clock.Now;
+    /// <summary>The server's time now, on the clock that the game always runs.</summary>
+    public static DateTime ServerNow => Core.Require<ServerDateTimeService>().Current;
 
     DateTime Now => serverDateTime.Current;
 

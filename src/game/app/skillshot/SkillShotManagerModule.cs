@@ -1,6 +1,7 @@
 using ExponeaEvents;
 using Gameplay;
 using Keystane;
+using Keystane.Data;
 using Modes;
 using Quiverhall.Game.App;
 using Store;
@@ -11,15 +12,13 @@ namespace Quiverhall.Game.SkillShot;
 /// All that the skill-shot event keeps: whether it is unlocked, the running cycle and its end on the server clock, the
 /// keys, the result waiting to be paid and the tiers claimed in this cycle.
 /// </summary>
+[RequiredServices(typeof(ServerDateTimeService), typeof(IDataService))]
 public class SkillShotManagerModule : CoreModule
 {
     const int Tiers = 5;
 
-    /// <summary>
-    /// The server's clock, none where the framework runs without it, as a host of the menus alone does: the device's
-    /// clock then stands in and the saved data loads as soon as it is there.
-    /// </summary>
-    ServerDateTimeService? cachedServerTime;
+    /// <summary>The server's clock, which the game always runs and the start requires.</summary>
+    ServerDateTimeService cachedServerTime = null!;
     bool isPremiumTabSelected;
 
     SmartProperty<bool> isSkillshotUnlocked = new(false);
@@ -73,16 +72,16 @@ public class SkillShotManagerModule : CoreModule
 
     static SkillShotConfig Config => SkillShotConfig.Instance;
 
-    DateTime ServerNow => cachedServerTime?.Current ?? Clock.UtcNow;
+    DateTime ServerNow => cachedServerTime.Current;
 
     protected override void Initialize()
     {
-        cachedServerTime = Core.GetService<ServerDateTimeService>();
+        cachedServerTime = Core.Require<ServerDateTimeService>();
         bool containerReady = Core.Data.IsContainerInitialized(Core.Data.DefaultCloudContainerKey);
-        bool timeReady = cachedServerTime?.WasReceived ?? true;
+        bool timeReady = cachedServerTime.WasReceived;
         if (!containerReady)
             Core.Data.ContainerInitializationSucceeded += DataReceived;
-        if (!timeReady && cachedServerTime is not null)
+        if (!timeReady)
             cachedServerTime.ReceivedSuccessfully += LoadData;
         if (containerReady && timeReady)
             LoadData();
@@ -91,13 +90,12 @@ public class SkillShotManagerModule : CoreModule
     protected override void Deinitialize()
     {
         Core.Data.ContainerInitializationSucceeded -= DataReceived;
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully -= LoadData;
+        cachedServerTime.ReceivedSuccessfully -= LoadData;
     }
 
     public void DataReceived(string containerKey)
     {
-        if (containerKey == Core.Data.DefaultCloudContainerKey && (cachedServerTime?.WasReceived ?? true))
+        if (containerKey == Core.Data.DefaultCloudContainerKey && cachedServerTime.WasReceived)
             LoadData();
     }
 
@@ -108,8 +106,7 @@ public class SkillShotManagerModule : CoreModule
         if (!Core.Data.IsContainerInitialized(cloud))
             return;
         Core.Data.ContainerInitializationSucceeded -= DataReceived;
-        if (cachedServerTime is not null)
-            cachedServerTime.ReceivedSuccessfully -= LoadData;
+        cachedServerTime.ReceivedSuccessfully -= LoadData;
         isSkillshotUnlocked = Core.Data.GetProperty("Game-SS_Unlocked", false, cloud);
         isSkillshotSeenUnlocked = Core.Data.GetProperty("Game-SS_SeenUnlocked", false, cloud);
         freePlayKeys = Core.Data.GetProperty("Game-SS_FreePlayKeys", Config.freePlays, cloud);
@@ -171,10 +168,7 @@ public class SkillShotManagerModule : CoreModule
         if (WasGameStarted() || !Config.enabled)
             return false;
         WhileRefreshCycle = true;
-        if (cachedServerTime is null)
-            StartNewCycle();
-        else
-            cachedServerTime.RefreshDateTimeFromServer(StartNewCycle, () => WhileRefreshCycle = false);
+        cachedServerTime.RefreshDateTimeFromServer(StartNewCycle, () => WhileRefreshCycle = false);
         return true;
     }
 

@@ -61,9 +61,6 @@ public class SpritesProvider : Behaviour
     readonly Dictionary<string, Sprite> chestIconsDictionary = [];
     readonly Dictionary<string, Sprite> bowAttributeIconsDictionary = [];
 
-    /// <summary>The pre-registration, none where the framework does not run it, as in a gallery of screens alone.</summary>
-    Preregister.PreregisterController? cachedPreregisterController;
-
     /// <summary>The provider of the loaded scenes, or null before one is loaded.</summary>
     public static SpritesProvider? Instance
     {
@@ -141,9 +138,7 @@ public class SpritesProvider : Behaviour
         return null;
     }
 
-    string PremiumPartOf(string name) =>
-        cachedPreregisterController?.GetPremiumPartIfExists(name)
-        ?? Preregister.PreregisterConfig.Instance.PremiumPartOf(name);
+    static string PremiumPartOf(string name) => Preregister.PreregisterConfig.Instance.PremiumPartOf(name);
 
     // A provider built before it was placed in a scene may have been searched for in between.
     protected override void OnCreate()
@@ -159,7 +154,6 @@ public class SpritesProvider : Behaviour
         if (filled)
             return;
         filled = chestIcons.Length + bowAttributeIcons.Length + challengeTitleIcons.Length > 0;
-        cachedPreregisterController = Keystane.Core.GetService<Preregister.PreregisterController>();
         LoadComponentIcons();
         Fill(challengeIconsDictionary, challengeTitleIcons);
         Fill(chestIconsDictionary, chestIcons);

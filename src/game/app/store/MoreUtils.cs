@@ -6,12 +6,25 @@ namespace SolvaryStore;
 /// <summary>Small helpers of the shop and the screens that show its timers and rewards.</summary>
 public static partial class MoreUtils
 {
-    static readonly string[] oneformats = ["{0:d}d", "{0:d}h", "{0:d}m", "{0:d}s"];
-    static readonly string[] twoformats = ["{0:d}d {1:d}h", "{0:d}h {1:d}m", "{0:d}m {1:d}s"];
+    // Each unit's form in the language of the texts, and the form where the texts lack it.
+    static readonly (string Key, string Form)[] oneformats =
+    [
+        ("timeDays", "{0}d"),
+        ("timeHours", "{0}h"),
+        ("timeMinutes", "{0}m"),
+        ("timeSeconds", "{0}s"),
+    ];
+    static readonly (string Key, string Form)[] twoformats =
+    [
+        ("timeDaysHours", "{0}d {1}h"),
+        ("timeHoursMinutes", "{0}h {1}m"),
+        ("timeMinutesSeconds", "{0}m {1}s"),
+    ];
 
     /// <summary>
     /// The largest unit of a span that is not zero, with the next one: "2h 5m", "3m 0s" with zeros reported, "45s".
-    /// Smaller units are dropped, not rounded. An empty span gives an empty text.
+    /// Smaller units are dropped, not rounded. An empty span gives an empty text. The units are the language's own,
+    /// "2 h 5 min" in German, and the numbers are written as the device writes them.
     /// </summary>
     public static string GetFormattedTimeLeft(TimeSpan span, bool reportZero)
     {
@@ -20,9 +33,27 @@ public static partial class MoreUtils
         if (first < 0)
             return "";
         if (first == units.Length - 1 || (units[first + 1] == 0 && !reportZero))
-            return string.Format(CultureInfo.InvariantCulture, oneformats[first], units[first]);
-        return string.Format(CultureInfo.InvariantCulture, twoformats[first], units[first], units[first + 1]);
+            return TimeUnit(first, units[first]);
+        return string.Format(
+            Device.Culture,
+            InLanguage(twoformats[first]),
+            units[first].ToString(Device.Culture),
+            units[first + 1].ToString(Device.Culture)
+        );
     }
+
+    /// <summary>An amount of one unit, 0 days to 3 seconds, in the language's form: "5m" in English, "5 мин" in Russian.</summary>
+    public static string TimeUnit(int unit, int amount) => TimeUnit(unit, amount.ToString(Device.Culture));
+
+    /// <summary>The same with the amount already written, such as a part of an hour.</summary>
+    public static string TimeUnit(int unit, string amount) =>
+        string.Format(Device.Culture, InLanguage(oneformats[unit]), amount);
+
+    static string InLanguage((string Key, string Form) format) =>
+        Keystane.Core.GetService<Keystane.Localization.ILocaleService>() is { } locale
+        && locale.TryGetString(format.Key, out string form)
+            ? form
+            : format.Form;
 
     /// <summary>The cache key of a downloaded picture: the address's last piece, with "_sd" for the smaller one.</summary>
     public static string GetPictureTagFromUrl(string url, bool sd) => url.Split('/')[^1] + (sd ? "_sd" : "");

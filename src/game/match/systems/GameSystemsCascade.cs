@@ -26,6 +26,7 @@ public sealed class GameSystemsCascade : Behaviour
         var initializeSystems = cascadeData.InitializeSystems;
         for (int i = 0; i < initializeSystems.Count; i++)
             initializeSystems[i].Initialize();
+        Gameplay.UI.MatchShared.IsWhole();
     }
 
     public void Deinitialize()

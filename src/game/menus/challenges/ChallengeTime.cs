@@ -72,17 +72,20 @@ public class ChallengeTime : Behaviour
         timeLabel.SetText("challengeEnded");
     }
 
-    /// <summary>"1d 1h 0m ", "2h 5m ", "1m ": hours appear with days, and minutes always.</summary>
+    /// <summary>
+    /// "1d 1h 0m ", "2h 5m ", "1m ": hours appear with days, and minutes always, each unit in the language's own form
+    /// and followed by a space.
+    /// </summary>
     public static string Format(double minutes)
     {
         int days = (int)(minutes / 1440);
         int hours = (int)((minutes - days * 1440) / 60);
         int rest = (int)(minutes - days * 1440 - hours * 60);
-        string text = rest + "m ";
+        string text = SolvaryStore.MoreUtils.TimeUnit(2, rest) + " ";
         if (days > 0 || hours > 0)
-            text = hours + "h " + text;
+            text = SolvaryStore.MoreUtils.TimeUnit(1, hours) + " " + text;
         if (days > 0)
-            text = days + "d " + text;
+            text = SolvaryStore.MoreUtils.TimeUnit(0, days) + " " + text;
         return text;
     }
 }

@@ -87,7 +87,10 @@ public class CardGridDisplay : Behaviour
         }
     }
 
-    /// <summary>The centre of card i, from the parent's top left; an incomplete last row is aligned.</summary>
+    /// <summary>
+    /// The centre of card i, from the parent's top left, or its top right where the language reads from right to left;
+    /// an incomplete last row is aligned.
+    /// </summary>
     public Vector3 CellPosition(int i, int count, int perRow, int rows, int lastRow, float cell, Vector2 size)
     {
         int row = i / perRow;
@@ -101,6 +104,9 @@ public class CardGridDisplay : Behaviour
                 _ => 0,
             };
         float y = -row * (size.Y * cardScale.Y) - HeightToWidthAspectRatio * cell / 2;
+        // Read from right to left, the first card stands on the right and the rows fill towards the left.
+        if (Quiverhall.Engine.Ui.Layouts.RightToLeft)
+            x = cardsParent.Size.X - x;
         return new Vector3(x - cardsParent.Size.X / 2, y + cardsParent.Size.Y / 2, 0);
     }
 

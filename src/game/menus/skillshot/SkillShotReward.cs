@@ -46,7 +46,9 @@ public class SkillShotReward : Behaviour
     {
         rewardData = rewardDataParam;
         SetData(rewardDataParam.Reward);
-        scoreLabel.SetTextDirectly(string.Format(CultureInfo.InvariantCulture, "{0} mm", rewardDataParam.points));
+        scoreLabel.SetTextDirectly(
+            Gameplay.UI.ScoreTexts.Millimetres(rewardDataParam.points.ToString(CultureInfo.InvariantCulture))
+        );
         lineObject.SetActive(!claimed);
         nameButton.SetActive(!claimed);
         claimedImage.SetActive(claimed);

@@ -12,6 +12,7 @@ using UI.Menu;
 namespace Quiverhall.Game.Tutorial;
 
 /// <summary>Opens in the menu after a lesson and pays its coins, gems and chest.</summary>
+[RequiredModules(typeof(ChestsController))]
 public class TutorialRewardWindow : ModalWindow
 {
     public required Label gemsLabel;
@@ -140,8 +141,7 @@ public class TutorialRewardWindow : ModalWindow
     {
         if (ChestName.Length == 0)
             return;
-        // A window shown before the game's modules start, as on its own, has no chests to add the lesson's to.
-        Core.GetModule<ChestsController>()
-            ?.TryAddChestAfterTutorial(GameStateData.CurrentLevel, ChestName, !IsFirstLesson);
+        Core.Require<ChestsController>()
+            .TryAddChestAfterTutorial(GameStateData.CurrentLevel, ChestName, !IsFirstLesson);
     }
 }

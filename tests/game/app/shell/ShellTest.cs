@@ -12,17 +12,6 @@ public abstract class ShellTest : FrameworkTest
         : base(host => host with { Assemblies = [.. host.Assemblies, typeof(Quiverhall.Content.GameBoot).Assembly] }) =>
         Configure(LocalAndCloudInPreferences);
 
-    /// <summary>A local and a cloud container, both kept in the engine's preferences.</summary>
-    public const string LocalAndCloudInPreferences = """
-        {"dataConfig": {
-          "defaultDataContainerKey": "Local", "defaultLocalDataContainerKey": "Local", "defaultCloudDataContainerKey": "Cloud",
-          "dataContainers": [
-            {"key": "Local", "uniqueDataIdentifier": "0", "storingConfigHistory": [{"providerTypeName": "Keystane.Data.PreferencesDataProvider",
-              "formatterTypeName": "Keystane.Data.StringContainerToDictionaryProviderFormatter", "serializationFormat": "Binary"}]},
-            {"key": "Cloud", "uniqueDataIdentifier": "1", "storingConfigHistory": [{"providerTypeName": "Keystane.Data.PreferencesDataProvider",
-              "formatterTypeName": "Keystane.Data.StringContainerToDictionaryProviderFormatter", "serializationFormat": "Binary"}]}]}}
-        """;
-
     protected void StartShell(params Type[] more) =>
         StartCore([typeof(TestPluginsService), typeof(DataService), typeof(ActivityService), .. more]);
 }

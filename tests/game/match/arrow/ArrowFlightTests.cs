@@ -4,8 +4,16 @@ using Quiverhall.Game.Match.Targets;
 
 namespace Quiverhall.Game.Tests;
 
-public class ArrowFlightTests : EngineTest
+public class ArrowFlightTests : FrameworkTest
 {
+    public ArrowFlightTests()
+    {
+        // A landing sounds on the framework's audio, as in every match; the match alone has no sounds' content.
+        Configure(LocalAndCloudInPreferences);
+        StartCore(typeof(Keystane.Data.DataService), typeof(Keystane.Audio.AudioService));
+        TolerateError("There is no audio key with name");
+    }
+
     static ArrowController Arrow(List<(int Points, int Multiplier)> calls)
     {
         var arrow = SceneObject.Spawn("arrow").Add<ArrowController>();

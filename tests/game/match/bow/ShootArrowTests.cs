@@ -4,7 +4,7 @@ using Quiverhall.Game.Match.Targets;
 
 namespace Quiverhall.Game.Tests.Match;
 
-public class ShootArrowTests : EngineTest
+public class ShootArrowTests : FrameworkTest
 {
     readonly MatchRig rig = new();
     readonly List<(int, int)> results = [];
@@ -12,6 +12,10 @@ public class ShootArrowTests : EngineTest
 
     public ShootArrowTests()
     {
+        // A shot sounds on the framework's audio, as in every match; the match alone has no sounds' content.
+        Configure(LocalAndCloudInPreferences);
+        StartCore(typeof(Keystane.Data.DataService), typeof(Keystane.Audio.AudioService));
+        TolerateError("There is no audio key with name");
         BowModesConfig.Instance = new BowModesConfig
         {
             modes =

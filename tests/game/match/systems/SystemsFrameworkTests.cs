@@ -227,3 +227,27 @@ public class GameSystemsCascadeTests : EngineTest
         Assert.Equal(2, Logged.Count(entry => entry.IsFailure && entry.Message.StartsWith(Missing)));
     }
 }
+
+public class MatchSharedTests : EngineTest
+{
+    [IsolatedFact]
+    public void WhatTheWindowsAskForAndTheSetUpLeftOutIsLoggedOnceInOneErrorAsTheMatchIsSetUp()
+    {
+        // The scene's references and camera rig are registered; the rounds and the lesson's state are not yet.
+        var rig = new MatchRig();
+        const string Missing =
+            "the match's set-up has registered no GameModesList, no GameTutorialData for its windows";
+        ExpectError(Missing);
+        Assert.False(Gameplay.UI.MatchShared.IsWhole());
+        // A window that asks later for one that is missing finds none, and the error is not told again.
+        Assert.Null(Gameplay.UI.MatchShared.Get<GameModesList>());
+        Assert.Same(rig.References, Gameplay.UI.MatchShared.Get<GameSceneReferences>());
+        Assert.Single(Logged, entry => entry.IsFailure);
+
+        var rounds = rig.Rounds();
+        rig.Scene.Container.Register(new Quiverhall.Game.Tutorial.GameTutorialData());
+        Assert.True(Gameplay.UI.MatchShared.IsWhole());
+        Assert.Same(rounds, Gameplay.UI.MatchShared.Get<GameModesList>());
+        Assert.Single(Logged, entry => entry.IsFailure);
+    }
+}

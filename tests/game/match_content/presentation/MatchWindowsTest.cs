@@ -20,6 +20,22 @@ public abstract class MatchWindowsTest : ScreenTest
          "dataConfig": {"dataContainers": [{}, {"storingConfigHistory": [{"providerTypeName": "Keystane.Data.PreferencesDataProvider"}]}]}}
         """;
 
+    /// <summary>
+    /// The game's modules that the match's windows look up, which the game runs from its start: the result's player
+    /// cards and rewards read the avatars, levels, trophies, chests and coins won.
+    /// </summary>
+    static readonly Type[] GameModules =
+    [
+        typeof(Keystane.TestPlugins.TestPluginsService),
+        typeof(ServerDateTimeService),
+        typeof(GameHost.GameHostClient),
+        typeof(Modules.AppModule),
+        typeof(Quiverhall.Game.Progression.LevelingController),
+        typeof(Quiverhall.Game.Progression.AvatarsController),
+        typeof(Chests.ChestsController),
+        typeof(Keystane.Networking.CommunicationModule),
+    ];
+
     /// <param name="alone">The windows come in a scene of their own; otherwise the test loads a scene that carries them.</param>
     /// <param name="modules">The game's modules that the windows under test ask for, which run in the game.</param>
     protected MatchWindowsTest(bool alone = true, params Type[] modules)
@@ -29,12 +45,16 @@ public abstract class MatchWindowsTest : ScreenTest
             {
                 Services =
                 [
-                    typeof(EngineHostService),
-                    typeof(DataService),
-                    typeof(AudioService),
-                    typeof(UIService),
-                    typeof(LocaleService),
-                    .. modules,
+                    .. new[]
+                    {
+                        typeof(EngineHostService),
+                        typeof(DataService),
+                        typeof(AudioService),
+                        typeof(UIService),
+                        typeof(LocaleService),
+                    }
+                        .Concat(GameModules)
+                        .Union(modules),
                 ],
                 ConfigOverlays = [Overlay],
             }

@@ -27,14 +27,15 @@ public class ResultGallery : MatchWindowsTest
         summary.SetComponents(parts, parts);
         summary.Show(EloWinner.Player, 0, "CompositeBowFull", lastRound: false);
         Run(1.4f);
-        Screenshot("round-summary-verdict");
+        Look("round-summary-verdict");
         Run(3.5f);
-        Screenshot("round-summary-parts");
+        Look("round-summary-parts");
 
         Run(2f);
-        Screenshot("round-summary-countdown");
+        Look("round-summary-countdown");
 
         Assert.Contains("You win", Labels);
+        AssertLooksRight();
         // The board keeps the round's scores under the summary; the next round starts them again.
         Assert.Equal([64, 51], board.GetLastPoints());
     }
@@ -43,27 +44,25 @@ public class ResultGallery : MatchWindowsTest
     public void AWonMatchCrownsThePlayerAndCountsTheTrophies()
     {
         BettingManager.gameMode = "StandardMode";
-        var hud = Window<GameplayHudWindow>();
-        hud.ShowWithoutTransition();
-        hud.standardScoreboard.Owner.SetActive(true);
-        hud.standardScoreboard.SetNames("Robin", "Marian");
-        hud.standardScoreboard.SetRoundResult(0, EloWinner.Player);
-        hud.standardScoreboard.SetRoundResult(1, EloWinner.Opponent);
-        hud.standardScoreboard.SetRoundResult(2, EloWinner.Player);
+        var board = AfterThreeRounds();
         var result = Window<ResultModal>();
         result.Show(WonInThreeRounds());
+        SameNamesAsTheCards(board, result);
         Run(1.2f);
-        Screenshot("result-crown");
+        Look("result-crown");
         Run(0.7f);
-        Screenshot("result-trophies-counting");
+        Look("result-trophies-counting");
         Run(1.8f);
-        Screenshot("result-trophies");
+        Look("result-trophies");
         // Then the rewards, faded in on their panel below the rounds.
         Run(2);
-        Screenshot("result-rewards");
+        Look("result-rewards");
 
         Assert.Contains("12 mm", Labels);
         Assert.Contains("Winner", Labels);
+        // The rows give the rounds' scores; the board above them keeps its medals and shows no running score.
+        Assert.Equal(["", ""], [board.playerScoreLabel.Text, board.opponentScoreLabel.Text]);
+        AssertLooksRight();
     }
 
     // A lost match of one round leaves room below its buttons; a won one of three rounds and its rewards leaves none.
@@ -75,8 +74,8 @@ public class ResultGallery : MatchWindowsTest
         BettingManager.gameMode = "StandardMode";
         var hud = Window<GameplayHudWindow>();
         hud.ShowWithoutTransition();
-        hud.standardScoreboard.Owner.SetActive(true);
-        hud.standardScoreboard.SetNames("Robin", "Marian");
+        hud.SetScoreBoard(GameType.Standard, inTutorial: false);
+        hud.RefreshScoreboardMedalsAmount(3);
         var result = Window<ResultModal>();
         result.Show(
             won
@@ -90,6 +89,7 @@ public class ResultGallery : MatchWindowsTest
                     opponentScores = new() { ["longBow"] = 38 },
                 }
         );
+        SameNamesAsTheCards(hud.standardScoreboard, result);
         RunUntil(() => result.IsVisible);
         Run(won ? 6 : 0);
         RunUntil(() => result.IsVisible);
@@ -125,8 +125,41 @@ public class ResultGallery : MatchWindowsTest
         Assert.True(CanTap("Continue"), "The popup covers the way back to the menu.");
     }
 
+    readonly List<string> faults = [];
+
+    /// <summary>The heads-up scoreboard as the match leaves it after three rounds: chosen, its medals on, the last round's scores shown.</summary>
+    ScoreboardStandard AfterThreeRounds()
+    {
+        var hud = Window<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        hud.SetScoreBoard(GameType.Standard, inTutorial: false);
+        hud.RefreshScoreboardMedalsAmount(3);
+        var board = hud.standardScoreboard;
+        board.SetRoundResult(0, EloWinner.Player);
+        board.SetRoundResult(1, EloWinner.Opponent);
+        board.SetRoundLabel(3);
+        board.UpdateScore(12, false, false);
+        board.UpdateScore(30, true, false);
+        board.SetRoundResult(2, EloWinner.Player);
+        return board;
+    }
+
+    /// <summary>The match's board and the result's cards name the players from the same profile and rival.</summary>
+    static void SameNamesAsTheCards(Scoreboard board, ResultModal result) =>
+        board.SetNames(result.playerSummaryPanel.nameLabel.Text, result.opponentSummaryPanel.nameLabel.Text);
+
+    /// <summary>Saves the picture and notes what an art director would send back about it.</summary>
+    void Look(string name)
+    {
+        Screenshot(name);
+        faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
+    }
+
+    void AssertLooksRight() =>
+        Assert.True(faults.Count == 0, $"What an art director would send back:\n{string.Join("\n", faults)}");
+
     /// <summary>A match won over three rounds, for trophies.</summary>
-    static GameEndResultArgs WonInThreeRounds() =>
+    internal static GameEndResultArgs WonInThreeRounds() =>
         new()
         {
             gameWinner = EloWinner.Player,
@@ -146,7 +179,7 @@ public class ResultGallery : MatchWindowsTest
             },
         };
 
-    static OwnedComponent[] Parts() =>
+    internal static OwnedComponent[] Parts() =>
         [
             .. ComponentsConfig
                 .Instance.AllComponents.Where(part => part.bowModeRequirement == "CompositeBow")

@@ -13,24 +13,22 @@ public class ChallengesGallery : GameGallery
 {
     static DateTime Now => Testing.VirtualTime.DefaultStart.UtcDateTime;
 
-    // The event's card downloads its picture, which the game's server hands out.
-    readonly Quiverhall.Server.LocalServer server;
-
     public ChallengesGallery()
     {
-        server = Quiverhall.Server.LocalServer.Start(
+        // The event's card downloads its picture, which the game's server hands out.
+        Serve(
             new Quiverhall.Server.ServerOptions
             {
                 DataFolder = Path.Combine(TempFolder, "server"),
                 StaticFiles = ServedPictures.Find,
             }
         );
-        Quiverhall.Engine.Network.Server = server.Address;
         DateTime start = Now.AddHours(-2);
         string schedule = $"GoldenHourChallenge-{start:yyyy/M/d/H}-48-168";
         StartMenusWith(
             [$$$"""{"testPlugins": {"config": {"parameters": {"SPECIAL_CHALLENGES": "{{{schedule}}}"} } } }"""],
             typeof(Keystane.Input.InputService),
+            typeof(ServerDateTimeService),
             typeof(LevelingController),
             typeof(Inventory),
             typeof(ChallengesController),
@@ -50,8 +48,6 @@ public class ChallengesGallery : GameGallery
     }
 
     static ChallengesController Controller => Core.Require<ChallengesController>();
-
-    protected override void CleanUp() => server.Dispose();
 
     [IsolatedFact]
     public void The_page_lists_the_trial_and_the_running_event_and_a_card_opens_the_join_window()

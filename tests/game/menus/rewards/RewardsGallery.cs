@@ -13,7 +13,8 @@ public class RewardsGallery : GameGallery
         StartMenus(
             typeof(Keystane.Input.InputService),
             typeof(ServerDateTimeService),
-            typeof(Quiverhall.Game.Rewards.LuckyWheelController)
+            typeof(Quiverhall.Game.Rewards.LuckyWheelController),
+            typeof(Quiverhall.Game.Rewards.SubscriptionController)
         );
 
     [IsolatedFact]

@@ -36,6 +36,37 @@ public class NumberFormatTests() : GameGallery(host => host with { Culture = Cul
         Assert.Equal("+1.200", flight.AmountText(1200));
     }
 
+    /// <summary>
+    /// A time or a tie-break's distance is written in the units of the language that the player chose, its numbers and
+    /// fractions as the device writes them; an English text keeps the short units.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("English", "2h 59m|45s|1d 1h 0m |1,5h|1800s|309 mm|N/A")]
+    [InlineData("German", "2 h 59 min|45 s|1 T 1 h 0 min |1,5 h|1800 s|309 mm|k. A.")]
+    [InlineData("French", "2 h 59 min|45 s|1 j 1 h 0 min |1,5 h|1800 s|309 mm|N/D")]
+    [InlineData("Spanish", "2 h 59 min|45 s|1 d 1 h 0 min |1,5 h|1800 s|309 mm|N/D")]
+    [InlineData("Russian", "2 ч 59 мин|45 с|1 д 1 ч 0 мин |1,5 ч|1800 с|309 мм|н/д")]
+    [InlineData("Arabic", "2 س 59 د|45 ث|1 ي 1 س 0 د |1,5 س|1800 ث|309 مم|—")]
+    public void UnitsSpeakTheLanguageAndFractionsWriteTheDevicesDecimalMark(string language, string expected)
+    {
+        StartMenus();
+        Keystane.Core.Locale.SetActiveLanguage(language);
+        string[] shown =
+        [
+            SolvaryStore.MoreUtils.GetFormattedTimeLeft(new TimeSpan(0, 2, 59, 30), true),
+            SolvaryStore.MoreUtils.GetFormattedTimeLeft(TimeSpan.FromSeconds(45), false),
+            Quiverhall.Game.Challenges.ChallengeTime.Format(1500),
+            UI.Menu.Play.UINormalChestSlot.FormatHours(1.5f),
+            UI.Menu.Play.UINormalChestSlot.FormatHours(0.5f),
+            Gameplay.UI.ScoreTexts.Millimetres("309"),
+            Gameplay.UI.ScoreTexts.NoResult,
+        ];
+        // A number and its unit are held together on one line.
+        Assert.Equal(expected, string.Join("|", shown).Replace('\u202F', ' ').Replace('\u00A0', ' '));
+        Assert.Equal("+33,3%", UI.Parts.ComponentInfo.SetCompareLabel(4, 3));
+        Assert.Equal("+12,5%", Quiverhall.Game.Leagues.TierInfo.BonusText(0.125f));
+    }
+
     [IsolatedTheory]
     [InlineData("en-US")]
     [InlineData("de-DE")]

@@ -10,7 +10,8 @@ namespace Quiverhall.Game.Tests;
 /// <summary>The views of the shipped live offers, each as it fills and lays out its contents.</summary>
 public class ShopGallery : GameGallery
 {
-    public ShopGallery() => StartMenus();
+    // An offer's time left is counted on the server's clock, against the live-ops data's record of its trigger.
+    public ShopGallery() => StartMenus(typeof(ServerDateTimeService), typeof(LiveOpsDataModule));
 
     SpecialOffer View()
     {
@@ -46,6 +47,8 @@ public class ShopGallery : GameGallery
         view.offerPanel.SetActive(true);
         Run(1);
         Screenshot("offer-" + offer);
+        var faults = Proof.OfTheScreen().Concat(LettersOverIcons(view)).ToList();
+        Assert.True(faults.Count == 0, $"What an art director would send back:\n{string.Join("\n", faults)}");
         // An amount is drawn over the pictures of its tile, the mystery card's too, so that it reads in full.
         foreach (var row in view.offerItems)
         {
@@ -64,6 +67,28 @@ public class ShopGallery : GameGallery
             view.nameLabel.Text,
             Core.Locale.GetString(GameShopOfferConfig.Instance.GetGameShopOffer(offer)!.LocalizedNameKey!)
         );
+    }
+
+    /// <summary>
+    /// Each letter of a tile that runs into the middle of its icon: an amount, a name or an arena written across the
+    /// picture that it is about. The icons' outer fifth is their clear margin.
+    /// </summary>
+    static List<string> LettersOverIcons(SpecialOffer view)
+    {
+        using var coverage = Quiverhall.Engine.Ui.Coverage.Take();
+        var found = new List<string>();
+        foreach (var row in view.offerItems.Where(row => row.Owner.IsActiveInScene))
+        foreach (var icon in new[] { row.chestImage, row.currencyIconImage }.Where(icon => icon.Owner.IsActiveInScene))
+        {
+            var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)icon.Owner);
+            var inset = area.Size * 0.2f;
+            var middle = Area.Between(area.Min + inset, area.Max - inset);
+            foreach (var text in row.Owner.GetAllInChildren<Quiverhall.Engine.Ui.TextBlock>())
+                if (text.Owner.IsActiveInScene && text.Text.Length > 0 && coverage.InkOf(text) is { } ink)
+                    if (ink.Overlaps(middle))
+                        found.Add($"\"{text.Text}\" over {icon.Owner.Path}");
+        }
+        return found;
     }
 
     // A view that shows another offer must not keep advertising what the earlier one held.

@@ -15,7 +15,15 @@ public class SkillShotGallery : GameGallery
 {
     public SkillShotGallery()
     {
-        StartMenus(typeof(Keystane.Input.InputService), typeof(SkillShotManagerModule), typeof(Items.Inventory));
+        // The module counts its cycles on the server's clock.
+        Serve();
+        StartMenus(
+            typeof(Keystane.Input.InputService),
+            typeof(ServerDateTimeService),
+            typeof(SkillShotManagerModule),
+            typeof(Items.Inventory)
+        );
+        RunUntil(() => Core.Require<SkillShotManagerModule>().IsDataLoaded);
         AddSpritesProvider();
         foreach (var window in SkillShotContent.MenuWindows())
         {
@@ -24,11 +32,19 @@ public class SkillShotGallery : GameGallery
         }
     }
 
+    /// <summary>Asks for the next cycle, which the module starts once the server's clock has answered.</summary>
+    bool Refresh(SkillShotManagerModule module)
+    {
+        bool started = module.RefreshCycle();
+        RunUntil(() => !module.WhileRefreshCycle);
+        return started;
+    }
+
     [IsolatedFact]
     public void A_won_result_lights_its_tier_and_pays_it_once()
     {
         var module = Core.Require<SkillShotManagerModule>();
-        module.RefreshCycle();
+        Refresh(module);
         module.ChangeTab(1);
         module.ReportStartGame();
         module.ReportResultGame(4);
@@ -54,7 +70,7 @@ public class SkillShotGallery : GameGallery
     public void A_game_left_before_its_result_is_closed_when_the_menu_next_asks_for_the_window()
     {
         var module = Core.Require<SkillShotManagerModule>();
-        module.RefreshCycle();
+        Refresh(module);
         module.ReportStartGame();
         Assert.True(module.WasGameStarted());
 
@@ -62,7 +78,7 @@ public class SkillShotGallery : GameGallery
         Assert.False(module.WasGameStarted());
         Assert.Equal(-1, module.SavedScore);
         module.ResetTimer();
-        Assert.True(module.RefreshCycle());
+        Assert.True(Refresh(module));
     }
 
     [IsolatedFact]
@@ -95,7 +111,7 @@ public class SkillShotGallery : GameGallery
     public void A_miss_says_sorry_and_clears_the_game()
     {
         var module = Core.Require<SkillShotManagerModule>();
-        module.RefreshCycle();
+        Refresh(module);
         module.ReportStartGame();
         module.ReportResultGame(0);
         Assert.True(Core.UI.RequireWindow<SkillShotWindow>().TryShow());

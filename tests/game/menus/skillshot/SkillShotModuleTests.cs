@@ -6,20 +6,42 @@ namespace Quiverhall.Game.Tests.SkillShot;
 
 public class SkillShotModuleTests : ProgressTest
 {
+    // The module counts its cycles on the server's clock, which asks the game's server for the time.
+    readonly Quiverhall.Server.LocalServer server;
+
+    public SkillShotModuleTests()
+    {
+        server = Quiverhall.Server.LocalServer.Start(
+            new Quiverhall.Server.ServerOptions { DataFolder = Path.Combine(TempFolder, "server") }
+        );
+        Quiverhall.Engine.Network.Server = server.Address;
+    }
+
+    protected override void CleanUp() => server.Dispose();
+
     SkillShotManagerModule Start(bool entranceForIap = true)
     {
         string flag = entranceForIap ? "true" : "false";
         Configure($$"""{"SkillShotConfig": {"entranceForIap": {{flag}}, "entranceForIapSecond": {{flag}} } }""");
-        StartWith(typeof(SkillShotManagerModule));
+        // The module loads once the time has come.
+        StartWith(typeof(ServerDateTimeService), typeof(SkillShotManagerModule));
         var module = Core.Require<SkillShotManagerModule>();
-        Assert.True(module.IsDataLoaded);
+        RunUntil(() => module.IsDataLoaded);
         return module;
     }
 
-    static void NextCycle(SkillShotManagerModule module)
+    /// <summary>Asks for the next cycle, which the module starts once the server's clock has answered.</summary>
+    bool Refresh(SkillShotManagerModule module)
+    {
+        bool started = module.RefreshCycle();
+        RunUntil(() => !module.WhileRefreshCycle);
+        return started;
+    }
+
+    void NextCycle(SkillShotManagerModule module)
     {
         module.ResetTimer();
-        Assert.True(module.RefreshCycle());
+        Assert.True(Refresh(module));
     }
 
     [IsolatedFact]
@@ -27,9 +49,9 @@ public class SkillShotModuleTests : ProgressTest
     {
         var module = Start();
         Assert.Equal(0, module.CurrentCycleId);
-        Assert.True(module.RefreshCycle());
+        Assert.True(Refresh(module));
         Assert.Equal(1, module.CurrentCycleId);
-        Assert.False(module.RefreshCycle());
+        Assert.False(Refresh(module));
         Assert.True(module.GetTimeLeftForCurrentCycle() > TimeSpan.FromHours(23));
 
         var config = SkillShotConfig.Instance;
@@ -45,7 +67,7 @@ public class SkillShotModuleTests : ProgressTest
     public void A_cycle_grants_free_keys_only_where_entrance_is_bought(bool entranceForIap, int keys)
     {
         var module = Start(entranceForIap);
-        module.RefreshCycle();
+        Refresh(module);
         Assert.Equal(keys, module.FreePlayKeys);
         Assert.True(module.CanWatchVideo());
     }
@@ -54,7 +76,7 @@ public class SkillShotModuleTests : ProgressTest
     public void A_free_key_goes_first_from_either_tab_and_counts_against_the_video_offer()
     {
         var module = Start();
-        module.RefreshCycle();
+        Refresh(module);
         module.AddKeysForStoreId(SkillShotConfig.Instance.singleStoreItemKey!);
         module.ChangeTab(0);
         module.IsSinglePlayClicked = true;
@@ -79,12 +101,12 @@ public class SkillShotModuleTests : ProgressTest
     public void A_pending_game_holds_the_next_cycle_until_it_is_paid_and_bought_keys_then_lapse()
     {
         var module = Start();
-        module.RefreshCycle();
+        Refresh(module);
         module.AddKeysForStoreId(SkillShotConfig.Instance.packStoreItemKey!);
         module.ReportStartGame();
         module.ReportResultGame(5);
         module.ResetTimer();
-        Assert.False(module.RefreshCycle());
+        Assert.False(Refresh(module));
 
         module.ClaimRewardForResult(0, isPremium: false);
         Assert.True(module.GetClaimedReward(false)[0]);
@@ -97,14 +119,14 @@ public class SkillShotModuleTests : ProgressTest
     public void A_game_left_before_its_result_is_cleared_so_that_cycles_go_on()
     {
         var module = Start();
-        module.RefreshCycle();
+        Refresh(module);
         module.ReportStartGame();
         module.ResetTimer();
-        Assert.False(module.RefreshCycle());
+        Assert.False(Refresh(module));
 
         Assert.True(module.ClearAbandonedGame());
         Assert.False(module.ClearAbandonedGame());
-        Assert.True(module.RefreshCycle());
+        Assert.True(Refresh(module));
     }
 
     [IsolatedTheory]
@@ -122,7 +144,7 @@ public class SkillShotModuleTests : ProgressTest
             ],
         };
         var module = Start();
-        module.RefreshCycle();
+        Refresh(module);
 
         var tiers = module.GetCurrentRewardsData(isPremium: true);
         Assert.Equal(gems ? "gems" : "LegendaryChest", tiers[0].Reward.Name);

@@ -17,7 +17,11 @@ public class TutorialMenuGallery : GameGallery
 {
     public TutorialMenuGallery()
     {
-        StartMenus();
+        // The lesson's reward adds its chest to the player's, which the game always holds, once the server's clock has
+        // answered and the chests have loaded.
+        Serve();
+        StartMenus(typeof(ServerDateTimeService), typeof(Chests.ChestsController));
+        RunUntil(() => Core.Require<Chests.ChestsController>().IsDataLoaded);
         AddSpritesProvider();
     }
 

@@ -139,8 +139,7 @@ public class AvatarsController : CoreModule
     /// </summary>
     public static Sprite? GetRandomAvatarBySex(BotAvatar.Sex? sex)
     {
-        // A bot drawn where no avatars module runs, as in a host of the match alone, may wear any face.
-        int? own = Core.GetModule<AvatarsController>()?.ChosenAvatarID;
+        int own = Core.Require<AvatarsController>().ChosenAvatarID;
         var candidates = GetAllAvatars()
             .Where(avatar => sex == BotAvatar.Sex.Female ? avatar.IsFemale : !avatar.IsFemale && avatar.ID != 0)
             .Where(avatar => avatar.ID != own)

@@ -42,17 +42,17 @@ public partial class SubscriptionController : CoreModule
     public bool IsSubscriptionActive =>
         SubscriptionStoreItemKey.Length > 0 && Core.Store.IsItemPurchased(SubscriptionStoreItemKey);
 
-    /// <summary>Whether the running controller counts the player as a subscriber; false while none runs.</summary>
-    public static bool IsActive => Core.GetService<SubscriptionController>()?.IsSubscriptionActive == true;
+    /// <summary>Whether the controller, which the game always runs, counts the player as a subscriber.</summary>
+    public static bool IsActive => Core.Require<SubscriptionController>().IsSubscriptionActive;
 
-    /// <summary>Whether the running controller still offers today's free match on the arena.</summary>
+    /// <summary>Whether the controller still offers today's free match on the arena; not before its data has loaded.</summary>
     public static bool IsDailyMatchAvailable(int arenaIndex) =>
-        Core.GetService<SubscriptionController>() is { IsDataLoaded: true } controller
+        Core.Require<SubscriptionController>() is { IsDataLoaded: true } controller
         && controller.IsDailyMatchOnArenaAvailable(arenaIndex);
 
-    /// <summary>Uses today's free match on the arena, when a controller runs.</summary>
+    /// <summary>Uses today's free match on the arena.</summary>
     public static void ClaimDailyMatch(int arenaIndex) =>
-        Core.GetService<SubscriptionController>()?.ClaimDailyMatchOnArena(arenaIndex);
+        Core.Require<SubscriptionController>().ClaimDailyMatchOnArena(arenaIndex);
 
     DateTime Now => cachedServerTime.Current;
 

@@ -47,7 +47,8 @@ public sealed class ScoreAnnouncer : Behaviour
         Owner.KillTweens();
         string scoreText =
             hitData.Points <= 0 ? Core.Locale.ApplyBiDi(Core.Locale.GetString("miss"))
-            : name == "TieBreakerLongBow" ? hitData.Points.ToString(CultureInfo.InvariantCulture) + " mm"
+            : name == "TieBreakerLongBow"
+                ? ScoreTexts.Millimetres(hitData.Points.ToString(CultureInfo.InvariantCulture))
             : hitData.Points.ToString(CultureInfo.InvariantCulture);
         if (parallelRival)
         {

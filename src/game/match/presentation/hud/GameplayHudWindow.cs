@@ -218,7 +218,7 @@ public sealed class GameplayHudWindow : HudWindow
     public void ShowPlayOffScorePanel(int score, bool forOpponent)
     {
         playOffScorePanel.Owner.SetActive(true);
-        playOffScoreLabel.SetTextDirectly(score.ToString("N0", Device.Culture) + "mm");
+        playOffScoreLabel.SetTextDirectly(ScoreTexts.MillimetresOnPanel(score.ToString("N0", Device.Culture)));
         int image = forOpponent ? 1 : 0;
         if (image < playOffScorePanelImages.Length)
             playOffScorePanel.Sprite = playOffScorePanelImages[image];

@@ -15,6 +15,13 @@ namespace Gameplay.UI;
 /// The match's result: both players' cards, the crown on the winner, the banner, the per-round scores, the trophy
 /// changes, the rewards of a win, the gear comparison, quick messages, and the way back to the menu.
 /// </summary>
+[RequiredModules(
+    typeof(Modules.AppModule),
+    typeof(Chests.ChestsController),
+    typeof(AvatarsController),
+    typeof(LevelingController),
+    typeof(CommunicationModule)
+)]
 public sealed class ResultModal : ModalWindow, IBackRequestHandler
 {
     public const int panelMoveDistance = 100;
@@ -141,25 +148,24 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
     protected override void Initialize()
     {
         base.Initialize();
-        // None until the service has answered with the arena's trophies. The modules below run in the game from its
-        // start; only the window shown on its own goes without them.
+        // None until the service has answered with the arena's trophies.
         int playerTrophies = GameStateData.getArenasTrophiesArgs.Value?.score ?? 0;
         playerSummaryPanel.Initialize(
             OwnName.Known ?? Core.Locale.ApplyBiDi(Core.Locale.GetString("you")),
             PlayerPreregistered(),
-            Core.GetModule<AvatarsController>()?.GetChosenAvatarSprite(),
-            Core.GetModule<LevelingController>()?.VisibleSeenLevel ?? 1,
+            Core.Require<AvatarsController>().GetChosenAvatarSprite(),
+            Core.Require<LevelingController>().VisibleSeenLevel,
             playerTrophies,
             CrownStartOffset
         );
         // None until matchmaking has found a rival, and so in a match without one.
         var opponent = Betting.opponentData;
         int levels = LevelingConfig.Instance.levels.Count;
-        int opponentTrophies = Core.GetModule<CommunicationModule>()?.OpponentPoints ?? 0;
+        int opponentTrophies = Core.Require<CommunicationModule>().OpponentPoints;
         opponentSummaryPanel.Initialize(
             opponent?.name ?? ORVEXUtil.CreateGuestName(),
             opponent?.userData?.GetStats() is Quiverhall.Game.Leagues.DartsStats { preregisteredUser: true },
-            Core.GetModule<AvatarsController>()?.opponentAvatar,
+            Core.Require<AvatarsController>().opponentAvatar,
             Math.Clamp(opponent?.visibleLevel ?? 1, 0, levels),
             opponentTrophies,
             CrownStartOffset

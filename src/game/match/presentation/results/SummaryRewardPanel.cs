@@ -36,8 +36,7 @@ public sealed class SummaryRewardPanel
     /// <summary>The result window, given when it initialises; it runs the count-ups.</summary>
     ModalWindow? window;
 
-    // The modules below run in the game from its start; only the result window shown on its own goes without them.
-    static int CoinsToShow => Core.GetModule<AppModule>()?.softCurrencyToShownAfterGame.Value ?? 0;
+    static int CoinsToShow => Core.Require<AppModule>().softCurrencyToShownAfterGame.Value;
 
     public void Initialize(ModalWindow _window)
     {
@@ -66,8 +65,8 @@ public sealed class SummaryRewardPanel
         if (BettingManager.isFirstMatch)
             currencyPanel.AnchoredPosition = currencyPanel.AnchoredPosition with { X = 0 };
         challengePanel.SetActive(false);
-        chestSlot = Core.GetModule<ChestsController>()
-            ?.ChestSlots.Value.Find(slot => !slot.IsEmpty && !slot.IsSeen && !slot.IsOppening);
+        chestSlot = Core.Require<ChestsController>()
+            .ChestSlots.Value.Find(slot => !slot.IsEmpty && !slot.IsSeen && !slot.IsOppening);
         if (chestSlot is null || ChestsConfig.Instance.GetChest(chestSlot.ChestName) is not { } chest)
             return;
         chestImage.Sprite = chestSprites.Find(sprite => sprite.Name == chest.IconName);

@@ -89,7 +89,5 @@ public sealed class SummaryScoresTable
 
     /// <summary>A tie-break distance; any negative score is a shot without a valid result, as the round's verdict counts it.</summary>
     public static string Distance(int score) =>
-        score is < 0 or NoValue
-            ? "-"
-            : string.Format(CultureInfo.CurrentCulture, "{0} mm", score.ToString("N0", Device.Culture));
+        score is < 0 or NoValue ? "-" : ScoreTexts.Millimetres(score.ToString("N0", Device.Culture));
 }

@@ -109,9 +109,9 @@ public class Scoreboard : Behaviour
         if (fullScore == last)
             return;
         last = fullScore;
-        string suffix = IsTieBreak && !hideDistanceIndicator ? " mm" : "";
+        string score = fullScore.ToString(CultureInfo.InvariantCulture);
         (forOpponent ? opponentScoreLabel : playerScoreLabel).SetTextDirectly(
-            fullScore.ToString(CultureInfo.InvariantCulture) + suffix
+            IsTieBreak && !hideDistanceIndicator ? ScoreTexts.Millimetres(score) : score
         );
     }
 

@@ -39,8 +39,11 @@ public class ScoreboardStandard : Scoreboard
         float previous = last;
         last = fullScore;
         var label = forOpponent ? opponentScoreLabel : playerScoreLabel;
+        string score = last.ToString(CultureInfo.InvariantCulture);
         label.SetTextDirectly(
-            fullScore < 0 ? "N/A" : last.ToString(CultureInfo.InvariantCulture) + (suffix ? " mm" : "")
+            fullScore < 0 ? ScoreTexts.NoResult
+            : suffix ? ScoreTexts.Millimetres(score)
+            : score
         );
         // Scores are cleared between rounds too, when no round is being played.
         var bowMode = CurrentMode?.BowMode;

@@ -107,7 +107,9 @@ public sealed class RoundSummaryModal : ModalWindow
     }
 
     static string ScoreText(int score, bool distance) =>
-        score < 0 ? "N/A" : score.ToString(CultureInfo.InvariantCulture) + (distance ? " mm" : "");
+        score < 0 ? ScoreTexts.NoResult
+        : distance ? ScoreTexts.Millimetres(score.ToString(CultureInfo.InvariantCulture))
+        : score.ToString(CultureInfo.InvariantCulture);
 
     static void Fill(List<SimpleComponentInfo> cards, OwnedComponent[] parts, bool preregistered)
     {
@@ -127,11 +129,21 @@ public sealed class RoundSummaryModal : ModalWindow
         {
             flying.Owner.SetActive(true);
             flying.Owner.LocalScale = Vector3.Zero;
-            flying.Owner.Position = medalImage.Owner.Position;
         }
+        PlaceFlyingMedals();
         playerComponentsRoot.LocalScale = opponentComponentsRoot.LocalScale = Vector3.Zero;
         foreach (var card in playerComponentsList.Concat(opponentComponentsList))
             card.Owner.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Puts both flying medals on the verdict's medal. The window is laid out and slid in only after it is reset, so
+    /// the medals are put there again as they rise, or they would rise where the medal stood before, over the title.
+    /// </summary>
+    void PlaceFlyingMedals()
+    {
+        playerFlyingMedalImage.Owner.Position = medalImage.Owner.Position;
+        opponentFlyingMedalImage.Owner.Position = medalImage.Owner.Position;
     }
 
     void ShowWinner(EloWinner winner)
@@ -166,6 +178,7 @@ public sealed class RoundSummaryModal : ModalWindow
         if (winner == EloWinner.Draw)
             sequence.Join(opponentScore.Owner.TweenScale(1.5f, 0.4f).Looped(2, LoopMode.Yoyo));
         sequence
+            .AppendCallback(PlaceFlyingMedals)
             .Append(
                 playerFlyingMedalImage
                     .Owner.TweenScale(1.5f, 0.5f)

@@ -13,7 +13,9 @@ public class SuperTimeBoosterButton : UIElement
     public required Label label;
     public required SceneObject activeFrame;
 
-    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
+    /// <summary>The chests, which the game always runs: looked up as the button is set up, or as it is first shown.</summary>
+    ChestsController Chests => cachedChestController ??= Core.Require<ChestsController>();
+
     ChestsController? cachedChestController;
 
     /// <summary>The clock's tick while it runs; none otherwise.</summary>
@@ -21,8 +23,8 @@ public class SuperTimeBoosterButton : UIElement
 
     public void Refresh()
     {
-        cachedChestController ??= Core.GetModule<ChestsController>();
-        if (cachedChestController is not { } chests || !chests.canSuperTimeBoosterBeShown.Value)
+        var chests = Chests;
+        if (!chests.canSuperTimeBoosterBeShown.Value)
         {
             Owner.SetActive(false);
             return;
@@ -46,7 +48,7 @@ public class SuperTimeBoosterButton : UIElement
     protected override void Initialize()
     {
         base.Initialize();
-        cachedChestController = Core.GetModule<ChestsController>();
+        cachedChestController = Core.Require<ChestsController>();
     }
 
     protected override void OnEnable()
@@ -79,8 +81,7 @@ public class SuperTimeBoosterButton : UIElement
 
     void UpdateTimer()
     {
-        if (cachedChestController is not { } chests)
-            return;
+        var chests = Chests;
         if (chests.IsSuperTimeBoosterActive() && chests.GetSuperTimeBoosterTimeToEnd() is { } left)
             label.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(left, true));
         else if (!chests.IsSuperTimeBoosterAlreadyClaimed() && chests.IsSuperTimeBoosterClaimable())

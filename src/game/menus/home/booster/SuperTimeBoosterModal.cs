@@ -8,6 +8,7 @@ using UI.Menu.Play;
 namespace UI.Menu;
 
 /// <summary>Explains the booster and claims it; while it runs, tells how long it has left.</summary>
+[RequiredModules(typeof(ChestsController))]
 public class SuperTimeBoosterModal : ModalWindow
 {
     public required Label messageLabel;
@@ -16,15 +17,15 @@ public class SuperTimeBoosterModal : ModalWindow
     public required SceneObject laterButton;
     public required ClockHandAnimation speedUpEffect;
 
-    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
-    ChestsController? cachedChestController;
+    /// <summary>The chests, which the game always runs, looked up as the window is set up.</summary>
+    ChestsController chests = null!;
 
     /// <summary>The clock's tick while it runs; none otherwise.</summary>
     Routine? timer;
 
     public void Claim()
     {
-        if (cachedChestController is { } chests && !chests.IsSuperTimeBoosterActive())
+        if (!chests.IsSuperTimeBoosterActive())
         {
             chests.SetSuperTimeBoosterClaimed();
             speedUpEffect.RefreshClock();
@@ -41,14 +42,14 @@ public class SuperTimeBoosterModal : ModalWindow
     protected override void Initialize()
     {
         base.Initialize();
-        cachedChestController = Core.GetModule<ChestsController>();
+        chests = Core.Require<ChestsController>();
     }
 
     protected override void OnWillShow()
     {
         base.OnWillShow();
         UpdateTimer();
-        bool active = cachedChestController?.IsSuperTimeBoosterActive() == true;
+        bool active = chests.IsSuperTimeBoosterActive();
         var opening = TimeSpan.FromSeconds(ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds);
         messageLabel.SetText(
             active ? "timeBoosterClaimed" : "timeBoosterWindowTitle",
@@ -82,8 +83,6 @@ public class SuperTimeBoosterModal : ModalWindow
 
     void UpdateTimer()
     {
-        if (cachedChestController is not { } chests)
-            return;
         if (chests.IsSuperTimeBoosterActive() && chests.GetSuperTimeBoosterTimeToEnd() is { } left)
             messageLabel2.SetText("timeBoosterActiveTime", MoreUtils.GetFormattedTimeLeft(left, true));
         else

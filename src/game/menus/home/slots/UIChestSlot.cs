@@ -30,8 +30,8 @@ public abstract class UIChestSlot : CustomButton
 
     protected ChestSlot? slot;
 
-    /// <summary>Looked up as it is set up; one shown before the game's modules start, as on its own, has none.</summary>
-    protected ChestsController? chestsController;
+    /// <summary>The chests, which the game always runs, looked up as the slot is set up, as its chest is given.</summary>
+    protected ChestsController chestsController = null!;
     int lastTimeLeft = -1;
 
     /// <summary>The pulse of a chest ready to collect while it plays; none otherwise.</summary>
@@ -49,7 +49,7 @@ public abstract class UIChestSlot : CustomButton
     public virtual void Initialize(ChestSlot chestSlot)
     {
         slot = chestSlot;
-        chestsController = Core.GetModule<ChestsController>();
+        chestsController = Core.Require<ChestsController>();
         clockHandAnimation.Enabled = false;
         SetState();
     }

@@ -39,8 +39,9 @@ public class UICrownChestSlot : UIChestSlot
 
     public override void SetState()
     {
-        if (chestsController is not { } controller)
+        if (slot is null)
             return;
+        var controller = chestsController;
         bool ready = controller.IsCrownChestReady();
         bool complete = ready && controller.IsCrownChestRequirementsCompleted();
         ShowBackground(
@@ -67,8 +68,9 @@ public class UICrownChestSlot : UIChestSlot
     /// <summary>Fills the bar up to the crowns won and flashes it; gives the seconds that it takes.</summary>
     public float PlayCrownChestUpdateProgress(float timeDelay)
     {
-        if (chestsController is not { } controller || !controller.IsCrownChestReady())
+        if (slot is null || !chestsController.IsCrownChestReady())
             return 0;
+        var controller = chestsController;
         int progress = controller.CrownChestProgress.Value;
         if (progress == controller.CrownChestSeenProgress.Value)
             return 0;
@@ -96,15 +98,17 @@ public class UICrownChestSlot : UIChestSlot
     }
 
     protected override bool IsReadyToCollect =>
-        chestsController is { IsInitialized: true, IsDataLoaded: true } controller
+        slot is not null
+        && chestsController is { IsInitialized: true, IsDataLoaded: true } controller
         && controller.IsCrownChestReady()
         && controller.IsCrownChestRequirementsCompleted()
         && controller.CrownChestSeenProgress.Value == controller.CrownChestProgress.Value;
 
     protected override void OnSlotClick()
     {
-        if (chestsController is not { } controller || slot is null)
+        if (slot is null)
             return;
+        var controller = chestsController;
         var chest = ChestsConfig.Instance.GetChest(ChestsConfig.Instance.CrownChestName);
         if (chest is null)
             return;
@@ -117,8 +121,9 @@ public class UICrownChestSlot : UIChestSlot
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (chestsController is not { } controller || slot is null)
+        if (slot is null)
             return;
+        var controller = chestsController;
         if (controller.IsCrownChestReady())
         {
             if (!slot.IsSeen)

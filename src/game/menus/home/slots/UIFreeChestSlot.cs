@@ -28,8 +28,9 @@ public class UIFreeChestSlot : UIChestSlot
 
     public override void SetState()
     {
-        if (chestsController is not { } controller)
+        if (slot is null)
             return;
+        var controller = chestsController;
         bool ready = controller.IsFreeChestReady();
         ShowBackground(ready ? 1 : 0);
         timeLeftGameObject.SetActive(!ready);
@@ -38,12 +39,13 @@ public class UIFreeChestSlot : UIChestSlot
             KillReadyToCollectAnimation();
     }
 
-    protected override bool IsReadyToCollect => chestsController?.IsFreeChestReady() == true;
+    protected override bool IsReadyToCollect => slot is not null && chestsController.IsFreeChestReady();
 
     protected override void OnSlotClick()
     {
-        if (chestsController is not { } controller || slot is null)
+        if (slot is null)
             return;
+        var controller = chestsController;
         var chest = ChestsConfig.Instance.GetChest(slot.ChestName);
         if (controller.IsFreeChestReady())
         {
@@ -68,8 +70,9 @@ public class UIFreeChestSlot : UIChestSlot
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (chestsController is not { } controller || slot is null)
+        if (slot is null)
             return;
+        var controller = chestsController;
         if (controller.IsFreeChestReady())
         {
             if (!slot.IsSeen)

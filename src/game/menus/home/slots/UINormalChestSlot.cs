@@ -58,18 +58,21 @@ public class UINormalChestSlot : UIChestSlot
     {
         baseBadgePosition = tapToUnlockPanel.LocalPosition;
         base.Initialize(chestSlot);
-        chestsController?.ChestEndUnlocking -= OnChestEndUnlocking;
-        chestsController?.ChestEndUnlocking += OnChestEndUnlocking;
-        chestsController?.ChestStartsUnlocking -= UpdateTapToUnlockOrQueueBadge;
-        chestsController?.ChestStartsUnlocking += UpdateTapToUnlockOrQueueBadge;
+        chestsController.ChestEndUnlocking -= OnChestEndUnlocking;
+        chestsController.ChestEndUnlocking += OnChestEndUnlocking;
+        chestsController.ChestStartsUnlocking -= UpdateTapToUnlockOrQueueBadge;
+        chestsController.ChestStartsUnlocking += UpdateTapToUnlockOrQueueBadge;
     }
 
     public override void Deinitialize()
     {
         base.Deinitialize();
         KillReadyOpenAnimation();
-        chestsController?.ChestEndUnlocking -= OnChestEndUnlocking;
-        chestsController?.ChestStartsUnlocking -= UpdateTapToUnlockOrQueueBadge;
+        // A slot that was never given its chest has nothing to let go of.
+        if (slot is null)
+            return;
+        chestsController.ChestEndUnlocking -= OnChestEndUnlocking;
+        chestsController.ChestStartsUnlocking -= UpdateTapToUnlockOrQueueBadge;
     }
 
     public override void SetState()
@@ -77,7 +80,7 @@ public class UINormalChestSlot : UIChestSlot
         if (slot is null)
             return;
         var chest = ChestsConfig.Instance.GetChest(slot.ChestName);
-        bool complete = chestsController?.IsSlotCompletedOpening(slot) ?? false;
+        bool complete = chestsController.IsSlotCompletedOpening(slot);
         bool hidden = slot.IsEmpty || !slot.IsSeen;
         bool unlocking = !hidden && slot.IsOppening && !complete;
         bool ready = !hidden && slot.IsOppening && complete;
@@ -133,30 +136,29 @@ public class UINormalChestSlot : UIChestSlot
         }
         if (chest is null || openTimeLabel is null)
             return;
-        float hours =
-            chestsController?.IsSuperTimeBoosterActive() == true
-                ? ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds / 3600f
-                : chest.OpeningTime;
+        float hours = chestsController.IsSuperTimeBoosterActive()
+            ? ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds / 3600f
+            : chest.OpeningTime;
         openTimeLabel.SetTextDirectly(FormatHours(hours));
     }
 
-    /// <summary>"{0}s" with whole seconds under an hour, else "{0}h".</summary>
+    /// <summary>"{0}s" with whole seconds under an hour, else "{0}h", in the language's units.</summary>
     public static string FormatHours(float hours) =>
         hours < 1
-            ? string.Format(CultureInfo.InvariantCulture, "{0}s", (int)(hours * 3600))
-            : string.Format(CultureInfo.InvariantCulture, "{0}h", hours);
+            ? SolvaryStore.MoreUtils.TimeUnit(3, (int)(hours * 3600))
+            : SolvaryStore.MoreUtils.TimeUnit(1, hours.ToString(Device.Culture));
 
     public void UpdateTapToUnlockOrQueueBadge()
     {
         if (slot is null)
             return;
-        bool opening = chestsController?.IsAnyChestOpening() ?? false;
+        bool opening = chestsController.IsAnyChestOpening();
         bool waiting = !slot.IsEmpty && slot.IsSeen && !slot.IsOppening;
         bool subscriber = SubscriptionController.IsActive;
         tapToUnlockPanel.SetActive(waiting && !opening);
         lockedLabel.SetActive(waiting && opening && !subscriber);
         tapToQueuePanel.SetActive(waiting && opening && subscriber);
-        tapToQueueLabel.SetTextDirectly(slot.IsQueued ? "queued" : "queue");
+        tapToQueueLabel.SetText(slot.IsQueued ? "chestQueued" : "chestQueue");
         queueLabelFrameImage.Sprite = slot.IsQueued ? queuedSprite : queueSprite;
         if (opening)
             KillReadyOpenAnimation();
@@ -224,8 +226,9 @@ public class UINormalChestSlot : UIChestSlot
     /// <summary>Starts the queued chest when an unlock has ended, and plays its start on its own slot.</summary>
     public void StartUnlockQueuedChest()
     {
-        if (chestsController is not { } controller || controller.GetQueuedSlot() is not { } queued)
+        if (slot is null || chestsController.GetQueuedSlot() is not { } queued)
             return;
+        var controller = chestsController;
         if (controller.IsAnyChestOpening())
             return;
         controller.StartOpeningChest(queued, 0);
@@ -254,7 +257,7 @@ public class UINormalChestSlot : UIChestSlot
             return;
         var controller = chestsController;
         bool atOpening = TutorialConfig.Instance.CurrentMenuStep.ID == DefinedTutorialSteps.TutorialChestOpenning;
-        if (slot.IsOppening && controller?.IsSlotCompletedOpening(slot) == true)
+        if (slot.IsOppening && controller.IsSlotCompletedOpening(slot))
         {
             if (ChestsConfig.Instance.GetChest(slot.ChestName) is not { } chest)
                 return;
@@ -278,11 +281,9 @@ public class UINormalChestSlot : UIChestSlot
         base.OnUpdate();
         TryLaunchWaitForOpenAnimation();
         KeepTutorialPointerOnReadyChest();
-        if (
-            chestsController is not { } controller
-            || slot is not { IsEmpty: false, IsOppening: true, IsSeenOppened: false }
-        )
+        if (slot is not { IsEmpty: false, IsOppening: true, IsSeenOppened: false })
             return;
+        var controller = chestsController;
         var left = controller.GetSlotTimeLeft(slot);
         if (!controller.IsSlotCompletedOpening(slot) && left.TotalSeconds >= SecondsLeftForEndTransition)
         {
@@ -348,7 +349,7 @@ public class UINormalChestSlot : UIChestSlot
         if (
             endingUnlock
             || slot is not { IsEmpty: false, IsOppening: true, IsSeenOppened: true }
-            || chestsController?.IsSlotCompletedOpening(slot) != true
+            || !chestsController.IsSlotCompletedOpening(slot)
             || TutorialConfig.Instance.CurrentMenuStep is not { ID: DefinedTutorialSteps.TutorialChestOpenning } step
             || Core.UI.GetWindow<ForceClickHud>() is not { IsVisible: false, IsShowing: false } pointer
             || Core.UI.GetTopHistoryWindow() is ModalWindow

@@ -140,7 +140,7 @@ public partial class ComponentInfo : Behaviour
         float percentage = (firstStatToCompare - firstStatValue) / firstStatToCompare * -100f;
         // Adding zero turns the negative zero of equal values into a plain zero, which prints without a sign.
         double rounded = Math.Round((double)percentage, 1, MidpointRounding.ToEven) + 0.0;
-        return (difference > 0 ? "+" : "") + rounded.ToString(CultureInfo.InvariantCulture) + "%";
+        return (difference > 0 ? "+" : "") + rounded.ToString(Device.Culture) + "%";
     }
 
     public Color GetCompareColor(float current, float compared) =>

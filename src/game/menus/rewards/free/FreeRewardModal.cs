@@ -14,6 +14,7 @@ using UI.Menu.Play;
 namespace Quiverhall.Game.Rewards;
 
 /// <summary>The free rewards: the free chest, the cycle's rewards one after another, the time to the next cycle and the social login.</summary>
+[RequiredModules(typeof(ChestsController), typeof(FreeRewardsController))]
 public class FreeRewardModal : StandardWindow
 {
     public const string fbLoginForRewardLocale = "loginAndGet";
@@ -36,16 +37,16 @@ public class FreeRewardModal : StandardWindow
     public float frameHeightIfComponentSet = 1500;
     public float normalFrameHeight = 1200;
 
-    ChestsController? chestsController;
-    FreeRewardsController? freeRewardsController;
+    // The chests and the free rewards, which the game always runs, looked up as the window is set up.
+    FreeRewardsController freeRewardsController = null!;
     int lastTimeLeft = -1;
 
     protected override void Initialize()
     {
         base.Initialize();
-        chestsController = Core.GetModule<ChestsController>();
-        freeRewardsController = Core.GetModule<FreeRewardsController>();
-        if (freeChestSlot is not null && chestsController is { } chests)
+        var chests = Core.Require<ChestsController>();
+        freeRewardsController = Core.Require<FreeRewardsController>();
+        if (freeChestSlot is not null)
             freeChestSlot.Initialize(chests.FreeChestSlot.Value);
         lastTimeLeft = -1;
     }
@@ -69,8 +70,7 @@ public class FreeRewardModal : StandardWindow
         base.OnWillShow();
         if (clockHandAnimation is not null)
             clockHandAnimation.Enabled = true;
-        if (freeRewardsController is not { } controller)
-            return;
+        var controller = freeRewardsController;
         controller.SeenFreeRewardsInfo = true;
         controller.CycleReset -= SetFreeRewardsPanels;
         controller.RewardClaimed -= RefreshAllPanels;
@@ -83,11 +83,8 @@ public class FreeRewardModal : StandardWindow
         base.OnWillHide();
         // A scene without the parts' stage has no bow to stop.
         UI.Parts.ItemsRenderer.Instance?.DisableRotation(FreeRewardPanel.PreviewSlot, false);
-        if (freeRewardsController is { } controller)
-        {
-            controller.CycleReset -= SetFreeRewardsPanels;
-            controller.RewardClaimed -= RefreshAllPanels;
-        }
+        freeRewardsController.CycleReset -= SetFreeRewardsPanels;
+        freeRewardsController.RewardClaimed -= RefreshAllPanels;
     }
 
     protected override void Deinitialize()
@@ -96,11 +93,8 @@ public class FreeRewardModal : StandardWindow
         if (clockHandAnimation is not null)
             clockHandAnimation.Enabled = false;
         Facebook.LoginResult -= FacebookOnLoginResult;
-        if (freeRewardsController is { } controller)
-        {
-            controller.CycleReset -= SetFreeRewardsPanels;
-            controller.RewardClaimed -= RefreshAllPanels;
-        }
+        freeRewardsController.CycleReset -= SetFreeRewardsPanels;
+        freeRewardsController.RewardClaimed -= RefreshAllPanels;
     }
 
     public void SetFreeRewardsPanels()

@@ -14,21 +14,19 @@ public class FreeRewardsPageButton : CustomButton
     public required Label timeLeftLabel;
     public FrameBumpAnimation? frameBump;
 
-    ChestsController? chestsController;
-    FreeRewardsController? freeRewardsController;
+    // The chests and the free rewards, which the game always runs, looked up as the button is set up.
+    ChestsController chestsController = null!;
+    FreeRewardsController freeRewardsController = null!;
     bool initialized;
     bool collectLabelSet;
     int lastTimeLeft = -1;
 
     public void Initialize()
     {
-        chestsController = Core.GetModule<ChestsController>();
-        freeRewardsController = Core.GetModule<FreeRewardsController>();
-        if (chestsController is not null)
-        {
-            chestsController.FreeChestOpened -= SetState;
-            chestsController.FreeChestOpened += SetState;
-        }
+        chestsController = Core.Require<ChestsController>();
+        freeRewardsController = Core.Require<FreeRewardsController>();
+        chestsController.FreeChestOpened -= SetState;
+        chestsController.FreeChestOpened += SetState;
         if (freeRewardsController is { IsDataLoaded: false } rewards)
         {
             rewards.DataLoaded -= SetState;
@@ -40,17 +38,19 @@ public class FreeRewardsPageButton : CustomButton
 
     public void Deinitialize()
     {
-        if (chestsController is not null)
-            chestsController.FreeChestOpened -= SetState;
-        if (freeRewardsController is not null)
-            freeRewardsController.DataLoaded -= SetState;
+        // A button that was never set up has nothing to let go of.
+        if (!initialized)
+            return;
+        chestsController.FreeChestOpened -= SetState;
+        freeRewardsController.DataLoaded -= SetState;
         initialized = false;
     }
 
     public void SetState()
     {
         if (
-            chestsController is not { IsDataLoaded: true } chests
+            !initialized
+            || chestsController is not { IsDataLoaded: true } chests
             || freeRewardsController is not { IsDataLoaded: true } rewards
         )
             return;
@@ -78,8 +78,9 @@ public class FreeRewardsPageButton : CustomButton
 
     public void UpdateTimeLeftString()
     {
-        if (chestsController is not { } chests || freeRewardsController is not { } rewards)
+        if (!initialized)
             return;
+        var (chests, rewards) = (chestsController, freeRewardsController);
         collectLabelSet = false;
         var chestLeft = chests.GetFreeChestTimeLeft();
         var rewardLeft = rewards.GetResetTimeLeft();

@@ -117,8 +117,7 @@ public class ChangeNameModal : ModalWindow, IBackRequestHandler
         base.OnHidden();
         if (!NameSet)
             avatarList = [];
-        if (Core.GetModule<ChestsController>() is { } chests)
-            chests.canSuperTimeBoosterBeShown.Value = true;
+        Core.Require<ChestsController>().canSuperTimeBoosterBeShown.Value = true;
         Core.UI.RequireWindow<MenuHud>().GetPlayPage().superTimeBoosterButton.Refresh();
     }
 

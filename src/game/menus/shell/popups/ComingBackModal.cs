@@ -33,12 +33,10 @@ public class ComingBackModal : ModalWindow, IBackRequestHandler
     {
         var store = Core.Store;
         store.BeginTransaction();
-        if (Core.GetModule<ChestsController>() is { } chests)
-        {
-            if (chests.CheckForBackReward() is { } reward)
-                OpenChest(reward);
-            chests.UpdateLastOnlineTime();
-        }
+        var chests = Core.Require<ChestsController>();
+        if (chests.CheckForBackReward() is { } reward)
+            OpenChest(reward);
+        chests.UpdateLastOnlineTime();
         store.EndTransaction();
         Hide();
     }

@@ -1,0 +1,75 @@
+using Gameplay;
+using Gameplay.UI;
+using Keystane;
+using ORVEX;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests.Match.Presentation;
+
+/// <summary>The match's windows in each language that the game ships.</summary>
+public class MatchLanguagesGallery : MatchWindowsTest
+{
+    /// <summary>
+    /// The heads-up display, a round's summary and a won match's result in each language, as an art director would
+    /// look at them, with no English left where the language has its own words.
+    /// </summary>
+    [IsolatedTheory]
+    [MemberData(nameof(GameGallery.Languages), MemberType = typeof(GameGallery))]
+    public void TheMatchsWindowsInEachLanguage(string language)
+    {
+        Core.Locale.SetActiveLanguage(language);
+        var faults = new List<string>();
+        void Look(string name)
+        {
+            Screenshot($"match-{language}-{name}");
+            faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
+            if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
+                faults.Add($"{name}: untranslated: {string.Join(" | ", english)}");
+        }
+
+        BettingManager.gameMode = "StandardMode";
+        var hud = Window<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        var board = hud.standardScoreboard;
+        board.Owner.SetActive(true);
+        board.SetNames("Robin", "Marian");
+        board.UpdateScore(27, false, false);
+        board.UpdateScore(19, true, false);
+        board.UpdateTime(12.4f);
+        hud.windInfo.UpdateWindInfo(new Vector2(0.8f, 0.6f), 0.43f);
+        hud.windInfo.windIndicator.SetActive(true);
+        hud.gravityInfo.Owner.SetActive(true);
+        hud.gravityInfo.UpdateGravityInfo(42.3f);
+        Run(0.6f);
+        Look("hud");
+
+        // A turn's end puts the wind and the drop away before the round's summary comes.
+        hud.windInfo.HideWindInfo();
+        hud.gravityInfo.Owner.SetActive(false);
+        var summary = Window<RoundSummaryModal>();
+        var parts = ResultGallery.Parts();
+        summary.SetComponents(parts, parts);
+        summary.Show(EloWinner.Player, 0, "CompositeBowFull", lastRound: false);
+        // Once the medals have flown to the board and both bows' parts have come in.
+        Run(5.6f);
+        Look("round-summary");
+        summary.Hide();
+        Run(1);
+
+        board.SetRoundResult(0, EloWinner.Player);
+        board.SetRoundResult(1, EloWinner.Opponent);
+        board.SetRoundResult(2, EloWinner.Player);
+        // A match's windows are made with its scene, when the archer has long had a name and the language is chosen.
+        PlayerProfile.myNickname = "Robin";
+        var result = Window<ResultModal>();
+        result.TryDeinitialize();
+        result.TryInitialize();
+        result.Show(ResultGallery.WonInThreeRounds());
+        Run(3.7f);
+        Look("result-trophies");
+        Run(2);
+        Look("result-rewards");
+        Assert.Contains(Labels, label => label.StartsWith("12") && label.Length > 3);
+        Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
+    }
+}
