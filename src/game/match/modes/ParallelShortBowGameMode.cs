@@ -59,8 +59,8 @@ public class ParallelShortBowGameMode : BaseGameMode
     public override void OnShootFinished()
     {
         base.OnShootFinished();
-        if (LocalBow is { LastShot: true, HasArrowInFlight: false } && gameSceneReferences is { } references)
-            references.RunAfter(0.1f, () => HandleTurnEnd(false, MatchClock));
+        if (LocalBow is { LastShot: true, HasArrowInFlight: false })
+            gameSceneReferences.RunAfter(0.1f, () => HandleTurnEnd(false, MatchClock));
     }
 
     public override void HandleTurnEnd(bool received, float timestamp)
