@@ -14,7 +14,10 @@ namespace Quiverhall.Server;
 /// <summary>Every online service that the game talks to, on one port of this machine.</summary>
 public sealed class LocalServer : IDisposable
 {
-    readonly ServerOptions options;
+    readonly IPEndPoint bound;
+
+    // Null until a server started in the background has made them.
+    ServerOptions? options;
     Running? running;
     Socket? placeholder;
 
@@ -22,7 +25,29 @@ public sealed class LocalServer : IDisposable
     {
         running = Launch(options);
         Address = running.Host.Address;
-        this.options = options with { Listen = new IPEndPoint(options.Listen.Address, Address.Port) };
+        bound = new IPEndPoint(options.Listen.Address, Address.Port);
+        this.options = options with { Listen = bound };
+        Started = Task.CompletedTask;
+    }
+
+    LocalServer(IPEndPoint listen, Func<ServerOptions> makeOptions)
+    {
+        Socket listening = Listen(listen);
+        Address = WebHost.Reachable(listen.Address, ((IPEndPoint)listening.LocalEndPoint!).Port);
+        bound = new IPEndPoint(listen.Address, Address.Port);
+        Started = Task.Run(() =>
+        {
+            try
+            {
+                options = makeOptions() with { Listen = bound };
+            }
+            catch
+            {
+                listening.Dispose();
+                throw;
+            }
+            running = Launch(options, listening);
+        });
     }
 
     /// <summary>Where this machine reaches the server, such as "http://127.0.0.1:40123/".</summary>
@@ -30,43 +55,90 @@ public sealed class LocalServer : IDisposable
 
     public bool IsRunning => running is not null;
 
+    /// <summary>Done once the server accepts connections; faulted when it could not start.</summary>
+    public Task Started { get; }
+
     /// <summary>Returns once the server accepts connections.</summary>
     /// <exception cref="IOException">The port is taken.</exception>
     public static LocalServer Start(ServerOptions options) => new(options);
+
+    /// <summary>
+    /// Takes the port and returns at once, while the server starts on the pool: whoever connects meanwhile waits in the
+    /// port's queue, and is served once the server is up. <see cref="Started"/> tells when, or why it could not start.
+    /// </summary>
+    /// <param name="listen">Where to listen, in place of the options' own address.</param>
+    /// <param name="options">Made on the pool too, since making them reads the shipped settings.</param>
+    /// <exception cref="SocketException">The port is taken.</exception>
+    public static LocalServer StartInBackground(IPEndPoint listen, Func<ServerOptions> options) => new(listen, options);
 
     /// <summary>Cuts every connection and refuses new ones. Whatever was acknowledged is already stored.</summary>
     public void Stop()
     {
         Dispose();
         // Bound but not listening: callers are refused, and nobody else is handed the port in the meantime.
-        placeholder = new Socket(options.Listen.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-        placeholder.Bind(options.Listen);
+        placeholder = new Socket(bound.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        placeholder.Bind(bound);
     }
 
     /// <summary>Starts afresh from the stored data, at the same address.</summary>
     public void Restart()
     {
         Dispose();
-        running = Launch(options);
+        running = Launch(options ?? throw new InvalidOperationException("The server never started."));
     }
 
     public void Dispose()
     {
+        AwaitStart();
         running?.Host.Dispose();
         running?.Database.Dispose();
         placeholder?.Dispose();
         (running, placeholder) = (null, null);
     }
 
-    static Running Launch(ServerOptions options)
+    // Whatever kept it from starting was told through Started.
+    void AwaitStart() => ((IAsyncResult)Started).AsyncWaitHandle.WaitOne();
+
+    static Socket Listen(IPEndPoint address)
     {
-        var database = Database.Open(options.DataFolder);
+        var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            return new Running(WebHost.Start(options, routes => MapServices(routes, options, database)), database);
+            socket.Bind(address);
+            socket.Listen();
+            return socket;
         }
         catch
         {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    /// <param name="listening">A socket that listens already, which the web server takes over.</param>
+    static Running Launch(ServerOptions options, Socket? listening = null)
+    {
+        Database database;
+        try
+        {
+            database = Database.Open(options.DataFolder);
+        }
+        catch
+        {
+            listening?.Dispose();
+            throw;
+        }
+        try
+        {
+            return new Running(
+                WebHost.Start(options, routes => MapServices(routes, options, database), listening),
+                database
+            );
+        }
+        catch
+        {
+            // Closed already if the web server took it over.
+            listening?.Dispose();
             database.Dispose();
             throw;
         }

@@ -26,6 +26,8 @@ public class ProofTests : ScreenTest
             { "cards with badges and shadows", null },
             { "a chip across its card", "runs out of both sides of its card" },
             { "on a card's lip", "units of the bottom edge" },
+            { "beside a sibling frame", "units of the edge of" },
+            { "plain Arabic", "plain Arabic letters" },
             { "past the edge", "leaves the screen at the left" },
             { "past a mask", "is cut at the right" },
             { "covered", "covered by" },
@@ -183,6 +185,18 @@ public class ProofTests : ScreenTest
                         .At(Alignment.Center)
                 )
                 .Fill(),
+            // The card's frame is a picture beside the text, not under it in the tree.
+            "beside a sibling frame" => Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Box(
+                            Kit.Shape(Shapes.Card(Rarity.Common)).Fill(),
+                            Kit.Caption().Raw("Nowhere to be found").Wide(236).At(Alignment.Bottom, 0, 20)
+                        )
+                        .Sized(232, 300)
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            "plain Arabic" => Kit.Box(Line("\u0642\u0648\u0633").Wide(500).At(Alignment.Center)).Fill(),
             "past the edge" => Kit.Box(Line("Far to the left").Wide(500).At(Alignment.Left, -200)).Fill(),
             "past a mask" => Kit.Box(
                     Kit.Box(Line("A name too long for its box").Wide(700).At(Alignment.Left))

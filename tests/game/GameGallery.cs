@@ -100,6 +100,17 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
         bar.TryInitialize();
     }
 
+    /// <summary>
+    /// Loads the menu scene as entering the menu does, so that its heads-up window, which holds the pages, is there
+    /// under a screen shown here, as it always is in the game; the window stays hidden. It needs <see cref="MenuModules"/>.
+    /// </summary>
+    protected static UI.Menu.MenuHud LoadMenu()
+    {
+        Scenes.Load("Menu");
+        Core.UI.LookForNewWindows();
+        return Core.UI.RequireWindow<UI.Menu.MenuHud>();
+    }
+
     /// <summary>Adds the shared pictures' provider, which every menu scene holds, to the scene of a screen shown here.</summary>
     protected static void AddSpritesProvider() =>
         Scenes.Active.Add(Catalog.Load<Template>(Quiverhall.Content.SpritesProviderContent.Path).Build());

@@ -47,6 +47,15 @@ public sealed class Proof
     /// </summary>
     const float CapsuleLines = 2.5f;
 
+    /// <summary>
+    /// The least contrast between letters and the flat face of the panel or card that they stand on. A button's face
+    /// and a capsule round one line, as a badge or a chip, carry their letters in a heavy outline by the kit's design.
+    /// </summary>
+    const float LeastContrast = 3;
+
+    /// <summary>The tallest that a button or a tab stands, in units.</summary>
+    const float ButtonHeight = 1.5f * Metrics.Touch;
+
     readonly List<string> faults = [];
     readonly Coverage coverage;
 
@@ -76,6 +85,33 @@ public sealed class Proof
         return [.. proof.faults.Distinct()];
     }
 
+    /// <summary>
+    /// The texts of an element on show whose letters lie under an area of the screen, as under a pointing hand, one line
+    /// each; a text in a dimmed part of the screen counts, as a hand is drawn over the dimmer.
+    /// </summary>
+    public static IReadOnlyList<string> TextsUnder(Area area, SceneObject within, SceneObject? except = null)
+    {
+        using var coverage = Coverage.Take();
+        return
+        [
+            .. Shown()
+                .Where(item =>
+                    item.IsWithin(within)
+                    && (except is null || !item.IsWithin(except))
+                    && item.Get<TextBlock>() is { } text
+                    && text.Text.Trim().Length > 0
+                    && Glance.Opacity(item) * text.Alpha > 0.5f
+                    && ShownArea(item, scrolling: true) is not null
+                    && coverage.InkOf(text) is { } ink
+                    && Overlap(ink, area) is { } shared
+                    && shared.X > EdgeSlack * 2
+                    && shared.Y > EdgeSlack * 2
+                )
+                .Select(item => $"\"{Sight.Plain(item.Get<TextBlock>()!.Text)}\" ({item.Path})")
+                .Distinct(),
+        ];
+    }
+
     void CheckText(TextBlock text)
     {
         if (text.Text.Trim().Length == 0 || !IsOnShow(text) || ShownArea(text.Rect, scrolling: true) is not { } shown)
@@ -98,6 +134,10 @@ public sealed class Proof
         // A dark edge lifts light letters off what lies under them; round dark letters it only smudges them.
         if (text.Outline is { } edge && Lightness(text.Color) < DarkLetters && Lightness(edge.Color) < DarkLetters)
             faults.Add($"{name} has dark letters in a dark outline or shadow, which smudges them");
+        // Arabic is drawn in the joined forms of its letters, from right to left; a word in its plain letters is a text
+        // that nothing laid out in its reading direction. A letter alone, as a unit, and the hamza join nothing.
+        if (PlainArabicWord(text.Text))
+            faults.Add($"{name} is drawn in plain Arabic letters, unjoined and from left to right");
         var layout = text.Layout;
         float scale = ScaleOf(text.Rect);
         float size = layout.Request.Size * scale;
@@ -140,6 +180,15 @@ public sealed class Proof
                 );
         }
 
+        if (FaceOf(text.Rect) is { } face && face.Area.Height >= CapsuleLines * size)
+        {
+            float contrast = Contrast(text.Color, face.Color);
+            if (contrast < LeastContrast)
+                faults.Add(
+                    $"{name} stands {contrast:0.0}:1 against the face of {face.Item.Path}, under {LeastContrast}:1"
+                );
+        }
+
         int taken = covers.Sum(cover => cover.Pixels);
         if (painted > 0 && taken > CoverSlack * painted)
             faults.Add(
@@ -148,16 +197,38 @@ public sealed class Proof
             );
     }
 
+    static bool PlainArabicWord(string text)
+    {
+        static bool IsPlain(char letter) => letter is >= '\u0622' and <= '\u064A';
+        for (int i = 1; i < text.Length; i++)
+            if (IsPlain(text[i - 1]) && IsPlain(text[i]))
+                return true;
+        return false;
+    }
+
     /// <summary>
     /// The nearest picture below the text that holds it, as a card, a panel or a button does, unless that spans the
-    /// screen as a backdrop does.
+    /// screen as a backdrop does. The picture is the element's own, or its frame: a child that fills it, drawn under
+    /// what it holds.
     /// </summary>
     static (RectObject Item, Area Area)? CardOf(RectObject text)
     {
+        static bool Shows(RectObject rect) =>
+            rect.Get<Picture>() is { Sprite: not null, Enabled: true } && Glance.Opacity(rect) > 0.5f;
         Area own = CanvasGeometry.ScreenArea(text);
         foreach (RectObject above in Glance.Upwards(text.Parent).OfType<RectObject>())
         {
-            if (above.Get<Picture>() is not { Sprite: not null, Enabled: true } || !(Glance.Opacity(above) > 0.5f))
+            Area outline = CanvasGeometry.ScreenArea(above);
+            bool framed = above
+                .Children.OfType<RectObject>()
+                .Any(child =>
+                    child.IsActive
+                    && !text.IsWithin(child)
+                    && Shows(child)
+                    && Holds(CanvasGeometry.ScreenArea(child), outline)
+                    && Holds(outline, CanvasGeometry.ScreenArea(child))
+                );
+            if (!Shows(above) && !framed)
                 continue;
             Area area = CanvasGeometry.ScreenArea(above);
             if (area.Width * area.Height > 0.9f * Display.Width * Display.Height)
@@ -166,6 +237,74 @@ public sealed class Proof
                 return (above, area);
         }
         return null;
+    }
+
+    /// <summary>
+    /// The flat face that a text is written on, as a panel or a banner: the nearest drawn shape of the kit above it,
+    /// its own picture or one that fills it, unless that is a button's face or spans the screen; with the colour at
+    /// the shape's middle.
+    /// </summary>
+    static (RectObject Item, Area Area, Color Color)? FaceOf(RectObject text)
+    {
+        Area own = CanvasGeometry.ScreenArea(text);
+        foreach (RectObject above in Glance.Upwards(text.Parent).OfType<RectObject>())
+        {
+            Area area = CanvasGeometry.ScreenArea(above);
+            if (area.Width * area.Height > 0.9f * Display.Width * Display.Height || !area.Contains(own.Center))
+                continue;
+            var picture = FillingPicture(above);
+            if (picture is null)
+                continue;
+            // A button's or a tab's face, its own or one that fills it and no taller than a button, is the kit's,
+            // which carries its label in a heavy outline; a panel or banner that is tapped is not.
+            bool isButtonFace =
+                above.Name == "Face"
+                || above.Get<Control>() is not null && (picture.Owner == above || area.Height <= ButtonHeight);
+            if (isButtonFace || picture.Sprite is not ShapeSprite shape)
+                return null;
+            return (above, area, MiddleOf(shape) * picture.Color);
+        }
+        return null;
+    }
+
+    /// <summary>The opaque picture that backs an element: its own, or a child's that fills it.</summary>
+    static Picture? FillingPicture(RectObject item)
+    {
+        static bool Opaque(RectObject rect) =>
+            rect.Get<Picture>() is { Sprite: not null, Enabled: true } picture && IsOpaque(picture);
+        if (Opaque(item))
+            return item.Get<Picture>();
+        Area own = CanvasGeometry.ScreenArea(item);
+        return item
+            .Children.OfType<RectObject>()
+            .FirstOrDefault(child =>
+                child.IsActive
+                && Opaque(child)
+                && Holds(CanvasGeometry.ScreenArea(child), own)
+                && Holds(own, CanvasGeometry.ScreenArea(child))
+            )
+            ?.Get<Picture>();
+    }
+
+    static readonly Dictionary<ShapeSprite, Color> Middles = [];
+
+    static Color MiddleOf(ShapeSprite shape)
+    {
+        if (Middles.TryGetValue(shape, out var known))
+            return known;
+        var texture = shape.ToTexture();
+        return Middles[shape] = texture.GetPixel(texture.Width / 2, texture.Height / 2);
+    }
+
+    /// <summary>The ratio of the lighter colour's luminance to the darker's, each with the screen's flare.</summary>
+    static float Contrast(Color one, Color other)
+    {
+        static float Channel(float value) =>
+            value <= 0.03928f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color color) =>
+            0.2126f * Channel(color.R) + 0.7152f * Channel(color.G) + 0.0722f * Channel(color.B);
+        var (a, b) = (Luminance(one) + 0.05f, Luminance(other) + 0.05f);
+        return Math.Max(a, b) / Math.Min(a, b);
     }
 
     /// <summary>

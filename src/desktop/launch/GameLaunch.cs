@@ -16,48 +16,69 @@ static class GameLaunch
         using var profile = HeldFolder.ForProfile(options);
         using var log = new LogFile(profile.Inside("log.txt"));
 
-        // The server and the window each take a moment to come up, so they do so side by side, and beside them the
-        // runtime and libraries warm up for the engine's start.
+        // The server, the engine and the window each take a moment to come up, so they do so side by side, and beside
+        // them the runtime and libraries warm up for the engine's start. The server takes its port at once, so that
+        // the engine knows where it is: what the engine asks it before it is up waits for the answer.
         _ = Warming.Start();
-        Task<LocalServer?> starting = Task.Run(() =>
-        {
-            if (options.Server is not null)
-                return null;
-            // The game's own server keeps the cloud save on the game's disk: the player hears when it is full.
-            LocalServer server = ServerLaunch.Start(
-                profile.Inside("server"),
-                new(IPAddress.Loopback, 0),
-                Files.ReportFull
-            );
-            ServerLaunch.WarmUp(server);
-            return server;
-        });
-        using var window = GameWindow.Open(options.Size);
-        using var speaker = new Speaker();
-
-        // The engine starts while the server may still be coming up: the game asks nothing of it until it boots.
-        Quiverhall.Phone.Games.GameServices.SharedAccount = options.Account;
-        Runtime.Start(
-            new Host
+        // The game's own server keeps the cloud save on the game's disk: the player hears when it is full.
+        using LocalServer? ownServer = options.Server is null
+            ? ServerLaunch.Begin(profile.Inside("server"), new(IPAddress.Loopback, 0), Files.ReportFull)
+            : null;
+        var clipboard = new WindowClipboard();
+        Task booting = Task.Factory.StartNew(
+            () =>
             {
-                DataFolder = profile.Inside("game"),
-                Assemblies = GameBoot.Assemblies,
-                Server = options.Server,
-                Profile = options.Profile,
-                Language = language is "iv" ? "en" : language,
-                Culture = culture,
-                OpenAddress = OpenInBrowser,
-                Clipboard = window,
-            }
+                Quiverhall.Phone.Games.GameServices.SharedAccount = options.Account;
+                Runtime.Start(
+                    new Host
+                    {
+                        DataFolder = profile.Inside("game"),
+                        Assemblies = GameBoot.Assemblies,
+                        Server = options.Server ?? ownServer?.Address,
+                        Profile = options.Profile,
+                        Language = language is "iv" ? "en" : language,
+                        Culture = culture,
+                        OpenAddress = OpenInBrowser,
+                        Clipboard = clipboard,
+                    }
+                );
+                GameBoot.Start();
+            },
+            TaskCreationOptions.LongRunning
         );
+        using var window = GameWindow.Open(options.Size);
+        clipboard.Window = window;
+        using var speaker = new Speaker();
+        booting.GetAwaiter().GetResult();
+        // The frames run on this thread, which owns the window.
+        Runtime.TakeOver();
         if (speaker.IsAudible)
             SoundBank.RenderAhead();
-        using LocalServer? ownServer = starting.GetAwaiter().GetResult();
         if (ownServer is not null)
-            Network.Server = ownServer.Address;
-        GameBoot.Start();
+            ServerLaunch.Finish(ownServer, profile.Inside("server"));
         new GameLoop(window).Run(signals.Token);
         Runtime.Quit();
+    }
+
+    /// <summary>The window's clipboard, for an engine that starts before the window is open; until then it is empty.</summary>
+    sealed class WindowClipboard : IClipboard
+    {
+        volatile GameWindow? window;
+
+        public GameWindow? Window
+        {
+            set => window = value;
+        }
+
+        public string Text
+        {
+            get => window is IClipboard open ? open.Text : "";
+            set
+            {
+                if (window is IClipboard open)
+                    open.Text = value;
+            }
+        }
     }
 
     // The engine lets only web and mail addresses through, and the system's opener gets them without a command shell.

@@ -24,7 +24,7 @@ static class ServerLaunch
     /// Asks the server the time once, on the pool, so that the web server's code for a request and the HTTP client's are
     /// ready before the game's first request, which took a couple of hundred milliseconds more without.
     /// </summary>
-    public static void WarmUp(LocalServer server) =>
+    static void WarmUp(LocalServer server) =>
         _ = Task.Run(async () =>
         {
             using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
@@ -43,25 +43,63 @@ static class ServerLaunch
     {
         try
         {
-            return LocalServer.Start(
-                new ServerOptions
-                {
-                    DataFolder = folder,
-                    Listen = listen,
-                    StaticFiles = ServedPictures.Find,
-                    DiskFull = diskFull ?? (() => { }),
-                }
-            );
+            return LocalServer.Start(Options(folder, listen, diskFull));
         }
-        catch (Exception error) when (error is IOException or SocketException)
+        catch (Exception error) when (Explained(error, folder, listen) is { } problem)
         {
-            throw new LaunchException(
-                $"The server cannot listen on {listen}: {error.GetBaseException().Message.TrimEnd('.')}."
-            );
-        }
-        catch (DbException error)
-        {
-            throw new LaunchException($"The server cannot use its data in {folder}: {error.Message.TrimEnd('.')}.");
+            throw problem;
         }
     }
+
+    /// <summary>
+    /// Takes the port and returns, while the server starts on the pool; <see cref="Finish"/> waits for it. Whoever asks
+    /// it something meanwhile waits for the answer.
+    /// </summary>
+    public static LocalServer Begin(string folder, IPEndPoint listen, Action? diskFull = null)
+    {
+        try
+        {
+            LocalServer server = LocalServer.StartInBackground(listen, () => Options(folder, listen, diskFull));
+            _ = server.Started.ContinueWith(_ => WarmUp(server), TaskContinuationOptions.OnlyOnRanToCompletion);
+            return server;
+        }
+        catch (Exception error) when (Explained(error, folder, listen) is { } problem)
+        {
+            throw problem;
+        }
+    }
+
+    /// <summary>Returns once the server that <see cref="Begin"/> started is up.</summary>
+    public static void Finish(LocalServer server, string folder)
+    {
+        try
+        {
+            server.Started.GetAwaiter().GetResult();
+        }
+        catch (Exception error) when (Explained(error, folder, server.Address) is { } problem)
+        {
+            throw problem;
+        }
+    }
+
+    static ServerOptions Options(string folder, IPEndPoint listen, Action? diskFull) =>
+        new()
+        {
+            DataFolder = folder,
+            Listen = listen,
+            StaticFiles = ServedPictures.Find,
+            DiskFull = diskFull ?? (() => { }),
+        };
+
+    static LaunchException? Explained(Exception error, string folder, object listen) =>
+        error switch
+        {
+            IOException or SocketException => new LaunchException(
+                $"The server cannot listen on {listen}: {error.GetBaseException().Message.TrimEnd('.')}."
+            ),
+            DbException => new LaunchException(
+                $"The server cannot use its data in {folder}: {error.Message.TrimEnd('.')}."
+            ),
+            _ => null,
+        };
 }

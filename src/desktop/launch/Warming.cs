@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Security.Cryptography;
 using Quiverhall.Content;
 using Svg.Skia;
 
@@ -6,9 +7,10 @@ namespace Quiverhall.Desktop.Launch;
 
 /// <summary>
 /// First uses that cost the main thread a long while at start, made beforehand on other cores while the window opens
-/// and the server starts: the runtime's reading of every type of the game, which the engine's catalogue asks for, and
-/// the setting up of the vector art's reader, which the loading screen's first frame would pay for. Nothing that they
-/// make is kept; what is warmed is the runtime's and the libraries' own.
+/// and the server starts: the runtime's reading of every type of the game, which the engine's catalogue asks for, the
+/// setting up of the vector art's reader, which the loading screen's first frame would pay for, and the loading of the
+/// system's cryptography, which the check of the configuration's hash waited for. Nothing that they make is kept; what
+/// is warmed is the runtime's and the libraries' own.
 /// </summary>
 static class Warming
 {
@@ -31,7 +33,11 @@ static class Warming
         """;
 
     public static Task Start() =>
-        Task.WhenAll(Task.Run(ReadArt), Task.Run(() => Parallel.ForEach(OwnAssemblies(), ReadTypes)));
+        Task.WhenAll(
+            Task.Run(ReadArt),
+            Task.Run(() => Parallel.ForEach(OwnAssemblies(), ReadTypes)),
+            Task.Run(() => MD5.HashData(ReadOnlySpan<byte>.Empty))
+        );
 
     static void ReadArt()
     {

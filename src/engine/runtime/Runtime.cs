@@ -31,6 +31,16 @@ public static class Runtime
         Preferences.Load();
     }
 
+    /// <summary>
+    /// The calling thread runs the frames from now on, in place of the one that started the engine, which must be done
+    /// with it: a program can start the engine on another core while its window opens.
+    /// </summary>
+    public static void TakeOver()
+    {
+        _ = Host;
+        MainThread.Claim();
+    }
+
     /// <summary>Runs one frame of logic.</summary>
     public static void Step()
     {

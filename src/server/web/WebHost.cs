@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -22,9 +23,18 @@ sealed class WebHost : IDisposable
 
     public Uri Address { get; }
 
-    public static WebHost Start(ServerOptions options, Action<IEndpointRouteBuilder> mapServices)
+    /// <param name="listening">
+    /// A socket that already listens at <see cref="ServerOptions.Listen"/>, which the server takes over; without one, it
+    /// binds the address itself.
+    /// </param>
+    public static WebHost Start(
+        ServerOptions options,
+        Action<IEndpointRouteBuilder> mapServices,
+        Socket? listening = null
+    )
     {
-        WebApplication app = Build(options.Listen);
+        int? port = (listening?.LocalEndPoint as IPEndPoint)?.Port;
+        WebApplication app = Build(options.Listen, listening);
         try
         {
             app.Use((context, next) => Guard(context, next, options));
@@ -34,7 +44,7 @@ sealed class WebHost : IDisposable
             );
             mapServices(app);
             Await(() => app.StartAsync());
-            return new WebHost(app, Reachable(options.Listen.Address, new Uri(app.Urls.First()).Port));
+            return new WebHost(app, Reachable(options.Listen.Address, port ?? new Uri(app.Urls.First()).Port));
         }
         catch
         {
@@ -50,8 +60,11 @@ sealed class WebHost : IDisposable
             await app.DisposeAsync();
         });
 
-    static WebApplication Build(IPEndPoint listen)
+    static WebApplication Build(IPEndPoint listen, Socket? listening)
     {
+        // The web server closes the socket that it takes over, so ours must not close it again.
+        ulong? handle = listening is null ? null : (ulong)listening.SafeHandle.DangerousGetHandle();
+        listening?.SafeHandle.SetHandleAsInvalid();
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder
             .WebHost.UseKestrelCore()
@@ -59,7 +72,10 @@ sealed class WebHost : IDisposable
             .UseSockets(sockets => sockets.WaitForDataBeforeAllocatingBuffer = false)
             .ConfigureKestrel(kestrel =>
             {
-                kestrel.Listen(listen);
+                if (handle is { } taken)
+                    kestrel.ListenHandle(taken);
+                else
+                    kestrel.Listen(listen);
                 kestrel.AddServerHeader = false;
                 kestrel.Limits.MaxConcurrentConnections = MaxConnections;
                 kestrel.Limits.MaxConcurrentUpgradedConnections = MaxConnections;
@@ -93,7 +109,7 @@ sealed class WebHost : IDisposable
         context.RequestAborted.IsCancellationRequested
         || error is OperationCanceledException or ObjectDisposedException or IOException;
 
-    static Uri Reachable(IPAddress listening, int port)
+    public static Uri Reachable(IPAddress listening, int port)
     {
         bool everywhere = listening.Equals(IPAddress.Any) || listening.Equals(IPAddress.IPv6Any);
         return new Uri($"http://{new IPEndPoint(everywhere ? IPAddress.Loopback : listening, port)}/");

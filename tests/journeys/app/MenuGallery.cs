@@ -66,13 +66,33 @@ public partial class MenuGallery : ReturningPlayer
                 Run(2);
                 Shoot(tag, "leagues-rankingWorld-end");
                 Close();
+                // The week's end, as a player sees it once a league week is over: the leagues, then the week's
+                // final standings from the service.
+                Core.Require<Quiverhall.Game.Leagues.TiersController>().LastWeek!.Value =
+                    ORVEX.MultiplayerState.week - 1;
+                Core.UI.RequireWindow<Quiverhall.Game.Leagues.TierWeekEndsHud>().Show();
+                Run(3);
+                Shoot(tag, "week-end-tiers");
+                Tap("continue button");
+                Run(3);
+                Shoot(tag, "week-end-ranking");
+                // The same button, now "Close".
+                Tap("continue button");
+                Run(1);
                 Tap("playerAvatar");
                 Run(1.5f);
                 Shoot(tag, "profile");
+                string profileFound = Core
+                    .UI.GetWindow<Quiverhall.Game.Leagues.PlayerProfileWindow>()!
+                    .cardsFoundLabel.Text;
                 Tap("changeAvatar");
                 Run(1.5f);
                 Shoot(tag, "avatars");
                 Close();
+                // Scrolled to its foot: the bow turning in its panel, its parts below it.
+                Wheel("partsFound", -12);
+                Run(1.5f);
+                Shoot(tag, "profile-bows");
                 Close();
                 // Before the event is open, its button shows the event's locked card among the game modes.
                 Tap("Skill shot button");
@@ -81,6 +101,14 @@ public partial class MenuGallery : ReturningPlayer
                 Shoot(tag, "skill-shot");
                 // The locked card says what opens it.
                 Assert.True(Sees("skillShotLockedHint"), $"skill-shot in {tag}: no hint");
+                // Its play button, which would do nothing, cannot be pressed.
+                var locked = Scenes
+                    .FindAll<Quiverhall.Game.Entry.GameModeInfoTab>()
+                    .Single(card => card.Row?.NameLocaleKey == Quiverhall.Game.Entry.GameModeInfo.Skillshot);
+                Assert.DoesNotContain(
+                    new Glance().Find("start button"),
+                    sight => sight.IsTappable && sight.Item?.IsWithin(locked.Owner) == true
+                );
                 Close();
                 Open(tag, "achievements", "achievements");
                 Tap("Play");
@@ -107,6 +135,11 @@ public partial class MenuGallery : ReturningPlayer
                 Close();
                 Run(1);
                 Shoot(tag, "home-free-chest-waiting");
+                // The home page's button no longer names the chest that now waits.
+                string freeChest = Core.Locale.GetString(
+                    Chests.ChestsConfig.Instance.GetChest(Chests.ChestsConfig.Instance.FreeChestName)!.LocaleKey
+                );
+                Assert.DoesNotContain(Sight.Plain(Core.Locale.ApplyBiDi(freeChest)), Read("Free rewards button"));
 
                 Tap("shopTab");
                 Run(1.5f);
@@ -121,10 +154,27 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("partsTab");
                 Run(1.5f);
                 Shoot(tag, "parts");
+                // The profile counts the parts found as the bow page does.
+                string pageFound = UI.Parts.DartsPage.Current!.foundPartsLabel.Text;
+                Assert.True(
+                    Numbers(profileFound).Order().SequenceEqual(Numbers(pageFound).Order()),
+                    $"parts in {tag}: the profile says \"{profileFound}\" where the bow page says \"{pageFound}\""
+                );
                 Open(tag, "Bow attributes", "bow-attributes");
                 Tap("ComponentButton", within: "Equipped slot 0");
                 Run(1.5f);
                 Shoot(tag, "part-info");
+                // The lifted card's panel hides none of the page's texts: its actions stand on the bow's picture.
+                var bowPage = UI.Parts.DartsPage.Current!;
+                var lifted = (RectObject)bowPage.selectedPanel.animationTransform.Children[0];
+                foreach (
+                    string text in Proof.TextsUnder(
+                        Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(lifted),
+                        bowPage.Owner,
+                        bowPage.selectedPanel.Owner
+                    )
+                )
+                    faults.Add($"part-info: the lifted card's panel lies over {text}");
                 Tap("partInfo button");
                 Run(1.5f);
                 Shoot(tag, "part-window");
@@ -252,6 +302,7 @@ public partial class MenuGallery : ReturningPlayer
                     Quiverhall.Game.Tutorial.DefinedTutorialSteps.TutorialMenuFinished
                 );
                 var pointer = WaitFor<Quiverhall.Game.Tutorial.ForceClickHud>();
+                string? upgradedCount = null;
                 for (int tap = 0; tap < 30 && DefinedProperties.TutorialMenuSteps.Value < finished; tap++)
                 {
                     Run(3);
@@ -264,6 +315,8 @@ public partial class MenuGallery : ReturningPlayer
                     if (!pointer.IsVisible && CanTap("continue button"))
                     {
                         Shoot(tag, $"tour-{DefinedProperties.TutorialMenuSteps.Value:00}-own");
+                        if (Core.UI.GetWindow<UI.Parts.ComponentUpgradeModal>() is { IsVisible: true } upgrade)
+                            upgradedCount = upgrade.componentCountLabel?.Text;
                         Tap("continue button");
                         continue;
                     }
@@ -271,6 +324,19 @@ public partial class MenuGallery : ReturningPlayer
                     Run(1.5f);
                     string step = tour.CurrentMenuStep.ID;
                     Shoot(tag, $"tour-{DefinedProperties.TutorialMenuSteps.Value:00}-{step}");
+                    // The upgrade ends on the cards that the next level needs, as the part's window then counts them.
+                    if (
+                        upgradedCount is not null
+                        && Core.UI.GetWindow<UI.Parts.ComponentInfoWindow>() is { IsVisible: true } info
+                    )
+                    {
+                        string counted = info.componentInfo.componentButton!.nextLevelLabel.Text;
+                        if (counted != upgradedCount)
+                            faults.Add(
+                                $"tour {step}: the upgrade ended on {upgradedCount}, the part's window counts {counted}"
+                            );
+                        upgradedCount = null;
+                    }
                     if (pointer.handImage.IsActiveInScene)
                     {
                         var hand = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(
@@ -285,6 +351,17 @@ public partial class MenuGallery : ReturningPlayer
                             || hand.Max.Y - inset.Y > Display.Height
                         )
                             faults.Add($"tour {step}: the hand at {hand} leaves the screen");
+                        // It hides no text, the control's own included: the player reads what the step points at.
+                        var palm = new Quiverhall.Engine.Area(
+                            hand.X + inset.X,
+                            hand.Y + inset.Y,
+                            hand.Width - 2 * inset.X,
+                            hand.Height - 2 * inset.Y
+                        );
+                        var pointed = pointer.Target!;
+                        var window = pointed.GetInParents<Keystane.UI.Window>()?.Owner ?? pointed;
+                        foreach (string text in Proof.TextsUnder(palm, window))
+                            faults.Add($"tour {step}: the hand lies over {text}");
                         // Its fingertip lands where a tap goes through to the control that the step explains.
                         var tip = pointer
                             .handImage.Subtree()
@@ -388,6 +465,22 @@ public partial class MenuGallery : ReturningPlayer
         Run(1);
     }
 
+    /// <summary>The numbers in a text, in any language's digits.</summary>
+    static List<int> Numbers(string text) =>
+        [
+            .. Digits()
+                .Matches(text)
+                .Select(number =>
+                    number.Value.Aggregate(0, (sum, digit) => sum * 10 + (int)char.GetNumericValue(digit))
+                ),
+        ];
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\d+")]
+    private static partial System.Text.RegularExpressions.Regex Digits();
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^0+ ?[smh]$")]
+    private static partial System.Text.RegularExpressions.Regex NoTime();
+
     [System.Text.RegularExpressions.GeneratedRegex(@"^[+-]\d+$")]
     private static partial System.Text.RegularExpressions.Regex SignedNumber();
 
@@ -444,9 +537,42 @@ public partial class MenuGallery : ReturningPlayer
             .ToList();
         if (shrunk.Count > 0)
             shrunkTexts.Add($"{name}: {string.Join(", ", shrunk.Distinct())}");
+        // A time of nothing, such as "Unlocks in 0s" beside the button that starts it, tells the player nothing.
+        faults.AddRange(
+            Labels
+                .Where(label => NoTime().IsMatch(label))
+                .Select(label => $"{name}: \"{label}\" shows a time of nothing")
+        );
         faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
+        faults.AddRange(BreathingPastTheMargins().Select(fault => $"{name}: {fault}"));
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"{name}: untranslated in {tag}: {string.Join(" | ", english)}");
+    }
+
+    /// <summary>
+    /// What spans the page between its side margins and breathes to draw the eye, as the Play button does, and at its
+    /// fullest swells out of the margins, past the cards above and below it.
+    /// </summary>
+    static IEnumerable<string> BreathingPastTheMargins()
+    {
+        const float Margin = Quiverhall.Content.Metrics.Margin - 2;
+        foreach (var pulse in Scenes.FindAll<UI.Controls.ScaleAnimation>())
+        {
+            if (!pulse.IsActiveAndEnabled || pulse.animationTransform is not RectObject item || !item.IsActiveInScene)
+                continue;
+            var rest = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(item);
+            // Scaled from its rest, whatever size it shows at this moment.
+            float now = item.LocalScale.X == 0 ? 1 : item.LocalScale.X;
+            float half = rest.Width / now * pulse.endScale.X / 2;
+            bool spansThePage = rest.Width / now > 0.8f * (Display.Width - 2 * Margin);
+            bool insideAtRest =
+                rest.Center.X - rest.Width / now / 2 >= Margin
+                && rest.Center.X + rest.Width / now / 2 <= Display.Width - Margin;
+            if (!spansThePage)
+                continue;
+            if (insideAtRest && (rest.Center.X - half < Margin || rest.Center.X + half > Display.Width - Margin))
+                yield return $"{item.Path} swells to {2 * half:0} units wide, out of the page's margins";
+        }
     }
 
     readonly List<string> faults = [];

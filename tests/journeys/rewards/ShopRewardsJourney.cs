@@ -140,9 +140,16 @@ public class ShopRewardsJourney : ReturningPlayer
                 OpenShop();
                 ScrollTo("Subscription");
                 Tap("Subscription");
-                WaitFor<SubscriptionWindow>();
+                var offer = WaitFor<SubscriptionWindow>();
                 Run(1);
                 Screenshot("subscription-offer");
+                // Once the store has answered, the window names the price where it says what a month costs.
+                string buy = Core.Locale.GetString("buy");
+                foreach (
+                    var price in (Keystane.UI.Label[])
+                        [offer.priceTopLabel, offer.priceBottomLabel, offer.trialTermsLabel]
+                )
+                    Assert.DoesNotContain(buy, price.Text);
                 Tap("subscribe button");
                 RunUntil(() => Quiverhall.Phone.Sheets.IsOpen);
                 Screenshot("subscription-store-sheet");

@@ -28,7 +28,9 @@ public partial class NewPlayerRoad : Quiverhall.Journeys.Match.Archer
         Screenshot("menu-pointer-unlock");
         // The chest's window, which the step explains, dims the home page itself and is not dimmed.
         Assert.Equal(0, dimmer.Color.A);
-        HandLeavesInSight("Unlocks in");
+        // The starter chest opens as soon as it is started, so its window tells of no time to wait.
+        Assert.False(Sees("Unlocks in"), string.Join(" | ", Labels));
+        HandLeavesInSight("Guaranteed");
         TapOutsideTheHoleDoesNothing("Arena 1");
         Tap("Start unlocking");
         Run(3);

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Quiverhall.Server.Tests;
 
@@ -25,6 +26,53 @@ public class HostTests : ServerTest
         Assert.True(Server.Address.IsLoopback);
         Assert.Equal(0, await archer.Trophies());
         using ChannelSocket reopened = await archer.Listen();
+    }
+
+    [Fact]
+    public async Task AServerStartedInTheBackgroundAnswersWhatWasAskedBeforeItBegan()
+    {
+        var begin = new ManualResetEventSlim();
+        string data = Path.Combine(Path.GetTempPath(), $"quiverhall-late-{NewStamp()}");
+        using (
+            LocalServer late = LocalServer.StartInBackground(
+                new IPEndPoint(IPAddress.Loopback, 0),
+                () =>
+                {
+                    begin.Wait(Patience);
+                    return new ServerOptions { DataFolder = data, Time = Time };
+                }
+            )
+        )
+        {
+            using var asking = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            await asking.ConnectAsync(late.Address.Host, late.Address.Port);
+            await asking.SendAsync("GET /time HTTP/1.1\r\nHost: here\r\nConnection: close\r\n\r\n"u8.ToArray());
+            Assert.False(late.Started.IsCompleted);
+            begin.Set();
+            await late.Started;
+
+            using var reply = new StreamReader(new NetworkStream(asking));
+            string answer = await reply.ReadToEndAsync();
+            Assert.StartsWith("HTTP/1.1 200", answer);
+            Assert.EndsWith("2026-03-10T12:00:00.000", answer);
+        }
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public async Task AServerThatCannotStartInTheBackgroundSaysWhyAndLetsGoOfItsPort()
+    {
+        string file = Path.GetTempFileName();
+        var listen = new IPEndPoint(IPAddress.Loopback, 0);
+        IPEndPoint taken;
+        using (LocalServer late = LocalServer.StartInBackground(listen, () => new ServerOptions { DataFolder = file }))
+        {
+            taken = new IPEndPoint(IPAddress.Loopback, late.Address.Port);
+            await Assert.ThrowsAnyAsync<Exception>(() => late.Started);
+        }
+        using var again = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        again.Bind(taken);
+        File.Delete(file);
     }
 
     [Theory]

@@ -47,7 +47,8 @@ public static class ChestInfoContent
         var row = Kit.Row(
                 Kit.Picture(icon, 56),
                 Kit.Text(rarity.ToString().ToLowerInvariant() + "Cards").AlignLeft(),
-                Kit.Value("1").Tinted(Palette.Of(rarity))
+                // The rarity's colour, deepened to read as ink on the paper.
+                Kit.Value("1").Tinted(Palette.Of(rarity).Shaded(0.45f)).Set<Label>(label => label.Outline = null)
             )
             .Gap(10);
         panel = row;

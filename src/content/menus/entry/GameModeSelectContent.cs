@@ -2,6 +2,7 @@ using Keystane.UI;
 using ORVEX.Lists;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Entry;
+using UI.Controls;
 
 namespace Quiverhall.Content;
 
@@ -105,7 +106,9 @@ public static class GameModeSelectContent
                     .Hidden()
                     .Into(out tab.lockedHint),
                 Kit.SpringY(),
-                Kit.Button(Tone.Main, "ui/target", "start", tab.PlayButtonClick).Wide(560)
+                Kit.Button(Tone.Main, "ui/target", "start", tab.PlayButtonClick)
+                    .Wide(560)
+                    .Set<CustomButton>(button => tab.playButton = button)
             )
             .Backed(Shapes.Panel)
             .Pad(new Insets(0, 0, 0, 48))

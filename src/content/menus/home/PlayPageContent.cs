@@ -104,12 +104,15 @@ static class PlayPageContent
             .Named("Arena")
             .High(560);
 
+    const float PlayPulse = 1.03f;
+
+    // As wide as breathing out lets it stay inside the page's margins, where the cards above and below it stand.
     static RectObject PlayButton(PlayPage page) =>
         Kit.Button(Tone.Main, "ui/target", "play", page.Play)
             .Named("Play")
             .High(150)
-            .GrowX()
-            .Pulsing(1.03f, 0.9f)
+            .Wide(MathF.Floor((Display.Width - 2 * Metrics.Margin) / PlayPulse))
+            .Pulsing(PlayPulse, 0.9f)
             .Into(out page.playButton);
 
     // The home page shrinks away behind a mode or arena list, and comes back when that closes.

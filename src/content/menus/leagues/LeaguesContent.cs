@@ -196,6 +196,7 @@ public static class LeaguesContent
                                                         .Grow(),
                                                     Kit.Spinner().At(Alignment.Center).Into(out hud.loadingIcon),
                                                     Kit.EmptyNote("noRankingData")
+                                                        .Wide(900)
                                                         .At(Alignment.Center)
                                                         .Hidden()
                                                         .Into(out hud.noDataLabel)
@@ -238,6 +239,7 @@ public static class LeaguesContent
                                     list.Grow(),
                                     Kit.Spinner().At(Alignment.Center).Into(out hud.loadingIcon),
                                     Kit.EmptyNote("noRankingData")
+                                        .Wide(900)
                                         .At(Alignment.Center)
                                         .Hidden()
                                         .Into(out hud.noDataLabel)

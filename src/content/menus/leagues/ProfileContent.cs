@@ -13,6 +13,14 @@ public static class ProfileContent
 {
     const float AvatarSide = 240;
 
+    /// <summary>Two statistics side by side fill the page's width.</summary>
+    const float StatWidth = 480;
+    const float StatHeight = 96;
+
+    /// <summary>The bow's picture, as tall over its width as the renderer draws it.</summary>
+    const float BowWidth = 360;
+    const float BowAspect = (float)ItemsRenderer.TextureHeight / ItemsRenderer.TextureWidth;
+
     static readonly (string Mode, string Key)[] Bows =
     [
         ("CompositeBow", "compositeBow"),
@@ -71,6 +79,7 @@ public static class ProfileContent
                                                 ),
                                                 Kit.Bar(Palette.Blue, 0)
                                                     .Set<Slider>(slider => window.expSlider = slider)
+                                                    .Set<Label>(label => window.expLabel = label)
                                                     .GrowX()
                                             )
                                             .Gap(12),
@@ -94,8 +103,8 @@ public static class ProfileContent
                     ),
                     Kit.Grid(
                         2,
-                        490,
-                        120,
+                        StatWidth,
+                        StatHeight + 8,
                         Stat("currency/trophy", "trophies", out window.currentTrophiesLabel),
                         Stat("medals/rank_1", "highestTrophies", out window.hightestTrophiesLabel),
                         Stat("medals/won", "wins", out window.winsLabel),
@@ -104,10 +113,20 @@ public static class ProfileContent
                         Stat("currency/card", "partsFound", out window.cardsFoundLabel)
                     ),
                     tabs,
+                    // The bow turns beside its four parts, at their full size, so that the whole profile fits
+                    // on one screen.
                     Kit.Inset(
-                        Kit.View(560, 812).Set<RawPicture>(picture => window.bow3DImage = picture),
-                        Kit.Row(Enumerable.Range(0, 4).Select(_ => PartCardContent.Card(scale: 0.7f).AddTo(parts)))
-                            .Gap(12)
+                        Kit.Row(
+                                Kit.View(BowWidth, BowWidth * BowAspect)
+                                    .Set<RawPicture>(picture => window.bow3DImage = picture),
+                                Kit.Grid(
+                                    2,
+                                    PartCardContent.Width,
+                                    PartCardContent.Height,
+                                    Enumerable.Range(0, 4).Select(_ => PartCardContent.Card().AddTo(parts))
+                                )
+                            )
+                            .Gap(Metrics.Gap)
                     )
                 );
                 window.componentInfos = [.. parts];
@@ -141,7 +160,7 @@ public static class ProfileContent
                 Kit.Caption(key).Outlined().Lines(2).AlignLeft(),
                 Kit.Value("0", TypeScale.Heading).Into(out value)
             )
-            .Sized(480, 110);
+            .Sized(StatWidth, StatHeight);
         return row;
     }
 }

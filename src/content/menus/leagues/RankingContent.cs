@@ -75,7 +75,8 @@ public static class RankingContent
                     .Sized(120, 120),
                 Kit.Text().AlignLeft().Lines(1).GrowX().Into(out row.playerName),
                 Kit.Row(
-                        Kit.Picture("ui/equal", 44).Into(out row.equalImage),
+                        // A place kept is a flat bar beside the climbs' and falls' arrows.
+                        Kit.Picture("ui/steady", 44).Into(out row.equalImage),
                         Kit.Picture("ui/arrow_up", 44).Hidden().Into(out row.changeImage),
                         Kit.Value("", TypeScale.Small).Hidden().Into(out row.changeLabel)
                     )
@@ -88,9 +89,10 @@ public static class RankingContent
                     .Wide(230)
             )
             .Gap(16)
-            // The slab is the row itself: its padding keeps the place and the points pill off its rims.
+            // The slab is the row itself, as wide as the tabs above the list: its padding keeps the place and the
+            // points pill off its rims.
             .Pad(new Insets(20, 0))
-            .Fill(new Insets(16, 6))
+            .Fill(new Insets(0, 6))
             .Backed(pinned ? Shapes.Slab(Palette.Amber.Shaded(0.55f), 24) : Shapes.Slab(Palette.Panel, 24))
             .Into(out row.toDisableWhenInactive);
         return Kit.Box(

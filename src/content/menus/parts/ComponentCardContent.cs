@@ -114,16 +114,14 @@ public static class ComponentCardContent
                     .Gap(12)
                     .Wide(ActionWidth)
                     .Into(out panel.upgradePanel);
-                var inner = Kit.Box(
-                        Kit.Shape(Shapes.Panel)
-                            .Sized(ActionWidth + 48, Height + 330)
-                            .At(Alignment.Top, 0, 24)
-                            .Untouchable(),
-                        holder,
-                        actions.At(Alignment.Top, 0, -Height - 16)
-                    )
-                    .Fill()
-                    .Into(out panel.animationTransform);
+                // The actions stand over the lifted card, on the bow's picture, where they hide none of the page's
+                // texts below the card; the panel is as tall as the actions that show, and grows upwards.
+                var backing = Kit.Column(actions, Kit.Box().Sized(Width, Height).Named("Card room"))
+                    .Gap(16)
+                    .Backed(Shapes.Panel)
+                    .Pad(new Insets(24, 24))
+                    .At(Alignment.Bottom, 0, -24);
+                var inner = Kit.Box(backing, holder).Fill().Into(out panel.animationTransform);
                 panel.toDisableWhenHidden = [inner];
                 return Kit.Box(inner).Sized(Width, Height).On(Alignment.BottomLeft);
             })

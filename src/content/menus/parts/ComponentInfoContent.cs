@@ -20,16 +20,20 @@ public static class ComponentInfoContent
     }
 
     /// <summary>The card with its behaviour, for a window to hold.</summary>
-    public static RectObject Widget(Kind kind) => Kit.Widget<ComponentInfo>(info => Card(info, kind));
+    /// <param name="besideHeader">What the window shows under the card's header, beside the part's picture.</param>
+    public static RectObject Widget(Kind kind, RectObject? besideHeader = null) =>
+        Kit.Widget<ComponentInfo>(info => Card(info, kind, besideHeader));
 
-    public static RectObject Card(ComponentInfo info, Kind kind)
+    public static RectObject Card(ComponentInfo info, Kind kind) => Card(info, kind, null);
+
+    static RectObject Card(ComponentInfo info, Kind kind, RectObject? besideHeader)
     {
         info.isComponentUpgradeWindow = kind == Kind.Upgrade;
         info.centerUseButtonOnMaxLvl = kind == Kind.Info;
         info.betterStatColor = Palette.Green;
         info.worseStatColor = Palette.Red;
         bool narrow = kind == Kind.Compare;
-        var top = kind == Kind.Upgrade ? null : Top(info, narrow);
+        var top = kind == Kind.Upgrade ? null : Top(info, narrow, besideHeader);
         return Kit.Column(
                 top,
                 StatRow(info, first: true, kind),
@@ -40,15 +44,29 @@ public static class ComponentInfoContent
             .GrowX();
     }
 
-    static RectObject Top(ComponentInfo info, bool narrow)
+    /// <summary>
+    /// The part's picture and its header. Half of the compare window sets the part's name over its level, each on a line
+    /// of its own; the info window names the part on its ribbon, and its header gives the level alone.
+    /// </summary>
+    static RectObject Top(ComponentInfo info, bool narrow, RectObject? besideHeader)
     {
         var card = PartButton(info, narrow);
         return narrow
-            ? Kit.Column(card, Kit.Text("partHeader").Lines(2).Outlined().Into(out info.headerName)).Gap(8)
+            ? Kit.Column(
+                    card,
+                    // As high as its lines: a name that needs two takes its third.
+                    Kit.Text("partNameOverLevel")
+                        .Lines(3)
+                        .Having<LayoutItem>(item => item.Height = null)
+                        .Outlined()
+                        .Into(out info.headerName)
+                )
+                .Gap(8)
             : Kit.Row(
                     card,
                     Kit.Column(
-                            Kit.Heading("partHeader").Lines(2).AlignLeft().Into(out info.headerName),
+                            Kit.Heading("partLevel").Lines(1).AlignLeft().Into(out info.headerName),
+                            besideHeader,
                             Kit.Caption("partStatHint")
                                 .Lines(2)
                                 .AlignLeft()
@@ -180,7 +198,10 @@ public static class ComponentInfoContent
         return Kit.Column(
                 Kit.Row(equipped, ready, Kit.SpringX(), xp).Gap(12),
                 missing,
-                Kit.Box(upgrade.At(Alignment.Left), use.At(Alignment.Right)).High(Metrics.ButtonHeight).GrowX()
+                Kit.Box(upgrade.At(Alignment.Left), use.At(Alignment.Right))
+                    .High(Metrics.ButtonHeight)
+                    .GrowX()
+                    .Into(out info.actionsRow)
             )
             .Gap(12);
     }

@@ -59,7 +59,7 @@ static class DartsPageContent
                                 // The bow over its name, which so has the tab's whole width in any language.
                                 Kit.Column(Kit.Picture(bow.Icon, 56), Kit.Text(bow.Key).Outlined())
                                     .Gap(2)
-                                    .Fill(new Insets(10, 6, 10, 12))
+                                    .Fill(new Insets(14, 6, 14, 12))
                             )
                             .Named($"{bow.Key} tab")
                             .High(Metrics.Touch + 20)
@@ -148,7 +148,8 @@ static class DartsPageContent
         var labels = new List<Label>();
         RectObject Tab(int tab, string key, bool named)
         {
-            var label = Kit.Text(key).Outlined().Lines(2).Fill(new Insets(8, 4, 8, 12));
+            // Its letters keep clear of the tab's sides, a long word shrinking a little where it must.
+            var label = Kit.Text(key).Outlined().Lines(2).Fill(new Insets(14, 4, 14, 12));
             if (named)
                 label.Set<Label>(labels.Add);
             return Kit.Box(Kit.Shape(Shapes.Inset).Fill().Set<Picture>(backgrounds.Add), label)

@@ -21,14 +21,25 @@ public static class PartsWindowsContent
                 var info = Kit.IconButton("ui/info", window.ShowAttributesWindow)
                     .Named("Attributes button")
                     .Into(out window.infoButton);
+                // The ribbon, in the rarity's colour, names the part; the rarity itself stands under its level,
+                // beside the button that opens the bow's attributes.
+                var rarity = Kit.Row(
+                        Kit.Chip(Kit.Text().Outlined().Into(out window.rarityNameLabel)),
+                        Kit.SpringX(),
+                        info
+                    )
+                    .GrowX();
                 var dialog = Kit.Dialog(
-                    Kit.Title().Into(out window.rarityNameLabel),
+                    // The name is a translated text that the window puts together: it is laid out in the reading
+                    // direction of the language, as translated texts are.
+                    Kit.Title()
+                        .Lines(1)
+                        .Set<Keystane.UI.Label>(label => label.AlwaysApplyBiDi = true)
+                        .Into(out window.partNameLabel),
                     window.Hide,
-                    ComponentInfoContent.Widget(ComponentInfoContent.Kind.Info).Into(out window.componentInfo)
+                    ComponentInfoContent.Widget(ComponentInfoContent.Kind.Info, rarity).Into(out window.componentInfo)
                 );
                 var frame = dialog.Subtree().First(node => node.Name == "Frame");
-                // In the corner facing the close button, clear of the part's card below the ribbon.
-                frame.With(info.On(Alignment.TopLeft, 20, -24));
                 window.closeButton = frame.Subtree().First(node => node.Name == "ui/close button");
                 window.ribbonImage =
                 [
@@ -55,7 +66,6 @@ public static class PartsWindowsContent
                                     .Widget(ComponentInfoContent.Kind.Compare)
                                     .Into(out window.componentInfo)
                             ),
-                            Kit.Picture("ui/equal", 64),
                             Side(
                                 "candidate",
                                 ComponentInfoContent
@@ -63,7 +73,8 @@ public static class PartsWindowsContent
                                     .Into(out window.compareComponentInfo)
                             )
                         )
-                        .Gap(12)
+                        // The sides' own headings say which is which; nothing stands between them.
+                        .Gap(Metrics.Gap)
                         .Align(Alignment.Top)
                 )
         );

@@ -29,7 +29,7 @@ public static class RewardTileContent
                         Kit.Caption()
                             .Outlined()
                             .Tinted(Color.White)
-                            .At(Alignment.Bottom, 0, 8)
+                            .At(Alignment.Bottom, 0, 14)
                             .Into(out tile.chestNameLabel),
                         Kit.Badge("arenaFormat", Tone.Neutral)
                             .Args("1")

@@ -87,8 +87,9 @@ static class ShopCardsContent
     static RectObject Price(ComponentShopItem card, bool forAd)
     {
         var price = Kit.Amount(Money.Gems, TypeScale.Heading).Set<Label>(label => card.itemPriceLabel = label);
-        var video = Kit.Row(Kit.Picture("ui/video", 64), Kit.Text("watchAd").Outlined().Into(out card.watchAdLabel))
-            .Gap(10);
+        // Snug, so that a long word, as Russian's, keeps clear of the button's ends.
+        var video = Kit.Row(Kit.Picture("ui/video", 52), Kit.Text("watchAd").Outlined().Into(out card.watchAdLabel))
+            .Gap(8);
         card.priceParent = price;
         card.videoAdImage = video;
         return Kit.Box(

@@ -169,10 +169,8 @@ static class ShopPageContent
                     )
                     .Hidden()
                     .Into(out item.currencyIconsObject);
-                var price = Kit.Row(
-                        icons,
-                        Kit.Text().FontSize(TypeScale.Heading).Outlined().Into(out item.itemPriceLabel)
-                    )
+                // A price in money, as "49.99 USD", keeps clear of its pill's ends at this size.
+                var price = Kit.Row(icons, Kit.Text().FontSize(TypeScale.Body).Outlined().Into(out item.itemPriceLabel))
                     .Gap(8)
                     .Into(out item.pricePanel);
                 var face = Kit.Face(
@@ -240,10 +238,12 @@ static class ShopPageContent
     static RectObject Subscription(ShopPage page) =>
         Kit.Widget<SubscriptionShopPanel>(panel =>
             {
-                panel.rewardAvailableBg = Shapes.Button(Tone.Main);
+                // A deep gold, against which its white letters read as well as on the other panels.
+                var gold = Shapes.Button(Palette.Amber.Shaded(0.5f));
+                panel.rewardAvailableBg = gold;
                 panel.rewardNotAvailableBg = Shapes.Slab(Palette.Panel);
                 var face = Kit.Box(
-                        Kit.Shape(Shapes.Button(Tone.Main)).Fill().Into(out panel.background),
+                        Kit.Shape(gold).Fill().Into(out panel.background),
                         Kit.Row(
                                 Kit.Picture("shop/subscription", 200),
                                 Kit.Column(

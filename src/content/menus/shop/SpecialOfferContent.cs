@@ -233,13 +233,13 @@ public static class SpecialOfferContent
                             .Outlined()
                             .At(Alignment.TopRight, -10, -6)
                             .Into(out set.nameLabel),
-                        ribbon.At(Alignment.Bottom, 0, 46),
+                        ribbon.At(Alignment.Bottom, 0, 50),
                         Kit.Caption().Outlined().Hidden().Into(out set.setNameLabel),
                         Kit.Caption()
                             .Outlined()
                             .Tinted(Color.White)
-                            .Wide(284)
-                            .At(Alignment.Bottom, 0, 6)
+                            .Wide(276)
+                            .At(Alignment.Bottom, 0, 12)
                             .Into(out set.randomBowDescriptionLabel)
                     )
                     .Sized(300, 236);

@@ -9,17 +9,22 @@ public static class TutorialMatchContent
 {
     public const string IntroductionPath = "UI/Match/TutorialIntroduction";
 
+    /// <summary>How large the bow's picture stands in the panel where its model is filmed.</summary>
+    public const float BowPicture = 420;
+
     [Resource(IntroductionPath)]
     static RectObject Introduction() =>
         Kit.Window<TutorialIntroductionWindow>(
             "TutorialIntroductionWindow",
             window =>
             {
+                // The bow's picture lies under the filmed model, which hides it; where nothing is filmed, as before
+                // the match has put the bow in the player's hands, the picture shows the bow in its place.
                 RectObject[] bows =
                 [
-                    Kit.Picture("bows/long", 120).Named("LongBow"),
-                    Kit.Picture("bows/short", 120).Named("ShortBow"),
-                    Kit.Picture("bows/composite", 120).Named("CompositeBow"),
+                    Kit.Picture("bows/long", BowPicture).Named("LongBow"),
+                    Kit.Picture("bows/short", BowPicture).Named("ShortBow"),
+                    Kit.Picture("bows/composite", BowPicture).Named("CompositeBow"),
                 ];
                 window.bowObjects = [.. bows];
                 return Kit.Dialog(
@@ -27,8 +32,8 @@ public static class TutorialMatchContent
                     null,
                     Kit.Inset(
                         Kit.Rays(620),
-                        Kit.View(720, 750).Sized(560, 584).Into(out window.bowRenderRawImage),
-                        Kit.Stack(bows).On(Alignment.TopLeft, 90, -90)
+                        Kit.Stack(bows).On(Alignment.Center),
+                        Kit.View(720, 750).Sized(560, 584).Into(out window.bowRenderRawImage)
                     ),
                     Kit.Paper(Kit.Paragraph(lines: 3).Into(out window.introductionBowMessage)),
                     Kit.Button(Tone.Main, "tutorialIntroContinue", window.Hide)

@@ -30,11 +30,19 @@ public class ForceClickHud : HudWindow
 
     bool cachedDisableScroll;
 
+    /// <summary>How often, in seconds, the hand looks again whether it hides a text.</summary>
+    const float HandLooksAgain = 0.25f;
+
+    float sinceHandLooked;
+
     /// <summary>Raised when the pointer is about to show, with whether the menu's pages may be swiped.</summary>
     public static event Action<bool>? PageScrollAllowed;
 
     /// <summary>What the pointer points at, with its step, and where the target stood when the hole was cut.</summary>
     (SceneObject Target, TutorialMenuStep Step, Vector3 At)? pointed;
+
+    /// <summary>The control that the pointer points at now, or none.</summary>
+    public SceneObject? Target => pointed?.Target;
 
     /// <summary>Points at the target with the settings of a menu step; a pointer already on screen only moves.</summary>
     public void Show(SceneObject target, TutorialMenuStep tutorialStep)
@@ -54,7 +62,8 @@ public class ForceClickHud : HudWindow
         };
         KeepHandOnScreen();
         if (tutorialStep.ShowHand == ShowHand.Upper && HandCoversText(target))
-            PointFromBelow(target, position - new Vector3(0, tutorialStep.Size * 0.5f, 0));
+            PointFromElsewhere(target, position, tutorialStep);
+        sinceHandLooked = 0;
         HideExitWindowIfNeeded();
         if (!IsVisible && !IsShowing)
             Show();
@@ -68,22 +77,48 @@ public class ForceClickHud : HudWindow
     static bool LiesOnTheMenu(SceneObject target) => target.GetInParents<Window>() is null or IMenuSurface;
 
     /// <summary>
-    /// A hand over the control's top edge may hide a text just above it, such as a countdown or a badge: it then points
-    /// up at the bottom edge instead, turned round or mirrored, whichever stays on the screen and hides no text of the
-    /// window either; where neither does, it stays above.
+    /// A hand over the control's top may hide a text, the control's own, such as its name or count, or one beside it,
+    /// such as a countdown or a badge. It then points at the control from below, turned round or mirrored, or from
+    /// either side, whichever stays on the screen and hides no text; where each hides some, the one that hides least,
+    /// and where every other leaves the screen, it stays above. Its fingertip stays inside the hole all the while.
     /// </summary>
-    void PointFromBelow(SceneObject target, Vector3 bottomEdge)
+    void PointFromElsewhere(SceneObject target, Vector3 centre, TutorialMenuStep step)
     {
-        var (above, scale) = (handImage.Position, handImage.LocalScale);
-        handImage.Position = bottomEdge;
-        foreach (var (flip, turn) in (ReadOnlySpan<(Vector3, float)>)[(new(1, 1, 1), 180f), (new(1, -1, 1), 0f)])
+        var scale = step.InvertHand ? new Vector3(-1, 1, 1) : Vector3.One;
+        var (mirrored, flipped) = (new Vector3(-1, 1, 1), new Vector3(1, -1, 1));
+        float across = step.Size * Math.Max(step.Ratio, 0.1f) * 0.5f;
+        var above = centre + new Vector3(0, step.Size * 0.5f, 0);
+        var below = centre - new Vector3(0, step.Size * 0.5f, 0);
+        var (left, right) = (centre - new Vector3(across, 0, 0), centre + new Vector3(across, 0, 0));
+        // The hand points down; turned a quarter to the left it points to the right, from the control's left.
+        ReadOnlySpan<(Vector3 Tip, Vector3 Flip, float Turn)> places =
+        [
+            (above, Vector3.One, 0f),
+            (above, mirrored, 0f),
+            (below, Vector3.One, 180f),
+            (below, flipped, 0f),
+            (left, Vector3.One, 90f),
+            (left, flipped, 90f),
+            (right, Vector3.One, -90f),
+            (right, flipped, -90f),
+        ];
+        var now = (handImage.Position, handImage.LocalScale, handImage.LocalRotation);
+        (Vector3 Tip, Vector3 Scale, Quaternion Turn, float Covered)? best = null;
+        foreach (var (tip, flip, turn) in places)
         {
-            handImage.LocalScale = scale * flip;
+            (handImage.Position, handImage.LocalScale) = (tip, scale * flip);
             handImage.LocalRotation = Quaternion.Euler(0, 0, turn);
-            if (HandArea() is { } area && IsOnScreen(area) && !HandCoversText(target))
-                return;
+            if (HandArea() is not { } area || !IsOnScreen(area))
+                continue;
+            float covered = CoveredText(target);
+            if (best is null || covered < best.Value.Covered)
+                best = (tip, handImage.LocalScale, handImage.LocalRotation, covered);
+            if (covered == 0)
+                break;
         }
-        (handImage.Position, handImage.LocalScale, handImage.LocalRotation) = (above, scale, Quaternion.Identity);
+        (handImage.Position, handImage.LocalScale, handImage.LocalRotation) = best is var (at, size, rotation, _)
+            ? (at, size, rotation)
+            : now;
     }
 
     /// <summary>
@@ -114,22 +149,44 @@ public class ForceClickHud : HudWindow
     static bool IsOnScreen(Area area) =>
         area.X >= 0 && area.Y >= 0 && area.Max.X <= Display.Size.X && area.Max.Y <= Display.Size.Y;
 
-    /// <summary>Whether the hand lies over a text of the control's window that is not the control's own.</summary>
-    bool HandCoversText(SceneObject target)
+    /// <summary>Whether the hand lies over a text of the control's window, the control's own included.</summary>
+    bool HandCoversText(SceneObject target) => CoveredText(target) > 0;
+
+    /// <summary>How much of the letters of the control's window the hand lies over, in square units of the screen.</summary>
+    float CoveredText(SceneObject target)
     {
-        if (HandArea() is not { } hand || target.GetInParents<Window>() is not { } window)
-            return false;
-        foreach (var text in window.Owner.GetAllInChildren<TextBlock>())
+        if (HandArea() is not { } hand || (target.GetInParents<Window>()?.Owner ?? target) is not { } window)
+            return 0;
+        float covered = 0;
+        foreach (var text in window.GetAllInChildren<TextBlock>())
         {
             if (
-                text is { Enabled: true, Text.Length: > 0 }
-                && text.Owner is RectObject rect
-                && !rect.IsWithin(target)
-                && CanvasGeometry.ScreenArea(rect).Overlaps(hand)
+                text is { Enabled: true, Text.Length: > 0, Alpha: > 0 }
+                && text.Owner is RectObject { IsActiveInScene: true } rect
+                && LettersOf(text, rect) is { } letters
             )
-                return true;
+            {
+                var from = Vector2.Max(letters.Min, hand.Min);
+                var to = Vector2.Min(letters.Max, hand.Max);
+                if (to.X > from.X && to.Y > from.Y)
+                    covered += (to.X - from.X) * (to.Y - from.Y);
+            }
         }
-        return false;
+        return covered;
+    }
+
+    /// <summary>Where a text's letters lie on the screen: its laid-out lines, placed in its rectangle as it aligns them.</summary>
+    static Area? LettersOf(TextBlock text, RectObject rect)
+    {
+        var size = text.Layout.Size;
+        if (size.X <= 0 || size.Y <= 0)
+            return null;
+        var box = CanvasGeometry.ScreenArea(rect);
+        var scale = new Vector2(box.Width / Math.Max(rect.Width, 1e-3f), box.Height / Math.Max(rect.Height, 1e-3f));
+        var ink = Vector2.Min(size * scale, box.Size);
+        // The screen's units count upwards; the alignment from the top left.
+        var corner = (box.Size - ink) * text.Alignment.InReadingDirection().FromTopLeft();
+        return new Area(box.X + corner.X, box.Max.Y - corner.Y - ink.Y, ink.X, ink.Y);
     }
 
     /// <summary>
@@ -172,7 +229,16 @@ public class ForceClickHud : HudWindow
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (pointed is var (target, step, at) && IsVisible && target.IsActiveInScene && target.Position != at)
+        if (pointed is not var (target, step, at) || !IsVisible || !target.IsActiveInScene)
+            return;
+        if (target.Position != at)
             Show(target, step);
+        // A text that comes up under the hand after it was placed, as a badge that pops in, sends it elsewhere.
+        else if ((sinceHandLooked += Clock.UnscaledDelta) >= HandLooksAgain)
+        {
+            sinceHandLooked = 0;
+            if (step.ShowHand == ShowHand.Upper && handImage.IsActiveInScene && HandCoversText(target))
+                PointFromElsewhere(target, at, step);
+        }
     }
 }

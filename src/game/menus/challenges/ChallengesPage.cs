@@ -123,8 +123,7 @@ public class ChallengesPage : MenuPage
         {
             // A page without a scroll of its own hands drags to the pager alone.
             pageScroll?.RegisterBeginScrollHandler(handler);
-            // The menu's hud is none for a page shown on its own, away from the menu.
-            Core.UI.GetWindow<MenuHud>()?.PageScroll.RegisterBeginScrollHandler(handler);
+            Core.UI.RequireWindow<MenuHud>().PageScroll.RegisterBeginScrollHandler(handler);
         }
         return card;
     }

@@ -192,12 +192,9 @@ public class JoinChallengeWindow : StandardWindow
         if (!success || !Owner.IsAlive() || gameMode is not { } mode)
             return;
         Hide();
-        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
-        if (Core.UI.GetWindow<MenuHud>()?.GetChallengePage() is { } page)
-        {
-            page.UpdateListAfterJoin();
-            page.ShowJoinedChallenge();
-        }
+        var page = Core.UI.RequireWindow<MenuHud>().GetChallengePage();
+        page.UpdateListAfterJoin();
+        page.ShowJoinedChallenge();
         if (mode.IsModeDataTrue("requiredSets"))
             Core.UI.RequireWindow<ItemsRequirmentHud>().Show(mode);
     }

@@ -28,8 +28,7 @@ public partial class JoinedChallengePanel
         UpdatePanels();
         canUpdatePanels = true;
         if (!received)
-            // The menu's hud is none for a panel shown on its own, away from the menu.
-            Core.UI.GetWindow<MenuHud>()?.BlockPopups = true;
+            Core.UI.RequireWindow<MenuHud>().BlockPopups = true;
         TryShowOneTimeRewardToClaim();
         Core.Data.SaveAll();
         MenuState.PlayMenuMusic();

@@ -183,6 +183,8 @@ public partial class UnlockChestModal : ModalWindow
                 ? ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds / 3600f
                 : chest.OpeningTime;
             totalUnlockTimeLabel.SetTextDirectly(UINormalChestSlot.FormatHours(hours));
+            // A chest that opens as soon as it is started takes no time to tell of: "0s" beside the start reads wrong.
+            (totalUnlockTimePanel ?? totalUnlockTimeLabel.Owner).SetActive(hours > 0);
         }
         bool boosted = controller.IsSuperTimeBoosterActive();
         videoButton.Owner.SetActive(step != DefinedTutorialSteps.TutorialChestOpenning && unlocking && !boosted);

@@ -29,6 +29,9 @@ public class GameModeInfoTab : IScrollableElement
     /// <summary>What opens the skill shot, on its card while the event is locked.</summary>
     public SceneObject? lockedHint;
 
+    /// <summary>The card's play button, greyed and still while its mode is locked.</summary>
+    public Control? playButton;
+
     /// <summary>The row that the card shows, once it is given one.</summary>
     GameModeInfo? gameModeInfo;
     bool watchesSkillShot;
@@ -79,6 +82,7 @@ public class GameModeInfoTab : IScrollableElement
         skillShotLogo.SetActive(IsSkillshot);
         timerObject.SetActive(IsSkillshot && SkillshotUnlocked);
         lockedHint?.SetActive(IsSkillshot && !SkillshotUnlocked);
+        SetPlayable(!IsSkillshot || SkillshotUnlocked, sprites);
         if (info.NameLocaleKey == GameModeInfo.BettingMatch)
         {
             titleLabel.SetText("play");
@@ -99,6 +103,17 @@ public class GameModeInfoTab : IScrollableElement
             lockGroup.SetActive(!seen);
             backgroundImage.Rect.AnchoredPosition = backgroundImage.Rect.AnchoredPosition with { X = 41 };
         }
+    }
+
+    /// <summary>A button that would do nothing is shown as one: grey, and not to be pressed.</summary>
+    void SetPlayable(bool playable, SpritesProvider? sprites)
+    {
+        if (playButton is null)
+            return;
+        playButton.Interactable = playable;
+        var grey = playable ? null : sprites?.GrayscaleMaterial;
+        foreach (var graphic in playButton.Owner.GetAllInChildren<Graphic>(true))
+            graphic.Material = grey;
     }
 
     /// <summary>The lock shakes, then bursts, and the card takes its colours.</summary>

@@ -69,7 +69,8 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Look("result-trophies");
         Run(2);
         Look("result-rewards");
-        Assert.Contains(Labels, label => label.StartsWith("12") && label.Length > 3);
+        // As drawn: a language read from right to left sets the unit before the number.
+        Assert.Contains(Labels, label => label.Contains("12") && label.Length > 3);
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
     }
 }

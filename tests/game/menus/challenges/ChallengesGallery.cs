@@ -27,23 +27,18 @@ public class ChallengesGallery : GameGallery
         string schedule = $"GoldenHourChallenge-{start:yyyy/M/d/H}-48-168";
         StartMenusWith(
             [$$$"""{"testPlugins": {"config": {"parameters": {"SPECIAL_CHALLENGES": "{{{schedule}}}"} } } }"""],
-            typeof(Keystane.Input.InputService),
-            typeof(ServerDateTimeService),
-            typeof(LevelingController),
-            typeof(Inventory),
-            typeof(ChallengesController),
-            // The event's card takes its downloaded picture only while the game's module runs, as it always does.
-            typeof(GameHost.GameHostClient),
-            typeof(Modules.AppModule)
+            [
+                typeof(Keystane.Input.InputService),
+                typeof(LevelingController),
+                typeof(Inventory),
+                // The challenges, the server's clock, and the game's module, without which the event's card takes no
+                // downloaded picture, are among the menu's.
+                .. MenuModules,
+            ]
         );
-        foreach (var window in ChallengesContent.MenuWindows())
-        {
-            Core.UI.RegisterWindow(window.Require<Window>());
-            window.Require<Window>().TryInitialize();
-        }
-        // The joined challenge's points fly to the top bar.
-        RegisterTopBar();
-        AddSpritesProvider();
+        // The page lies in the menu, whose heads-up window it reaches, and whose windows and top bar, where the joined
+        // challenge's points fly, it opens.
+        LoadMenu();
         RunUntil(() => Controller.IsDataLoaded);
     }
 

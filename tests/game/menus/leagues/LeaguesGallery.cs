@@ -67,6 +67,9 @@ public class LeaguesGallery : GameGallery
         Tap("Continue");
         Run(1);
         Screenshot("week-end-ranking");
+        // Without the service to answer, the final standings say that there are none rather than spin for ever.
+        Assert.True(Sees("No results for that week."), string.Join(" | ", Labels));
+        Assert.Empty(Proof.OfTheScreen());
         Tap("Close");
         Run(1);
         Assert.False(Core.UI.RequireWindow<TierWeekEndsHud>().IsVisible);

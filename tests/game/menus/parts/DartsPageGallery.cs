@@ -14,10 +14,8 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
 {
     MenuHud OpenMenu()
     {
-        Scenes.Load("Menu");
-        Core.UI.LookForNewWindows();
+        var menu = LoadMenu();
         ItemsRenderer.Instance!.Initialize();
-        var menu = Core.UI.RequireWindow<MenuHud>();
         menu.ShowWithoutTransition();
         Run(0.5f);
         menu.PageScroll.LerpToPage(MenuHud.DartsPageIndex);

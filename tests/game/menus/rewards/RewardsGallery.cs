@@ -8,14 +8,8 @@ namespace Quiverhall.Game.Tests;
 
 public class RewardsGallery : GameGallery
 {
-    // The wheel's window looks its module up, which the game always runs.
-    public RewardsGallery() =>
-        StartMenus(
-            typeof(Keystane.Input.InputService),
-            typeof(ServerDateTimeService),
-            typeof(Quiverhall.Game.Rewards.LuckyWheelController),
-            typeof(Quiverhall.Game.Rewards.SubscriptionController)
-        );
+    // The wheel's and the subscription's windows look their modules up, which the game always runs, among the menu's.
+    public RewardsGallery() => StartMenus([typeof(Keystane.Input.InputService), .. MenuModules]);
 
     [IsolatedFact]
     public void LuckyWheel()
@@ -82,11 +76,9 @@ public class RewardsGallery : GameGallery
     [IsolatedFact]
     public void PracticeWindow()
     {
-        var root = Show(PracticeContent.Path);
-        Catalog.Load<Template>(SpritesProviderContent.Path).Build().SetParent(root, keepWorldPose: false);
-        var window = root.Require<PracticeModeWindow>();
-        Core.UI.RegisterWindow(window);
-        window.TryInitialize();
+        // The menu's own window, which starts on the bow that the menu's parts page shows.
+        LoadMenu();
+        var window = Core.UI.RequireWindow<PracticeModeWindow>();
         window.Show();
         Run(1);
         Screenshot("practice-window");

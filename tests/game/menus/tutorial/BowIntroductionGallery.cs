@@ -28,6 +28,13 @@ public class BowIntroductionGallery : GameGallery
             Assert.Contains((arena + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), button);
             Assert.Contains(Core.Locale.ApplyBiDi(Core.Locale.GetString(bow + "Full")), button);
             Screenshot($"lesson-intro-{language}-{bow}");
+            // The panel shows the bow: filmed, or, where no model is filmed, as its picture at the panel's size.
+            var shown = window.bowObjects.Single(item => item.IsActiveInScene);
+            float width = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)shown).Width;
+            Assert.True(
+                window.bowRenderRawImage.Texture is not null || width >= TutorialMatchContent.BowPicture - 1,
+                $"{bow}: the panel shows a bow {width:0} units wide and no filmed model"
+            );
             faults.AddRange(Proof.OfTheScreen().Select(fault => $"{bow}: {fault}"));
             window.Hide();
             RunUntil(() => window.IsHidden);

@@ -45,8 +45,9 @@ public sealed class RoundSummaryModal : ModalWindow
     public required SceneObject playerComponentsRoot;
     public required SceneObject opponentComponentsRoot;
 
-    public Color winColor = Color.Hex(0x5BC24C);
-    public Color loseColor = Color.Hex(0xE5533D);
+    // Deep enough to read on the verdict's paper, where the buttons' brighter green and red would not.
+    public Color winColor = Color.Hex(0x2A8021);
+    public Color loseColor = Color.Hex(0xC23B26);
     public Color drawColor = Color.Black;
 
     // Each is none while it does not run.

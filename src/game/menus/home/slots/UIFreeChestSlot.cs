@@ -53,7 +53,15 @@ public class UIFreeChestSlot : UIChestSlot
                 return;
             var opening = Core.UI.RequireWindow<OpenChestModal>();
             opening.Show(chest, this);
-            controller.OpenFreeChest(opening.SetRewards);
+            controller.OpenFreeChest(
+                (rewards, bonus) =>
+                {
+                    opening.SetRewards(rewards, bonus);
+                    // Opening the free chest raises no event, so the home page's button, which named it, is told
+                    // here; a popup shown without the menu has no home page.
+                    Core.UI.GetWindow<UI.Menu.MenuHud>()?.GetPlayPage().UpdateFreeRewardsButton();
+                }
+            );
             return;
         }
         if (chestInfo is null || chest is null)

@@ -140,6 +140,9 @@ public class UINormalChestSlot : UIChestSlot
             ? ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds / 3600f
             : chest.OpeningTime;
         openTimeLabel.SetTextDirectly(FormatHours(hours));
+        // A chest that opens as soon as it is started, as the starter chest does, shows no "0s" under its lock.
+        if (openTimeLabel.Owner.Parent is { } chip)
+            chip.SetActive(hours > 0);
     }
 
     /// <summary>"{0}s" with whole seconds under an hour, else "{0}h", in the language's units.</summary>

@@ -48,6 +48,9 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
     public required TierIcon tierIcon;
     public required Slider expSlider;
 
+    /// <summary>The experience on the bar, as the top bar counts it, or the last level's word.</summary>
+    public Label? expLabel;
+
     int currentTabIndex = -1;
     bool isUser;
     bool isPreregistered;
@@ -114,6 +117,7 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
         winstreakLabel.SetTextDirectly(Number(stats.bestConsecutiveWins));
         var leveling = Core.Require<LevelingController>();
         expSlider.Value = leveling.MaxLevelSeenReached() ? 1 : leveling.GetPercentageSeenProgress();
+        ShowExperience(leveling);
         cardsFoundLabel.SetTextDirectly(PartsFound(stats));
         selectAvatarButton.Interactable = isUser;
         currentTabIndex = 1;
@@ -128,25 +132,34 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
         Renderer?.ReRenderEquipment = !isUser;
     }
 
+    void ShowExperience(LevelingController leveling)
+    {
+        if (expLabel is null)
+            return;
+        if (leveling.MaxLevelSeenReached())
+            expLabel.SetText("maxLevel");
+        else
+            expLabel.SetTextDirectly(
+                "{0}/{1}",
+                Number((int)leveling.CurrentSeenProgress.Value),
+                Number(leveling.ExperienceNeededForSeenLevelUp())
+            );
+    }
+
     /// <summary>The shown level from the stored one, within the configured levels.</summary>
     public static int ShownLevel(int? stored) =>
         Math.Clamp((stored ?? 0) + 1, 1, Math.Max(LevelingConfig.Instance.levels.Count, 1));
 
-    /// <summary>For the player, owned parts among those the tutorial has opened (at least five); for others, the count less four.</summary>
+    /// <summary>
+    /// For the player, owned parts among those the tutorial has opened, the same count as the bow page's; for others,
+    /// the count less four.
+    /// </summary>
     string PartsFound(DartsStats stats)
     {
         if (!isUser)
             return Number(stats.unlockedComponents - 4);
-        var available = ComponentsConfig.Instance.GetAvailableComponentsBaseOnTutorialProgress();
-        // None are owned before the inventory has read its data.
-        var owned = Core.Require<Inventory>().OwnedComponents?.Value ?? [];
-        int found = owned.Count(part =>
-            available.Exists(candidate =>
-                part.Component is { } known ? known == candidate : candidate.Name == part.Name
-            )
-        );
-        int shown = stats.unlockedComponents == 0 || found < 5 || found > available.Count ? 5 : found;
-        return $"{shown}/{available.Count}";
+        var (found, total) = DartsPage.FoundParts(Core.Require<Inventory>());
+        return $"{Number(found)}/{Number(total)}";
     }
 
     public OwnedComponent[][] GetInventoryEquipment(string items) =>

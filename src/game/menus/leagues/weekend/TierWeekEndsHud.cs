@@ -65,10 +65,26 @@ public class TierWeekEndsHud : HudWindow, IBackRequestHandler
             Log.Error("WA is " + weeks + " lastWeek: " + lastWeek + " currentWeek: " + MultiplayerState.week);
             weeks = 1;
         }
-        if (Client.initialized)
-            Client.Instance.requestQueue.Add(
-                ORVEXRequests.GetLeagueList(args => OnLeagueList(args, previous), weeks, null, false)
-            );
+        // Without the service, or when it cannot answer, the page says that it has no standings rather than
+        // turning its spinner for ever.
+        if (!Client.initialized)
+        {
+            ShowNoStandings();
+            return;
+        }
+        var request = ORVEXRequests.GetLeagueList(args => OnLeagueList(args, previous), weeks, null, false);
+        request.RequestFailed += (_, _, _) =>
+        {
+            if (Owner.IsAlive())
+                ShowNoStandings();
+        };
+        Client.Instance.requestQueue.Add(request);
+    }
+
+    void ShowNoStandings()
+    {
+        loadingIcon.SetActive(false);
+        noDataLabel.SetActive(true);
     }
 
     /// <summary>The banner, the cards the marker moves (at most two) and the tier it starts from.</summary>
@@ -134,13 +150,13 @@ public class TierWeekEndsHud : HudWindow, IBackRequestHandler
     {
         if (!Owner.IsAlive())
             return;
-        loadingIcon.SetActive(false);
         var rows = args.rankings ?? [];
         if (rows.Length == 0)
         {
-            noDataLabel.SetActive(true);
+            ShowNoStandings();
             return;
         }
+        loadingIcon.SetActive(false);
         LeaderboardsPanel.rankingType = LeaderboardsWindow.RankingType.LeagueEnd;
         LeaderboardsPanel.RewardRanges = args.GetRewardRanges();
         var player = Array.Find(rows, row => row.id == ORVEXRequests.playerID) ?? args.userRanking;

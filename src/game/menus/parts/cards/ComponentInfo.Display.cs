@@ -51,6 +51,7 @@ public partial class ComponentInfo
             firstStatBonusLabel.Owner.SetActive(false);
             secondStatBonusLabel.Owner.SetActive(false);
         }
+        actionsRow?.SetActive(upgradeButton?.IsActive == true || useButton?.IsActive == true);
     }
 
     static string Localized(string key) => Core.Locale.GetString(key) ?? key;
@@ -59,7 +60,7 @@ public partial class ComponentInfo
     /// The part's set name, a space and its type, as "Hedgerow Bow"; a language that joins or orders the two otherwise,
     /// as German's "Hagedorn-Bogen" or French's "Arc Aubépine", says how in a text of its own.
     /// </summary>
-    static string SetAndType(Component part)
+    public static string SetAndType(Component part)
     {
         string set = Localized(part.SetNameLocaleKey);
         string type = Localized(part.Type);

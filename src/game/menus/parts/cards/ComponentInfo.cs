@@ -55,6 +55,9 @@ public partial class ComponentInfo : Behaviour
     public SceneObject? upgradeAvalible;
     public SceneObject? upgradeButton;
     public SceneObject? useButton;
+
+    /// <summary>Where the layout sets the upgrade and use buttons apart: it takes no room while neither shows.</summary>
+    public SceneObject? actionsRow;
     public SceneObject? equippedMarker;
     public bool centerUseButtonOnMaxLvl;
     public Animator? secondStatAnimator;

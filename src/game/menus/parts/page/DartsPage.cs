@@ -320,16 +320,27 @@ public partial class DartsPage : MenuPage
 
     public void UpdateFoundLabel()
     {
+        var (found, total) = FoundParts(cachedInventory);
+        foundPartsLabel.SetParameters(
+            found.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            total.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+    }
+
+    /// <summary>
+    /// The owned parts among those the tutorial has opened, equipped ones included, and how many it has opened: the
+    /// count that the page and the player's profile show.
+    /// </summary>
+    public static (int Found, int Total) FoundParts(Inventory inventory)
+    {
         var available = ComponentsConfig.Instance.GetAvailableComponentsBaseOnTutorialProgress();
         var names = available.Select(part => part.Name).ToHashSet();
+        // None are owned before the inventory has read its data.
         int found =
-            cachedInventory.OwnedComponents?.Value.Count(owned =>
+            inventory.OwnedComponents?.Value.Count(owned =>
                 owned.Component is { } part ? available.Contains(part) : names.Contains(owned.Name)
             )
             ?? 0;
-        foundPartsLabel.SetParameters(
-            found.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            available.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
+        return (found, available.Count);
     }
 }

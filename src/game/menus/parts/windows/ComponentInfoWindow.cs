@@ -23,6 +23,9 @@ public class ComponentInfoWindow : ModalWindow
     /// <summary>By rarity, a tint for the ribbons where one sprite serves every rarity.</summary>
     public Color[] rarityRibbonColors = [];
     public Label? rarityNameLabel;
+
+    /// <summary>The part's name, where the window names it on its ribbon.</summary>
+    public Label? partNameLabel;
     public Color legendaryNameColor = Color.White;
     public Color nameColor = Color.White;
 
@@ -49,6 +52,7 @@ public class ComponentInfoWindow : ModalWindow
     )
     {
         componentInfo.SetData(component, owned, playerComponent, preregisteredPlayer, null, enableUseButton);
+        partNameLabel?.SetTextDirectly(ComponentInfo.SetAndType(component));
         PartsWindows.ShowAttributes(owned, 0);
         infoButton.SetActive(PartsWindows.AttributesAvailable);
         if (ComponentButton.RarityIndex(component.Rarity) is { } rarity)

@@ -89,11 +89,13 @@ public partial class ComponentUpgradeModal
             }
             else
             {
-                componentCountLabel.UseNonLocalizedTextInput = true;
-                componentCountLabel.SetTextDirectly(
-                    "0/{0}",
-                    (rarityLevel?.cardsNeeded ?? 0).ToString(CultureInfo.InvariantCulture)
-                );
+                // The bar starts on what the next level needs, with the cards that are left over: the count that the
+                // part's card shows from now on.
+                int left = currentOwnedComponent?.Count ?? 0;
+                int needed = nextRarityLevel?.cardsNeeded ?? 0;
+                ShowCount(left, needed);
+                if (componentSlider is not null)
+                    componentSlider.Value = needed > 0 ? Math.Min(1f, (float)left / needed) : 0;
             }
         }
         rayEffect.Play();

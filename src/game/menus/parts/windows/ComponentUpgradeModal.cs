@@ -56,6 +56,9 @@ public partial class ComponentUpgradeModal : ModalWindow
 
     /// <summary>The tuning's row for the part's level; none when the tuning has no row for it.</summary>
     RarityLevel? rarityLevel;
+
+    /// <summary>The row that the next upgrade pays, which the cards bar counts toward once the level is reached.</summary>
+    RarityLevel? nextRarityLevel;
     bool isMaxLevel;
     int level;
     Vector3 cardScale = Vector3.One;
@@ -100,6 +103,7 @@ public partial class ComponentUpgradeModal : ModalWindow
         componentInfo.SetData(component, before, true, preregistered, null, true);
         var catalogue = ComponentsConfig.Instance;
         rarityLevel = catalogue.GetRarityLevel(component.Rarity, ownedComponent.Level);
+        nextRarityLevel = catalogue.GetRarityLevel(component.Rarity, ownedComponent.Level + 1);
         isMaxLevel = ownedComponent.Level >= catalogue.GetMaxRarityLevel(component.Rarity);
         int cards = rarityLevel?.cardsNeeded ?? 0;
         if (componentSlider is not null)

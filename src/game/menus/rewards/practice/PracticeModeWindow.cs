@@ -29,9 +29,7 @@ public class PracticeModeWindow : ModalWindow
 
     protected override void OnWillShow()
     {
-        // The menu's hud, and its pages, are none for a screen shown on its own, away from the menu.
-        if (Core.UI.GetWindow<MenuHud>() is { } menu)
-            gameModeIndex = menu.GetDartPage().currentBowIndex;
+        gameModeIndex = Core.UI.RequireWindow<MenuHud>().GetDartPage().currentBowIndex;
         UpdateTabs();
         base.OnWillShow();
         EntryChanged(null);
