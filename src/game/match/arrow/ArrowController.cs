@@ -277,13 +277,11 @@ public sealed class ArrowController : Behaviour
 
     void ReportScore(TargetHitData hit)
     {
-        bool result =
-            player.ScoreData?.ReportScore(
-                hit.Points,
-                1,
-                (Round?.FullTime ?? 0f) - (Round?.currentTurnTime ?? 0f),
-                Round?.BowIndex == 2
-            ) ?? false;
+        bool result = player.ReportScore(
+            hit.Points,
+            (Round?.FullTime ?? 0f) - (Round?.currentTurnTime ?? 0f),
+            Round?.BowIndex == 2
+        );
         if (result)
             bowController.LastShot = true;
         onHitCallback?.Invoke(hit.Points, 1);
