@@ -5,16 +5,8 @@ using Quiverhall.Game.Match.Targets;
 
 namespace Quiverhall.Game.Tests;
 
-public class ArrowFlightTests : FrameworkTest
+public class ArrowFlightTests : MatchSoundsTest
 {
-    public ArrowFlightTests()
-    {
-        // A landing sounds on the framework's audio, as in every match; the match alone has no sounds' content.
-        Configure(LocalAndCloudInPreferences);
-        StartCore(typeof(Keystane.Data.DataService), typeof(Keystane.Audio.AudioService));
-        TolerateError("There is no audio key with name");
-    }
-
     /// <summary>
     /// An arrow shot by the player's bow, which every arrow of the game is, on the match's clock, in a match with its
     /// camera rig. The bow was rebuilt since, so it takes no arrow back to fly again and each that leaves is destroyed.

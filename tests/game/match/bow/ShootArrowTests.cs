@@ -4,7 +4,7 @@ using Quiverhall.Game.Match.Targets;
 
 namespace Quiverhall.Game.Tests.Match;
 
-public class ShootArrowTests : FrameworkTest
+public class ShootArrowTests : MatchSoundsTest
 {
     readonly MatchRig rig = new();
     readonly List<(int, int)> results = [];
@@ -12,10 +12,6 @@ public class ShootArrowTests : FrameworkTest
 
     public ShootArrowTests()
     {
-        // A shot sounds on the framework's audio, as in every match; the match alone has no sounds' content.
-        Configure(LocalAndCloudInPreferences);
-        StartCore(typeof(Keystane.Data.DataService), typeof(Keystane.Audio.AudioService));
-        TolerateError("There is no audio key with name");
         BowModesConfig.Instance = new BowModesConfig
         {
             modes =

@@ -8,7 +8,7 @@ namespace Quiverhall.Game.Tests.Match;
 /// How the shared round of the short bow ends on one device: it tells the other device its score once, and that score
 /// must be the one that this device judges the round on, or the two devices give the round to different players.
 /// </summary>
-public class ParallelRoundEndTests : FrameworkTest
+public class ParallelRoundEndTests : MatchSoundsTest
 {
     const float TurnTime = 10;
 
@@ -17,10 +17,6 @@ public class ParallelRoundEndTests : FrameworkTest
 
     public ParallelRoundEndTests()
     {
-        // A shot sounds on the framework's audio, as in every match; the match alone has no sounds' content.
-        Configure(LocalAndCloudInPreferences);
-        StartCore(typeof(Keystane.Data.DataService), typeof(Keystane.Audio.AudioService));
-        TolerateError("There is no audio key with name");
         BowModesConfig.Instance = new BowModesConfig
         {
             modes =

@@ -8,11 +8,12 @@ namespace Quiverhall.Game.Tests.Match.Presentation;
 /// <summary>The match's HUD over an arena, in the states a player sees, driven through the widgets' own operations.</summary>
 public class HudGallery : MatchWindowsTest
 {
-    [IsolatedFact]
-    public void TheHudDuringALongBowTurn()
+    /// <summary>
+    /// Shows the heads-up display as a long-bow turn has it: both names and scores on the scoreboard, its clock, the
+    /// wind and the gravity.
+    /// </summary>
+    internal static GameplayHudWindow ShowALongBowTurn(GameplayHudWindow hud)
     {
-        ArenaBehind();
-        var hud = Window<GameplayHudWindow>();
         hud.ShowWithoutTransition();
         var board = hud.standardScoreboard;
         board.Owner.SetActive(true);
@@ -24,6 +25,14 @@ public class HudGallery : MatchWindowsTest
         hud.windInfo.windIndicator.SetActive(true);
         hud.gravityInfo.Owner.SetActive(true);
         hud.gravityInfo.UpdateGravityInfo(42.3f);
+        return hud;
+    }
+
+    [IsolatedFact]
+    public void TheHudDuringALongBowTurn()
+    {
+        ArenaBehind();
+        var hud = ShowALongBowTurn(Window<GameplayHudWindow>());
         hud.scoreAnnouncer.HitScore(new TargetHitData { points = 10 }, isLocalPlayer: true);
         hud.InstanceOnEmoticonRecived(2, forOpponent: true);
         hud.DisplaySideScoreInfo("+10", isLocalPlayer: true);

@@ -28,18 +28,7 @@ public class MatchLanguagesGallery : MatchWindowsTest
         }
 
         BettingManager.gameMode = "StandardMode";
-        var hud = Window<GameplayHudWindow>();
-        hud.ShowWithoutTransition();
-        var board = hud.standardScoreboard;
-        board.Owner.SetActive(true);
-        board.SetNames("Robin", "Marian");
-        board.UpdateScore(27, false, false);
-        board.UpdateScore(19, true, false);
-        board.UpdateTime(12.4f);
-        hud.windInfo.UpdateWindInfo(new Vector2(0.8f, 0.6f), 0.43f);
-        hud.windInfo.windIndicator.SetActive(true);
-        hud.gravityInfo.Owner.SetActive(true);
-        hud.gravityInfo.UpdateGravityInfo(42.3f);
+        var hud = HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
         Run(0.6f);
         Look("hud");
 
@@ -56,6 +45,7 @@ public class MatchLanguagesGallery : MatchWindowsTest
         summary.Hide();
         Run(1);
 
+        var board = hud.standardScoreboard;
         board.SetRoundResult(0, EloWinner.Player);
         board.SetRoundResult(1, EloWinner.Opponent);
         board.SetRoundResult(2, EloWinner.Player);

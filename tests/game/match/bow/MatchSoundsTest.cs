@@ -1,0 +1,15 @@
+namespace Quiverhall.Game.Tests;
+
+/// <summary>
+/// A test of shots, which sound on the framework's audio as in every match; the match alone has no sounds' content, so
+/// the sounds that it names are not found.
+/// </summary>
+public abstract class MatchSoundsTest : FrameworkTest
+{
+    protected MatchSoundsTest()
+    {
+        Configure(LocalAndCloudInPreferences);
+        StartCore(typeof(Keystane.Data.DataService), typeof(Keystane.Audio.AudioService));
+        TolerateError("There is no audio key with name");
+    }
+}
