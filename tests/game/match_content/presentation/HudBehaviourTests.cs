@@ -247,6 +247,20 @@ public class HudBehaviourTests() : MatchWindowsTest(modules: typeof(Achievements
         Assert.False(waiting.content.IsActive);
     }
 
+    /// <summary>
+    /// A round's summary is asked for a round that the match does not have: nothing shows, and what the queue holds
+    /// behind it, as the match's result, does not wait for it.
+    /// </summary>
+    [IsolatedFact]
+    public void ASummaryOfARoundThatTheMatchLacksHoldsUpNothingBehindIt()
+    {
+        var command = new Gameplay.Commands.OpenRoundSummaryCommand(EloWinner.Player, roundIndex: 2, endGame: false);
+        command.PerformCommand();
+        Run(0.5f);
+        Assert.False(Window<RoundSummaryModal>().IsVisible);
+        Assert.True(command.IsReady());
+    }
+
     [IsolatedFact]
     public void ATieBreakAfterThreeRoundsStillSumsUpAndCloses()
     {

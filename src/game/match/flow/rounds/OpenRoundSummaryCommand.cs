@@ -20,14 +20,18 @@ public class OpenRoundSummaryCommand(EloWinner winner, int roundIndex, bool endG
     [DIInject]
     GameModesList list = null!;
 
-    /// <summary>The summary, once the command is performed; a command not yet performed has nothing to wait for.</summary>
+    /// <summary>
+    /// The summary, once the command has shown it; a command not yet performed, or one whose round the match does not
+    /// have, has nothing to wait for.
+    /// </summary>
     RoundSummaryModal? window;
 
     /// <summary>The queue performs the command in its match scene, with its windows and its container.</summary>
     public override void PerformCommand()
     {
         windowAppeared = false;
-        window = Core.UI.RequireWindow<RoundSummaryModal>();
+        window = null;
+        var summary = Core.UI.RequireWindow<RoundSummaryModal>();
         GameDIContainer.Required.Fetch(this);
         if (roundIndex < 0 || roundIndex >= list.GetModesCount())
             return;
@@ -37,11 +41,12 @@ public class OpenRoundSummaryCommand(EloWinner winner, int roundIndex, bool endG
         int bowIndex = round.BowIndex;
         string roundName =
             round.BowModeName == "TieBreakerLongBow" ? "playOff" : (round.BowMode?.AiTypeName ?? "") + "Full";
-        window.SetComponents(
+        summary.SetComponents(
             PartsOf(references.MyPlayerBowReference, bowIndex),
             PartsOf(references.OpponentBowReference, bowIndex)
         );
-        window.Show(winner, roundIndex, roundName, endGame);
+        summary.Show(winner, roundIndex, roundName, endGame);
+        window = summary;
     }
 
     static OwnedComponent[] PartsOf(BowController bow, int bowIndex) =>
