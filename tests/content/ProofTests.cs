@@ -47,6 +47,8 @@ public class ProofTests : ScreenTest
             { "scrolled on", null },
             { "ink with a shadow", "dark letters in a dark outline or shadow" },
             { "ink on paper", null },
+            { "white on a gold banner", "against the face of" },
+            { "white on a gold button", null },
         };
 
     [IsolatedTheory]
@@ -93,6 +95,17 @@ public class ProofTests : ScreenTest
                 .Fill(),
             "ink on paper" => Kit.Box(Kit.Paper(Line("Connect with friends").Tinted(Palette.Ink)).At(Alignment.Center))
                 .Fill(),
+            "white on a gold banner" => Kit.Box(
+                    Kit.Box(
+                            Kit.Shape(Shapes.Button(Tone.Main)).Fill(),
+                            Kit.Text().Raw("Subscribe for daily gems").Outlined().At(Alignment.Center)
+                        )
+                        .Sized(900, 260)
+                        .Tappable(() => { })
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            "white on a gold button" => Kit.Box(Kit.Button(Tone.Main, "play").Wide(600).At(Alignment.Center)).Fill(),
             "shrunk by its parent" => Kit.Box(
                     Kit.Box(Line("Terms apply")).Sized(400, 60).Scaled(0.6f).At(Alignment.Center)
                 )

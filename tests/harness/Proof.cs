@@ -134,9 +134,10 @@ public sealed class Proof
         // A dark edge lifts light letters off what lies under them; round dark letters it only smudges them.
         if (text.Outline is { } edge && Lightness(text.Color) < DarkLetters && Lightness(edge.Color) < DarkLetters)
             faults.Add($"{name} has dark letters in a dark outline or shadow, which smudges them");
-        // Arabic is drawn in the joined forms of its letters, from right to left; a word in its plain letters is a text
-        // that nothing laid out in its reading direction. A letter alone, as a unit, and the hamza join nothing.
-        if (PlainArabicWord(text.Text))
+        // Arabic is drawn in the joined forms of its letters, from right to left; its plain letters are a text that
+        // nothing laid out in its reading direction. Laid out, even a letter alone, as a unit, takes its form that
+        // stands alone; the hamza alone has no other form.
+        if (text.Text.Any(letter => letter is >= '\u0622' and <= '\u064A'))
             faults.Add($"{name} is drawn in plain Arabic letters, unjoined and from left to right");
         var layout = text.Layout;
         float scale = ScaleOf(text.Rect);
@@ -195,15 +196,6 @@ public sealed class Proof
                 $"{name} is {100f * taken / painted:0}% covered by "
                     + string.Join(", ", covers.Take(3).Select(cover => cover.Over.Owner.Path))
             );
-    }
-
-    static bool PlainArabicWord(string text)
-    {
-        static bool IsPlain(char letter) => letter is >= '\u0622' and <= '\u064A';
-        for (int i = 1; i < text.Length; i++)
-            if (IsPlain(text[i - 1]) && IsPlain(text[i]))
-                return true;
-        return false;
     }
 
     /// <summary>

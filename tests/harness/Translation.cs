@@ -42,6 +42,6 @@ public static partial class Translation
     [ThreadStatic]
     static (string Language, HashSet<string> Texts) cache;
 
-    [GeneratedRegex(@"\d+[dhm] \d+[hms]\b|^\d+[dhs]$")]
+    [GeneratedRegex(@"\d+[dhm] \d+[hms]\b|^[+-]?\d+[dhms]$")]
     private static partial Regex EnglishTime();
 }

@@ -16,6 +16,8 @@ public class BidirectionalTextTests
     [InlineData("-10", true, "-10")]
     [InlineData("שלום +5 −2.5", true, "−2.5 +5 םולש")]
     [InlineData("א 10-20", true, "10-20 א")]
+    [InlineData("-30\u202Fא", true, "א\u202F-30")]
+    [InlineData("2\u202Fא 59\u202Fב", true, "ב\u202F59 א\u202F2")]
     public void TextIsShapedMirroredAndReordered(string logical, bool rightToLeft, string visual) =>
         Assert.Equal(visual, BidirectionalText.ToVisualOrder(logical, rightToLeft));
 

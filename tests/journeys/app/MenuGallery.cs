@@ -59,6 +59,7 @@ public partial class MenuGallery : ReturningPlayer
                     Run(2);
                     Shoot(tag, $"leagues-{ranking}");
                 }
+                RowsLineUpWithTheTabs(tag);
                 // At its end the list shows its last row whole, clear of the player's own row pinned below it.
                 Tap("rankingWorld");
                 Run(2);
@@ -554,6 +555,24 @@ public partial class MenuGallery : ReturningPlayer
         faults.AddRange(BreathingPastTheMargins().Select(fault => $"{name}: {fault}"));
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"{name}: untranslated in {tag}: {string.Join(" | ", english)}");
+    }
+
+    /// <summary>The ranking's rows stand as wide as the row of tabs above them, edge to edge.</summary>
+    void RowsLineUpWithTheTabs(string tag)
+    {
+        var tabs = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(
+            (RectObject)new Glance().Find("rankingWorld tab").First().Item!.Parent!
+        );
+        foreach (var row in Scenes.FindAll<Quiverhall.Game.Leagues.LeaderboardsPanel>())
+        {
+            if (row.toDisableWhenInactive is not RectObject slab || !slab.IsActiveInScene)
+                continue;
+            var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(slab);
+            if (Math.Abs(area.Min.X - tabs.Min.X) > 2 || Math.Abs(area.Max.X - tabs.Max.X) > 2)
+                faults.Add(
+                    $"leagues in {tag}: a row spans {area.Min.X:0}..{area.Max.X:0}, the tabs {tabs.Min.X:0}..{tabs.Max.X:0}"
+                );
+        }
     }
 
     /// <summary>

@@ -78,9 +78,11 @@ public sealed partial class DebugOptions
             || container.GetReference<GameSceneReferences>() is not { } scene
         )
             return;
+        // A match played alone has no opponent, and a player has no score record before the first round.
         scene.MyGamePlayer.ScoreData?.SetScore(mine);
         scene.OpponentPlayer?.ScoreData?.SetScore(theirs);
-        if (scene.HudWindow?.CurrentScoreboard is { } scoreboard)
+        // A round without a scoreboard, as practice and the skill shot are, shows none.
+        if (scene.HudWindow.CurrentScoreboard is { } scoreboard)
         {
             scoreboard.UpdateScore(scene.MyGamePlayer.ScoreData?.CurrentScore ?? mine, false, false);
             scoreboard.UpdateScore(scene.OpponentPlayer?.ScoreData?.CurrentScore ?? theirs, true, false);

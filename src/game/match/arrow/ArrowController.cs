@@ -80,19 +80,19 @@ public sealed class ArrowController : Behaviour
     /// <summary>The eleventh arrow to land takes the oldest away, so that at most ten stay.</summary>
     public const int ArrowsKeptOnMap = 10;
 
-    // Filled from the shooter's context as the arrow is shot. An arrow set flying on its own, that no player's bow shot,
-    // has none of these: it keeps the targets' clock and reports only to its callback.
+    // Filled from the shooter's context as the arrow is shot: every arrow is shot by a player's bow, in a match with its
+    // rounds and camera rig. The container reports a missing one then.
     [DIInject]
-    public BowController? bowController;
+    public BowController bowController = null!;
 
     [DIInject]
-    public GamePlayerController? player;
+    public GamePlayerController player = null!;
 
     [DIInject]
-    public GameModesList? gameModesList;
+    public GameModesList gameModesList = null!;
 
     [DIInject]
-    public CameraController? cameraController;
+    public CameraController cameraController = null!;
 
     Action<int, int>? onHitCallback;
 
@@ -103,7 +103,7 @@ public sealed class ArrowController : Behaviour
             : targetPosition;
 
     /// <summary>The round being played; none after the last one.</summary>
-    BaseGameMode? Round => gameModesList?.Current;
+    BaseGameMode? Round => gameModesList.Current;
 
     /// <summary>The round's bow mode, which the tuning may lack.</summary>
     BowMode? Mode => Round?.BowMode;
@@ -188,13 +188,13 @@ public sealed class ArrowController : Behaviour
         arrowTrailParticle = trail?.Reuse(holder);
         if (Mode?.Name == "SkillShotLongBow")
             arrowSkillshotTrailParticle = skillshotArrowVFXPrefab?.Instantiate(holder);
-        if (player?.IsPreregistered == true)
+        if (player.IsPreregistered)
             arrowPremiumTrailParticle = (
                 Mode?.cameraFollowsArrow == true ? arrowPremiumVFXPrefab : arrowShortPremiumVFXPrefab
             )?.Instantiate(holder);
         transformToRotate = Owner.GetInChildren<ComponentReprezentation>(includeInactive: true)?.Owner;
         transformToRotate?.LocalScale = new Vector3(1f, 1f, transformToRotate.LocalScale.Z);
-        arrowTrailParticle?.Get<ArrowTrailColorizer>()?.SetRarity(bowController?.BodyRarity ?? "");
+        arrowTrailParticle?.Get<ArrowTrailColorizer>()?.SetRarity(bowController.BodyRarity);
     }
 
     protected override void OnUpdate()
@@ -231,8 +231,7 @@ public sealed class ArrowController : Behaviour
             FinishHit();
     }
 
-    float ShooterClock =>
-        bowController?.GetCurrentOffsetFromGameStart() ?? TargetsManager.Required.GetCurrentGameStartOffset();
+    float ShooterClock => bowController.GetCurrentOffsetFromGameStart();
 
     /// <summary>The arrow arrives: the tip sinks a little past the point, and the hit is resolved.</summary>
     public void FinishHit()
@@ -278,15 +277,13 @@ public sealed class ArrowController : Behaviour
 
     void ReportScore(TargetHitData hit)
     {
-        bool result =
-            player?.ScoreData?.ReportScore(
-                hit.Points,
-                1,
-                (Round?.FullTime ?? 0f) - (Round?.currentTurnTime ?? 0f),
-                Round?.BowIndex == 2
-            ) ?? false;
-        if (result && bowController is { } bow)
-            bow.LastShot = true;
+        bool result = player.ReportScore(
+            hit.Points,
+            (Round?.FullTime ?? 0f) - (Round?.currentTurnTime ?? 0f),
+            Round?.BowIndex == 2
+        );
+        if (result)
+            bowController.LastShot = true;
         onHitCallback?.Invoke(hit.Points, 1);
     }
 
@@ -403,7 +400,7 @@ public sealed class ArrowController : Behaviour
         GameEventBus.Required.Fire(
             new CommandPushToQueueEvent
             {
-                Command = new AnnounceScoreCommand(hit, player?.IsLocalPlayer ?? false),
+                Command = new AnnounceScoreCommand(hit, player.IsLocalPlayer),
                 Priority = CommandPriority.Normal,
             }
         );
@@ -411,7 +408,7 @@ public sealed class ArrowController : Behaviour
 
     void LogOpponentShot(TargetHitData hit)
     {
-        Vector3 aim = bowController?.bowReferences.AimCenter.Position ?? Owner.Position;
+        Vector3 aim = bowController.bowReferences.AimCenter.Position;
         Vector3 point = TargetsManager.Required.CalculateTargetPosition(hit);
         ExponeaWrapper.AddShotToLog(
             Mode?.Name ?? "",
@@ -462,11 +459,11 @@ public sealed class ArrowController : Behaviour
     {
         arrowsOnMap.Remove(Owner);
         // The follow camera may ride this arrow; it must outlive it.
-        if (cameraController?.arrowCameraController is { } follow && follow.Owner.IsWithin(Owner))
+        if (cameraController.arrowCameraController is { } follow && follow.Owner.IsWithin(Owner))
             follow.Owner.SetParent(null, keepWorldPose: true);
         if (Owner.Parent is not null)
             Owner.SetParent(null, keepWorldPose: true);
-        if (bowController?.TakeBackArrow(Owner) != true)
+        if (!bowController.TakeBackArrow(Owner))
             Owner.Destroy();
     }
 

@@ -68,6 +68,9 @@ public sealed class BowController : Behaviour
     /// as they leave the arena.
     /// </summary>
     readonly Stack<SceneObject> spareArrows = new();
+
+    /// <summary>The arrows that this bow has shot and that may still be on their way.</summary>
+    readonly List<ArrowController> shotArrows = [];
     readonly List<TrailRenderer> spareArrowTrails = [];
 
     public BowState BowState { get; private set; } = BowState.None;
@@ -381,7 +384,7 @@ public sealed class BowController : Behaviour
         int points = hitData.Points;
         var round = gameModeHandler;
         float shotTime = round is null ? 0 : round.FullTime - round.currentTurnTime;
-        if (player.ScoreData?.ReportScore(points, 1, shotTime, round?.BowIndex == 2) == true)
+        if (player.ReportScore(points, shotTime, round?.BowIndex == 2))
             LastShot = true;
         CallOnShoot(points, 1);
         FinishShoot();
@@ -504,7 +507,21 @@ public sealed class BowController : Behaviour
                     ? ArrowAnimationConfig.Instance.GetSkillShotArrowAnimation()
                     : ArrowAnimationConfig.Instance.GetRandomArrowAnimation(Vector3.Distance(copy.Position, point));
         arrow.SetTargetHitData(point, flightTime, hitData, animation);
+        shotArrows.Add(arrow);
         return arrow;
+    }
+
+    /// <summary>
+    /// Whether an arrow that this bow shot is still on its way: the bow is free to draw again before the last one has
+    /// landed, and its hit is still to be scored.
+    /// </summary>
+    public bool HasArrowInFlight
+    {
+        get
+        {
+            shotArrows.RemoveAll(static arrow => !arrow.flying || !arrow.Owner.IsAlive());
+            return shotArrows.Count > 0;
+        }
     }
 
     /// <summary>

@@ -18,7 +18,9 @@ public sealed class ArrowCameraController : Behaviour
     public Curve fovAnimCurve = Curve.EaseInOut();
 
     Camera? arrowCamera;
-    CameraController? cameraController;
+
+    /// <summary>The rig that hands over to this camera, given by each follow.</summary>
+    CameraController cameraController = null!;
     TargetController? targetController;
     SceneObject? arrow;
     TargetHitData? targetHitData;
@@ -33,7 +35,9 @@ public sealed class ArrowCameraController : Behaviour
     float fovChangeTime;
     bool isReturning;
     Routine? zoomIn;
-    GameModesList? gameModesList;
+
+    [DIInject]
+    GameModesList gameModesList = null!;
 
     public Camera ArrowCamera => arrowCamera ??= Owner.Require<Camera>();
 
@@ -41,7 +45,8 @@ public sealed class ArrowCameraController : Behaviour
 
     Vector3 PositionToLookAtOffset => isPerfectShot ? Vector3.Zero : new Vector3(0f, 1f, 0.5f);
 
-    BaseGameMode? Round => (gameModesList ??= GameDIContainer.Required.GetReference<GameModesList>())?.Current;
+    /// <summary>The round being played; none once the match's rounds are over.</summary>
+    BaseGameMode? Round => gameModesList.Current;
 
     public void FollowArrow(
         CameraController cameraController,
@@ -55,6 +60,7 @@ public sealed class ArrowCameraController : Behaviour
         ArrowAnimationBlend? arrowAnimation
     )
     {
+        GameDIContainer.Required.Fetch(this);
         this.cameraController = cameraController;
         targetController = tc;
         this.arrow = arrow;
@@ -68,7 +74,7 @@ public sealed class ArrowCameraController : Behaviour
         SetCamerasToArrowFollow(true);
         SetStartCameraPosition();
         if (isPerfectShot)
-            Core.GetService<IAudioService>()?.Play("slowMotion");
+            Core.Audio.Play("slowMotion");
         currentArrowAnimation = arrowAnimation;
     }
 
@@ -81,16 +87,16 @@ public sealed class ArrowCameraController : Behaviour
             if (arrow is not null)
                 Owner.SetParent(arrow, keepWorldPose: true);
             Owner.SetActive(true);
-            cameraController?.SetCameraState(false);
+            cameraController.SetCameraState(false);
             return;
         }
-        cameraController?.SetCameraPositionAndRotation(comebackPosition, comebackRotation);
+        cameraController.SetCameraPositionAndRotation(comebackPosition, comebackRotation);
         animationFinished?.Invoke();
         if (IsLiveSkillShot)
             return;
         Owner.SetParent(null, keepWorldPose: true);
         Owner.SetActive(false);
-        cameraController?.SetCameraState(true);
+        cameraController.SetCameraState(true);
     }
 
     static bool IsLiveSkillShot =>
@@ -171,10 +177,8 @@ public sealed class ArrowCameraController : Behaviour
         }
         if (Round?.BowIndex == 1)
             Comeback();
-        else if (Core.GetService<IEngineHostService>() is { } host)
-            host.InvokeAfterRealtime(Comeback, returnTime);
         else
-            Tween.After(returnTime, Comeback).Unscaled();
+            Core.EngineHost.InvokeAfterRealtime(Comeback, returnTime);
     }
 
     (Vector3 Look, Vector3 End) InitZoomInMovement()

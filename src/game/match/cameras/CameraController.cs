@@ -27,6 +27,8 @@ public sealed class CameraController : Behaviour
     public Vector3 startCameraOffset;
 
     BlurEffect? blurEffect;
+
+    /// <summary>The match's references, taken when the views are placed for the match; none before.</summary>
     GameSceneReferences? sceneReferences;
     public bool IsSpecatatorView;
     public GameModePositionData.PlayerPositionData currentPlayerSetup = new();
@@ -65,8 +67,8 @@ public sealed class CameraController : Behaviour
         {
             references.MyPlayerBowReference.SetSpecatorFlag(isSpectator);
             references.OpponentBowReference.SetSpecatorFlag(isSpectator);
+            references.HudWindow.zoomInfo.SetVisibility(!isSpectator);
         }
-        Core.GetService<IUIService>()?.GetWindow<GameplayHudWindow>()?.zoomInfo.SetVisibility(!isSpectator);
         SetCameraState(wasOn);
     }
 

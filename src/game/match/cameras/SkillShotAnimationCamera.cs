@@ -9,6 +9,8 @@ public sealed class SkillShotAnimationCamera : Behaviour
     public required SceneObject pointOfLookAt;
     public required SceneObject cameraTransform;
     public float distanceFromDart = 2f;
+
+    /// <summary>The trail shown during the move, where the rig has one.</summary>
     public SceneObject? flyVFX;
 
     /// <summary>Radians at which the camera joins the circle.</summary>
@@ -24,6 +26,8 @@ public sealed class SkillShotAnimationCamera : Behaviour
     Quaternion cameraDefaultRotation;
     Vector3 pointDefaultPosition;
     Quaternion pointDefaultRotation;
+
+    /// <summary>The running move; none before the first.</summary>
     Sequence? sequence;
 
     protected override void OnCreate()

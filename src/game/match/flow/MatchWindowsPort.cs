@@ -9,6 +9,7 @@ namespace Quiverhall.Game.Match;
 /// <summary>Serves the communication module with the match's result windows.</summary>
 sealed class MatchWindowsPort : IMatchWindows
 {
+    // The communication module can pass the opponent's message on after the match, with its windows, is gone.
     public void ShowOpponentMessage(string text) => Core.UI.GetWindow<ResultModal>()?.DisplayMessage(true, text);
 
     public void QueueRoundSummary(EloWinner winner, int roundIndex, bool isLastRound) =>

@@ -8,7 +8,8 @@ using Quiverhall.Game.Match;
 namespace Gameplay;
 
 // A round is also driven by window callbacks and real-time delays, which can come after the match scene, with its bus,
-// container and targets, is gone; so it reaches them through guarded look-ups.
+// container and targets, is gone; so it reaches them through guarded look-ups. Its heads-up window belongs to the
+// window service and stays.
 /// <summary>The rules of one round: its bow mode, its clock and turn counters, how a turn ends and when the round is over.</summary>
 public class BaseGameMode
 {
@@ -54,7 +55,7 @@ public class BaseGameMode
     protected static float MatchClock => Networking.timestamp;
 
     /// <summary>Fills the round's injectable fields from the match container.</summary>
-    public void FetchDependencies() => GameDIContainer.Instance?.Fetch(this);
+    public void FetchDependencies() => GameDIContainer.Required.Fetch(this);
 
     public virtual void Initialize(bool isFirstRound)
     {
@@ -65,7 +66,7 @@ public class BaseGameMode
     /// <summary>Advances the round's clock while the match runs.</summary>
     public virtual void OnUpdate()
     {
-        if (gameSceneReferences.HudWindow is null || GameStateData.CurrentGameState != GameState.Enabled)
+        if (GameStateData.CurrentGameState != GameState.Enabled)
             return;
         if (gameNetworkData is { StopTime: true })
             return;
@@ -126,7 +127,8 @@ public class BaseGameMode
     protected float TurnDuration => FullTime - currentTurnTime;
 
     protected void UpdateScoreBoard(float timeLeft) =>
-        gameSceneReferences.HudWindow?.CurrentScoreboard?.UpdateTime(Math.Max(0, timeLeft));
+        // None in practice and skill shot.
+        gameSceneReferences.HudWindow.CurrentScoreboard?.UpdateTime(Math.Max(0, timeLeft));
 
     /// <summary>Tells the other device that this device's turn has ended, when a human there waits for it.</summary>
     protected void SendTurnEndMessage(bool received)
@@ -162,8 +164,7 @@ public class BaseGameMode
     {
         if (gameSceneReferences.GetCurrentPlayer(whosTurn)?.ScoreData is StandardScore score)
             score.OnTurnEnd(TurnDuration);
-        if (gameSceneReferences.HudWindow is not { } hud)
-            return;
+        var hud = gameSceneReferences.HudWindow;
         hud.windInfo.HideWindInfo();
         hud.gravityInfo.SetActive(false);
         hud.staminaIndicator.SetActive(false, false);
@@ -173,7 +174,7 @@ public class BaseGameMode
         hud.watchOpponent.SetActive(false);
     }
 
-    protected BowController? LocalBow => gameSceneReferences.MyGamePlayer.Bow;
+    protected BowController LocalBow => gameSceneReferences.MyGamePlayer.Bow;
 
     /// <summary>Draws the next wind, through the command queue.</summary>
     protected static void PushWindUpdate() =>
@@ -184,7 +185,7 @@ public class BaseGameMode
     /// <summary>Fades out the match's music and ambience, which the application's game state plays.</summary>
     protected static void StopInGameMusic()
     {
-        if (Core.GetService<IStateService>()?.Active is GameStates.GameState game)
+        if (Core.States.Active is GameStates.GameState game)
             game.StopInGameMusic();
     }
 }

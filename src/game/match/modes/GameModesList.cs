@@ -9,6 +9,8 @@ public class GameModesList
 
     /// <summary>The round being played; none in a match with no rounds, and after the last one.</summary>
     public BaseGameMode? Current;
+
+    /// <summary>The stake of the match's arena; none where the selected row has no stake for it.</summary>
     public Modes.GameModeStake? stake;
     int modeIndex;
 
@@ -18,7 +20,7 @@ public class GameModesList
         Current = gameModes.Count > 0 ? gameModes[0] : null;
     }
 
-    /// <summary>The name of the game-mode row selected for the match.</summary>
+    /// <summary>The name of the game-mode row selected for the match; none before one is chosen.</summary>
     public string? gameMode
     {
         get => BettingManager.gameMode;
@@ -66,6 +68,7 @@ public class GameModesList
         int index = Current is null ? -1 : GameModes.IndexOf(Current);
         if (index < 0 || index == GameModes.Count - 1 || isWinningAdvantage)
             return false;
+        // A slot stays empty where the tuning had no bow mode to fill it.
         return playerScore == opponentScore || GameModes[index + 1]?.BowMode is { includeInStandardArenaModes: true };
     }
 

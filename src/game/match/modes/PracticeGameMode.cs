@@ -31,14 +31,14 @@ public class PracticeGameMode : BaseGameMode
 
     public virtual void UpdateWindDirection(WhosTurn turn, int currentTurn)
     {
-        gameSceneReferences.HudWindow?.windInfo.HideWindInfo();
+        gameSceneReferences.HudWindow.windInfo.HideWindInfo();
         PushWindUpdate();
     }
 
     public override void HandleTurnEnd(bool received, float timestamp)
     {
         currentFullTurn = (currentFullTurn + 1) % Math.Max(BowMode?.turnsNumber ?? 1, 1);
-        LocalBow?.SetBowState(BowState.None, false);
+        LocalBow.SetBowState(BowState.None, false);
     }
 
     public override bool CheckEndGameConditionForMode() => false;
@@ -54,7 +54,7 @@ public class PracticeGameMode : BaseGameMode
         base.EndGameAction(disconnection);
         StopInGameMusic();
         GameStateData.CurrentGameState = GameState.Finished;
-        if (IsTimeOut() && gameSceneReferences.HudWindow?.TimeOutInfo is { } timeOut)
+        if (IsTimeOut() && gameSceneReferences.HudWindow.TimeOutInfo is { } timeOut)
             timeOut.Show(onHidden: () => TriggerFinalRoundEnd(disconnection));
         else
             TriggerFinalRoundEnd(disconnection);

@@ -30,7 +30,7 @@ public class SkillshotGameMode : BaseGameMode
             return;
         }
         currentFullTurn = (currentFullTurn + 1) % Math.Max(BowMode?.turnsNumber ?? 1, 1);
-        LocalBow?.SetBowState(BowState.None, false);
+        LocalBow.SetBowState(BowState.None, false);
         PushWindUpdate();
     }
 

@@ -60,7 +60,7 @@ public class TurnBasedGameMode : BaseGameMode
     public override void OnShootFinished()
     {
         base.OnShootFinished();
-        gameSceneReferences.HudWindow?.watchOpponent.SetActive(false);
+        gameSceneReferences.HudWindow.watchOpponent.SetActive(false);
     }
 
     public override Score GetScoreData() => new StandardScore();
@@ -104,7 +104,7 @@ public class TurnBasedGameMode : BaseGameMode
                 int points = BowModeName == "TieBreakerLongBow" ? -1 : 0;
                 score.ReportScore(points, 1, TurnDuration, BowIndex == 2);
                 // The total is the record's own score; adding the missed points again would count them twice.
-                gameSceneReferences.HudWindow?.UpdateScoreboard(
+                gameSceneReferences.HudWindow.UpdateScoreboard(
                     points,
                     score.CurrentScore,
                     whosTurn == WhosTurn.Opponent

@@ -23,6 +23,6 @@ public class AIController : GamePlayerController
             return;
         if (Chance.Range(0, 100) > aiBehaviourSetting.EmoticonProbability)
             return;
-        gameSceneReferences?.HudWindow?.InstanceOnEmoticonRecived(Chance.Range(0, EmoticonCount), true);
+        gameSceneReferences.HudWindow.InstanceOnEmoticonRecived(Chance.Range(0, EmoticonCount), true);
     }
 }

@@ -25,20 +25,22 @@ public class GamePlayerController : Behaviour
     public OwnedComponent[][]? CurrentSelectedComponents;
     bool touchAwaitsTurn;
 
+    /// <summary>The heads-up window whose touches this player draws on: the local player's once set up, none otherwise.</summary>
+    GameplayHudWindow? touchSource;
+
     [DIInject]
     public GameModesList selectedGameModes = null!;
 
-    // None until the match installs this player; a player can go with its scene before that.
     [DIInject]
-    public GameSceneReferences? gameSceneReferences;
+    public GameSceneReferences gameSceneReferences = null!;
 
     [DIInject]
     public GameNetworkData gameNetworkData = null!;
 
     public BaseGameMode? gameModeHandler => selectedGameModes.Current;
 
-    public bool IsLocalPlayer =>
-        gameSceneReferences is { } references && ReferenceEquals(references.MyGamePlayer, this);
+    /// <summary>Whether this is the scene's local player; not before the match has installed it.</summary>
+    public bool IsLocalPlayer => ReferenceEquals(gameSceneReferences?.MyGamePlayer, this);
 
     /// <summary>Wires the bow into the match container with this player as its context, and takes the round's score record.</summary>
     public virtual void Initialize()
@@ -47,8 +49,11 @@ public class GamePlayerController : Behaviour
         Bow.Initalize(this);
         ScoreData = gameModeHandler?.GetScoreData();
         Bow.Owner.SetActive(true);
-        if (IsLocalPlayer && gameSceneReferences?.HudWindow is { } hud)
-            hud.Input.OnDown += HandleTouchDown;
+        if (IsLocalPlayer && touchSource is null)
+        {
+            touchSource = gameSceneReferences.HudWindow;
+            touchSource.Input.OnDown += HandleTouchDown;
+        }
     }
 
     public virtual void OnStartTurn(WhosTurn turn) => ScoreData?.OnStartTurn();
@@ -57,8 +62,7 @@ public class GamePlayerController : Behaviour
 
     public virtual void Install(object context)
     {
-        if (GameDIContainer.Instance is not { } container)
-            return;
+        var container = GameDIContainer.Required;
         container.Register(this, context, typeof(GamePlayerController));
         container.Fetch(this, context);
         var handler = GetBowStateHandler();
@@ -96,8 +100,9 @@ public class GamePlayerController : Behaviour
     public float UpdateCamera(WhosTurn turn, bool isBackToSelf)
     {
         const float Time = 0.5f;
-        if (gameModeHandler is not { } round || gameSceneReferences?.CameraController is not { } rig)
+        if (gameModeHandler is not { } round)
             return Time;
+        CameraController rig = gameSceneReferences.CameraController;
         switch (turn)
         {
             case WhosTurn.Player when isBackToSelf:
@@ -117,6 +122,13 @@ public class GamePlayerController : Behaviour
         }
     }
 
+    /// <summary>
+    /// Counts a hit into this player's round score, unless that score has been told to the other device already: both
+    /// devices judge the round on the score that was told, so a hit that lands afterwards changes it on neither.
+    /// </summary>
+    public bool ReportScore(int points, float shotTime, bool overrideShotTime) =>
+        !ScoreSynced && ScoreData?.ReportScore(points, 1, shotTime, overrideShotTime) == true;
+
     /// <summary>A touch on the game view starts a draw, when the round lets the player shoot.</summary>
     public void HandleTouchDown() => touchAwaitsTurn = !TryStartDraw(warnInRivalsTurn: true);
 
@@ -128,7 +140,7 @@ public class GamePlayerController : Behaviour
     {
         if (!touchAwaitsTurn)
             return;
-        if (gameSceneReferences?.HudWindow is not { Input.IsHeld: true })
+        if (!gameSceneReferences.HudWindow.Input.IsHeld)
             touchAwaitsTurn = false;
         else
             touchAwaitsTurn = !TryStartDraw(warnInRivalsTurn: false);
@@ -136,15 +148,17 @@ public class GamePlayerController : Behaviour
 
     bool TryStartDraw(bool warnInRivalsTurn)
     {
+        // Once a round's shared time is up, the shots still on their way are its last.
         if (
             GameStateData.CurrentGameState != GameState.Enabled
             || gameModeHandler is not { isEndGameFinished: false } round
+            || round is ParallelShortBowGameMode { TimeLeft: <= 0 }
         )
             return false;
         if (round.isTurnBasedGame && round.whosTurn != WhosTurn.Player)
         {
             if (warnInRivalsTurn && round.whosTurn != WhosTurn.None)
-                gameSceneReferences?.HudWindow?.RivalTurn.DisplayWarning(new Vector3(Pointer.Position, 0));
+                gameSceneReferences.HudWindow.RivalTurn.DisplayWarning(new Vector3(Pointer.Position, 0));
             return false;
         }
         if (Bow.BowState == BowState.None)
@@ -154,7 +168,7 @@ public class GamePlayerController : Behaviour
 
     protected override void OnDestroy()
     {
-        if (gameSceneReferences?.HudWindow is { } hud)
+        if (touchSource is { } hud)
             hud.Input.OnDown -= HandleTouchDown;
     }
 }

@@ -13,6 +13,7 @@ public class StandardScore : Score
     public override bool ReportScore(int points, int multiplier, float shotTime, bool overrideShotTime)
     {
         gameModesList ??= GameDIContainer.Required.GetReference<GameModesList>();
+        // No rounds before the match has made them, and none being played after the last.
         var round = gameModesList?.Current;
         if (GameStateData.CurrentGameState != GameState.Enabled || round is null or { whosTurn: WhosTurn.None })
             return false;

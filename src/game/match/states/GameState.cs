@@ -20,6 +20,7 @@ public sealed partial class GameState : State
     const float MatchDragThreshold = 5;
     const float MusicFade = 1f;
 
+    // Each is none while it is not playing.
     ICoreAudioSource? inGameMusic;
     ICoreAudioSource? inGameAmbient;
 
@@ -32,7 +33,7 @@ public sealed partial class GameState : State
         UiEvents.DragThreshold = MatchDragThreshold;
         Core.EngineHost.StartCoroutine(StartWhenInventoryLoaded());
         if (DefinedProperties.AreAllBowTutorialsPassed())
-            Core.GetModule<SkillShotManagerModule>()?.TryUnlockSkillShot();
+            Core.Require<SkillShotManagerModule>().TryUnlockSkillShot();
     }
 
     protected override void OnExit(IState? nextState)
@@ -40,7 +41,7 @@ public sealed partial class GameState : State
         Clock.TimeScale = 1;
         base.OnExit(nextState);
         StopInGameMusic();
-        Core.GetModule<ChestsController>()?.ManageChestsQueue(out _);
+        Core.Require<ChestsController>().ManageChestsQueue(out _);
     }
 
     public override void ProcessBackRequest()
@@ -56,6 +57,7 @@ public sealed partial class GameState : State
     /// <summary>Routines on the match's objects stop, and the arena behind the match is unloaded, before the scene goes.</summary>
     public override IEnumerator<Wait> ProcessUnload(IState? nextState)
     {
+        // A match left while its scene was still loading has no container yet, nor references in it.
         if (GameDIContainer.Instance?.GetReference<GameSceneReferences>() is { } references)
         {
             references.StopRoutines();

@@ -59,7 +59,7 @@ public class ChallengeTime : Behaviour
         if (addPrefix)
             timeLabel.SetText(started < 0 ? "startsInFormat" : "endsInFormat", text);
         else
-            timeLabel.SetTextDirectly(text);
+            timeLabel.SetTextDirectly(SolvaryStore.MoreUtils.InReadingOrder(text));
     }
 
     public void ChallengeEnded()

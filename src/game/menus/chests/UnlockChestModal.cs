@@ -97,15 +97,24 @@ public partial class UnlockChestModal : ModalWindow
     protected override void Initialize()
     {
         base.Initialize();
-        var speedUp = TimeSpan.FromMinutes(ChestsConfig.Instance.ChestSpeedUpMinutesForVideo);
-        speedUpValueLabel.SetTextDirectly("-" + MoreUtils.GetFormattedTimeLeft(speedUp, false));
+        ShowSpeedUp();
         foreach (var graphic in videoButtonGraphics)
             ownMaterials[graphic] = graphic.Material;
+    }
+
+    // The units are the language's, which the player may have changed since the window was made.
+    void ShowSpeedUp()
+    {
+        var speedUp = TimeSpan.FromMinutes(ChestsConfig.Instance.ChestSpeedUpMinutesForVideo);
+        speedUpValueLabel.SetTextDirectly(
+            MoreUtils.InReadingOrder("-" + MoreUtils.GetFormattedTimeLeft(speedUp, false))
+        );
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
+        ShowSpeedUp();
         if (chestParticles is { IsPlaying: false })
             chestParticles.Play();
     }
@@ -182,7 +191,7 @@ public partial class UnlockChestModal : ModalWindow
             float hours = controller.IsSuperTimeBoosterActive()
                 ? ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds / 3600f
                 : chest.OpeningTime;
-            totalUnlockTimeLabel.SetTextDirectly(UINormalChestSlot.FormatHours(hours));
+            totalUnlockTimeLabel.SetTextDirectly(MoreUtils.InReadingOrder(UINormalChestSlot.FormatHours(hours)));
             // A chest that opens as soon as it is started takes no time to tell of: "0s" beside the start reads wrong.
             (totalUnlockTimePanel ?? totalUnlockTimeLabel.Owner).SetActive(hours > 0);
         }
@@ -218,9 +227,7 @@ public partial class UnlockChestModal : ModalWindow
         timeToNextVideoPanel.SetActive(!currentVideoAvailable);
         videoSpeedUpPanel.SetActive(currentVideoAvailable);
         if (!currentVideoAvailable)
-            timeToNextVideoLabel.SetTextDirectly(
-                MoreUtils.GetFormattedTimeLeft(controller.GetTimeLeftForVideo(), false)
-            );
+            timeToNextVideoLabel.SetTextDirectly(MoreUtils.ShownTimeLeft(controller.GetTimeLeftForVideo(), false));
     }
 
     void UpdateTimeLeftString(TimeSpan timeLeft)
@@ -236,7 +243,7 @@ public partial class UnlockChestModal : ModalWindow
                 videoClock.Enabled = true;
         }
         lastTimeLeft = seconds;
-        timeLeftLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(timeLeft, true));
+        timeLeftLabel.SetTextDirectly(MoreUtils.ShownTimeLeft(timeLeft, true));
     }
 
     protected override void OnUpdate()
@@ -260,9 +267,7 @@ public partial class UnlockChestModal : ModalWindow
             if (controller.GetTimeLeftForVideo() <= TimeSpan.Zero)
                 SetVideoButton();
             else
-                timeToNextVideoLabel.SetTextDirectly(
-                    MoreUtils.GetFormattedTimeLeft(controller.GetTimeLeftForVideo(), false)
-                );
+                timeToNextVideoLabel.SetTextDirectly(MoreUtils.ShownTimeLeft(controller.GetTimeLeftForVideo(), false));
         }
         UpdateTimeLeftString(left);
     }

@@ -86,7 +86,7 @@ public class GameModeInfoTab : IScrollableElement
         if (info.NameLocaleKey == GameModeInfo.BettingMatch)
         {
             titleLabel.SetText("play");
-            subtitleLabel.SetTextDirectly("1 vs 1");
+            subtitleLabel.SetText("oneVersusOne");
             titleLabel.Owner.SetActive(true);
             subtitleLabel.Owner.SetActive(true);
             backgroundImage.Material = null;

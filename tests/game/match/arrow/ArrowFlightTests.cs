@@ -1,5 +1,6 @@
 using Gameplay;
 using Quiverhall.Game.Match.Arrow;
+using Quiverhall.Game.Match.Bow;
 using Quiverhall.Game.Match.Targets;
 
 namespace Quiverhall.Game.Tests;
@@ -14,11 +15,45 @@ public class ArrowFlightTests : FrameworkTest
         TolerateError("There is no audio key with name");
     }
 
-    static ArrowController Arrow(List<(int Points, int Multiplier)> calls)
+    /// <summary>
+    /// An arrow shot by the player's bow, which every arrow of the game is, on the match's clock, in a match with its
+    /// camera rig. The bow was rebuilt since, so it takes no arrow back to fly again and each that leaves is destroyed.
+    /// </summary>
+    ArrowController Arrow(TargetRig rig, List<(int Points, int Multiplier)> calls)
     {
+        var shooter = this.shooter ??= Shooter(rig);
         var arrow = SceneObject.Spawn("arrow").Add<ArrowController>();
-        arrow.Initialize(null, (points, multiplier) => calls.Add((points, multiplier)));
+        arrow.Kind = (shooter.Bow.currentBowIndex + 1, null);
+        arrow.Initialize(shooter, (points, multiplier) => calls.Add((points, multiplier)));
         return arrow;
+    }
+
+    GamePlayerController? shooter;
+
+    static GamePlayerController Shooter(TargetRig rig)
+    {
+        var container = Quiverhall.Game.Match.GameDIContainer.Required;
+        var root = SceneObject.Spawn("player");
+        var bowObject = SceneObject.Spawn("bow", root);
+        var references = new BowReferences
+        {
+            Root = bowObject,
+            AimCenter = SceneObject.Spawn("AimCenter", bowObject),
+            pullRotatePivot = SceneObject.Spawn("PullRotatePivot", bowObject),
+            pullWristRotatePivot = SceneObject.Spawn("PullWristRotatePivot", bowObject),
+            bowPrefabNode = SceneObject.Spawn("BowPrefabNode", bowObject),
+            arrowObjectNode = SceneObject.Spawn("Arrow", bowObject),
+            arrowRestPoint = SceneObject.Spawn("ArrowRest", bowObject),
+            arrowEndTransform = SceneObject.Spawn("ArrowEnd", bowObject),
+            leftHand = new HandReferences { handObject = SceneObject.Spawn("LeftHand", bowObject) },
+            rightHand = new HandReferences { handObject = SceneObject.Spawn("RightHand", bowObject) },
+        };
+        var bow = bowObject.Add(new BowController { bowReferences = references, gameNetworkData = rig.Network });
+        var player = root.Add(new GamePlayerController { Bow = bow });
+        container.Register(player, player, typeof(GamePlayerController));
+        container.Register(bow, player);
+        container.Register(Quiverhall.Game.Tests.Match.MatchRig.Cameras());
+        return player;
     }
 
     [IsolatedFact]
@@ -29,7 +64,7 @@ public class ArrowFlightTests : FrameworkTest
         rig.Start();
         rig.At(3f);
         List<(int, int)> calls = [];
-        ArrowController arrow = Arrow(calls);
+        ArrowController arrow = Arrow(rig, calls);
         var record = new TargetHitData
         {
             targetID = 1,
@@ -59,7 +94,7 @@ public class ArrowFlightTests : FrameworkTest
         rig.Start();
         GameStateData.CurrentGameState = GameState.Transition;
         List<(int, int)> calls = [];
-        ArrowController arrow = Arrow(calls);
+        ArrowController arrow = Arrow(rig, calls);
         var record = new TargetHitData
         {
             targetID = 1,
@@ -80,7 +115,7 @@ public class ArrowFlightTests : FrameworkTest
         var rig = new TargetRig();
         rig.Start();
         List<(int, int)> calls = [];
-        ArrowController arrow = Arrow(calls);
+        ArrowController arrow = Arrow(rig, calls);
         var record = new TargetHitData
         {
             targetID = 0,
@@ -107,7 +142,7 @@ public class ArrowFlightTests : FrameworkTest
         List<ArrowController> arrows = [];
         for (int shot = 0; shot < 13; shot++)
         {
-            ArrowController arrow = Arrow(calls);
+            ArrowController arrow = Arrow(rig, calls);
             // Every other arrow misses into the scenery, where it stays as well.
             var record = new TargetHitData
             {

@@ -75,7 +75,7 @@ public class ShootArrowTests : FrameworkTest
     [IsolatedFact]
     public void AMissFarBehindATargetIsBroughtBackToAMetreBehindItAndLandsSoonerByTheSameShare()
     {
-        TargetAtTwentyMetres();
+        MatchRig.TargetAtTwentyMetres();
         var bow = rig.Player.Bow;
         float clock = bow.GetCurrentOffsetFromGameStart();
         Vector3 eye = rig.References.CameraController.MainCamera.Owner.Position;
@@ -93,7 +93,7 @@ public class ShootArrowTests : FrameworkTest
     [IsolatedFact]
     public void AnArrowThatLeavesTheRangeAsItLandsFliesTheNextShotAfresh()
     {
-        TargetAtTwentyMetres();
+        MatchRig.TargetAtTwentyMetres();
         var bow = rig.Player.Bow;
         bow.bowReferences.arrowObjectNode.Add<ArrowController>();
         // The match began a moment ago, so that its clock reads in seconds that a float holds to the frame.
@@ -130,7 +130,7 @@ public class ShootArrowTests : FrameworkTest
     [IsolatedFact]
     public void TheOldestArrowThatTheEleventhTakesAwayFliesTheNextShot()
     {
-        TargetAtTwentyMetres();
+        MatchRig.TargetAtTwentyMetres();
         var bow = rig.Player.Bow;
         bow.bowReferences.arrowObjectNode.Add<ArrowController>();
         Quiverhall.Game.Match.GameDIContainer.Instance!.GetReference<GameNetworkData>()!.syncStartDateTime =
@@ -158,26 +158,5 @@ public class ShootArrowTests : FrameworkTest
         Assert.Equal(11, landed.Distinct().Count());
         Assert.True(landed[0].Owner.IsActiveInScene);
         Assert.DoesNotContain(landed[1], landed[2..]);
-    }
-
-    void TargetAtTwentyMetres()
-    {
-        var holder = SceneObject.Spawn("holder");
-        var manager = SceneObject.Spawn("targets").Add(new TargetsManager { targetsHolder = holder });
-        var mount = SceneObject.Spawn("mount", holder);
-        var board = SceneObject.Spawn("board", mount);
-        board.Position = new Vector3(0, 0, 20);
-        var target = board.Add(new RadiusTargetController { TargetCenter = board, MainWholeTarget = board });
-        var movement = mount.Add(
-            new TargetMoveController
-            {
-                targetController = target,
-                openAnimation = new TargetAnimation(),
-                closeAnimation = new TargetAnimation(),
-                currentAnimationType = TARGET_ANIMATION_TYPE.ACTIVE,
-            }
-        );
-        target.targetMoveController = movement;
-        manager.GetTargetsProvider().Initialize(manager, [target]);
     }
 }

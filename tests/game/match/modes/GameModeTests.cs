@@ -2,13 +2,22 @@ using Gameplay;
 
 namespace Quiverhall.Game.Tests.Match;
 
-public class GameModeTests : EngineTest
+public class GameModeTests : FrameworkTest
 {
     readonly MatchRig rig = new();
     readonly List<string> events = [];
 
     public GameModeTests()
     {
+        // A round that ends the match fades out the music of the match's state, which the state service holds.
+        Catalog.Add<IEnumerable<SceneObject>>("Blank", () => []);
+        Configure(
+            $$$"""
+            {"states": {"initialState": "game", "states": [
+              {"identifier": "game", "type": "{{{typeof(Place).FullName}}}", "scenes": ["Blank"]}]}}
+            """
+        );
+        StartCore(typeof(Keystane.States.StateService));
         BowModesConfig.Instance = new BowModesConfig
         {
             modes =
@@ -125,4 +134,7 @@ public class GameModeTests : EngineTest
         shot.EndGameAction(false);
         Assert.Equal(["skill 12"], events);
     }
+
+    /// <summary>A state that stands for wherever the rounds are played.</summary>
+    public sealed class Place : Keystane.States.State;
 }

@@ -2,6 +2,7 @@ using Gameplay;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Game.Match.Bow;
 using Quiverhall.Game.Match.Cameras;
+using Quiverhall.Game.Match.Targets;
 
 namespace Quiverhall.Game.Tests.Match;
 
@@ -99,5 +100,35 @@ sealed class MatchRig
                 arrowCameraController = follow.Add<ArrowCameraController>(),
             }
         );
+    }
+
+    /// <summary>A board twenty metres down the range, up and taking hits, as the range's only target.</summary>
+    public static RadiusTargetController TargetAtTwentyMetres(int targetID = 0)
+    {
+        var holder = SceneObject.Spawn("holder");
+        var manager = SceneObject.Spawn("targets").Add(new TargetsManager { targetsHolder = holder });
+        var mount = SceneObject.Spawn("mount", holder);
+        var board = SceneObject.Spawn("board", mount);
+        board.Position = new Vector3(0, 0, 20);
+        var target = board.Add(
+            new RadiusTargetController
+            {
+                TargetCenter = board,
+                MainWholeTarget = board,
+                targetID = targetID,
+            }
+        );
+        var movement = mount.Add(
+            new TargetMoveController
+            {
+                targetController = target,
+                openAnimation = new TargetAnimation(),
+                closeAnimation = new TargetAnimation(),
+                currentAnimationType = TARGET_ANIMATION_TYPE.ACTIVE,
+            }
+        );
+        target.targetMoveController = movement;
+        manager.GetTargetsProvider().Initialize(manager, [target]);
+        return target;
     }
 }

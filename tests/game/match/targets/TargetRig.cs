@@ -8,7 +8,21 @@ namespace Quiverhall.Game.Tests;
 /// <summary>A match of one round on a clock the test sets, and the targets built for it without any content.</summary>
 sealed class TargetRig
 {
-    public float Now;
+    /// <summary>
+    /// The match's clock in seconds since its start, which the targets read through their manager and the bows through
+    /// the match's network data, as in the game.
+    /// </summary>
+    public float Now
+    {
+        get;
+        set
+        {
+            field = value;
+            Network.syncStartDateTime = Quiverhall.Engine.Clock.UtcNow.AddSeconds(-value);
+        }
+    }
+
+    public readonly GameNetworkData Network = new();
     public readonly TargetsManager Manager;
     public readonly GameModesList Rounds;
 
@@ -53,6 +67,8 @@ sealed class TargetRig
         Rounds = new GameModesList([new Round(bowMode)]);
         Rounds.Current = Rounds.GameModes[0];
         container.Register(Rounds);
+        container.Register(Network);
+        Now = 0;
         var holder = SceneObject.Spawn("holder");
         Manager = SceneObject.Spawn("targets").Add(new TargetsManager { targetsHolder = holder, startTargets = 2 });
         Manager.CurrentGameStartOffsetEvent += () => Now;

@@ -23,6 +23,15 @@ sealed class MatchFlowFixture
     {
         Scene.Add<GameEventBus>();
         Scene.Add<GameDIContainer>();
+        // The match's windows, which the match scene carries and which go with it, where the test runs the window service.
+        if (
+            Keystane.Core.GetService<Keystane.UI.IUIService>() is { } windows
+            && windows.GetWindow<Gameplay.UI.GameplayHudWindow>() is null
+        )
+        {
+            Scenes.Active.Add(Quiverhall.Content.MatchWindows.Group());
+            windows.LookForNewWindows();
+        }
         BowController myBow = Bow("myBow");
         BowController opponentBow = Bow("opponentBow");
         var me = SceneObject.Spawn("me", Scene).Add(new GamePlayerController { Bow = myBow });

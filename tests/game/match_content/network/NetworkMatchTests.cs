@@ -314,6 +314,30 @@ public class NetworkMatchTests : MatchTest
     }
 
     /// <summary>
+    /// The other side ended its match while this one still counted down to the second round, as when the two judged
+    /// the first round apart: the match has ended here too, and the summary's countdown must not leave the player
+    /// waiting for a readiness that never comes, in front of the result.
+    /// </summary>
+    [IsolatedFact]
+    public void AMatchThatEndedWhileItsSummaryCountedDownWaitsForNoRival()
+    {
+        StartMatch(rounds: ["LongBow", "ParallelShortBow", "TieBreakerLongBow"]);
+        match.Me.ScoreData!.SetScore(20);
+        match.Bus.Fire(new SyncRoundResultEvent());
+        Step(2);
+        Receive(MessageType.RoundResultSync, 25, 0);
+        Step(3);
+        Receive(MessageType.GameEnd);
+        Step(3);
+        Assert.Equal(GameState.Finished, GameStateData.CurrentGameState);
+
+        match.Bus.Fire(new ReadyToStartNextRoundEvent());
+        Step(2);
+        Assert.Empty(Sent(MessageType.NextRoundCanBeStarted));
+        Assert.False(match.Me.ReadyToStartRound);
+    }
+
+    /// <summary>
     /// Both results of the first round are in, and this side says that it is ready for the second, after the other
     /// side's readiness when <paramref name="otherReadyFirst"/>.
     /// </summary>

@@ -22,11 +22,6 @@ public class FinalRoundEndedSystem(IEventBus eventBus) : MatchReactiveSystem<Fin
         // Only the match's own state plays the match's music.
         (Core.States.CurrentState as GameStates.GameState)?.StopInGameMusic();
         GameStateData.CurrentGameState = GameState.Finished;
-        if (sceneReferences is null)
-        {
-            TriggerFinalRoundEnd(disconnection);
-            return;
-        }
         sceneReferences.StartRoutine(TriggerAfterASecond(disconnection));
         if (sceneReferences.OpponentPlayer is { IsAI: false })
             Networking.SendMessage(NetworkTargets.Others, (int)MessageType.GameEnd, null, null, null);

@@ -51,20 +51,19 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
     {
         if (sceneReferences.MyGamePlayer.ScoreData is not { } score)
             return;
-        Core.GetModule<AchievementsController>()?.NotifyGameEnd(result, score.CurrentScore);
-        if (Core.GetModule<AppModule>() is { } app)
-            app.IsLastGameWon = result == EloWinner.Player;
+        Core.Require<AchievementsController>().NotifyGameEnd(result, score.CurrentScore);
+        Core.Require<AppModule>().IsLastGameWon = result == EloWinner.Player;
         if (selectedGameModes.gameMode?.Contains("Challenge", StringComparison.Ordinal) == true)
             ReportChallenge(result);
     }
 
     static void ReportChallenge(EloWinner result)
     {
-        var challenges = Core.GetModule<ChallengesController>();
+        var challenges = Core.Require<ChallengesController>();
         if (result == EloWinner.Player)
-            challenges?.ReportGameWon();
+            challenges.ReportGameWon();
         else if (result == EloWinner.Draw)
-            challenges?.ReportGameDraw();
+            challenges.ReportGameDraw();
     }
 
     /// <summary>One store transaction, so that the rewards and the refund are saved at most once.</summary>
@@ -80,9 +79,8 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
             if (gameResult == EloWinner.Draw)
                 TryReturnBet();
             GameStateData.IsResultSent = true;
-            if (commandQueue is not null)
-                commandQueue.IsOpened = true;
-            Core.GetModule<CommunicationModule>()?.ReportResult(args, true, false, coinsGained);
+            commandQueue.IsOpened = true;
+            Core.Require<CommunicationModule>().ReportResult(args, true, false, coinsGained);
         }
         finally
         {
@@ -161,15 +159,15 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
         }
         int arena = DefinedProperties.TutorialAI ? 0 : GameStateData.CurrentLevel;
         if (!BettingManager.isFirstMatch)
-            Core.GetModule<ChestsController>()?.TryAddChestAfterWinning(arena);
-        coinsGained = Core.GetModule<AppModule>()?.TryAddSoftCurrencyRewardAfterMatch(StandardMode, arena) ?? 0;
+            Core.Require<ChestsController>().TryAddChestAfterWinning(arena);
+        coinsGained = Core.Require<AppModule>().TryAddSoftCurrencyRewardAfterMatch(StandardMode, arena);
     }
 
     public void TryToUpdateCrownChestProgress()
     {
         int wins = sceneReferences.MyGamePlayer.ScoreData?.WinRounds ?? 0;
         if (wins > 0 && selectedGameModes.gameMode == StandardMode)
-            Core.GetModule<ChestsController>()?.TryIncreaseCrownChestProgress(wins);
+            Core.Require<ChestsController>().TryIncreaseCrownChestProgress(wins);
     }
 
     /// <summary>
@@ -205,8 +203,7 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
         GameStateData.IsForcedEasiestAI = false;
         DefinedProperties.TutorialAI = false;
         BettingManager.forceBot = false;
-        if (Core.GetModule<AppModule>() is { } app)
-            app.IsLastGameWon = false;
+        Core.Require<AppModule>().IsLastGameWon = false;
     }
 
     /// <summary>Leaving a match loses it, and the loss is reported once.</summary>
@@ -216,10 +213,10 @@ public class GameEndReportResultSystem(IEventBus eventBus) : MatchReactiveSystem
             return;
         GameStateData.IsResultSent = true;
         sceneReferences.MyGamePlayer.HasLeftTheGame = true;
-        Core.GetModule<AchievementsController>()
-            ?.NotifyGameEnd(EloWinner.Opponent, sceneReferences.MyGamePlayer.ScoreData?.CurrentScore ?? 0);
-        Core.GetModule<CommunicationModule>()
-            ?.ReportResult(
+        Core.Require<AchievementsController>()
+            .NotifyGameEnd(EloWinner.Opponent, sceneReferences.MyGamePlayer.ScoreData?.CurrentScore ?? 0);
+        Core.Require<CommunicationModule>()
+            .ReportResult(
                 new GameEndResultArgs { gameWinner = EloWinner.Opponent, roundWinner = EloWinner.Opponent },
                 false,
                 true,

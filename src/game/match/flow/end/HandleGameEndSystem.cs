@@ -40,15 +40,13 @@ public class HandleGameEndSystem(IEventBus eventBus) : MatchReactiveSystem<Round
             return;
         if (GameStateData.CurrentGameState != GameState.Finished)
             return;
-        if (sceneReferences.HudWindow is { } hud)
-        {
-            hud.windInfo.HideWindInfo();
-            hud.gravityInfo.SetActive(false);
-            hud.staminaIndicator.SetActive(false, true);
-            hud.damageInfo.SetActive(false);
-            hud.watchOpponent.SetActive(false);
-        }
-        bool duringMatchmaking = Core.GetModule<CommunicationModule>()?.disconnectedDuringMatchmaking ?? false;
+        var hud = sceneReferences.HudWindow;
+        hud.windInfo.HideWindInfo();
+        hud.gravityInfo.SetActive(false);
+        hud.staminaIndicator.SetActive(false, true);
+        hud.damageInfo.SetActive(false);
+        hud.watchOpponent.SetActive(false);
+        bool duringMatchmaking = Core.Require<CommunicationModule>().disconnectedDuringMatchmaking;
         string cause = FindResultOfFinishedGame(duringMatchmaking, out EloWinner winner, out bool disconnect);
         GameMode? gameMode = GameModesConfig.Instance.GetGameMode(selectedGameModes.gameMode);
         if (!duringMatchmaking && DefinedProperties.TutorialAI)

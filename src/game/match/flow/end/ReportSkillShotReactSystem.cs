@@ -23,6 +23,6 @@ public class ReportSkillShotReactSystem(IEventBus eventBus) : MatchReactiveSyste
         DefinedProperties.TutorialAI = false;
         BettingManager.forceBot = false;
         if (!wasTest)
-            Core.GetModule<SkillShotManagerModule>()?.ReportResultGame(score);
+            Core.Require<SkillShotManagerModule>().ReportResultGame(score);
     }
 }

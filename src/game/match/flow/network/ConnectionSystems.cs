@@ -53,7 +53,7 @@ public class CheckConnectionStateSystem(IEventBus eventBus) : MatchInitializeSys
         ReconnectionModal.GiveUp(eventBus, "no snapshot within the time limit");
     }
 
-    public void CheckWiFiState() => sceneReferences.HudWindow?.ResetNoWifi();
+    public void CheckWiFiState() => sceneReferences.HudWindow.ResetNoWifi();
 }
 
 /// <summary>Back from the background: the clock makes up for the time away, and a long absence costs the link.</summary>
@@ -111,7 +111,7 @@ public class CheckConnectionAfterPauseSystem(IEventBus eventBus) : MatchReactive
                 ? 0
                 : Math.Min(timeInPause, GameNetworkData.TIME_TO_SHOW_RECONNECT_WITH_BOT)
             : timeInPause;
-        var countdown = sceneReferences.HudWindow?.shortBowTurnCounting;
+        var countdown = sceneReferences.HudWindow.shortBowTurnCounting;
         bool isCounting = countdown is { isCounting: true };
         if (GameStateData.CurrentGameState != GameState.Transition || isCounting)
         {
@@ -207,20 +207,18 @@ public class HandleOpponentDisconnetionSystem(IEventBus eventBus)
         MatchForfeit.HideRoundSummary();
         StopResultWait(sceneReferences);
         HideWaitingBar(sceneReferences);
-        MatchForfeit.ShowThenEnd(sceneReferences.HudWindow?.OpponentDisconnectedInfo, selectedGameModes);
+        MatchForfeit.ShowThenEnd(sceneReferences.HudWindow.OpponentDisconnectedInfo, selectedGameModes);
     }
 
-    internal static void StopResultWait(GameSceneReferences? references)
+    internal static void StopResultWait(GameSceneReferences references)
     {
-        if (references is null)
-            return;
         references.StopCoroutineIfPossible(references.syncResultWaitCoroutine);
         references.syncResultWaitCoroutine = null;
     }
 
-    internal static void HideWaitingBar(GameSceneReferences? references)
+    internal static void HideWaitingBar(GameSceneReferences references)
     {
-        if (references?.HudWindow?.WaitingForOpponentInfo is { } waiting && waiting.Owner.IsActiveInScene)
+        if (references.HudWindow.WaitingForOpponentInfo is { } waiting && waiting.Owner.IsActiveInScene)
             waiting.Hide();
     }
 }
@@ -241,6 +239,7 @@ public class PlayerConnectedReactSystem(IEventBus eventBus) : MatchReactiveSyste
 
     public void ConnectPlayer(IPlayer? player)
     {
+        // Neither the player nor this device's own player is known while the room is between links.
         if (player is null || player.actorID != Networking.myPlayer?.actorID)
             return;
         if (gameNetworkData is { waitingForOpponentEnd: true, lastSentRoundResult: var (last, _) } ended)
@@ -362,8 +361,8 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
                 RejoinToSayTheEndAgain(sceneReferences, data);
             return;
         }
-        if (disconnectedDuringMatchmaking && Core.GetModule<CommunicationModule>() is { } communication)
-            communication.disconnectedDuringMatchmaking = true;
+        if (disconnectedDuringMatchmaking)
+            Core.Require<CommunicationModule>().disconnectedDuringMatchmaking = true;
         FinishDisconnectionProcessing();
     }
 
@@ -373,8 +372,7 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
     /// </summary>
     void EndAsNeverCounted()
     {
-        if (Core.GetModule<CommunicationModule>() is { } communication)
-            communication.disconnectedDuringMatchmaking = true;
+        Core.Require<CommunicationModule>().disconnectedDuringMatchmaking = true;
         if (sceneReferences is { } references)
         {
             references.StopCoroutineIfPossible(references.connectionProblemLostCoroutine);
@@ -418,7 +416,7 @@ public class NetworkDisconnectedReactSystem(IEventBus eventBus)
         MatchForfeit.HideRoundSummary();
         HandleOpponentDisconnetionSystem.StopResultWait(sceneReferences);
         HandleOpponentDisconnetionSystem.HideWaitingBar(sceneReferences);
-        MatchForfeit.ShowThenEnd(sceneReferences.HudWindow?.DisconnectedInfo, selectedGameModes);
+        MatchForfeit.ShowThenEnd(sceneReferences.HudWindow.DisconnectedInfo, selectedGameModes);
     }
 
     public void OnDisconnectWithRealOpponent()

@@ -9,8 +9,8 @@ public class InitializeGameNetworkDataSystem : IInitializeSystem
 {
     public void Initialize()
     {
-        ServerDateTimeService? clock =
-            Core.GetService<ServerDateTimeService>() ?? Core.GetModule<ServerDateTimeService>();
+        // The server's time is taken once the clock has had its answer; until then the device's own time stands in.
+        ServerDateTimeService clock = Core.Require<ServerDateTimeService>();
         var data = new GameNetworkData { serverTime = clock is { WasReceived: true } ? clock : null };
         data.syncStartDateTime = data.Now.AddSeconds(1);
         data.syncNetworkTimestamp = Networking.timestamp + 1f;

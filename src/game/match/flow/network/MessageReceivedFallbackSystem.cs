@@ -37,6 +37,7 @@ public class MessageReceivedFallbackSystem(IEventBus eventBus) : MatchReactiveSy
 
     public void ProccessReceivedMessage(MessageData messageData)
     {
+        // No opponent's bow to play before the opponent is made, or in a match without one.
         BowController? bow = sceneReferences.OpponentPlayer?.Bow;
         switch ((MessageType)messageData.mID)
         {
@@ -67,7 +68,7 @@ public class MessageReceivedFallbackSystem(IEventBus eventBus) : MatchReactiveSy
                 break;
             case MessageType.Emoticon when MessagePayload.TryRead(messageData, out EmoticonPayload emoticon):
                 if (!Core.Data.GetProperty("Game-EmoteMute", false, Core.Data.DefaultLocalContainerKey).Value)
-                    sceneReferences.HudWindow?.InstanceOnEmoticonRecived(emoticon.Id, true);
+                    sceneReferences.HudWindow.InstanceOnEmoticonRecived(emoticon.Id, true);
                 break;
             case MessageType.TargetStartRecalculate
                 when MessagePayload.TryRead(messageData, out TargetStartPayload start):

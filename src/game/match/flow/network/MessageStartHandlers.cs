@@ -159,7 +159,7 @@ public class MessageRoundResultSyncReceivedSystem(IEventBus eventBus)
         if (opponent.ScoreData is { } score && result.Points is int points)
         {
             score.SetScore(points);
-            sceneReferences.HudWindow?.CurrentScoreboard?.UpdateScore(score.CurrentScore, true, false);
+            sceneReferences.HudWindow.CurrentScoreboard?.UpdateScore(score.CurrentScore, true, false);
         }
         opponent.ScoreSynced = true;
         eventBus.Fire(new ValidateRoundResultEvent());

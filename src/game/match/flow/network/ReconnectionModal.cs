@@ -105,7 +105,7 @@ static class MatchForfeit
         HideRoundSummary();
         // Given up from the connection too, after the match scene, with its container, may be gone.
         rounds ??= GameDIContainer.Instance?.GetReference<GameModesList>();
-        ShowThenEnd(references?.HudWindow?.DisconnectedInfo, rounds);
+        ShowThenEnd(references?.HudWindow.DisconnectedInfo, rounds);
     }
 
     /// <summary>Shows the bar, and ends the round as a disconnection as it begins to go; at once without a bar.</summary>

@@ -274,7 +274,7 @@ public class MessageSyncDataResponseReceivedSystem(IEventBus eventBus)
             opponentScore.Deserialize(responsedData.senderPlayerScore);
         if (references.MyGamePlayer.ScoreData is { } myScore && responsedData.reconnectPlayerScore.Count > 0)
             SyncState.TakeUnlessBehind(myScore, responsedData.reconnectPlayerScore);
-        if (references.HudWindow?.CurrentScoreboard is { } scoreboard)
+        if (references.HudWindow.CurrentScoreboard is { } scoreboard)
         {
             scoreboard.UpdateScore(references.MyGamePlayer.ScoreData?.CurrentScore ?? 0, false, false);
             scoreboard.UpdateScore(references.OpponentPlayer?.ScoreData?.CurrentScore ?? 0, true, false);
@@ -327,35 +327,36 @@ static class SyncState
         remote == WhosTurn.Player ? WhosTurn.Opponent : WhosTurn.Player;
 
     /// <summary>This device has booked the round that is being played, and waits for the other or for the next round.</summary>
-    public static bool IsAtRoundEnd(GameSceneReferences? references) =>
+    public static bool IsAtRoundEnd(GameSceneReferences references) =>
         GameStateData.CurrentGameState is not (GameState.Disabled or GameState.StartAnimation or GameState.Finished)
-        && references?.MyGamePlayer.ScoreSynced == true;
+        && references.MyGamePlayer.ScoreSynced;
 
     /// <summary>Booked here while the other device's result has not come, so the round here is still the one played.</summary>
-    public static bool IsAheadAtRoundEnd(GameSceneReferences? references) =>
-        IsAtRoundEnd(references) && references?.OpponentPlayer is { ScoreSynced: false };
+    public static bool IsAheadAtRoundEnd(GameSceneReferences references) =>
+        IsAtRoundEnd(references) && references.OpponentPlayer is { ScoreSynced: false };
 
     /// <summary>
     /// Both results of the round are in here, and the next round waits for the other device's readiness: the other has
     /// both results too, so a request for a snapshot from it comes from the next round, begun on this one's readiness.
     /// </summary>
-    public static bool IsBehindAtRoundEnd(GameSceneReferences? references) =>
-        IsAtRoundEnd(references) && references?.OpponentPlayer is { ScoreSynced: true };
+    public static bool IsBehindAtRoundEnd(GameSceneReferences references) =>
+        IsAtRoundEnd(references) && references.OpponentPlayer is { ScoreSynced: true };
 
     /// <summary>This device has booked the round with index <paramref name="finished"/>, and the next one has begun here.</summary>
-    public static bool HasBegunRoundAfter(int finished, GameNetworkData data, GameSceneReferences? references) =>
+    public static bool HasBegunRoundAfter(int finished, GameNetworkData data, GameSceneReferences references) =>
         data.lastReadyForRound == finished + 1
         && data.lastSentRoundResult?.Round == finished
-        && references is { MyGamePlayer.ScoreSynced: false };
+        && !references.MyGamePlayer.ScoreSynced;
 
     /// <summary>False before the first turn and between a round's end and the next round's start.</summary>
-    public static bool CanBeTaken(GameSceneReferences? references) =>
+    public static bool CanBeTaken(GameSceneReferences references) =>
         GameStateData.CurrentGameState is not (GameState.Disabled or GameState.StartAnimation)
-        && references?.MyGamePlayer.ScoreSynced != true;
+        && !references.MyGamePlayer.ScoreSynced;
 
     public static string Equipment(GamePlayerController player) =>
         Core.Require<Inventory>().GetComponentsStringFromList(player.CurrentSelectedComponents ?? []);
 
+    /// <summary>The score's entries; none for a player without a score record, which a match without an opponent has.</summary>
     public static Dictionary<string, object?> Serialize(Score? score) =>
         score?.Serialize().ToDictionary(entry => entry.Key, entry => (object?)entry.Value) ?? [];
 

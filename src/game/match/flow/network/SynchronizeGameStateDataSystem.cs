@@ -36,8 +36,7 @@ public class SynchronizeGameStateDataSystem(IEventBus eventBus) : MatchInitializ
             return false;
         if (Networking.connection is not null && Networking.IsLinked)
             return false;
-        if (Core.GetModule<CommunicationModule>() is { } communication)
-            communication.disconnectedDuringMatchmaking = true;
+        Core.Require<CommunicationModule>().disconnectedDuringMatchmaking = true;
         GameStateData.CurrentGameState = GameState.Finished;
         eventBus.Fire(new RemoveNetworkEventsRequestEvent());
         // Nothing else would close this match: the match end gives it its verdict and its way back.

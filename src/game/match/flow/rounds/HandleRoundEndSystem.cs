@@ -34,8 +34,7 @@ public class HandleRoundEndSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
             if (request.Disconnection)
                 continue;
             int roundIndex = selectedGameModes.GetCurrentModeIndex() - (request.IsLastRound ? 0 : 1);
-            Core.GetModule<CommunicationModule>()
-                ?.ReportRoundResult(request.RoundResult, roundIndex, request.IsLastRound);
+            Core.Require<CommunicationModule>().ReportRoundResult(request.RoundResult, roundIndex, request.IsLastRound);
         }
     }
 
@@ -43,8 +42,8 @@ public class HandleRoundEndSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
     {
         if (GameStateData.IsResultSent || GameStateData.IsWhileTutorial)
             return EloWinner.Draw;
-        Core.UI.GetWindow<FireComboWindow>()?.Hide();
-        Core.UI.GetWindow<BottomBar>()?.Hide();
+        Core.UI.RequireWindow<FireComboWindow>().Hide();
+        Core.UI.RequireWindow<BottomBar>().Hide();
         string cause = FindWinnerByComparingScore(out EloWinner result, invertedScoring);
         UpdateWinRounds(result);
         PlayFinishedRoundSound(result);
@@ -71,6 +70,7 @@ public class HandleRoundEndSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
 
     public void UpdateWinRounds(EloWinner result)
     {
+        // A side without a score record, as a match without an opponent has, books nothing.
         Score? mine = sceneReferences.MyGamePlayer.ScoreData;
         Score? theirs = sceneReferences.OpponentPlayer?.ScoreData;
         if (result != EloWinner.Opponent)

@@ -14,22 +14,22 @@ public class OpenRoundSummaryCommand(EloWinner winner, int roundIndex, bool endG
     public bool endGame = endGame;
     public bool windowAppeared;
 
+    [DIInject]
+    GameSceneReferences references = null!;
+
+    [DIInject]
+    GameModesList list = null!;
+
+    /// <summary>The summary, once the command is performed; a command not yet performed has nothing to wait for.</summary>
     RoundSummaryModal? window;
 
+    /// <summary>The queue performs the command in its match scene, with its windows and its container.</summary>
     public override void PerformCommand()
     {
         windowAppeared = false;
-        window = Core.UI.GetWindow<RoundSummaryModal>();
-        IDIContainer? container = GameDIContainer.Instance;
-        GameSceneReferences? references = container?.GetReference<GameSceneReferences>();
-        GameModesList? list = container?.GetReference<GameModesList>();
-        if (
-            window is null
-            || references is null
-            || list is null
-            || roundIndex < 0
-            || roundIndex >= list.GetModesCount()
-        )
+        window = Core.UI.RequireWindow<RoundSummaryModal>();
+        GameDIContainer.Required.Fetch(this);
+        if (roundIndex < 0 || roundIndex >= list.GetModesCount())
             return;
         BaseGameMode? round = list.GameModes[roundIndex];
         if (round is null)

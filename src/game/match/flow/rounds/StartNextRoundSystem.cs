@@ -41,13 +41,12 @@ public class StartNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
         ReinitializeHUD();
         ReinitializePlayers();
         if (selectedGameModes.Current is { } round)
-            sceneReferences.HudWindow?.gravityInfo.SetActive(round.BowMode?.gravityEnabled == true);
+            sceneReferences.HudWindow.gravityInfo.SetActive(round.BowMode?.gravityEnabled == true);
     }
 
     public void ReinitializeHUD()
     {
-        if (sceneReferences.HudWindow is not { } hud)
-            return;
+        var hud = sceneReferences.HudWindow;
         hud.Show();
         hud.scoreAnnouncer.scoreLabel.Owner.SetActive(false);
         if (hud.CurrentScoreboard is { } scoreboard)
@@ -57,7 +56,7 @@ public class StartNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Roun
             scoreboard.UpdateScore(sceneReferences.MyGamePlayer.ScoreData?.CurrentScore ?? 0, false, false);
             scoreboard.UpdateScore(sceneReferences.OpponentPlayer?.ScoreData?.CurrentScore ?? 0, true, false);
         }
-        Core.UI.GetWindow<BottomBar>()?.Show();
+        Core.UI.RequireWindow<BottomBar>().Show();
     }
 
     public void ReinitializePlayers()

@@ -25,8 +25,8 @@ public class SyncCurrentRoundResultsSystem(IEventBus eventBus) : MatchReactiveSy
         if (selectedGameModes.Current is not { } round)
             return;
         GamePlayerController me = sceneReferences.MyGamePlayer;
-        Core.GetModule<AchievementsController>()
-            ?.NotifyRoundEnd(round.BowModeName, RoundScores.Of(me), GameStateData.CurrentLevel + 1);
+        Core.Require<AchievementsController>()
+            .NotifyRoundEnd(round.BowModeName, RoundScores.Of(me), GameStateData.CurrentLevel + 1);
         me.ScoreData?.SaveModeScore(round.BowModeName);
         SyncRoundResult();
         eventBus.Fire(new ValidateRoundResultEvent());
@@ -50,6 +50,6 @@ public class SyncCurrentRoundResultsSystem(IEventBus eventBus) : MatchReactiveSy
     {
         yield return Wait.RealSeconds(1);
         references.syncResultWaitCoroutine = null;
-        references.HudWindow?.WaitingForOpponentInfo?.Show(null, null, null);
+        references.HudWindow.WaitingForOpponentInfo?.Show(null, null, null);
     }
 }

@@ -1,6 +1,3 @@
-using Gameplay.UI;
-using Keystane;
-using Keystane.Networking;
 using Quiverhall.Game.Match;
 
 namespace Gameplay.Systems;
@@ -23,6 +20,13 @@ public class SyncGameBeforeNextRoundSystem(IEventBus eventBus)
             entities,
             _ =>
             {
+                // The match ended while its summary counted down, as when the other device told its end: no round
+                // follows, and the summary makes way for the result queued behind it rather than wait for the rival.
+                if (GameStateData.CurrentGameState == GameState.Finished)
+                {
+                    MatchForfeit.HideRoundSummary();
+                    return;
+                }
                 SyncGameBeforeNextRound();
                 StartNewRoundIfPossible(sceneReferences, eventBus);
             }
@@ -45,10 +49,6 @@ public class SyncGameBeforeNextRoundSystem(IEventBus eventBus)
         if (references.OpponentPlayer is { ReadyToStartRound: false })
             return;
         eventBus.Fire(new RoundStartNextRequestEvent());
-        if (
-            Core.UI.GetWindow<RoundSummaryModal>() is { } summary
-            && (summary.IsVisible || summary.IsShowing || summary.IsRegisteredInShowQueue)
-        )
-            summary.Hide();
+        MatchForfeit.HideRoundSummary();
     }
 }

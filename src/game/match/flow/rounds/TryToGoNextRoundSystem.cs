@@ -19,6 +19,9 @@ public class TryToGoNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Go
     [DIInject]
     public AIBehaviourSetting aiBehaviourSetting = null!;
 
+    [DIInject]
+    public GamePlayersData playersData = null!;
+
     protected override void Execute(List<GoToNextRoundRequestEvent> entities) =>
         HandleEach(
             entities,
@@ -52,7 +55,7 @@ public class TryToGoNextRoundSystem(IEventBus eventBus) : MatchReactiveSystem<Go
             return;
         GameDIContainer.Required.Fetch(next);
         next.Initialize(false);
-        GameDIContainer.Required.GetReference<GamePlayersData>()?.ResetData();
+        playersData.ResetData();
         next.whosStartedGame = finished.whosStartedGame;
         next.whosTurn = next.isTurnBasedGame ? finished.whosStartedGame : WhosTurn.Player;
         ResetCameraView(finished);

@@ -38,7 +38,7 @@ public class ValidateSyncedRoundResultsSystem(IEventBus eventBus)
         );
         sceneReferences.StopCoroutineIfPossible(sceneReferences.syncResultWaitCoroutine);
         sceneReferences.syncResultWaitCoroutine = null;
-        if (sceneReferences.HudWindow?.WaitingForOpponentInfo is { } waiting && waiting.Owner.IsActiveInScene)
+        if (sceneReferences.HudWindow.WaitingForOpponentInfo is { } waiting && waiting.Owner.IsActiveInScene)
             waiting.Hide(null, null);
     }
 

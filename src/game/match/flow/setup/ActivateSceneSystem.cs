@@ -21,6 +21,7 @@ public class ActivateSceneSystem(IEventBus eventBus) : MatchReactiveSystem<GameR
         if (sceneReferences.BackgroundScene is not { } arena)
             return;
         Scenes.Active = arena;
+        // An arena carries its sky's turn, its controller and its low-device switch where it has them.
         foreach (SceneObject root in arena.Roots)
         {
             root.GetInChildren<SkyRotate>(true)?.Initialize();

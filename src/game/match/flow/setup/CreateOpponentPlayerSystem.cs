@@ -20,7 +20,7 @@ public class CreateOpponentPlayerSystem : MatchInitializeSystem
             return;
         if (sceneReferences.OpponentPlayer is { } previous)
         {
-            previous.Bow?.Owner.SetActive(false);
+            previous.Bow.Owner.SetActive(false);
             previous.Owner.Destroy();
         }
         var holder = new SceneObject("OpponentPlayer");
@@ -30,6 +30,7 @@ public class CreateOpponentPlayerSystem : MatchInitializeSystem
             ? holder.Add(new AIController { Bow = bow })
             : holder.Add(new GamePlayerController { Bow = bow });
         opponent.Loaded = isBot;
+        // None until the search has found an opponent, as for the lessons' rival; the challenged friend only in a challenge.
         PlayerData? opponentData = Betting.opponentData;
         opponent.Name = opponentData?.name ?? ORVEXUtil.CreateGuestName();
         opponent.IsAI = isBot;

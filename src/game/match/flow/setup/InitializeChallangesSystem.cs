@@ -20,6 +20,6 @@ public class InitializeChallangesSystem(IEventBus eventBus) : MatchReactiveSyste
         bool isChallenge = mode is not null && mode.Challenge != GameMode.ChallengeType.None;
         DefinedProperties.ShowChallengesAtStart.Value = isChallenge;
         if (isChallenge)
-            Core.GetModule<ChallengesController>()?.ReportStartGame();
+            Core.Require<ChallengesController>().ReportStartGame();
     }
 }

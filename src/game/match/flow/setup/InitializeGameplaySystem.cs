@@ -16,12 +16,8 @@ public class InitializeGameplaySystem(IEventBus eventBus) : MatchReactiveSystem<
 
     void Open()
     {
-        if (sceneReferences.HudWindow is { } hud)
-        {
-            hud.gravityInfo.SetActive(false);
-            hud.watchOpponent.SetActive(false);
-        }
-        if (commandQueue is not null)
-            commandQueue.IsOpened = true;
+        sceneReferences.HudWindow.gravityInfo.SetActive(false);
+        sceneReferences.HudWindow.watchOpponent.SetActive(false);
+        commandQueue.IsOpened = true;
     }
 }

@@ -28,7 +28,8 @@ public class InitializeMapSystem : MatchInitializeSystem
     /// <summary>The first scene of the stake's bundle, without folder or extension; the stake's scene without a bundle.</summary>
     static string ArenaSceneName(Modes.GameModeStake stake)
     {
-        Bundle? bundle = Keystane.Core.GetModule<DownloadAssetsManager>()?.GetAssetBundleForID(stake.BundleName);
+        // None for a stake whose arena comes with the game rather than in a bundle of its own.
+        Bundle? bundle = Keystane.Core.Require<DownloadAssetsManager>().GetAssetBundleForID(stake.BundleName);
         string? path = bundle?.ScenePaths.FirstOrDefault();
         return path is null ? stake.SceneName : Path.GetFileNameWithoutExtension(path);
     }

@@ -17,7 +17,7 @@ public class CountdownCommand(float elapsedTime, float offset) : AbstractCommand
     public override void PerformCommand()
     {
         FetchDependencies();
-        sceneReferences.HudWindow?.shortBowTurnCounting.SetActive(
+        sceneReferences.HudWindow.shortBowTurnCounting.SetActive(
             true,
             MathF.Round(elapsedTime, MidpointRounding.ToEven)
         );
@@ -25,5 +25,5 @@ public class CountdownCommand(float elapsedTime, float offset) : AbstractCommand
             round.currentTurnTime += Math.Clamp(elapsedTime, 0, MathF.Min(offset, 3));
     }
 
-    public override bool IsReady() => sceneReferences.HudWindow?.shortBowTurnCounting.isCounting != true;
+    public override bool IsReady() => sceneReferences.HudWindow.shortBowTurnCounting.isCounting != true;
 }

@@ -37,6 +37,7 @@ public class SelectWhoStartsGameSystem(IEventBus eventBus) : MatchReactiveSystem
             return WhosTurn.Player;
         if (!opponent.IsAI)
             return Networking.isMasterClient ? WhosTurn.Player : WhosTurn.Opponent;
+        // No statistics before the profile has been read.
         bool stillNew =
             (BettingStatistics.GetStats()?.matches ?? 0) < TutorialConfig.Instance.numberOfGamesWhichPlayerShouldStart;
         if (DefinedProperties.TutorialAI || stillNew || MatchmakingManager.forceBot)

@@ -19,6 +19,7 @@ public class StartGameReactSystem(IEventBus eventBus) : MatchReactiveSystem<Game
     [DIInject]
     public GameModesList selectedGameModes = null!;
 
+    /// <summary>The wait for the opponent's arena; none while it is not running.</summary>
     Routine? synchronization;
 
     protected override void Execute(List<GameStartedEvent> entities) =>
@@ -78,21 +79,22 @@ public class StartGameReactSystem(IEventBus eventBus) : MatchReactiveSystem<Game
         bool shortBowCountdown = round.BowIndex == 2 && !GameStateData.IsWhileTutorial;
         if (!shortBowCountdown)
             GameStateData.CurrentGameState = GameState.Enabled;
+        // No opponent to hand the bow to in a match without one.
         sceneReferences.GetCurrentPlayer(round.whosTurn)?.Bow.SetBowState(BowState.None, false);
         var hud = sceneReferences.HudWindow;
-        hud?.SetOpponentTurnIndicator(round.whosTurn == WhosTurn.Opponent);
+        hud.SetOpponentTurnIndicator(round.whosTurn == WhosTurn.Opponent);
         if (!GameStateData.IsWhileTutorial)
         {
             Push(new UpdateWindCommand());
             if (round.BowIndex == 0)
                 Push(new UpdateDamageCommand());
-            if (round.BowIndex == 2 && hud is not null)
+            if (round.BowIndex == 2)
             {
                 hud.staminaIndicator.SetActive(true, false);
                 hud.staminaIndicator.Set(0, 0);
                 Push(new CountdownCommand(0, 0));
             }
-            hud?.watchOpponent.SetActive(
+            hud.watchOpponent.SetActive(
                 round.BowMode?.closeViewForRivalTurnAvailable == true && round.whosTurn == WhosTurn.Opponent
             );
         }

@@ -10,47 +10,50 @@ public class AnnounceScoreCommand(TargetHitData hitData, bool isLocalPlayer) : A
     public TargetHitData hitData = hitData;
     public bool isLocalPlayer = isLocalPlayer;
 
-    GamePlayersData? playersData;
-    GameModesList? selectedGameModes;
-    GameScoreAudioPlayer? scoreAudioPlayer;
-    GameplayHudWindow? hud;
+    [DIInject]
+    GamePlayersData playersData = null!;
 
+    [DIInject]
+    GameModesList selectedGameModes = null!;
+
+    [DIInject]
+    GameSceneReferences sceneReferences = null!;
+
+    GameScoreAudioPlayer? scoreAudioPlayer;
+
+    /// <summary>The queue performs the command in its match scene, whose container then holds what it needs.</summary>
     public override void PerformCommand()
     {
         FindReferencesIfNeeded();
-        hud?.scoreAnnouncer.HitScore(hitData, isLocalPlayer);
-        if (selectedGameModes?.Current?.BowModeName == "ParallelShortBow" && !isLocalPlayer)
+        GameplayHudWindow hud = sceneReferences.HudWindow;
+        hud.scoreAnnouncer.HitScore(hitData, isLocalPlayer);
+        if (selectedGameModes.Current?.BowModeName == "ParallelShortBow" && !isLocalPlayer)
             return;
-        if (playersData?.GetGamePlayerData(isLocalPlayer) is not { } shooter)
-            return;
+        GamePlayerData shooter = playersData.GetGamePlayerData(isLocalPlayer);
         if (GameStateData.CurrentGameType == GameType.Standard)
         {
             UpdateCurrentPlayerData(shooter);
-            hud?.gameScoreEffectPlayer.PlayEffectsForScore(shooter, hitData);
+            hud.gameScoreEffectPlayer.PlayEffectsForScore(shooter, hitData);
         }
-        scoreAudioPlayer?.PlayAudioForScore(shooter, hitData);
+        scoreAudioPlayer.PlayAudioForScore(shooter, hitData);
     }
 
-    public void FindReferencesIfNeeded()
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(scoreAudioPlayer))]
+    void FindReferencesIfNeeded()
     {
-        IDIContainer? container = GameDIContainer.Instance;
-        playersData ??= container?.GetReference<GamePlayersData>();
-        selectedGameModes ??= container?.GetReference<GameModesList>();
-        hud ??= container?.GetReference<GameSceneReferences>()?.HudWindow;
-        if (scoreAudioPlayer is null && container is not null)
+        IDIContainer container = GameDIContainer.Required;
+        container.Fetch(this);
+        scoreAudioPlayer ??= container.GetReference<GameScoreAudioPlayer>();
+        if (scoreAudioPlayer is null)
         {
-            scoreAudioPlayer = container.GetReference<GameScoreAudioPlayer>();
-            if (scoreAudioPlayer is null)
-            {
-                scoreAudioPlayer = new GameScoreAudioPlayer();
-                container.Register(scoreAudioPlayer);
-            }
+            scoreAudioPlayer = new GameScoreAudioPlayer();
+            container.Register(scoreAudioPlayer);
         }
     }
 
     public void UpdateCurrentPlayerData(GamePlayerData currentPlayer)
     {
-        if (selectedGameModes?.Current is not { } round)
+        if (selectedGameModes.Current is not { } round)
             return;
         bool perfectShortBowHit =
             round.BowIndex == 2
@@ -62,9 +65,12 @@ public class AnnounceScoreCommand(TargetHitData hitData, bool isLocalPlayer) : A
         currentPlayer.playerTurnScore += hitData.Points;
     }
 
-    /// <summary>The announcer's turn-off disables the score label and puts the other labels away.</summary>
+    /// <summary>
+    /// The announcer's turn-off disables the score label and puts the other labels away; a command not yet performed
+    /// has nothing to wait for.
+    /// </summary>
     public override bool IsReady() =>
-        hud?.scoreAnnouncer is not { } announcer
+        sceneReferences is not { HudWindow.scoreAnnouncer: var announcer }
         || !(
             announcer.scoreLabel.IsActiveAndEnabled
             || announcer.damageLabel.Owner.IsActiveInScene

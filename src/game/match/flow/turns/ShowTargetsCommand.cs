@@ -5,14 +5,21 @@ namespace Gameplay.Commands;
 /// <summary>Brings in a tutorial step's targets.</summary>
 public class ShowTargetsCommand : AbstractCommand
 {
-    // The queue performs its commands within the match's frame, where the container is.
+    [DIInject]
+    GameNetworkData clock = null!;
+
+    [DIInject]
+    GameModesList rounds = null!;
+
+    // The queue performs its commands within the match's frame, where the container and the bus are.
     public override void PerformCommand()
     {
+        GameDIContainer.Required.Fetch(this);
         // A lesson waits for its player: its targets keep time from when they come in, however long its windows were read.
-        if (GameStateData.IsWhileTutorial && GameDIContainer.Required.GetReference<GameNetworkData>() is { } clock)
+        if (GameStateData.IsWhileTutorial)
             clock.syncStartDateTime = clock.Now;
-        GameEventBus.Instance?.Fire(new ChangeTargetsRequestEvent { InitializeManager = true, LoadTargets = true });
-        if (GameDIContainer.Required.GetReference<GameModesList>()?.Current is PracticeGameMode practice)
+        GameEventBus.Required.Fire(new ChangeTargetsRequestEvent { InitializeManager = true, LoadTargets = true });
+        if (rounds.Current is PracticeGameMode practice)
             practice.SetIntroduced();
     }
 

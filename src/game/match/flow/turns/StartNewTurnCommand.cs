@@ -62,7 +62,7 @@ public class StartNewTurnCommand : AbstractCommand
     public void ProcessNewTurn()
     {
         var hud = sceneReferences.HudWindow;
-        if (Round?.BowModeName == "TieBreakerLongBow" && hud?.DrawInfo is { } drawInfo)
+        if (Round?.BowModeName == "TieBreakerLongBow" && hud.DrawInfo is { } drawInfo)
         {
             hud.RefreshScoreboardMedalsAmount(selectedGameModes.GetModesCount());
             drawInfo.Show(null, null, () => ShowTurnInfo(nextTurn, FinishTurnStart));
@@ -75,7 +75,7 @@ public class StartNewTurnCommand : AbstractCommand
     public void ShowTurnInfo(WhosTurn turn, Action then)
     {
         var hud = sceneReferences.HudWindow;
-        InfoBar? bar = turn == WhosTurn.Opponent ? hud?.OpponentTurnStartInfo : hud?.PlayerTurnStartInfo;
+        InfoBar? bar = turn == WhosTurn.Opponent ? hud.OpponentTurnStartInfo : hud.PlayerTurnStartInfo;
         if (Round is not { isTurnBasedGame: true } || bar is null)
             then();
         else
@@ -106,7 +106,7 @@ public class StartNewTurnCommand : AbstractCommand
         sceneReferences.MyGamePlayer.OnStartTurn(nextTurn);
         sceneReferences.OpponentPlayer?.OnStartTurn(nextTurn);
         var hud = sceneReferences.HudWindow;
-        hud?.SetOpponentTurnIndicator(nextTurn == WhosTurn.Opponent);
+        hud.SetOpponentTurnIndicator(nextTurn == WhosTurn.Opponent);
         float now = Now();
         round.currentTurnTime = round.FullTime + 1 + timestamp - now;
         round.whosTurn = nextTurn;
@@ -116,22 +116,25 @@ public class StartNewTurnCommand : AbstractCommand
             GameStateData.CurrentGameState = GameState.Enabled;
         sceneReferences.MyPlayerBowReference.RefreshCrossHair();
         sceneReferences.OpponentBowReference.RefreshCrossHair();
+        // None for a turn that a callback opens.
         otherPlayer?.Bow.SetBowState(BowState.None, false);
         if (round.BowIndex == 1 && round.isTurnBasedGame)
+            // The targets go with the match scene, which can be gone by the time the banner ends.
             TargetsManager.Instance?.CrossForbiddenTargetIfNeeded(round, sceneReferences, true);
         Push(new UpdateWindCommand());
         if (round.BowIndex == 1 && !inTutorial)
-            hud?.gravityInfo.SetActive(round.BowMode?.gravityEnabled == true);
+            hud.gravityInfo.SetActive(round.BowMode?.gravityEnabled == true);
         if (round.BowIndex == 2 && !inTutorial)
         {
+            // As in Push, below.
             GameEventBus.Instance?.Fire(new ChangeTargetsRequestEvent { InitializeManager = true, LoadTargets = true });
-            hud?.staminaIndicator.SetActive(true, false);
-            hud?.staminaIndicator.Set(0, 0);
+            hud.staminaIndicator.SetActive(true, false);
+            hud.staminaIndicator.Set(0, 0);
             Push(new CountdownCommand(now - 1 - timestamp, round.FullTime));
         }
         if (round.BowIndex == 0)
             Push(new UpdateDamageCommand());
-        hud?.watchOpponent.SetActive(
+        hud.watchOpponent.SetActive(
             round.BowMode?.closeViewForRivalTurnAvailable == true && nextTurn == WhosTurn.Opponent
         );
     }

@@ -12,7 +12,9 @@ namespace Gameplay.Commands;
 /// </summary>
 public class UpdateWindCommand : TurnPanelCommand<WindInfo>
 {
-    protected override WindInfo? Panel => sceneReferences?.HudWindow?.windInfo;
+    // The wind can be drawn, and the command asked whether it is ready, before the queue has performed it and given
+    // it its references, which is when it has no panel yet.
+    protected override WindInfo? Panel => sceneReferences?.HudWindow.windInfo;
 
     protected override bool IsPanelAnimating(WindInfo panel) => panel.IsShowAnimationPlaying();
 
@@ -24,7 +26,7 @@ public class UpdateWindCommand : TurnPanelCommand<WindInfo>
     )
     {
         bool mayShow = !GameStateData.IsWhileTutorial || TutorialReached("LongBowWindInfo");
-        if (references.HudWindow?.windInfo is { } windInfo && statistics is not null)
+        if (references.HudWindow.windInfo is { } windInfo && statistics is not null)
         {
             windInfo.SetWindResistance(statistics.WindResistanceBonusPercentage);
             windInfo.SetWindResistancePart(shooter.Bow.ReturnWindResistancePart());
@@ -49,7 +51,7 @@ public class UpdateWindCommand : TurnPanelCommand<WindInfo>
             GameStateData.windDirection = new Vector3(direction, 0);
             if (!Maths.IsNear(GameStateData.windValue, 0))
             {
-                WindInfo? panel = sceneReferences?.HudWindow?.windInfo;
+                WindInfo? panel = sceneReferences?.HudWindow.windInfo;
                 panel?.UpdateWindInfo(direction, GameStateData.windValue);
                 panel?.ShowWindInfoSequence();
                 return;
@@ -61,7 +63,7 @@ public class UpdateWindCommand : TurnPanelCommand<WindInfo>
     public void ZeroWind()
     {
         GameStateData.windValue = 0;
-        WindInfo? panel = sceneReferences?.HudWindow?.windInfo;
+        WindInfo? panel = sceneReferences?.HudWindow.windInfo;
         panel?.UpdateWindInfo(Vector2.Zero, 0);
         panel?.HideWindInfo();
     }

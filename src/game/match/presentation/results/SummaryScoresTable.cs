@@ -88,12 +88,9 @@ public sealed class SummaryScoresTable
     static string Plain(int score) => score == NoValue ? "-" : score.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// A tie-break distance; any negative score is a shot without a valid result, as the round's verdict counts it.
-    /// Given to its label directly, it is laid out in the language's reading direction here, as the table's other
-    /// texts are: an Arabic unit is joined.
+    /// A tie-break distance, in reading order as the label that shows it as it stands needs; any negative score is a
+    /// shot without a valid result, as the round's verdict counts it.
     /// </summary>
     public static string Distance(int score) =>
-        score is < 0 or NoValue
-            ? "-"
-            : Core.Locale.ApplyBiDi(ScoreTexts.Millimetres(score.ToString("N0", Device.Culture)));
+        score is < 0 or NoValue ? "-" : ScoreTexts.Millimetres(score.ToString("N0", Device.Culture));
 }

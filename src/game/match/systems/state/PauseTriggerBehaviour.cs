@@ -12,7 +12,7 @@ public sealed class PauseTriggerBehaviour : Behaviour
     protected override void OnPause(bool paused)
     {
         // The bus is registered when the match's systems start; a pause before then has nothing to tell.
-        eventBus ??= GameDIContainer.Instance?.GetReference<GameEventBus>();
+        eventBus ??= GameDIContainer.Required.GetReference<GameEventBus>();
         if (GameStateData.IsVsAi && DefinedProperties.TutorialAI)
             return;
         if (paused)

@@ -47,7 +47,11 @@ public sealed class TargetsManager : Behaviour
     /// <summary>The scene's manager, or null when the scene has none.</summary>
     public static TargetsManager? Instance => instance.IsAlive() ? instance : instance = Scenes.Find<TargetsManager>();
 
-    /// <summary>The scene's manager, for the match's systems, which run only inside the match scene that holds it.</summary>
+    /// <summary>
+    /// The scene's manager, for the match's code, which runs only inside the match scene that holds it: a scene without
+    /// one is told once as the match is set up (<see cref="GameSystemsCascade.IsWholeMatch"/>), whose systems then do
+    /// not start, so a use that finds none is a fault of its own.
+    /// </summary>
     public static TargetsManager Required =>
         Instance ?? throw new InvalidOperationException("The scene has no TargetsManager.");
 

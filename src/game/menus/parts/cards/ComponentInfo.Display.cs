@@ -153,7 +153,7 @@ public partial class ComponentInfo
             long coins = Core.Store.GetCurrencyCount(DefinedStrings.softCurrencyKey);
             upgradeCostLabel.Color = coins < coinsNeededForUpdate ? worseStatColor : costColor;
         }
-        xpGainLabel?.SetTextDirectly("{0} XP", next.xpGain.ToString("N0", Device.Culture));
+        xpGainLabel?.SetText("xpGain", next.xpGain.ToString("N0", Device.Culture));
         ShowBonus(firstStatBonusLabel, first, firstNext - firstValue, enough);
         ShowBonus(secondStatBonusLabel, second, secondNext - secondValue, enough);
     }
