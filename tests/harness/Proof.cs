@@ -90,7 +90,8 @@ public sealed class Proof
 
     /// <summary>
     /// The texts of an element on show whose letters lie under an area of the screen, as under a pointing hand, one line
-    /// each; a text in a dimmed part of the screen counts, as a hand is drawn over the dimmer.
+    /// each, beyond the share that an outline's edge may lose; a text in a dimmed part of the screen counts, as a hand
+    /// is drawn over the dimmer.
     /// </summary>
     public static IReadOnlyList<string> TextsUnder(Area area, SceneObject within, SceneObject? except = null)
     {
@@ -107,8 +108,7 @@ public sealed class Proof
                     && ShownArea(item, scrolling: true) is not null
                     && coverage.InkOf(text) is { } ink
                     && Overlap(ink, area) is { } shared
-                    && shared.X > EdgeSlack * 2
-                    && shared.Y > EdgeSlack * 2
+                    && shared.X * shared.Y > CoverSlack * ink.Width * ink.Height
                 )
                 .Select(item => $"\"{Sight.Plain(item.Get<TextBlock>()!.Text)}\" ({item.Path})")
                 .Distinct(),
