@@ -39,15 +39,6 @@ public class PresentationRulesTests
         Assert.Equal(opponentBeats, SummaryScoresManager.Beats(opponent, player));
     }
 
-    [Theory]
-    [InlineData(-1, "-")]
-    [InlineData(-4, "-")]
-    [InlineData(SummaryScoresTable.NoValue, "-")]
-    [InlineData(0, "0 mm")]
-    [InlineData(309, "309 mm")]
-    public void ATieBreakDistanceReadsAlikeOnBothSidesAndEveryNegativeIsAMiss(int score, string shown) =>
-        Assert.Equal(shown, SummaryScoresTable.Distance(score));
-
     [Fact]
     public void TheLessonsDistanceBarTurnsFromGreenThroughYellowToRed()
     {
@@ -174,5 +165,21 @@ public class PresentationRulesTests
         Assert.Equal(2f, Utilities.GetMaxCurveValue(range));
         Utilities.ScaleMinMaxCurve(ref range, 2);
         Assert.Equal((3f, 4f), (range.Min, range.Max));
+    }
+}
+
+/// <summary>The result table's tie-break distances, which are written in the player's language.</summary>
+public class TieBreakDistanceTests : FrameworkTest
+{
+    [IsolatedTheory]
+    [InlineData(-1, "-")]
+    [InlineData(-4, "-")]
+    [InlineData(SummaryScoresTable.NoValue, "-")]
+    [InlineData(0, "0 mm")]
+    [InlineData(309, "309 mm")]
+    public void ATieBreakDistanceReadsAlikeOnBothSidesAndEveryNegativeIsAMiss(int score, string shown)
+    {
+        StartCore(typeof(Keystane.Localization.LocaleService));
+        Assert.Equal(shown, SummaryScoresTable.Distance(score));
     }
 }
