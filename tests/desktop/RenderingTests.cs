@@ -247,63 +247,6 @@ public class RenderingTests : EngineTest
     }
 
     [IsolatedFact]
-    public void WhileACanvasIsLaidWholeItsPiecesAreKeptSoThatAChangeRepaintsOnlyWhatChanged()
-    {
-        Camera camera = View(layer: 0, depth: 0);
-        RectObject canvas = RectObject.Spawn("canvas");
-        canvas.Add(new Canvas { Space = CanvasSpace.Camera, Camera = camera });
-        RectObject board = Part(canvas, "board", 900, 600, Color.Grey);
-        // Pieces within pieces, as a scoreboard's rows hold boxes and the boxes their texts.
-        for (int row = 0; row < 3; row++)
-        {
-            RectObject line = Part(board, $"row {row}", 800, 150, Color.Blue, y: 180 * (row - 1));
-            for (int box = 0; box < 3; box++)
-                Part(Part(line, "box", 200, 120, Color.White, x: 250 * (box - 1)), "dot", 60, 60, Color.Red);
-        }
-        var clock = RectObject.Spawn("clock", board);
-        clock.SizeDelta = new Vector2(400, 100);
-        var label = clock.Add(new TextBlock { Text = "10", FontSize = 80 });
-
-        Screenshots.InWindow(window =>
-        {
-            // Laid whole, and then for long enough that the pieces within are kept a few at a time.
-            for (int frame = 0; frame < 30; frame++)
-                Picture(window);
-            Assert.Equal((0, 1), CanvasPainter.LastFrame);
-
-            label.Text = "9";
-            Texture changed = Picture(window);
-            // The label alone, and the board that holds it: each row is laid as it was.
-            Assert.Equal(2, CanvasPainter.LastFrame.Painted);
-            CanvasPainter.ForgetKept();
-            Assert.True(MostApart(Picture(window), changed) <= 4 / 255f, "The pieces are laid otherwise than painted.");
-            return changed;
-        });
-
-        static RectObject Part(
-            RectObject parent,
-            string name,
-            float width,
-            float height,
-            Color color,
-            float x = 0,
-            float y = 0
-        )
-        {
-            RectObject part = RectObject.Spawn(name, parent);
-            (part.SizeDelta, part.AnchoredPosition) = (new Vector2(width, height), new Vector2(x, y));
-            part.Add(new Picture { Color = color });
-            return part;
-        }
-
-        Texture Picture(GameWindow window)
-        {
-            Step();
-            return Assert.IsType<Texture>(Texture.Decode(window.Renderer.Capture(new(270, 480))));
-        }
-    }
-
-    [IsolatedFact]
     public void APartThatShrinksToANewSizeIsKeptWithArtOfThatSize()
     {
         Camera camera = View(layer: 0, depth: 0);

@@ -17,6 +17,9 @@ public sealed class Proof
     /// <summary>The share of a text's pixels that something may take, as an outline's edge that a frame grazes.</summary>
     const float CoverSlack = 0.04f;
 
+    /// <summary>The share of a picture that something may take, as a frame that overlaps its rim.</summary>
+    const float PictureCoverSlack = 0.15f;
+
     /// <summary>How far into its own height a line may run past a mask or the screen: the room above and below the letters.</summary>
     const float LineSlack = 0.22f;
 
@@ -87,7 +90,8 @@ public sealed class Proof
 
     /// <summary>
     /// The texts of an element on show whose letters lie under an area of the screen, as under a pointing hand, one line
-    /// each; a text in a dimmed part of the screen counts, as a hand is drawn over the dimmer.
+    /// each, beyond the share that an outline's edge may lose; a text in a dimmed part of the screen counts, as a hand
+    /// is drawn over the dimmer.
     /// </summary>
     public static IReadOnlyList<string> TextsUnder(Area area, SceneObject within, SceneObject? except = null)
     {
@@ -104,12 +108,40 @@ public sealed class Proof
                     && ShownArea(item, scrolling: true) is not null
                     && coverage.InkOf(text) is { } ink
                     && Overlap(ink, area) is { } shared
-                    && shared.X > EdgeSlack * 2
-                    && shared.Y > EdgeSlack * 2
+                    && shared.X * shared.Y > CoverSlack * ink.Width * ink.Height
                 )
                 .Select(item => $"\"{Sight.Plain(item.Get<TextBlock>()!.Text)}\" ({item.Path})")
                 .Distinct(),
         ];
+    }
+
+    /// <summary>
+    /// The pictures of an element on show, as the crown on a winner, that something painted after them covers by more
+    /// than an edge, one line each.
+    /// </summary>
+    public static IReadOnlyList<string> PicturesCovered(SceneObject within)
+    {
+        var pictures = Shown()
+            .Where(item =>
+                item.IsWithin(within)
+                && item.Get<Picture>() is { } picture
+                && Glance.Opacity(item) * picture.Alpha > 0.5f
+            )
+            .Select(item => item.Get<Picture>()!)
+            .ToList();
+        using var coverage = Coverage.Take(watched: pictures);
+        var faults = new List<string>();
+        foreach (var picture in pictures)
+        {
+            var (painted, covers) = coverage.Of(picture);
+            int taken = covers.Sum(cover => cover.Pixels);
+            if (painted > 0 && taken > PictureCoverSlack * painted)
+                faults.Add(
+                    $"The picture {picture.Owner.Path} is {100f * taken / painted:0}% covered by "
+                        + string.Join(", ", covers.Take(3).Select(cover => cover.Over.Owner.Path))
+                );
+        }
+        return faults;
     }
 
     void CheckText(TextBlock text)

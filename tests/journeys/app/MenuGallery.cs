@@ -338,40 +338,7 @@ public partial class MenuGallery : ReturningPlayer
                             );
                         upgradedCount = null;
                     }
-                    if (pointer.handImage.IsActiveInScene)
-                    {
-                        var hand = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(
-                            (RectObject)pointer.handImage.Children[0]
-                        );
-                        // The hand's picture has clear corners: its middle stays on the screen.
-                        var inset = hand.Size * 0.2f;
-                        if (
-                            hand.X + inset.X < 0
-                            || hand.Y + inset.Y < 0
-                            || hand.Max.X - inset.X > Display.Width
-                            || hand.Max.Y - inset.Y > Display.Height
-                        )
-                            faults.Add($"tour {step}: the hand at {hand} leaves the screen");
-                        // It hides no text, the control's own included: the player reads what the step points at.
-                        var palm = new Quiverhall.Engine.Area(
-                            hand.X + inset.X,
-                            hand.Y + inset.Y,
-                            hand.Width - 2 * inset.X,
-                            hand.Height - 2 * inset.Y
-                        );
-                        var pointed = pointer.Target!;
-                        var window = pointed.GetInParents<Keystane.UI.Window>()?.Owner ?? pointed;
-                        foreach (string text in Proof.TextsUnder(palm, window))
-                            faults.Add($"tour {step}: the hand lies over {text}");
-                        // Its fingertip lands where a tap goes through to the control that the step explains.
-                        var tip = pointer
-                            .handImage.Subtree()
-                            .OfType<RectObject>()
-                            .First(item => item.Name == "Fingertip");
-                        var touch = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(tip).Center;
-                        if (pointer.hole.Catches(touch))
-                            faults.Add($"tour {step}: the hand's fingertip at {touch} points beside its control");
-                    }
+                    LookAtTheHand(pointer, step);
                     Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
                     Tap(new Vector2(hole.X, hole.Y));
                     Run(1.5f);
@@ -380,6 +347,13 @@ public partial class MenuGallery : ReturningPlayer
                     DefinedProperties.TutorialMenuPassed.Value,
                     $"The tour stopped at {tour.CurrentMenuStep.ID}: " + string.Join(" | ", Labels)
                 );
+                // Back home, the tour's last hand points at the Play button.
+                Run(3);
+                if (pointer.IsVisible)
+                {
+                    Shoot(tag, "tour-end");
+                    LookAtTheHand(pointer, "the end");
+                }
                 faults.RemoveAll(fault =>
                     Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
                 );
@@ -435,6 +409,39 @@ public partial class MenuGallery : ReturningPlayer
 
     /// <summary>What the checks find on the tour and the event's announcement that is known and not yet mended, and why.</summary>
     static readonly (string Screen, string Fault, string Why)[] Known = [];
+
+    /// <summary>The tour's hand stays on the screen, hides no text and points where a tap goes through.</summary>
+    void LookAtTheHand(Quiverhall.Game.Tutorial.ForceClickHud pointer, string step)
+    {
+        if (!pointer.handImage.IsActiveInScene)
+            return;
+        var hand = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)pointer.handImage.Children[0]);
+        // The hand's picture has clear corners: its middle stays on the screen.
+        var inset = hand.Size * 0.2f;
+        if (
+            hand.X + inset.X < 0
+            || hand.Y + inset.Y < 0
+            || hand.Max.X - inset.X > Display.Width
+            || hand.Max.Y - inset.Y > Display.Height
+        )
+            faults.Add($"tour {step}: the hand at {hand} leaves the screen");
+        // It hides no text, the control's own included: the player reads what the step points at.
+        var palm = new Quiverhall.Engine.Area(
+            hand.X + inset.X,
+            hand.Y + inset.Y,
+            hand.Width - 2 * inset.X,
+            hand.Height - 2 * inset.Y
+        );
+        var pointed = pointer.Target!;
+        var window = pointed.GetInParents<Keystane.UI.Window>()?.Owner ?? pointed;
+        foreach (string text in Proof.TextsUnder(palm, window))
+            faults.Add($"tour {step}: the hand lies over {text}");
+        // Its fingertip lands where a tap goes through to the control that the step explains.
+        var tip = pointer.handImage.Subtree().OfType<RectObject>().First(item => item.Name == "Fingertip");
+        var touch = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(tip).Center;
+        if (pointer.hole.Catches(touch))
+            faults.Add($"tour {step}: the hand's fingertip at {touch} points beside its control");
+    }
 
     /// <summary>Taps through an opening chest, and looks at the summary of its cards before going on.</summary>
     void OpenTheChestTo(string tag, string name)

@@ -21,21 +21,32 @@ public sealed class Coverage : IDisposable
     readonly SKBitmap bitmap;
     readonly Dictionary<uint, Graphic> byStamp = [];
     readonly Dictionary<Graphic, (uint Stamp, SKColorFilter Filter)> stamps = [];
-    readonly Dictionary<TextBlock, int[]> footprints = [];
+    readonly Dictionary<Graphic, int[]> footprints = [];
+    readonly HashSet<Graphic> watched;
     readonly Dictionary<Graphic, int> order = [];
     readonly List<int> wholeScreens = [];
     uint count;
 
-    Coverage(int width, int height) =>
+    Coverage(int width, int height, IEnumerable<Graphic> watched)
+    {
         bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        this.watched = [.. watched];
+    }
 
     /// <summary>Pixels to one unit of the screen.</summary>
     public float Scale => (float)bitmap.Width / Display.Width;
 
-    /// <summary>Paints the canvases of every camera and the overlay, as a snapshot does, without the 3D scenes.</summary>
-    public static Coverage Take(int width = Display.Width / 2, int height = Display.Height / 2)
+    /// <summary>
+    /// Paints the canvases of every camera and the overlay, as a snapshot does, without the 3D scenes. Besides every
+    /// text, the watched graphics note where they painted, so that what covers them can be told.
+    /// </summary>
+    public static Coverage Take(
+        int width = Display.Width / 2,
+        int height = Display.Height / 2,
+        IEnumerable<Graphic>? watched = null
+    )
     {
-        var coverage = new Coverage(width, height);
+        var coverage = new Coverage(width, height, watched ?? []);
         using var target = new SKCanvas(coverage.bitmap);
         target.Clear(SKColors.Transparent);
         foreach (var camera in Camera.All.Where(camera => camera.Target is null))
@@ -47,10 +58,10 @@ public sealed class Coverage : IDisposable
     }
 
     /// <summary>
-    /// How many pixels the text painted, inside its masks and the screen, and how many of them each graphic painted
-    /// after it took, the most first.
+    /// How many pixels a text or a watched graphic painted, inside its masks and the screen, and how many of them each
+    /// graphic painted after it took, the most first.
     /// </summary>
-    public (int Painted, IReadOnlyList<(Graphic Over, int Pixels)> Covers) Of(TextBlock text)
+    public (int Painted, IReadOnlyList<(Graphic Over, int Pixels)> Covers) Of(Graphic text)
     {
         if (!footprints.TryGetValue(text, out var footprint))
             return (0, []);
@@ -142,11 +153,14 @@ public sealed class Coverage : IDisposable
         order[graphic] = order.Count;
         if (graphic is not TextBlock && stamps.TryGetValue(graphic, out var painted) && Spans(painted.Stamp, pixelBox))
             wholeScreens.Add(order[graphic]);
-        if (graphic is not TextBlock { Text.Length: > 0 } text || !stamps.TryGetValue(text, out var own))
+        bool isText = graphic is TextBlock { Text.Length: > 0 };
+        if (!(isText || watched.Contains(graphic)) || !stamps.TryGetValue(graphic, out var own))
             return;
         uint stamp = own.Stamp;
         // A text may run past its box, by as much as its own size at most.
-        var around = SKRectI.Round(SKRect.Inflate(pixelBox, pixelBox.Width, pixelBox.Height));
+        var around = SKRectI.Round(
+            isText ? SKRect.Inflate(pixelBox, pixelBox.Width, pixelBox.Height) : SKRect.Inflate(pixelBox, 1, 1)
+        );
         around.Intersect(new SKRectI(0, 0, bitmap.Width, bitmap.Height));
         var pixels = bitmap.GetPixelSpan();
         var footprint = new List<int>();
@@ -157,6 +171,6 @@ public sealed class Coverage : IDisposable
             if (BitConverter.ToUInt32(pixels.Slice(index * 4, 4)) == stamp)
                 footprint.Add(index);
         }
-        footprints[text] = [.. footprint];
+        footprints[graphic] = [.. footprint];
     }
 }

@@ -40,12 +40,6 @@ sealed class PaintLayers : IDisposable
     /// <summary>A surface is used for a picture that covers at least this share of it.</summary>
     const int MostWaste = 2;
 
-    /// <summary>
-    /// Graphics painted in a frame into pictures of the pieces of parts that are laid whole, about as many as a busy
-    /// frame of a match paints anyway, so that keeping them never makes a frame stall.
-    /// </summary>
-    const int PieceGraphicsPerFrame = 24;
-
     sealed class Kept
     {
         public ulong Print;
@@ -76,7 +70,6 @@ sealed class PaintLayers : IDisposable
     long pixels;
     long frame;
     int laid;
-    int piecesPainted;
 
     public static PaintLayers Shared { get; } = new();
 
@@ -128,7 +121,6 @@ sealed class PaintLayers : IDisposable
             (entry.Print, entry.Steady, entry.IsCurrent) = (print.Value, 0, false);
             return false;
         }
-        bool wasLaid = entry.IsCurrent;
         if (
             !entry.IsCurrent
             && (
@@ -146,67 +138,7 @@ sealed class PaintLayers : IDisposable
         target.DrawSurface(picture, entry.Bounds.Left, entry.Bounds.Top);
         target.RestoreToCount(saved);
         laid++;
-        if (wasLaid)
-            KeepPieces(painter, item, alpha, clip);
         return true;
-    }
-
-    /// <summary>
-    /// Keeps the pictures of a laid part's pieces, which are not painted while it is laid, and keeps more of them
-    /// each frame, the innermost first: when something in the part changes, the pieces that stayed the same are then
-    /// laid at once, rather than painted afresh with all the rest in the one frame.
-    /// </summary>
-    void KeepPieces(in TreePainter painter, SceneObject part, float alpha, SKRectI clip)
-    {
-        if (part.Get<CanvasGroup>() is { Enabled: true } group)
-            alpha *= group.Alpha;
-        // A mask clips its pieces, and a picture of one would be known by another clip than it is painted with.
-        if (alpha < TreePainter.Invisible || part.Get<Mask>() is { Enabled: true })
-            return;
-        for (int i = 0; i < part.Children.Count; i++)
-        {
-            var piece = part.Children[i];
-            if (
-                piece.Children.Count == 0
-                || !piece.IsActive
-                || piece.Get<Canvas>() is not (null or { Enabled: true, OverridesSorting: false })
-            )
-                continue;
-            KeepPieces(painter, piece, alpha, clip);
-            KeepPiece(painter, piece, alpha, clip);
-        }
-    }
-
-    void KeepPiece(in TreePainter painter, SceneObject piece, float alpha, SKRectI clip)
-    {
-        kept.TryGetValue(piece, out var entry);
-        if (entry is not null)
-            entry.LastUsed = frame;
-        if (entry is { IsCurrent: true } || piecesPainted >= PieceGraphicsPerFrame)
-            return;
-        var print = new PaintPrint();
-        var bounds = SKRect.Empty;
-        int graphics = 0;
-        if (
-            !painter.Print(piece, alpha, ref print, ref bounds, ref graphics)
-            || graphics < FewestGraphics
-            || piecesPainted > 0 && piecesPainted + graphics > PieceGraphicsPerFrame
-        )
-            return;
-        // As the piece's own painting would print it, on a target with the same clip.
-        print.Add(clip.Left, clip.Top, clip.Right, clip.Bottom);
-        // One that could not be kept is not tried again until it changes.
-        if (entry is not null && entry.Print == print.Value && entry.Steady < 0)
-            return;
-        if (entry is null)
-            kept[piece] = entry = spare.Count > 0 ? spare.Pop() : new Kept();
-        (entry.Print, entry.LastUsed) = (print.Value, frame);
-        piecesPainted += graphics;
-        // Pieces take no more than half of the pixels, which leaves room for parts of what shows next.
-        if (!Keep(painter, entry, piece, alpha, bounds, clip, MostPixels / 2))
-            entry.Steady = -1;
-        else if (entry.IsCurrent)
-            entry.Steady = SteadyFrames;
     }
 
     /// <summary>Lets go of the pictures of parts that were not painted for a while.</summary>
@@ -218,7 +150,7 @@ sealed class PaintLayers : IDisposable
         foreach (var item in unused)
             Forget(item);
         unused.Clear();
-        (LaidLastFrame, laid, piecesPainted) = (laid, 0, 0);
+        (LaidLastFrame, laid) = (laid, 0);
         frame++;
         (PaintedLastFrame, Painted) = (Painted, 0);
     }
@@ -246,16 +178,7 @@ sealed class PaintLayers : IDisposable
             spare.Push(entry);
     }
 
-    /// <param name="most">The pixels that all pictures may hold, this one among them.</param>
-    bool Keep(
-        in TreePainter painter,
-        Kept entry,
-        SceneObject item,
-        float alpha,
-        SKRect bounds,
-        SKRectI clip,
-        long most = MostPixels
-    )
+    bool Keep(in TreePainter painter, Kept entry, SceneObject item, float alpha, SKRect bounds, SKRectI clip)
     {
         // Whole pixels, so that the picture's pixels fall exactly on the target's.
         var area = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(bounds, 2, 2)), clip);
@@ -267,9 +190,9 @@ sealed class PaintLayers : IDisposable
             Release(entry);
             if (TakeSpare(step) is not { } taken)
             {
-                while (pixels + PixelsOf(step) > most && spareSurfaces.Count > 0)
+                while (pixels + PixelsOf(step) > MostPixels && spareSurfaces.Count > 0)
                     DisposeSpare(0);
-                if (pixels + PixelsOf(step) > most)
+                if (pixels + PixelsOf(step) > MostPixels)
                     return false;
                 var info = new SKImageInfo(step.Width, step.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
                 if (SKSurface.Create(context, budgeted: true, info) is not { } made)

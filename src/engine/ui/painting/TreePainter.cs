@@ -16,7 +16,7 @@ readonly struct TreePainter(
     Coverage? stamps = null
 )
 {
-    public const float Invisible = 1 / 255f;
+    const float Invisible = 1 / 255f;
     const float DensityStepsPerDoubling = 3;
     const float GleamSeconds = 2;
 

@@ -152,9 +152,13 @@ public class ForceClickHud : HudWindow
     /// <summary>Whether the hand lies over a text of the control's window, the control's own included.</summary>
     bool HandCoversText(SceneObject target) => CoveredText(target) > 0;
 
-    /// <summary>How much of the letters of the control's window the hand lies over, in square units of the screen.</summary>
+    /// <summary>
+    /// How much of the letters of the control's window the hand lies over, in square units of the screen; the control's
+    /// own count several times over, as they say what the player is to tap.
+    /// </summary>
     float CoveredText(SceneObject target)
     {
+        const float OwnLetters = 4;
         if (HandArea() is not { } hand || (target.GetInParents<Window>()?.Owner ?? target) is not { } window)
             return 0;
         float covered = 0;
@@ -169,7 +173,7 @@ public class ForceClickHud : HudWindow
                 var from = Vector2.Max(letters.Min, hand.Min);
                 var to = Vector2.Min(letters.Max, hand.Max);
                 if (to.X > from.X && to.Y > from.Y)
-                    covered += (to.X - from.X) * (to.Y - from.Y);
+                    covered += (to.X - from.X) * (to.Y - from.Y) * (rect.IsWithin(target) ? OwnLetters : 1);
             }
         }
         return covered;

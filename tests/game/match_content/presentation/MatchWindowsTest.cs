@@ -91,4 +91,12 @@ public abstract class MatchWindowsTest : ScreenTest
 
     protected static T Window<T>()
         where T : class, IWindow => Core.UI.RequireWindow<T>();
+
+    /// <summary>The winner's crown on a result screen on show, as a fault where something painted after it covers it.</summary>
+    protected static IEnumerable<string> CrownsCovered() =>
+        Core.UI.RequireWindow<Gameplay.UI.ResultModal>() is { IsVisible: true } result
+            ? new[] { result.playerSummaryPanel, result.opponentSummaryPanel }
+                .Where(card => card.crownTop.IsActiveInScene)
+                .SelectMany(card => Proof.PicturesCovered(card.crownTop))
+            : [];
 }

@@ -152,7 +152,7 @@ public class ResultGallery : MatchWindowsTest
     void Look(string name)
     {
         Screenshot(name);
-        faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
+        faults.AddRange(Proof.OfTheScreen().Concat(CrownsCovered()).Select(fault => $"{name}: {fault}"));
     }
 
     void AssertLooksRight() =>

@@ -30,6 +30,8 @@ public sealed class SummaryPlayerInfo
 
     public Vector3 CrownTopPosition { get; private set; }
 
+    Vector3? restingCrown;
+
     public void Initialize(
         string name,
         bool preregisteredUser,
@@ -51,7 +53,10 @@ public sealed class SummaryPlayerInfo
             playerImage.Sprite = picture;
         levelLabel.SetTextDirectly(level.ToString(CultureInfo.InvariantCulture));
         messagePanel.SetActive(false);
-        CrownTopPosition = crownTop.LocalPosition;
+        // The crown's resting place is where the card was built with it; a window set up again after being taken
+        // down finds its crown still lifted, and would lift it once more.
+        restingCrown ??= crownTop.LocalPosition;
+        CrownTopPosition = restingCrown.Value;
         crownTop.LocalPosition = CrownTopPosition + crownStartOffset;
         crownTop.SetActive(false);
         trophiesLabel.SetTextDirectly(trophies.ToString("N0", Device.Culture));
