@@ -376,22 +376,7 @@ public sealed class Proof
     }
 
     /// <summary>Whether an element is backed by an opaque picture: its own, or a child's that fills it.</summary>
-    static bool IsBacked(RectObject item)
-    {
-        static bool Opaque(RectObject rect) =>
-            rect.Get<Picture>() is { Sprite: not null, Enabled: true } picture && IsOpaque(picture);
-        if (Opaque(item))
-            return true;
-        Area own = CanvasGeometry.ScreenArea(item);
-        return item
-            .Children.OfType<RectObject>()
-            .Any(child =>
-                child.IsActive
-                && Opaque(child)
-                && Holds(CanvasGeometry.ScreenArea(child), own)
-                && Holds(own, CanvasGeometry.ScreenArea(child))
-            );
-    }
+    static bool IsBacked(RectObject item) => FillingPicture(item) is not null;
 
     /// <summary>No two things that can be tapped lie over one another, unless one is a part of the other.</summary>
     void CheckOverlaps(List<RectObject> shown)
