@@ -237,8 +237,7 @@ public partial class CommunicationModule
             return;
         int arena = GameStateData.CurrentLevel;
         if (GameModesConfig.Instance.GetGameMode(BettingManager.gameMode) is { RandomArena: true })
-            // A tuning without the standard mode plays on the first arena.
-            arena = Chance.Range(0, GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1);
+            arena = Chance.Range(0, GameModesConfig.Instance.Standard.Stakes.Count);
         Networking.SendMessage(NetworkTargets.All, FirstMessageId, arena, null, null);
     }
 

@@ -63,8 +63,7 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
     /// <summary>The signed-in player's own profile, as the top bar opens it.</summary>
     public void ShowPlayerProfile()
     {
-        // A catalogue without the standard mode leaves the first arena; no trophies are read before the profile is.
-        int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
+        int stakes = Modes.GameModesConfig.Instance.Standard.Stakes.Count;
         int arena = Math.Min(GameStateData.league ?? 1, stakes - 1);
         int trophies = DefinedProperties.TutorialMenuPassed.Value
             ? GameStateData.getArenasTrophiesArgs.Value?.score ?? 0
