@@ -237,15 +237,12 @@ public partial class DartsPage : MenuPage
     {
         if (!Initialized)
             return;
-        var renderer = ItemsRenderer.Instance;
-        if (renderer is not null)
-        {
-            if (renderer.ReRenderEquipment)
-                renderer.LoadEquipment();
-            renderer.EnableInventoryCameras(currentBowIndex);
-            if (darts3DImages.Length > 0)
-                darts3DImages[0].Texture = renderer.GetTexture(currentBowIndex);
-        }
+        var renderer = ItemsRenderer.Required;
+        if (renderer.ReRenderEquipment)
+            renderer.LoadEquipment();
+        renderer.EnableInventoryCameras(currentBowIndex);
+        if (darts3DImages.Length > 0)
+            darts3DImages[0].Texture = renderer.GetTexture(currentBowIndex);
         bowInfoButton?.SetActive(PartsWindows.AttributesAvailable);
         UpdateOnNewComponent();
     }
@@ -257,6 +254,7 @@ public partial class DartsPage : MenuPage
             return;
         trainingInfoSequence?.Kill();
         trainingInfo.SetActive(false);
+        // The stage may go first as the menu unloads.
         ItemsRenderer.Instance?.DisableInventoryCameras();
         foreach (var image in darts3DImages)
             image.Texture = null;
