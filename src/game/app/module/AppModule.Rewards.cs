@@ -9,7 +9,6 @@ namespace Modules;
 // The coins a won match pays, their count for the after-match animation, and the daily limit of such rewards.
 public sealed partial class AppModule
 {
-
     /// <summary>Pays the stake's "prize" coins; a stake without a numeric prize pays nothing and returns 0.</summary>
     public int TryAddSoftCurrencyRewardAfterMatch(string modeName, int stakeId)
     {

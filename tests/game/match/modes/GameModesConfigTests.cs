@@ -21,7 +21,9 @@ public class GameModesConfigTests : EngineTest
     public void ATuningWithoutTheStandardModeIsLoggedOnceAndHasNoArenas()
     {
         ExpectError("The game modes' tuning has no \"StandardMode\"");
-        var config = Read<GameModesConfig>("""{"modes": [{"Name": "Tutorial", "Stakes": [{"SceneName": "Meadow"}]}]}""");
+        var config = Read<GameModesConfig>(
+            """{"modes": [{"Name": "Tutorial", "Stakes": [{"SceneName": "Meadow"}]}]}"""
+        );
         Assert.Empty(config.Standard.Stakes);
         Assert.Empty(config.Standard.Stakes);
         Assert.Single(Logged, entry => entry.IsFailure);
