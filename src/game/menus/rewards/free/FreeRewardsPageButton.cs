@@ -89,7 +89,7 @@ public class FreeRewardsPageButton : CustomButton
         if (seconds == lastTimeLeft)
             return;
         lastTimeLeft = seconds;
-        timeLeftLabel.SetTextDirectly(MoreUtils.ShownTimeLeft(shorter, true));
+        timeLeftLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(shorter, true));
     }
 
     protected override void OnUpdate()
