@@ -18,217 +18,217 @@ public partial class MenuGallery : ReturningPlayer
     [InlineData("Español", "es")]
     [InlineData("Русский", "ru")]
     [InlineData("\uFE94\uFEF4\uFE91\uFEAE\uFECC\uFEDF\uFE8D", "ar")] // as drawn: shaped, in visual order
-    public void EveryPageAndWindow(string language, string tag)
-    {
-        Devices.SpeakingThe(tag);
-    LaunchAfterFirstLesson(
-                () =>
+    public void EveryPageAndWindow(string language, string tag) =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                var menu = WaitFor<MenuHud>();
+                NameTheArcher();
+                Run(3);
+                ChooseLanguage(language);
+
+                Shoot(tag, "home");
+                var chests = Core.Require<Chests.ChestsController>();
+                chests.TryAddChestAfterWinning(0);
+                // A chest won in a match is seen as it drops into its slot; this one is put there directly.
+                foreach (var slot in chests.ChestSlots.Value.Where(slot => !slot.IsEmpty))
+                    slot.IsSeen = true;
+                ((UI.Menu.Play.PlayPage)menu.GetPlayPage()!).InitializeSlots();
+                Run(1);
+                Shoot(tag, "home-chest");
+                Tap("Chest slot 1");
+                Run(1.5f);
+                Shoot(tag, "chest-unlock");
+                Tap("startUnlock button");
+                Run(1);
+                Shoot(tag, "chest-unlocking");
+                // While it unlocks, the time left stands in for the whole unlock time, whose chip goes.
+                Assert.False(
+                    Sees(Core.Locale.GetString("unlockTime")),
+                    $"chest-unlocking in {tag}: {string.Join(" | ", Labels)}"
+                );
+                Close();
+                Run(1);
+                Shoot(tag, "home-chest-unlocking");
+                Tap("TierIcon");
+                Run(1.5f);
+                Shoot(tag, "leagues");
+                foreach (string ranking in (string[])["rankingWorld", "rankingCountry", "rankingFriends"])
                 {
-                    var menu = WaitFor<MenuHud>();
-                    NameTheArcher();
-                    Run(3);
-                    ChooseLanguage(language);
-
-                    Shoot(tag, "home");
-                    var chests = Core.Require<Chests.ChestsController>();
-                    chests.TryAddChestAfterWinning(0);
-                    // A chest won in a match is seen as it drops into its slot; this one is put there directly.
-                    foreach (var slot in chests.ChestSlots.Value.Where(slot => !slot.IsEmpty))
-                        slot.IsSeen = true;
-                    ((UI.Menu.Play.PlayPage)menu.GetPlayPage()!).InitializeSlots();
-                    Run(1);
-                    Shoot(tag, "home-chest");
-                    Tap("Chest slot 1");
-                    Run(1.5f);
-                    Shoot(tag, "chest-unlock");
-                    Tap("startUnlock button");
-                    Run(1);
-                    Shoot(tag, "chest-unlocking");
-                    // While it unlocks, the time left stands in for the whole unlock time, whose chip goes.
-                    Assert.False(
-                        Sees(Core.Locale.GetString("unlockTime")),
-                        $"chest-unlocking in {tag}: {string.Join(" | ", Labels)}"
-                    );
-                    Close();
-                    Run(1);
-                    Shoot(tag, "home-chest-unlocking");
-                    Tap("TierIcon");
-                    Run(1.5f);
-                    Shoot(tag, "leagues");
-                    foreach (string ranking in (string[])["rankingWorld", "rankingCountry", "rankingFriends"])
-                    {
-                        Tap(ranking);
-                        Run(2);
-                        Shoot(tag, $"leagues-{ranking}");
-                    }
-                    RowsLineUpWithTheTabs(tag);
-                    // At its end the list shows its last row whole, clear of the player's own row pinned below it.
-                    Tap("rankingWorld");
+                    Tap(ranking);
                     Run(2);
-                    Wheel("Ranking", -200);
-                    Run(2);
-                    Shoot(tag, "leagues-rankingWorld-end");
-                    Close();
-                    // The week's end, as a player sees it once a league week is over: the leagues, then the week's
-                    // final standings from the service.
-                    Core.Require<Quiverhall.Game.Leagues.TiersController>().LastWeek!.Value =
-                        ORVEX.MultiplayerState.week - 1;
-                    Core.UI.RequireWindow<Quiverhall.Game.Leagues.TierWeekEndsHud>().Show();
-                    Run(3);
-                    Shoot(tag, "week-end-tiers");
-                    Tap("continue button");
-                    Run(3);
-                    Shoot(tag, "week-end-ranking");
-                    // The same button, now "Close".
-                    Tap("continue button");
-                    Run(1);
-                    Tap("playerAvatar");
-                    Run(1.5f);
-                    Shoot(tag, "profile");
-                    string profileFound = Core
-                        .UI.GetWindow<Quiverhall.Game.Leagues.PlayerProfileWindow>()!
-                        .cardsFoundLabel.Text;
-                    Tap("changeAvatar");
-                    Run(1.5f);
-                    Shoot(tag, "avatars");
-                    Close();
-                    // Scrolled to its foot: the bow turning in its panel, its parts below it.
-                    Wheel("partsFound", -12);
-                    Run(1.5f);
-                    Shoot(tag, "profile-bows");
-                    Close();
-                    // Before the event is open, its button shows the event's locked card among the game modes.
-                    Tap("Skill shot button");
-                    Run(1.5f);
-                    WaitFor<Quiverhall.Game.Entry.GameModeSelectHud>(limit: 3);
-                    Shoot(tag, "skill-shot");
-                    // The locked card says what opens it.
-                    Assert.True(Sees("skillShotLockedHint"), $"skill-shot in {tag}: no hint");
-                    // Its play button, which would do nothing, cannot be pressed.
-                    var locked = Scenes
-                        .FindAll<Quiverhall.Game.Entry.GameModeInfoTab>()
-                        .Single(card => card.Row?.NameLocaleKey == Quiverhall.Game.Entry.GameModeInfo.Skillshot);
-                    Assert.DoesNotContain(
-                        new Glance().Find("start button"),
-                        sight => sight.IsTappable && sight.Item?.IsWithin(locked.Owner) == true
-                    );
-                    Close();
-                    Open(tag, "achievements", "achievements");
-                    Tap("Play");
-                    Run(1.5f);
-                    Shoot(tag, "modes");
-                    Tap("start button");
-                    Run(1.5f);
-                    Shoot(tag, "arenas");
-                    Tap("chests/GoldenChest button");
-                    Run(1.5f);
-                    Shoot(tag, "arena-chests");
-                    Close();
-                    // A number keeps its sign in front in every language, right to left included.
-                    Assert.Contains(Labels, label => SignedNumber().IsMatch(label));
-                    Assert.DoesNotContain(Labels, label => SignAfterNumber().IsMatch(label));
-                    Close();
-                    Tap("Free rewards button");
-                    Run(1.5f);
-                    Shoot(tag, "free-rewards");
-                    // The free chest, opened, ends on the summary of its cards; the home page's button then counts down
-                    // to the next one beside its name.
-                    Tap("Free chest");
-                    OpenTheChestTo(tag, "chest-summary");
-                    Close();
-                    Run(1);
-                    Shoot(tag, "home-free-chest-waiting");
-                    // The home page's button no longer names the chest that now waits.
-                    string freeChest = Core.Locale.GetString(
-                        Chests.ChestsConfig.Instance.GetChest(Chests.ChestsConfig.Instance.FreeChestName)!.LocaleKey
-                    );
-                    Assert.DoesNotContain(Sight.Plain(Core.Locale.ApplyBiDi(freeChest)), Read("Free rewards button"));
-
-                    Tap("shopTab");
-                    Run(1.5f);
-                    Shoot(tag, "shop");
-                    for (int page = 2; page <= 4; page++)
-                    {
-                        Wheel("Shop list", -6);
-                        Run(1);
-                        Shoot(tag, $"shop-{page}");
-                    }
-
-                    Tap("partsTab");
-                    Run(1.5f);
-                    Shoot(tag, "parts");
-                    // The profile counts the parts found as the bow page does.
-                    string pageFound = UI.Parts.DartsPage.Current!.foundPartsLabel.Text;
-                    Assert.True(
-                        Numbers(profileFound).Order().SequenceEqual(Numbers(pageFound).Order()),
-                        $"parts in {tag}: the profile says \"{profileFound}\" where the bow page says \"{pageFound}\""
-                    );
-                    Open(tag, "Bow attributes", "bow-attributes");
-                    Tap("ComponentButton", within: "Equipped slot 0");
-                    Run(1.5f);
-                    Shoot(tag, "part-info");
-                    // The lifted card's panel hides none of the page's texts: its actions stand on the bow's picture.
-                    var bowPage = UI.Parts.DartsPage.Current!;
-                    var lifted = (RectObject)bowPage.selectedPanel.animationTransform.Children[0];
-                    foreach (
-                        string text in Proof.TextsUnder(
-                            Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(lifted),
-                            bowPage.Owner,
-                            bowPage.selectedPanel.Owner
-                        )
-                    )
-                        faults.Add($"part-info: the lifted card's panel lies over {text}");
-                    Tap("partInfo button");
-                    Run(1.5f);
-                    Shoot(tag, "part-window");
-                    Close();
-                    // The lifted card goes back to its slot as the page scrolls on.
-                    Wheel("Training info", -12);
-                    Run(1);
-                    Shoot(tag, "parts-collection");
-
-                    Tap("challengesTab");
-                    Run(1.5f);
-                    Shoot(tag, "challenges");
-                    Open(tag, "What is a challenge", "challenge-info");
-                    Tap("homeTab");
-                    Run(1.5f);
-                    Assert.Equal(MenuHud.PlayPageIndex, menu.PageScroll.CurrentPage);
-
-                    Tap("settingsButton");
-                    Run(1);
-                    Shoot(tag, "settings");
-                    Tap("languageSetting");
-                    Run(1);
-                    Shoot(tag, "languages");
-                    // The list marks the language that the texts are in, and that one alone.
-                    var marked = Scenes
-                        .FindAll<UI.Settings.LocaleButton>()
-                        .Where(row => row.currentMark is { IsActiveInScene: true })
-                        .Select(row => row.language)
-                        .ToList();
-                    Assert.Equal([Core.Locale.ActiveLanguage.Name], marked);
-                    Escape();
-                    Run(1);
-                    Escape();
-                    Run(1);
-                    Escape();
-                    Run(1);
-                    Shoot(tag, "leave");
-                    Assert.True(shrunkTexts.Count == 0, $"Texts shrink to fit in {tag}:\n{string.Join("\n", shrunkTexts)}");
-                    Assert.True(
-                        faults.Count == 0,
-                        $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                    );
-                },
-                menuTourDone: true,
-                history: () =>
-                {
-                    Core.Store.AddCurrency("coins", 2400);
-                    Core.Store.AddCurrency("gems", 120);
+                    Shoot(tag, $"leagues-{ranking}");
                 }
-            );
-    }
+                RowsLineUpWithTheTabs(tag);
+                // At its end the list shows its last row whole, clear of the player's own row pinned below it.
+                Tap("rankingWorld");
+                Run(2);
+                Wheel("Ranking", -200);
+                Run(2);
+                Shoot(tag, "leagues-rankingWorld-end");
+                Close();
+                // The week's end, as a player sees it once a league week is over: the leagues, then the week's
+                // final standings from the service.
+                Core.Require<Quiverhall.Game.Leagues.TiersController>().LastWeek!.Value =
+                    ORVEX.MultiplayerState.week - 1;
+                Core.UI.RequireWindow<Quiverhall.Game.Leagues.TierWeekEndsHud>().Show();
+                Run(3);
+                Shoot(tag, "week-end-tiers");
+                Tap("continue button");
+                Run(3);
+                Shoot(tag, "week-end-ranking");
+                // The same button, now "Close".
+                Tap("continue button");
+                Run(1);
+                Tap("playerAvatar");
+                Run(1.5f);
+                Shoot(tag, "profile");
+                string profileFound = Core
+                    .UI.GetWindow<Quiverhall.Game.Leagues.PlayerProfileWindow>()!
+                    .cardsFoundLabel.Text;
+                Tap("changeAvatar");
+                Run(1.5f);
+                Shoot(tag, "avatars");
+                Close();
+                // Scrolled to its foot: the bow turning in its panel, its parts below it.
+                Wheel("partsFound", -12);
+                Run(1.5f);
+                Shoot(tag, "profile-bows");
+                Close();
+                // Before the event is open, its button shows the event's locked card among the game modes.
+                Tap("Skill shot button");
+                Run(1.5f);
+                WaitFor<Quiverhall.Game.Entry.GameModeSelectHud>(limit: 3);
+                Shoot(tag, "skill-shot");
+                // The locked card says what opens it.
+                Assert.True(Sees("skillShotLockedHint"), $"skill-shot in {tag}: no hint");
+                // Its play button, which would do nothing, cannot be pressed.
+                var locked = Scenes
+                    .FindAll<Quiverhall.Game.Entry.GameModeInfoTab>()
+                    .Single(card => card.Row?.NameLocaleKey == Quiverhall.Game.Entry.GameModeInfo.Skillshot);
+                Assert.DoesNotContain(
+                    new Glance().Find("start button"),
+                    sight => sight.IsTappable && sight.Item?.IsWithin(locked.Owner) == true
+                );
+                Close();
+                Open(tag, "achievements", "achievements");
+                Tap("Play");
+                Run(1.5f);
+                Shoot(tag, "modes");
+                Tap("start button");
+                Run(1.5f);
+                Shoot(tag, "arenas");
+                // The bow that the arena is played with is named under its picture.
+                Assert.True(Sees("LongBowFull"), $"arenas in {tag}: the bow has no name");
+                Tap("chests/GoldenChest button");
+                Run(1.5f);
+                Shoot(tag, "arena-chests");
+                Close();
+                // A number keeps its sign in front in every language, right to left included.
+                Assert.Contains(Labels, label => SignedNumber().IsMatch(label));
+                Assert.DoesNotContain(Labels, label => SignAfterNumber().IsMatch(label));
+                Close();
+                Tap("Free rewards button");
+                Run(1.5f);
+                Shoot(tag, "free-rewards");
+                // The free chest, opened, ends on the summary of its cards; the home page's button then counts down
+                // to the next one beside its name.
+                Tap("Free chest");
+                OpenTheChestTo(tag, "chest-summary");
+                Close();
+                Run(1);
+                Shoot(tag, "home-free-chest-waiting");
+                // The home page's button no longer names the chest that now waits.
+                string freeChest = Core.Locale.GetString(
+                    Chests.ChestsConfig.Instance.GetChest(Chests.ChestsConfig.Instance.FreeChestName)!.LocaleKey
+                );
+                Assert.DoesNotContain(Sight.Plain(Core.Locale.ApplyBiDi(freeChest)), Read("Free rewards button"));
+
+                Tap("shopTab");
+                Run(1.5f);
+                Shoot(tag, "shop");
+                for (int page = 2; page <= 4; page++)
+                {
+                    Wheel("Shop list", -6);
+                    Run(1);
+                    Shoot(tag, $"shop-{page}");
+                }
+
+                Tap("partsTab");
+                Run(1.5f);
+                Shoot(tag, "parts");
+                // The profile counts the parts found as the bow page does.
+                string pageFound = UI.Parts.DartsPage.Current!.foundPartsLabel.Text;
+                Assert.True(
+                    Numbers(profileFound).Order().SequenceEqual(Numbers(pageFound).Order()),
+                    $"parts in {tag}: the profile says \"{profileFound}\" where the bow page says \"{pageFound}\""
+                );
+                Open(tag, "Bow attributes", "bow-attributes");
+                Tap("ComponentButton", within: "Equipped slot 0");
+                Run(1.5f);
+                Shoot(tag, "part-info");
+                // The lifted card's panel hides none of the page's texts: its actions stand on the bow's picture.
+                var bowPage = UI.Parts.DartsPage.Current!;
+                var lifted = (RectObject)bowPage.selectedPanel.animationTransform.Children[0];
+                foreach (
+                    string text in Proof.TextsUnder(
+                        Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(lifted),
+                        bowPage.Owner,
+                        bowPage.selectedPanel.Owner
+                    )
+                )
+                    faults.Add($"part-info: the lifted card's panel lies over {text}");
+                Tap("partInfo button");
+                Run(1.5f);
+                Shoot(tag, "part-window");
+                Close();
+                // The lifted card goes back to its slot as the page scrolls on.
+                Wheel("Training info", -12);
+                Run(1);
+                Shoot(tag, "parts-collection");
+
+                Tap("challengesTab");
+                Run(1.5f);
+                Shoot(tag, "challenges");
+                Open(tag, "What is a challenge", "challenge-info");
+                Tap("homeTab");
+                Run(1.5f);
+                Assert.Equal(MenuHud.PlayPageIndex, menu.PageScroll.CurrentPage);
+
+                Tap("settingsButton");
+                Run(1);
+                Shoot(tag, "settings");
+                Tap("languageSetting");
+                Run(1);
+                Shoot(tag, "languages");
+                // The list marks the language that the texts are in, and that one alone.
+                var marked = Scenes
+                    .FindAll<UI.Settings.LocaleButton>()
+                    .Where(row => row.currentMark is { IsActiveInScene: true })
+                    .Select(row => row.language)
+                    .ToList();
+                Assert.Equal([Core.Locale.ActiveLanguage.Name], marked);
+                Escape();
+                Run(1);
+                Escape();
+                Run(1);
+                Escape();
+                Run(1);
+                Shoot(tag, "leave");
+                Assert.True(shrunkTexts.Count == 0, $"Texts shrink to fit in {tag}:\n{string.Join("\n", shrunkTexts)}");
+                Assert.True(
+                    faults.Count == 0,
+                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
+                );
+            },
+            menuTourDone: true,
+            history: () =>
+            {
+                Core.Store.AddCurrency("coins", 2400);
+                Core.Store.AddCurrency("gems", 120);
+            },
+            device: () => Devices.SpeakingThe(tag)
+        );
 
     /// <summary>A player with the trophies of the second arena, whose lesson of the short bow is still to come.</summary>
     [IsolatedTheory]
@@ -238,51 +238,49 @@ public partial class MenuGallery : ReturningPlayer
     [InlineData("Español", "es")]
     [InlineData("Русский", "ru")]
     [InlineData("\uFE94\uFEF4\uFE91\uFEAE\uFECC\uFEDF\uFE8D", "ar")]
-    public void TheSecondArenaBeforeItsLesson(string language, string tag)
-    {
-        Devices.SpeakingThe(tag);
-    LaunchAfterFirstLesson(
-                () =>
-                {
-                    WaitFor<MenuHud>();
-                    NameTheArcher();
-                    WaitFor("New arena!");
-                    Run(1.5f);
-                    Tap("ui/close button");
-                    Run(1.5f);
-                    Close();
-                    ChooseLanguage(language);
-                    Shoot(tag, "second-arena-home");
-                    // With trophies the player stands amid the country's ranking: scrolled on past the player's entry,
-                    // the pinned row waits below the list, over none of its rows.
-                    Tap("TierIcon");
-                    Run(1.5f);
-                    Tap("rankingCountry");
-                    Run(2);
-                    Wheel("Ranking", -200);
-                    Run(2);
-                    Shoot(tag, "second-arena-rankingCountry-end");
-                    Close();
-                    Tap("Play");
-                    Run(1.5f);
-                    Tap("start button");
-                    Run(1.5f);
-                    Shoot(tag, "second-arena-card");
-                    // The next arena is locked: dimmed behind its chains, its lock and what it takes to open it. It waits
-                    // on the side where reading goes on, the left in Arabic.
-                    float onwards = Quiverhall.Engine.Ui.Layouts.RightToLeft ? 1 : -1;
-                    Drag(Display.Size / 2, Display.Size / 2 + new Vector2(onwards * 500, 0), 0.6f);
-                    Run(2);
-                    Shoot(tag, "third-arena-locked");
-                    Assert.True(
-                        faults.Count == 0,
-                        $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                    );
-                },
-                menuTourDone: true,
-                history: () => BookTrophies(ServerFolder, 150)
-            );
-    }
+    public void TheSecondArenaBeforeItsLesson(string language, string tag) =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                NameTheArcher();
+                WaitFor("New arena!");
+                Run(1.5f);
+                Tap("ui/close button");
+                Run(1.5f);
+                Close();
+                ChooseLanguage(language);
+                Shoot(tag, "second-arena-home");
+                // With trophies the player stands amid the country's ranking: scrolled on past the player's entry,
+                // the pinned row waits below the list, over none of its rows.
+                Tap("TierIcon");
+                Run(1.5f);
+                Tap("rankingCountry");
+                Run(2);
+                Wheel("Ranking", -200);
+                Run(2);
+                Shoot(tag, "second-arena-rankingCountry-end");
+                Close();
+                Tap("Play");
+                Run(1.5f);
+                Tap("start button");
+                Run(1.5f);
+                Shoot(tag, "second-arena-card");
+                // The next arena is locked: dimmed behind its chains, its lock and what it takes to open it. It waits
+                // on the side where reading goes on, the left in Arabic.
+                float onwards = Quiverhall.Engine.Ui.Layouts.RightToLeft ? 1 : -1;
+                Drag(Display.Size / 2, Display.Size / 2 + new Vector2(onwards * 500, 0), 0.6f);
+                Run(2);
+                Shoot(tag, "third-arena-locked");
+                Assert.True(
+                    faults.Count == 0,
+                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
+                );
+            },
+            menuTourDone: true,
+            history: () => BookTrophies(ServerFolder, 150),
+            device: () => Devices.SpeakingThe(tag)
+        );
 
     /// <summary>
     /// A player back from the first lesson, its reward still to collect, in a language chosen before: the reward and
@@ -295,92 +293,90 @@ public partial class MenuGallery : ReturningPlayer
     [InlineData("Spanish", "es")]
     [InlineData("Russian", "ru")]
     [InlineData("Arabic", "ar")]
-    public void EveryStepOfTheTour(string language, string tag)
-    {
-        Devices.SpeakingThe(tag);
-    LaunchAfterFirstLesson(
-                () =>
+    public void EveryStepOfTheTour(string language, string tag) =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                WaitFor<Quiverhall.Game.Tutorial.TutorialRewardWindow>(limit: 40);
+                Run(1);
+                Shoot(tag, "tour-reward");
+                Tap("Collect");
+                var tour = Quiverhall.Game.Tutorial.TutorialConfig.Instance;
+                int finished = tour.GetMenuStepIndex(
+                    Quiverhall.Game.Tutorial.DefinedTutorialSteps.TutorialMenuFinished
+                );
+                var pointer = WaitFor<Quiverhall.Game.Tutorial.ForceClickHud>();
+                string? upgradedCount = null;
+                for (int tap = 0; tap < 30 && DefinedProperties.TutorialMenuSteps.Value < finished; tap++)
                 {
-                    WaitFor<MenuHud>();
-                    WaitFor<Quiverhall.Game.Tutorial.TutorialRewardWindow>(limit: 40);
-                    Run(1);
-                    Shoot(tag, "tour-reward");
-                    Tap("Collect");
-                    var tour = Quiverhall.Game.Tutorial.TutorialConfig.Instance;
-                    int finished = tour.GetMenuStepIndex(
-                        Quiverhall.Game.Tutorial.DefinedTutorialSteps.TutorialMenuFinished
-                    );
-                    var pointer = WaitFor<Quiverhall.Game.Tutorial.ForceClickHud>();
-                    string? upgradedCount = null;
-                    for (int tap = 0; tap < 30 && DefinedProperties.TutorialMenuSteps.Value < finished; tap++)
-                    {
-                        Run(3);
-                        if (Core.UI.GetWindow<UI.Chests.OpenChestModal>() is { IsVisible: true })
-                        {
-                            OpenTheChestTo(tag, "tour-chest-summary");
-                            continue;
-                        }
-                        // A screen that plays on its own, such as the upgrade's, waits for its own button.
-                        if (!pointer.IsVisible && CanTap("continue button"))
-                        {
-                            Shoot(tag, $"tour-{DefinedProperties.TutorialMenuSteps.Value:00}-own");
-                            if (Core.UI.GetWindow<UI.Parts.ComponentUpgradeModal>() is { IsVisible: true } upgrade)
-                                upgradedCount = upgrade.componentCountLabel?.Text;
-                            Tap("continue button");
-                            continue;
-                        }
-                        RunUntil(() => pointer.IsVisible, limit: 30);
-                        Run(1.5f);
-                        string step = tour.CurrentMenuStep.ID;
-                        Shoot(tag, $"tour-{DefinedProperties.TutorialMenuSteps.Value:00}-{step}");
-                        // The upgrade ends on the cards that the next level needs, as the part's window then counts them.
-                        if (
-                            upgradedCount is not null
-                            && Core.UI.GetWindow<UI.Parts.ComponentInfoWindow>() is { IsVisible: true } info
-                        )
-                        {
-                            string counted = info.componentInfo.componentButton!.nextLevelLabel.Text;
-                            if (counted != upgradedCount)
-                                faults.Add(
-                                    $"tour {step}: the upgrade ended on {upgradedCount}, the part's window counts {counted}"
-                                );
-                            upgradedCount = null;
-                        }
-                        LookAtTheHand(pointer, step);
-                        Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
-                        Tap(new Vector2(hole.X, hole.Y));
-                        Run(1.5f);
-                    }
-                    Assert.True(
-                        DefinedProperties.TutorialMenuPassed.Value,
-                        $"The tour stopped at {tour.CurrentMenuStep.ID}: " + string.Join(" | ", Labels)
-                    );
-                    // Back home, the tour's last hand points at the Play button.
                     Run(3);
-                    if (pointer.IsVisible)
+                    if (Core.UI.GetWindow<UI.Chests.OpenChestModal>() is { IsVisible: true })
                     {
-                        Shoot(tag, "tour-end");
-                        LookAtTheHand(pointer, "the end");
+                        OpenTheChestTo(tag, "tour-chest-summary");
+                        continue;
                     }
-                    faults.RemoveAll(fault =>
-                        Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
-                    );
-                    Assert.True(
-                        faults.Count == 0,
-                        $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                    );
-                },
-                history: () =>
-                {
-                    var tour = Quiverhall.Game.Tutorial.TutorialConfig.Instance;
-                    var reward = tour.GetTutorialRewards(tour.FirstBowMode)!;
-                    DefinedProperties.ShowTutorialReward.Value = true;
-                    Core.Store.AddCurrency("coins", reward.coinsValue);
-                    Core.Store.AddCurrency("gems", reward.gemsValue);
-                    Core.Locale.SetActiveLanguage(language);
+                    // A screen that plays on its own, such as the upgrade's, waits for its own button.
+                    if (!pointer.IsVisible && CanTap("continue button"))
+                    {
+                        Shoot(tag, $"tour-{DefinedProperties.TutorialMenuSteps.Value:00}-own");
+                        if (Core.UI.GetWindow<UI.Parts.ComponentUpgradeModal>() is { IsVisible: true } upgrade)
+                            upgradedCount = upgrade.componentCountLabel?.Text;
+                        Tap("continue button");
+                        continue;
+                    }
+                    RunUntil(() => pointer.IsVisible, limit: 30);
+                    Run(1.5f);
+                    string step = tour.CurrentMenuStep.ID;
+                    Shoot(tag, $"tour-{DefinedProperties.TutorialMenuSteps.Value:00}-{step}");
+                    // The upgrade ends on the cards that the next level needs, as the part's window then counts them.
+                    if (
+                        upgradedCount is not null
+                        && Core.UI.GetWindow<UI.Parts.ComponentInfoWindow>() is { IsVisible: true } info
+                    )
+                    {
+                        string counted = info.componentInfo.componentButton!.nextLevelLabel.Text;
+                        if (counted != upgradedCount)
+                            faults.Add(
+                                $"tour {step}: the upgrade ended on {upgradedCount}, the part's window counts {counted}"
+                            );
+                        upgradedCount = null;
+                    }
+                    LookAtTheHand(pointer, step);
+                    Vector3 hole = Core.UI.Camera.WorldToScreen(pointer.hole.HolePosition);
+                    Tap(new Vector2(hole.X, hole.Y));
+                    Run(1.5f);
                 }
-            );
-    }
+                Assert.True(
+                    DefinedProperties.TutorialMenuPassed.Value,
+                    $"The tour stopped at {tour.CurrentMenuStep.ID}: " + string.Join(" | ", Labels)
+                );
+                // Back home, the tour's last hand points at the Play button.
+                Run(3);
+                if (pointer.IsVisible)
+                {
+                    Shoot(tag, "tour-end");
+                    LookAtTheHand(pointer, "the end");
+                }
+                faults.RemoveAll(fault =>
+                    Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
+                );
+                Assert.True(
+                    faults.Count == 0,
+                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
+                );
+            },
+            history: () =>
+            {
+                var tour = Quiverhall.Game.Tutorial.TutorialConfig.Instance;
+                var reward = tour.GetTutorialRewards(tour.FirstBowMode)!;
+                DefinedProperties.ShowTutorialReward.Value = true;
+                Core.Store.AddCurrency("coins", reward.coinsValue);
+                Core.Store.AddCurrency("gems", reward.gemsValue);
+                Core.Locale.SetActiveLanguage(language);
+            },
+            device: () => Devices.SpeakingThe(tag)
+        );
 
     /// <summary>The weekly event's announcement on the way into the menu: its cards and their top prizes.</summary>
     [IsolatedTheory]
@@ -392,7 +388,6 @@ public partial class MenuGallery : ReturningPlayer
     [InlineData("Arabic", "ar")]
     public void TheEventAnnounced(string language, string tag)
     {
-        Devices.SpeakingThe(tag);
         RemoteParameters["SPECIAL_CHALLENGES"] = "GoldenHourChallenge-2026/1/5/0-96-168";
         LaunchAfterFirstLesson(
             () =>
@@ -413,7 +408,8 @@ public partial class MenuGallery : ReturningPlayer
                 );
             },
             menuTourDone: true,
-            history: () => Core.Locale.SetActiveLanguage(language)
+            history: () => Core.Locale.SetActiveLanguage(language),
+            device: () => Devices.SpeakingThe(tag)
         );
     }
 
