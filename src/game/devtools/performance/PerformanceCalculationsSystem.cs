@@ -16,7 +16,7 @@ public sealed class PerformanceCalculationsSystem : SystemsCascadeData
         Add(new PerformanceCalculationsResultSystem(eventBus));
     }
 
-    // Off where the match runs without the framework's data, as in a host of the match alone.
+    // Off where the match runs on its own, without the framework's data.
     internal static bool IsSwitchedOn =>
         Core.GetService<IDataService>()?.GetTemporaryProperty<bool>(DebugOptions.PerformanceSwitchKey).Value ?? false;
 }

@@ -16,7 +16,7 @@ public partial class DrawingOpponentWindow
 {
     const int PingTooSlow = 500;
 
-    static List<GameModeStake> StandardStakes => GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes ?? [];
+    static List<GameModeStake> StandardStakes => GameModesConfig.Instance.Standard.Stakes;
 
     static StakeLevel? StakeLevelAt(int index) =>
         BettingManager.bettingConfig.stakeLevels is { } levels && index >= 0 && index < levels.Count

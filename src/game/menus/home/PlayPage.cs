@@ -61,7 +61,7 @@ public partial class PlayPage : MenuPage
     {
         get
         {
-            int stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
+            int stakes = GameModesConfig.Instance.Standard.Stakes.Count;
             return Math.Min(GameStateData.league ?? 1, Math.Max(stakes - 1, 0));
         }
     }
