@@ -167,7 +167,7 @@ public sealed class GameplayHudWindow : HudWindow
     {
         var note = isLocalPlayer ? playerScoreInfo : opponentScoreInfo;
         if (!isLocalPlayer)
-            Core.Audio.Play("opponent_score");
+            Core.Audio.PlayOnce("opponent_score");
         note.DisplayScoreInfo(scoreText);
     }
 
