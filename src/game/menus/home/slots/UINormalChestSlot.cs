@@ -139,7 +139,7 @@ public class UINormalChestSlot : UIChestSlot
         float hours = chestsController.IsSuperTimeBoosterActive()
             ? ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds / 3600f
             : chest.OpeningTime;
-        openTimeLabel.SetTextDirectly(SolvaryStore.MoreUtils.InReadingOrder(FormatHours(hours)));
+        openTimeLabel.SetTextDirectly(FormatHours(hours));
         // A chest that opens as soon as it is started, as the starter chest does, shows no "0s" under its lock.
         if (openTimeLabel.Owner.Parent is { } chip)
             chip.SetActive(hours > 0);
