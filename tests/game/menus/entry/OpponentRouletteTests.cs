@@ -8,7 +8,7 @@ namespace Quiverhall.Game.Tests.Entry;
 /// <summary>The search window: how the roulette of faces lands on the opponent's face, and where Cancel sits.</summary>
 public class OpponentRouletteTests : GameGallery
 {
-    public OpponentRouletteTests() => StartCatalogue();
+    public OpponentRouletteTests() => StartMenus(typeof(Keystane.Networking.CommunicationModule));
 
     [IsolatedFact]
     public void TheRouletteLandsBeforeTheTrainingMatchStartsAndLeavesOnlyTheFace()
