@@ -48,17 +48,17 @@ sealed class PaintLayers : IDisposable
         public SKRectI Place;
         public SKRectI Bounds;
 
-        /// <summary>Gives the place back, for another picture.</summary>
-        public void Release()
+        /// <summary>Gives the place back to the pages, for another picture.</summary>
+        public void Release(PicturePages pages)
         {
             if (Page is not null)
-                PicturePages.Give(Page, Place);
+                pages.Give(Page, Place);
             (Page, IsCurrent) = (null, false);
         }
 
-        public void Drop()
+        public void Drop(PicturePages pages)
         {
-            Release();
+            Release(pages);
             (Print, Steady) = (0, 0);
         }
     }
@@ -161,7 +161,7 @@ sealed class PaintLayers : IDisposable
     public void Dispose()
     {
         foreach (var entry in kept.Values)
-            entry.Drop();
+            entry.Drop(pages);
         kept.Clear();
         spare.Clear();
         pages.Dispose();
@@ -172,7 +172,7 @@ sealed class PaintLayers : IDisposable
     {
         if (!kept.Remove(item, out var entry))
             return;
-        entry.Drop();
+        entry.Drop(pages);
         if (spare.Count < SpareEntries)
             spare.Push(entry);
     }
@@ -186,7 +186,7 @@ sealed class PaintLayers : IDisposable
         var step = new SKSizeI(StepUp(area.Width), StepUp(area.Height));
         if (entry.Page is null || !Fits(entry.Place.Size, step))
         {
-            entry.Release();
+            entry.Release(pages);
             if (pages.Take(context, step, MostPixels) is not { } taken)
                 return false;
             (entry.Page, entry.Place) = taken;

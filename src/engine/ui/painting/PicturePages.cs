@@ -29,17 +29,28 @@ sealed class PicturePages : IDisposable
         public int Used;
     }
 
-    internal sealed class Row(int top, int height, int width)
+    internal sealed class Row
     {
-        public readonly int Top = top;
-        public readonly int Height = height;
+        public int Top;
+        public int Height;
 
         /// <summary>The stretches not taken, in order from the left, none touching another.</summary>
-        public readonly List<(int Left, int Width)> Free = new(RowsExpected) { (0, width) };
+        public readonly List<(int Left, int Width)> Free = new(RowsExpected);
         public int Taken;
+
+        public Row Begin(int top, int height, int width)
+        {
+            (Top, Height, Taken) = (top, height, 0);
+            Free.Clear();
+            Free.Add((0, width));
+            return this;
+        }
     }
 
     readonly List<Page> pages = [];
+
+    /// <summary>Rows let go of, for the next: rows come and go as a screen's parts do.</summary>
+    readonly Stack<Row> spareRows = new();
 
     /// <summary>The pixels of all pages.</summary>
     public long Pixels { get; private set; }
@@ -67,7 +78,7 @@ sealed class PicturePages : IDisposable
     }
 
     /// <summary>Gives a place back, and the page's last rows with it once nothing is left in them.</summary>
-    public static void Give(Page page, SKRectI place)
+    public void Give(Page page, SKRectI place)
     {
         Row? row = null;
         foreach (var each in page.Rows)
@@ -96,6 +107,7 @@ sealed class PicturePages : IDisposable
         {
             page.Rows.RemoveAt(page.Rows.Count - 1);
             page.Used = last.Top;
+            spareRows.Push(last);
         }
     }
 
@@ -104,10 +116,11 @@ sealed class PicturePages : IDisposable
         foreach (var page in pages)
             page.Surface.Dispose();
         pages.Clear();
+        spareRows.Clear();
         Pixels = 0;
     }
 
-    static SKRectI? TakeIn(Page page, SKSizeI size)
+    SKRectI? TakeIn(Page page, SKSizeI size)
     {
         foreach (var row in page.Rows)
             if (
@@ -118,7 +131,7 @@ sealed class PicturePages : IDisposable
                 return SKRectI.Create(left, row.Top, size.Width, size.Height);
         if (page.Width < size.Width || page.Height - page.Used < size.Height)
             return null;
-        var added = new Row(page.Used, size.Height, page.Width);
+        var added = (spareRows.Count > 0 ? spareRows.Pop() : new Row()).Begin(page.Used, size.Height, page.Width);
         page.Rows.Add(added);
         page.Used += size.Height;
         return SKRectI.Create(TakeIn(added, size.Width)!.Value, added.Top, size.Width, size.Height);
