@@ -118,6 +118,8 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("start button");
                 Run(1.5f);
                 Shoot(tag, "arenas");
+                // The bow that the arena is played with is named under its picture.
+                Assert.True(Sees("LongBowFull"), $"arenas in {tag}: the bow has no name");
                 Tap("chests/GoldenChest button");
                 Run(1.5f);
                 Shoot(tag, "arena-chests");
@@ -224,7 +226,8 @@ public partial class MenuGallery : ReturningPlayer
             {
                 Core.Store.AddCurrency("coins", 2400);
                 Core.Store.AddCurrency("gems", 120);
-            }
+            },
+            device: () => Devices.SpeakingThe(tag)
         );
 
     /// <summary>A player with the trophies of the second arena, whose lesson of the short bow is still to come.</summary>
@@ -275,7 +278,8 @@ public partial class MenuGallery : ReturningPlayer
                 );
             },
             menuTourDone: true,
-            history: () => BookTrophies(ServerFolder, 150)
+            history: () => BookTrophies(ServerFolder, 150),
+            device: () => Devices.SpeakingThe(tag)
         );
 
     /// <summary>
@@ -370,7 +374,8 @@ public partial class MenuGallery : ReturningPlayer
                 Core.Store.AddCurrency("coins", reward.coinsValue);
                 Core.Store.AddCurrency("gems", reward.gemsValue);
                 Core.Locale.SetActiveLanguage(language);
-            }
+            },
+            device: () => Devices.SpeakingThe(tag)
         );
 
     /// <summary>The weekly event's announcement on the way into the menu: its cards and their top prizes.</summary>
@@ -403,7 +408,8 @@ public partial class MenuGallery : ReturningPlayer
                 );
             },
             menuTourDone: true,
-            history: () => Core.Locale.SetActiveLanguage(language)
+            history: () => Core.Locale.SetActiveLanguage(language),
+            device: () => Devices.SpeakingThe(tag)
         );
     }
 

@@ -175,7 +175,7 @@ public sealed class GameplayHudWindow : HudWindow
     {
         if (!isTurnbased && !isLocalPlayer)
         {
-            DisplaySideScoreInfo(Core.Locale.ApplyBiDi(Core.Locale.GetString("tooEarly")), false);
+            DisplaySideScoreInfo(Core.Locale.GetString("tooEarly"), false);
             return;
         }
         if (incorrectShotIndicator.IsPlaying)
