@@ -47,7 +47,12 @@ public class LiveOffersTests : EconomyTest
     {
         Configure(OfferCatalogue(entries));
         // The rewards are shown through the interface, which the game always runs.
-        StartCore([.. Economy, typeof(Keystane.UI.UIService), typeof(LiveOpsDataModule), typeof(GameShopOfferController)]);
+        StartCore([
+            .. Economy,
+            typeof(Keystane.UI.UIService),
+            typeof(LiveOpsDataModule),
+            typeof(GameShopOfferController),
+        ]);
         RunUntil(() => Offers.IsDataLoaded && LiveOps.IsDataLoaded && Store.State == StoreState.Idle);
     }
 
