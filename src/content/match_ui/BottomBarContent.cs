@@ -40,11 +40,6 @@ static class BottomBarContent
             EmotesHudWindow.WindowKey,
             panel =>
                 Kit.Box(
-                    Kit.Box()
-                        .Having<Picture>(ground => ground.Color = Color.Clear)
-                        .Fill()
-                        .Tappable(panel.Hide)
-                        .Named("Outside"),
                     Kit.Column(
                             Kit.Grid(
                                     3,
@@ -56,7 +51,7 @@ static class BottomBarContent
                                             Kit.Widget<Emoticon>(emoticon =>
                                                     Kit.Face(Tone.Neutral, Kit.Picture($"emotes/emote_{id}", 130))
                                                         .Sized(170)
-                                                        .Tappable(() => emoticon.SendEmoticon(id))
+                                                        .Tappable(() => panel.Send(emoticon, id))
                                                 )
                                                 .Named($"Emote{id}")
                                         )

@@ -15,11 +15,16 @@ public sealed class MessageSocket
     readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
     readonly CancellationTokenSource ending = new();
     readonly List<Question> questions = [];
-    readonly TimerCallback giveUp;
+
+    /// <summary>
+    /// Runs out when the oldest unanswered question has waited too long. One timer for the link, set again as questions
+    /// come and go, since a timer for each heartbeat left a few hundred bytes of garbage behind it.
+    /// </summary>
+    readonly Timer deadline;
     bool hasEnded;
     bool isClosedByOwner;
 
-    MessageSocket() => giveUp = _ => ending.Cancel();
+    MessageSocket() => deadline = new Timer(_ => ending.Cancel());
 
     /// <summary>Starts connecting. <paramref name="closed"/> gets the reason when that fails or the link ends.</summary>
     public static MessageSocket Connect(string address, Action<string> received, Action<string> closed)
@@ -48,13 +53,11 @@ public sealed class MessageSocket
             if (hasEnded)
                 return;
             if (isAnswer is not null)
-                questions.Add(
-                    new Question(
-                        isAnswer,
-                        Background.Hold(),
-                        new Timer(giveUp, null, AnswerLimit, Timeout.InfiniteTimeSpan)
-                    )
-                );
+            {
+                questions.Add(new Question(isAnswer, Background.Hold(), Environment.TickCount64));
+                if (questions.Count == 1)
+                    deadline.Change(AnswerLimit, Timeout.InfiniteTimeSpan);
+            }
         }
         outbox.Writer.TryWrite(text);
     }
@@ -128,14 +131,26 @@ public sealed class MessageSocket
         lock (questions)
         {
             hasEnded |= isFinal;
+            int before = questions.Count;
             foreach (Question question in questions.FindAll(isSettled))
             {
                 questions.Remove(question);
-                question.Deadline.Dispose();
                 question.Hold.Dispose();
             }
+            if (hasEnded)
+                deadline.Dispose();
+            else if (questions.Count == 0)
+                deadline.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            else if (questions.Count < before)
+                deadline.Change(
+                    TimeSpan.FromMilliseconds(
+                        Math.Max(0, questions[0].Asked + (long)AnswerLimit.TotalMilliseconds - Environment.TickCount64)
+                    ),
+                    Timeout.InfiniteTimeSpan
+                );
         }
     }
 
-    sealed record Question(Func<string, bool> IsAnswer, IDisposable Hold, Timer Deadline);
+    /// <param name="Asked">When it was sent, in milliseconds of <see cref="Environment.TickCount64"/>.</param>
+    sealed record Question(Func<string, bool> IsAnswer, IDisposable Hold, long Asked);
 }

@@ -149,6 +149,11 @@ public class BootTests : ReturningPlayer
         WaitFor("Can't connect", limit: 120);
         Run(1);
         Screenshot("cannot-connect");
+        // Without the server's time every timed screen would count from year 1: the start holds before any of them.
+        var clock = Keystane.Core.Require<Keystane.ServerDateTimeService>();
+        Assert.False(clock.WasReceived);
+        Assert.Equal(1, clock.Current.Year);
+        Assert.Equal("init", Keystane.Core.States.CurrentState?.Key);
         Server.Restart();
         Tap("OK");
         RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game", limit: 120);

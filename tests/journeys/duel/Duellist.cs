@@ -230,15 +230,11 @@ public abstract class Duellist : Archer
             ]
             : [];
 
-    /// <summary>
-    /// Opens the emote panel by its button, sends the first emoticon, and closes the panel by a tap beside it, as a
-    /// player does before drawing: the open panel takes the touches that would draw the bow.
-    /// </summary>
+    /// <summary>Opens the emote panel by its button and sends the first emoticon, which closes the panel.</summary>
     protected void SendAnEmoticon()
     {
         Tap("EmoteButton");
         Tap("Emote0");
-        Tap("Outside");
         WaitUntilGone("Emote0");
     }
 

@@ -98,6 +98,7 @@ static class TargetTemplates
         board.Get<RadiusTargetController>()!.linerRendererMaterial = Material.Unlit(Color.Hex(0xFFE14A));
         Finish(root, mount, board, hinge + middle, radius);
         DistancePlaque(board, hinge, radius);
+        MultiplierSign(board, middle, radius);
         return root;
     }
 
@@ -310,6 +311,40 @@ static class TargetTemplates
                 targetController = board.Require<TargetController>(),
                 AttachementsParent = attachments,
                 crossGameObject = cross,
+            }
+        );
+    }
+
+    /// <summary>The turn's score multiplier, in gold letters over the face, when the turn counts more than once.</summary>
+    static void MultiplierSign(SceneObject board, Vector3 middle, float radius)
+    {
+        TextRenderer Letters(string name, Vector3 at, Color color)
+        {
+            var label = SceneObject.Spawn(name, board);
+            label.LocalPosition = at;
+            label.LocalScale = new Vector3(ScoreMultiplierIndicator.DEFAULT_LABEL_SCALE);
+            return label.Add(
+                new TextRenderer
+                {
+                    FontSize = 60,
+                    CharacterSize = 1f,
+                    Style = FontStyle.Bold,
+                    Color = color,
+                    Enabled = false,
+                }
+            );
+        }
+        // Bold letters just over the face's rim, big enough to read down the range.
+        var above = middle + new Vector3(0, radius + 0.26f, -0.03f);
+        board.Add(
+            new ScoreMultiplierIndicator
+            {
+                multiplierLabelShadow = Letters(
+                    "MultiplierShadow",
+                    above + new Vector3(0.035f, -0.035f, 0.01f),
+                    Woods.Line
+                ),
+                multiplierLabel = Letters("Multiplier", above, Color.Hex(0xFFD23F)),
             }
         );
     }

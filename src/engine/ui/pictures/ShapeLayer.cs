@@ -35,6 +35,9 @@ public sealed record ShapeLayer(Color Top, Color Bottom)
             MaskFilter = Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Blur) : null,
         };
 
+    [ThreadStatic]
+    static SKColor[]? shadingColors;
+
     internal void Draw(SKCanvas canvas, Vector2 size, float shapeRadius, SKPaint paint)
     {
         var box = SKRect.Create(Inset.Left, Inset.Top, size.X - Inset.Total.X, (size.Y - Inset.Total.Y) * Height);
@@ -48,10 +51,13 @@ public sealed record ShapeLayer(Color Top, Color Bottom)
             canvas.DrawRoundRect(box, radius, radius, paint);
             return;
         }
+        // The shader copies the colours, so one pair serves every shading of the thread.
+        var colors = shadingColors ??= new SKColor[2];
+        (colors[0], colors[1]) = (Top.ToSkia(), Bottom.ToSkia());
         using var shading = SKShader.CreateLinearGradient(
             new SKPoint(0, box.Top),
             new SKPoint(0, box.Bottom),
-            [Top.ToSkia(), Bottom.ToSkia()],
+            colors,
             SKShaderTileMode.Clamp
         );
         paint.Shader = shading;

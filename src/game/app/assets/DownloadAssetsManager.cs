@@ -11,7 +11,6 @@ namespace DownloadAssetsManagerSpace;
 public sealed partial class DownloadAssetsManager : CoreModule
 {
     public const int maxDownloading = 3;
-    const string StandardMode = "StandardMode";
 
     int filesToDownload;
     readonly List<DownloadAssetHelper> downloadList = [];
@@ -121,9 +120,8 @@ public sealed partial class DownloadAssetsManager : CoreModule
             !IsArenaAsset(handle.assetName) || handle.assetName == arenaBundleID
         );
 
-    // A tuning without the standard mode has no arenas.
     static IEnumerable<string> ArenaBundleNames() =>
-        Modes.GameModesConfig.Instance.GetGameMode(StandardMode)?.Stakes.Select(stake => stake.BundleName) ?? [];
+        Modes.GameModesConfig.Instance.Standard.Stakes.Select(stake => stake.BundleName);
 
     void DropCallbacks()
     {

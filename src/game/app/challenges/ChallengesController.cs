@@ -165,8 +165,7 @@ public partial class ChallengesController : CoreModule
         return Math.Min(count, Math.Max(StandardStakeCount(), 1));
     }
 
-    // A tuning without the standard mode has no arenas.
-    public static int StandardStakeCount() => Modes.GetGameMode(StandardMode)?.Stakes.Count ?? 0;
+    public static int StandardStakeCount() => Modes.Standard.Stakes.Count;
 
     /// <summary>The last unlocked arena of the trophies reply, 1 before it, capped at the last stake.</summary>
     static int PlayerArena() => Math.Min(GameStateData.league ?? 1, StandardStakeCount() - 1);

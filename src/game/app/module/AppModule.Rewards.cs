@@ -9,8 +9,6 @@ namespace Modules;
 // The coins a won match pays, their count for the after-match animation, and the daily limit of such rewards.
 public sealed partial class AppModule
 {
-    const string StandardMode = "StandardMode";
-
     /// <summary>Pays the stake's "prize" coins; a stake without a numeric prize pays nothing and returns 0.</summary>
     public int TryAddSoftCurrencyRewardAfterMatch(string modeName, int stakeId)
     {
@@ -48,8 +46,7 @@ public sealed partial class AppModule
 
     public void PlayerProfileOnDartsLeagueStatusChanged(ORVEX.GetArenasTrophiesArgs? reply)
     {
-        // A tuning without the standard mode has only the first arena.
-        int lastStake = (GameModesConfig.Instance.GetGameMode(StandardMode)?.Stakes.Count ?? 1) - 1;
+        int lastStake = GameModesConfig.Instance.Standard.Stakes.Count - 1;
         CachedLeague = Math.Min(GameStateData.league ?? 1, lastStake);
     }
 }

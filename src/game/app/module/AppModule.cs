@@ -147,6 +147,7 @@ public sealed partial class AppModule : CoreModule
     public void GameHostOnWillValidateSession()
     {
         var states = Core.States;
+        // No state is current only before the first is entered, which is no menu either.
         if (isSessionValidating || states.CurrentState?.Key != "menu" || states.IsSwitchingState)
             return;
         isSessionValidating = true;

@@ -7,8 +7,8 @@ namespace Quiverhall.Game.App;
 /// What a lower project of the game asks of a higher one, which serves it with a class of its own implementing
 /// <typeparamref name="T"/>. Every project of the game is among the engine's own types, so the servers are found there:
 /// for the whole game at its start, by <see cref="Ports.CheckServed"/>, which logs an error for a port that nothing
-/// serves. Only a program without the higher project, such as the match's own tests, goes without a server, so callers
-/// ask with <c>?.</c> and do nothing then.
+/// serves. A lower project also runs without the higher ones, as the match does on its own, so a port may go unserved:
+/// callers ask with <c>?.</c> and then do nothing, which the check at start has told of.
 /// </summary>
 public static class Port<T>
     where T : class

@@ -19,8 +19,8 @@ public static class DefinedProperties
     public const int MatchesWithWindDirectionLabel = 10;
 
     /// <summary>
-    /// Where a new player's tutorial starts, until the tutorial's configuration says otherwise; the first bow mode in a
-    /// program without the menus, which serve the tutorial.
+    /// Where a new player's tutorial starts, until the tutorial's configuration says otherwise; the first bow mode where
+    /// the match runs without the menus, which serve the tutorial.
     /// </summary>
     public static Func<int> FirstTutorialBowMode { get; set; } =
         () => Port<GameStates.ITutorialProgress>.Served?.FirstBowMode ?? 0;

@@ -202,8 +202,7 @@ public class SkillShotManagerModule : CoreModule
     {
         if (GameStateData.league is not { } league)
             return 1;
-        // A tuning without the standard mode has no arenas.
-        int stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0;
+        int stakes = GameModesConfig.Instance.Standard.Stakes.Count;
         return Math.Min(league, stakes) - 1;
     }
 

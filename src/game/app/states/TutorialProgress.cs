@@ -10,7 +10,7 @@ static class TutorialProgress
     /// <summary>The scene of every match, the first lesson's included.</summary>
     const string MatchScene = "Game";
 
-    /// <summary>The tutorial, served by the menus; none only in a program without them, where start-up asks nothing.</summary>
+    /// <summary>The tutorial, served by the menus; none only where the match runs without them, and start-up then asks nothing.</summary>
     static ITutorialProgress? Tutorial => Port<ITutorialProgress>.Served;
 
     public static int FirstBowMode => Tutorial?.FirstBowMode ?? 0;

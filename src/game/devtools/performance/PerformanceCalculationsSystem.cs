@@ -16,7 +16,7 @@ public sealed class PerformanceCalculationsSystem : SystemsCascadeData
         Add(new PerformanceCalculationsResultSystem(eventBus));
     }
 
-    // Off where the match runs without the framework's data, as in a host of the match alone.
+    // Off where the match runs on its own, without the framework's data.
     internal static bool IsSwitchedOn =>
         Core.GetService<IDataService>()?.GetTemporaryProperty<bool>(DebugOptions.PerformanceSwitchKey).Value ?? false;
 }
@@ -48,7 +48,6 @@ public sealed class PerformanceCalculationsExecuteSystem : IInitializeSystem, IE
     {
         if (Gameplay.GameStateData.CurrentGameState != Gameplay.GameState.Enabled)
             return;
-        // Only a started advertising and services kit has the counter.
         // Only a started advertising and services kit has the counter.
         if (FWSDK.FPSCounter.Instance?.Fps is > 0 and float fps)
             gamePerformanceData.AddFPSValue(fps);

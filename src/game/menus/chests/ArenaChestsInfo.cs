@@ -45,11 +45,9 @@ public class ArenaChestsInfo : StandardWindow
                     .SetTextDirectly(
                         chest.PerArenaData[arena].GetCardsCount(multiplier).ToString("N0", Device.Culture)
                     );
-        // A catalogue without the standard mode leaves the arena's coins out.
-        var stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes;
+        var stakes = GameModesConfig.Instance.Standard.Stakes;
         if (
-            stakes is not null
-            && arena >= 0
+            arena >= 0
             && arena < stakes.Count
             && int.TryParse(
                 stakes[arena].StakeDatas.GetValueOrDefault("coins"),

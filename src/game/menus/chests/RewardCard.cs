@@ -232,8 +232,7 @@ public class RewardCard : Behaviour
             return new ChestReward(reward, amount);
         }
         var inventory = Core.Require<Inventory>();
-        // A catalogue without the standard mode leaves the first arena.
-        int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
+        int stakes = Modes.GameModesConfig.Instance.Standard.Stakes.Count;
         int arena = Math.Min(Gameplay.GameStateData.league ?? 1, stakes - 1);
         var owned = inventory.GetOwnedComponentsByRarity(reward, arena, true);
         if (owned.Count == 0)

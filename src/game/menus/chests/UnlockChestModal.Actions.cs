@@ -112,8 +112,7 @@ public partial class UnlockChestModal
     {
         if (ChestsConfig.Instance.GetChest(currentChestName) is not { } chest)
             return;
-        // A catalogue without the standard mode leaves the first arena.
-        var stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes ?? [];
+        var stakes = GameModesConfig.Instance.Standard.Stakes;
         int league = Math.Min(GameStateData.league ?? 1, Math.Max(stakes.Count - 1, 0));
         int arena = league < stakes.Count ? stakes[league].GetInt("chest") : 0;
         int cost =

@@ -36,10 +36,7 @@ public class CurrencyCounter : Behaviour
     bool registerd;
     Vector3 basePosition;
 
-    /// <summary>
-    /// The store, once the counter is registered; a counter shown before the framework starts, as on its own, has none
-    /// and shows the numbers it is given.
-    /// </summary>
+    /// <summary>The store whose counts the counter follows, which the framework always runs; none until it is registered.</summary>
     IStoreService? store;
 
     /// <summary>The count under way; none otherwise.</summary>
@@ -57,13 +54,14 @@ public class CurrencyCounter : Behaviour
             return;
         registerd = true;
         basePosition = animationTransform.LocalPosition;
-        store = Core.GetService<IStoreService>();
-        store?.CurrencyCountChanged += OnCurrencyCountChanged;
+        store = Core.Store;
+        store.CurrencyCountChanged += OnCurrencyCountChanged;
     }
 
     public void Unregister()
     {
         ResetEffect();
+        // A counter that was never registered follows no store.
         store?.CurrencyCountChanged -= OnCurrencyCountChanged;
         registerd = false;
     }
@@ -117,7 +115,7 @@ public class CurrencyCounter : Behaviour
 
     protected override void OnDestroy() => Unregister();
 
-    long Balance => (store ?? Core.GetService<IStoreService>())?.GetCurrencyCount(CurrencyKey) ?? 0;
+    long Balance => (store ?? Core.Store).GetCurrencyCount(CurrencyKey);
 
     void OnCurrencyCountChanged(string currencyId, long count)
     {

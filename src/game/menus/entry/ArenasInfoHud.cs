@@ -39,7 +39,7 @@ public class ArenasInfoHud : HudWindow
 
     public int CurrentArena => currentArena;
 
-    static int ArenaCount => Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0;
+    static int ArenaCount => Modes.GameModesConfig.Instance.Standard.Stakes.Count;
 
     protected override void Initialize()
     {

@@ -45,10 +45,7 @@ public class BettingArenaInfo : IScrollableElement
 
     public bool IsDisabled => disabledArena;
 
-    static GameModeStake? StakeOf(int arena) =>
-        GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes is { } stakes && arena >= 0 && arena < stakes.Count
-            ? stakes[arena]
-            : null;
+    static GameModeStake? StakeOf(int arena) => GameModesConfig.Instance.Standard.Stakes.ElementAtOrDefault(arena);
 
     public void SetArenaData(int arenaId)
     {

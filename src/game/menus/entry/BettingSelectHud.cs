@@ -30,7 +30,7 @@ public class BettingSelectHud : HudWindow
     {
         base.Initialize();
         GameStateData.getArenasTrophiesArgs.ValueChanged += RefreshArenaList;
-        int count = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0;
+        int count = GameModesConfig.Instance.Standard.Stakes.Count;
         for (int i = 0; i < count; i++)
             arenas.Add(bettingArenaInfoPrefab.Instantiate(arenasParent));
         scrollList.SetValue(arenas);
@@ -69,7 +69,7 @@ public class BettingSelectHud : HudWindow
     {
         base.OnWillHide();
         Core.UI.RequireWindow<MenuHud>().PageScroll.Enabled = true;
-        PlayPage.Current?.contentScaleEffect.PlayReverse();
+        PlayPage.Required.contentScaleEffect.PlayReverse();
     }
 
     void RefreshArenaList(object? _) => scrollList.RefreshElements();

@@ -24,7 +24,7 @@ public class BowMenuItem : Behaviour
             Owner.SetActive(true);
             return;
         }
-        var stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes ?? [];
+        var stakes = GameModesConfig.Instance.Standard.Stakes;
         if (stakes.Count == 0)
             return;
         var stake = stakes[Math.Clamp(arena, 0, stakes.Count - 1)];

@@ -16,7 +16,7 @@ public partial class DrawingOpponentWindow
 {
     const int PingTooSlow = 500;
 
-    static List<GameModeStake> StandardStakes => GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes ?? [];
+    static List<GameModeStake> StandardStakes => GameModesConfig.Instance.Standard.Stakes;
 
     static StakeLevel? StakeLevelAt(int index) =>
         BettingManager.bettingConfig.stakeLevels is { } levels && index >= 0 && index < levels.Count
@@ -168,7 +168,7 @@ public partial class DrawingOpponentWindow
         var opponent = new PlayerData
         {
             id = "training-bot",
-            name = Core.Locale.ApplyBiDi(Core.Locale.GetString("trainingBot")),
+            name = Core.Locale.GetString("trainingBot"),
             level = 1,
             userData = new UserData(),
         };

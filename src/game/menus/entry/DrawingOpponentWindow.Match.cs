@@ -8,28 +8,32 @@ namespace Quiverhall.Game.Entry;
 // What the search hands to the communication module: the start of the match once the roulette has stopped.
 public partial class DrawingOpponentWindow
 {
-    /// <summary>Looked up as the window is set up; a window shown before the modules start, as on its own, has none.</summary>
+    /// <summary>Taken as the window is set up, from the modules that the game always runs; none before.</summary>
     CommunicationModule? cachedModule;
+
+    CommunicationModule Module => cachedModule ??= Core.Require<CommunicationModule>();
 
     static int LevelCount => Math.Max(LevelingConfig.Instance.levels.Count, 1);
 
     void SubscribeToMatchSetUp(bool subscribe)
     {
-        cachedModule ??= Core.GetModule<CommunicationModule>();
-        if (cachedModule is null)
+        if (!subscribe)
+        {
+            // None where the set-up stopped before it.
+            cachedModule?.ConnectionEstablished -= OnConnectionEstablished;
             return;
-        cachedModule.ConnectionEstablished -= OnConnectionEstablished;
-        if (subscribe)
-            cachedModule.ConnectionEstablished += OnConnectionEstablished;
+        }
+        Module.ConnectionEstablished -= OnConnectionEstablished;
+        Module.ConnectionEstablished += OnConnectionEstablished;
     }
 
-    void OnRollStopped() => cachedModule?.TryEnterGame();
+    void OnRollStopped() => Module.TryEnterGame();
 
     void EnterTrainingMatch()
     {
         GameStateData.CurrentGameType = GameType.Standard;
         GameStateData.IsVsAi = true;
-        cachedModule?.SetWinLosePointsValues(0, 0);
+        Module.SetWinLosePointsValues(0, 0);
         CommunicationModule.EnterTheGame();
     }
 

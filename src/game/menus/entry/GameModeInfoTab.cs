@@ -40,12 +40,12 @@ public class GameModeInfoTab : IScrollableElement
 
     bool IsSkillshot => gameModeInfo?.NameLocaleKey == GameModeInfo.Skillshot;
 
-    // A menu started without the game's modules, as on its own, has no skill-shot event, which then stays locked.
-    static SkillShotManagerModule? SkillShotEvent => Core.GetModule<SkillShotManagerModule>();
+    // The skill-shot event's module, which the game always runs.
+    static SkillShotManagerModule SkillShotEvent => Core.Require<SkillShotManagerModule>();
 
-    static bool SkillshotUnlocked => SkillShotEvent?.IsSkillshotUnlocked == true;
+    static bool SkillshotUnlocked => SkillShotEvent.IsSkillshotUnlocked;
 
-    static bool SkillshotSeen => SkillShotEvent?.IsSkillshotSeenUnlocked.Value == true;
+    static bool SkillshotSeen => SkillShotEvent.IsSkillshotSeenUnlocked.Value;
 
     public void SetGameModeData(GameModeInfo info)
     {
@@ -150,7 +150,7 @@ public class GameModeInfoTab : IScrollableElement
         watchesSkillShot = true;
         if (SkillshotSeen || !SkillshotUnlocked)
             return;
-        SkillShotEvent?.IsSkillshotSeenUnlocked.Value = true;
+        SkillShotEvent.IsSkillshotSeenUnlocked.Value = true;
         PlayUnlockTween();
     }
 
@@ -159,7 +159,7 @@ public class GameModeInfoTab : IScrollableElement
         if (watchesSkillShot && SkillshotUnlocked)
             timeLeftLabel.SetParameter(
                 0,
-                MoreUtils.GetFormattedTimeLeft(SkillShotEvent?.GetTimeLeftForCurrentCycle() ?? TimeSpan.Zero, true)
+                MoreUtils.GetFormattedTimeLeft(SkillShotEvent.GetTimeLeftForCurrentCycle(), true)
             );
     }
 }

@@ -56,12 +56,15 @@ public partial class PlayPage : MenuPage
     /// </summary>
     public static PlayPage? Current => Core.UI.GetWindow<MenuHud>()?.GetPlayPage();
 
+    /// <summary>The home page, for the menu's own windows, which show only while the menu scene is loaded.</summary>
+    public static PlayPage Required => Core.UI.RequireWindow<MenuHud>().GetPlayPage();
+
     /// <summary>The arena whose chests the player wins: the highest unlocked one, or 1 before the trophies arrive.</summary>
     public static int PlayerArena
     {
         get
         {
-            int stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
+            int stakes = GameModesConfig.Instance.Standard.Stakes.Count;
             return Math.Min(GameStateData.league ?? 1, Math.Max(stakes - 1, 0));
         }
     }

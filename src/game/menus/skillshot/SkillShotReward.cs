@@ -84,9 +84,7 @@ public class SkillShotReward : Behaviour
             case GameShopOfferContent.ContentType.Currency:
                 currencyImage.Owner.SetActive(true);
                 bool coins = content.Name == "coins";
-                nameLabel.SetTextDirectly(
-                    Core.Locale.ApplyBiDi($"{amount} {Core.Locale.GetString(coins ? "coins" : "gems")}")
-                );
+                nameLabel.SetTextDirectly($"{amount} {Core.Locale.GetString(coins ? "coins" : "gems")}");
                 currencyImage.Sprite = currencySprites[coins ? 0 : 1];
                 break;
         }
@@ -128,10 +126,9 @@ public class SkillShotReward : Behaviour
     {
         if (rewardData?.Reward is not { Type: GameShopOfferContent.ContentType.Chest } chest)
             return;
-        // A catalogue without the standard mode leaves the first arena.
-        int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
-        int arena = Math.Min(Gameplay.GameStateData.league ?? 1, stakes - 1);
-        var stake = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes[Math.Max(arena, 0)];
+        var stakes = Modes.GameModesConfig.Instance.Standard.Stakes;
+        int arena = Math.Min(Gameplay.GameStateData.league ?? 1, stakes.Count - 1);
+        var stake = stakes.ElementAtOrDefault(Math.Max(arena, 0));
         int arenaNumber =
             stake is not null
             && stake.StakeDatas.TryGetValue("chest", out var text)

@@ -17,6 +17,21 @@ public class GameModesConfigTests : EngineTest
         Assert.Null(config.GetGameMode("Nothing"));
     }
 
+    [IsolatedFact]
+    public void ATuningWithoutTheStandardModeIsLoggedOnceAndHasNoArenas()
+    {
+        ExpectError("The game modes' tuning has no \"StandardMode\"");
+        var config = Read<GameModesConfig>(
+            """{"modes": [{"Name": "Tutorial", "Stakes": [{"SceneName": "Meadow"}]}]}"""
+        );
+        Assert.Empty(config.Standard.Stakes);
+        Assert.Empty(config.Standard.Stakes);
+        Assert.Single(Logged, entry => entry.IsFailure);
+        var shipped = Read<GameModesConfig>(File.ReadAllText(Tuning("GameModesConfig")));
+        Assert.Same(shipped.GetGameMode("StandardMode"), shipped.Standard);
+        Assert.Equal(6, shipped.Standard.Stakes.Count);
+    }
+
     [IsolatedTheory]
     [InlineData("""[]""", 3f)]
     [InlineData("""[{"Key": "shortBowTargetTime", "Value": "soon"}]""", 3f)]

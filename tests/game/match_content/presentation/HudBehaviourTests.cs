@@ -48,6 +48,33 @@ public class HudBehaviourTests() : MatchWindowsTest(modules: typeof(Achievements
     }
 
     [IsolatedFact]
+    public void TheEmotePanelClosesOnceAnEmoticonIsSentAndLetsAPressOnTheRangeDrawTheBow()
+    {
+        GameStateData.IsVsAi = true;
+        ShownHud();
+        Window<BottomBar>().ShowWithoutTransition();
+        var panel = Window<EmotesHudWindow>();
+        int draws = 0;
+        Hud.Input.OnDown += () => draws++;
+        Run(3.1f);
+
+        Tap("EmoteButton");
+        RunUntil(() => panel.IsVisible);
+        Tap("Emote2");
+        RunUntil(() => panel.IsHidden, limit: 2);
+        Assert.Same(Hud.playerEmoticon.iconsImages[2], Hud.playerEmoticon.icon.Sprite);
+        Assert.Equal(0, draws);
+
+        Tap("EmoteButton");
+        RunUntil(() => panel.IsVisible);
+        // Beside the panel, low on the view, where a player starts a draw.
+        Press(new Vector2(900, 900));
+        Assert.Equal(1, draws);
+        Release();
+        RunUntil(() => panel.IsHidden, limit: 2);
+    }
+
+    [IsolatedFact]
     public void TheTouchAreaLeavesTheTopOfTheScreenToButtonsDuringThePlayersTurn()
     {
         ShownHud();

@@ -5,7 +5,7 @@ using Quiverhall.Game.Tests.Match.Flow;
 
 namespace Quiverhall.Game.Tests;
 
-/// <summary>A target's plaque shows the comeback multiplier of the round's current full turn, and follows it.</summary>
+/// <summary>A target shows the comeback multiplier of the round's current full turn, and follows it.</summary>
 public class ScoreMultiplierTests : MatchTest
 {
     [IsolatedFact]
@@ -21,14 +21,18 @@ public class ScoreMultiplierTests : MatchTest
             new ScoreMultiplierIndicator { multiplierLabel = Label("label"), multiplierLabelShadow = Label("shadow") }
         );
         var seen = new List<string>();
+        var shown = new List<bool>();
         foreach (int turn in (int[])[0, 1, 2, 3])
         {
             longBow.currentFullTurn = turn;
             Step();
             seen.Add($"{indicator.multiplierLabel.Text} {indicator.multiplierLabelShadow.Text}");
+            shown.Add(indicator.multiplierLabel.Enabled && indicator.multiplierLabelShadow.Enabled);
         }
 
         Assert.Equal(["SCORE 1x SCORE 1x", "SCORE 1x SCORE 1x", "SCORE 2x SCORE 2x", "SCORE 1x SCORE 1x"], seen);
+        // Only a turn that counts double says so; the others leave the board bare.
+        Assert.Equal([false, false, true, false], shown);
         Assert.Equal(new Vector3(0.065f), indicator.multiplierLabel.Owner.LocalScale);
     }
 }

@@ -9,7 +9,7 @@ namespace Quiverhall.Game.Tests.Entry;
 /// <summary>What a match found through the search window uses up of the arenas' free entries.</summary>
 public class FriendlyEntryTests : GameGallery
 {
-    public FriendlyEntryTests() => StartMenus();
+    public FriendlyEntryTests() => StartMenus(typeof(Keystane.Networking.CommunicationModule));
 
     // A friendly battle has no stake, so the invited side, whose search window sets the battle up unseen, keeps the
     // first arena's free match; an arena match found the same way uses it.

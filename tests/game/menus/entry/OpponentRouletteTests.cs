@@ -8,7 +8,7 @@ namespace Quiverhall.Game.Tests.Entry;
 /// <summary>The search window: how the roulette of faces lands on the opponent's face, and where Cancel sits.</summary>
 public class OpponentRouletteTests : GameGallery
 {
-    public OpponentRouletteTests() => StartCatalogue();
+    public OpponentRouletteTests() => StartMenus(typeof(Keystane.Networking.CommunicationModule));
 
     [IsolatedFact]
     public void TheRouletteLandsBeforeTheTrainingMatchStartsAndLeavesOnlyTheFace()
@@ -41,7 +41,7 @@ public class OpponentRouletteTests : GameGallery
     {
         var window = Show("UI/Menu/DrawingOpponentWindow").Require<DrawingOpponentWindow>();
         window.Owner.SetActive(true);
-        // A friend's challenge shows the notice while the search can still be cancelled.
+        // The notice and the cancel button may stand together on the screen.
         window.opponentFoundPanel.SetActive(true);
         window.cancelButton.SetActive(true);
         Run(0.5f);

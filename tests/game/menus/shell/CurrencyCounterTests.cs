@@ -15,6 +15,7 @@ public class CurrencyCounterTests : GameGallery
     [IsolatedFact]
     public void TheIconBouncesAndRestsBesideTheNumber()
     {
+        StartMenus();
         var chip = FlightContent.Counter(Money.Coins, focusInShop: 0);
         Show(Kit.Box(Kit.Backdrop(), Kit.Column(chip).Align(Alignment.Right).Dock(Alignment.TopRight)).Fill());
         var counter = chip.Require<CurrencyCounter>();

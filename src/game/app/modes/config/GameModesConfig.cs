@@ -8,6 +8,9 @@ public class GameModesConfig : ConfigNode
 {
     public static readonly string DefaultConfigKey = "GameModesConfig";
 
+    /// <summary>The name of the standard mode, whose stakes are the arenas.</summary>
+    public const string StandardModeName = "StandardMode";
+
     static GameModesConfig? cachedInstance;
 
     public int DailySoftCurrencyRewards;
@@ -33,4 +36,23 @@ public class GameModesConfig : ConfigNode
             mode.FriendlyBattle = true;
         return mode;
     }
+
+    /// <summary>
+    /// The standard mode, whose stakes are the arenas, which the game's tuning always holds. A document without it is
+    /// wrong: that is logged once, and it then reads as a mode with no arenas.
+    /// </summary>
+    public GameMode Standard
+    {
+        get
+        {
+            if (GetGameMode(StandardModeName) is { } found)
+                return found;
+            if (missingStandard is null)
+                EngineLog.Error($"The game modes' tuning has no \"{StandardModeName}\", so there are no arenas.");
+            return missingStandard ??= new GameMode { Name = StandardModeName };
+        }
+    }
+
+    /// <summary>What the standard mode reads as in a document without it; made once, after the error.</summary>
+    static GameMode? missingStandard;
 }

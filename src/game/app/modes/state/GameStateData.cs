@@ -100,8 +100,7 @@ public static class GameStateData
     public static int GetCurrentArena()
     {
         int arena = league ?? 1;
-        // A tuning without the standard mode has only the first arena.
-        int lastStake = (GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0) - 1;
+        int lastStake = GameModesConfig.Instance.Standard.Stakes.Count - 1;
         return Math.Min(arena, Math.Max(lastStake, 0));
     }
 }

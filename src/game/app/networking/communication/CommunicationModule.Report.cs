@@ -143,7 +143,7 @@ public partial class CommunicationModule
 
     void UpdateResultUI(GameEndResultArgs resultArgs, bool showResultScreen)
     {
-        if (Core.States.CurrentState?.Key == "menu" && HideOpponentSearch())
+        if (StateKey == "menu" && HideOpponentSearch())
         {
             Port<IMenuState>.Served?.PlayMenuMusic();
             Core.UI.PredefinedWindows.MessageDialog.Show("disconnected", "opponentLeft", ["okText"]);
@@ -163,7 +163,7 @@ public partial class CommunicationModule
     {
         StopRoomJoinWait();
         bool switching = Core.States.IsSwitchingState;
-        string? key = Core.States.CurrentState?.Key;
+        string? key = StateKey;
         if (switching || key == "menu")
             disconnectedDuringMatchmaking = true;
         if (switching || key == "game")
@@ -178,7 +178,7 @@ public partial class CommunicationModule
     {
         if (Networking.connectionState == ConnectionStatus.NotConnected)
             return;
-        if (Core.States.IsSwitchingState || Core.States.CurrentState?.Key == "menu")
+        if (Core.States.IsSwitchingState || StateKey == "menu")
         {
             disconnectedDuringMatchmaking = true;
             Networking.Disconect();

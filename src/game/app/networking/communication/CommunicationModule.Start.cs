@@ -142,7 +142,7 @@ public partial class CommunicationModule
 
     static void SwitchToGame()
     {
-        if (Core.States.CurrentState?.Key == "game")
+        if (StateKey == "game")
             Core.States.ReloadCurrentState();
         else
             Core.States.SwitchState("game");
@@ -187,10 +187,10 @@ public partial class CommunicationModule
         {
             winPoints = 40;
             losePoints = 0;
-            data.opponentData.name = Core.Locale.ApplyBiDi(Core.Locale.GetString("trainingBot"));
+            data.opponentData.name = Core.Locale.GetString("trainingBot");
         }
         GameStateData.IsVsAi = true;
-        if (Core.States.CurrentState?.Key == "game" && DefinedProperties.TutorialAI)
+        if (StateKey == "game" && DefinedProperties.TutorialAI)
         {
             if (canEnterGame)
                 EnterTheGame();
@@ -237,8 +237,7 @@ public partial class CommunicationModule
             return;
         int arena = GameStateData.CurrentLevel;
         if (GameModesConfig.Instance.GetGameMode(BettingManager.gameMode) is { RandomArena: true })
-            // A tuning without the standard mode plays on the first arena.
-            arena = Chance.Range(0, GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1);
+            arena = Chance.Range(0, GameModesConfig.Instance.Standard.Stakes.Count);
         Networking.SendMessage(NetworkTargets.All, FirstMessageId, arena, null, null);
     }
 
@@ -260,7 +259,7 @@ public partial class CommunicationModule
 
     void OnStartGameReceived(StartGameMode mode)
     {
-        if (mode == StartGameMode.Reconnecting && Core.States.CurrentState?.Key == "game")
+        if (mode == StartGameMode.Reconnecting && StateKey == "game")
             return;
         if (GameStateData.CurrentGameType != GameType.Standard)
         {

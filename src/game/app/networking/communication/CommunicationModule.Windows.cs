@@ -6,7 +6,7 @@ using Quiverhall.Game.App;
 namespace Keystane.Networking;
 
 // What the module asks of the menu's and the match's windows, through the ports that they serve. A port goes unserved
-// only in a program without the menus, such as the match's own tests, and then these do nothing.
+// only where the match runs without the menus, and then these do nothing; the check at start logs it.
 public partial class CommunicationModule
 {
     static void ShowOpponentMessage(string text) => Port<IMatchWindows>.Served?.ShowOpponentMessage(text);

@@ -38,6 +38,9 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>The key of the game's state; none only before the first state is entered, before any match is sought.</summary>
+    static string? StateKey => Core.States.CurrentState?.Key;
+
     /// <summary>Whether the saved unfinished-battle flag has been read.</summary>
     public bool IsDataLoaded { get; private set; }
 
@@ -148,7 +151,7 @@ public partial class CommunicationModule : ICoreService, IMatchmakingHandler
 
     void BettingOnNoInternetPopupRequested()
     {
-        if (Core.States.CurrentState?.Key != "game")
+        if (StateKey != "game")
             ShowDialog("NoInternetPopupText", null);
     }
 

@@ -112,8 +112,7 @@ public partial class SubscriptionController : CoreModule
         return grown;
     }
 
-    // A tuning without the standard mode, as a test's may be, has no arenas.
-    static int ArenaCount => GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0;
+    static int ArenaCount => GameModesConfig.Instance.Standard.Stakes.Count;
 
     public void StoreOnSubscriptionStarted(string itemKey)
     {

@@ -2,6 +2,7 @@ using ExponeaEvents;
 using GameShopOffer;
 using Keystane;
 using Keystane.Native;
+using Quiverhall.Engine;
 using SolvaryStore;
 
 namespace Store;
@@ -19,8 +20,7 @@ public class SpecialOfferItemBinding : IStoreItemBinding
         if (GameShopOfferConfig.Instance.GetGameShopOfferByStoreID(storeItem.itemID) is not { } offer)
             return;
         LogPayment(storeItem, offer);
-        var liveOps = Core.GetModule<LiveOpsDataModule>();
-        bool lastChance = liveOps is { IsDataLoaded: true } && !liveOps.IsOfferTimeAvailable(offer.OfferID);
+        bool lastChance = IsLastChance(offer);
         var store = Core.Store;
         ExponeaWrapper.LogOfferInteraction(
             offerSource,
@@ -43,6 +43,21 @@ public class SpecialOfferItemBinding : IStoreItemBinding
         {
             store.EndTransaction();
         }
+    }
+
+    /// <summary>
+    /// Whether the offer's time was up as it was bought. The live-ops module always runs; a purchase restored as the game
+    /// starts may come before its data has loaded, and counts as none. A missing module is logged, and the offer is
+    /// still granted.
+    /// </summary>
+    static bool IsLastChance(GameShopOffer.GameShopOffer offer)
+    {
+        if (Core.GetModule<LiveOpsDataModule>() is not { } liveOps)
+        {
+            EngineLog.Error($"The offer {offer.OfferID} was bought while the live-ops module is not running.");
+            return false;
+        }
+        return liveOps.IsDataLoaded && !liveOps.IsOfferTimeAvailable(offer.OfferID);
     }
 
     static void LogPayment(StoreItem storeItem, GameShopOffer.GameShopOffer offer)

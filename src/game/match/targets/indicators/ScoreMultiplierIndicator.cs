@@ -6,7 +6,10 @@ using Quiverhall.Engine.Graphics;
 
 namespace Quiverhall.Game.Match.Targets;
 
-/// <summary>The comeback multiplier of the current full turn, as "SCORE 2x" on a target.</summary>
+/// <summary>
+/// The comeback multiplier of the current full turn, as "SCORE 2x" on a target, so that a hit worth double is seen to
+/// be; a turn that scores as it is shows nothing.
+/// </summary>
 public sealed class ScoreMultiplierIndicator : Behaviour
 {
     public const float DEFAULT_LABEL_SCALE = 0.065f;
@@ -23,7 +26,8 @@ public sealed class ScoreMultiplierIndicator : Behaviour
 
     void Refresh()
     {
-        cachedGameModesList ??= GameDIContainer.Required.GetReference<GameModesList>();
+        // A target shown outside a match, as a gallery shows one, has no rounds and shows no multiplier.
+        cachedGameModesList ??= GameDIContainer.Instance?.GetReference<GameModesList>();
         if (cachedGameModesList?.Current is not { BowMode: { } bowMode } round)
             return;
         int multiplier = (int)bowMode.GetCombackMultiplier(round.currentFullTurn);
@@ -38,6 +42,7 @@ public sealed class ScoreMultiplierIndicator : Behaviour
         {
             label.Text = text;
             label.Owner.LocalScale = scale;
+            label.Enabled = multiplier > 1;
         }
         displayedMultiplier = multiplier;
     }

@@ -58,7 +58,8 @@ public class UIFreeChestSlot : UIChestSlot
                 {
                     opening.SetRewards(rewards, bonus);
                     // Opening the free chest raises no event, so the home page's button, which named it, is told
-                    // here; a popup shown without the menu has no home page.
+                    // here. The chest opens once the server's time is fresh, a late answer by when the menu may have
+                    // gone.
                     Core.UI.GetWindow<UI.Menu.MenuHud>()?.GetPlayPage().UpdateFreeRewardsButton();
                 }
             );

@@ -57,14 +57,13 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
     string itemsString = "";
     OwnedComponent[][] equipment = [];
 
-    /// <summary>The menu scene's renderer; a window built away from that scene shows the profile without its bow.</summary>
-    static ItemsRenderer? Renderer => ItemsRenderer.Instance;
+    /// <summary>The renderer of the menu scene's stage, where the window always opens.</summary>
+    static ItemsRenderer Renderer => ItemsRenderer.Required;
 
     /// <summary>The signed-in player's own profile, as the top bar opens it.</summary>
     public void ShowPlayerProfile()
     {
-        // A catalogue without the standard mode leaves the first arena; no trophies are read before the profile is.
-        int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
+        int stakes = Modes.GameModesConfig.Instance.Standard.Stakes.Count;
         int arena = Math.Min(GameStateData.league ?? 1, stakes - 1);
         int trophies = DefinedProperties.TutorialMenuPassed.Value
             ? GameStateData.getArenasTrophiesArgs.Value?.score ?? 0
@@ -127,9 +126,10 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
         equipment = GetInventoryEquipment(itemsString);
         tierIcon.SetTier(data.league ?? 0);
         SetTab(1);
-        if (Renderer is { } renderer && (!isUser || renderer.ReRenderEquipment))
+        var renderer = Renderer;
+        if (!isUser || renderer.ReRenderEquipment)
             LoadComponents(equipment, isPreregistered);
-        Renderer?.ReRenderEquipment = !isUser;
+        renderer.ReRenderEquipment = !isUser;
     }
 
     void ShowExperience(LevelingController leveling)
@@ -172,7 +172,7 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
         for (int bow = 0; bow < bows.Length; bow++)
             foreach (var owned in bows[bow].Take(4))
                 if ((owned.Component ?? ComponentsConfig.Instance.GetComponent(owned.Name)) is { } part)
-                    Renderer?.LoadComponent(part, bow, preregisteredUser);
+                    Renderer.LoadComponent(part, bow, preregisteredUser);
     }
 
     public void SetTab(int index)
@@ -181,8 +181,8 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
         for (int i = 0; i < tabButtonImages.Length; i++)
             if (tabSprites.Length >= 2)
                 tabButtonImages[i].Sprite = tabSprites[i == index ? 1 : 0];
-        Renderer?.EnableInventoryCameras(index);
-        bow3DImage.Texture = Renderer?.GetTexture(index);
+        Renderer.EnableInventoryCameras(index);
+        bow3DImage.Texture = Renderer.GetTexture(index);
         SetPlayerItems(equipment);
     }
 
@@ -231,15 +231,18 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
             TryShowChangeAvatarInfo();
         else
             changeAvatarInfo.Owner.SetActive(false);
-        bow3DImage.Texture = Renderer?.GetTexture(currentTabIndex);
-        Renderer?.EnableCamera(currentTabIndex);
+        bow3DImage.Texture = Renderer.GetTexture(currentTabIndex);
+        Renderer.EnableCamera(currentTabIndex);
     }
 
     protected override void OnWillHide()
     {
         base.OnWillHide();
-        Renderer?.DisableCamera(currentTabIndex);
-        Renderer?.DisableRotation(currentTabIndex, false);
+        // The stage may go before the window as the menu unloads.
+        if (ItemsRenderer.Instance is not { } renderer)
+            return;
+        renderer.DisableCamera(currentTabIndex);
+        renderer.DisableRotation(currentTabIndex, false);
     }
 
     protected override void OnHidden()

@@ -59,8 +59,7 @@ public class LeaderboardsPanelInfoHud : HudWindow
         for (int i = 0; i < arenas.Length; i++)
             if (arenas[i].requiredTophies <= trophies)
                 arena = i;
-        // A catalogue without the standard mode leaves the first arena.
-        int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
+        int stakes = Modes.GameModesConfig.Instance.Standard.Stakes.Count;
         Core.UI.RequireWindow<PlayerProfileWindow>()
             .ShowProfile(ranking.GetPlayerData(), Math.Min(arena + 1, stakes), trophies, avatar);
         displayedRanking = null;

@@ -32,8 +32,7 @@ public class LeagueRewardModal : ModalWindow, IBackRequestHandler
     {
         if (reward < 0 || ChestsConfig.Instance.GetChest(chest) is not { } config)
             return;
-        // A catalogue without the standard mode leaves the first arena.
-        int stakes = Modes.GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
+        int stakes = Modes.GameModesConfig.Instance.Standard.Stakes.Count;
         int arena = Math.Min(GameStateData.league ?? 1, stakes - 1);
         Core.Store.BeginTransaction();
         try

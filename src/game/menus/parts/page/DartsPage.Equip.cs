@@ -17,7 +17,7 @@ public partial class DartsPage
             yield break;
         Core.Data.SaveAll();
         if (component.Type is "MainPart" or "Limbs")
-            ItemsRenderer.Instance?.LoadEquipment(currentBowIndex);
+            ItemsRenderer.Required.LoadEquipment(currentBowIndex);
         UiInput.Off();
         focusing = true;
         focusPosition = 1;
@@ -79,8 +79,9 @@ public partial class DartsPage
         if (!interrupting)
         {
             sequence.AppendInterval(n * SlotStagger);
-            ItemsRenderer.Instance?.DisableInventoryRotation();
+            ItemsRenderer.Required.DisableInventoryRotation();
         }
+        // The sequence may outlast the menu's stage as the menu unloads.
         sequence.InsertCallback(start, () => ItemsRenderer.Instance?.EnableRotation(currentBowIndex));
         var names = EquippedNames();
         for (int i = 0; i < n; i++)

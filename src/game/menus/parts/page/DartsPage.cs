@@ -57,12 +57,11 @@ public partial class DartsPage : MenuPage
 
     int currentTab;
 
-    // Looked up as the page is set up: a page outside the menu has no menu scroll; the saved flag and the player's
-    // statistics come with the player's data.
+    // Looked up as the page is set up; the saved flag and the player's statistics come with the player's data.
     Inventory cachedInventory = null!;
     readonly List<ComponentButton> componentButtonPool = [];
     List<ComponentSlot> componentSlots = [];
-    ScrollRectWithTreshold? menuScroll;
+    ScrollRectWithTreshold menuScroll = null!;
 
     // The change of a part and the training hint's slide, while they play; none otherwise.
     Sequence? changeItemSequence;
@@ -81,6 +80,9 @@ public partial class DartsPage : MenuPage
 
     /// <summary>The bow-parts page; none while the menu scene is not loaded.</summary>
     public static DartsPage? Current => Core.UI.GetWindow<MenuHud>()?.GetDartPage();
+
+    /// <summary>The bow-parts page, for the menu's own windows, which show only while the menu scene is loaded.</summary>
+    public static DartsPage Required => Core.UI.RequireWindow<MenuHud>().GetDartPage();
 
     public int currentBowIndex { get; private set; }
 
@@ -107,7 +109,7 @@ public partial class DartsPage : MenuPage
         trainingInfo.SetActive(false);
         cachedInventory = Core.Require<Inventory>();
         cachedInventory.ComponentsAdded += OnComponentsAdded;
-        menuScroll = Core.UI.GetWindow<MenuHud>()?.PageScroll;
+        menuScroll = Core.UI.RequireWindow<MenuHud>().PageScroll;
         if (cachedInventory.IsDataLoaded)
             LoadData();
         else
@@ -122,8 +124,7 @@ public partial class DartsPage : MenuPage
         UpdateTabs();
         equipmentSlotPosition = equipedComponentSlots.Count > 0 ? equipedComponentSlots[0].Owner.LocalPosition.Y : 0;
         store = Core.Store;
-        if (store is not null)
-            store.CurrencyCountChanged += OnCurrencyCountChanged;
+        store.CurrencyCountChanged += OnCurrencyCountChanged;
     }
 
     void BuildPool()
@@ -148,7 +149,7 @@ public partial class DartsPage : MenuPage
     void RegisterScrollHandler(IBeginScrollHandler handler)
     {
         pageScroll?.RegisterBeginScrollHandler(handler);
-        menuScroll?.RegisterBeginScrollHandler(handler);
+        menuScroll.RegisterBeginScrollHandler(handler);
     }
 
     void LoadData()
@@ -239,15 +240,12 @@ public partial class DartsPage : MenuPage
     {
         if (!Initialized)
             return;
-        var renderer = ItemsRenderer.Instance;
-        if (renderer is not null)
-        {
-            if (renderer.ReRenderEquipment)
-                renderer.LoadEquipment();
-            renderer.EnableInventoryCameras(currentBowIndex);
-            if (darts3DImages.Length > 0)
-                darts3DImages[0].Texture = renderer.GetTexture(currentBowIndex);
-        }
+        var renderer = ItemsRenderer.Required;
+        if (renderer.ReRenderEquipment)
+            renderer.LoadEquipment();
+        renderer.EnableInventoryCameras(currentBowIndex);
+        if (darts3DImages.Length > 0)
+            darts3DImages[0].Texture = renderer.GetTexture(currentBowIndex);
         bowInfoButton?.SetActive(PartsWindows.AttributesAvailable);
         UpdateOnNewComponent();
     }
@@ -259,6 +257,7 @@ public partial class DartsPage : MenuPage
             return;
         trainingInfoSequence?.Kill();
         trainingInfo.SetActive(false);
+        // The stage may go first as the menu unloads.
         ItemsRenderer.Instance?.DisableInventoryCameras();
         foreach (var image in darts3DImages)
             image.Texture = null;
@@ -275,8 +274,8 @@ public partial class DartsPage : MenuPage
             DefinedProperties.SeenTrainingInfo.Value = true;
         updatePageOnLoadData?.Stop();
         StopRoutines();
-        if (store is not null)
-            store.CurrencyCountChanged -= OnCurrencyCountChanged;
+        // None where the set-up stopped before it.
+        store?.CurrencyCountChanged -= OnCurrencyCountChanged;
         // Unset only where the set-up failed for want of the inventory, which it logged.
         if (cachedInventory is not null)
         {

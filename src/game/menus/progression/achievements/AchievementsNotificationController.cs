@@ -111,6 +111,7 @@ public class AchievementsNotificationController : CoreModule
             StartQueue();
     }
 
+    // Asked every frame, also while the framework starts and stops: no state service or no state then is no match.
     static bool StateIs(string identifier) =>
         Core.GetService<Keystane.States.IStateService>()?.CurrentState?.Identifier == identifier;
 

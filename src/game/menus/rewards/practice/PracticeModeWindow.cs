@@ -40,8 +40,7 @@ public class PracticeModeWindow : ModalWindow
         base.Initialize();
         frame.SelectedEntryChanged += EntryChanged;
         GameStateData.getArenasTrophiesArgs.ValueChanged += RefreshList;
-        // A catalogue without the standard mode has no arenas to practise in.
-        int arenas = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 0;
+        int arenas = GameModesConfig.Instance.Standard.Stakes.Count;
         scrollList.SetValue(Enumerable.Range(0, arenas).Cast<object>().ToList());
         for (int i = 0; i < arenas && i < scrollList.elements.Count; i++)
             // The list may hold other rows than the arenas'.
@@ -88,11 +87,9 @@ public class PracticeModeWindow : ModalWindow
     public void StartPracticeButton()
     {
         int arena = frame.selectedEntryIndex;
-        // A catalogue without the standard mode has no arenas to practise in.
-        var stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes;
+        var stakes = GameModesConfig.Instance.Standard.Stakes;
         if (
-            stakes is null
-            || arena >= stakes.Count
+            arena >= stakes.Count
             || Core.GetModule<DownloadAssetsManagerSpace.DownloadAssetsManager>() is not { } downloads
         )
             return;

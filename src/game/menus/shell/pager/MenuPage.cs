@@ -37,8 +37,14 @@ public class MenuPage : Behaviour
 
     public virtual void Initialize()
     {
-        // A page shown on its own, without the pager, is the first.
-        PageId = Owner.Parent?.Children.ToList().IndexOf(Owner) ?? 0;
+        // A page always stands under the pager, whose order numbers the pages.
+        if (Owner.Parent is not { } pager)
+        {
+            EngineLog.Error($"The page {Owner.Name} stands under no pager, so it is numbered first.");
+            PageId = 0;
+        }
+        else
+            PageId = pager.Children.ToList().IndexOf(Owner);
         containers = pageScroll is null
             ? []
             :

@@ -27,8 +27,7 @@ public class ChestShopItem : ShopButton
     /// <summary>The player's arena, capped to the standard mode's last stake.</summary>
     public static int ArenaIndex()
     {
-        // A catalogue without the standard mode leaves the first arena.
-        int stakes = GameModesConfig.Instance.GetGameMode("StandardMode")?.Stakes.Count ?? 1;
+        int stakes = GameModesConfig.Instance.Standard.Stakes.Count;
         return Math.Min(GameStateData.league ?? 1, stakes - 1);
     }
 
