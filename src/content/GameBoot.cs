@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using Keystane;
 
 namespace Quiverhall.Content;
@@ -7,6 +8,9 @@ namespace Quiverhall.Content;
 public static class GameBoot
 {
     public const string FirstScene = "Scenes/Init";
+
+    /// <summary>The embedded file that the catalog lists as the framework's configuration document.</summary>
+    const string ShippedConfig = "catalog/Core/config.json";
 
     /// <summary>
     /// The game's assemblies for the engine's list of own types. The plug-ins are named in configuration only, and the
@@ -22,8 +26,23 @@ public static class GameBoot
         typeof(PM.CoreModule.PluginsService).Assembly,
     ];
 
+    /// <summary>
+    /// Starts reading the configuration document that the game ships, on another core, before the engine is started:
+    /// the framework's start finds it read when it loads the document.
+    /// </summary>
+    public static void ReadConfigAhead()
+    {
+        using Stream? shipped = typeof(GameBoot).Assembly.GetManifestResourceStream(ShippedConfig);
+        if (shipped is null)
+            return;
+        var bytes = new byte[shipped.Length];
+        shipped.ReadExactly(bytes);
+        ConfigTools.ReadAhead(Encoding.UTF8.GetString(bytes));
+    }
+
     public static void Start()
     {
+        Keystane.Utility.ReflectionUtility.BuildAhead();
         StartWindowsContent.ReadLoadingArtAhead();
         Quiverhall.Game.App.Ports.CheckServed();
         Scenes.Active = Scenes.Load(FirstScene);

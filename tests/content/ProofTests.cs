@@ -28,6 +28,7 @@ public class ProofTests : ScreenTest
             { "on a card's lip", "units of the bottom edge" },
             { "beside a sibling frame", "units of the edge of" },
             { "plain Arabic", "plain Arabic letters" },
+            { "Arabic set on a label", null },
             { "past the edge", "leaves the screen at the left" },
             { "past a mask", "is cut at the right" },
             { "covered", "covered by" },
@@ -56,6 +57,11 @@ public class ProofTests : ScreenTest
     public void EachFaultIsFoundAndASoundScreenPasses(string screen, string? fault)
     {
         Show(Build(screen));
+        // Drawn as it is given, past what its label would make of it.
+        if (screen == "plain Arabic")
+            ((Keystane.Localization.ILocalizedLabel)Scenes.FindObject("Plain")!.Get<Label>()!).SetText(
+                "\u0642\u0648\u0633"
+            );
         if (screen == "scrolled on")
         {
             Wheel("Row 1", -2);
@@ -209,7 +215,8 @@ public class ProofTests : ScreenTest
                         .At(Alignment.Center)
                 )
                 .Fill(),
-            "plain Arabic" => Kit.Box(Line("\u0642\u0648\u0633").Wide(500).At(Alignment.Center)).Fill(),
+            "plain Arabic" => Kit.Box(Line("").Wide(500).At(Alignment.Center).Named("Plain")).Fill(),
+            "Arabic set on a label" => Kit.Box(Line("\u0642\u0648\u0633 30").Wide(500).At(Alignment.Center)).Fill(),
             "past the edge" => Kit.Box(Line("Far to the left").Wide(500).At(Alignment.Left, -200)).Fill(),
             "past a mask" => Kit.Box(
                     Kit.Box(Line("A name too long for its box").Wide(700).At(Alignment.Left))

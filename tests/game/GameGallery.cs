@@ -63,7 +63,8 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
         """{"servicesFacade": {"initializeCoreAutomatically": false, "remoteConfigHandlerTypeName": ""}}""";
 
     /// <summary>
-    /// The menus' services on the shipped tuning with both saves kept locally, the modules that the game always runs
+    /// The menus' services on the shipped tuning with both saves kept locally, a server's clock that tells the test's
+    /// time unless the test serves its own, the modules that the game always runs
     /// and that need no server (the app's, the inventory, levels, achievements and avatars), and the named modules.
     /// </summary>
     protected void StartMenus(params Type[] modules) => StartMenusWith([], modules);
@@ -89,7 +90,7 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
                     typeof(Quiverhall.Game.Progression.AvatarsController),
                 }.Union(modules),
             ],
-            [ProgressTest.LocalCloud, .. overlays]
+            [ProgressTest.LocalCloud, .. server is null ? [Devices.ClockOverlay] : Array.Empty<string>(), .. overlays]
         );
 
     /// <summary>Registers the menu's top bar, which the menu always shows over a screen shown here on its own.</summary>

@@ -17,24 +17,24 @@ static class GameLaunch
         using var log = new LogFile(profile.Inside("log.txt"));
 
         // The server, the engine and the window each take a moment to come up, so they do so side by side, and beside
-        // them the runtime and libraries warm up for the engine's start. The server takes its port at once, so that
-        // the engine knows where it is: what the engine asks it before it is up waits for the answer.
+        // them the runtime and libraries warm up for the engine's start. The engine starts first and learns the server's
+        // address before its services start: taking the port is the process's first use of sockets and addresses, which
+        // costs a while. The server takes its port at once, and what the engine asks it before it is up waits for the
+        // answer.
         _ = Warming.Start();
-        // The game's own server keeps the cloud save on the game's disk: the player hears when it is full.
-        using LocalServer? ownServer = options.Server is null
-            ? ServerLaunch.Begin(profile.Inside("server"), new(IPAddress.Loopback, 0), Files.ReportFull)
-            : null;
         var clipboard = new WindowClipboard();
+        var ownAddress = new TaskCompletionSource<Uri?>(TaskCreationOptions.RunContinuationsAsynchronously);
         Task booting = Task.Factory.StartNew(
             () =>
             {
                 Quiverhall.Phone.Games.GameServices.SharedAccount = options.Account;
+                GameBoot.ReadConfigAhead();
                 Runtime.Start(
                     new Host
                     {
                         DataFolder = profile.Inside("game"),
                         Assemblies = GameBoot.Assemblies,
-                        Server = options.Server ?? ownServer?.Address,
+                        Server = options.Server,
                         Profile = options.Profile,
                         Language = language is "iv" ? "en" : language,
                         Culture = culture,
@@ -42,10 +42,15 @@ static class GameLaunch
                         Clipboard = clipboard,
                     }
                 );
+                if (ownAddress.Task.GetAwaiter().GetResult() is { } address)
+                    Network.Server = address;
                 GameBoot.Start();
             },
             TaskCreationOptions.LongRunning
         );
+        // The game's own server keeps the cloud save on the game's disk: the player hears when it is full.
+        using LocalServer? ownServer = options.Server is null ? BeginOwnServer(profile, ownAddress) : null;
+        ownAddress.TrySetResult(ownServer?.Address);
         using var window = GameWindow.Open(options.Size);
         clipboard.Window = window;
         using var speaker = new Speaker();
@@ -58,6 +63,20 @@ static class GameLaunch
             ServerLaunch.Finish(ownServer, profile.Inside("server"));
         new GameLoop(window).Run(signals.Token);
         Runtime.Quit();
+    }
+
+    /// <summary>Starts the game's own server, and tells the engine where it is, or that it will not come.</summary>
+    static LocalServer BeginOwnServer(HeldFolder profile, TaskCompletionSource<Uri?> address)
+    {
+        try
+        {
+            return ServerLaunch.Begin(profile.Inside("server"), new(IPAddress.Loopback, 0), Files.ReportFull);
+        }
+        catch (Exception error)
+        {
+            address.TrySetException(error);
+            throw;
+        }
     }
 
     /// <summary>The window's clipboard, for an engine that starts before the window is open; until then it is empty.</summary>

@@ -85,6 +85,8 @@ public class AudioService : AsyncCoreService, CoreAudio
     public ICoreAudioSource? Play(string key, Action? playbackEndedCallback) =>
         Start(key, null, playbackEndedCallback, 0);
 
+    public bool PlayOnce(string key) => Make(key, isManaged: true, null, PlayFromStart, isForgotten: true) is not null;
+
     public ICoreAudioSource? Play(string key, SceneObject? gameObject, Action? playbackEndedCallback = null)
     {
         if (gameObject.IsAlive())
@@ -215,15 +217,37 @@ public class AudioService : AsyncCoreService, CoreAudio
     [ThreadStatic]
     static List<AudioData>? candidates;
 
-    CoreAudioSource? Make(string key, bool isManaged, SceneObject? gameObject, Action<CoreAudioSource>? whenLoaded)
+    /// <summary>Sounds played once that have ended, for the next such sound: a handle for each left garbage behind.</summary>
+    readonly Stack<CoreAudioSource> spareSounds = new(MostSpareSounds);
+
+    const int MostSpareSounds = 16;
+
+    CoreAudioSource? Make(
+        string key,
+        bool isManaged,
+        SceneObject? gameObject,
+        Action<CoreAudioSource>? whenLoaded,
+        bool isForgotten = false
+    )
     {
         var records = candidates ??= [];
         if (!Found(key, records))
             return null;
         GetAudioDataBasedOfSequenceOfPlay(records, key);
-        var sound = new CoreAudioSource(this, records, isManaged, gameObject, whenLoaded);
+        CoreAudioSource sound;
+        if (isForgotten && spareSounds.TryPop(out var spare))
+            (sound = spare).Begin(records, isManaged, gameObject, whenLoaded, isForgotten);
+        else
+            sound = new CoreAudioSource(this, records, isManaged, gameObject, whenLoaded, isForgotten);
         records.Clear();
         return sound;
+    }
+
+    /// <summary>Keeps a sound played once, which nothing else holds, for another.</summary>
+    internal void TakeBack(CoreAudioSource sound)
+    {
+        if (spareSounds.Count < MostSpareSounds)
+            spareSounds.Push(sound);
     }
 
     /// <summary>Leaves in the list the records to be played, in their order.</summary>

@@ -12,31 +12,53 @@ public class CoreAudioSource : ICoreAudioSource, IObservationRequest
     readonly AudioService audioService;
 
     /// <summary>The records after the first; most sounds have none, and make no queue.</summary>
-    readonly Queue<AudioData>? clipsToPlay;
-    readonly SceneObject? referenceGameObject;
-    readonly bool isManagedByCore;
+    Queue<AudioData>? clipsToPlay;
+    SceneObject? referenceGameObject;
+    bool isManagedByCore;
     SoundEmitter? audioSource;
     IEnumerator<Wait>? fade;
     Action? playCallback;
     float volume;
     bool isObserved;
 
+    /// <summary>Whether no one was given the sound, which goes back to the service for another once it ends.</summary>
+    bool isForgotten;
+
+    /// <summary>Whether the sound waits with the service, so that it is never handed back twice.</summary>
+    bool isSpare;
+
     internal CoreAudioSource(
         AudioService service,
         List<AudioData> records,
         bool isManaged,
         SceneObject? gameObject,
-        Action<CoreAudioSource>? whenLoaded
+        Action<CoreAudioSource>? whenLoaded,
+        bool isForgotten = false
     )
     {
         audioService = service;
+        Begin(records, isManaged, gameObject, whenLoaded, isForgotten);
+    }
+
+    /// <summary>Sets the sound up for its records: as it is made, or when a sound played once is used again.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Record))]
+    internal void Begin(
+        List<AudioData> records,
+        bool isManaged,
+        SceneObject? gameObject,
+        Action<CoreAudioSource>? whenLoaded,
+        bool forgotten
+    )
+    {
+        (isForgotten, isSpare) = (forgotten, false);
         Record = records[0];
-        if (records.Count > 1)
-            clipsToPlay = new(records.Skip(1));
+        clipsToPlay?.Clear();
+        for (int i = 1; i < records.Count; i++)
+            (clipsToPlay ??= new()).Enqueue(records[i]);
         isManagedByCore = isManaged;
         referenceGameObject = gameObject.IsAlive() ? gameObject : null;
         audioSource = isManaged ? BorrowEmitter() : OwnEmitter();
-        service.AddAudioSource(this);
+        audioService.AddAudioSource(this);
         Prepare(audioSource, whenLoaded);
     }
 
@@ -297,5 +319,11 @@ public class CoreAudioSource : ICoreAudioSource, IObservationRequest
                 audioService.SpatialPool.Release(Carrier);
         }
         (audioSource, Carrier) = (null, null);
+        if (!isForgotten || isSpare)
+            return;
+        // Nothing of the sound it played may stay with it while it waits.
+        (referenceGameObject, playCallback, fade, SoundPlaybackStopped, IsPaused) = (null, null, null, null, false);
+        isSpare = true;
+        audioService.TakeBack(this);
     }
 }

@@ -22,6 +22,12 @@ public interface IAudioService : IAsyncCoreService
     ICoreAudioSource? Play(string key, float time = 0);
     ICoreAudioSource? Play(string key, Action? playbackEndedCallback);
 
+    /// <summary>
+    /// Plays a sound from its start that nobody stops or follows, so that its handle serves another sound once it ends;
+    /// false when the key has no sound.
+    /// </summary>
+    bool PlayOnce(string key);
+
     /// <summary>The sound travels with the object.</summary>
     ICoreAudioSource? Play(string key, SceneObject? gameObject, Action? playbackEndedCallback = null);
     ICoreAudioSource? FadeIn(string key, float fadeTime, Action? playbackEndedCallback = null);

@@ -30,6 +30,13 @@ public static partial class BidirectionalText
     }
 
     /// <summary>
+    /// Whether a text holds Arabic letters in their plain forms, as they are written and stored. Put in visual order,
+    /// every such letter takes one of its joined forms, so a text that has none of them left has been reordered
+    /// already, or needs no reordering.
+    /// </summary>
+    public static bool InWritingOrder(ReadOnlySpan<char> text) => text.ContainsAnyInRange('\u0621', '\u064A');
+
+    /// <summary>
     /// Joins Arabic letters and reorders each line in the given direction. A line break that wrapping made is no new
     /// paragraph of the writing, so the line after it keeps the language's direction rather than its first letter's.
     /// </summary>

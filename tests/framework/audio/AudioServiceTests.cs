@@ -118,6 +118,31 @@ public class AudioServiceTests : FrameworkTest
     }
 
     [IsolatedFact]
+    public void SoundsPlayedOnceEachPlayTheirOwnRecordsWhenOneServesTheNext()
+    {
+        Assert.True(Audio.PlayOnce("all"));
+        Assert.Equal("a", Assert.Single(Playing).Clip?.Name);
+        Run(3.5f);
+        Assert.Empty(Playing);
+
+        Assert.True(Audio.PlayOnce("quiet"));
+        Assert.Equal(("c", 0.3f), (Assert.Single(Playing).Clip?.Name, Loudness));
+        Run(1.5f);
+        Audio.SetMute(true);
+        Assert.True(Audio.PlayOnce("all"));
+        Audio.SetMute(false);
+        Assert.True(Audio.PlayOnce("b"));
+        Assert.True(Audio.PlayOnce("tune"));
+        Assert.Equal(["a", "b"], Playing.Select(emitter => emitter.Clip?.Name).Order());
+        Run(1.5f);
+        // The tune loops on; the effect that ended left nothing of its records to the sounds after it.
+        Assert.Equal(("a", 0.8f), (Assert.Single(Playing).Clip?.Name, Loudness));
+        Assert.True(Audio.PlayOnce("c"));
+        Run(1.5f);
+        Assert.Equal("a", Assert.Single(Playing).Clip?.Name);
+    }
+
+    [IsolatedFact]
     public void LevelsMultiplyAndAMutedEffectNeverStarts()
     {
         List<bool> announced = [];

@@ -68,7 +68,7 @@ public class LocaleTests : FrameworkTest
     [IsolatedTheory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ArabicIsWrappedBeforeItIsReorderedAndRawTextIsLeftAlone(bool fitToTransform)
+    public void ArabicIsWrappedBeforeItIsReorderedAndRawTextOnlyWhenItIsWritten(bool fitToTransform)
     {
         StartCore(typeof(LocaleService));
         Core.Locale.SetActiveLanguage("Arabic");
@@ -77,8 +77,18 @@ public class LocaleTests : FrameworkTest
 
         label.SetText("two");
         Assert.Equal("\uFE8F\uFE8E\uFE91\n\uFEE6\uFEE3", label.Text);
-        label.Text = "من";
-        Assert.Equal("من", label.Text);
+        // Raw text in its written order is joined and reordered, as a time's unit or a name set straight on a label;
+        // text already drawn so, and text without Arabic letters, stay as they are.
+        label = NewLabel(new(400, 400), fitToTransform);
+        label.Text = "-30\u202Fمم";
+        Assert.Equal("\uFEE2\uFEE3\u202F-30", label.Text);
+        label.Text = "\uFEE2\uFEE3\u202F-30";
+        Assert.Equal("\uFEE2\uFEE3\u202F-30", label.Text);
+        label.Text = "-30 (x2)";
+        Assert.Equal("-30 (x2)", label.Text);
+        Core.Locale.SetActiveLanguage("English");
+        label.Text = "Robin من";
+        Assert.Equal("Robin \uFEE6\uFEE3", label.Text);
     }
 
     [IsolatedFact]

@@ -118,6 +118,8 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("start button");
                 Run(1.5f);
                 Shoot(tag, "arenas");
+                // The bow that the arena is played with is named under its picture.
+                Assert.True(Sees("LongBowFull"), $"arenas in {tag}: the bow has no name");
                 Tap("chests/GoldenChest button");
                 Run(1.5f);
                 Shoot(tag, "arena-chests");
@@ -196,6 +198,7 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("settingsButton");
                 Run(1);
                 Shoot(tag, "settings");
+                SwitchesReadAtOneSize(tag);
                 Tap("languageSetting");
                 Run(1);
                 Shoot(tag, "languages");
@@ -224,7 +227,8 @@ public partial class MenuGallery : ReturningPlayer
             {
                 Core.Store.AddCurrency("coins", 2400);
                 Core.Store.AddCurrency("gems", 120);
-            }
+            },
+            device: () => Devices.SpeakingThe(tag)
         );
 
     /// <summary>A player with the trophies of the second arena, whose lesson of the short bow is still to come.</summary>
@@ -275,7 +279,8 @@ public partial class MenuGallery : ReturningPlayer
                 );
             },
             menuTourDone: true,
-            history: () => BookTrophies(ServerFolder, 150)
+            history: () => BookTrophies(ServerFolder, 150),
+            device: () => Devices.SpeakingThe(tag)
         );
 
     /// <summary>
@@ -370,7 +375,8 @@ public partial class MenuGallery : ReturningPlayer
                 Core.Store.AddCurrency("coins", reward.coinsValue);
                 Core.Store.AddCurrency("gems", reward.gemsValue);
                 Core.Locale.SetActiveLanguage(language);
-            }
+            },
+            device: () => Devices.SpeakingThe(tag)
         );
 
     /// <summary>The weekly event's announcement on the way into the menu: its cards and their top prizes.</summary>
@@ -403,7 +409,8 @@ public partial class MenuGallery : ReturningPlayer
                 );
             },
             menuTourDone: true,
-            history: () => Core.Locale.SetActiveLanguage(language)
+            history: () => Core.Locale.SetActiveLanguage(language),
+            device: () => Devices.SpeakingThe(tag)
         );
     }
 
@@ -555,6 +562,29 @@ public partial class MenuGallery : ReturningPlayer
         faults.AddRange(BreathingPastTheMargins().Select(fault => $"{name}: {fault}"));
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"{name}: untranslated in {tag}: {string.Join(" | ", english)}");
+    }
+
+    /// <summary>
+    /// The settings' switches write their states at one size: none shrinks to squeeze in beside the knob, up against the
+    /// capsule's round end.
+    /// </summary>
+    void SwitchesReadAtOneSize(string tag)
+    {
+        var settings = Core.UI.RequireWindow<UI.Settings.SettingsWindow>();
+        foreach (
+            var status in (Keystane.UI.Label[])
+                [
+                    settings.soundStatusLabel,
+                    settings.musicStatusLabel,
+                    settings.rankingStatusLabel,
+                    settings.facebookStatusLabel,
+                    settings.gameServicesStatusLabel,
+                ]
+        )
+            if (status.FontSize < status.DefaultFontSize)
+                faults.Add(
+                    $"settings in {tag}: the switch's \"{Sight.Plain(status.Text)}\" shrinks to {status.FontSize} from {status.DefaultFontSize}"
+                );
     }
 
     /// <summary>The ranking's rows stand as wide as the row of tabs above them, edge to edge.</summary>

@@ -12,7 +12,13 @@ public abstract class ReturningPlayer : Journey
 
     /// <param name="menuTourDone">Also records the tour of the menu as finished, so that the menu's popups come.</param>
     /// <param name="history">Records more of the player's past with the lesson, such as matches played.</param>
-    protected void LaunchAfterFirstLesson(Action then, bool menuTourDone = false, Action? history = null)
+    /// <param name="device">Runs on the relaunched copy before its game starts, as a phone's settings do.</param>
+    protected void LaunchAfterFirstLesson(
+        Action then,
+        bool menuTourDone = false,
+        Action? history = null,
+        Action? device = null
+    )
     {
         Launch();
         RunUntil(() => Core.States.CurrentState?.Key == "game");
@@ -22,7 +28,7 @@ public abstract class ReturningPlayer : Journey
         history?.Invoke();
         Core.Data.SaveAllImmediately();
         Run(1);
-        Relaunch(then);
+        Relaunch(then, first: device);
     }
 
     /// <summary>From the home page through the mode and the arena to the search, until the match scene runs.</summary>

@@ -11,6 +11,9 @@ public static class ArenaSelectContent
     const float CardHeight = 1180;
     const float PictureHeight = 620;
 
+    /// <summary>The room of a bow's name under its picture; three stand side by side.</summary>
+    const float BowNameWidth = 264;
+
     /// <summary>The card's padding at its top and at its foot.</summary>
     const float PadTop = 24,
         PadFoot = 40;
@@ -53,14 +56,20 @@ public static class ArenaSelectContent
                         {
                             item.bowMode = new() { bowGameModeName = bow.Mode };
                             item.showNewIndicator = true;
-                            return Kit.Box(
-                                    Kit.Picture(bow.Icon, 110),
-                                    Kit.Badge("new", Tone.Danger)
-                                        .On(Alignment.TopRight, -6, -6)
-                                        .Hidden()
-                                        .Into(out item.newItem)
+                            // Each bow is named under its picture: three short names side by side in every
+                            // language.
+                            return Kit.Column(
+                                    Kit.Box(
+                                            Kit.Picture(bow.Icon, 110),
+                                            Kit.Badge("new", Tone.Danger)
+                                                .On(Alignment.TopRight, -6, -6)
+                                                .Hidden()
+                                                .Into(out item.newItem)
+                                        )
+                                        .Sized(124),
+                                    Kit.Caption(bow.Mode + "Full").Outlined().Wide(BowNameWidth)
                                 )
-                                .Sized(124);
+                                .Gap(0);
                         })
                         .AddTo(card.bows)
                 )

@@ -136,8 +136,6 @@ public static class FreeRewardsContent
                                     .Outlined()
                                     .Tinted(Color.White)
                                     .Lines(2)
-                                    // A name of one line sits on the foot of its box, close above its time.
-                                    .Set<Label>(label => label.Alignment = Alignment.Bottom)
                                     .Into(out button.nameLabel),
                                 Kit.Value("", TypeScale.Small).Outlined().Into(out button.timeLeftLabel)
                             )

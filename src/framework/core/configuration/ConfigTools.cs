@@ -16,6 +16,9 @@ public static class ConfigTools
 
     const string ResourceName = "Core/config";
 
+    /// <summary>A document being read on another core, and what it reads as.</summary>
+    static Task<(string Text, PropertyTree? Tree)>? readAhead;
+
     /// <summary>The loaded document is the one that the build generated its digest from.</summary>
     public static bool IsConfigFileUnchanged { get; private set; }
 
@@ -88,9 +91,27 @@ public static class ConfigTools
         return result;
     }
 
+    /// <summary>
+    /// Starts reading a document on the pool, so that a later load of the same text takes what was read and does not
+    /// read it again. A load of another text reads its own.
+    /// </summary>
+    public static void ReadAhead(string configText) =>
+        readAhead = Task.Run(() => (configText, Json.GetPropertyTreeFromJson(configText)));
+
+    static PropertyTree? Read(string? configText)
+    {
+        if (Interlocked.Exchange(ref readAhead, null) is { } reading && configText is not null)
+        {
+            var (text, tree) = reading.GetAwaiter().GetResult();
+            if (string.Equals(text, configText, StringComparison.Ordinal))
+                return tree;
+        }
+        return Json.GetPropertyTreeFromJson(configText);
+    }
+
     static Config Parse(string? configText, IReadOnlyList<string> overlays)
     {
-        var config = new Config(Json.GetPropertyTreeFromJson(configText) ?? new PropertyTree());
+        var config = new Config(Read(configText) ?? new PropertyTree());
         foreach (string overlay in overlays)
             config.Update(Json.GetPropertyTreeFromWholeJson(overlay));
         return config;

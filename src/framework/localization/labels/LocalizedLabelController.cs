@@ -37,9 +37,18 @@ public class LocalizedLabelController : ILanguageChangeObserver
     public float PreferredWidth => calculatedWidth;
     public float PreferredHeight => calculatedHeight;
 
-    /// <summary>Raw text is reordered only on request, because nothing says which language it is in.</summary>
-    public bool ApplyBiDi =>
-        alwaysApplyBiDi || (!useNonLocalizedTextInput && Locale is { ActiveLanguage.RightToLeft: true });
+    /// <summary>
+    /// A translated text is reordered in a language read from right to left. Raw text is reordered on request, or when
+    /// it holds Arabic letters in their plain forms, as a time's unit or a name may: nothing else says which language
+    /// it is in, but those letters can only be in the order in which they are written, since reordering joins them all.
+    /// </summary>
+    public bool Reorders(string text) =>
+        alwaysApplyBiDi
+        || (
+            useNonLocalizedTextInput
+                ? BidirectionalText.InWritingOrder(text)
+                : Locale is { ActiveLanguage.RightToLeft: true }
+        );
 
     /// <summary>The component's own font, which it returns to whenever that can draw the text.</summary>
     public Font? InitialFont
@@ -118,15 +127,18 @@ public class LocalizedLabelController : ILanguageChangeObserver
 
         isDirty = false;
         RegisterToLanguageChanges();
-        bool reorders = ApplyBiDi;
-        string text = TextUtility.GetNonWrappedVisualStringFromBdiString(GetTranslatedString(), reorders, caseFormat);
+        string translated = GetTranslatedString();
+        bool reorders = Reorders(translated);
+        string text = TextUtility.GetNonWrappedVisualStringFromBdiString(translated, reorders, caseFormat);
         if (text.Length > 0 && ChooseFont(initialFont, text) is var font && font != label.Font)
             (label.Font, UsingReplacementFont) = (font, font != initialFont);
 
         (text, float scale, var size) = Fit(label, text, reorders);
         (calculatedWidth, calculatedHeight) = (size.X, size.Y);
         label.ApplyScale(scale);
-        label.SetText(reorders && Locale is { } locale ? locale.ApplyBiDi(text) : text);
+        label.SetText(
+            reorders ? BidirectionalText.ToVisualOrder(text, Locale is { ActiveLanguage.RightToLeft: true }) : text
+        );
         label.Updated();
     }
 

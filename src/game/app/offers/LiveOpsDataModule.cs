@@ -59,8 +59,9 @@ public partial class LiveOpsDataModule : CoreModule
     protected override void Initialize()
     {
         gate = new CloudDataGate(LoadData);
-        gate.Open();
+        // The gate loads at once when the time and the save are both in already.
         serverDateTime = gate.Clock;
+        gate.Open();
     }
 
     protected override void Deinitialize()

@@ -49,17 +49,6 @@ public static partial class MoreUtils
     public static string TimeUnit(int unit, string amount) =>
         string.Format(Device.Culture, InLanguage(oneformats[unit]), amount);
 
-    /// <summary>
-    /// The same, to be set straight onto a label: a label puts only the texts of its keys in reading order, so a time in
-    /// a language read from right to left is put in that order here.
-    /// </summary>
-    public static string ShownTimeLeft(TimeSpan span, bool reportZero) =>
-        InReadingOrder(GetFormattedTimeLeft(span, reportZero));
-
-    /// <summary>A text made of the language's words, in the order in which a label that shows it as it stands draws it.</summary>
-    public static string InReadingOrder(string text) =>
-        Keystane.Core.GetService<Keystane.Localization.ILocaleService>() is { } locale ? locale.ApplyBiDi(text) : text;
-
     static string InLanguage((string Key, string Form) format) =>
         Keystane.Core.GetService<Keystane.Localization.ILocaleService>() is { } locale
         && locale.TryGetString(format.Key, out string form)

@@ -476,5 +476,5 @@ public sealed class ArrowController : Behaviour
         arrowTrailParticle = arrowPremiumTrailParticle = arrowSkillshotTrailParticle = null;
     }
 
-    static void Play(string sound) => MatchSounds.Play(sound);
+    static void Play(string sound) => MatchSounds.PlayOnce(sound);
 }

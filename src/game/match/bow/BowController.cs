@@ -479,6 +479,9 @@ public sealed class BowController : Behaviour
         hitData.destroyProjectileOnHit = true;
     }
 
+    /// <summary>What every arrow of the bow calls as it scores, made once rather than for each shot.</summary>
+    Action<int, int>? onShot;
+
     ArrowController CreateArrowToShoot(
         TargetHitData hitData,
         TargetController? target,
@@ -495,7 +498,7 @@ public sealed class BowController : Behaviour
         copy.Rotation = nocked.Rotation;
         var arrow = copy.Require<ArrowController>();
         arrow.Kind = ArrowKind;
-        arrow.Initialize(player, CallOnShoot);
+        arrow.Initialize(player, onShot ??= CallOnShoot);
         arrow.SetPenetration(penetration);
         var point =
             hitData.targetHitOffset
@@ -610,7 +613,7 @@ public sealed class BowController : Behaviour
         if (follows && round is not null && (round.isTurnBasedGame || IsLocalBow))
         {
             var rig = cameraController;
-            MatchSounds.Play("arrowyFly");
+            MatchSounds.PlayOnce("arrowyFly");
             bool comebackToMyPlayer = true;
             if (GameStateData.CurrentGameType == GameType.Standard && mode!.oneShotForTurn)
                 comebackToMyPlayer = player.IsAI || ReferenceEquals(player, gameSceneReferences.OpponentPlayer);

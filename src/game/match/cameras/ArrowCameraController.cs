@@ -74,7 +74,7 @@ public sealed class ArrowCameraController : Behaviour
         SetCamerasToArrowFollow(true);
         SetStartCameraPosition();
         if (isPerfectShot)
-            Core.Audio.Play("slowMotion");
+            Core.Audio.PlayOnce("slowMotion");
         currentArrowAnimation = arrowAnimation;
     }
 

@@ -104,11 +104,9 @@ public class TutorialIntroductionWindow : ModalWindow
         introductionBowMessage.SetText(mode + "Introduction");
         // The lesson's arena by its number, which the format's empty parameter would leave out as "Arena  - Long bow".
         string number = (GameStateData.CurrentLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        string arena = Core.Locale.ApplyBiDi(Core.Locale.GetStringFormat("arenaFormat", number));
-        string bow = Core.Locale.ApplyBiDi(Core.Locale.GetString(mode + "Full"));
-        continueButtonLabel.SetTextDirectly(
-            Core.Locale.ActiveLanguage.RightToLeft ? $"{bow} - {arena}" : $"{arena} - {bow}"
-        );
+        string arena = Core.Locale.GetStringFormat("arenaFormat", number);
+        string bow = Core.Locale.GetString(mode + "Full");
+        continueButtonLabel.SetTextDirectly($"{arena} - {bow}");
     }
 
     /// <summary>The bow model that the player holds: the last child of the bow's pivot.</summary>

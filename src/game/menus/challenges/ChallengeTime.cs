@@ -59,7 +59,7 @@ public class ChallengeTime : Behaviour
         if (addPrefix)
             timeLabel.SetText(started < 0 ? "startsInFormat" : "endsInFormat", text);
         else
-            timeLabel.SetTextDirectly(SolvaryStore.MoreUtils.InReadingOrder(text));
+            timeLabel.SetTextDirectly(text);
     }
 
     public void ChallengeEnded()

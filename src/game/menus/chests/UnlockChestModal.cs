@@ -106,9 +106,7 @@ public partial class UnlockChestModal : ModalWindow
     void ShowSpeedUp()
     {
         var speedUp = TimeSpan.FromMinutes(ChestsConfig.Instance.ChestSpeedUpMinutesForVideo);
-        speedUpValueLabel.SetTextDirectly(
-            MoreUtils.InReadingOrder("-" + MoreUtils.GetFormattedTimeLeft(speedUp, false))
-        );
+        speedUpValueLabel.SetTextDirectly("-" + MoreUtils.GetFormattedTimeLeft(speedUp, false));
     }
 
     protected override void OnEnable()
@@ -191,7 +189,7 @@ public partial class UnlockChestModal : ModalWindow
             float hours = controller.IsSuperTimeBoosterActive()
                 ? ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds / 3600f
                 : chest.OpeningTime;
-            totalUnlockTimeLabel.SetTextDirectly(MoreUtils.InReadingOrder(UINormalChestSlot.FormatHours(hours)));
+            totalUnlockTimeLabel.SetTextDirectly(UINormalChestSlot.FormatHours(hours));
             // A chest that opens as soon as it is started takes no time to tell of: "0s" beside the start reads wrong.
             (totalUnlockTimePanel ?? totalUnlockTimeLabel.Owner).SetActive(hours > 0);
         }
@@ -227,7 +225,9 @@ public partial class UnlockChestModal : ModalWindow
         timeToNextVideoPanel.SetActive(!currentVideoAvailable);
         videoSpeedUpPanel.SetActive(currentVideoAvailable);
         if (!currentVideoAvailable)
-            timeToNextVideoLabel.SetTextDirectly(MoreUtils.ShownTimeLeft(controller.GetTimeLeftForVideo(), false));
+            timeToNextVideoLabel.SetTextDirectly(
+                MoreUtils.GetFormattedTimeLeft(controller.GetTimeLeftForVideo(), false)
+            );
     }
 
     void UpdateTimeLeftString(TimeSpan timeLeft)
@@ -243,7 +243,7 @@ public partial class UnlockChestModal : ModalWindow
                 videoClock.Enabled = true;
         }
         lastTimeLeft = seconds;
-        timeLeftLabel.SetTextDirectly(MoreUtils.ShownTimeLeft(timeLeft, true));
+        timeLeftLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(timeLeft, true));
     }
 
     protected override void OnUpdate()
@@ -267,7 +267,9 @@ public partial class UnlockChestModal : ModalWindow
             if (controller.GetTimeLeftForVideo() <= TimeSpan.Zero)
                 SetVideoButton();
             else
-                timeToNextVideoLabel.SetTextDirectly(MoreUtils.ShownTimeLeft(controller.GetTimeLeftForVideo(), false));
+                timeToNextVideoLabel.SetTextDirectly(
+                    MoreUtils.GetFormattedTimeLeft(controller.GetTimeLeftForVideo(), false)
+                );
         }
         UpdateTimeLeftString(left);
     }

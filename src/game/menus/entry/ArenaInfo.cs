@@ -97,7 +97,7 @@ public class ArenaInfo : Behaviour
         else
         {
             regularPlayModeAvailable = true;
-            feeLabel?.SetTextDirectly(Core.Locale.ApplyBiDi(FeeText(fee)));
+            feeLabel?.SetTextDirectly(FeeText(fee));
         }
         feeImage?.SetActive(regularPlayModeAvailable);
         prizeLabel?.SetParameter(0, stake.GetInt("prize").ToString("N0", Device.Culture));

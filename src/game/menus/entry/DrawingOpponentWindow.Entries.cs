@@ -168,7 +168,7 @@ public partial class DrawingOpponentWindow
         var opponent = new PlayerData
         {
             id = "training-bot",
-            name = Core.Locale.ApplyBiDi(Core.Locale.GetString("trainingBot")),
+            name = Core.Locale.GetString("trainingBot"),
             level = 1,
             userData = new UserData(),
         };

@@ -93,7 +93,7 @@ public class SubscriptionShopPanel : Behaviour
     void ShowTimeToNextReward()
     {
         if (subController is not null)
-            nextRewardLabel.SetTextDirectly(MoreUtils.ShownTimeLeft(subController.GetTimeToNextDay(), true));
+            nextRewardLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(subController.GetTimeToNextDay(), true));
     }
 
     public void SetButtonBackground(bool rewardAvailable)

@@ -70,7 +70,7 @@ public class SkillShotMenuButton : Behaviour
         timeObject.SetActive(running);
         bgObject.SetActive(running);
         if (running)
-            timeLeftLabel.SetTextDirectly(SolvaryStore.MoreUtils.ShownTimeLeft(left, true));
+            timeLeftLabel.SetTextDirectly(SolvaryStore.MoreUtils.GetFormattedTimeLeft(left, true));
         else if (button.IsActive && skillShot.IsSkillShotDisabled() && !skillShot.WasGameStarted())
         {
             button.SetActive(false);

@@ -84,9 +84,7 @@ public class SkillShotReward : Behaviour
             case GameShopOfferContent.ContentType.Currency:
                 currencyImage.Owner.SetActive(true);
                 bool coins = content.Name == "coins";
-                nameLabel.SetTextDirectly(
-                    Core.Locale.ApplyBiDi($"{amount} {Core.Locale.GetString(coins ? "coins" : "gems")}")
-                );
+                nameLabel.SetTextDirectly($"{amount} {Core.Locale.GetString(coins ? "coins" : "gems")}");
                 currencyImage.Sprite = currencySprites[coins ? 0 : 1];
                 break;
         }

@@ -17,6 +17,7 @@ public class LessonTextsGallery : MatchWindowsTest
     [InlineData("Arabic", "ar")]
     public void TheLongestBoardsFit(string language, string tag)
     {
+        Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
         Window<GameplayHudWindow>().ShowWithoutTransition();
         Scenes.Load("Bundles/arena_meadow/Meadow");

@@ -17,6 +17,7 @@ public class MatchLanguagesGallery : MatchWindowsTest
     [MemberData(nameof(GameGallery.Languages), MemberType = typeof(GameGallery))]
     public void TheMatchsWindowsInEachLanguage(string language)
     {
+        Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
         var faults = new List<string>();
         void Look(string name)

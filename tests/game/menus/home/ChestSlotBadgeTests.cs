@@ -1,3 +1,4 @@
+using Quiverhall.Harness;
 using Keystane;
 using Keystane.UI;
 using Quiverhall.Content;
@@ -14,6 +15,7 @@ public class ChestSlotBadgeTests : GameGallery
     [MemberData(nameof(Languages))]
     public void TheBadgeStaysOnItsSlotWithItsWholeText(string language)
     {
+        Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
         var slot = (RectObject)Show(ChestSlotContent.NormalSlot(0));
         var badge = slot.Require<UINormalChestSlot>().tapToUnlockPanel!;

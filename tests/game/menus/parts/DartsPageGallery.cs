@@ -133,6 +133,7 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
     public void TheBowItselfComesFirstInTheReadingDirection(string language)
     {
         Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
+        Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
         var page = OpenMenu().GetDartPage()!;
         Run(1);

@@ -92,6 +92,7 @@ public class ProgressionGallery : GameGallery
     [MemberData(nameof(Languages))]
     public void An_achievement_of_a_single_thing_names_it_without_a_count(string language)
     {
+        Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
         var label = Show(Kit.Text()).Require<Label>();
         var single = Core.Require<AchievementsController>().Config.Achievements.Where(row => row.Parameter == 1);

@@ -14,8 +14,10 @@ public class RewardsGallery : GameGallery
     [IsolatedFact]
     public void LuckyWheel()
     {
+        // The wheel draws its chests from the shared pictures, as it does in the menu; with the server's time in,
+        // its video's countdown looks for them as it wakes.
+        AddSpritesProvider();
         var panel = Show(LuckyWheelContent.Path);
-        Catalog.Load<Template>(SpritesProviderContent.Path).Build().SetParent(panel, keepWorldPose: false);
         var window = panel.Require<LuckyWheelWindow>();
         window.Show();
         Screenshot("lucky-wheel");
@@ -40,9 +42,9 @@ public class RewardsGallery : GameGallery
     [IsolatedFact]
     public void Closing_the_wheel_during_a_spin_gives_input_back()
     {
-        var panel = Show(LuckyWheelContent.Path);
         // The wheel draws its chests from the shared pictures, as it does in the menu.
-        Catalog.Load<Template>(SpritesProviderContent.Path).Build().SetParent(panel, keepWorldPose: false);
+        AddSpritesProvider();
+        var panel = Show(LuckyWheelContent.Path);
         var window = panel.Require<LuckyWheelWindow>();
         var input = Core.Require<Keystane.Input.IInputService>().EventSystem;
         Assert.NotNull(input);

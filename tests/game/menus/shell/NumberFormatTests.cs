@@ -61,12 +61,8 @@ public class NumberFormatTests() : GameGallery(host => host with { Culture = Cul
             Gameplay.UI.ScoreTexts.Millimetres("309"),
             Gameplay.UI.ScoreTexts.NoResult,
         ];
-        // A number and its unit are held together on one line. The tie-break's texts are set on labels as they stand,
-        // so they come in reading order.
-        string[] parts = expected.Split('|');
-        parts[^2] = Keystane.Core.Locale.ApplyBiDi(parts[^2]);
-        parts[^1] = Keystane.Core.Locale.ApplyBiDi(parts[^1]);
-        Assert.Equal(string.Join("|", parts), string.Join("|", shown).Replace('\u202F', ' ').Replace('\u00A0', ' '));
+        // A number and its unit are held together on one line.
+        Assert.Equal(expected, string.Join("|", shown).Replace('\u202F', ' ').Replace('\u00A0', ' '));
         Assert.Equal("+33,3%", UI.Parts.ComponentInfo.SetCompareLabel(4, 3));
         Assert.Equal("+12,5%", Quiverhall.Game.Leagues.TierInfo.BonusText(0.125f));
     }

@@ -14,6 +14,7 @@ public class BowIntroductionGallery : GameGallery
     [MemberData(nameof(Languages), MemberType = typeof(GameGallery))]
     public void EveryBowsIntroductionFits(string language)
     {
+        Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
         var window = (TutorialIntroductionWindow)Core.UI.LoadAndRegisterWindow(TutorialMatchContent.IntroductionPath)!;
         var faults = new List<string>();

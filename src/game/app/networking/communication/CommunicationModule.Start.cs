@@ -187,7 +187,7 @@ public partial class CommunicationModule
         {
             winPoints = 40;
             losePoints = 0;
-            data.opponentData.name = Core.Locale.ApplyBiDi(Core.Locale.GetString("trainingBot"));
+            data.opponentData.name = Core.Locale.GetString("trainingBot");
         }
         GameStateData.IsVsAi = true;
         if (StateKey == "game" && DefinedProperties.TutorialAI)

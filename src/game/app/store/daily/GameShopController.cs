@@ -69,8 +69,9 @@ public partial class GameShopController : CoreModule
     {
         cachedInventory = Core.Require<Inventory>();
         gate = new CloudDataGate(LoadData);
-        gate.Open();
+        // The gate loads at once when the time and the save are both in already.
         cachedServerTime = gate.Clock;
+        gate.Open();
     }
 
     protected override void Deinitialize()

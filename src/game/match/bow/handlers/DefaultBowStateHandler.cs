@@ -18,7 +18,8 @@ public class DefaultBowStateHandler : BowStateHandler
     [DIInject]
     public CrossHair crossHair = null!;
 
-    protected ICoreAudioSource? pullSound;
+    /// <summary>Whether this draw's sound is playing, so that a draw makes it once.</summary>
+    protected bool isPullSounding;
     protected bool isPickedUp;
     protected bool isZoomIndicatorShown;
 
@@ -78,8 +79,8 @@ public class DefaultBowStateHandler : BowStateHandler
         float pulled = Math.Clamp(pullBowTime / bow.PullAnimationTime, 0, 1);
         if (BowIndex == 2 && Mode is { crosshairEnabled: true })
             crossHair.SetLoader(pulled);
-        if (pullSound is null && MakesSounds)
-            pullSound = MatchSounds.Play(BowIndex == 2 ? "pullS" : "pullLC");
+        if (!isPullSounding && MakesSounds)
+            isPullSounding = MatchSounds.PlayOnce(BowIndex == 2 ? "pullS" : "pullLC");
         SetPickupAnimationParameter(pulled);
         var arrow = references.arrowObjectNode;
         var end =
@@ -149,7 +150,7 @@ public class DefaultBowStateHandler : BowStateHandler
         if (gameModeHandler is { isWhileEndTime: true })
             return false;
         bowReferences.bowAnimator?.SetFloat("pull", 0);
-        pullSound = null;
+        isPullSounding = false;
         if (BowIndex == 2 && Mode is { crosshairEnabled: true })
         {
             crossHair.SetLoader(0);
@@ -175,7 +176,7 @@ public class DefaultBowStateHandler : BowStateHandler
     {
         bowReferences.bowAnimator?.SetFloat("pull", 1);
         if (MakesSounds)
-            MatchSounds.Play("Ready");
+            MatchSounds.PlayOnce("Ready");
         if (BowIndex == 2 && Mode is { crosshairEnabled: true })
             crossHair.SetLoader(1);
         zoomBowTime = 0;
@@ -187,9 +188,9 @@ public class DefaultBowStateHandler : BowStateHandler
         HideZoomIndicator();
         if (!base.SetReleaseState(prevState, false))
             return false;
-        pullSound = null;
+        isPullSounding = false;
         if (MakesSounds)
-            MatchSounds.Play(BowIndex == 2 ? "releaseS" : "releaseLC");
+            MatchSounds.PlayOnce(BowIndex == 2 ? "releaseS" : "releaseLC");
         if (BowIndex == 2)
         {
             crossHair.SetLoader(0);

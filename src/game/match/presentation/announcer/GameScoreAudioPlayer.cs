@@ -26,7 +26,7 @@ public sealed class GameScoreAudioPlayer
         {
             Voice("miss");
             if (!GameStateData.IsWhileTutorial)
-                Core.Audio.Play("ouh");
+                Core.Audio.PlayOnce("ouh");
             return;
         }
         switch (mode.BowIndex)
@@ -121,12 +121,12 @@ public sealed class GameScoreAudioPlayer
     static void Applause()
     {
         if (!GameStateData.IsWhileTutorial)
-            Core.Audio.Play("aplauz");
+            Core.Audio.PlayOnce("aplauz");
     }
 
     static void Voice(string key)
     {
         if (key.Length > 0 && VoiceOversConfig.Instance.ShouldPlayVoiceOver(Core.Locale.ActiveLanguage.Name))
-            Core.Audio.Play(key);
+            Core.Audio.PlayOnce(key);
     }
 }

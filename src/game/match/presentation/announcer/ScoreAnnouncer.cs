@@ -46,7 +46,7 @@ public sealed class ScoreAnnouncer : Behaviour
         turnOffLabel?.Stop();
         Owner.KillTweens();
         string scoreText =
-            hitData.Points <= 0 ? Core.Locale.ApplyBiDi(Core.Locale.GetString("miss"))
+            hitData.Points <= 0 ? Core.Locale.GetString("miss")
             : name == "TieBreakerLongBow"
                 ? ScoreTexts.Millimetres(hitData.Points.ToString(CultureInfo.InvariantCulture))
             : hitData.Points.ToString(CultureInfo.InvariantCulture);

@@ -85,7 +85,7 @@ public sealed class ZoomInfo : Behaviour
         {
             int value = Maths.RoundToInt(Maths.Lerp(0f, currentZoomStat, elapsed / coroutineTime));
             if (value != previous && !Maths.IsNear(zoomInfoCG.Alpha, 0f))
-                Core.Audio.Play("timerDown");
+                Core.Audio.PlayOnce("timerDown");
             previous = value;
             zoomValueLabel.SetTextDirectly(value.ToString(CultureInfo.InvariantCulture));
             yield return Wait.EndOfFrame;

@@ -167,7 +167,7 @@ public sealed class GameplayHudWindow : HudWindow
     {
         var note = isLocalPlayer ? playerScoreInfo : opponentScoreInfo;
         if (!isLocalPlayer)
-            Core.Audio.Play("opponent_score");
+            Core.Audio.PlayOnce("opponent_score");
         note.DisplayScoreInfo(scoreText);
     }
 
@@ -175,7 +175,7 @@ public sealed class GameplayHudWindow : HudWindow
     {
         if (!isTurnbased && !isLocalPlayer)
         {
-            DisplaySideScoreInfo(Core.Locale.ApplyBiDi(Core.Locale.GetString("tooEarly")), false);
+            DisplaySideScoreInfo(Core.Locale.GetString("tooEarly"), false);
             return;
         }
         if (incorrectShotIndicator.IsPlaying)

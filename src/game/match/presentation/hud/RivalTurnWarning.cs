@@ -42,7 +42,7 @@ public sealed class RivalTurnWarning : Behaviour
         parent.LocalScale = Vector3.One;
         var point = new Vector2(position.X, position.Y);
         warningObject.AnchoredPosition = CanvasGeometry.ScreenToLocal(parent, point);
-        Core.Audio.Play("rival_turn");
+        Core.Audio.PlayOnce("rival_turn");
         ShowChildren(true);
         float lift = ClearingLift();
         if (lift != 0)

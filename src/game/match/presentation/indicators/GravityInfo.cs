@@ -39,9 +39,7 @@ public sealed class GravityInfo : Behaviour
         if (targetDistance == shownDistance && ReferenceEquals(meters, shownUnit))
             return;
         (shownDistance, shownUnit) = (targetDistance, meters);
-        gravityValueLabel.SetTextDirectly(
-            Core.Locale.ApplyBiDi(targetDistance.ToString("0", CultureInfo.InvariantCulture) + " " + meters)
-        );
+        gravityValueLabel.SetTextDirectly(targetDistance.ToString("0", CultureInfo.InvariantCulture) + " " + meters);
     }
 
     static bool BeforeGravityLesson()

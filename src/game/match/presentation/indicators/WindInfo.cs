@@ -248,7 +248,7 @@ public sealed class WindInfo : Behaviour
             value = MathF.Round(Maths.Lerp(currentStrength, currentStrength * windRes, elapsed / coroutineTime), 2);
             if (value != previous)
             {
-                Core.Audio.Play("timerDown");
+                Core.Audio.PlayOnce("timerDown");
                 previous = value;
             }
             ShowStrength(value);

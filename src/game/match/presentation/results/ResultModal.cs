@@ -151,7 +151,7 @@ public sealed class ResultModal : ModalWindow, IBackRequestHandler
         // None until the service has answered with the arena's trophies.
         int playerTrophies = GameStateData.getArenasTrophiesArgs.Value?.score ?? 0;
         playerSummaryPanel.Initialize(
-            OwnName.Known ?? Core.Locale.ApplyBiDi(Core.Locale.GetString("you")),
+            OwnName.Known ?? Core.Locale.GetString("you"),
             PlayerPreregistered(),
             Core.Require<AvatarsController>().GetChosenAvatarSprite(),
             Core.Require<LevelingController>().VisibleSeenLevel,

@@ -77,7 +77,7 @@ public sealed class SummaryScoresTable
     {
         if (!disconnected || !lastFulfilledRow)
             return;
-        string disconnectedText = Core.Locale.ApplyBiDi(Core.Locale.GetString("disconnected"));
+        string disconnectedText = Core.Locale.GetString("disconnected");
         playerRoundScore.SetTextDirectly(gameResult is EloWinner.Opponent or EloWinner.Draw ? disconnectedText : "-");
         opponentRoundScore.SetTextDirectly(gameResult is EloWinner.Player or EloWinner.Draw ? disconnectedText : "-");
         playerPrizeImage.Owner.SetActive(false);
@@ -88,8 +88,8 @@ public sealed class SummaryScoresTable
     static string Plain(int score) => score == NoValue ? "-" : score.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// A tie-break distance, in reading order as the label that shows it as it stands needs; any negative score is a
-    /// shot without a valid result, as the round's verdict counts it.
+    /// A tie-break distance, as it is written; any negative score is a shot without a valid result, as the round's
+    /// verdict counts it.
     /// </summary>
     public static string Distance(int score) =>
         score is < 0 or NoValue ? "-" : ScoreTexts.Millimetres(score.ToString("N0", Device.Culture));

@@ -235,7 +235,7 @@ public class Scoreboard : Behaviour
         endTurnFrame.SetActive(true);
         timerSequence = Tween
             .Sequence()
-            .AppendCallback(() => Keystane.Core.Audio.Play("timer"))
+            .AppendCallback(() => Keystane.Core.Audio.PlayOnce("timer"))
             .Append(timeLabel.Owner.Shake(PoseChannel.Rotation, new Vector3(0, 0, 10), 1f, 20, fadeOut: false))
             .Looped(Tween.Forever)
             .For(this);

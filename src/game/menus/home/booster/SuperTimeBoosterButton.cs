@@ -83,13 +83,13 @@ public class SuperTimeBoosterButton : UIElement
     {
         var chests = Chests;
         if (chests.IsSuperTimeBoosterActive() && chests.GetSuperTimeBoosterTimeToEnd() is { } left)
-            label.SetTextDirectly(MoreUtils.ShownTimeLeft(left, true));
+            label.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(left, true));
         else if (!chests.IsSuperTimeBoosterAlreadyClaimed() && chests.IsSuperTimeBoosterClaimable())
-            label.SetTextDirectly(MoreUtils.ShownTimeLeft(chests.GetSuperTimeBoosterClaimingTimeToEnd(), true));
+            label.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(chests.GetSuperTimeBoosterClaimingTimeToEnd(), true));
         else
         {
             Refresh();
-            PlayPage.Current?.RefreshSlotsTimeLabels();
+            PlayPage.Required.RefreshSlotsTimeLabels();
         }
     }
 }

@@ -127,7 +127,7 @@ public abstract class UIChestSlot : CustomButton
         if (lastTimeLeft >= 0 && clockHandAnimation is { Enabled: false })
             clockHandAnimation.Enabled = true;
         lastTimeLeft = seconds;
-        timeLeftLabel.SetTextDirectly(MoreUtils.ShownTimeLeft(timeLeft, true));
+        timeLeftLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(timeLeft, true));
     }
 
     protected void ShowBackground(int index)

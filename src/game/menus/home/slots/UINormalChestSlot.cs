@@ -139,7 +139,7 @@ public class UINormalChestSlot : UIChestSlot
         float hours = chestsController.IsSuperTimeBoosterActive()
             ? ChestsConfig.Instance.SuperTimeBoosterChestOpeningSeconds / 3600f
             : chest.OpeningTime;
-        openTimeLabel.SetTextDirectly(SolvaryStore.MoreUtils.InReadingOrder(FormatHours(hours)));
+        openTimeLabel.SetTextDirectly(FormatHours(hours));
         // A chest that opens as soon as it is started, as the starter chest does, shows no "0s" under its lock.
         if (openTimeLabel.Owner.Parent is { } chip)
             chip.SetActive(hours > 0);
@@ -236,7 +236,7 @@ public class UINormalChestSlot : UIChestSlot
             return;
         controller.StartOpeningChest(queued, 0);
         int index = controller.ChestSlots.Value.IndexOf(queued);
-        if (PlayPage.Current?.uIChestSlot is { } slots && index >= 0 && index < slots.Length)
+        if (PlayPage.Required.uIChestSlot is var slots && index >= 0 && index < slots.Length)
             slots[index].AnimateStartOpeningChest();
     }
 

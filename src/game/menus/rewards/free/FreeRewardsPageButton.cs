@@ -20,6 +20,7 @@ public class FreeRewardsPageButton : CustomButton
     bool initialized;
     bool collectLabelSet;
     int lastTimeLeft = -1;
+    bool? nameOnOneLine;
 
     public void Initialize()
     {
@@ -89,12 +90,13 @@ public class FreeRewardsPageButton : CustomButton
         if (seconds == lastTimeLeft)
             return;
         lastTimeLeft = seconds;
-        timeLeftLabel.SetTextDirectly(MoreUtils.ShownTimeLeft(shorter, true));
+        timeLeftLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(shorter, true));
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        HugTheName();
         if (
             !initialized
             || chestsController is not { IsDataLoaded: true } chests
@@ -109,4 +111,22 @@ public class FreeRewardsPageButton : CustomButton
         else if (!chests.IsFreeChestReady() && !rewards.IsAnyRewardAvailable())
             UpdateTimeLeftString();
     }
+
+    /// <summary>
+    /// The name's box holds two lines, for the longer languages. A name of one line stands at the box's top and its time
+    /// comes up under it, so that the two stand together in the middle of the face instead of half a line low.
+    /// </summary>
+    void HugTheName()
+    {
+        bool oneLine = !nameLabel.Text.AsSpan().Contains('\n');
+        if (oneLine == nameOnOneLine || nameLabel.Owner.Parent?.Get<StackLayout>() is not { } column)
+            return;
+        if (nameOnOneLine is null)
+            spacing = column.Spacing;
+        nameOnOneLine = oneLine;
+        nameLabel.Alignment = oneLine ? Alignment.Top : Alignment.Center;
+        column.Spacing = oneLine ? spacing - nameLabel.Rect.Height / 2 : spacing;
+    }
+
+    float spacing;
 }

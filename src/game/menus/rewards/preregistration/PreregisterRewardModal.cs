@@ -61,7 +61,7 @@ public class PreregisterRewardModal : ModalWindow
         {
             case GameShopOfferContent.ContentType.Chest when ChestsConfig.Instance.GetChest(reward.Name) is { } chest:
                 chestIcon.Sprite = SpritesProvider.Required.GetChestIconSprite(chest.IconName) ?? chestIcon.Sprite;
-                chestName.SetTextDirectly(Core.Locale.ApplyBiDi(Core.Locale.GetString(chest.LocaleKey)));
+                chestName.SetTextDirectly(Core.Locale.GetString(chest.LocaleKey));
                 break;
             case GameShopOfferContent.ContentType.Currency when reward.Name == "coins":
                 coinsAmount.SetTextDirectly(amount);

@@ -62,7 +62,7 @@ public class SubscriptionWindow : ModalWindow
 
     static void SetDaily(GameShopOfferContent reward, Label label, Picture image, SpritesProvider sprites)
     {
-        label.SetTextDirectly(Core.Locale.ApplyBiDi(SetRewardString(reward)));
+        label.SetTextDirectly(SetRewardString(reward));
         if (sprites.currencySprites is { Length: > 1 } currencies)
             image.Sprite = currencies[reward.Name == "coins" ? 0 : 1];
     }

@@ -67,5 +67,5 @@ public class LuckyWheelVideoAvailability : Behaviour
     }
 
     internal static void ShowTimeLeft(LuckyWheelController controller, Label label) =>
-        label.SetTextDirectly(MoreUtils.ShownTimeLeft(controller.GetTimeLeftToReset(), false));
+        label.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(controller.GetTimeLeftToReset(), false));
 }

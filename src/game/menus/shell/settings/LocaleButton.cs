@@ -23,9 +23,7 @@ public class LocaleButton : CustomButton
         languageName.Owner.SetActive(!arabic);
         languageNameArabic.Owner.SetActive(arabic);
         if (arabic)
-            languageNameArabic.SetTextDirectly(
-                BidirectionalText.ToVisualOrder(entry.TranslatedName, rightToLeft: true)
-            );
+            languageNameArabic.SetTextDirectly(entry.TranslatedName);
         else
             languageName.SetTextDirectly(entry.TranslatedName);
         MarkCurrent();

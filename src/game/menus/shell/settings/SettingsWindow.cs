@@ -163,7 +163,7 @@ public partial class SettingsWindow : StandardWindow
 
     // A text set directly skips the label's right-to-left step, and Arabic would show its letters apart and reversed.
     void ShowLanguage(string language) =>
-        currentLanguageLabel.SetTextDirectly(Core.Locale.ApplyBiDi(Core.Locale.ActiveLanguage.TranslatedName));
+        currentLanguageLabel.SetTextDirectly(Core.Locale.ActiveLanguage.TranslatedName);
 
     static void HideMatchEntry()
     {

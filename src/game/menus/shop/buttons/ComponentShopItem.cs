@@ -188,7 +188,7 @@ public partial class ComponentShopItem : ShopButton
         if (shop.GetComponentsForAdBoughtCount() < GameShopConfig.Instance.componentsForAdPerInterval)
             watchAdLabel.SetText("watchAd");
         else
-            watchAdLabel.SetTextDirectly(MoreUtils.ShownTimeLeft(shop.TimeLeftToComponentForAdRefresh(), true));
+            watchAdLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(shop.TimeLeftToComponentForAdRefresh(), true));
     }
 
     /// <summary>Shows the card, or its locked face when no part fills it.</summary>

@@ -117,7 +117,7 @@ public class VideoForGemsButton : CustomButton
             UpdateVideoButton();
             return;
         }
-        timeLeftLabel.SetTextDirectly(MoreUtils.ShownTimeLeft(left, false));
+        timeLeftLabel.SetTextDirectly(MoreUtils.GetFormattedTimeLeft(left, false));
     }
 
     protected override void OnClick()
