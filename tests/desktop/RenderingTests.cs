@@ -247,6 +247,73 @@ public class RenderingTests : EngineTest
     }
 
     [IsolatedFact]
+    public void PartsKeptSideBySideEachLayTheirOwnPictureAndTheirPlacesServeTheNext()
+    {
+        Camera camera = View(layer: 0, depth: 0);
+        RectObject canvas = RectObject.Spawn("canvas");
+        canvas.Add(new Canvas { Space = CanvasSpace.Camera, Camera = camera });
+        Color[] colors = [Color.Red, Color.Green, Color.Blue, Color.Yellow, Color.White, Color.Grey];
+        var parts = new List<RectObject>();
+        for (int i = 0; i < 12; i++)
+            parts.Add(Badge(i, 60 + 37 * (i % 5), 50 + 29 * (i % 4)));
+        // Something that moves in every frame, so that the canvas is never laid whole but part by part.
+        RectObject ticker = RectObject.Spawn("ticker", canvas);
+        ticker.SizeDelta = new Vector2(20, 20);
+        ticker.Add(new Picture { Color = Color.White });
+
+        Screenshots.InWindow(window =>
+        {
+            Texture laid = Settled(window, parts.Count);
+            CanvasPainter.ForgetKept();
+            Assert.True(MostApart(Picture(window), laid) <= 4 / 255f, "A part is laid with another's picture.");
+
+            // Those that leave give their places to new ones of other sizes, which lie where the old ones were.
+            for (int i = 0; i < parts.Count; i += 2)
+            {
+                parts[i].SetActive(false);
+                parts[i] = Badge(i, 200 - 23 * (i % 3), 40 + 45 * (i % 3));
+            }
+            Settled(window, parts.Count);
+            laid = Settled(window, parts.Count);
+            CanvasPainter.ForgetKept();
+            Assert.True(MostApart(Picture(window), laid) <= 4 / 255f, "A new part is laid with a picture of the old.");
+            return laid;
+        });
+
+        RectObject Badge(int index, float width, float height)
+        {
+            RectObject badge = RectObject.Spawn("badge", canvas);
+            (badge.SizeDelta, badge.AnchoredPosition) = (
+                new Vector2(width, height),
+                new Vector2(-420 + 280 * (index % 4), -600 + 400 * (index / 4))
+            );
+            badge.Add(new Picture { Color = colors[index % colors.Length] });
+            RectObject mark = RectObject.Spawn("mark", badge);
+            mark.SizeDelta = new Vector2(width / 2, height / 3);
+            mark.Add(new TextBlock { Text = $"{index}", FontSize = 40 });
+            return badge;
+        }
+
+        Texture Settled(GameWindow window, int parts)
+        {
+            for (int frame = 0; frame < 5; frame++)
+                Ticked(window);
+            Texture laid = Ticked(window);
+            Assert.Equal((1, parts), CanvasPainter.LastFrame);
+            return laid;
+        }
+
+        Texture Ticked(GameWindow window)
+        {
+            ticker.AnchoredPosition = new Vector2(0, ticker.AnchoredPosition.Y > 0 ? -10 : 10);
+            return Picture(window);
+        }
+
+        static Texture Picture(GameWindow window) =>
+            Assert.IsType<Texture>(Texture.Decode(window.Renderer.Capture(new(540, 960))));
+    }
+
+    [IsolatedFact]
     public void APartThatShrinksToANewSizeIsKeptWithArtOfThatSize()
     {
         Camera camera = View(layer: 0, depth: 0);

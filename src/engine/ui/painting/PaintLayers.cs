@@ -28,16 +28,10 @@ sealed class PaintLayers : IDisposable
     /// </summary>
     const int UnusedFrames = 60;
 
-    /// <summary>
-    /// Surfaces of pictures let go of that wait for a picture of their size. A round's summary and banners let go of
-    /// a few dozen parts at once; the pixels of all pictures stay within their bound whatever the count.
-    /// </summary>
-    const int SpareSurfaces = 32;
-
     /// <summary>Pictures are made in steps of this many pixels, so that a part that grows a little keeps its own.</summary>
     const int SizeStep = 32;
 
-    /// <summary>A surface is used for a picture that covers at least this share of it.</summary>
+    /// <summary>A place is kept for a picture that covers at least this share of it.</summary>
     const int MostWaste = 2;
 
     sealed class Kept
@@ -46,16 +40,26 @@ sealed class PaintLayers : IDisposable
         public int Steady;
         public long LastUsed;
 
-        /// <summary>Whether the surface holds the part as its print says; a surface that does not waits to be reused.</summary>
+        /// <summary>Whether the place holds the part as its print says.</summary>
         public bool IsCurrent;
-        public SKSurface? Surface;
-        public SKRectI Bounds;
-        public SKSizeI Size;
 
-        public void Drop()
+        /// <summary>The page that holds the picture, at its place; the picture is at the place's top left.</summary>
+        public PicturePages.Page? Page;
+        public SKRectI Place;
+        public SKRectI Bounds;
+
+        /// <summary>Gives the place back to the pages, for another picture.</summary>
+        public void Release(PicturePages pages)
         {
-            Surface?.Dispose();
-            (Surface, IsCurrent, Print, Steady) = (null, false, 0, 0);
+            if (Page is not null)
+                pages.Give(Page, Place);
+            (Page, IsCurrent) = (null, false);
+        }
+
+        public void Drop(PicturePages pages)
+        {
+            Release(pages);
+            (Print, Steady) = (0, 0);
         }
     }
 
@@ -65,9 +69,8 @@ sealed class PaintLayers : IDisposable
     readonly Dictionary<SceneObject, Kept> kept = new(PartsExpected);
     readonly List<SceneObject> unused = new(PartsExpected);
     readonly Stack<Kept> spare = new(SpareEntries);
-    readonly List<(SKSizeI Size, SKSurface Surface)> spareSurfaces = new(SpareSurfaces);
+    readonly PicturePages pages = new();
     GRRecordingContext? context;
-    long pixels;
     long frame;
     int laid;
 
@@ -130,12 +133,12 @@ sealed class PaintLayers : IDisposable
             )
         )
             return false;
-        if (entry.Surface is not { } picture)
+        if (entry.Page is not { } page)
             return false;
         int saved = target.Save();
         target.ResetMatrix();
         target.ClipRect(entry.Bounds);
-        target.DrawSurface(picture, entry.Bounds.Left, entry.Bounds.Top);
+        target.DrawSurface(page.Surface, entry.Bounds.Left - entry.Place.Left, entry.Bounds.Top - entry.Place.Top);
         target.RestoreToCount(saved);
         laid++;
         return true;
@@ -158,13 +161,10 @@ sealed class PaintLayers : IDisposable
     public void Dispose()
     {
         foreach (var entry in kept.Values)
-            entry.Drop();
+            entry.Drop(pages);
         kept.Clear();
         spare.Clear();
-        foreach (var (_, surface) in spareSurfaces)
-            surface.Dispose();
-        spareSurfaces.Clear();
-        pixels = 0;
+        pages.Dispose();
         context = null;
     }
 
@@ -172,8 +172,7 @@ sealed class PaintLayers : IDisposable
     {
         if (!kept.Remove(item, out var entry))
             return;
-        Release(entry);
-        entry.Drop();
+        entry.Drop(pages);
         if (spare.Count < SpareEntries)
             spare.Push(entry);
     }
@@ -185,77 +184,46 @@ sealed class PaintLayers : IDisposable
         if (context is null || area.IsEmpty)
             return false;
         var step = new SKSizeI(StepUp(area.Width), StepUp(area.Height));
-        if (entry.Surface is null || !Fits(entry.Size, step))
+        if (entry.Page is null || !Fits(entry.Place.Size, step))
         {
-            Release(entry);
-            if (TakeSpare(step) is not { } taken)
-            {
-                while (pixels + PixelsOf(step) > MostPixels && spareSurfaces.Count > 0)
-                    DisposeSpare(0);
-                if (pixels + PixelsOf(step) > MostPixels)
-                    return false;
-                var info = new SKImageInfo(step.Width, step.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-                if (SKSurface.Create(context, budgeted: true, info) is not { } made)
-                    return false;
-                taken = (made, step);
-                pixels += PixelsOf(step);
-            }
-            (entry.Surface, entry.Size) = taken;
+            entry.Release(pages);
+            if (pages.Take(context, step, MostPixels) is not { } taken)
+                return false;
+            (entry.Page, entry.Place) = taken;
         }
         entry.Bounds = area;
-        var canvas = entry.Surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
+        var canvas = entry.Page.Surface.Canvas;
+        int saved = canvas.Save();
         int borrowed = Rasters.Borrowed;
-        painter.PaintInto(canvas, item, alpha, area.Location);
+        try
+        {
+            // Only the place is cleared and painted: the rest of the page holds other parts' pictures.
+            canvas.ClipRect(SKRect.Create(entry.Place.Left, entry.Place.Top, entry.Place.Width, entry.Place.Height));
+            canvas.Clear(SKColors.Transparent);
+            painter.PaintInto(
+                canvas,
+                item,
+                alpha,
+                new SKPointI(area.Left - entry.Place.Left, area.Top - entry.Place.Top)
+            );
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
         // A part that passes through a size on borrowed art is laid this once and kept again when its art is its own.
         (entry.IsCurrent, entry.Steady) = Rasters.Borrowed == borrowed ? (true, entry.Steady) : (false, 0);
         return true;
     }
 
-    /// <summary>Keeps the entry's surface, if it has one, for another picture of its size.</summary>
-    void Release(Kept entry)
-    {
-        if (entry.Surface is not { } surface)
-            return;
-        if (spareSurfaces.Count == SpareSurfaces)
-            DisposeSpare(0);
-        spareSurfaces.Add((entry.Size, surface));
-        (entry.Surface, entry.IsCurrent) = (null, false);
-    }
-
-    /// <summary>The smallest spare surface that fits the size, with its own size.</summary>
-    (SKSurface Surface, SKSizeI Size)? TakeSpare(SKSizeI size)
-    {
-        int best = -1;
-        for (int i = 0; i < spareSurfaces.Count; i++)
-            if (
-                Fits(spareSurfaces[i].Size, size)
-                && (best < 0 || PixelsOf(spareSurfaces[i].Size) < PixelsOf(spareSurfaces[best].Size))
-            )
-                best = i;
-        if (best < 0)
-            return null;
-        var spare = spareSurfaces[best];
-        spareSurfaces.RemoveAt(best);
-        return (spare.Surface, spare.Size);
-    }
-
     /// <summary>
-    /// Whether a surface of one size can hold a picture of another without wasting more than it holds: a part that
-    /// changes its size a little, as a label does with its text, then keeps the surface that it has.
+    /// Whether a place of one size can hold a picture of another without wasting more than it holds: a part that
+    /// changes its size a little, as a label does with its text, then keeps the place that it has.
     /// </summary>
     static bool Fits(SKSizeI surface, SKSizeI picture) =>
         surface.Width >= picture.Width
         && surface.Height >= picture.Height
         && PixelsOf(surface) <= MostWaste * PixelsOf(picture);
-
-    void DisposeSpare(int index)
-    {
-        var (size, surface) = spareSurfaces[index];
-        surface.Dispose();
-        spareSurfaces.RemoveAt(index);
-        pixels -= PixelsOf(size);
-    }
 
     static long PixelsOf(SKSizeI size) => (long)size.Width * size.Height;
 

@@ -10,6 +10,8 @@ public class OwnedComponent
     /// <summary>Carried for older saves; nothing reads it.</summary>
     public int ConsumableCount;
 
+    /// <summary>The catalogue's part: none for a record read from the save until it is first looked up, and for a name
+    /// that the catalogue no longer holds, as a retired part's.</summary>
     [NonSerialized]
     public Component? Component;
 

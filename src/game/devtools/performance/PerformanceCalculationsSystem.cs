@@ -49,7 +49,6 @@ public sealed class PerformanceCalculationsExecuteSystem : IInitializeSystem, IE
         if (Gameplay.GameStateData.CurrentGameState != Gameplay.GameState.Enabled)
             return;
         // Only a started advertising and services kit has the counter.
-        // Only a started advertising and services kit has the counter.
         if (FWSDK.FPSCounter.Instance?.Fps is > 0 and float fps)
             gamePerformanceData.AddFPSValue(fps);
     }

@@ -76,8 +76,8 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
         var inventory = cachedInventory;
         gameMode = mode;
         lastSelectedItems = [.. inventory.EquippedChallengeItems.Value.Select(item => new Item(item.components))];
-        // A scene without the parts' stage has no equipment to take back.
-        ItemsRenderer.Instance?.ReuseEquipment();
+        // The menu's stage, which the menu checks as it sets up.
+        ItemsRenderer.Required.ReuseEquipment();
         var sets = AllowedSets(mode, inventory);
         while (itemsList.Count < sets.Count)
         {
@@ -105,8 +105,9 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
 
     void TakeCameraTextures()
     {
-        if (baseTextures.Count > 0 || ItemsRenderer.Instance is not { } renderer)
+        if (baseTextures.Count > 0)
             return;
+        var renderer = ItemsRenderer.Required;
         for (int i = 0; i < ItemsRenderer.InventoryCount && i < renderer.RenderCameras.Length; i++)
         {
             baseTextures.Add(renderer.GetTexture(i));
@@ -122,9 +123,9 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
         if (slot < baseTextures.Count)
             return baseTextures[slot];
         int borrowed = slot - baseTextures.Count;
-        while (textures.Count <= borrowed && ItemsRenderer.Instance is { } renderer)
-            textures.Add(renderer.GetTexture());
-        return borrowed < textures.Count ? textures[borrowed] : null;
+        while (textures.Count <= borrowed)
+            textures.Add(ItemsRenderer.Required.GetTexture());
+        return textures[borrowed];
     }
 
     protected override void OnUpdate()
@@ -155,6 +156,7 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
         }
         foreach (var texture in textures)
             texture.Release();
+        // Also as the menu unloads, when the stage may have gone first: the cameras' textures then go too.
         var renderer = ItemsRenderer.Instance;
         for (int i = 0; i < baseTextures.Count; i++)
         {

@@ -155,6 +155,7 @@ public class RequiredItemInfo : Behaviour
             ItemImage.Texture is not RenderTexture texture
             || WasRendered == 0
             || currentItem is not { } item
+            // Asked every frame while the loadout shows: a stage that has gone as the menu unloads draws nothing.
             || ItemsRenderer.Instance is not { } renderer
             || cameraIndex >= renderer.RenderCameras.Length
         )

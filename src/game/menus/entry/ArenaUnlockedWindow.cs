@@ -84,7 +84,7 @@ public class ArenaUnlockedWindow : ModalWindow
         base.OnHidden();
         Announced?.Invoke();
         Core.UI.RequireWindow<BettingSelectHud>().Show();
-        PlayPage.Current?.contentScaleEffect.Play();
+        PlayPage.Required.contentScaleEffect.Play();
         Core.Audio.Play("UnlockArena");
     }
 }

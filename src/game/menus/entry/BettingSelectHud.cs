@@ -69,7 +69,7 @@ public class BettingSelectHud : HudWindow
     {
         base.OnWillHide();
         Core.UI.RequireWindow<MenuHud>().PageScroll.Enabled = true;
-        PlayPage.Current?.contentScaleEffect.PlayReverse();
+        PlayPage.Required.contentScaleEffect.PlayReverse();
     }
 
     void RefreshArenaList(object? _) => scrollList.RefreshElements();

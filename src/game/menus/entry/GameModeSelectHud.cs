@@ -70,6 +70,6 @@ public class GameModeSelectHud : HudWindow
             return;
         }
         Core.UI.RequireWindow<MenuHud>().PageScroll.Enabled = true;
-        PlayPage.Current?.contentScaleEffect.PlayReverse();
+        PlayPage.Required.contentScaleEffect.PlayReverse();
     }
 }

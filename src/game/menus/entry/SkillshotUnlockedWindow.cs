@@ -28,7 +28,7 @@ public class SkillshotUnlockedWindow : ModalWindow
             modes.Show();
             modes.FocusOnMode(GameModeInfo.Skillshot);
         }
-        PlayPage.Current?.contentScaleEffect.Play();
+        PlayPage.Required.contentScaleEffect.Play();
         Core.Audio.Play("UnlockArena");
     }
 }

@@ -56,6 +56,9 @@ public partial class PlayPage : MenuPage
     /// </summary>
     public static PlayPage? Current => Core.UI.GetWindow<MenuHud>()?.GetPlayPage();
 
+    /// <summary>The home page, for the menu's own windows, which show only while the menu scene is loaded.</summary>
+    public static PlayPage Required => Core.UI.RequireWindow<MenuHud>().GetPlayPage();
+
     /// <summary>The arena whose chests the player wins: the highest unlocked one, or 1 before the trophies arrive.</summary>
     public static int PlayerArena
     {

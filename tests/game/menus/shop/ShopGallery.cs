@@ -10,11 +10,25 @@ namespace Quiverhall.Game.Tests;
 /// <summary>The views of the shipped live offers, each as it fills and lays out its contents.</summary>
 public class ShopGallery : GameGallery
 {
-    // An offer's time left is counted on the server's clock, against the live-ops data's record of its trigger.
-    public ShopGallery() => StartMenus(typeof(ServerDateTimeService), typeof(LiveOpsDataModule));
+    // An offer's time left is counted on the server's clock, against the live-ops data's record of its trigger: the
+    // game shows the offers only once that clock has its time.
+    public ShopGallery()
+    {
+        Serve(
+            new Quiverhall.Server.ServerOptions
+            {
+                DataFolder = Path.Combine(TempFolder, "server"),
+                Time = new Quiverhall.Testing.VirtualTime(),
+            }
+        );
+        StartMenus(MenuModules);
+        RunUntil(() => Core.Require<ServerDateTimeService>().WasReceived);
+    }
 
+    // The offers show in the menu, whose stage turns a bow set's bow.
     SpecialOffer View()
     {
+        LoadMenu();
         var root = Show(
             Kit.Box(SpecialOfferContent.View.Build().Rect.At(Quiverhall.Engine.Ui.Alignment.Center)).Fill()
         );

@@ -26,6 +26,7 @@ public class StoreConfig : ConfigNode
     {
         if (popups is null)
             return;
+        // The configuration may leave any popup, or its dialogue, out.
         foreach (var popup in popups.All)
             popup?.dialogContent?.OnValidate();
     }

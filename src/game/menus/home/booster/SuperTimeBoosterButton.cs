@@ -89,7 +89,7 @@ public class SuperTimeBoosterButton : UIElement
         else
         {
             Refresh();
-            PlayPage.Current?.RefreshSlotsTimeLabels();
+            PlayPage.Required.RefreshSlotsTimeLabels();
         }
     }
 }

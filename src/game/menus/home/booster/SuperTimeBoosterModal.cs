@@ -30,10 +30,9 @@ public class SuperTimeBoosterModal : ModalWindow
             chests.SetSuperTimeBoosterClaimed();
             speedUpEffect.RefreshClock();
         }
-        // The popup is a menu window, but a menu built without the home page has none to refresh.
-        var page = PlayPage.Current;
-        page?.superTimeBoosterButton.Refresh();
-        page?.RefreshSlotsTimeLabels();
+        var page = PlayPage.Required;
+        page.superTimeBoosterButton.Refresh();
+        page.RefreshSlotsTimeLabels();
         Hide();
     }
 

@@ -115,7 +115,7 @@ public class UICrownChestSlot : UIChestSlot
         if (controller.IsCrownChestReady() && controller.IsCrownChestRequirementsCompleted())
             Keystane.Core.UI.RequireWindow<DoubleRewardChestModal>().Show(chest, this);
         else
-            PlayPage.Current?.ShowChestInfo(chest, InfoPosition);
+            PlayPage.Required.ShowChestInfo(chest, InfoPosition);
     }
 
     protected override void OnUpdate()

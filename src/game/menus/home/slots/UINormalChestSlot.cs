@@ -236,7 +236,7 @@ public class UINormalChestSlot : UIChestSlot
             return;
         controller.StartOpeningChest(queued, 0);
         int index = controller.ChestSlots.Value.IndexOf(queued);
-        if (PlayPage.Current?.uIChestSlot is { } slots && index >= 0 && index < slots.Length)
+        if (PlayPage.Required.uIChestSlot is var slots && index >= 0 && index < slots.Length)
             slots[index].AnimateStartOpeningChest();
     }
 

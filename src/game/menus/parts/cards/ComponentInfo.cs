@@ -170,7 +170,7 @@ public partial class ComponentInfo : Behaviour
         };
         if (target is null)
             return;
-        DartsPage.Current?.EnableScroll();
+        DartsPage.Required.EnableScroll();
         Core.UI.RequireWindow<ForceClickHud>().Show(target, step);
     }
 

@@ -81,6 +81,9 @@ public partial class DartsPage : MenuPage
     /// <summary>The bow-parts page; none while the menu scene is not loaded.</summary>
     public static DartsPage? Current => Core.UI.GetWindow<MenuHud>()?.GetDartPage();
 
+    /// <summary>The bow-parts page, for the menu's own windows, which show only while the menu scene is loaded.</summary>
+    public static DartsPage Required => Core.UI.RequireWindow<MenuHud>().GetDartPage();
+
     public int currentBowIndex { get; private set; }
 
     public int CurrentTab => currentTab;

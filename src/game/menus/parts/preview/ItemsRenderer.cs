@@ -64,7 +64,7 @@ public sealed partial class ItemsRenderer : Behaviour
 
     /// <summary>
     /// The scene's renderer, looked up again after the cached one was destroyed; none where no loaded scene has the
-    /// menu's stage, as for a screen shown on its own, which then draws no bow.
+    /// menu's stage, as during a match, or as the menu unloads.
     /// </summary>
     public static ItemsRenderer? Instance
     {

@@ -107,7 +107,7 @@ public class ComponentInfoWindow : ModalWindow
         var next = tutorial.GoToNextMenuStep();
         Core.UI.RequireWindow<ForceClickHud>().Hide();
         if (next.ID == DefinedTutorialSteps.TutorialReplaceSelectPart)
-            DartsPage.Current?.OnPageSelected(true);
+            DartsPage.Required.OnPageSelected(true);
     }
 
     /// <summary>Opens the bow attributes window on this part, as the card's info button does.</summary>

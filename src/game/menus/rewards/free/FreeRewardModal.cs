@@ -81,7 +81,7 @@ public class FreeRewardModal : StandardWindow
     protected override void OnWillHide()
     {
         base.OnWillHide();
-        // A scene without the parts' stage has no bow to stop.
+        // Also as the menu unloads, when the stage may have gone first.
         UI.Parts.ItemsRenderer.Instance?.DisableRotation(FreeRewardPanel.PreviewSlot, false);
         freeRewardsController.CycleReset -= SetFreeRewardsPanels;
         freeRewardsController.RewardClaimed -= RefreshAllPanels;

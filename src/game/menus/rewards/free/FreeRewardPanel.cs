@@ -167,9 +167,9 @@ public class FreeRewardPanel : Behaviour
     public void SetDartSetItem()
     {
         string setId = rewardContent.Name.Replace('-', '_');
-        // A scene without the parts' stage shows the set without its turning bow.
-        var renderer = ItemsRenderer.Instance;
-        renderer?.InitializeItem(PreviewSlot, true);
+        // The menu's stage, which the menu checks as it sets up.
+        var renderer = ItemsRenderer.Required;
+        renderer.InitializeItem(PreviewSlot, true);
         var parts = ComponentsConfig.Instance.GetComponentsBySetId(setId);
         bool preregistered = ItemsRenderer.PreregisteredUser;
         if (parts.FirstOrDefault() is { } first)
@@ -182,8 +182,6 @@ public class FreeRewardPanel : Behaviour
                     first.Rarity == "Legendary" ? SpritesProvider.Required.LegendaryFontMaterial : null;
             }
         }
-        if (renderer is null)
-            return;
         // The string is strung last, once the bow that it spans is in place.
         Component? bowString = null;
         foreach (var part in parts)
@@ -203,7 +201,7 @@ public class FreeRewardPanel : Behaviour
     {
         if (dartRawImage is not null)
             dartRawImage.Texture = null;
-        // A scene without the parts' stage has no camera to stop.
+        // Also as the menu unloads, when the stage may have gone first.
         ItemsRenderer.Instance?.DisableCamera(PreviewSlot);
     }
 

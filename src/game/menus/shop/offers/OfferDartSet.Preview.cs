@@ -5,17 +5,16 @@ namespace Quiverhall.Game.Shop;
 // The turning bow of the set, drawn by a preview camera of the item renderer.
 public partial class OfferDartSet
 {
-    /// <summary>The menu scene's renderer; a view built away from that scene shows the set without its turning bow.</summary>
-    static ItemsRenderer? Renderer => ItemsRenderer.Instance;
+    /// <summary>The renderer of the menu scene's stage, where the offers always show; the menu checks it as it sets up.</summary>
+    static ItemsRenderer Renderer => ItemsRenderer.Required;
 
-    void PreparePreview() => Renderer?.InitializeItem(lastCameraIndex, true);
+    void PreparePreview() => Renderer.InitializeItem(lastCameraIndex, true);
 
-    void LoadPreview() => Renderer?.LoadRandomBowReprezentation(bowMode, rarity, lastCameraIndex);
+    void LoadPreview() => Renderer.LoadRandomBowReprezentation(bowMode, rarity, lastCameraIndex);
 
     void StartPreview()
     {
-        if (Renderer is not { } renderer)
-            return;
+        var renderer = Renderer;
         dartImage.Texture = renderer.GetTexture(lastCameraIndex);
         renderer.EnableCamera(lastCameraIndex);
         renderer.EnableRotation(lastCameraIndex);
@@ -23,7 +22,8 @@ public partial class OfferDartSet
 
     void StopPreview()
     {
-        if (Renderer is not { } renderer)
+        // Also as the menu unloads, when the stage may have gone first.
+        if (ItemsRenderer.Instance is not { } renderer)
             return;
         renderer.DisableRotation(lastCameraIndex, true);
         renderer.DisableCamera(lastCameraIndex);
