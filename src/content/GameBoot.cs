@@ -42,6 +42,7 @@ public static class GameBoot
 
     public static void Start()
     {
+        Keystane.Utility.ReflectionUtility.BuildAhead();
         StartWindowsContent.ReadLoadingArtAhead();
         Quiverhall.Game.App.Ports.CheckServed();
         Scenes.Active = Scenes.Load(FirstScene);

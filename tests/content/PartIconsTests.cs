@@ -47,6 +47,51 @@ public class PartIconsTests : ScreenTest
         Assert.Empty(Art.Missing);
     }
 
+    [IsolatedFact]
+    public void OnlyTheTextsOfThePartsOfTheCatalogueNodeAreRead()
+    {
+        const string Document = """
+            {"Other": {"Types": [{"Components": [{"Name": "Elsewhere"}]}]},
+             "ComponentsConfig": {"Skipped": [1, {"Types": []}], "Types": [
+               {"Type": "t", "Components": [
+                 {"Name": "A", "Type": "Riser", "Rarity": 3, "Extra": {"Name": "no"}, "bowModeRequirement": "LongBow",
+                  "SetNameLocaleKey": "s"},
+                 5,
+                 {"Name": "B"}]},
+               7,
+               {"Components": []}]}}
+            """;
+
+        Assert.Equal(
+            [new("A", "Riser", "", "LongBow", "s"), new("B", "", "", "", "")],
+            PartIcons.PartsOf(Document).ToList()
+        );
+    }
+
+    [IsolatedFact]
+    public void TheShippedCatalogueReadsAsTheWholeDocumentTreeHoldsIt()
+    {
+        string document = Catalog.Load<string>("Core/config");
+        using var tree = System.Text.Json.JsonDocument.Parse(document);
+        List<PartIcons.Part> expected =
+        [
+            .. tree
+                .RootElement.GetProperty("ComponentsConfig")
+                .GetProperty("Types")
+                .EnumerateArray()
+                .SelectMany(type => type.GetProperty("Components").EnumerateArray())
+                .Select(part => new PartIcons.Part(
+                    part.GetProperty("Name").GetString()!,
+                    part.GetProperty("Type").GetString()!,
+                    part.GetProperty("Rarity").GetString()!,
+                    part.GetProperty("bowModeRequirement").GetString()!,
+                    part.GetProperty("SetNameLocaleKey").GetString()!
+                )),
+        ];
+
+        Assert.Equal(expected, PartIcons.PartsOf(document).ToList());
+    }
+
     static string Markup(PartIcons.Part part) =>
         PartIcons.Markup(
             Catalog.Load<string>(part.Type == "MainPart" ? MainArt(part.Bow) : "slots/" + part.Type),

@@ -12,9 +12,7 @@ public static class OwnTypes
     const string ServerAssembly = "Quiverhall.Server";
 
     static readonly List<Assembly> Included = [typeof(OwnTypes).Assembly];
-    static Dictionary<string, Type>? byName;
-    static Type[]? all;
-    static Dictionary<Type, Type[]>? concrete;
+    static Indexes indexes = new();
 
     public static IReadOnlyList<Assembly> Assemblies => Included;
 
@@ -22,22 +20,24 @@ public static class OwnTypes
     /// Every type of the assemblies, read once: an assembly hands out a new array of its types at every asking, and a
     /// first look through them in a match left tens of kilobytes behind.
     /// </summary>
-    public static IReadOnlyList<Type> All => all ??= [.. Included.SelectMany(assembly => assembly.GetTypes())];
+    public static IReadOnlyList<Type> All => indexes.All.Value;
 
     /// <summary>The classes that can be made, which are or derive from the type or implement it.</summary>
-    public static IReadOnlyList<Type> ConcreteOf(Type type)
-    {
-        concrete ??= IndexConcrete();
-        return concrete.GetValueOrDefault(type) ?? [];
-    }
+    public static IReadOnlyList<Type> ConcreteOf(Type type) => indexes.Concrete.Value.GetValueOrDefault(type) ?? [];
 
     public static bool Contains(Type type) => Included.Contains(type.Assembly);
 
     /// <summary>The class with this full name, or null.</summary>
-    public static Type? Find(string fullName)
+    public static Type? Find(string fullName) => indexes.ByName.Value.GetValueOrDefault(fullName);
+
+    /// <summary>
+    /// Reads the types and indexes the classes by what they are on the pool, beside whatever the caller does next; whoever
+    /// asks in the meantime waits for that reading rather than making another.
+    /// </summary>
+    internal static void IndexAhead()
     {
-        byName ??= All.DistinctBy(type => type.FullName).ToDictionary(type => type.FullName ?? type.Name);
-        return byName.GetValueOrDefault(fullName);
+        Indexes ahead = indexes;
+        _ = Task.Run(() => ahead.Concrete.Value);
     }
 
     /// <summary>Loads the assemblies' own references too, since the runtime would only load them on first use.</summary>
@@ -49,10 +49,30 @@ public static class OwnTypes
             AssemblyLoadContext context = AssemblyLoadContext.GetLoadContext(assembly) ?? AssemblyLoadContext.Default;
             Include(assembly.GetReferencedAssemblies().Where(IsOurs).Select(context.LoadFromAssemblyName));
         }
-        (byName, all, concrete) = (null, null, null);
+        indexes = new();
     }
 
-    static Dictionary<Type, Type[]> IndexConcrete()
+    /// <summary>What is known of the assemblies included so far, each part read on first use.</summary>
+    sealed class Indexes
+    {
+        public Indexes()
+        {
+            Assembly[] assemblies = [.. Included];
+            All = new(() => [.. assemblies.SelectMany(assembly => assembly.GetTypes())]);
+            ByName = new(() =>
+                All.Value.DistinctBy(type => type.FullName).ToDictionary(type => type.FullName ?? type.Name)
+            );
+            Concrete = new(() => IndexConcrete(All.Value));
+        }
+
+        public Lazy<Type[]> All { get; }
+
+        public Lazy<Dictionary<string, Type>> ByName { get; }
+
+        public Lazy<Dictionary<Type, Type[]>> Concrete { get; }
+    }
+
+    static Dictionary<Type, Type[]> IndexConcrete(Type[] all)
     {
         var found = new Dictionary<Type, List<Type>>();
         void Add(Type under, Type type)
@@ -61,7 +81,7 @@ public static class OwnTypes
                 found[under] = list = [];
             list.Add(type);
         }
-        foreach (Type type in All)
+        foreach (Type type in all)
         {
             if (type is not { IsClass: true, IsAbstract: false })
                 continue;

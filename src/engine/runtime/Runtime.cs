@@ -27,6 +27,7 @@ public static class Runtime
             Chance.Source = new Random(seed);
         Network.Server = host.Server;
         OwnTypes.Include(host.Assemblies);
+        OwnTypes.IndexAhead();
         Catalog.Discover(OwnTypes.Assemblies);
         Preferences.Load();
     }

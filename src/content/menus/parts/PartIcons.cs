@@ -53,7 +53,7 @@ public static partial class PartIcons
     [ResourceSet]
     static void List()
     {
-        if (Catalog.Find<string>("Core/config") is not { } document)
+        if (Catalog.Find<byte[]>("Core/config") is not { } document)
             return;
         foreach (var part in PartsOf(document))
             Catalog.Add(Folder + part.Name, () => Draw(part));
@@ -62,28 +62,109 @@ public static partial class PartIcons
     public record Part(string Name, string Type, string Rarity, string Bow, string Set);
 
     /// <summary>The parts named in the catalogue's configuration node.</summary>
-    public static IEnumerable<Part> PartsOf(string document)
+    public static IEnumerable<Part> PartsOf(string document) => PartsOf(Encoding.UTF8.GetBytes(document));
+
+    /// <summary>
+    /// The parts named in the catalogue's configuration node, read from the document's bytes as they come: the engine
+    /// lists the icons as it starts, and building a tree of the whole document first cost it tens of milliseconds.
+    /// </summary>
+    public static List<Part> PartsOf(ReadOnlySpan<byte> document)
     {
-        using var json = JsonDocument.Parse(document);
-        if (!json.RootElement.TryGetProperty("ComponentsConfig", out var config))
-            yield break;
-        if (!config.TryGetProperty("Types", out var types))
-            yield break;
-        foreach (var type in types.EnumerateArray())
-        foreach (var part in type.GetProperty("Components").EnumerateArray())
-            yield return new(
-                Text(part, "Name"),
-                Text(part, "Type"),
-                Text(part, "Rarity"),
-                Text(part, "bowModeRequirement"),
-                Text(part, "SetNameLocaleKey")
-            );
+        List<Part> parts = [];
+        var reader = new Utf8JsonReader(document);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            return parts;
+        while (NextMember(ref reader) is { } member)
+        {
+            if (member != "ComponentsConfig" || reader.TokenType != JsonTokenType.StartObject)
+            {
+                reader.Skip();
+                continue;
+            }
+            while (NextMember(ref reader) is { } inner)
+            {
+                if (inner == "Types" && reader.TokenType == JsonTokenType.StartArray)
+                    ReadTypes(ref reader, parts);
+                else
+                    reader.Skip();
+            }
+        }
+        return parts;
     }
 
-    static string Text(JsonElement element, string name) =>
-        element.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String
-            ? value.GetString() ?? ""
-            : "";
+    static void ReadTypes(ref Utf8JsonReader reader, List<Part> parts)
+    {
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            if (reader.TokenType != JsonTokenType.StartObject)
+            {
+                reader.Skip();
+                continue;
+            }
+            while (NextMember(ref reader) is { } member)
+            {
+                if (member != "Components" || reader.TokenType != JsonTokenType.StartArray)
+                {
+                    reader.Skip();
+                    continue;
+                }
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                {
+                    if (reader.TokenType == JsonTokenType.StartObject)
+                        parts.Add(ReadPart(ref reader));
+                    else
+                        reader.Skip();
+                }
+            }
+        }
+    }
+
+    static Part ReadPart(ref Utf8JsonReader reader)
+    {
+        string name = "",
+            type = "",
+            rarity = "",
+            bow = "",
+            set = "";
+        while (NextMember(ref reader) is { } member)
+        {
+            if (reader.TokenType != JsonTokenType.String)
+            {
+                reader.Skip();
+                continue;
+            }
+            string value = reader.GetString() ?? "";
+            switch (member)
+            {
+                case "Name":
+                    name = value;
+                    break;
+                case "Type":
+                    type = value;
+                    break;
+                case "Rarity":
+                    rarity = value;
+                    break;
+                case "bowModeRequirement":
+                    bow = value;
+                    break;
+                case "SetNameLocaleKey":
+                    set = value;
+                    break;
+            }
+        }
+        return new(name, type, rarity, bow, set);
+    }
+
+    /// <summary>The name of the object's next member, with the reader on its value; null at the object's end.</summary>
+    static string? NextMember(ref Utf8JsonReader reader)
+    {
+        if (!reader.Read() || reader.TokenType != JsonTokenType.PropertyName)
+            return null;
+        string name = reader.GetString() ?? "";
+        reader.Read();
+        return name;
+    }
 
     static Sprite Draw(Part part)
     {
