@@ -93,9 +93,10 @@ static class GlCalls
         gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
     }
 
-    public static void Fill(this GL gl, Color color)
+    /// <param name="also">Other buffers cleared in the same call.</param>
+    public static void Fill(this GL gl, Color color, ClearBufferMask also = ClearBufferMask.None)
     {
         gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.Clear(ClearBufferMask.ColorBufferBit | also);
     }
 }

@@ -38,9 +38,11 @@ sealed class SceneLayer : IDisposable
         gl.Viewport(new Rectangle(default, Size));
         if (area != new Rectangle(default, Size))
             gl.Scissor(area);
+        // A clear of part of a picture is a drawing of its own, so the colour and the depth are cleared at once.
         if (backdrop is { } color)
-            gl.Fill(color);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
+            gl.Fill(color, ClearBufferMask.DepthBufferBit);
+        else
+            gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
     public void Dispose()

@@ -95,10 +95,11 @@ public class ContentCheck : ScreenTest
     {
         var localeConfig = JsonNode.Parse(
             """
-            {"languages": [{"name": "English"}, {"name": "German"}, {"name": "French"}],
+            {"languages": [{"name": "English"}, {"name": "German"}, {"name": "French"}, {"name": "Russian"}],
              "localization": {
                "english": {"play": "Play", "prize": "Prize {0}", "won": "{0} of {1}", "gone": "Gone"},
-               "german": {"play": " ", "prize": "Preis", "won": "{1} von {0}", "extra": "Mehr"}
+               "german": {"play": " ", "prize": "Preis", "won": "{1} von {0}", "extra": "Mehr"},
+               "russian": {"play": "Играй", "prize": "Ваш приз {0}", "won": "{0} из {1}", "gone": "Пройдите дальше"}
              }}
             """
         );
@@ -110,6 +111,8 @@ public class ContentCheck : ScreenTest
                 "German lacks 'gone'",
                 "German has 'extra', which English lacks",
                 "French has no texts",
+                "Russian 'prize' addresses the player formally: \"Ваш\"",
+                "Russian 'gone' addresses the player formally: \"Пройдите\"",
             ],
             TranslationAudit.Faults(localeConfig)
         );

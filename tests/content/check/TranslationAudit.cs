@@ -3,7 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace Quiverhall.Content.Tests;
 
-/// <summary>Compares every configured language with English: the same keys, none empty, the same placeholders and tags.</summary>
+/// <summary>
+/// Compares every configured language with English: the same keys, none empty, the same placeholders and tags; and each
+/// text speaks to the player as a friend does, as all the others of its language do.
+/// </summary>
 static partial class TranslationAudit
 {
     public static IEnumerable<string> Faults(JsonNode? localeConfig)
@@ -34,6 +37,8 @@ static partial class TranslationAudit
                 yield return $"{language} leaves '{key}' empty";
             else if (!Marks(original).SequenceEqual(Marks(text)))
                 yield return $"{language} '{key}' has {string.Join(" ", Marks(text))} for {string.Join(" ", Marks(original))}";
+            else if (Formal.GetValueOrDefault(language)?.Match(text) is { Success: true } formal)
+                yield return $"{language} '{key}' addresses the player formally: \"{formal.Value}\"";
         }
         foreach (var (key, _) in translated.Where(text => !english.ContainsKey(text.Key)))
             yield return $"{language} has '{key}', which English lacks";
@@ -42,6 +47,27 @@ static partial class TranslationAudit
     // The order may change with the language, so what must agree is the sorted list.
     static IEnumerable<string> Marks(string text) =>
         Placeholder().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The polite plural of address, pronouns and imperatives, in the languages that have one: the game says "tu", "ты"
+    /// and "du" to the player everywhere else.
+    /// </summary>
+    static readonly Dictionary<string, Regex> Formal = new()
+    {
+        ["French"] = FormalFrench(),
+        ["Russian"] = FormalRussian(),
+        ["German"] = FormalGerman(),
+    };
+
+    [GeneratedRegex(@"\b(?:[Vv]ous|[Vv]otre|[Vv]os|(?<!toi )(?!(?:[Aa]ss|[Cc]h|[Nn])ez\b)\p{L}{3,}ez)\b")]
+    private static partial Regex FormalFrench();
+
+    [GeneratedRegex(@"(?<!\p{L})(?:[Вв](?:ы|ас|ам|ами|аш\p{L}*)|\p{L}{2,}(?:ите|йте))(?!\p{L})")]
+    private static partial Regex FormalRussian();
+
+    // Capitalised in the midst of a sentence, where "sie" would be small.
+    [GeneratedRegex(@"(?<=\p{Ll}\p{P}? )(?:Sie|Ihr|Ihre|Ihren|Ihrem|Ihrer|Ihnen)\b")]
+    private static partial Regex FormalGerman();
 
     [GeneratedRegex(@"\{\d+(?:[,:][^}]*)?\}|</?[a-z]+(?:=[^>]*)?>|\n")]
     private static partial Regex Placeholder();

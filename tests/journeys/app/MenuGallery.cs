@@ -198,6 +198,7 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("settingsButton");
                 Run(1);
                 Shoot(tag, "settings");
+                SwitchesReadAtOneSize(tag);
                 Tap("languageSetting");
                 Run(1);
                 Shoot(tag, "languages");
@@ -561,6 +562,29 @@ public partial class MenuGallery : ReturningPlayer
         faults.AddRange(BreathingPastTheMargins().Select(fault => $"{name}: {fault}"));
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"{name}: untranslated in {tag}: {string.Join(" | ", english)}");
+    }
+
+    /// <summary>
+    /// The settings' switches write their states at one size: none shrinks to squeeze in beside the knob, up against the
+    /// capsule's round end.
+    /// </summary>
+    void SwitchesReadAtOneSize(string tag)
+    {
+        var settings = Core.UI.RequireWindow<UI.Settings.SettingsWindow>();
+        foreach (
+            var status in (Keystane.UI.Label[])
+                [
+                    settings.soundStatusLabel,
+                    settings.musicStatusLabel,
+                    settings.rankingStatusLabel,
+                    settings.facebookStatusLabel,
+                    settings.gameServicesStatusLabel,
+                ]
+        )
+            if (status.FontSize < status.DefaultFontSize)
+                faults.Add(
+                    $"settings in {tag}: the switch's \"{Sight.Plain(status.Text)}\" shrinks to {status.FontSize} from {status.DefaultFontSize}"
+                );
     }
 
     /// <summary>The ranking's rows stand as wide as the row of tabs above them, edge to edge.</summary>

@@ -84,35 +84,57 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
     /// patience runs out. With
     /// no target in view it shoots straight ahead. Returns whether the sight settled.
     /// </summary>
+    /// <param name="reaction">
+    /// Seconds by which the hand lags what the eye sees, as a person's does; the hand then also moves only every
+    /// tenth of a second. None for a hand that follows every frame.
+    /// </param>
     protected bool AimedShot(
         Func<TargetController, Vector3> aimPoint,
         float patience = 6f,
         float tolerance = 6f,
-        int settleFrames = 8
+        int settleFrames = 8,
+        float reaction = 0f
     )
     {
         Press(LaneCentre);
         var rig = GameDIContainer.Instance?.GetReference<CameraController>();
         int settled = 0;
         Vector2 held = Vector2.Zero;
+        Vector2 finger = LaneCentre;
+        int lag = (int)(reaction * Clock.StepsPerSecond);
+        int every = lag > 0 ? Clock.StepsPerSecond / 10 : 1;
+        var seen = new Queue<Vector2>();
         int frames = (int)(patience * Clock.StepsPerSecond);
         for (int frame = 0; frame < frames && settled < settleFrames; frame++)
         {
-            Vector2 finger = LaneCentre;
             if (rig is not null && SightOnScreen() is { } sight && TargetInView() is { } target)
             {
                 Vector3 screen = rig.MainCamera.WorldToScreen(aimPoint(target));
-                Vector2 error = new Vector2(screen.X, screen.Y) - sight;
-                held += error * Lead;
+                seen.Enqueue(new Vector2(screen.X, screen.Y) - sight);
+                Vector2 error = seen.Count > lag ? seen.Dequeue() : seen.Peek();
+                bool drawn = References?.MyGamePlayer.Bow.BowState == BowState.ReadyToShoot;
+                settled = drawn && error.Length() < tolerance ? settled + 1 : 0;
+                if (frame % every != 0)
+                {
+                    InputQueue.Move(finger);
+                    Step();
+                    if (References?.MyGamePlayer.Bow.BowState is BowState.None or BowState.Release)
+                        break;
+                    continue;
+                }
+                finger = LaneCentre;
+                // A hand that sees late steers gently, or it swings past the point it sees.
+                float gentle = lag > 0 ? 0.5f : 1f;
+                held += error * Lead * every * gentle * gentle;
                 if (held.Length() > MaxDeflection)
                     held = Vector2.Normalize(held) * MaxDeflection;
-                Vector2 deflection = error * Gain + held;
+                Vector2 deflection = error * Gain * gentle + held;
                 if (deflection.Length() > MaxDeflection)
                     deflection = Vector2.Normalize(deflection) * MaxDeflection;
                 finger += deflection;
-                bool drawn = References?.MyGamePlayer.Bow.BowState == BowState.ReadyToShoot;
-                settled = drawn && error.Length() < tolerance ? settled + 1 : 0;
             }
+            else
+                finger = LaneCentre;
             InputQueue.Move(finger);
             Step();
             if (References?.MyGamePlayer.Bow.BowState is BowState.None or BowState.Release)

@@ -12,7 +12,7 @@ using UI.Menu;
 namespace Quiverhall.Journeys.Match;
 
 /// <summary>
-/// How much skill the bot matches ask for: archers of four kinds play a run of matches in every arena, through the
+/// How much skill the bot matches ask for: archers of five kinds play a run of matches in every arena, through the
 /// mouse as a player does, and each run writes <c>balance ARCHER ARENA WINS/MATCHES MEAN_SCORE</c>. It measures and
 /// judges nothing, so it runs only under <c>./test balance</c>.
 /// </summary>
@@ -166,16 +166,29 @@ public class Balance : Archer
                     frames
                 );
                 break;
+            case Hand.Human:
+                AimedShot(
+                    Judged(random, misjudged: 0.1f, shaking: 0.05f),
+                    patience,
+                    tolerance: hurried ? 6 : 4,
+                    frames,
+                    reaction: 0.2f
+                );
+                break;
         }
     }
 
-    /// <summary>The kinds of archer, from one who never aims to one who allows for everything.</summary>
+    /// <summary>
+    /// The kinds of archer, from one who never aims to one who allows for everything, and last the skilled archer with
+    /// a person's hand, which sees late and moves in steps.
+    /// </summary>
     public enum Hand
     {
         Still,
         Centre,
         Middling,
         Skilled,
+        Human,
     }
 }
 

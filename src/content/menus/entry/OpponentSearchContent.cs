@@ -17,12 +17,17 @@ public static class OpponentSearchContent
             "DrawingOpponentWindow",
             search =>
             {
+                // The pot and the stakes under the players come with the match: a friendly battle has none.
                 var pot = Kit.Column(
-                        Kit.Picture("ui/coin", 120).Into(out search.bettingCoins),
+                        Kit.Picture("ui/coin", 120),
                         Kit.Chip(Kit.Picture("ui/coin", 56), Kit.Value("0", TypeScale.Heading).Into(out search.allBet))
                             .High(96)
                     )
-                    .Gap(8);
+                    .Gap(8)
+                    .Into(out search.bettingCoins);
+                var playerStake = Kit.Chip(Kit.Picture("ui/coin", 44), Kit.Value("").Into(out search.playerBet));
+                var opponentStake = Kit.Chip(Kit.Picture("ui/coin", 44), Kit.Value("").Into(out search.opponentBet));
+                search.betPanels = [playerStake, opponentStake];
                 var versus = Kit.Column(Kit.Value("VS", TypeScale.Hero).Tinted(Palette.Amber), pot)
                     .Gap(Metrics.Gap)
                     .Wide(240);
@@ -36,7 +41,7 @@ public static class OpponentSearchContent
                     Kit.Badge("", Tone.Neutral).Set<Label>(label => search.playerLevelLabel = label),
                     Kit.Chip(Kit.Picture("currency/trophy", 52), Kit.Value("0").Into(out search.playerTrophiesLabel))
                         .Into(out search.playerTrophiesPanel),
-                    Kit.Chip(Kit.Picture("ui/coin", 44), Kit.Value("").Into(out search.playerBet)),
+                    playerStake,
                     search.playerAvatarDecoration
                 );
                 var opponent = Side(
@@ -63,7 +68,7 @@ public static class OpponentSearchContent
                     Kit.Badge("", Tone.Neutral).Set<Label>(label => search.opponentLevelLabel = label),
                     Kit.Chip(Kit.Picture("currency/trophy", 52), Kit.Value("").Into(out search.opponentTrophiesLabel))
                         .Into(out search.opponentTrophiesPanel),
-                    Kit.Chip(Kit.Picture("ui/coin", 44), Kit.Value("").Into(out search.opponentBet)),
+                    opponentStake,
                     search.opponentAvatarDecoration
                 );
                 var found = Kit.Heading("opponentFound")
@@ -85,7 +90,9 @@ public static class OpponentSearchContent
                 return Kit.Box(
                     Kit.Backdrop(),
                     Kit.Rays(1400, Palette.Blue.Lighter(0.4f)).On(Alignment.Center, 0, 120).Faded(0.25f),
-                    Kit.Title("searchingOpponent").Dock(Alignment.Top, 150),
+                    Kit.Title("searchingOpponent")
+                        .Dock(Alignment.Top, -150)
+                        .Set<Label>(label => search.titleLabel = label),
                     ArenaInfoContent.Body().Wide(900).High(440).At(Alignment.Top, 0, -280).Into(out search.arenaInfo),
                     Kit.Row(player, versus, opponent).Gap(8).On(Alignment.Center, 0, -260),
                     found.On(Alignment.Center, 0, -600),

@@ -133,7 +133,8 @@ public static class LeaguesContent
             "LeaderboardsPanelInfoHud",
             hud =>
                 Kit.Box(
-                        Kit.Box().Fill().Tappable(hud.Hide).Named("Outside"),
+                        // A light shade sets the popup off the rows that it lies over, and closes it when tapped.
+                        Kit.Dimmer(0.5f).Tappable(hud.Hide).Named("Outside"),
                         Kit.Panel(
                                 Kit.Heading()
                                     .Lines(1)

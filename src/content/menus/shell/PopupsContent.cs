@@ -23,7 +23,8 @@ static class PopupsContent
                         .Into(out modal.avatarFrameGO),
                     Kit.Caption("chooseName"),
                     Kit.TextField("namePlaceholder", 16).Into(out modal.input),
-                    Kit.Text().Tinted(Palette.Red).Into(out modal.warnLabel),
+                    // Light enough to read on the dialog's face.
+                    Kit.Text().Tinted(Palette.Red.Lighter(0.45f)).Into(out modal.warnLabel),
                     Kit.Button(Tone.Main, "confirm", modal.Validate)
                 );
                 modal.smallCloseButton =

@@ -9,9 +9,9 @@ namespace UI.Chests;
 /// <summary>Serves the chests and the store's rewards with the menu's chest window and the home page's slots.</summary>
 sealed class ChestWindowsPort : IChestWindows
 {
-    /// <summary>None without a running interface, as in a headless run.</summary>
+    /// <summary>The window, none while the menu scene that holds it is not loaded, as during a match.</summary>
     static T? Window<T>()
-        where T : class, IWindow => Core.GetService<IUIService>()?.GetWindow<T>();
+        where T : class, IWindow => Core.UI.GetWindow<T>();
 
     public void ShowChest(Chest chest, List<ChestReward>? rewards, List<ChestReward>? bonusRewards, Action? hidden) =>
         Show(hidden, modal => modal.Show(chest, rewards, bonusRewards));

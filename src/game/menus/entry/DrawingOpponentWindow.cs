@@ -53,6 +53,12 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
     public required SceneObject opponentFoundPanel;
     public required Label allBet;
     public required SceneObject bettingCoins;
+
+    /// <summary>The stakes under the two players, shown with the pot once the match is set.</summary>
+    public SceneObject[] betPanels = [];
+
+    /// <summary>"Finding an opponent", or, while a friend is asked, the wait for the friend's answer.</summary>
+    public Label? titleLabel;
     public required SceneObject cancelButton;
     public required ArenaInfo arenaInfo;
     public required AtlasImageScrollController drawingAnimation;
@@ -177,7 +183,8 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         playerLevelLabel.SetTextDirectly(playerLevel.ToString(CultureInfo.InvariantCulture));
         playerImage.Sprite = Avatars.GetChosenAvatarSprite();
         playerAvatarDecoration.SetView(premium);
-        bettingCoins.SetActive(false);
+        ShowStakes(false);
+        titleLabel?.SetText(ChallengingFriend ? "waitForOpponent" : "searchingOpponent");
         StartMagnifier();
 
         if (MatchmakingManager.noHighscore || ChallengingFriend)
@@ -224,9 +231,10 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
     void Establish(PlayerData opponentData, int opponentPoints, bool bot, bool charge)
     {
         isBot = bot;
-        opponentFoundPanel.SetActive(true);
+        // The friend asked has not answered yet on the inviter's first run: nobody is found until the match is set.
+        opponentFoundPanel.SetActive(charge);
         cancelButton.SetActive(false);
-        bettingCoins.SetActive(!ChallengingFriend);
+        ShowStakes(!ChallengingFriend);
 
         var mode = GameModesConfig.Instance.GetGameMode(BettingManager.gameMode);
         bool friendly = mode?.FriendlyBattle == true;
@@ -274,6 +282,13 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
                 SubscriptionController.ClaimDailyMatch(stakeIndex);
         }
         opponentTrophiesLabel.SetTextDirectly(opponentPoints.ToString("N0", Device.Culture));
+    }
+
+    void ShowStakes(bool shown)
+    {
+        bettingCoins.SetActive(shown);
+        foreach (var panel in betPanels)
+            panel.SetActive(shown);
     }
 
     void Charge(int fee, GameModeStake? stake)

@@ -5,14 +5,12 @@ using Quiverhall.Game.Challenges;
 namespace Quiverhall.Game.Shop;
 
 /// <summary>
-/// Serves a challenge's entry fee with the shop's windows for a lack of currency. A fee asked for without the menu
-/// loaded, as in a headless run, shows no window.
+/// Serves a challenge's entry fee with the shop's windows for a lack of currency. Both are the menu scene's, none while
+/// it is not loaded, and a fee asked for then shows no window.
 /// </summary>
 sealed class ShopWindowsPort : IShopWindows
 {
-    public void ShowOutOfHardCurrency(long missing) =>
-        Core.GetService<IUIService>()?.GetWindow<OutOfHardCurrencyModal>()?.Show(missing);
+    public void ShowOutOfHardCurrency(long missing) => Core.UI.GetWindow<OutOfHardCurrencyModal>()?.Show(missing);
 
-    public void ShowOutOfSoftCurrency(long missing) =>
-        Core.GetService<IUIService>()?.GetWindow<OutOfSoftCurrencyModal>()?.Show(missing, null);
+    public void ShowOutOfSoftCurrency(long missing) => Core.UI.GetWindow<OutOfSoftCurrencyModal>()?.Show(missing, null);
 }

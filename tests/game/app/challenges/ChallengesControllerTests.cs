@@ -25,7 +25,8 @@ public class ChallengesControllerTests : EconomyTest
     void Launch(string schedule = "")
     {
         Configure("""{"testPlugins": {"config": {"parameters": {"SPECIAL_CHALLENGES": """ + $"\"{schedule}\"" + "}}}}");
-        StartCore([.. Economy, typeof(ChallengesController)]);
+        // A shortfall is told through the interface, which the game always runs.
+        StartCore([.. Economy, typeof(Keystane.UI.UIService), typeof(ChallengesController)]);
         RunUntil(() => Inventory.IsDataLoaded && Chests.IsDataLoaded && Challenges.IsDataLoaded);
     }
 

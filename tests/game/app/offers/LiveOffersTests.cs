@@ -46,7 +46,13 @@ public class LiveOffersTests : EconomyTest
     void LaunchWith(params string[] entries)
     {
         Configure(OfferCatalogue(entries));
-        StartCore([.. Economy, typeof(LiveOpsDataModule), typeof(GameShopOfferController)]);
+        // The rewards are shown through the interface, which the game always runs.
+        StartCore([
+            .. Economy,
+            typeof(Keystane.UI.UIService),
+            typeof(LiveOpsDataModule),
+            typeof(GameShopOfferController),
+        ]);
         RunUntil(() => Offers.IsDataLoaded && LiveOps.IsDataLoaded && Store.State == StoreState.Idle);
     }
 

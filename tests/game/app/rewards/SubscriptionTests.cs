@@ -9,7 +9,8 @@ public class SubscriptionTests : EconomyTest
 
     void LaunchWithSubscription()
     {
-        StartCore([.. Economy, typeof(SubscriptionController)]);
+        // The rewards are shown through the interface, which the game always runs.
+        StartCore([.. Economy, typeof(Keystane.UI.UIService), typeof(SubscriptionController)]);
         RunUntil(() =>
             Subscription.IsDataLoaded && Chests.IsDataLoaded && Store.State == Keystane.Store.StoreState.Idle
         );

@@ -15,7 +15,8 @@ public class DailyShopTests : EconomyTest
 
     void LaunchShop()
     {
-        StartCore([.. Economy, typeof(GameShopController)]);
+        // The rewards are shown through the interface, which the game always runs.
+        StartCore([.. Economy, typeof(Keystane.UI.UIService), typeof(GameShopController)]);
         RunUntil(() => Shop.IsDataLoaded && Inventory.IsDataLoaded && Store.State == StoreState.Idle);
     }
 

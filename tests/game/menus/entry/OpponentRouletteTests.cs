@@ -41,7 +41,7 @@ public class OpponentRouletteTests : GameGallery
     {
         var window = Show("UI/Menu/DrawingOpponentWindow").Require<DrawingOpponentWindow>();
         window.Owner.SetActive(true);
-        // A friend's challenge shows the notice while the search can still be cancelled.
+        // The notice and the cancel button may stand together on the screen.
         window.opponentFoundPanel.SetActive(true);
         window.cancelButton.SetActive(true);
         Run(0.5f);

@@ -34,7 +34,9 @@ public class AcceptInvitationHud : HudWindow, IAcceptInvitationWindow
             return;
         }
         incompatible = version != Betting.config.gameVersion;
-        string text = stake.StakeDatas.GetValueOrDefault("type") ?? "";
+        string type = stake.StakeDatas.GetValueOrDefault("type") ?? "";
+        // The stake's type is a word of the tuning; where the texts name it, it reads in the player's language.
+        string text = type.Length > 0 && Core.Locale.TryGetString(type, out string named) ? named : type;
         if (stake.StakeDatas.GetValueOrDefault("outMultipler") == "2")
             text += " Double out";
         playerNameLabel.SetTextDirectly(name);

@@ -1,0 +1,154 @@
+using Keystane;
+using Keystane.UI;
+using Quiverhall.Harness;
+using UI.Menu;
+
+namespace Quiverhall.Journeys.App;
+
+public partial class MenuGallery
+{
+    const string Friend = "Marian Fletcher";
+
+    /// <summary>
+    /// A new archer in a language chosen before: the name sheet as it comes, refused and full; the friends of the
+    /// rankings before and after one joins; a friendly battle asked for, its invitation as a friend receives it; and the
+    /// game's messages, the one that the settings ask through included.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("English", "en")]
+    [InlineData("German", "de")]
+    [InlineData("French", "fr")]
+    [InlineData("Spanish", "es")]
+    [InlineData("Russian", "ru")]
+    [InlineData("Arabic", "ar")]
+    public void TheNameTheFriendsAndTheMessages(string language, string tag) =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                WaitFor<MenuHud>();
+                var sheet = WaitFor<ChangeNameModal>(limit: 40);
+                Run(1.5f);
+                Shoot(tag, "name");
+                Tap("TextField");
+                Type("Rob");
+                Tap("confirm button");
+                Run(1);
+                Shoot(tag, "name-too-short");
+                Assert.True(sheet.warnLabel.Owner.IsActiveInScene, $"name in {tag}: a short name says nothing");
+                Tap("TextField");
+                Type("Robin Hoodwinkers Longbow");
+                Run(0.5f);
+                Shoot(tag, "name-full");
+                Tap("confirm button");
+                RunUntil(() => !sheet.IsVisible);
+                Run(2);
+
+                Tap("TierIcon");
+                Run(1.5f);
+                Tap("rankingFriends");
+                Run(2);
+                Tap("connect button");
+                // The phone's own sheet, in the phone's language, lets the game sign in.
+                Tap("Log in");
+                WaitUntilGone("Log in");
+                Run(1);
+                Shoot(tag, "friends-thanks");
+                Tap(Shown("collect"));
+                Run(4);
+                Shoot(tag, "friends-none");
+
+                AddAFriend();
+                Close();
+                Tap("TierIcon");
+                Run(1.5f);
+                Tap("rankingFriends");
+                Run(4);
+                Shoot(tag, "friends");
+                Tap(Friend);
+                Run(1);
+                Shoot(tag, "friend-row");
+                Tap("battle button");
+                Run(1.5f);
+                Shoot(tag, "friendly-battle");
+                Tap("sendChallenge button");
+                Run(2);
+                Shoot(tag, "friendly-waiting");
+                // The friend, not in the game, never answers: the challenge is called off.
+                Tap("cancel button");
+                Run(1.5f);
+                while (CanTap("ui/back button"))
+                {
+                    Tap("ui/back button");
+                    Run(1);
+                }
+
+                Core.UI.RequireWindow<Quiverhall.Game.Leagues.AcceptInvitationHud>()
+                    .Show(
+                        Friend,
+                        $"{Quiverhall.Game.Leagues.FriendlyBattleWindow.FriendlyMode}__0__{ORVEX.Betting.config.gameVersion}"
+                    );
+                Run(1.5f);
+                Shoot(tag, "friendly-invitation");
+                // The stake is named in the language, not by the tuning's own word.
+                string invitation = Sight.Plain(
+                    Core.UI.RequireWindow<Quiverhall.Game.Leagues.AcceptInvitationHud>().messageLabel.Text
+                );
+                Assert.Contains(Shown("friendly"), invitation);
+                Tap("decline button");
+                Run(1.5f);
+
+                Tap("settingsButton");
+                Run(1);
+                Tap("Game services");
+                Run(1);
+                Shoot(tag, "message-sign-out");
+                Tap(Shown("no"));
+                Run(1);
+                Escape();
+                Run(1.5f);
+                foreach (
+                    var (title, text) in new[]
+                    {
+                        ("cantConnect", "NoInternetPopupText"),
+                        ("disconnected", "opponentLeft"),
+                        ("error", "differentGameVersions"),
+                        ("error", "challengeDeclined"),
+                        ("congratulations", "doubleOutModeUnlocked"),
+                        ("saveFailedTitle", "saveFailedText"),
+                    }
+                )
+                {
+                    Core.UI.PredefinedWindows.MessageDialog.Show(title, text, ["okText"]);
+                    Run(1.5f);
+                    Shoot(tag, $"message-{text}");
+                    Tap(Shown("okText"));
+                    Run(1);
+                }
+                Assert.True(
+                    faults.Count == 0,
+                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
+                );
+            },
+            menuTourDone: true,
+            history: () => Core.Locale.SetActiveLanguage(language)
+        );
+
+    /// <summary>A text as the screen shows it, shaped and in reading order, to be tapped.</summary>
+    static string Shown(string key) => Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString(key)));
+
+    /// <summary>Another archer on the server who has signed in to the social network, and so is the player's friend.</summary>
+    void AddAFriend()
+    {
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(ServerFolder, "server.db")};Pooling=False"
+        );
+        database.Open();
+        using var command = database.CreateCommand();
+        command.CommandText =
+            "INSERT INTO players (id, link, name, country, social_id, trophies, best_trophies)"
+            + " VALUES ('gallery-friend', 'gallery-friend', $name, 'US', 'gallery-friend', 120, 120);"
+            + "INSERT OR REPLACE INTO social_users VALUES ('gallery-friend', $name);";
+        command.Parameters.AddWithValue("$name", Friend);
+        command.ExecuteNonQuery();
+    }
+}
