@@ -33,14 +33,18 @@ public class MatchFrames : Measured
         {
             WaitFor<MenuHud>();
             WaitUntilGone("playAsGuest");
-            Run(2);
-            StartBotMatch(MatchLogic.BusiestArena);
-            RunUntil(() => References is not null && IsPlayersToShoot(), limit: 60);
             Harness.Screenshots.RequireDisplay();
             lock (AppDomain.CurrentDomain)
             {
                 using var window = GameWindow.Open(new System.Drawing.Size(540, 960));
                 using var bare = new BareRange(540, 960);
+                // A player's window shows every picture from the game's start: the menu, the match coming in and its
+                // count to the go are drawn as they come, though not measured, so that the first aiming frames find
+                // the renderer as a player's does.
+                float menuShown = Clock.UnscaledTime + 2;
+                DrawnUntil(window, () => Clock.UnscaledTime >= menuShown, limit: 3);
+                StartBotMatch(MatchLogic.BusiestArena);
+                DrawnUntil(window, () => References is not null && IsPlayersToShoot(), limit: 60);
                 for (int i = 0; i < WarmUpFrames; i++)
                 {
                     window.Draw();
@@ -64,6 +68,18 @@ public class MatchFrames : Measured
             Tap("Continue");
             WaitFor<MenuHud>(limit: 60);
         });
+
+    /// <summary>Untimed steps until the condition holds, with a picture after every few as the measured frames have.</summary>
+    void DrawnUntil(GameWindow window, Func<bool> condition, float limit)
+    {
+        for (int step = 1; !condition(); step++)
+        {
+            Assert.True(step <= limit * Clock.StepsPerSecond, "The game did not come to the frames that are measured.");
+            Step();
+            if (step % StepsPerPicture == 0)
+                window.Draw();
+        }
+    }
 
     /// <summary>A hurried shot as in the logic's measure, drawn as it goes.</summary>
     void DrawnShot(GameWindow window, BareRange bare, List<double> aimingSteps)
