@@ -39,6 +39,7 @@ public partial class MenuGallery
                 Type("Robin Hoodwinkers Longbow");
                 Run(0.5f);
                 Shoot(tag, "name-full");
+                Assert.False(sheet.warnLabel.Owner.IsActiveInScene, $"name in {tag}: the refusal stays after the edit");
                 Tap("confirm button");
                 RunUntil(() => !sheet.IsVisible);
                 Run(2);

@@ -1,3 +1,4 @@
+using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using UI.Menu;
 
@@ -22,9 +23,11 @@ static class PopupsContent
                         .Gap(Metrics.Gap)
                         .Into(out modal.avatarFrameGO),
                     Kit.Caption("chooseName"),
-                    Kit.TextField("namePlaceholder", 16).Into(out modal.input),
+                    Kit.TextField("namePlaceholder", 16)
+                        .Set<InputField>(field => field.onValueChange.Add(modal.NameEdited))
+                        .Into(out modal.input),
                     // Light enough to read on the dialog's face.
-                    Kit.Text().Tinted(Palette.Red.Lighter(0.45f)).Into(out modal.warnLabel),
+                    Kit.Text().Tinted(Palette.Red.Lighter(0.6f)).Into(out modal.warnLabel),
                     Kit.Button(Tone.Main, "confirm", modal.Validate)
                 );
                 modal.smallCloseButton =

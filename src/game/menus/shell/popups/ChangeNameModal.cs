@@ -36,6 +36,9 @@ public class ChangeNameModal : ModalWindow, IBackRequestHandler
         changedName = Core.Data.GetProperty("Game-ChangedName2", false, Core.Data.DefaultCloudContainerKey);
     }
 
+    /// <summary>The field's edits: a warning speaks of the name that was refused, and an edited name clears it.</summary>
+    public void NameEdited(string _) => warnLabel.Owner.SetActive(false);
+
     /// <summary>Shows the create-profile popup to a player who has never set a name.</summary>
     public bool TryShow()
     {
