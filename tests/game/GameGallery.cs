@@ -29,6 +29,7 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
             typeof(Quiverhall.Game.Rewards.LuckyWheelController),
             typeof(Quiverhall.Game.Rewards.SubscriptionController),
             typeof(Quiverhall.Game.SkillShot.SkillShotManagerModule),
+            typeof(Quiverhall.Game.Entry.GameModeSelectController),
             typeof(Quiverhall.Game.Progression.AchievementsController),
             typeof(Quiverhall.Game.Progression.AvatarsController),
             typeof(Chests.ChestsController),

@@ -54,7 +54,13 @@ public sealed class Proof
     /// The least contrast between letters and the flat face of the panel or card that they stand on. A button's face
     /// and a capsule round one line, as a badge or a chip, carry their letters in a heavy outline by the kit's design.
     /// </summary>
-    const float LeastContrast = 3;
+    const float LeastContrast = 4.5f;
+
+    /// <summary>The least contrast of large letters, at <see cref="LargeType"/> or more: all the kit's type is bold.</summary>
+    const float LargeContrast = 3;
+
+    /// <summary>The size, in units, from which letters are large and read at a lower contrast.</summary>
+    const float LargeType = 56;
 
     /// <summary>The tallest that a button or a tab stands, in units.</summary>
     const float ButtonHeight = 1.5f * Metrics.Touch;
@@ -216,10 +222,9 @@ public sealed class Proof
         if (FaceOf(text.Rect) is { } face && face.Area.Height >= CapsuleLines * size)
         {
             float contrast = Contrast(text.Color, face.Color);
-            if (contrast < LeastContrast)
-                faults.Add(
-                    $"{name} stands {contrast:0.0}:1 against the face of {face.Item.Path}, under {LeastContrast}:1"
-                );
+            float least = size >= LargeType ? LargeContrast : LeastContrast;
+            if (contrast < least)
+                faults.Add($"{name} stands {contrast:0.0}:1 against the face of {face.Item.Path}, under {least}:1");
         }
 
         int taken = covers.Sum(cover => cover.Pixels);

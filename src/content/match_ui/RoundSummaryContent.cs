@@ -31,8 +31,8 @@ static class RoundSummaryContent
                     Verdict(summary),
                     Scores(summary),
                     Kit.Section("").Into(out summary.bowNameLabel),
-                    Bow("yourBow", summary.playerComponentsList).Into(out summary.playerComponentsRoot),
-                    Bow("rivalBow", summary.opponentComponentsList).Into(out summary.opponentComponentsRoot),
+                    Bow("yourBow", summary.playerComponentsList, out summary.playerComponentsRoot),
+                    Bow("rivalBow", summary.opponentComponentsList, out summary.opponentComponentsRoot),
                     Countdown(summary)
                 );
                 // The player's medal is the verdict's, so it flies over the rival's where the two rise together.
@@ -83,12 +83,31 @@ static class RoundSummaryContent
             .Backed(Shapes.Inset)
             .Wide(360);
 
-    /// <summary>A side's caption and its part cards, which grow in together, so that no caption stands over nothing.</summary>
-    static RectObject Bow(string captionKey, List<SimpleComponentInfo> cards) =>
-        Kit.Column(Kit.Caption(captionKey), PartRow(cards)).Gap(8);
+    /// <summary>
+    /// A side's caption over a row of empty slots, which stand from the start, and its part cards over them, which
+    /// grow in one by one once the medals have flown: the room of the bows is never a blank hole.
+    /// </summary>
+    static RectObject Bow(string captionKey, List<SimpleComponentInfo> cards, out SceneObject root)
+    {
+        var row = PartRow(Enumerable.Range(0, Parts).Select(_ => PartCardContent.Card().AddTo(cards)));
+        root = row;
+        var slots = PartRow(
+            Enumerable
+                .Range(0, Parts)
+                .Select(_ =>
+                    Kit.Shape(Shapes.Slab(Palette.Inset, 24))
+                        .Faded(0.6f)
+                        .Sized(PartCardContent.Width, PartCardContent.Height)
+                )
+        );
+        var room = Kit.Box(slots.At(Alignment.Center), row.At(Alignment.Center))
+            .Sized(Parts * PartCardContent.Width + (Parts - 1) * CardGap, PartCardContent.Height);
+        return Kit.Column(Kit.Caption(captionKey), room).Gap(8);
+    }
 
-    static RectObject PartRow(List<SimpleComponentInfo> cards) =>
-        Kit.Row(Enumerable.Range(0, Parts).Select(_ => PartCardContent.Card().AddTo(cards)).ToList()).Gap(14);
+    static RectObject PartRow(IEnumerable<RectObject> cards) => Kit.Row(cards.ToList()).Gap(CardGap);
+
+    const float CardGap = 14;
 
     static RectObject Countdown(RoundSummaryModal summary) =>
         Kit.Chip(

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Security.Cryptography;
+using System.Text.Json;
 using Quiverhall.Content;
 using Svg.Skia;
 
@@ -8,9 +9,10 @@ namespace Quiverhall.Desktop.Launch;
 /// <summary>
 /// First uses that cost the main thread a long while at start, made beforehand on other cores while the window opens
 /// and the server starts: the runtime's reading of every type of the game, which the engine's catalogue asks for, the
-/// setting up of the vector art's reader, which the loading screen's first frame would pay for, and the loading of the
-/// system's cryptography, which the check of the configuration's hash waited for. Nothing that they make is kept; what
-/// is warmed is the runtime's and the libraries' own.
+/// setting up of the vector art's reader, which the loading screen's first frame would pay for, the loading of the
+/// system's cryptography, which the check of the configuration's hash waited for, and the setting up of the JSON readers
+/// of the SDK's local parameters and providers data, which the SDK's start waited for. Nothing that they make is kept;
+/// what is warmed is the runtime's and the libraries' own.
 /// </summary>
 static class Warming
 {
@@ -36,12 +38,19 @@ static class Warming
         Task.WhenAll(
             Task.Run(ReadArt),
             Task.Run(() => Parallel.ForEach(OwnAssemblies(), ReadTypes)),
-            Task.Run(() => MD5.HashData(ReadOnlySpan<byte>.Empty))
+            Task.Run(() => MD5.HashData(ReadOnlySpan<byte>.Empty)),
+            Task.Run(ReadJson)
         );
 
     static void ReadArt()
     {
         using var document = SKSvg.CreateFromSvg(Art);
+    }
+
+    static void ReadJson()
+    {
+        _ = JsonSerializer.Deserialize<Dictionary<string, string>>("{}");
+        FWSDK.PMProvider.PrepareReading();
     }
 
     static void ReadTypes(Assembly assembly)

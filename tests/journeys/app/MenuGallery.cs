@@ -443,6 +443,24 @@ public partial class MenuGallery : ReturningPlayer
         var window = pointed.GetInParents<Keystane.UI.Window>()?.Owner ?? pointed;
         foreach (string text in Proof.TextsUnder(palm, window))
             faults.Add($"tour {step}: the hand lies over {text}");
+        // Nor the icon of a control without a name, which is all that a tab of the bar shows until it is chosen.
+        bool named = pointed
+            .GetAllInChildren<Quiverhall.Engine.Ui.TextBlock>()
+            .Exists(text => text is { Enabled: true, Text.Length: > 0, Alpha: > 0 } && text.Owner.IsActiveInScene);
+        foreach (
+            var icon in pointed
+                .GetAllInChildren<Quiverhall.Engine.Ui.Picture>()
+                .Where(icon =>
+                    !named && icon.Sprite is not (null or Quiverhall.Engine.Ui.ShapeSprite) && icon.Alpha > 0
+                )
+        )
+        {
+            var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)icon.Owner);
+            var from = Vector2.Max(area.Min, palm.Min);
+            var to = Vector2.Min(area.Max, palm.Max);
+            if (to.X > from.X && to.Y > from.Y && (to.X - from.X) * (to.Y - from.Y) > 0.25f * area.Width * area.Height)
+                faults.Add($"tour {step}: the hand lies over the icon {icon.Owner.Path}");
+        }
         // Its fingertip lands where a tap goes through to the control that the step explains.
         var tip = pointer.handImage.Subtree().OfType<RectObject>().First(item => item.Name == "Fingertip");
         var touch = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(tip).Center;

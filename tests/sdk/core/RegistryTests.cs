@@ -6,6 +6,10 @@ public sealed class RegistryTests : SdkCoreTest
 {
     static IEnumerable<string> Started => ScriptedNetwork.Starts.Select(start => start.Tag);
 
+    // A program sets the reading up on another core before the SDK starts; a sample that no longer reads would go unseen.
+    [IsolatedFact]
+    public void TheReadingOfTheProvidersDataCanBeSetUpAhead() => PMProvider.PrepareReading();
+
     [IsolatedFact]
     public void StartsWhatIsWantedInOrderAndApart()
     {

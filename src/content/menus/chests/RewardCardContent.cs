@@ -35,7 +35,7 @@ public static class RewardCardContent
                         .Sized(IconSize + 4),
                     Kit.Value("x1", TypeScale.Heading).High(56).Into(out card.countLabel),
                     Kit.Caption().Outlined().Tinted(Color.White).Lines(2).Wide(Width - 24).Into(out card.cardNameLabel),
-                    Kit.Caption().Outlined().Wide(Width - 24).Into(out card.cardSetLabel)
+                    Kit.Caption().Outlined().Tinted(Palette.Paper).Wide(Width - 24).Into(out card.cardSetLabel)
                 )
                 .Gap(0)
                 .Fill(new Insets(12, 16, 12, 18))

@@ -85,12 +85,13 @@ public static class ArenaSelectContent
                 chains[0],
                 chains[1],
                 Kit.Picture("ui/lock", 200).On(Alignment.Center, 0, 110).Into(out card.lockTransform),
-                // Below the picture, in the room that the hidden play button leaves, clear of the arena's name.
+                // Below the picture, in the room that the hidden play button leaves, clear of the arena's name and of
+                // its bows' names.
                 Kit.Column(
                         Kit.Heading("winToUnlock").Args("0").Into(out card.winToUnlockLabel),
                         Kit.Caption("winTrophiesToOpen").Outlined()
                     )
-                    .At(Alignment.Bottom, 0, 60 - FootBelowPicture)
+                    .At(Alignment.Bottom, 0, 16 - FootBelowPicture)
             )
             .Fill()
             .Hidden()

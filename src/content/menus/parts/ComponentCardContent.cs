@@ -52,7 +52,7 @@ public static class ComponentCardContent
                 Progress(card).Wide(Width - 28).At(Alignment.Bottom, 0, 14),
                 Kit.Caption("partNotFound")
                     .Outlined()
-                    .Tinted(Palette.Mist)
+                    .Tinted(Color.White)
                     .Wide(Width - 24)
                     .At(Alignment.Bottom, 0, 20)
                     .Untouchable()

@@ -31,7 +31,7 @@ public static class ComponentInfoContent
         info.isComponentUpgradeWindow = kind == Kind.Upgrade;
         info.centerUseButtonOnMaxLvl = kind == Kind.Info;
         info.betterStatColor = Palette.Green;
-        info.worseStatColor = Palette.Red;
+        info.worseStatColor = Palette.Red.Lighter(0.3f);
         bool narrow = kind == Kind.Compare;
         var top = kind == Kind.Upgrade ? null : Top(info, narrow, besideHeader);
         return Kit.Column(

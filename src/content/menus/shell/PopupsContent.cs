@@ -27,7 +27,7 @@ static class PopupsContent
                         .Set<InputField>(field => field.onValueChange.Add(modal.NameEdited))
                         .Into(out modal.input),
                     // Light enough to read on the dialog's face.
-                    Kit.Text().Tinted(Palette.Red.Lighter(0.45f)).Into(out modal.warnLabel),
+                    Kit.Text().Tinted(Palette.Red.Lighter(0.6f)).Into(out modal.warnLabel),
                     Kit.Button(Tone.Main, "confirm", modal.Validate)
                 );
                 modal.smallCloseButton =

@@ -38,7 +38,11 @@ static class ShopCardsContent
                         Kit.Badge("new", Tone.Go).At(Alignment.TopLeft, 14, -14).Into(out card.newComponentSticker),
                         Kit.Column(
                                 Kit.Text().Outlined().Wide(Width - 40).Into(out card.itemNameLabel),
-                                Kit.Caption().Outlined().Wide(Width - 40).Into(out card.componentSetLabel)
+                                Kit.Caption()
+                                    .Outlined()
+                                    .Tinted(Palette.Paper)
+                                    .Wide(Width - 40)
+                                    .Into(out card.componentSetLabel)
                             )
                             .Gap(0)
                             .At(Alignment.Bottom, 0, 166),

@@ -51,7 +51,7 @@ public static class SpecialOfferContent
                         Kit.Caption("offerValue").Outlined().Tinted(Color.White)
                     )
                     .Gap(0)
-                    .Backed(Shapes.Pill(Palette.Red))
+                    .Backed(Shapes.Pill(Palette.Red.Shaded(0.15f)))
                     .Pad(new Insets(28, 4, 28, 12))
                     .At(Alignment.TopRight, -24, -24)
                     .Turned(-8)

@@ -19,9 +19,6 @@ sealed class PaintLayers : IDisposable
     /// <summary>All pictures together hold no more pixels than a few screens.</summary>
     const long MostPixels = 4L * 1080 * 1920;
 
-    /// <summary>Entries let go of are used again, so that parts coming and going cost no garbage.</summary>
-    const int SpareEntries = 64;
-
     /// <summary>
     /// Frames that a picture outlives its last use, as those of a part's pieces do while the whole is laid: when the
     /// part changes again, the pieces that stayed the same are laid at once.
@@ -34,7 +31,8 @@ sealed class PaintLayers : IDisposable
     /// <summary>A place is kept for a picture that covers at least this share of it.</summary>
     const int MostWaste = 2;
 
-    sealed class Kept
+    /// <summary>What is known of a part; held in the table itself, so that parts coming and going cost no garbage.</summary>
+    struct Kept
     {
         public ulong Print;
         public int Steady;
@@ -55,12 +53,6 @@ sealed class PaintLayers : IDisposable
                 pages.Give(Page, Place);
             (Page, IsCurrent) = (null, false);
         }
-
-        public void Drop(PicturePages pages)
-        {
-            Release(pages);
-            (Print, Steady) = (0, 0);
-        }
     }
 
     /// <summary>Parts of every canvas of a busy screen at once, so that the table is not regrown as windows come and go.</summary>
@@ -68,7 +60,6 @@ sealed class PaintLayers : IDisposable
 
     readonly Dictionary<SceneObject, Kept> kept = new(PartsExpected);
     readonly List<SceneObject> unused = new(PartsExpected);
-    readonly Stack<Kept> spare = new(SpareEntries);
     readonly PicturePages pages = new();
     GRRecordingContext? context;
     long frame;
@@ -115,25 +106,11 @@ sealed class PaintLayers : IDisposable
         }
         var clip = target.DeviceClipBounds;
         print.Add(clip.Left, clip.Top, clip.Right, clip.Bottom);
-        if (!kept.TryGetValue(item, out var entry))
-            kept[item] = entry = spare.Count > 0 ? spare.Pop() : new Kept();
+        var entry = kept.GetValueOrDefault(item);
         entry.LastUsed = frame;
-
-        if (entry.Print != print.Value)
-        {
-            (entry.Print, entry.Steady, entry.IsCurrent) = (print.Value, 0, false);
-            return false;
-        }
-        if (
-            !entry.IsCurrent
-            && (
-                ++entry.Steady < SteadyFrames
-                || graphics < FewestGraphics
-                || !Keep(painter, entry, item, alpha, bounds, clip)
-            )
-        )
-            return false;
-        if (entry.Page is not { } page)
+        bool isLaid = TryLay(painter, ref entry, item, alpha, print.Value, bounds, graphics, clip);
+        kept[item] = entry;
+        if (!isLaid || entry.Page is not { } page)
             return false;
         int saved = target.Save();
         target.ResetMatrix();
@@ -142,6 +119,31 @@ sealed class PaintLayers : IDisposable
         target.RestoreToCount(saved);
         laid++;
         return true;
+    }
+
+    /// <summary>Whether the part has a picture that is current, kept now if it has looked the same long enough.</summary>
+    bool TryLay(
+        in TreePainter painter,
+        ref Kept entry,
+        SceneObject item,
+        float alpha,
+        ulong print,
+        SKRect bounds,
+        int graphics,
+        SKRectI clip
+    )
+    {
+        if (entry.Print != print)
+        {
+            (entry.Print, entry.Steady, entry.IsCurrent) = (print, 0, false);
+            return false;
+        }
+        return entry.IsCurrent
+            || (
+                ++entry.Steady >= SteadyFrames
+                && graphics >= FewestGraphics
+                && Keep(painter, ref entry, item, alpha, bounds, clip)
+            );
     }
 
     /// <summary>Lets go of the pictures of parts that were not painted for a while.</summary>
@@ -160,24 +162,18 @@ sealed class PaintLayers : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in kept.Values)
-            entry.Drop(pages);
         kept.Clear();
-        spare.Clear();
         pages.Dispose();
         context = null;
     }
 
     void Forget(SceneObject item)
     {
-        if (!kept.Remove(item, out var entry))
-            return;
-        entry.Drop(pages);
-        if (spare.Count < SpareEntries)
-            spare.Push(entry);
+        if (kept.Remove(item, out var entry))
+            entry.Release(pages);
     }
 
-    bool Keep(in TreePainter painter, Kept entry, SceneObject item, float alpha, SKRect bounds, SKRectI clip)
+    bool Keep(in TreePainter painter, ref Kept entry, SceneObject item, float alpha, SKRect bounds, SKRectI clip)
     {
         // Whole pixels, so that the picture's pixels fall exactly on the target's.
         var area = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(bounds, 2, 2)), clip);

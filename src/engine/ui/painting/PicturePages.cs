@@ -15,8 +15,11 @@ sealed class PicturePages : IDisposable
     /// <summary>A picture is placed in a row at most this many times as high as it is.</summary>
     const int MostWaste = 2;
 
-    /// <summary>Rows a page has room for before its list grows, and free stretches a row has.</summary>
+    /// <summary>Rows a page has room for before its list grows.</summary>
     const int RowsExpected = 16;
+
+    /// <summary>Free stretches that a row has room for before its list grows.</summary>
+    const int StretchesExpected = 4;
 
     public sealed class Page(SKSurface surface, int width, int height)
     {
@@ -35,7 +38,7 @@ sealed class PicturePages : IDisposable
         public int Height;
 
         /// <summary>The stretches not taken, in order from the left, none touching another.</summary>
-        public readonly List<(int Left, int Width)> Free = new(RowsExpected);
+        public readonly List<(int Left, int Width)> Free = new(StretchesExpected);
         public int Taken;
 
         public Row Begin(int top, int height, int width)

@@ -66,15 +66,24 @@ public sealed class TextLayout
     const int LayoutsKept = 1024;
 
     // A clock or a score lays out a new text every second, so the characters are read into a buffer that the thread
-    // keeps, once to break the lines and again to place the glyphs, and the layout keeps only its lines.
-    readonly Line[] lines;
+    // keeps, once to break the lines and again to place the glyphs, and the layout keeps only its lines. Most texts
+    // are of one line, which needs no array.
+    readonly Line single;
+    readonly Line[]? several;
 
     public TextLayout(TextRequest request)
     {
         Request = request;
         (Size, IsTruncated, SplitsAWord) = Lay(request);
-        lines = [.. Scratch.Lines];
+        var found = Scratch.Lines;
+        LineCount = found.Count;
+        if (LineCount == 1)
+            single = found[0];
+        else if (LineCount > 1)
+            several = [.. found];
     }
+
+    ReadOnlySpan<Line> Lines => LineCount == 1 ? new ReadOnlySpan<Line>(in single) : several;
 
     /// <summary>
     /// The size that the text would take, and whether a word would be cut, without keeping a layout: a text that
@@ -108,7 +117,7 @@ public sealed class TextLayout
 
     public TextRequest Request { get; }
     public Vector2 Size { get; }
-    public int LineCount => lines.Length;
+    public int LineCount { get; }
     public bool IsTruncated { get; }
 
     /// <summary>Whether a word had to be cut because it is wider than a whole line.</summary>
@@ -149,7 +158,7 @@ public sealed class TextLayout
         if (recent.Count >= LayoutsKept)
             recent.Clear();
         recent[request] = known = new TextLayout(request);
-        if (request.Align != 0 && known.lines.Length <= 1)
+        if (request.Align != 0 && known.LineCount <= 1)
             recent.TryAdd(unaligned, known);
         return cached = known;
     }
@@ -159,7 +168,7 @@ public sealed class TextLayout
     /// layout of one line answers a request that differs from its own in that alone.
     /// </summary>
     bool Answers(TextRequest request) =>
-        Request == request || (lines.Length <= 1 && Request with { Align = request.Align } == request);
+        Request == request || (LineCount <= 1 && Request with { Align = request.Align } == request);
 
     /// <summary>Draws the text in one plain colour with its top left corner at the origin.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint)
@@ -236,7 +245,7 @@ public sealed class TextLayout
         var characters = Scratch.Read(Request);
         var placed = Scratch.Placed;
         placed.Clear();
-        foreach (var line in lines)
+        foreach (var line in Lines)
         {
             float x = (Size.X - line.Width) * Request.Align;
             foreach (var character in CollectionsMarshal.AsSpan(characters)[line.Start..line.End])

@@ -54,9 +54,9 @@ public class EngineHostService : CoreService, IEngineHostService, EngineHost
         remove => behaviour.DisableEvent -= value;
     }
 
-    public void InvokeAfterRealtime(Action? callback, float time) => InvokeAfter(callback, Delay(time, scaled: false));
+    public void InvokeAfterRealtime(Action? callback, float time) => InvokeAfter(callback, time, scaled: false);
 
-    public void InvokeAfter(Action? callback, float time) => InvokeAfter(callback, Delay(time, scaled: true));
+    public void InvokeAfter(Action? callback, float time) => InvokeAfter(callback, time, scaled: true);
 
     public void CancelInvokeAfter(Action callback)
     {
@@ -99,27 +99,25 @@ public class EngineHostService : CoreService, IEngineHostService, EngineHost
     }
 
     // The frame of the call already counts, and a negative time never ends.
-    static IEnumerator<Wait> Delay(float time, bool scaled)
+    IEnumerator<Wait> DelayThen(float time, bool scaled, Action callback)
     {
         for (double progress = 0; progress < 1; )
         {
             progress += (double)(scaled ? Clock.Delta : Clock.UnscaledDelta) / time;
             yield return Wait.NextFrame;
         }
+        invokeAfterCallbackMap.Remove(callback);
+        callback();
     }
 
-    void InvokeAfter(Action? callback, IEnumerator<Wait> delay)
+    /// <summary>One routine that waits and then calls, rather than a wait run by another: a burst or a label let go of
+    /// after a while made half a kilobyte of garbage.</summary>
+    void InvokeAfter(Action? callback, float time, bool scaled)
     {
         if (callback is null)
             return;
+        var delay = DelayThen(time, scaled, callback);
         invokeAfterCallbackMap[callback] = delay;
-        StartCoroutine(
-            delay,
-            _ =>
-            {
-                invokeAfterCallbackMap.Remove(callback);
-                callback();
-            }
-        );
+        StartCoroutine(delay);
     }
 }

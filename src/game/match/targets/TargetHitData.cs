@@ -36,6 +36,14 @@ public sealed class TargetHitData
     /// <summary>The extra seconds that a perfect shot spends in the air.</summary>
     public float SlowMotionAdditionTime => IsPerfect ? 1f : 0f;
 
+    /// <summary>Clears the record for another ray, so that a record only looked at is not made for each aim.</summary>
+    public TargetHitData Reset()
+    {
+        (playerOwner, targetID, targetHitOffset, hitTime) = (0, 0, Vector3.Zero, 0);
+        (points, multiplier, distanceFromMiddle, destroyProjectileOnHit, IsPerfect) = (0, 0, 0, false, false);
+        return this;
+    }
+
     public string Serialize() => Json.SerializeToString(this);
 
     public static TargetHitData Deserialize(string value) =>

@@ -149,12 +149,17 @@ public class ForceClickHud : HudWindow
     static bool IsOnScreen(Area area) =>
         area.X >= 0 && area.Y >= 0 && area.Max.X <= Display.Size.X && area.Max.Y <= Display.Size.Y;
 
-    /// <summary>Whether the hand lies over a text of the control's window, the control's own included.</summary>
+    /// <summary>
+    /// Whether the hand lies over a text of the control's window, the control's own included, or over the icon of a
+    /// control that shows no name, as a tab of the bar until it is chosen.
+    /// </summary>
     bool HandCoversText(SceneObject target) => CoveredText(target) > 0;
 
     /// <summary>
-    /// How much of the letters of the control's window the hand lies over, in square units of the screen; the control's
-    /// own count several times over, as they say what the player is to tap.
+    /// How much of the letters of the control's window, and of the icons of a control without a name, the hand lies
+    /// over, in square units of the screen; the control's own count several times over, as they say what the player is
+    /// to tap. The control's face and frames, the kit's drawn shapes, are the hole round which the hand stands, and do
+    /// not count.
     /// </summary>
     float CoveredText(SceneObject target)
     {
@@ -162,6 +167,21 @@ public class ForceClickHud : HudWindow
         if (HandArea() is not { } hand || (target.GetInParents<Window>()?.Owner ?? target) is not { } window)
             return 0;
         float covered = 0;
+        foreach (var icon in ShowsNoName(target) ? target.GetAllInChildren<Picture>() : [])
+        {
+            if (
+                icon is { Enabled: true, Alpha: > 0, Sprite: not null and not ShapeSprite }
+                && icon.Owner is RectObject { IsActiveInScene: true } rect
+                && !rect.IsWithin(handImage)
+            )
+            {
+                var area = CanvasGeometry.ScreenArea(rect);
+                var from = Vector2.Max(area.Min, hand.Min);
+                var to = Vector2.Min(area.Max, hand.Max);
+                if (to.X > from.X && to.Y > from.Y)
+                    covered += (to.X - from.X) * (to.Y - from.Y) * OwnLetters;
+            }
+        }
         foreach (var text in window.GetAllInChildren<TextBlock>())
         {
             if (
@@ -178,6 +198,12 @@ public class ForceClickHud : HudWindow
         }
         return covered;
     }
+
+    /// <summary>Whether the control shows no text of its own, so that its icon alone says what it is.</summary>
+    static bool ShowsNoName(SceneObject target) =>
+        !target
+            .GetAllInChildren<TextBlock>()
+            .Exists(text => text is { Enabled: true, Text.Length: > 0, Alpha: > 0 } && text.Owner.IsActiveInScene);
 
     /// <summary>Where a text's letters lie on the screen: its laid-out lines, placed in its rectangle as it aligns them.</summary>
     static Area? LettersOf(TextBlock text, RectObject rect)

@@ -15,7 +15,6 @@ public class GameModeSelectHud : HudWindow
     public required ScrollableList scrollList;
 
     readonly List<GameModeInfoTab> gameModes = [];
-    GameModeSelectController? gameModeSelectController;
     bool isHideWithoutPlayPageShow;
 
     public IReadOnlyList<GameModeInfoTab> Cards => [.. scrollList.elements.OfType<GameModeInfoTab>()];
@@ -40,15 +39,15 @@ public class GameModeSelectHud : HudWindow
     protected override void Initialize()
     {
         base.Initialize();
-        gameModeSelectController = Core.GetModule<GameModeSelectController>();
-        int count = gameModeSelectController?.GameModesAmount ?? 0;
+        var controller = Core.Require<GameModeSelectController>();
+        int count = controller.GameModesAmount;
         for (int i = 0; i < count; i++)
             gameModes.Add(cardTemplate.Instantiate(modesParent));
         scrollList.SetValue(gameModes);
         for (int i = 0; i < scrollList.entries.Count && i < scrollList.elements.Count; i++)
         {
-            if (gameModeSelectController is not null && scrollList.elements[i] is GameModeInfoTab card)
-                card.SetGameModeData(gameModeSelectController.GetGameModeInfo(i));
+            if (scrollList.elements[i] is GameModeInfoTab card)
+                card.SetGameModeData(controller.GetGameModeInfo(i));
             gameModes[i].Owner.Destroy();
         }
     }

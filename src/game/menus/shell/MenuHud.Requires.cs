@@ -22,6 +22,7 @@ namespace UI.Menu;
     typeof(Quiverhall.Game.Challenges.ChallengesController),
     typeof(Quiverhall.Game.Leagues.TiersController),
     typeof(Quiverhall.Game.SkillShot.SkillShotManagerModule),
+    typeof(Quiverhall.Game.Entry.GameModeSelectController),
     typeof(Quiverhall.Game.Rewards.LuckyWheelController),
     typeof(Quiverhall.Game.Rewards.FreeRewardsController),
     typeof(Quiverhall.Game.Rewards.SubscriptionController)

@@ -25,6 +25,16 @@ public sealed class PMProvider
     [JsonIgnore]
     public IEnumerable<string> Tags => alternativeTag.Prepend(tag);
 
+    /// <summary>
+    /// Sets up the reading of the providers data as the first reading does, so that a program can have it done on
+    /// another core before the SDK starts.
+    /// </summary>
+    public static void PrepareReading() =>
+        _ = JsonSerializer.Deserialize(
+            """[{"tag": "", "className": "", "type": "utility", "priority": "on_start"}]""",
+            ProvidersData.Default.PMProviderArray
+        );
+
     public static PMProvider[] Load(PlatformEnum platform) =>
         JsonSerializer.Deserialize(
             Catalog.Find<string>(PMUtils.GetProvidersDataFilePath(platform)) ?? "[]",

@@ -28,6 +28,21 @@ public class ResultGallery : MatchWindowsTest
         summary.Show(EloWinner.Player, 0, "CompositeBowFull", lastRound: false);
         Run(1.4f);
         Look("round-summary-verdict");
+        // The part cards grow in after the medals have flown; until then their room shows both bows' captions over
+        // empty slots, not a blank hole.
+        Assert.True(Sees("yourBow") && Sees("rivalBow"), string.Join(" | ", Labels));
+        foreach (var root in new[] { summary.playerComponentsRoot, summary.opponentComponentsRoot })
+            Assert.Equal(
+                4,
+                Scenes
+                    .FindAll<Quiverhall.Engine.Ui.Picture>()
+                    .Count(slot =>
+                        slot.Owner.IsWithin(root.Parent!)
+                        && !slot.Owner.IsWithin(root)
+                        && slot.Owner.IsActiveInScene
+                        && slot.Owner.WorldScale.X > 0.9f * root.Parent!.WorldScale.X
+                    )
+            );
         Run(3.5f);
         Look("round-summary-parts");
 

@@ -1,7 +1,7 @@
-using Quiverhall.Harness;
 using Keystane;
 using Keystane.UI;
 using Quiverhall.Content;
+using Quiverhall.Harness;
 using UI.Menu.Play;
 
 namespace Quiverhall.Game.Tests;

@@ -73,6 +73,9 @@ public class PlayerBowAimingHandler
     public Vector3 CalculateAimDirection(Vector3 aimPosition, Vector3 eyePosition) =>
         Vector3.Normalize(ApplyAccuracyPenalty(Vector3.Normalize(aimPosition - eyePosition)));
 
+    /// <summary>The first ray's record, which only finds the point aimed at and goes no further.</summary>
+    readonly TargetHitData firstRay = new();
+
     public TargetHitData CalculateTarget(Vector3 aimPosition, Vector3 eyePosition, Vector3 initialAimDirection)
     {
         var shooter = bow;
@@ -86,7 +89,8 @@ public class PlayerBowAimingHandler
             eyePosition,
             initialAimDirection,
             shooter.GetCurrentOffsetFromGameStart(),
-            true
+            true,
+            into: firstRay
         );
         // A first ray into the sky finds no point, so the point is taken along the aim at the target's depth.
         bool missed = first.targetID == 0 && first.hitTime == 0;

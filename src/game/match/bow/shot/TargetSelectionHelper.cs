@@ -30,10 +30,11 @@ public class TargetSelectionHelper
         Vector3 eyePosition,
         Vector3 finalAimDirection,
         float currentOffsetFromStart,
-        bool withSlowMotion
+        bool withSlowMotion,
+        TargetHitData? into = null
     )
     {
-        var record = new TargetHitData();
+        var record = into?.Reset() ?? new TargetHitData();
         if (bow.selectedGameModes.Current?.BowModeName == "TieBreakerLongBow")
             record.points = -1;
         var ray = new Ray(eyePosition, Vector3.Normalize(finalAimDirection));

@@ -136,6 +136,10 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
             },
             [DefinedTutorialSteps.LongBowGravityAimSecond] = system =>
                 Core.EngineHost.StartCoroutine(system.LongBowAiming()),
+            // The wind steps speak of the wind on the screen: the step draws its own, since a lesson resumed at
+            // them has loosed no arrow yet to bring one, and the shot that led here drew its wind before the step.
+            [DefinedTutorialSteps.LongBowWindInfo] = system =>
+                system.Push(new UpdateWindCommand(), CommandPriority.Normal),
             [DefinedTutorialSteps.LongBowWind] = system =>
                 system.gameSceneReferences.CameraController.ChangePlayerRotationOffset(Vector3.Zero),
             [DefinedTutorialSteps.CompositeBowShot] = system =>

@@ -39,6 +39,7 @@ public class LeaderboardsPanel : IScrollableElement
     public required SceneObject downgradeZone;
     public required SceneObject promotionZone;
 
+    /// <summary>The player's row that the panel shows; none for a row of the list that holds no player, as a zone's.</summary>
     Ranking? displayedRanking;
 
     /// <summary>The kind of list on screen, which all rows read.</summary>

@@ -18,6 +18,7 @@ public class LeaderboardsPanelInfoHud : HudWindow
     public GradientText? nameLabelGradient;
     public required SceneObject battleBtn;
 
+    /// <summary>The row whose player the popup is about; none while it is closed or has been acted on.</summary>
     Ranking? displayedRanking;
     Sprite? avatar;
 

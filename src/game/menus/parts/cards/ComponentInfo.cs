@@ -70,6 +70,8 @@ public partial class ComponentInfo : Behaviour
     public Label? firstStatValueCompareLabel,
         secondStatValueCompareLabel;
 
+    // The part on the card, and the player's copy of it; none until the card is filled, and no copy for a part that
+    // the player does not own.
     Component? currentComponent;
     OwnedComponent? currentOwnedComponent;
     OwnedComponent? toCompareOwnedComponent;

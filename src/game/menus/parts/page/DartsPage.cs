@@ -68,6 +68,8 @@ public partial class DartsPage : MenuPage
     Sequence? trainingInfoSequence;
     bool seenTrainingInfo;
     float equipmentSlotPosition;
+
+    /// <summary>Whether the collection was seen, saved with the player's data; none until that has loaded.</summary>
     SmartProperty<bool>? seenCollection;
 
     /// <summary>The wait for the player's data to load, while it runs.</summary>

@@ -46,6 +46,7 @@ public partial class ComponentUpgradeModal : ModalWindow
     public Curve bumpCurve = new(new CurveKey(0, 0, OutTangent: 4), new CurveKey(0.7f, 1.1f), new CurveKey(1, 1));
     public Color newLevelColor = new(0.36f, 0.76f, 0.3f);
 
+    // The part being upgraded and the player's copy of it; none until the window is shown for one.
     Component? currentComponent;
     OwnedComponent? currentOwnedComponent;
     Vector3 experienceParticlesStartPosition;
