@@ -54,6 +54,38 @@ public class ProofTests : ScreenTest
             { "white on a gold button", null },
         };
 
+    /// <summary>
+    /// A medal on one card, covered by the next card's picture, and a lock that a card lays over its own picture, as
+    /// a locked card does by design.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(true, "medals/won")]
+    [InlineData(false, null)]
+    public void AnIconCoveredByAnotherElementIsFound(bool overlapping, string? fault)
+    {
+        static RectObject Card(string name, params RectObject[] inside) =>
+            Kit.Box([Kit.Panel().Fill(), .. inside]).Named(name).Sized(300, 300);
+        Show(
+            Kit.Box(
+                    Kit.Backdrop(),
+                    Card("First", Kit.Picture("medals/won", 120).At(Alignment.Right, -20)).At(Alignment.Center, -140),
+                    Card(
+                            "Second",
+                            Kit.Picture("chests/WoodenChest", 200).At(Alignment.Center),
+                            Kit.Picture("ui/lock", 100).At(Alignment.Center)
+                        )
+                        .At(Alignment.Center, overlapping ? 0 : 400)
+                )
+                .Fill()
+        );
+        Run(1);
+        var faults = Proof.IconsCovered();
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, found => found.Contains(fault) && found.Contains("covered by"));
+    }
+
     [IsolatedTheory]
     [MemberData(nameof(Screens))]
     public void EachFaultIsFoundAndASoundScreenPasses(string screen, string? fault)
