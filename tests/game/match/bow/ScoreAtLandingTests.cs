@@ -48,38 +48,22 @@ public class ScoreAtLandingTests : MatchSoundsTest
     }
 
     /// <summary>A ten-ring face of 1.6 m, its middle at the eye's height, as the range's only target.</summary>
-    (RadiusTargetController Board, RadiusTargetCollider Face) Target(Vector3 middle)
+    static (RadiusTargetController Board, RadiusTargetCollider Face) Target(Vector3 middle)
     {
-        var holder = SceneObject.Spawn("holder");
-        var manager = SceneObject.Spawn("targets").Add(new TargetsManager { targetsHolder = holder });
-        var mount = SceneObject.Spawn("mount", holder);
-        var board = SceneObject.Spawn("board", mount);
-        board.Position = middle;
-        var target = board.Add(
-            new RadiusTargetController
+        RadiusTargetCollider? zone = null;
+        var target = MatchRig.TargetAt(
+            middle,
+            targetID: 4,
+            board =>
             {
-                TargetCenter = board,
-                MainWholeTarget = board,
-                targetID = 4,
+                var face = SceneObject.Spawn("face", board);
+                var size = SceneObject.Spawn("size", face);
+                size.LocalScale = new Vector3(FaceRadius * 2, 1, 1);
+                face.Add(new BoxCollider { Size = new Vector3(FaceRadius * 2, FaceRadius * 2, 0.1f) });
+                zone = face.Add(new RadiusTargetCollider { sizeCube = size });
             }
         );
-        var movement = mount.Add(
-            new TargetMoveController
-            {
-                targetController = target,
-                openAnimation = new TargetAnimation(),
-                closeAnimation = new TargetAnimation(),
-                currentAnimationType = TARGET_ANIMATION_TYPE.ACTIVE,
-            }
-        );
-        target.targetMoveController = movement;
-        var face = SceneObject.Spawn("face", board);
-        var size = SceneObject.Spawn("size", face);
-        size.LocalScale = new Vector3(FaceRadius * 2, 1, 1);
-        face.Add(new BoxCollider { Size = new Vector3(FaceRadius * 2, FaceRadius * 2, 0.1f) });
-        var zone = face.Add(new RadiusTargetCollider { sizeCube = size });
-        manager.GetTargetsProvider().Initialize(manager, [target]);
-        return (target, zone);
+        return (target, zone!);
     }
 
     [IsolatedTheory]

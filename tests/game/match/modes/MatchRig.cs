@@ -103,13 +103,17 @@ sealed class MatchRig
     }
 
     /// <summary>A board twenty metres down the range, up and taking hits, as the range's only target.</summary>
-    public static RadiusTargetController TargetAtTwentyMetres(int targetID = 0)
+    public static RadiusTargetController TargetAtTwentyMetres(int targetID = 0) =>
+        TargetAt(new Vector3(0, 0, 20), targetID);
+
+    /// <summary>A board up and taking hits at the point, as the range's only target, with what the caller puts on it.</summary>
+    public static RadiusTargetController TargetAt(Vector3 position, int targetID, Action<SceneObject>? dress = null)
     {
         var holder = SceneObject.Spawn("holder");
         var manager = SceneObject.Spawn("targets").Add(new TargetsManager { targetsHolder = holder });
         var mount = SceneObject.Spawn("mount", holder);
         var board = SceneObject.Spawn("board", mount);
-        board.Position = new Vector3(0, 0, 20);
+        board.Position = position;
         var target = board.Add(
             new RadiusTargetController
             {
@@ -128,6 +132,7 @@ sealed class MatchRig
             }
         );
         target.targetMoveController = movement;
+        dress?.Invoke(board);
         manager.GetTargetsProvider().Initialize(manager, [target]);
         return target;
     }
