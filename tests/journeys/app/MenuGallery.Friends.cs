@@ -15,12 +15,7 @@ public partial class MenuGallery
     /// game's messages, the one that the settings ask through included.
     /// </summary>
     [IsolatedTheory]
-    [InlineData("English", "en")]
-    [InlineData("German", "de")]
-    [InlineData("French", "fr")]
-    [InlineData("Spanish", "es")]
-    [InlineData("Russian", "ru")]
-    [InlineData("Arabic", "ar")]
+    [MemberData(nameof(Languages))]
     public void TheNameTheFriendsAndTheMessages(string language, string tag) =>
         LaunchAfterFirstLesson(
             () =>

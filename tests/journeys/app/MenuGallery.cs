@@ -11,6 +11,18 @@ namespace Quiverhall.Journeys.App;
 /// </summary>
 public partial class MenuGallery : ReturningPlayer
 {
+    /// <summary>The game's languages by their English names, with their tags.</summary>
+    public static TheoryData<string, string> Languages =>
+        new()
+        {
+            { "English", "en" },
+            { "German", "de" },
+            { "French", "fr" },
+            { "Spanish", "es" },
+            { "Russian", "ru" },
+            { "Arabic", "ar" },
+        };
+
     [IsolatedTheory]
     [InlineData("English", "en")]
     [InlineData("Deutsch", "de")]
@@ -288,12 +300,7 @@ public partial class MenuGallery : ReturningPlayer
     /// every step of the menu's tour, its hand on the screen at each, and the summary of the chest that the tour opens.
     /// </summary>
     [IsolatedTheory]
-    [InlineData("English", "en")]
-    [InlineData("German", "de")]
-    [InlineData("French", "fr")]
-    [InlineData("Spanish", "es")]
-    [InlineData("Russian", "ru")]
-    [InlineData("Arabic", "ar")]
+    [MemberData(nameof(Languages))]
     public void EveryStepOfTheTour(string language, string tag) =>
         LaunchAfterFirstLesson(
             () =>
@@ -381,12 +388,7 @@ public partial class MenuGallery : ReturningPlayer
 
     /// <summary>The weekly event's announcement on the way into the menu: its cards and their top prizes.</summary>
     [IsolatedTheory]
-    [InlineData("English", "en")]
-    [InlineData("German", "de")]
-    [InlineData("French", "fr")]
-    [InlineData("Spanish", "es")]
-    [InlineData("Russian", "ru")]
-    [InlineData("Arabic", "ar")]
+    [MemberData(nameof(Languages))]
     public void TheEventAnnounced(string language, string tag)
     {
         RemoteParameters["SPECIAL_CHALLENGES"] = "GoldenHourChallenge-2026/1/5/0-96-168";
