@@ -150,6 +150,57 @@ public sealed class Proof
         return faults;
     }
 
+    /// <summary>
+    /// The drawn pictures on show, as a medal, a badge or an icon on a card, that a shape or another picture of another
+    /// element painted after them covers by more than an edge, one line each. Letters over a picture are the texts'
+    /// checks; a dimmer or a window puts what it covers behind it; a picture that spans the screen is a backdrop, and
+    /// rays and a glow are light behind what they set off.
+    /// </summary>
+    public static IReadOnlyList<string> IconsCovered(SceneObject? within = null)
+    {
+        var pictures = Shown()
+            .Where(item =>
+                (within is null || item.IsWithin(within))
+                && item.Get<Picture>() is { Sprite: not (null or ShapeSprite) } picture
+                && item.Name is not ("ui/rays" or "ui/glow")
+                && Glance.Opacity(item) * picture.Alpha > 0.5f
+                && CanvasGeometry.ScreenArea(item) is var area
+                && area.Width * area.Height < 0.25f * Display.Width * Display.Height
+            )
+            .Select(item => item.Get<Picture>()!)
+            .ToList();
+        using var coverage = Coverage.Take(watched: pictures);
+        var faults = new List<string>();
+        foreach (var picture in pictures.Where(picture => !coverage.IsBehindAWindow(picture)))
+        {
+            var (painted, covers) = coverage.Of(picture);
+            // What a control or card draws over its own pictures, as a lock, a badge or a chip on its card, is its
+            // design; what another element draws over them is not.
+            var unit =
+                Glance.Upwards(picture.Owner.Parent).FirstOrDefault(item => item.Get<Control>() is not null)
+                ?? picture.Owner.Parent
+                ?? picture.Owner;
+            var over = covers
+                .Where(cover =>
+                    cover.Over is not TextBlock
+                    && !IsDimmer(cover.Over)
+                    && !IsPointer(cover.Over.Owner)
+                    && !cover.Over.Owner.IsWithin(unit)
+                )
+                .ToList();
+            int taken = over.Sum(cover => cover.Pixels);
+            if (painted > 0 && taken > PictureCoverSlack * painted)
+                faults.Add(
+                    $"The picture {picture.Owner.Path} is {100f * taken / painted:0}% covered by "
+                        + string.Join(", ", over.Take(3).Select(cover => cover.Over.Owner.Path))
+                );
+        }
+        return faults;
+    }
+
+    /// <summary>The tour's pointing hand, which points at what it lies over and has checks of its own.</summary>
+    static bool IsPointer(SceneObject item) => Glance.Upwards(item).Any(above => above.Name == "Hand");
+
     void CheckText(TextBlock text)
     {
         if (text.Text.Trim().Length == 0 || !IsOnShow(text) || ShownArea(text.Rect, scrolling: true) is not { } shown)
@@ -369,19 +420,49 @@ public sealed class Proof
             return;
         foreach (RectObject above in Glance.Upwards(item.Parent).OfType<RectObject>())
         {
-            if (!IsBacked(above))
+            bool framed = IsFramedPicture(above, item);
+            if (!IsBacked(above) && !framed)
                 continue;
             Area card = CanvasGeometry.ScreenArea(above);
             if (card.Width * card.Height > 0.9f * Display.Width * Display.Height)
                 return;
-            if (Across(CanvasGeometry.ScreenArea(item), card) is { } across)
+            Area area = CanvasGeometry.ScreenArea(item);
+            if (Across(area, card) is { } across)
                 faults.Add($"{item.Path} runs out of both sides of its card {above.Path} {across}");
+            // Laid on a framed picture, as a row of chips is, it stays inside the frame on each side.
+            else if (framed && (area.Min.X < card.Min.X - EdgeSlack || area.Max.X > card.Max.X + EdgeSlack))
+                faults.Add(
+                    $"{item.Path} runs out of the side of the picture of {above.Path} by {Math.Max(card.Min.X - area.Min.X, area.Max.X - card.Max.X):0}"
+                );
             return;
         }
     }
 
     /// <summary>Whether an element is backed by an opaque picture: its own, or a child's that fills it.</summary>
     static bool IsBacked(RectObject item) => FillingPicture(item) is not null;
+
+    /// <summary>
+    /// Whether an element's face is a picture seen through a window that fills it, as an arena's card shows its arena
+    /// inside its frame, apart from what lies on it.
+    /// </summary>
+    static bool IsFramedPicture(RectObject item, RectObject on)
+    {
+        Area own = CanvasGeometry.ScreenArea(item);
+        return item
+            .Children.OfType<RectObject>()
+            .Any(child =>
+                child.IsActive
+                && !on.IsWithin(child)
+                && child.Get<Mask>() is { Enabled: true }
+                && Holds(CanvasGeometry.ScreenArea(child), own)
+                && Holds(own, CanvasGeometry.ScreenArea(child))
+                && child
+                    .Subtree()
+                    .Any(inside =>
+                        inside.Get<Picture>() is { Sprite: not null, Enabled: true } picture && IsOpaque(picture)
+                    )
+            );
+    }
 
     /// <summary>No two things that can be tapped lie over one another, unless one is a part of the other.</summary>
     void CheckOverlaps(List<RectObject> shown)

@@ -577,6 +577,7 @@ public partial class MenuGallery : ReturningPlayer
                 .Select(label => $"{name}: \"{label}\" shows a time of nothing")
         );
         faults.AddRange(Proof.OfTheScreen().Select(fault => $"{name}: {fault}"));
+        faults.AddRange(Proof.IconsCovered().Select(fault => $"{name}: {fault}"));
         faults.AddRange(BreathingPastTheMargins().Select(fault => $"{name}: {fault}"));
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"{name}: untranslated in {tag}: {string.Join(" | ", english)}");

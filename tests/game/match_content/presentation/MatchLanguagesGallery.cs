@@ -23,7 +23,13 @@ public class MatchLanguagesGallery : MatchWindowsTest
         void Look(string name)
         {
             Screenshot($"match-{language}-{name}");
-            faults.AddRange(Proof.OfTheScreen().Concat(CrownsCovered()).Select(fault => $"{name}: {fault}"));
+            faults.AddRange(
+                Proof
+                    .OfTheScreen()
+                    .Concat(CrownsCovered())
+                    .Concat(Proof.IconsCovered())
+                    .Select(fault => $"{name}: {fault}")
+            );
             if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
                 faults.Add($"{name}: untranslated: {string.Join(" | ", english)}");
         }

@@ -167,7 +167,9 @@ public class ResultGallery : MatchWindowsTest
     void Look(string name)
     {
         Screenshot(name);
-        faults.AddRange(Proof.OfTheScreen().Concat(CrownsCovered()).Select(fault => $"{name}: {fault}"));
+        faults.AddRange(
+            Proof.OfTheScreen().Concat(CrownsCovered()).Concat(Proof.IconsCovered()).Select(fault => $"{name}: {fault}")
+        );
     }
 
     void AssertLooksRight() =>

@@ -61,7 +61,7 @@ public class ShopGallery : GameGallery
         view.offerPanel.SetActive(true);
         Run(1);
         Screenshot("offer-" + offer);
-        var faults = Proof.OfTheScreen().Concat(LettersOverIcons(view)).ToList();
+        var faults = Proof.OfTheScreen().Concat(LettersOverIcons(view)).Concat(Proof.IconsCovered()).ToList();
         Assert.True(faults.Count == 0, $"What an art director would send back:\n{string.Join("\n", faults)}");
         // An amount is drawn over the pictures of its tile, the mystery card's too, so that it reads in full.
         foreach (var row in view.offerItems)

@@ -36,7 +36,7 @@ public class BowIntroductionGallery : GameGallery
                 window.bowRenderRawImage.Texture is not null || width >= TutorialMatchContent.BowPicture - 1,
                 $"{bow}: the panel shows a bow {width:0} units wide and no filmed model"
             );
-            faults.AddRange(Proof.OfTheScreen().Select(fault => $"{bow}: {fault}"));
+            faults.AddRange(Proof.OfTheScreen().Concat(Proof.IconsCovered()).Select(fault => $"{bow}: {fault}"));
             window.Hide();
             RunUntil(() => window.IsHidden);
         }
