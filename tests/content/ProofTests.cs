@@ -27,6 +27,8 @@ public class ProofTests : ScreenTest
             { "a chip across its card", "runs out of both sides of its card" },
             { "on a card's lip", "units of the bottom edge" },
             { "beside a sibling frame", "units of the edge of" },
+            { "a chip past a framed picture", "runs out of the side of the picture of" },
+            { "a chip inside a framed picture", null },
             { "plain Arabic", "plain Arabic letters" },
             { "Arabic set on a label", null },
             { "past the edge", "leaves the screen at the left" },
@@ -106,6 +108,21 @@ public class ProofTests : ScreenTest
         else
             Assert.Contains(faults, found => found.Contains(fault));
     }
+
+    // An arena's picture in its frame, a chip laid on its foot, this far to the right of its middle.
+    static RectObject FramedPicture(float offset) =>
+        Kit.Box(
+                Kit.Backdrop(),
+                Kit.Box(
+                        Kit.Box(Kit.Picture("arenas/arena_0", 560).Sized(600, 400).On(Alignment.Center))
+                            .Fill()
+                            .Clipped(Metrics.Radius),
+                        Kit.Chip(Line("Free entry")).Wide(300).At(Alignment.Bottom, offset, 20)
+                    )
+                    .Sized(500, 360)
+                    .At(Alignment.Center)
+            )
+            .Fill();
 
     static RectObject Build(string screen) =>
         screen switch
@@ -247,6 +264,8 @@ public class ProofTests : ScreenTest
                         .At(Alignment.Center)
                 )
                 .Fill(),
+            "a chip past a framed picture" => FramedPicture(150),
+            "a chip inside a framed picture" => FramedPicture(0),
             "plain Arabic" => Kit.Box(Line("").Wide(500).At(Alignment.Center).Named("Plain")).Fill(),
             "Arabic set on a label" => Kit.Box(Line("\u0642\u0648\u0633 30").Wide(500).At(Alignment.Center)).Fill(),
             "past the edge" => Kit.Box(Line("Far to the left").Wide(500).At(Alignment.Left, -200)).Fill(),

@@ -420,19 +420,49 @@ public sealed class Proof
             return;
         foreach (RectObject above in Glance.Upwards(item.Parent).OfType<RectObject>())
         {
-            if (!IsBacked(above))
+            bool framed = IsFramedPicture(above, item);
+            if (!IsBacked(above) && !framed)
                 continue;
             Area card = CanvasGeometry.ScreenArea(above);
             if (card.Width * card.Height > 0.9f * Display.Width * Display.Height)
                 return;
-            if (Across(CanvasGeometry.ScreenArea(item), card) is { } across)
+            Area area = CanvasGeometry.ScreenArea(item);
+            if (Across(area, card) is { } across)
                 faults.Add($"{item.Path} runs out of both sides of its card {above.Path} {across}");
+            // Laid on a framed picture, as a row of chips is, it stays inside the frame on each side.
+            else if (framed && (area.Min.X < card.Min.X - EdgeSlack || area.Max.X > card.Max.X + EdgeSlack))
+                faults.Add(
+                    $"{item.Path} runs out of the side of the picture of {above.Path} by {Math.Max(card.Min.X - area.Min.X, area.Max.X - card.Max.X):0}"
+                );
             return;
         }
     }
 
     /// <summary>Whether an element is backed by an opaque picture: its own, or a child's that fills it.</summary>
     static bool IsBacked(RectObject item) => FillingPicture(item) is not null;
+
+    /// <summary>
+    /// Whether an element's face is a picture seen through a window that fills it, as an arena's card shows its arena
+    /// inside its frame, apart from what lies on it.
+    /// </summary>
+    static bool IsFramedPicture(RectObject item, RectObject on)
+    {
+        Area own = CanvasGeometry.ScreenArea(item);
+        return item
+            .Children.OfType<RectObject>()
+            .Any(child =>
+                child.IsActive
+                && !on.IsWithin(child)
+                && child.Get<Mask>() is { Enabled: true }
+                && Holds(CanvasGeometry.ScreenArea(child), own)
+                && Holds(own, CanvasGeometry.ScreenArea(child))
+                && child
+                    .Subtree()
+                    .Any(inside =>
+                        inside.Get<Picture>() is { Sprite: not null, Enabled: true } picture && IsOpaque(picture)
+                    )
+            );
+    }
 
     /// <summary>No two things that can be tapped lie over one another, unless one is a part of the other.</summary>
     void CheckOverlaps(List<RectObject> shown)

@@ -53,5 +53,5 @@ public static class ArenaInfoContent
             )
             .Gap(8);
 
-    const float StakePad = 16;
+    const float StakePad = 12;
 }

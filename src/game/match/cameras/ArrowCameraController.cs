@@ -185,15 +185,28 @@ public sealed class ArrowCameraController : Behaviour
     {
         if (!targetController.IsAlive())
             return (Vector3.Zero, Vector3.Zero);
-        bool onHit = Round?.BowIndex != 1 && targetHitData is { targetID: not 0 };
-        Vector3 look = onHit
-            ? targetController.Owner.Position + targetHitData!.targetHitOffset
-            : targetController.TargetCenter.Position;
-        float back =
-            Round?.BowMode?.focusOnArrow == true ? -2f
-            : Round?.BowIndex == 1 ? -4f
-            : -8f;
+        Vector3? hit = targetHitData is { targetID: not 0 } record
+            ? targetController.Owner.Position + record.targetHitOffset
+            : null;
         Tween.KillAll(Owner);
+        return ZoomFraming(Round?.BowMode, targetController.TargetCenter.Position, hit);
+    }
+
+    /// <summary>
+    /// Where the zoom looks and where the camera comes to rest: on the hit point, or the target's middle for a long bow
+    /// that frames the whole face, from a distance that depends on the bow. A camera that comes in as close as the
+    /// arrow's own zoom does looks at the hit itself: from there the face is wider than the view, and a hit in its outer
+    /// rings would be out of the picture.
+    /// </summary>
+    public static (Vector3 Look, Vector3 End) ZoomFraming(BowMode? mode, Vector3 targetCentre, Vector3? hit)
+    {
+        bool onArrow = mode?.focusOnArrow == true;
+        bool onHit = hit is not null && (mode?.BowIndex != 1 || onArrow);
+        Vector3 look = onHit ? hit!.Value : targetCentre;
+        float back =
+            onArrow ? -2f
+            : mode?.BowIndex == 1 ? -4f
+            : -8f;
         return (look, look + new Vector3(0f, 0.2f, back));
     }
 
