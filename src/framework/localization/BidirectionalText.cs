@@ -32,9 +32,11 @@ public static partial class BidirectionalText
     /// <summary>
     /// Whether a text holds Arabic letters in their plain forms, as they are written and stored. Put in visual order,
     /// every such letter takes one of its joined forms, so a text that has none of them left has been reordered
-    /// already, or needs no reordering.
+    /// already, or needs no reordering. The lengthening stroke between them has one form only, drawn or written, so it
+    /// says nothing.
     /// </summary>
-    public static bool InWritingOrder(ReadOnlySpan<char> text) => text.ContainsAnyInRange('\u0621', '\u064A');
+    public static bool InWritingOrder(ReadOnlySpan<char> text) =>
+        text.ContainsAnyInRange('\u0621', '\u063A') || text.ContainsAnyInRange('\u0641', '\u064A');
 
     /// <summary>
     /// Joins Arabic letters and reorders each line in the given direction. A line break that wrapping made is no new

@@ -86,6 +86,12 @@ public class LocaleTests : FrameworkTest
         Assert.Equal("\uFEE2\uFEE3\u202F-30", label.Text);
         label.Text = "-30 (x2)";
         Assert.Equal("-30 (x2)", label.Text);
+        // The lengthening stroke keeps its one form as it is drawn, and drawn text that holds it is not turned round again.
+        label.Text = "بـ 5";
+        string drawn = label.Text;
+        Assert.DoesNotContain('\u0628', drawn);
+        label.Text = drawn;
+        Assert.Equal(drawn, label.Text);
         Core.Locale.SetActiveLanguage("English");
         label.Text = "Robin من";
         Assert.Equal("Robin \uFEE6\uFEE3", label.Text);
