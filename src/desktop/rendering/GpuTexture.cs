@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Quiverhall.Engine.Ui.Texture;
 
@@ -17,26 +17,32 @@ sealed class GpuTexture(GL gl, Texture texture) : IDisposable
             return;
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         int length = texture.Width * texture.Height * 4;
-        byte[] pixels = ArrayPool<byte>.Shared.Rent(length);
-        try
+        // Outside the managed heap: a pooled array of a large texture's size is let go of by the pool when memory is
+        // collected, and the next upload of that size then made half a megabyte of garbage.
+        unsafe
         {
-            // Filtering would otherwise bleed the colour of invisible pixels into edges.
-            texture.CopyPremultiplied(pixels);
-            gl.TexSubImage2D<byte>(
-                GLEnum.Texture2D,
-                0,
-                0,
-                0,
-                width,
-                height,
-                GLEnum.Rgba,
-                GLEnum.UnsignedByte,
-                pixels.AsSpan(0, length)
-            );
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(pixels);
+            byte* pixels = (byte*)NativeMemory.Alloc((nuint)length);
+            try
+            {
+                var premultiplied = new Span<byte>(pixels, length);
+                // Filtering would otherwise bleed the colour of invisible pixels into edges.
+                texture.CopyPremultiplied(premultiplied);
+                gl.TexSubImage2D<byte>(
+                    GLEnum.Texture2D,
+                    0,
+                    0,
+                    0,
+                    width,
+                    height,
+                    GLEnum.Rgba,
+                    GLEnum.UnsignedByte,
+                    premultiplied
+                );
+            }
+            finally
+            {
+                NativeMemory.Free(pixels);
+            }
         }
         gl.GenerateMipmap(GLEnum.Texture2D);
         gl.SetTextureOption(GLEnum.TextureMinFilter, GLEnum.LinearMipmapLinear);

@@ -51,6 +51,12 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Look("round-summary");
         summary.Hide();
         Run(1);
+        // The tie-break's summary gives both distances in millimetres, the unit in the language's own letters.
+        summary.Show(EloWinner.Player, 3, "playOff", lastRound: true);
+        Run(5.6f);
+        Look("tie-break-summary");
+        summary.Hide();
+        Run(1);
 
         var board = hud.standardScoreboard;
         board.SetRoundResult(0, EloWinner.Player);
