@@ -55,6 +55,9 @@ sealed class PicturePages : IDisposable
     /// <summary>Rows let go of, for the next: rows come and go as a screen's parts do.</summary>
     readonly Stack<Row> spareRows = new();
 
+    /// <summary>Makes the pages in place of the graphics card, as for pages in memory.</summary>
+    internal Func<SKImageInfo, SKSurface?>? MakePage { get; init; }
+
     /// <summary>The pixels of all pages.</summary>
     public long Pixels { get; private set; }
 
@@ -62,7 +65,7 @@ sealed class PicturePages : IDisposable
     /// A place of at least the size, on a page made if none has room and the pages stay within the pixels given; null
     /// when they would not.
     /// </summary>
-    public (Page Page, SKRectI Place)? Take(GRRecordingContext context, SKSizeI size, long mostPixels)
+    public (Page Page, SKRectI Place)? Take(GRRecordingContext? context, SKSizeI size, long mostPixels)
     {
         foreach (var page in pages)
             if (TakeIn(page, size) is { } place)
@@ -72,7 +75,7 @@ sealed class PicturePages : IDisposable
         if (Pixels + (long)width * height > mostPixels)
             return null;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (SKSurface.Create(context, budgeted: true, info) is not { } surface)
+        if ((MakePage?.Invoke(info) ?? SKSurface.Create(context, budgeted: true, info)) is not { } surface)
             return null;
         var made = new Page(surface, width, height);
         pages.Add(made);
@@ -80,15 +83,18 @@ sealed class PicturePages : IDisposable
         return (made, TakeIn(made, size)!.Value);
     }
 
-    /// <summary>Gives a place back, and the page's last rows with it once nothing is left in them.</summary>
+    /// <summary>
+    /// Gives a place back, and the page's last rows with it once nothing is left in them. A row left empty between
+    /// others joins the empty rows beside it, so that a taller picture finds the room that short ones left.
+    /// </summary>
     public void Give(Page page, SKRectI place)
     {
-        Row? row = null;
-        foreach (var each in page.Rows)
-            if (each.Top == place.Top)
-                row = each;
-        if (row is null)
+        int index = page.Rows.Count - 1;
+        while (index >= 0 && page.Rows[index].Top != place.Top)
+            index--;
+        if (index < 0)
             return;
+        Row row = page.Rows[index];
         var free = row.Free;
         int at = 0;
         while (at < free.Count && free[at].Left < place.Left)
@@ -106,12 +112,28 @@ sealed class PicturePages : IDisposable
             free.RemoveAt(at);
         }
         row.Taken--;
+        if (row.Taken == 0)
+        {
+            if (index + 1 < page.Rows.Count && page.Rows[index + 1] is { Taken: 0 } below)
+                Join(page, index, below);
+            if (index > 0 && page.Rows[index - 1] is { Taken: 0 } above)
+                Join(page, index - 1, row);
+        }
         while (page.Rows.Count > 0 && page.Rows[^1] is { Taken: 0 } last)
         {
             page.Rows.RemoveAt(page.Rows.Count - 1);
             page.Used = last.Top;
             spareRows.Push(last);
         }
+    }
+
+    /// <summary>Makes the empty row at the index take in the empty row under it.</summary>
+    void Join(Page page, int index, Row under)
+    {
+        var row = page.Rows[index];
+        row.Begin(row.Top, row.Height + under.Height, page.Width);
+        page.Rows.RemoveAt(index + 1);
+        spareRows.Push(under);
     }
 
     public void Dispose()
@@ -132,7 +154,22 @@ sealed class PicturePages : IDisposable
                 && TakeIn(row, size.Width) is { } left
             )
                 return SKRectI.Create(left, row.Top, size.Width, size.Height);
-        if (page.Width < size.Width || page.Height - page.Used < size.Height)
+        if (page.Width < size.Width)
+            return null;
+        // An empty row between others, too tall for the picture, gives it a row of its height from its top.
+        for (int i = 0; i < page.Rows.Count; i++)
+            if (page.Rows[i] is { Taken: 0 } empty && empty.Height > MostWaste * size.Height)
+            {
+                var rest = (spareRows.Count > 0 ? spareRows.Pop() : new Row()).Begin(
+                    empty.Top + size.Height,
+                    empty.Height - size.Height,
+                    page.Width
+                );
+                empty.Begin(empty.Top, size.Height, page.Width);
+                page.Rows.Insert(i + 1, rest);
+                return SKRectI.Create(TakeIn(empty, size.Width)!.Value, empty.Top, size.Width, size.Height);
+            }
+        if (page.Height - page.Used < size.Height)
             return null;
         var added = (spareRows.Count > 0 ? spareRows.Pop() : new Row()).Begin(page.Used, size.Height, page.Width);
         page.Rows.Add(added);
