@@ -56,7 +56,10 @@ public sealed class CrossPromoStartTests : SdkCoreTest
         {
             PMCrossPromoObject.Instance!.RegisterDimnessClick();
             Assert.True(UiEvents.Enabled);
-            Assert.Contains(Reports, report => report.Path == "/trackcp/displayed" && report.Body.Contains("Ads=app"));
+            // The report travels to the server on its own, after the advert is up.
+            RunUntil(() =>
+                Reports.Any(report => report.Path == "/trackcp/displayed" && report.Body.Contains("Ads=app"))
+            );
         }
         Assert.Equal(0, PMCameraControler.Users);
     }

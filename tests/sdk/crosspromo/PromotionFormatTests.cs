@@ -68,7 +68,8 @@ public sealed class PromotionFormatTests : SdkCoreTest
         mechanism.ShowBanner("DEFAULT");
         RunUntil(() => Shown is not null);
         Assert.Equal(PMCrossPromoCreativeType.banner, Shown?.Type);
-        Assert.Contains(Reports, report => report.Path == "/trackcp/displayed" && report.Body.Contains("Type=bn"));
+        // The report travels to the server on its own, after the banner is up.
+        RunUntil(() => Reports.Any(report => report.Path == "/trackcp/displayed" && report.Body.Contains("Type=bn")));
         mechanism.HideBanner();
         Assert.Null(Shown);
 
