@@ -14,37 +14,29 @@ public class ScoreAtLandingTests : MatchSoundsTest
 {
     const float FaceRadius = 0.8f;
 
+    readonly BowMode longBow = new()
+    {
+        Name = "LongBow",
+        BowIndex = 1,
+        isTurnbased = true,
+        turnsNumber = 3,
+        arrowFlyTimePer100m = 1,
+        cameraFollowsArrow = true,
+        gravityEnabled = true,
+        comebackMultipliersPerTurn = [1, 1, 2],
+        pointsOrMultiplierForPerfectShoot = 10,
+    };
+
     readonly MatchRig rig = new();
     readonly LongBowGameMode round = new() { whosTurn = WhosTurn.Player, whosStartedGame = WhosTurn.Player };
 
     public ScoreAtLandingTests()
     {
-        BowModesConfig.Instance = new BowModesConfig
-        {
-            modes =
-            [
-                new BowMode
-                {
-                    Name = "LongBow",
-                    BowIndex = 1,
-                    isTurnbased = true,
-                    turnsNumber = 3,
-                    arrowFlyTimePer100m = 1,
-                    cameraFollowsArrow = true,
-                    gravityEnabled = true,
-                    comebackMultipliersPerTurn = [1, 1, 2],
-                    pointsOrMultiplierForPerfectShoot = 10,
-                },
-            ],
-        };
         // A perfect shot flies one of the slow-motion flights, of which the match alone has none.
         ArrowAnimationConfig.Instance = new ArrowAnimationConfig();
-        GameStateData.CurrentGameState = GameState.Enabled;
         GameStateData.windValue = 0;
-        rig.Rounds(round);
-        // The match began a moment ago, so that its clock reads in seconds that a float holds to the frame.
-        Quiverhall.Game.Match.GameDIContainer.Instance!.GetReference<GameNetworkData>()!.syncStartDateTime =
-            Quiverhall.Engine.Clock.UtcNow.AddSeconds(-1);
+        rig.Plays(round, longBow);
+        MatchRig.BeganAMomentAgo();
     }
 
     /// <summary>A ten-ring face of 1.6 m, its middle at the eye's height, as the range's only target.</summary>

@@ -92,9 +92,7 @@ public class ShootArrowTests : MatchSoundsTest
         MatchRig.TargetAtTwentyMetres();
         var bow = rig.Player.Bow;
         bow.bowReferences.arrowObjectNode.Add<ArrowController>();
-        // The match began a moment ago, so that its clock reads in seconds that a float holds to the frame.
-        Quiverhall.Game.Match.GameDIContainer.Instance!.GetReference<GameNetworkData>()!.syncStartDateTime =
-            Quiverhall.Engine.Clock.UtcNow.AddSeconds(-1);
+        MatchRig.BeganAMomentAgo();
         Vector3 eye = rig.References.CameraController.MainCamera.Owner.Position;
         ArrowController Shoot(float x)
         {
@@ -129,8 +127,7 @@ public class ShootArrowTests : MatchSoundsTest
         MatchRig.TargetAtTwentyMetres();
         var bow = rig.Player.Bow;
         bow.bowReferences.arrowObjectNode.Add<ArrowController>();
-        Quiverhall.Game.Match.GameDIContainer.Instance!.GetReference<GameNetworkData>()!.syncStartDateTime =
-            Quiverhall.Engine.Clock.UtcNow.AddSeconds(-1);
+        MatchRig.BeganAMomentAgo();
         Vector3 eye = rig.References.CameraController.MainCamera.Owner.Position;
         List<ArrowController> landed = [];
         for (int shot = 0; shot < 12; shot++)

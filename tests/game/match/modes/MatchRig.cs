@@ -48,6 +48,19 @@ sealed class MatchRig
         return list;
     }
 
+    /// <summary>A running match of the one round, played on the one row of the bow modes.</summary>
+    public GameModesList Plays(BaseGameMode round, BowMode row)
+    {
+        BowModesConfig.Instance = new BowModesConfig { modes = [row] };
+        GameStateData.CurrentGameState = GameState.Enabled;
+        return Rounds(round);
+    }
+
+    /// <summary>The match began a moment ago, so that its clock reads in seconds that a float holds to the frame.</summary>
+    public static void BeganAMomentAgo() =>
+        Quiverhall.Game.Match.GameDIContainer.Instance!.GetReference<GameNetworkData>()!.syncStartDateTime =
+            Quiverhall.Engine.Clock.UtcNow.AddSeconds(-1);
+
     static GamePlayerController Participant(string name, bool isBot, bool sight)
     {
         var root = SceneObject.Spawn(name);

@@ -17,26 +17,19 @@ public class ParallelRoundEndTests : MatchSoundsTest
 
     public ParallelRoundEndTests()
     {
-        BowModesConfig.Instance = new BowModesConfig
-        {
-            modes =
-            [
-                new BowMode
-                {
-                    Name = "ParallelShortBow",
-                    BowIndex = 2,
-                    turnTime = TurnTime,
-                    arrowFlyTimePer100m = 1,
-                },
-            ],
-        };
-        GameStateData.CurrentGameState = GameState.Enabled;
-        rig.Rounds(round);
+        rig.Plays(
+            round,
+            new BowMode
+            {
+                Name = "ParallelShortBow",
+                BowIndex = 2,
+                turnTime = TurnTime,
+                arrowFlyTimePer100m = 1,
+            }
+        );
         rig.Player.Bow.bowReferences.arrowObjectNode.Add<ArrowController>();
         MatchRig.TargetAtTwentyMetres(targetID: 1);
-        // The match began a moment ago, so that its clock reads in seconds that a float holds to the frame.
-        Quiverhall.Game.Match.GameDIContainer.Instance!.GetReference<GameNetworkData>()!.syncStartDateTime =
-            Quiverhall.Engine.Clock.UtcNow.AddSeconds(-1);
+        MatchRig.BeganAMomentAgo();
     }
 
     [IsolatedFact]
