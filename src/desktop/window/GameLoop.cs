@@ -24,6 +24,7 @@ public sealed class GameLoop(GameWindow window, long? startedAt = null)
     public void Run(CancellationToken stop = default)
     {
         started ??= Stopwatch.GetTimestamp();
+        counted = (0, Elapsed);
         while (!window.IsCloseRequested && !Lifecycle.IsQuitRequested && !stop.IsCancellationRequested)
         {
             // The first picture follows the first step, before any catching up.
