@@ -34,6 +34,7 @@ public partial class DrawingOpponentWindow
         BettingManager.forceBot = BettingManager.isFirstMatch = false;
         MatchmakingManager.noHighscore = false;
         var mode = GameModesConfig.Instance.GetGameMode(BettingManager.gameMode);
+        // A mode that the tuning lacks is no friendly battle.
         bool firstStake =
             mode?.FriendlyBattle == true
             || DefinedProperties.IsFreeMatchAvailableOnArena(arenaID)
@@ -58,6 +59,7 @@ public partial class DrawingOpponentWindow
         BettingManager.friendToChallenge = null;
         DefinedProperties.TutorialAI = false;
         BettingManager.forceBot = BettingManager.isFirstMatch = false;
+        // A challenge that the tuning lacks has no stake.
         if (GameModesConfig.Instance.GetGameMode(challenge)?.Stakes is [var first, ..])
             BettingManager.bettingConfig.waitingForOpponentTimeOut = first.SearchingOpponentTime;
         CheckPing();
