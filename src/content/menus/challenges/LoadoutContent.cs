@@ -162,7 +162,13 @@ public static class LoadoutContent
                             .AlignLeft()
                             .Tappable(row.ShowInfoPanel)
                             .Into(out row.qualityPanel),
-                        Kit.Row(Kit.IconButton("ui/info", row.ShowComponentsPanel).Wide(140), Kit.SpringX())
+                        Kit.Row(
+                            Kit.IconButton("ui/info", row.ShowComponentsPanel).Wide(140),
+                            Kit.Badge("common")
+                                .Set<Picture>(pill => row.rarityBadge = pill)
+                                .Set<Label>(label => row.rarityLabel = label),
+                            Kit.SpringX()
+                        )
                     )
                     .Gap(12)
                     .GrowX(),
