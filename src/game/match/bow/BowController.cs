@@ -373,6 +373,7 @@ public sealed class BowController : Behaviour
             return;
         floatingHandler.Update();
         stateHandler.Update();
+        // An empty slot holds none.
     }
 
     IEnumerable<OwnedComponent?> CurrentParts =>

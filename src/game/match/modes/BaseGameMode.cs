@@ -98,6 +98,7 @@ public class BaseGameMode
         if (isEndGameFinished && !disconnection)
             return;
         isEndGameFinished = true;
+        // Can come from a window's callback after the match scene, with its bus, is gone.
         if (disconnection)
             GameEventBus.Instance?.Fire(new FinalRoundEndedEvent { Disconnected = true });
         else
