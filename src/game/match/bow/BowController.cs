@@ -373,9 +373,9 @@ public sealed class BowController : Behaviour
             return;
         floatingHandler.Update();
         stateHandler.Update();
-        // An empty slot holds none.
     }
 
+    // An empty slot holds none.
     IEnumerable<OwnedComponent?> CurrentParts =>
         CurrentComponentsList is { } list && currentBowIndex >= 0 && currentBowIndex < list.Length
             ? list[currentBowIndex] ?? []

@@ -168,9 +168,9 @@ public partial class ComponentUpgradeModal
     {
         if (particles is { IsPlaying: false })
             particles.Play();
-        // A block built without its bar, label or effect shows the rest.
         if (bar is not null)
             bar.Value = maxValue > 0 ? value / maxValue : 0;
+        // A block built without its bar, label or effect shows the rest.
         label?.SetTextDirectly(value.ToString(CultureInfo.InvariantCulture));
     }
 }
