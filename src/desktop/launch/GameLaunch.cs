@@ -24,11 +24,13 @@ static class GameLaunch
         _ = Warming.Start();
         var clipboard = new WindowClipboard();
         var ownAddress = new TaskCompletionSource<Uri?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        long engineStarted = 0;
         Task booting = Task.Factory.StartNew(
             () =>
             {
                 Quiverhall.Phone.Games.GameServices.SharedAccount = options.Account;
                 GameBoot.ReadConfigAhead();
+                engineStarted = Stopwatch.GetTimestamp();
                 Runtime.Start(
                     new Host
                     {
@@ -61,7 +63,9 @@ static class GameLaunch
             SoundBank.RenderAhead();
         if (ownServer is not null)
             ServerLaunch.Finish(ownServer, profile.Inside("server"));
-        new GameLoop(window).Run(signals.Token);
+        // The engine's steps count from its start, as its real-time clock does: those that fell due while it booted are
+        // caught up after the first picture.
+        new GameLoop(window, engineStarted).Run(signals.Token);
         Runtime.Quit();
     }
 

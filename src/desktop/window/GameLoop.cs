@@ -2,14 +2,19 @@ using System.Diagnostics;
 
 namespace Quiverhall.Desktop.Window;
 
-/// <summary>Steps the engine sixty times a second and draws as often as the machine manages.</summary>
-public sealed class GameLoop(GameWindow window)
+/// <summary>
+/// Steps the engine sixty times a second and draws as often as the machine manages. The steps are counted from
+/// <paramref name="startedAt"/>, a <see cref="Stopwatch"/> time stamp: a program that starts its engine while the window
+/// opens passes the engine's start, so that the steps which fell due meanwhile are caught up as after any stall, and the
+/// engine's steps keep time with its real-time clock. By default they count from the first <see cref="Run"/>.
+/// </summary>
+public sealed class GameLoop(GameWindow window, long? startedAt = null)
 {
     /// <summary>After a longer stall, such as a machine's sleep, the missed steps are let go.</summary>
     const int LongestCatchUp = Clock.StepsPerSecond;
 
     readonly InputReader input = new();
-    readonly Stopwatch watch = new();
+    long? started = startedAt;
     long stepsDone;
     long stepOfLastPicture;
     bool wasMinimised;
@@ -18,10 +23,12 @@ public sealed class GameLoop(GameWindow window)
     /// <summary>Returns when the window is closed, the game asks to quit, or the token is cancelled.</summary>
     public void Run(CancellationToken stop = default)
     {
-        watch.Start();
+        started ??= Stopwatch.GetTimestamp();
+        counted = (0, Elapsed);
         while (!window.IsCloseRequested && !Lifecycle.IsQuitRequested && !stop.IsCancellationRequested)
         {
-            long due = WaitForNextStep();
+            // The first picture follows the first step, before any catching up.
+            long due = stepsDone == 0 ? 1 : WaitForNextStep();
             input.Poll();
             FollowMinimising();
             for (stepsDone = Math.Max(stepsDone, due - LongestCatchUp); stepsDone < due; stepsDone++)
@@ -31,10 +38,12 @@ public sealed class GameLoop(GameWindow window)
         }
     }
 
+    TimeSpan Elapsed => Stopwatch.GetElapsedTime(started ?? 0);
+
     long WaitForNextStep()
     {
         long due;
-        while ((due = (long)(watch.Elapsed.TotalSeconds * Clock.StepsPerSecond)) <= stepsDone)
+        while ((due = (long)(Elapsed.TotalSeconds * Clock.StepsPerSecond)) <= stepsDone)
             Thread.Sleep(1);
         return due;
     }
@@ -55,10 +64,11 @@ public sealed class GameLoop(GameWindow window)
         window.Draw();
         stepOfLastPicture = stepsDone;
         counted.Pictures++;
-        double seconds = (watch.Elapsed - counted.Since).TotalSeconds;
+        TimeSpan now = Elapsed;
+        double seconds = (now - counted.Since).TotalSeconds;
         if (seconds < 0.5)
             return;
         Display.FramesPerSecond = (float)(counted.Pictures / seconds);
-        counted = (0, watch.Elapsed);
+        counted = (0, now);
     }
 }

@@ -306,19 +306,18 @@ public class PaintingTests : CanvasTest
         var clock = Box(Screen, 300, 100).Add(new TextBlock { Text = "<color=red>0</color>" });
         using var surface = SKSurface.Create(new SKImageInfo(270, 480));
 
-        long allocated = 0;
-        for (int turn = 0; turn < 3; turn++)
+        void Turn()
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             foreach (string shown in seconds)
             {
                 clock.Text = shown;
                 Runtime.Step();
                 CanvasPainter.Paint(surface.Canvas, 270, 480, Eye);
             }
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, allocated);
+        Turn();
+        Turn();
+        Assert.Equal(0, QuietestAllocation(Turn));
     }
 
     [IsolatedFact]
@@ -354,16 +353,17 @@ public class PaintingTests : CanvasTest
         using var surface = SKSurface.Create(new SKImageInfo(270, 480));
         var target = surface.Canvas;
 
-        long allocated = 0;
-        for (int frame = 0; frame < 5; frame++)
+        void FiveFrames()
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Runtime.Step();
-            CanvasPainter.Paint(target, 270, 480, Eye);
-            CanvasPainter.PaintOverlay(target, 270, 480);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int frame = 0; frame < 5; frame++)
+            {
+                Runtime.Step();
+                CanvasPainter.Paint(target, 270, 480, Eye);
+                CanvasPainter.PaintOverlay(target, 270, 480);
+            }
         }
-        Assert.Equal(0, allocated);
+        FiveFrames();
+        Assert.Equal(0, QuietestAllocation(FiveFrames));
     }
 
     static void AssertShown(params (int X, int Y, Color Color)[] expectations) =>

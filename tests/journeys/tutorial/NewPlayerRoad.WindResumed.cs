@@ -19,6 +19,13 @@ public partial class NewPlayerRoad
                 WaitFor("Mind the wind");
                 LessonWind.AssertTheWindPanelKeepsClearOfTheLesson(Run, 3);
                 Screenshot("lesson-resumed-wind");
+                // The lesson's panel opens in the middle and flies up, as it does when play reaches the step.
+                var lesson = Core.UI.GetWindow<Gameplay.UI.TutorialHud>()!.topMessageInfo;
+                Assert.False(lesson.IsMoving);
+                Assert.True(
+                    Math.Abs(lesson.panelParent.AnchoredPosition.Y) < 0.01f,
+                    $"The lesson's panel stays at y {lesson.panelParent.AnchoredPosition.Y:0}, below the top."
+                );
                 var panel = References!.HudWindow!.windInfo;
                 Assert.True(GameStateData.windValue > 0, "No wind blows in the resumed lesson that speaks of it.");
                 Assert.True(panel.directionArrowImage.Enabled, "The wind panel shows no arrow.");

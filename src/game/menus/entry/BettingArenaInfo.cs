@@ -113,8 +113,9 @@ public class BettingArenaInfo : IScrollableElement
     {
         if (StakeOf(CurrentArenaId) is not { } stake)
             return;
-        var assets = Core.GetModule<DownloadAssetsManager>();
-        if (assets is null || assets.CheckAssetDownloaded(stake.BundleName))
+        // The arena list that holds the card requires the downloads' module.
+        var assets = Core.Require<DownloadAssetsManager>();
+        if (assets.CheckAssetDownloaded(stake.BundleName))
         {
             if (disabledArena)
             {
@@ -122,7 +123,7 @@ public class BettingArenaInfo : IScrollableElement
                 Core.UI.HideWindow("BettingSelect");
                 return;
             }
-            if (assets is null || assets.isLoaded)
+            if (assets.isLoaded)
                 StartGame();
             else
                 assets.StartLoadingAllAssetsForArena(stake.BundleName, StartGame, null);

@@ -5,6 +5,7 @@ using ORVEX;
 using Quiverhall.Engine;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Progression;
+using Quiverhall.Game.Tutorial;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Match.Presentation;
@@ -315,5 +316,36 @@ public class HudBehaviourTests() : MatchWindowsTest(modules: typeof(Achievements
         Assert.Equal(!inTutorial, board.roundNumberLabel.Owner.IsActiveInScene);
         var frame = board.Owner.Subtree().Single(item => item.Name == "Frame");
         Assert.Equal(!inTutorial, frame.IsActiveInScene);
+    }
+
+    /// <summary>
+    /// A step that opens the lesson's panel in the middle and sends it up to the top does so whether the lesson came to
+    /// it by play, with its overlay already up, or the match resumed at it, when the step opens the overlay itself.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALessonsPanelOpenedInTheMiddleFliesUpAlsoWhenTheLessonResumesAtItsStep(bool resumed)
+    {
+        ShownHud();
+        var config = TutorialConfig.Instance;
+        TutorialStep Step(string id) => config.initialSteps.Concat(config.longbowSteps).First(step => step.ID == id);
+        var tutorial = Window<TutorialHud>();
+        if (!resumed)
+        {
+            tutorial.Show(Step("LongBowGravityAimSecond"), "");
+            Run(2);
+        }
+        var wind = Step("LongBowWindInfo");
+        Assert.True(wind is { centerTopPanel: true, animatedHud: true });
+        tutorial.Show(wind, "");
+        Run(2);
+        var panel = tutorial.topMessageInfo;
+        Assert.False(panel.IsMoving);
+        Assert.Equal(0, panel.panelParent.AnchoredPosition.X, 0.01f);
+        Assert.True(
+            Math.Abs(panel.panelParent.AnchoredPosition.Y) < 0.01f,
+            $"The lesson's panel rests at y {panel.panelParent.AnchoredPosition.Y:0}, not at the top."
+        );
     }
 }

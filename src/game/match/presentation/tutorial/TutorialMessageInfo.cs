@@ -25,6 +25,10 @@ public sealed class TutorialMessageInfo : Behaviour
     Tween? flyUp;
     string messageLocaleKey = "";
 
+    // The step's flight to the top waits at the end of the slide-in; a slide-in begun again, as the panel's own enabling
+    // begins one when a step opens the overlay, carries it over.
+    bool flyUpAfterShow;
+
     /// <summary>Whether the panel is still sliding in or flying up to the top.</summary>
     public bool IsMoving => showSequence is { IsActive: true } || flyUp is { IsActive: true };
 
@@ -36,9 +40,16 @@ public sealed class TutorialMessageInfo : Behaviour
         showSequence = Tween
             .Sequence()
             .Append(panelParent.TweenAnchoredX(0, slideInAnimTime))
-            .Append(ScaleHeight(1f, showTextAnimTime))
+            .Append(ScaleHeight(1f, showTextAnimTime));
+        if (flyUpAfterShow)
+            showSequence.Append(FlyUp());
+        showSequence
             .For(this)
-            .OnComplete(() => showSequence = null);
+            .OnComplete(() =>
+            {
+                showSequence = null;
+                flyUpAfterShow = false;
+            });
     }
 
     public void SetTutorialStep(TutorialStep step, string messageParameter)
@@ -55,12 +66,16 @@ public sealed class TutorialMessageInfo : Behaviour
         messageLocaleKey = step.mainPanelText;
         if (!step.animatedHud)
             return;
-        var up = panelParent.TweenAnchoredY(0, flyUpAnimTime).Eased(Ease.InQuart);
         if (showSequence is { IsActive: true })
-            showSequence.Append(up);
+        {
+            showSequence.Append(FlyUp());
+            flyUpAfterShow = true;
+        }
         else
-            flyUp = up.For(this);
+            flyUp = FlyUp().For(this);
     }
+
+    Tween FlyUp() => panelParent.TweenAnchoredY(0, flyUpAnimTime).Eased(Ease.InQuart);
 
     public void SetMessage(string localeKey)
     {
