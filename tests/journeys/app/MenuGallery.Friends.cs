@@ -69,6 +69,11 @@ public partial class MenuGallery
                 Tap("sendChallenge button");
                 Run(2);
                 Shoot(tag, "friendly-waiting");
+                NamesReadAtTheirSize(
+                    Core.UI.RequireWindow<Quiverhall.Game.Entry.DrawingOpponentWindow>(),
+                    tag,
+                    "friendly-waiting"
+                );
                 // The friend, not in the game, never answers: the challenge is called off.
                 Tap("cancel button");
                 Run(1.5f);
@@ -120,6 +125,31 @@ public partial class MenuGallery
                     Tap(Shown("okText"));
                     Run(1);
                 }
+
+                // The ordinary search, its faces rolling, and then the opponent that it found, on a bow whose lesson
+                // is behind the player.
+                for (int bow = 0; bow < 3; bow++)
+                    Quiverhall.Game.App.DefinedProperties.SetBowModeTutorialPassed(bow, true);
+                Tap("Play");
+                Run(1.5f);
+                Tap("start button");
+                Run(1.5f);
+                Tap("play button");
+                var search = WaitFor<Quiverhall.Game.Entry.DrawingOpponentWindow>();
+                RunUntil(() => search.IsVisible);
+                Run(0.2f);
+                Shoot(tag, "search");
+                // The rolling faces slide in and out under the ring round the opponent's picture by design.
+                faults.RemoveAll(fault => fault.StartsWith("search:") && fault.Contains("AtlasImageScrollController"));
+                NamesReadAtTheirSize(search, tag, "search");
+                WaitFor(Shown("opponentFound"));
+                RunUntil(() =>
+                    search.drawingAnimation.CurrentState
+                    == Quiverhall.Game.Entry.AtlasImageScrollController.State.Stopped
+                );
+                Run(0.5f);
+                Shoot(tag, "search-found");
+                NamesReadAtTheirSize(search, tag, "search-found");
                 Assert.True(
                     faults.Count == 0,
                     $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
@@ -128,6 +158,16 @@ public partial class MenuGallery
             menuTourDone: true,
             history: () => Core.Locale.SetActiveLanguage(language)
         );
+
+    /// <summary>The two archers' names on the search read at their own size, the long one as the short one.</summary>
+    void NamesReadAtTheirSize(Quiverhall.Game.Entry.DrawingOpponentWindow search, string tag, string name)
+    {
+        foreach (var label in new[] { search.playerNameLabel, search.opponentNameLabel })
+            if (label.Owner.IsActiveInScene && label.FontSize < label.DefaultFontSize)
+                faults.Add(
+                    $"{name} in {tag}: the name \"{Sight.Plain(label.Text)}\" shrinks to {label.FontSize} from {label.DefaultFontSize}"
+                );
+    }
 
     /// <summary>A text as the screen shows it, shaped and in reading order, to be tapped.</summary>
     static string Shown(string key) => Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString(key)));

@@ -40,6 +40,7 @@ public partial class MenuGallery : ReturningPlayer
                 ChooseLanguage(language);
 
                 Shoot(tag, "home");
+                FreeRewardsStandInTheMiddle(tag, "home");
                 var chests = Core.Require<Chests.ChestsController>();
                 chests.TryAddChestAfterWinning(0);
                 // A chest won in a match is seen as it drops into its slot; this one is put there directly.
@@ -150,6 +151,7 @@ public partial class MenuGallery : ReturningPlayer
                 Close();
                 Run(1);
                 Shoot(tag, "home-free-chest-waiting");
+                FreeRewardsStandInTheMiddle(tag, "home-free-chest-waiting");
                 // The home page's button no longer names the chest that now waits.
                 string freeChest = Core.Locale.GetString(
                     Chests.ChestsConfig.Instance.GetChest(Chests.ChestsConfig.Instance.FreeChestName)!.LocaleKey
@@ -463,6 +465,15 @@ public partial class MenuGallery : ReturningPlayer
             if (to.X > from.X && to.Y > from.Y && (to.X - from.X) * (to.Y - from.Y) > 0.25f * area.Width * area.Height)
                 faults.Add($"tour {step}: the hand lies over the icon {icon.Owner.Path}");
         }
+        // Nor another button, as the close button of the window behind, at which it would seem to point.
+        foreach (var button in pointer.OtherButtons(pointed))
+        {
+            var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(button);
+            var from = Vector2.Max(area.Min, palm.Min);
+            var to = Vector2.Min(area.Max, palm.Max);
+            if (to.X > from.X && to.Y > from.Y && (to.X - from.X) * (to.Y - from.Y) > 0.15f * area.Width * area.Height)
+                faults.Add($"tour {step}: the hand lies over the button {button.Path}");
+        }
         // Its fingertip lands where a tap goes through to the control that the step explains.
         var tip = pointer.handImage.Subtree().OfType<RectObject>().First(item => item.Name == "Fingertip");
         var touch = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(tip).Center;
@@ -586,26 +597,59 @@ public partial class MenuGallery : ReturningPlayer
     }
 
     /// <summary>
-    /// The settings' switches write their states at one size: none shrinks to squeeze in beside the knob, up against the
-    /// capsule's round end.
+    /// The settings' switches write their states at one size, clear of the knob: none shrinks to squeeze in beside it,
+    /// up against the capsule's round end, nor runs up to its rim.
     /// </summary>
     void SwitchesReadAtOneSize(string tag)
     {
+        const float KnobRoom = 16;
         var settings = Core.UI.RequireWindow<UI.Settings.SettingsWindow>();
+        using var coverage = Quiverhall.Engine.Ui.Coverage.Take();
         foreach (
-            var status in (Keystane.UI.Label[])
+            var (status, knob) in (ValueTuple<Keystane.UI.Label, Quiverhall.Engine.Ui.Picture>[])
                 [
-                    settings.soundStatusLabel,
-                    settings.musicStatusLabel,
-                    settings.rankingStatusLabel,
-                    settings.facebookStatusLabel,
-                    settings.gameServicesStatusLabel,
+                    (settings.soundStatusLabel, settings.soundFrameRightImage),
+                    (settings.musicStatusLabel, settings.musicFrameRightImage),
+                    (settings.rankingStatusLabel, settings.rankingFrameRightImage),
+                    (settings.facebookStatusLabel, settings.facebookFrameRightImage),
+                    (settings.gameServicesStatusLabel, settings.gameServicesFrameRightImage),
                 ]
         )
+        {
+            string shown = Sight.Plain(status.Text);
             if (status.FontSize < status.DefaultFontSize)
                 faults.Add(
-                    $"settings in {tag}: the switch's \"{Sight.Plain(status.Text)}\" shrinks to {status.FontSize} from {status.DefaultFontSize}"
+                    $"settings in {tag}: the switch's \"{shown}\" shrinks to {status.FontSize} from {status.DefaultFontSize}"
                 );
+            if (!status.Owner.IsActiveInScene || coverage.InkOf(status) is not { } letters)
+                continue;
+            var rim = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)knob.Owner);
+            float room = Math.Max(rim.Min.X - letters.Max.X, letters.Min.X - rim.Max.X);
+            if (room < KnobRoom)
+                faults.Add($"settings in {tag}: the switch's \"{shown}\" comes within {room:0} units of its knob");
+        }
+    }
+
+    /// <summary>
+    /// The home page's free rewards button holds its name and its time together in the middle of its face, above its
+    /// lip, whether the name takes one line or two.
+    /// </summary>
+    void FreeRewardsStandInTheMiddle(string tag, string name)
+    {
+        const float Off = 12;
+        var button = Scenes
+            .FindAll<Quiverhall.Game.Rewards.FreeRewardsPageButton>()
+            .Single(item => item.Owner.IsActiveInScene);
+        using var coverage = Quiverhall.Engine.Ui.Coverage.Take();
+        if (coverage.InkOf(button.nameLabel) is not { } title || coverage.InkOf(button.timeLeftLabel) is not { } time)
+            return;
+        var face = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)button.Owner);
+        float middle = (face.Min.Y + Quiverhall.Content.Shapes.Lip + face.Max.Y) / 2;
+        float words = (Math.Min(title.Min.Y, time.Min.Y) + Math.Max(title.Max.Y, time.Max.Y)) / 2;
+        if (Math.Abs(words - middle) > Off)
+            faults.Add(
+                $"{name} in {tag}: the free rewards' name and time stand {words - middle:0} units from the middle of the button"
+            );
     }
 
     /// <summary>The ranking's rows stand as wide as the row of tabs above them, edge to edge.</summary>

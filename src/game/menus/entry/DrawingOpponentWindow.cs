@@ -199,6 +199,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             arenaInfo.SetArenaData(selectedArenaID, true);
             playerTrophiesPanel.SetActive(true);
             opponentTrophiesPanel.SetActive(true);
+            // No trophies until the service first answers.
             int trophies = GameStateData.getArenasTrophiesArgs.Value?.score ?? 0;
             playerTrophiesLabel.SetTextDirectly(trophies.ToString("N0", Device.Culture));
         }
@@ -236,6 +237,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         cancelButton.SetActive(false);
         ShowStakes(!ChallengingFriend);
 
+        // A mode that the tuning lacks is no friendly battle.
         var mode = GameModesConfig.Instance.GetGameMode(BettingManager.gameMode);
         bool friendly = mode?.FriendlyBattle == true;
         int stakeIndex = friendly ? 0 : selectedArenaID;

@@ -75,6 +75,7 @@ public partial class SubscriptionController : CoreModule
     protected override void Deinitialize()
     {
         gate.Close();
+        // A build without the device's plug-ins has no platform store to stop listening to.
         if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
         {
             storePlugin.SubscriptionStarted -= StoreOnSubscriptionStarted;
@@ -121,6 +122,7 @@ public partial class SubscriptionController : CoreModule
 
     public void StoreOnSubscriptionStopped(string itemKey)
     {
+        // No listener is normal: only the subscription's screens listen, while they are shown.
         if (itemKey == SubscriptionStoreItemKey)
             SubscriptionStopped?.Invoke();
     }
