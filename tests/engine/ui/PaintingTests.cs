@@ -25,6 +25,33 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void ShadedArtStillPaintsOnceWhatItWasReadFromIsCollected()
+    {
+        var art = Sprite.FromSvg(
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">
+              <defs><linearGradient id="shade"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></linearGradient></defs>
+              <rect width="20" height="20" fill="url(#shade)"/>
+            </svg>
+            """
+        );
+        AwaitedArt.ReadAhead(art);
+        Assert.True(SpinWait.SpinUntil(() => art.IsRead, 10_000), "The art was never read ahead.");
+        for (int i = 0; i < 2; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Box(Screen, 400, 400).Add(new Picture { Sprite = art });
+        AssertShown(
+            (-190, 0, new Color(0.975f, 0, 0.025f)),
+            (0, 0, new Color(0.5f, 0, 0.5f)),
+            (190, 0, new Color(0.025f, 0, 0.975f))
+        );
+    }
+
+    [IsolatedFact]
     public void ArtReadAheadIsReadWithoutBeingDrawnAndBrokenArtFailsOnlyWhereItIsDrawn()
     {
         var art = Sprite.FromSvg(RedOverBlue);

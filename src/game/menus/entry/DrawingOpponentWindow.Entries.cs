@@ -29,6 +29,8 @@ public partial class DrawingOpponentWindow
         Core.UI.GetWindow<MenuHud>()?.ClearWaitForWindow();
         BettingManager.gameMode = "StandardMode";
         (selectedArenaID, this.playForAd) = (arenaID, playForAd);
+        // A friend challenged before and called off is no longer waited for: the search is an arena's.
+        BettingManager.friendToChallenge = null;
         BettingManager.forceBot = BettingManager.isFirstMatch = false;
         MatchmakingManager.noHighscore = false;
         var mode = GameModesConfig.Instance.GetGameMode(BettingManager.gameMode);
