@@ -164,6 +164,7 @@ public class ForceClickHud : HudWindow
     float CoveredText(SceneObject target)
     {
         const float OwnLetters = 4;
+        // A target outside any window is its own.
         if (HandArea() is not { } hand || (target.GetInParents<Window>()?.Owner ?? target) is not { } window)
             return 0;
         float covered = CoveredButtons(target, hand);
