@@ -11,7 +11,7 @@ namespace Quiverhall.Desktop.Launch;
 /// and the server starts: the runtime's reading of every type of the game, which the engine's catalogue asks for, the
 /// setting up of the vector art's reader, which the loading screen's first frame would pay for, the loading of the
 /// system's cryptography, which the check of the configuration's hash waited for, and the setting up of the JSON readers
-/// of the SDK's local parameters and providers data, which the SDK's start waited for. Nothing that they make is kept;
+/// of the SDK's local parameters and providers data and of the engine's preferences, which the starts waited for. Nothing that they make is kept;
 /// what is warmed is the runtime's and the libraries' own.
 /// </summary>
 static class Warming
@@ -51,6 +51,7 @@ static class Warming
     {
         _ = JsonSerializer.Deserialize<Dictionary<string, string>>("{}");
         FWSDK.PMProvider.PrepareReading();
+        Preferences.PrepareReading();
     }
 
     static void ReadTypes(Assembly assembly)
