@@ -41,6 +41,8 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
             typeof(Keystane.Networking.CommunicationModule),
             typeof(GameHost.GameHostClient),
             typeof(Modules.AppModule),
+            typeof(Keystane.Assets.AssetsService),
+            typeof(DownloadAssetsManagerSpace.DownloadAssetsManager),
         ];
 
     Quiverhall.Server.LocalServer? server;
@@ -71,7 +73,8 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
     protected void StartMenus(params Type[] modules) => StartMenusWith([], modules);
 
     /// <summary>The same, with configuration overlays such as remote parameters of the test plug-ins.</summary>
-    protected void StartMenusWith(string[] overlays, params Type[] modules) =>
+    protected void StartMenusWith(string[] overlays, params Type[] modules)
+    {
         Start(
             [
                 .. new Type[]
@@ -93,6 +96,22 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
             ],
             [ProgressTest.LocalCloud, .. server is null ? [Devices.ClockOverlay] : Array.Empty<string>(), .. overlays]
         );
+        LoadBundles(done => RunUntil(done));
+    }
+
+    /// <summary>
+    /// Registers and loads the bundles as the game's start does before it leaves for the menu, where the downloads'
+    /// module runs: the shipped ones are all there.
+    /// </summary>
+    public static void LoadBundles(Action<Func<bool>> runUntil)
+    {
+        if (Core.GetModule<DownloadAssetsManagerSpace.DownloadAssetsManager>() is not { } assets)
+            return;
+        Assert.True(assets.CheckAllAssetsDownloaded(ignoreArenaAssets: true));
+        bool loaded = false;
+        assets.StartLoadingAllAssets(() => loaded = true, null, () => Assert.Fail("The shipped bundles did not load."));
+        runUntil(() => loaded);
+    }
 
     /// <summary>Registers the menu's top bar, which the menu always shows over a screen shown here on its own.</summary>
     protected static void RegisterTopBar()

@@ -128,6 +128,24 @@ public abstract class EngineTest : IDisposable
         Runtime.Step();
     }
 
+    /// <summary>
+    /// The fewest bytes that any of a few runs of the work allocates on this thread, for a test that wants none. The
+    /// runtime keeps one cache of type checks for the whole process and empties it whenever a load context is freed, as
+    /// those of the tests that ran before are; the next check that misses, on whichever thread, makes the cache anew, up
+    /// to 96 KB at once. Work that allocates of its own does so in every run.
+    /// </summary>
+    protected static long QuietestAllocation(Action work, int tries = 5)
+    {
+        long quietest = long.MaxValue;
+        for (int run = 0; run < tries && quietest > 0; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            work();
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return quietest;
+    }
+
     protected void Run(float seconds) => Step((int)MathF.Round(seconds * Clock.StepsPerSecond));
 
     /// <summary>What a failed wait tells of the game's state beside its log, ending in a new line; nothing by default.</summary>

@@ -59,8 +59,8 @@ public partial class UIService : AsyncCoreService, IUIService, IButtonWasClicked
         // Woken first, so that its behaviours have been created by the time it is initialised.
         Root.Scene?.Add(window.Owner);
         RegisterWindow(window);
-        window.TryInitialize();
         WindowRequirements.Check([window], IsRegistered);
+        window.TryInitialize();
         window.SourceScene = "";
         window.Owner.LocalScale = Vector3.One;
         return window;
@@ -145,10 +145,11 @@ public partial class UIService : AsyncCoreService, IUIService, IButtonWasClicked
         var windows = groups.SelectMany(group => group.GetWindows()).ToList();
         groups.ForEach(group => group.DestroyNow());
 
-        // All are registered before any is initialised, so that they can find each other while they initialise.
+        // All are registered before any is initialised, so that they can find each other while they initialise, and
+        // what each requires is checked before it is used.
         windows.ForEach(RegisterWindow);
-        windows.ForEach(window => window.TryInitialize());
         WindowRequirements.Check(windows, IsRegistered);
+        windows.ForEach(window => window.TryInitialize());
         Scenes.FindAll<PurgeableUIHierarchy>().ForEach(hierarchy => hierarchy.Purge());
     }
 

@@ -151,18 +151,14 @@ public class LifecycleTests() : EngineTest(host => host with { QuitLimit = TimeS
             SceneObject.Spawn("idler").Add<Idler>();
         Step(120);
 
-        // The runtime's own tiering of hot methods may allocate once while a busy machine catches up, so the
-        // quietest of a few windows counts: a frame that allocates does so in every one of them.
-        long quietest = long.MaxValue;
-        for (int window = 0; window < 5 && quietest > 0; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 60; i++)
-                Runtime.Step();
-            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, quietest);
+        Assert.Equal(
+            0,
+            QuietestAllocation(() =>
+            {
+                for (int i = 0; i < 60; i++)
+                    Runtime.Step();
+            })
+        );
     }
 
     SceneObject Probed(string name) => new SceneObject(name).Add(new Probe(calls)).Owner;

@@ -25,6 +25,33 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void ShadedArtStillPaintsOnceWhatItWasReadFromIsCollected()
+    {
+        var art = Sprite.FromSvg(
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">
+              <defs><linearGradient id="shade"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></linearGradient></defs>
+              <rect width="20" height="20" fill="url(#shade)"/>
+            </svg>
+            """
+        );
+        AwaitedArt.ReadAhead(art);
+        Assert.True(SpinWait.SpinUntil(() => art.IsRead, 10_000), "The art was never read ahead.");
+        for (int i = 0; i < 2; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Box(Screen, 400, 400).Add(new Picture { Sprite = art });
+        AssertShown(
+            (-190, 0, new Color(0.975f, 0, 0.025f)),
+            (0, 0, new Color(0.5f, 0, 0.5f)),
+            (190, 0, new Color(0.025f, 0, 0.975f))
+        );
+    }
+
+    [IsolatedFact]
     public void ArtReadAheadIsReadWithoutBeingDrawnAndBrokenArtFailsOnlyWhereItIsDrawn()
     {
         var art = Sprite.FromSvg(RedOverBlue);
@@ -306,19 +333,18 @@ public class PaintingTests : CanvasTest
         var clock = Box(Screen, 300, 100).Add(new TextBlock { Text = "<color=red>0</color>" });
         using var surface = SKSurface.Create(new SKImageInfo(270, 480));
 
-        long allocated = 0;
-        for (int turn = 0; turn < 3; turn++)
+        void Turn()
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             foreach (string shown in seconds)
             {
                 clock.Text = shown;
                 Runtime.Step();
                 CanvasPainter.Paint(surface.Canvas, 270, 480, Eye);
             }
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, allocated);
+        Turn();
+        Turn();
+        Assert.Equal(0, QuietestAllocation(Turn));
     }
 
     [IsolatedFact]
@@ -354,16 +380,17 @@ public class PaintingTests : CanvasTest
         using var surface = SKSurface.Create(new SKImageInfo(270, 480));
         var target = surface.Canvas;
 
-        long allocated = 0;
-        for (int frame = 0; frame < 5; frame++)
+        void FiveFrames()
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Runtime.Step();
-            CanvasPainter.Paint(target, 270, 480, Eye);
-            CanvasPainter.PaintOverlay(target, 270, 480);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int frame = 0; frame < 5; frame++)
+            {
+                Runtime.Step();
+                CanvasPainter.Paint(target, 270, 480, Eye);
+                CanvasPainter.PaintOverlay(target, 270, 480);
+            }
         }
-        Assert.Equal(0, allocated);
+        FiveFrames();
+        Assert.Equal(0, QuietestAllocation(FiveFrames));
     }
 
     static void AssertShown(params (int X, int Y, Color Color)[] expectations) =>

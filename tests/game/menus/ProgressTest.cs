@@ -37,6 +37,21 @@ public abstract class ProgressTest : FrameworkTest
         }
     }
 
-    /// <summary>Starts the data service and the named services and modules.</summary>
-    protected void StartWith(params Type[] services) => StartCore([typeof(DataService), .. services]);
+    /// <summary>
+    /// Starts the data service, the store that the game always starts with it (on the test plug-ins), and the named
+    /// services and modules; the plug-ins answer the store's item set-up a little later, and a restart must not cut that
+    /// answer off.
+    /// </summary>
+    protected void StartWith(params Type[] services)
+    {
+        StartCore([
+            .. new[]
+            {
+                typeof(DataService),
+                typeof(Keystane.TestPlugins.TestPluginsService),
+                typeof(SolvaryStore.StoreService),
+            }.Union(services),
+        ]);
+        RunUntil(() => Keystane.Core.Store.State == Keystane.Store.StoreState.Idle);
+    }
 }

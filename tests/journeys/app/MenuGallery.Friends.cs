@@ -69,6 +69,16 @@ public partial class MenuGallery
                 Tap("sendChallenge button");
                 Run(2);
                 Shoot(tag, "friendly-waiting");
+                NamesReadAtTheirSize(
+                    Core.UI.RequireWindow<Quiverhall.Game.Entry.DrawingOpponentWindow>(),
+                    tag,
+                    "friendly-waiting"
+                );
+                MagnifierKeepsOffTheFaces(
+                    Core.UI.RequireWindow<Quiverhall.Game.Entry.DrawingOpponentWindow>(),
+                    tag,
+                    "friendly-waiting"
+                );
                 // The friend, not in the game, never answers: the challenge is called off.
                 Tap("cancel button");
                 Run(1.5f);
@@ -120,6 +130,32 @@ public partial class MenuGallery
                     Tap(Shown("okText"));
                     Run(1);
                 }
+
+                // The ordinary search, its faces rolling, and then the opponent that it found, on a bow whose lesson
+                // is behind the player.
+                for (int bow = 0; bow < 3; bow++)
+                    Quiverhall.Game.App.DefinedProperties.SetBowModeTutorialPassed(bow, true);
+                Tap("Play");
+                Run(1.5f);
+                Tap("start button");
+                Run(1.5f);
+                Tap("play button");
+                var search = WaitFor<Quiverhall.Game.Entry.DrawingOpponentWindow>();
+                RunUntil(() => search.IsVisible);
+                Run(0.2f);
+                Shoot(tag, "search");
+                // The rolling faces slide in and out under the ring round the opponent's picture by design.
+                faults.RemoveAll(fault => fault.StartsWith("search:") && fault.Contains("AtlasImageScrollController"));
+                NamesReadAtTheirSize(search, tag, "search");
+                MagnifierKeepsOffTheFaces(search, tag, "search");
+                WaitFor(Shown("opponentFound"));
+                RunUntil(() =>
+                    search.drawingAnimation.CurrentState
+                    == Quiverhall.Game.Entry.AtlasImageScrollController.State.Stopped
+                );
+                Run(0.5f);
+                Shoot(tag, "search-found");
+                NamesReadAtTheirSize(search, tag, "search-found");
                 Assert.True(
                     faults.Count == 0,
                     $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
@@ -128,6 +164,45 @@ public partial class MenuGallery
             menuTourDone: true,
             history: () => Core.Locale.SetActiveLanguage(language)
         );
+
+    /// <summary>
+    /// The search's magnifier goes round over the opponent's side, the left in Arabic, and over its whole round keeps
+    /// off both faces, the one found or the friend's included.
+    /// </summary>
+    void MagnifierKeepsOffTheFaces(Quiverhall.Game.Entry.DrawingOpponentWindow search, string tag, string name)
+    {
+        if (search.magniferImage is not RectObject { IsActiveInScene: true } glass)
+            return;
+        var now = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(glass);
+        float scale = now.Width / glass.SizeDelta.X;
+        var faces = new[] { search.drawingAnimation.Owner, search.playerImage.Owner.Parent! }
+            .Select(face => Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)face))
+            .ToArray();
+        float middle = Display.Width / 2f;
+        foreach (var point in search.MagnifierRound)
+        {
+            var shift = new Vector2(point.X - glass.LocalPosition.X, point.Y - glass.LocalPosition.Y) * scale;
+            var at = new Quiverhall.Engine.Area(now.X + shift.X, now.Y + shift.Y, now.Width, now.Height);
+            if (Math.Sign(at.Center.X - middle) != Math.Sign(faces[0].Center.X - middle))
+                faults.Add($"{name} in {tag}: the magnifier goes round at {at.Center.X:0}, on the player's side");
+            foreach (var face in faces)
+            {
+                var nearest = Vector2.Clamp(face.Center, at.Min, at.Max);
+                if (Vector2.Distance(nearest, face.Center) < face.Width / 2)
+                    faults.Add($"{name} in {tag}: the magnifier at {at} lies over the face at {face}");
+            }
+        }
+    }
+
+    /// <summary>The two archers' names on the search read at their own size, the long one as the short one.</summary>
+    void NamesReadAtTheirSize(Quiverhall.Game.Entry.DrawingOpponentWindow search, string tag, string name)
+    {
+        foreach (var label in new[] { search.playerNameLabel, search.opponentNameLabel })
+            if (label.Owner.IsActiveInScene && label.FontSize < label.DefaultFontSize)
+                faults.Add(
+                    $"{name} in {tag}: the name \"{Sight.Plain(label.Text)}\" shrinks to {label.FontSize} from {label.DefaultFontSize}"
+                );
+    }
 
     /// <summary>A text as the screen shows it, shaped and in reading order, to be tapped.</summary>
     static string Shown(string key) => Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString(key)));

@@ -40,6 +40,22 @@ public partial class MenuGallery : ReturningPlayer
                 ChooseLanguage(language);
 
                 Shoot(tag, "home");
+                FreeRewardsStandInTheMiddle(tag, "home");
+                // An achievement reached: its notice comes and goes, and the bar's button then counts the reward that
+                // waits, its badge clear of the coins beside it.
+                Core.Require<Quiverhall.Game.Progression.AchievementsController>().UpdateCoinsSpentOnUpgrade(500);
+                Run(1);
+                Shoot(tag, "home-achievement-notice");
+                // The notice slides over the top bar for a moment, as a phone's own notices do.
+                LetItLieOver("home-achievement-notice", "/AchievementNotification/");
+                Run(6);
+                Shoot(tag, "home-achievement");
+                Assert.True(
+                    Scenes
+                        .FindAll<Quiverhall.Game.Progression.AchievementRewardsCount>()
+                        .Any(count => count.panel.IsActiveInScene && count.countLabel.Text == "1"),
+                    $"home-achievement in {tag}: the achievements button counts no reward"
+                );
                 var chests = Core.Require<Chests.ChestsController>();
                 chests.TryAddChestAfterWinning(0);
                 // A chest won in a match is seen as it drops into its slot; this one is put there directly.
@@ -135,6 +151,16 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("chests/GoldenChest button");
                 Run(1.5f);
                 Shoot(tag, "arena-chests");
+                // What the first and the last chest hold, each in a bubble over its chest that keeps the page's margins.
+                foreach (string chest in (string[])["WoodenChest", "LegendaryChest"])
+                {
+                    Tap($"chests/{chest} button", within: "ArenaChestsInfo");
+                    Run(1);
+                    Shoot(tag, $"arena-chests-{chest}");
+                    // The bubble is there to lie over the window's own lines while it is open, and goes at the next tap.
+                    LetItLieOver($"arena-chests-{chest}", "/Chest contents");
+                    BubbleKeepsTheMargins(tag, chest);
+                }
                 Close();
                 // A number keeps its sign in front in every language, right to left included.
                 Assert.Contains(Labels, label => SignedNumber().IsMatch(label));
@@ -150,6 +176,7 @@ public partial class MenuGallery : ReturningPlayer
                 Close();
                 Run(1);
                 Shoot(tag, "home-free-chest-waiting");
+                FreeRewardsStandInTheMiddle(tag, "home-free-chest-waiting");
                 // The home page's button no longer names the chest that now waits.
                 string freeChest = Core.Locale.GetString(
                     Chests.ChestsConfig.Instance.GetChest(Chests.ChestsConfig.Instance.FreeChestName)!.LocaleKey
@@ -402,6 +429,39 @@ public partial class MenuGallery : ReturningPlayer
                 WaitFor<Quiverhall.Game.Challenges.SpecialChallengeWindow>();
                 Run(1.5f);
                 Shoot(tag, "event-announced");
+                // On to the event itself: its card on the events page, its window, its bows, and the event joined.
+                Tap("showMe button");
+                Run(2);
+                Shoot(tag, "event-page");
+                Tap("Special challenge");
+                var join = WaitFor<Quiverhall.Game.Challenges.JoinChallengeWindow>();
+                Run(1.5f);
+                Shoot(tag, "event-join");
+                Tap(Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)join.joinBtn.Owner).Center);
+                WaitFor<Quiverhall.Game.Challenges.ItemsRequirmentHud>();
+                Run(3);
+                LetTheBowsDraw();
+                Shoot(tag, "event-bows");
+                Wheel("Event bows", -6);
+                Run(1);
+                LetTheBowsDraw();
+                Shoot(tag, "event-bows-2");
+                Escape();
+                Run(1.5f);
+                Shoot(tag, "event-joined");
+                // Its milestones come in the order that its bar fills, which is the reading direction.
+                var milestones = Scenes
+                    .FindAll<Quiverhall.Game.Challenges.ChallengeRewardMarker>()
+                    .Where(marker => marker.Owner.IsActiveInScene)
+                    .OrderBy(marker => marker.Wins)
+                    .Select(marker => Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)marker.Owner).Center.X)
+                    .ToList();
+                Assert.True(milestones.Count > 1, $"event-joined in {tag}: the bar shows no milestones");
+                bool onwards = Quiverhall.Engine.Ui.Layouts.RightToLeft
+                    ? milestones.SequenceEqual(milestones.OrderDescending())
+                    : milestones.SequenceEqual(milestones.Order());
+                if (!onwards)
+                    faults.Add($"event-joined: the milestones at {string.Join(", ", milestones)} run against the bar");
                 faults.RemoveAll(fault =>
                     Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
                 );
@@ -462,6 +522,15 @@ public partial class MenuGallery : ReturningPlayer
             var to = Vector2.Min(area.Max, palm.Max);
             if (to.X > from.X && to.Y > from.Y && (to.X - from.X) * (to.Y - from.Y) > 0.25f * area.Width * area.Height)
                 faults.Add($"tour {step}: the hand lies over the icon {icon.Owner.Path}");
+        }
+        // Nor another button, as the close button of the window behind, at which it would seem to point.
+        foreach (var button in pointer.OtherButtons(pointed))
+        {
+            var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(button);
+            var from = Vector2.Max(area.Min, palm.Min);
+            var to = Vector2.Min(area.Max, palm.Max);
+            if (to.X > from.X && to.Y > from.Y && (to.X - from.X) * (to.Y - from.Y) > 0.15f * area.Width * area.Height)
+                faults.Add($"tour {step}: the hand lies over the button {button.Path}");
         }
         // Its fingertip lands where a tap goes through to the control that the step explains.
         var tip = pointer.handImage.Subtree().OfType<RectObject>().First(item => item.Name == "Fingertip");
@@ -586,26 +655,106 @@ public partial class MenuGallery : ReturningPlayer
     }
 
     /// <summary>
-    /// The settings' switches write their states at one size: none shrinks to squeeze in beside the knob, up against the
-    /// capsule's round end.
+    /// The settings' switches write their states at one size, clear of the knob: none shrinks to squeeze in beside it,
+    /// up against the capsule's round end, nor runs up to its rim.
     /// </summary>
     void SwitchesReadAtOneSize(string tag)
     {
+        const float KnobRoom = 16;
         var settings = Core.UI.RequireWindow<UI.Settings.SettingsWindow>();
+        using var coverage = Quiverhall.Engine.Ui.Coverage.Take();
         foreach (
-            var status in (Keystane.UI.Label[])
+            var (status, knob) in (ValueTuple<Keystane.UI.Label, Quiverhall.Engine.Ui.Picture>[])
                 [
-                    settings.soundStatusLabel,
-                    settings.musicStatusLabel,
-                    settings.rankingStatusLabel,
-                    settings.facebookStatusLabel,
-                    settings.gameServicesStatusLabel,
+                    (settings.soundStatusLabel, settings.soundFrameRightImage),
+                    (settings.musicStatusLabel, settings.musicFrameRightImage),
+                    (settings.rankingStatusLabel, settings.rankingFrameRightImage),
+                    (settings.facebookStatusLabel, settings.facebookFrameRightImage),
+                    (settings.gameServicesStatusLabel, settings.gameServicesFrameRightImage),
                 ]
         )
+        {
+            string shown = Sight.Plain(status.Text);
             if (status.FontSize < status.DefaultFontSize)
                 faults.Add(
-                    $"settings in {tag}: the switch's \"{Sight.Plain(status.Text)}\" shrinks to {status.FontSize} from {status.DefaultFontSize}"
+                    $"settings in {tag}: the switch's \"{shown}\" shrinks to {status.FontSize} from {status.DefaultFontSize}"
                 );
+            if (!status.Owner.IsActiveInScene || coverage.InkOf(status) is not { } letters)
+                continue;
+            var rim = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)knob.Owner);
+            float room = Math.Max(rim.Min.X - letters.Max.X, letters.Min.X - rim.Max.X);
+            if (room < KnobRoom)
+                faults.Add($"settings in {tag}: the switch's \"{shown}\" comes within {room:0} units of its knob");
+        }
+    }
+
+    /// <summary>
+    /// The home page's free rewards button holds its name and its time together in the middle of its face, above its
+    /// lip, whether the name takes one line or two.
+    /// </summary>
+    void FreeRewardsStandInTheMiddle(string tag, string name)
+    {
+        const float Off = 12;
+        var button = Scenes
+            .FindAll<Quiverhall.Game.Rewards.FreeRewardsPageButton>()
+            .Single(item => item.Owner.IsActiveInScene);
+        using var coverage = Quiverhall.Engine.Ui.Coverage.Take();
+        if (coverage.InkOf(button.nameLabel) is not { } title || coverage.InkOf(button.timeLeftLabel) is not { } time)
+            return;
+        var face = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)button.Owner);
+        float middle = (face.Min.Y + Quiverhall.Content.Shapes.Lip + face.Max.Y) / 2;
+        float words = (Math.Min(title.Min.Y, time.Min.Y) + Math.Max(title.Max.Y, time.Max.Y)) / 2;
+        if (Math.Abs(words - middle) > Off)
+            faults.Add(
+                $"{name} in {tag}: the free rewards' name and time stand {words - middle:0} units from the middle of the button"
+            );
+    }
+
+    /// <summary>
+    /// Lets the renderer, which draws the bows' pictures only in a window, take a few frames of one, so that every row's
+    /// camera takes its turn.
+    /// </summary>
+    void LetTheBowsDraw()
+    {
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Screenshots.Capture();
+            Run(0.1f);
+        }
+    }
+
+    /// <summary>
+    /// Forgives a shot what an element meant to lie over the screen for a moment, as a bubble or a notice, covers of the
+    /// elements beneath it; what covers the element itself is still a fault.
+    /// </summary>
+    void LetItLieOver(string shot, string over) =>
+        faults.RemoveAll(fault =>
+            fault.StartsWith($"{shot}: ", StringComparison.Ordinal)
+            && (
+                fault.Split(" covered by ") is [string covered, string by]
+                    && !covered.Contains(over)
+                    && by.Contains(over)
+                || fault.StartsWith($"{shot}: The controls ", StringComparison.Ordinal)
+                    && fault.EndsWith(" overlap", StringComparison.Ordinal)
+                    && fault.Contains(over)
+            )
+        );
+
+    /// <summary>The bubble of what an arena's chest holds stays inside the page's side margins, whichever chest it is over.</summary>
+    void BubbleKeepsTheMargins(string tag, string chest)
+    {
+        var info = Core.UI.RequireWindow<UI.Menu.ArenaChestsInfo>().chestInfo;
+        if (!info.Owner.IsActiveInScene)
+        {
+            faults.Add($"arena-chests-{chest} in {tag}: no bubble says what the chest holds");
+            return;
+        }
+        const float Margin = Quiverhall.Content.Metrics.Margin - 2;
+        var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(info.AnimationTransform ?? info.Rect);
+        if (area.Min.X < Margin || area.Max.X > Display.Width - Margin)
+            faults.Add(
+                $"arena-chests-{chest} in {tag}: the chest's bubble spans {area.Min.X:0}..{area.Max.X:0}, past the margins"
+            );
     }
 
     /// <summary>The ranking's rows stand as wide as the row of tabs above them, edge to edge.</summary>

@@ -90,7 +90,10 @@ static class GameScene
         Camera spectatorCamera = spectator.Add(WorldCamera(45f));
         spectatorCamera.Enabled = false;
         var follow = new SceneObject("ArrowCamera");
-        follow.Add(WorldCamera(50f, near: 0.05f)).Depth = 1;
+        var arrowView = follow.Add(WorldCamera(50f, near: 0.05f));
+        arrowView.Depth = 1;
+        // It comes up to the face, where the signs made to be read from the shooting line would fill the view.
+        arrowView.LayerMask &= ~Layers.Mask(TargetTemplates.RangeSignLayer);
         var arrowCamera = follow.Add<ArrowCameraController>();
         follow.SetActive(false);
         var rig = new SceneObject("CameraRig");

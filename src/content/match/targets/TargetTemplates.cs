@@ -315,36 +315,47 @@ static class TargetTemplates
         );
     }
 
-    /// <summary>The turn's score multiplier, in gold letters over the face, when the turn counts more than once.</summary>
+    /// <summary>
+    /// The layer of the signs that are read from the shooting line, which the arrow's camera, flying up to a face and
+    /// zooming onto its hit, leaves out: from there a sign sized for the range would fill the view.
+    /// </summary>
+    public const int RangeSignLayer = 10;
+
+    /// <summary>
+    /// The turn's score multiplier, in gold letters just under the face, when the turn counts more than once: clear of
+    /// the score that the match shows in the middle of the view when an arrow lands, of the panels along the top, and of
+    /// the distance plaque at the easel's foot, beside which it ends. It keeps one size as seen from the shooting line.
+    /// </summary>
     static void MultiplierSign(SceneObject board, Vector3 middle, float radius)
     {
+        var sign = SceneObject.Spawn("MultiplierSign", board);
+        sign.LocalPosition = middle + new Vector3(radius * 0.5f, -radius - 0.03f, -0.1f);
+        sign.Add<RangeSign>();
         TextRenderer Letters(string name, Vector3 at, Color color)
         {
-            var label = SceneObject.Spawn(name, board);
+            var label = SceneObject.Spawn(name, sign);
+            label.Layer = RangeSignLayer;
             label.LocalPosition = at;
             label.LocalScale = new Vector3(ScoreMultiplierIndicator.DEFAULT_LABEL_SCALE);
             return label.Add(
                 new TextRenderer
                 {
                     FontSize = 60,
-                    CharacterSize = 1f,
+                    CharacterSize = 0.5f,
                     Style = FontStyle.Bold,
                     Color = color,
+                    // A dark edge reads over the easel's timber and the grass alike.
+                    Outline = new TextOutline(Woods.Line, 0.08f),
+                    Anchor = Alignment.TopRight,
                     Enabled = false,
                 }
             );
         }
-        // Bold letters just over the face's rim, big enough to read down the range.
-        var above = middle + new Vector3(0, radius + 0.26f, -0.03f);
         board.Add(
             new ScoreMultiplierIndicator
             {
-                multiplierLabelShadow = Letters(
-                    "MultiplierShadow",
-                    above + new Vector3(0.035f, -0.035f, 0.01f),
-                    Woods.Line
-                ),
-                multiplierLabel = Letters("Multiplier", above, Color.Hex(0xFFD23F)),
+                multiplierLabelShadow = Letters("MultiplierShadow", new Vector3(0.018f, -0.018f, 0.01f), Woods.Line),
+                multiplierLabel = Letters("Multiplier", Vector3.Zero, Color.Hex(0xFFD23F)),
             }
         );
     }

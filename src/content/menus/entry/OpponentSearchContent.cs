@@ -140,6 +140,7 @@ public static class OpponentSearchContent
             .Sized(AvatarSize);
         decoration.avatarNormalBorderSprite = Shapes.Ring(AvatarSize / 2);
         decoration.avatarPremiumBorderSprite = Shapes.Ring(AvatarSize / 2);
-        return Kit.Column(frame, name.Wide(380), trophies, bet).Gap(16).Wide(380);
+        // A long name takes a second line at its own size rather than shrinking beside the other.
+        return Kit.Column(frame, name.Lines(2).Wide(380), trophies, bet).Gap(16).Wide(380);
     }
 }

@@ -58,12 +58,12 @@ public static class ComponentCardContent
                     .Untouchable()
                     .Hidden()
                     .Into(out card.notFoundLabel),
-                // Snug, so that the lock and its arena stay within the card in every language.
+                // Snug, so that the lock and its arena stay inside the card's rim in every language.
                 Kit.Chip(
-                        Kit.Picture("ui/lock", 34),
+                        Kit.Picture("ui/lock", 30),
                         Kit.Caption("arenaLocked").Outlined().Tinted(Color.White).Into(out card.arenaLockedLabel)
                     )
-                    .Set<StackLayout>(row => row.Spacing = 6)
+                    .Set<StackLayout>(row => row.Spacing = 4)
                     .Pad(14, 0)
                     .High(56)
                     .At(Alignment.Top, 0, -72)

@@ -109,15 +109,16 @@ static class SettingsContent
                             .At(Alignment.Right, -18)
                             .Faded(0.6f)
                             .Into(out right),
-                        // The status keeps clear of the knob, whose inner edge lies 62 from its end, and of the
-                        // capsule's round end on the other side, on either side as the reading direction puts them.
+                        // The status keeps a clear 20 from the knob, whose inner edge lies 62 from its end, and
+                        // clear of the capsule's round end on the other side, on either side as the reading
+                        // direction puts them.
                         Kit.Text()
                             .Outlined()
-                            .Fill(new Insets(28, 0, 70, 0))
+                            .Fill(new Insets(28, 0, 82, 0))
                             .Having<LayoutItem>(item => item.MirrorsWithReading())
                             .Into(out status)
                     )
-                    .Sized(384, 84)
+                    .Sized(424, 84)
             )
             .Named(key + "Switch")
             .Tappable(toggle);

@@ -10,17 +10,18 @@ sealed class VectorSprite(string markup) : Sprite
     // still there when the window shows.
     readonly Rasters rasters = new(capacity: 24, Rasters.ScaleOfPixels);
 
-    // Read once, by whichever thread needs it first: one that needs it meanwhile waits for that reading to end.
-    readonly Lazy<SKSvg> document = new(() => SKSvg.CreateFromSvg(markup));
+    // Read once, by whichever thread needs it first: one that needs it meanwhile waits for that reading to end. Only the
+    // drawing is kept, and the document let go undisposed, since disposing it ends the drawing too: a document holds a
+    // graphics object for each of its gradients as long as it lives, and a match's art held hundreds.
+    readonly Lazy<SKPicture?> drawing = new(() => SKSvg.CreateFromSvg(markup).Picture);
 
-    internal override bool IsRead => document.IsValueCreated;
+    internal override bool IsRead => drawing.IsValueCreated;
 
-    internal override void Read() => _ = document.Value;
+    internal override void Read() => _ = drawing.Value;
 
     public override Vector2 Size => new(Drawing.CullRect.Width, Drawing.CullRect.Height);
 
-    SKPicture Drawing =>
-        document.Value.Picture ?? throw new InvalidDataException($"Sprite \"{Name}\" is no valid SVG.");
+    SKPicture Drawing => drawing.Value ?? throw new InvalidDataException($"Sprite \"{Name}\" is no valid SVG.");
 
     internal override SKImage ImageFor(Vector2 pixels)
     {

@@ -18,6 +18,7 @@ public sealed class ABTestsRemoteConfigHandler : IRemoteConfigHandler
     public void Initialize(Action? configDownloadedCallback)
     {
         Core.InitializationSucceeded += CoreOnInitializationSucceeded;
+        // The framework may ask without a callback.
         configDownloadedCallback?.Invoke();
     }
 
@@ -29,6 +30,7 @@ public sealed class ABTestsRemoteConfigHandler : IRemoteConfigHandler
             plugins.Initialized -= OnPluginsInitialized;
             plugins.Config.NewConfigDownloaded -= NewPluginManagerRemoteConfigDownloaded;
         }
+        // The framework may ask without a callback.
         callback?.Invoke();
     }
 

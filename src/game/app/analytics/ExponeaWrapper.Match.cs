@@ -255,6 +255,7 @@ public static partial class ExponeaWrapper
         attributes["gamemode_matches_total"] = gameModeMatches;
         attributes["enemy_player_level"] = opponentLevel;
         attributes["venue_number"] = GameStateData.CurrentLevel;
+        // A mode that the tuning lacks, or a venue beyond its stakes, has no name.
         attributes["venue_name"] =
             mode?.Stakes.ElementAtOrDefault(GameStateData.CurrentLevel)?.StakeDatas.GetValueOrDefault("id") ?? "";
         if (aiLevel >= 0)
@@ -291,6 +292,7 @@ public static partial class ExponeaWrapper
 
     static void AddShots(Dictionary<string, object> attributes, List<Shot>? shots, string suffix)
     {
+        // A round may have no shots to report.
         for (int n = 1; n <= (shots?.Count ?? 0); n++)
         {
             var shot = shots![n - 1];
@@ -337,6 +339,7 @@ public static partial class ExponeaWrapper
         OwnedComponent? ownedArrowHead
     )
     {
+        // A player may have no main part equipped yet.
         var catalogue = ComponentsConfig.Instance;
         if (
             (ownedMainPart?.Component ?? catalogue.GetComponent(ownedMainPart?.Name)) is { } main

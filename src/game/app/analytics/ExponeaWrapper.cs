@@ -49,6 +49,7 @@ public static partial class ExponeaWrapper
 
     public static void InitProperties()
     {
+        // Touched before the framework has started, the class binds them at the start instead.
         if (Core.GetService<IDataService>() is not { } data)
             return;
         string cloud = data.DefaultCloudContainerKey;
@@ -155,8 +156,15 @@ public static partial class ExponeaWrapper
     static void PostException(LogEntry entry) =>
         MainThread.Post(() => ApplicationOnLogMessageReceived(entry.Message, entry.StackTrace, entry.Kind));
 
-    // The saved properties are bound at every start of the framework, whose host need not run the store.
-    static long CurrencyCount(string currency) => Core.GetService<IStoreService>()?.GetCurrencyCount(currency) ?? 0;
+    // The game starts the store with its data, so one missing where the analytics bind their properties or set up
+    // their events is wired wrong: that is logged, and the balance counts as none.
+    static long CurrencyCount(string currency)
+    {
+        if (Core.GetService<IStoreService>() is { } store)
+            return store.GetCurrencyCount(currency);
+        EngineLog.Error($"The analytics read the {currency} balance while the store is not running.");
+        return 0;
+    }
 
     static void Track(string eventName, Dictionary<string, object> attributes) =>
         Exponea.TrackEvent(eventName, attributes);

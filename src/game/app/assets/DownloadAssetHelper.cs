@@ -50,6 +50,7 @@ public sealed class DownloadAssetHelper(string assetName, string variantID)
             {
                 downloadFinished = false;
                 HasFailed = ++failedAttempts >= MaxAttempts;
+                // A download started without a failure callback only counts its attempts.
                 onFailure?.Invoke(this);
             }
         );

@@ -49,6 +49,7 @@ public sealed partial class DownloadAssetsManager : CoreModule
     {
         foreach (var handle in allBundlesDictionary.Values)
         {
+            // A bundle that was registered but never loaded has nothing to unload.
             handle.assetBundle?.Unload();
             handle.assetBundle = null;
             handle.loadFinished = false;

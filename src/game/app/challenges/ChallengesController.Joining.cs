@@ -101,6 +101,7 @@ public partial class ChallengesController
         if (count < fee)
         {
             Core.RequestBack();
+            // The shop's windows are served by the menus, which a match run on its own lacks.
             if (currency == "gems")
                 Port<IShopWindows>.Served?.ShowOutOfHardCurrency(fee - count);
             else

@@ -108,6 +108,7 @@ public partial class ChallengesController
     /// </summary>
     public static Dictionary<int, GameShopOfferContent>? GetChallengeOneTimeRewards(string challenge, int arena)
     {
+        // None for a mode that the tuning lacks.
         if (
             Modes.GetGameMode(challenge)?.GameModesDatas.GetValueOrDefault("oneTimeRewards") is not { Length: > 0 } text
         )

@@ -152,6 +152,7 @@ public partial class ChestsController
             return;
         var record = CrownChestSlot.Value;
         double waited = (Now - record.GetOpenTime()).TotalHours;
+        // A chest that the tuning no longer lists is never counted as waited out.
         int chests = waited >= (Settings.GetChest(record.ChestName)?.OpeningTime ?? float.MaxValue) ? 2 : 1;
         CrownChestProgress.Value = Math.Clamp(
             CrownChestProgress.Value + points,

@@ -18,6 +18,7 @@ public partial class ChestsController
             return [];
         }
         var rewards = OpenBoughtChest(chestName, arena, arena, 1, chestName);
+        // The chest's window is served by the menus, which a match run on its own lacks.
         if (ChestsConfig.Instance.GetChest(chestName) is { } chest)
             Port<IChestWindows>.Served?.ShowChest(chest, rewards, null);
         return rewards;

@@ -184,6 +184,7 @@ public partial class ChestsController : CoreModule
         var chest = Settings.GetChest(slot.ChestName);
         slot.IsOppening = true;
         slot.IsQueued = false;
+        // A chest that the tuning no longer lists opens at once.
         var start = IsSuperTimeBoosterActive()
             ? Now.AddSeconds(Settings.SuperTimeBoosterChestOpeningSeconds)
             : Now.AddHours(chest?.OpeningTime ?? 0f);
@@ -260,6 +261,7 @@ public partial class ChestsController : CoreModule
     {
         if (IsChestTutorialStep())
             return 0;
+        // A chest that the tuning no longer lists has no wait.
         float minutes =
             slot.IsOppening ? (float)GetSlotTimeLeft(slot).TotalMinutes
             : IsSuperTimeBoosterActive() ? Settings.SuperTimeBoosterChestOpeningSeconds / 60f

@@ -26,12 +26,14 @@ public sealed class LocalNotyfications : CoreModule
         onPause ??= paused =>
         {
             ClearNotifications();
+            // None while the framework restarts.
             if (paused)
                 Core.GetModule<LocalNotyfications>()?.HandleNotifications();
         };
         onQuit ??= () =>
         {
             ClearNotifications();
+            // None while the framework restarts or has stopped.
             Core.GetModule<LocalNotyfications>()?.HandleNotifications();
         };
         Core.EngineHost.ApplicationPause += onPause;

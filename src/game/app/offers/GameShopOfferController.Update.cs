@@ -5,6 +5,7 @@ public partial class GameShopOfferController
 {
     public void UpdateShopOffers()
     {
+        // A retired offer, which the tuning no longer lists, sorts last.
         var candidates = LiveOps.GetPossibleOfferList();
         DropStaleRecords(candidates);
         bool added = false;
@@ -53,6 +54,7 @@ public partial class GameShopOfferController
         KeepOneOfEachRandomGroup(offers);
         if (offers.Count == 0)
             return false;
+        // A retired offer, which the tuning no longer lists, matches no type.
         var record = currentOffersData.Value.Find(current => current.GetGameShopOffer()?.Type == entry.Type);
         if (record is null)
         {

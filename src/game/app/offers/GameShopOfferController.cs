@@ -110,6 +110,7 @@ public partial class GameShopOfferController : CoreModule
             return;
         }
         record.BoughtCount++;
+        // A retired offer, which the tuning no longer lists, is bought once.
         if (record.BoughtCount >= (record.GetGameShopOffer()?.PurchaseTimes ?? 1))
         {
             LiveOps.SetOfferBought(record);

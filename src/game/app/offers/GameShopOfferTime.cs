@@ -96,6 +96,7 @@ public class GameShopOfferTime : IDeserializationCallback, IExternalUpdateNotifi
                 logicStartDateTime = triggerData.TimeTrigged;
             return;
         }
+        // An offer that no event has triggered counts from its own start.
         var start = triggerData?.TimeTrigged ?? StartDateTime;
         logicStartDateTime = LatestCycleStart(start, current, CyclicPeriodHours);
     }

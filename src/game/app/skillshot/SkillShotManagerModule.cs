@@ -110,8 +110,7 @@ public class SkillShotManagerModule : CoreModule
         isSkillshotUnlocked = Core.Data.GetProperty("Game-SS_Unlocked", false, cloud);
         isSkillshotSeenUnlocked = Core.Data.GetProperty("Game-SS_SeenUnlocked", false, cloud);
         freePlayKeys = Core.Data.GetProperty("Game-SS_FreePlayKeys", Config.freePlays, cloud);
-        payPlayKeys = Core.Data.GetProperty("Game-SS_PayPlayKeys", 0, cloud);
-        payPlayKeysSingle = Core.Data.GetProperty("Game-SS_PayPlayKeysSingle", 0, cloud);
+        BindBoughtKeys(cloud);
         savedScore = Core.Data.GetProperty("Game-SS_Score", -1, cloud);
         Core.Data.GetProperty("Game-SS_Score1", -1, cloud);
         Core.Data.GetProperty("Game-SS_Score2", -1, cloud);
@@ -120,7 +119,6 @@ public class SkillShotManagerModule : CoreModule
         lastPlayId = Core.Data.GetProperty("Game-SS_LastPlayId2", 0L, cloud);
         lastIsFree = Core.Data.GetProperty("Game-SS_LastIsFree", true, cloud);
         triesCount = Core.Data.GetProperty("Game-SS_TriesCount2", 0, cloud);
-        rounds = Core.Data.GetProperty("Game-SS_Rounds", 0, cloud);
         joinedArena = Core.Data.GetProperty("Game-SS-JoinedArena", 0, cloud);
         claimedReward = Core.Data.GetProperty("Game-SS_ClaimedReward2", new bool[Tiers], cloud);
         premiumClaimedReward = Core.Data.GetProperty("Game-SS_PremiumClaimedReward2", new bool[Tiers], cloud);
@@ -310,8 +308,22 @@ public class SkillShotManagerModule : CoreModule
         lastPlayId.Value = 0;
     }
 
+    /// <summary>
+    /// The keys that purchases add, and the rounds that they reset. They need the save alone, so a purchase restored as
+    /// the game starts, which the store gives once the save is in and perhaps before the server's clock, binds them
+    /// first and is kept in the save with the store's record of it.
+    /// </summary>
+    void BindBoughtKeys(string cloud)
+    {
+        payPlayKeys = Core.Data.GetProperty("Game-SS_PayPlayKeys", 0, cloud);
+        payPlayKeysSingle = Core.Data.GetProperty("Game-SS_PayPlayKeysSingle", 0, cloud);
+        rounds = Core.Data.GetProperty("Game-SS_Rounds", 0, cloud);
+    }
+
     public void AddKeysForStoreId(string storeKey)
     {
+        if (!IsDataLoaded)
+            BindBoughtKeys(Core.Data.DefaultCloudContainerKey);
         if (storeKey == Config.singleStoreItemKey)
             payPlayKeysSingle.Value++;
         else if (storeKey == Config.packStoreItemKey)

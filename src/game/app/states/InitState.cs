@@ -123,6 +123,7 @@ public sealed partial class InitState : State
             yield return Wait.NextFrame;
         }
 
+        // The console is served by the developer tools, which a build may leave out.
         if (Core.Plugins.Config.GetParameter("DEBUG_MODE", "FALSE") == "TRUE")
             Port<IDeveloperTools>.Served?.StartConsole();
         if (PluginManager.DoIHaveNewestVersion())

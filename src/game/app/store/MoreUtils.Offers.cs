@@ -35,12 +35,14 @@ public static partial class MoreUtils
                 break;
             case GameShopOfferContent.ContentType.Component:
                 var cards = DrawCards(reward.Name, reward.Amount, arena, allowUnreleased, source);
+                // The chest's window is served by the menus, which a match run on its own lacks.
                 if (cards.Count > 0)
                     Port<IChestWindows>.Served?.ShowCards(cards, null, OnRewardWindowHidden);
                 break;
             case GameShopOfferContent.ContentType.ComponentSet:
                 var set = DrawSet(reward, arena);
                 ChestsController.GiveChestRewards(set, source);
+                // The chest's window is served by the menus, which a match run on its own lacks.
                 Port<IChestWindows>.Served?.ShowCards(null, set, OnRewardWindowHidden);
                 break;
             case GameShopOfferContent.ContentType.Chest:
@@ -48,6 +50,7 @@ public static partial class MoreUtils
                     break;
                 int chestArena = reward.Amount - 1 > 0 ? reward.Amount - 1 : arena;
                 var rewards = ChestsController.OpenBoughtChest(reward.Name, chestArena, chestArena, 1f, source);
+                // The chest's window is served by the menus, which a match run on its own lacks.
                 if (rewards.Count > 0)
                     Port<IChestWindows>.Served?.ShowChest(chest, rewards, null, OnRewardWindowHidden);
                 break;

@@ -122,6 +122,7 @@ public partial class StoreService
         return GetItemCostParameter(itemID, currencyID, entry.cost);
     }
 
+    // An item with no costs cannot be bought for currency.
     public bool CanPurchaseForCurrency(string itemID) =>
         configData.IsItemDefined(itemID) && configData.GetStoreItem(itemID)?.itemsCurrencyCosts is { Count: > 0 };
 

@@ -21,6 +21,7 @@ public partial class StoreService
     {
         if (State == StoreState.Initializing)
         {
+            // A caller may want no answer.
             callback?.Invoke(false);
             return;
         }
@@ -73,6 +74,7 @@ public partial class StoreService
         if (State is StoreState.Initializing or StoreState.Restoring or StoreState.Purchasing)
         {
             Log.InfoFormat("Cannont start purchase process. Current Store State is '{0}'", State);
+            // A caller may want no answer.
             callback?.Invoke(itemID, false);
             OnItemPurchaseFail(itemID);
             return;

@@ -102,6 +102,7 @@ public partial class StoreService : IStoreService, Store
         if (string.IsNullOrEmpty(dataContainerKey))
         {
             Log.Error("Store service requires you to set 'Core.Data.DefaultCloudContainerKey'. Check DataConfig.");
+            // No listener is normal for the service's own events.
             InitializationFailed?.Invoke();
             return;
         }
@@ -114,6 +115,7 @@ public partial class StoreService : IStoreService, Store
         else
             Core.Data.ContainerInitializationSucceeded += DataOnContainerInitialized;
         IsInitialized = true;
+        // No listener is normal for the service's own events.
         InitializationSucceeded?.Invoke();
     }
 
@@ -121,6 +123,7 @@ public partial class StoreService : IStoreService, Store
     {
         if (!IsInitialized)
             return;
+        // No listener is normal for the service's own events.
         WillDeinitialize?.Invoke();
         SubscribeToPlugins(false);
         configData.ConfigUpdated -= ConfigDataOnConfigUpdated;
@@ -128,6 +131,7 @@ public partial class StoreService : IStoreService, Store
             data.ContainerInitializationSucceeded -= DataOnContainerInitialized;
         configData.Unload();
         IsInitialized = false;
+        // No listener is normal for the service's own events.
         Deinitialized?.Invoke();
     }
 

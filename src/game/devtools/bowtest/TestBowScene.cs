@@ -69,9 +69,11 @@ public sealed class TestBowScene : Behaviour
             return;
 
         var main = mainPart = SetupBowPartPrefab(bowPrefabNode, mainModel, null);
+        // A model without children has no string point.
         arrowStringTransform = main.Children.FirstOrDefault()?.FindDeepChild(ArrowStringPoint);
         main.SetParent(pullWristRotatePivot, keepWorldPose: true);
         AddString(main, mainModel);
+        // A model without children has nothing to place.
         foreach (var child in main.Children.FirstOrDefault()?.Children.ToList() ?? [])
             if (child.Name == HideMe)
                 child.SetActive(false);
@@ -99,6 +101,7 @@ public sealed class TestBowScene : Behaviour
                 case "ArrowRest":
                     var rest = SetupBowPartPrefab(main, model, "AttachmentPoint_ArrowRestRight");
                     arrowRestTransform = rest.FindDeepChild(ArrowPoint);
+                    // A rest without children has no slide.
                     restSlide = rest
                         .Children.FirstOrDefault()
                         ?.Children.FirstOrDefault(child => child.Name.Contains(RestSlide, StringComparison.Ordinal));
@@ -148,6 +151,7 @@ public sealed class TestBowScene : Behaviour
     /// <summary>A copy of the part model under the named point of the bow's first child, or under the bow itself.</summary>
     public SceneObject SetupBowPartPrefab(SceneObject bow, SceneObject model, string? attachmentPoint)
     {
+        // A model without children holds its parts itself.
         var holder = attachmentPoint is null ? bow : bow.Children.FirstOrDefault()?.Find(attachmentPoint) ?? bow;
         var part = model.Copy(holder);
         (part.LocalPosition, part.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
@@ -234,6 +238,7 @@ public sealed class TestBowScene : Behaviour
 
     void AddQuiver(SceneObject main, List<SceneObject?> models, SceneObject? arrowHead)
     {
+        // A quiver without children has no slots.
         if (
             models.FirstOrDefault(model => TypeOf(model) == "Quiver") is not { } quiverModel
             || main.FindDeepChild(QuiverPoint) is not { } point
@@ -285,6 +290,7 @@ public sealed class TestBowScene : Behaviour
         if (owned.Component is not { PrefabPath.Length: > 0 } definition)
             return null;
         var model = FindModel(definition.BundleName, definition.PrefabPath);
+        // A part without a model of its own, or one neither bundle holds, is left out.
         if (model?.Get<ComponentReprezentation>() is { } representation)
             representation.componentData = definition;
         return model;

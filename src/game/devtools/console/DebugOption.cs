@@ -15,6 +15,7 @@ sealed class DebugOption
         Priority = member.GetCustomAttribute<SortPriorityAttribute>()?.Priority ?? 0;
         var range = member.GetCustomAttribute<NumberRangeAttribute>();
         (Min, Max) = range is null ? (double.MinValue, double.MaxValue) : (range.Min, range.Max);
+        // Each attribute is optional: a member without it takes the default.
         Increment =
             member.GetCustomAttribute<IncrementAttribute>()?.Increment ?? (ValueType == typeof(float) ? 0.1 : 1);
     }
@@ -36,6 +37,7 @@ sealed class DebugOption
     /// <summary>The options of the object's class in category order, each category in the order of its priorities.</summary>
     public static List<DebugOption> Of(Type type)
     {
+        // Each attribute is optional: a member without it takes the default.
         const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
         var properties = type.GetProperties(Public).Where(property => property.GetIndexParameters().Length == 0);
         var methods = type.GetMethods(Public)
@@ -57,8 +59,10 @@ sealed class DebugOption
         ];
     }
 
+    // An option is a property or a method; each reads only its own kind.
     public object? Read(object target) => (Member as PropertyInfo)?.GetValue(target);
 
+    // An option is a property or a method; each runs only its own kind.
     public void Run(object target) => (Member as MethodInfo)?.Invoke(target, null);
 
     /// <summary>Writes a number, clamped to the option's range; a text that is not a number changes nothing.</summary>
@@ -89,6 +93,7 @@ sealed class DebugOption
     public string Show(object target) =>
         Read(target) switch
         {
+            // A property may hold none.
             float number => number.ToString("0.###", CultureInfo.InvariantCulture),
             IFormattable value => value.ToString(null, CultureInfo.InvariantCulture),
             var value => value?.ToString() ?? "",

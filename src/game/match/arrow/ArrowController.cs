@@ -185,6 +185,7 @@ public sealed class ArrowController : Behaviour
             : Mode?.cameraFollowsArrow == true ? arrowTrailSlowMotionParticlePrefab
             : arrowTrailParticlePrefab;
         arrowTrailRecipe = trail;
+        // An arrow built without this trail flies without one.
         arrowTrailParticle = trail?.Reuse(holder);
         if (Mode?.Name == "SkillShotLongBow")
             arrowSkillshotTrailParticle = skillshotArrowVFXPrefab?.Instantiate(holder);
@@ -192,6 +193,7 @@ public sealed class ArrowController : Behaviour
             arrowPremiumTrailParticle = (
                 Mode?.cameraFollowsArrow == true ? arrowPremiumVFXPrefab : arrowShortPremiumVFXPrefab
             )?.Instantiate(holder);
+        // An arrow without a model of its own turns nothing.
         transformToRotate = Owner.GetInChildren<ComponentReprezentation>(includeInactive: true)?.Owner;
         transformToRotate?.LocalScale = new Vector3(1f, 1f, transformToRotate.LocalScale.Z);
         arrowTrailParticle?.Get<ArrowTrailColorizer>()?.SetRarity(bowController.BodyRarity);
@@ -284,6 +286,7 @@ public sealed class ArrowController : Behaviour
         );
         if (result)
             bowController.LastShot = true;
+        // A shot may be fired with no one waiting for its hit.
         onHitCallback?.Invoke(hit.Points, 1);
     }
 
@@ -314,12 +317,14 @@ public sealed class ArrowController : Behaviour
             SpawnHoleToHighlightArrow(holder);
             Template? burst =
                 hitData?.IsPerfect == true ? arrowHitPerfectDecayParticlePrefab : arrowHitDecayParticlePrefab;
+            // An arrow built without this burst lands without one.
             effect = burst?.Reuse(holder);
             GiveBackWhenSpent(burst, effect);
         }
         else
         {
             effect = penetrationHitParticlePrefab?.Instantiate(holder);
+            // An effect built without the penetration's indicator shows none.
             effect?.GetInChildren<PenetrationIndicator>(includeInactive: true)?.SetPenetration(penetration);
             DestroyLater(effect);
         }
@@ -368,6 +373,7 @@ public sealed class ArrowController : Behaviour
     {
         if (Chance.Range(0, 100) > 29)
             return;
+        // No language is active before the texts are loaded, and the miss is then said in none.
         string language = Core.GetService<ILocaleService>()?.ActiveLanguage?.Name ?? "";
         if (Core.HasConfig && VoiceOversConfig.Instance.ShouldPlayVoiceOver(language))
             Play("miss");
@@ -434,6 +440,7 @@ public sealed class ArrowController : Behaviour
             return;
         SceneObject oldest = arrowsOnMap[0];
         arrowsOnMap.RemoveAt(0);
+        // An arrow that stuck outside a target belongs to none.
         oldest.GetInParents<TargetController>()?.RemoveObjectOnTarget(oldest);
         if (oldest.Get<ArrowController>() is { } landed)
             landed.TakeAway();

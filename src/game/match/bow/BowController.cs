@@ -180,6 +180,7 @@ public sealed class BowController : Behaviour
         bowSpawner.SetBowAnimator(ReferenceEquals(gameSceneReferences.OpponentBowReference, this));
         stateHandler.SpawnBow();
         AimPosition = DEFAULT_AIM_POSITION;
+        // A bow without its main part, or with one that the catalogue lacks, has no rarity.
         BodyRarity = CurrentParts.FirstOrDefault(part => part?.Component?.Type == "MainPart")?.Component?.Rarity ?? "";
     }
 
@@ -254,6 +255,7 @@ public sealed class BowController : Behaviour
     /// <summary>Follows the other device's aim: the main camera turns to the received rotation over a twentieth of a second.</summary>
     public void InstantUpdateAimGlobalPosition(Vector3 position, Quaternion rotation)
     {
+        // Only while it plays.
         positionSyncTween?.Kill();
         var main = cameraController.MainCamera.Owner;
         var from = main.Rotation;
@@ -265,6 +267,7 @@ public sealed class BowController : Behaviour
     /// <summary>Follows another device's or the bot's draw.</summary>
     public void UpdatePullVisual(float pullTime, bool lerp)
     {
+        // Only while it plays.
         pullTimeSyncTween?.Kill();
         pullTimeSyncTween = null;
         var handler = stateHandler;
@@ -357,6 +360,7 @@ public sealed class BowController : Behaviour
 
     public void FinishShootWithoutFollowingArrow()
     {
+        // A bow built without the arrow's animator places the arrow at once.
         var animator = bowReferences.arrowAnimator;
         animator?.Play("ArrowPlace");
         float length = animator?.Clips.LastOrDefault(clip => clip.Name == "ArrowPlace")?.Length ?? 0;
@@ -384,6 +388,7 @@ public sealed class BowController : Behaviour
         int points = hitData.Points;
         var round = gameModeHandler;
         float shotTime = round is null ? 0 : round.FullTime - round.currentTurnTime;
+        // A shot that lands between rounds has no round.
         if (player.ReportScore(points, shotTime, round?.BowIndex == 2))
             LastShot = true;
         CallOnShoot(points, 1);

@@ -133,6 +133,7 @@ public class BaseGameMode
     /// <summary>Tells the other device that this device's turn has ended, when a human there waits for it.</summary>
     protected void SendTurnEndMessage(bool received)
     {
+        // A turn can end by the clock after a real-time delay, by when the match scene and its container may be gone.
         if (received || !isTurnBasedGame || GameStateData.IsVsAi)
             return;
         if (gameSceneReferences.OpponentPlayer is not { IsAI: false })

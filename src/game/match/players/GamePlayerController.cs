@@ -47,6 +47,7 @@ public class GamePlayerController : Behaviour
     {
         Install(this);
         Bow.Initalize(this);
+        // No round's score before the player is given a round.
         ScoreData = gameModeHandler?.GetScoreData();
         Bow.Owner.SetActive(true);
         if (IsLocalPlayer && touchSource is null)

@@ -38,7 +38,8 @@ public sealed class AnimalTargetController : TargetController
             return;
         }
         Vector3 point = Owner.Position + (hitData?.targetHitOffset ?? Vector3.Zero);
-        BowController? opponentBow = GameDIContainer.Required.GetReference<GameSceneReferences>()?.OpponentBowReference;
+        // Checked as the match sets up; one missing is logged, and the hit then counts no penetration.
+        BowController? opponentBow = Gameplay.UI.MatchShared.Get<GameSceneReferences>()?.OpponentBowReference;
         float penetration = opponentBow.IsAlive() ? opponentBow.GetPenetration() : 0f;
         AnimalTargetCollider.SetAnimalTargetColliderHit(point, penetration, this);
     }

@@ -109,6 +109,8 @@ public class TargetController : Behaviour
         gameNetworkData = GameDIContainer.Required.GetReference<GameNetworkData>();
         targetMoveController ??= Owner.GetInParents<TargetMoveController>();
         AddCountdownRing();
+        // No round between rounds.
+        // A target at the root of its scene has no set to announce over.
         if (Round?.BowMode?.scoreAnnouncerMode == ScoreAnnouncerMode.WorldSpace)
             Catalog.Find<Template>(WorldAnnouncerPath)?.Instantiate(Owner.Parent?.Parent);
         Movement.TargetShown += OnTargetShown;
@@ -190,6 +192,7 @@ public class TargetController : Behaviour
     public void HitWithData(TargetHitData hit)
     {
         TargetsManager manager = TargetsManager.Required;
+        // No round between rounds.
         if (Round?.BowIndex == 1 && Now > hit.hitTime && !hideWithCoupled)
             manager.HideTargetsToBeHiddenCoupled();
         if (hideWithCoupled)
@@ -304,6 +307,7 @@ public class TargetController : Behaviour
     /// <summary>In composite rounds a hit stops the animal where it is; its timing goes on.</summary>
     public void StopTargetMoveAnimationForCompound()
     {
+        // No round between rounds.
         if (Round?.BowIndex != 0 || Movement.animations.Count == 0)
             return;
         Vector3 here = Movement.Owner.LocalPosition;

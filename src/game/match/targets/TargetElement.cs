@@ -84,6 +84,7 @@ public sealed class TargetElement : Behaviour
             parent.SetActive(shown);
     }
 
+    // A target that does not move has no animation.
     public TargetData GetTargetData()
     {
         TargetAnimation? main = targetMoveController.animations.FirstOrDefault();

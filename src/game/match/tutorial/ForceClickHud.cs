@@ -156,17 +156,18 @@ public class ForceClickHud : HudWindow
     bool HandCoversText(SceneObject target) => CoveredText(target) > 0;
 
     /// <summary>
-    /// How much of the letters of the control's window, and of the icons of a control without a name, the hand lies
-    /// over, in square units of the screen; the control's own count several times over, as they say what the player is
-    /// to tap. The control's face and frames, the kit's drawn shapes, are the hole round which the hand stands, and do
-    /// not count.
+    /// How much of the letters of the control's window, of the icons of a control without a name, and of the buttons of
+    /// the other windows, as the close button of a window behind, the hand lies over, in square units of the screen;
+    /// the control's own count several times over, as they say what the player is to tap. The control's face and
+    /// frames, the kit's drawn shapes, are the hole round which the hand stands, and do not count.
     /// </summary>
     float CoveredText(SceneObject target)
     {
         const float OwnLetters = 4;
+        // A target outside any window is its own.
         if (HandArea() is not { } hand || (target.GetInParents<Window>()?.Owner ?? target) is not { } window)
             return 0;
-        float covered = 0;
+        float covered = CoveredButtons(target, hand);
         foreach (var icon in ShowsNoName(target) ? target.GetAllInChildren<Picture>() : [])
         {
             if (
@@ -197,6 +198,60 @@ public class ForceClickHud : HudWindow
             }
         }
         return covered;
+    }
+
+    /// <summary>
+    /// How much of the buttons of the other windows the hand lies over, in square units of the screen, dimmed behind
+    /// the control's window included: a hand on another button seems to point at it.
+    /// </summary>
+    float CoveredButtons(SceneObject target, Area hand)
+    {
+        float covered = 0;
+        foreach (var button in OtherButtons(target))
+        {
+            var area = CanvasGeometry.ScreenArea(button);
+            var from = Vector2.Max(area.Min, hand.Min);
+            var to = Vector2.Min(area.Max, hand.Max);
+            if (to.X > from.X && to.Y > from.Y)
+                covered += (to.X - from.X) * (to.Y - from.Y);
+        }
+        return covered;
+    }
+
+    /// <summary>
+    /// The buttons of the other windows opened over the menu, as the window behind the control's: the control, its
+    /// parts and what holds it aside, and the menu's own, which lies dimmed under every window.
+    /// </summary>
+    public IEnumerable<RectObject> OtherButtons(SceneObject target)
+    {
+        const float LargestShare = 0.125f;
+        var own = target.GetInParents<Window>();
+        foreach (var canvas in Canvas.InDrawingOrder())
+        {
+            if (canvas.Root != canvas || canvas.Owner.IsWithin(Owner) || !canvas.Owner.IsActiveInScene)
+                continue;
+            foreach (var control in canvas.Owner.GetAllInChildren<Control>())
+            {
+                if (
+                    control is not { Enabled: true }
+                    || control.Owner is not RectObject { IsActiveInScene: true } rect
+                    || rect.IsWithin(target)
+                    || target.IsWithin(rect)
+                    || rect.GetInParents<Window>() is not { } window
+                    || window == own
+                    || window is IMenuSurface
+                    || window.Owner.IsWithin(Owner)
+                    || !rect.GetAllInChildren<Graphic>()
+                        .Exists(shown =>
+                            shown is not TouchArea and { Enabled: true, Alpha: > 0 } && shown.Owner.IsActiveInScene
+                        )
+                )
+                    continue;
+                var area = CanvasGeometry.ScreenArea(rect);
+                if (area.Width * area.Height < LargestShare * Display.Size.X * Display.Size.Y)
+                    yield return rect;
+            }
+        }
     }
 
     /// <summary>Whether the control shows no text of its own, so that its icon alone says what it is.</summary>

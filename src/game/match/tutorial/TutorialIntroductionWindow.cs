@@ -47,6 +47,7 @@ public class TutorialIntroductionWindow : ModalWindow
         }
     }
 
+    // None while no match is there, as above, or no rig under the bow.
     public TutorialCameraController? CameraController =>
         cameraController.IsAlive()
             ? cameraController
@@ -58,6 +59,7 @@ public class TutorialIntroductionWindow : ModalWindow
 
     public SceneObject? handObject => CameraController?.hand;
 
+    // None while no match is there, as above.
     public SceneObject? InGameIndicators =>
         inGameIndicators ??=
             // The heads-up window is registered by the match's group of windows, which a window built on its own lacks.

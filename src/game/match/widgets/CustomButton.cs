@@ -37,6 +37,7 @@ public class CustomButton : Button, IDragHandler, IBeginScrollHandler
     bool pressed;
     bool inside;
 
+    // None for a button that does not animate.
     SceneObject? Animated => clickAnimation ? animationTransform : null;
 
     /// <summary>False once the press has been cancelled. An override of <see cref="OnClick"/> asks this first.</summary>

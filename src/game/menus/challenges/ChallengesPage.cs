@@ -156,6 +156,7 @@ public class ChallengesPage : MenuPage
         var controller = challengesController;
         // With no special challenge joined, the info is of the first that runs, if any does.
         string? id = controller.CurrentJoinedChallenge.Value?.ChallengeId;
+        // None while no special challenge is on.
         if (
             id is null
             || Modes.GameModesConfig.Instance.GetGameMode(id)?.Challenge

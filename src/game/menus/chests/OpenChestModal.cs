@@ -384,6 +384,7 @@ public partial class OpenChestModal : ModalWindow, IBackRequestHandler
             if (animator is not null)
                 chestAnimators[path] = animator;
         }
+        // A chest whose model is not shipped opens without one.
         animator?.Owner.SetActive(true);
         currentChestAnimator = animator;
     }

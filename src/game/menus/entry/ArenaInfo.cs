@@ -83,8 +83,8 @@ public class ArenaInfo : Behaviour
                 fee = 0;
         }
 
-        // A menu started without the game's modules, as on its own, has no downloads and counts every arena as there.
-        if (Core.GetModule<DownloadAssetsManager>()?.CheckAssetDownloaded(stake.BundleName) == false)
+        // The arena list that shows the card requires the downloads' module.
+        if (!Core.Require<DownloadAssetsManager>().CheckAssetDownloaded(stake.BundleName))
         {
             regularPlayModeAvailable = false;
             feeLabel?.SetText("notYetDownloaded");

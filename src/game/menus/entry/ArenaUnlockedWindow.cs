@@ -26,6 +26,7 @@ public class ArenaUnlockedWindow : ModalWindow
         if (Core.UI.GetWindow<ArenaUnlockedWindow>() is not { } window)
             return false;
         var leveling = Core.Require<LevelingController>();
+        // No trophies until the service first answers.
         var trophies = GameStateData.getArenasTrophiesArgs.Value?.trophies ?? [];
         // No stake levels while the stakes tuning has none.
         int count = BettingManager.bettingConfig.stakeLevels?.Count ?? 0;
@@ -68,6 +69,7 @@ public class ArenaUnlockedWindow : ModalWindow
         arenaNameLabel.Material = material;
         if (arenaAdditionalInfo is not null)
         {
+            // An arena past the tuning's last stake has no extension to its name.
             bool extra = stake?.StakeDatas.ContainsKey("nameExtensionLocale") == true;
             arenaAdditionalInfo.Owner.SetActive(extra);
             if (extra && stake is not null)

@@ -65,6 +65,7 @@ public class AtlasImageScrollController : Behaviour
         if (state != State.Scrolling)
         {
             Log.Error("Scroller is not running, can't stop!");
+            // A stop may be asked for without a callback.
             callback?.Invoke();
             return;
         }
@@ -121,6 +122,7 @@ public class AtlasImageScrollController : Behaviour
                 Show(currentIndex, nextIndex, stopTimePassed);
                 var callback = onStopCompletedCallback;
                 onStopCompletedCallback = null;
+                // A stop may be asked for without a callback.
                 callback?.Invoke();
                 return;
             }

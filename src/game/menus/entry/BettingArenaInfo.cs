@@ -68,6 +68,7 @@ public class BettingArenaInfo : IScrollableElement
         if (entryFee > 0 && SubscriptionController.IsDailyMatchAvailable(CurrentArenaId))
             entryFee = 0;
 
+        // No trophies until the service first answers.
         var reply = GameStateData.getArenasTrophiesArgs.Value;
         var trophies = reply?.trophies is { } all && CurrentArenaId < all.Length ? all[CurrentArenaId] : null;
         var row = ArenaInfo.ArenaRow(CurrentArenaId);
@@ -81,6 +82,7 @@ public class BettingArenaInfo : IScrollableElement
         {
             disabledArena = true;
             playForAdButton.SetActive(false);
+            // An arena that the stakes tuning lacks asks for no trophies.
             int required = row?.requiredTophies ?? 0;
             winToUnlockLabel.SetParameter(
                 0,
@@ -113,8 +115,9 @@ public class BettingArenaInfo : IScrollableElement
     {
         if (StakeOf(CurrentArenaId) is not { } stake)
             return;
-        var assets = Core.GetModule<DownloadAssetsManager>();
-        if (assets is null || assets.CheckAssetDownloaded(stake.BundleName))
+        // The arena list that holds the card requires the downloads' module.
+        var assets = Core.Require<DownloadAssetsManager>();
+        if (assets.CheckAssetDownloaded(stake.BundleName))
         {
             if (disabledArena)
             {
@@ -122,7 +125,7 @@ public class BettingArenaInfo : IScrollableElement
                 Core.UI.HideWindow("BettingSelect");
                 return;
             }
-            if (assets is null || assets.isLoaded)
+            if (assets.isLoaded)
                 StartGame();
             else
                 assets.StartLoadingAllAssetsForArena(stake.BundleName, StartGame, null);
@@ -174,6 +177,7 @@ public class BettingArenaInfo : IScrollableElement
         {
             if (round.bowGameModeName is "" or "TieBreakerLongBow")
                 continue;
+            // A round that the bow tuning lacks has no bow.
             int index = BowModesConfig.Instance.GetGameMode(round.bowGameModeName)?.BowIndex ?? -1;
             if (index >= 0 && !DefinedProperties.GetBowModeTutorialPassed(index))
             {
@@ -183,6 +187,7 @@ public class BettingArenaInfo : IScrollableElement
         }
         if (chosen is not { } lesson)
             return false;
+        // A tuning without the lesson's mode has no lesson arenas.
         if (CurrentArenaId >= (GameModesConfig.Instance.GetGameMode("Tutorial")?.Stakes.Count ?? 0))
             return false;
         return StartLesson(lesson);

@@ -1,3 +1,4 @@
+using DownloadAssetsManagerSpace;
 using Gameplay;
 using Keystane;
 using Keystane.UI;
@@ -11,6 +12,7 @@ using UI.Menu.Play;
 namespace Quiverhall.Game.Entry;
 
 /// <summary>The arena list of the standard mode: one card per arena, scrolled to the highest that can be played.</summary>
+[RequiredModules(typeof(DownloadAssetsManager))]
 public class BettingSelectHud : HudWindow
 {
     public required Template<BettingArenaInfo> bettingArenaInfoPrefab;

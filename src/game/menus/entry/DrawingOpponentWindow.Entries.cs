@@ -29,9 +29,12 @@ public partial class DrawingOpponentWindow
         Core.UI.GetWindow<MenuHud>()?.ClearWaitForWindow();
         BettingManager.gameMode = "StandardMode";
         (selectedArenaID, this.playForAd) = (arenaID, playForAd);
+        // A friend challenged before and called off is no longer waited for: the search is an arena's.
+        BettingManager.friendToChallenge = null;
         BettingManager.forceBot = BettingManager.isFirstMatch = false;
         MatchmakingManager.noHighscore = false;
         var mode = GameModesConfig.Instance.GetGameMode(BettingManager.gameMode);
+        // A mode that the tuning lacks is no friendly battle.
         bool firstStake =
             mode?.FriendlyBattle == true
             || DefinedProperties.IsFreeMatchAvailableOnArena(arenaID)
@@ -56,6 +59,7 @@ public partial class DrawingOpponentWindow
         BettingManager.friendToChallenge = null;
         DefinedProperties.TutorialAI = false;
         BettingManager.forceBot = BettingManager.isFirstMatch = false;
+        // A challenge that the tuning lacks has no stake.
         if (GameModesConfig.Instance.GetGameMode(challenge)?.Stakes is [var first, ..])
             BettingManager.bettingConfig.waitingForOpponentTimeOut = first.SearchingOpponentTime;
         CheckPing();

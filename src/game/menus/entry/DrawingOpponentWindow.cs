@@ -199,6 +199,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             arenaInfo.SetArenaData(selectedArenaID, true);
             playerTrophiesPanel.SetActive(true);
             opponentTrophiesPanel.SetActive(true);
+            // No trophies until the service first answers.
             int trophies = GameStateData.getArenasTrophiesArgs.Value?.score ?? 0;
             playerTrophiesLabel.SetTextDirectly(trophies.ToString("N0", Device.Culture));
         }
@@ -236,6 +237,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         cancelButton.SetActive(false);
         ShowStakes(!ChallengingFriend);
 
+        // A mode that the tuning lacks is no friendly battle.
         var mode = GameModesConfig.Instance.GetGameMode(BettingManager.gameMode);
         bool friendly = mode?.FriendlyBattle == true;
         int stakeIndex = friendly ? 0 : selectedArenaID;
@@ -316,13 +318,23 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         gradient.SetColors(PremiumTop, PremiumBottom, false);
     }
 
+    /// <summary>
+    /// The magnifier's round over the opponent's side, which is the left in a language read from right to left, where
+    /// the players change sides.
+    /// </summary>
+    public Vector3[] MagnifierRound =>
+        Quiverhall.Engine.Ui.Layouts.RightToLeft
+            ? [.. magnifierPath.Select(point => point with { X = -point.X })]
+            : magnifierPath;
+
     void StartMagnifier()
     {
         magnifierTween?.Kill();
-        if (magnifierPath.Length == 0)
+        var round = MagnifierRound;
+        if (round.Length == 0)
             return;
-        magniferImage.LocalPosition = magnifierPath[^1];
-        magnifierTween = magniferImage.TweenLocalPath(magnifierPath, 5).Eased(Ease.Linear).Looped().For(magniferImage);
+        magniferImage.LocalPosition = round[^1];
+        magnifierTween = magniferImage.TweenLocalPath(round, 5).Eased(Ease.Linear).Looped().For(magniferImage);
     }
 
     IEnumerator<Wait> EstablishFriendlyBattleConnection()

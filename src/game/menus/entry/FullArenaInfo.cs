@@ -58,6 +58,7 @@ public class FullArenaInfo : Behaviour
     /// <summary>Marks the player's arena, and greys an arena not yet reached together with its parts.</summary>
     public void UpdateCurrentArena(int currentArena)
     {
+        // An arena that the stakes tuning lacks asks for no trophies.
         if (!componentsMade)
             InstantiateComponents();
         throphiesRangeLabel.SetTextDirectly(
@@ -92,6 +93,7 @@ public class FullArenaInfo : Behaviour
 
     public void ShowChestsInfo() => Keystane.Core.UI.RequireWindow<ArenaChestsInfo>().Show(currentArenaId);
 
+    // No trophies until the service first answers.
     static bool IsUnlocked(int arenaId) =>
         GameStateData.getArenasTrophiesArgs.Value?.trophies is { } trophies
             ? arenaId < trophies.Length && trophies[arenaId].unlocked

@@ -97,6 +97,7 @@ public class GameModeInfoTab : IScrollableElement
             titleLabel.Owner.SetActive(false);
             subtitleLabel.Owner.SetActive(false);
             bool seen = SkillshotSeen;
+            // Without the shared pictures, as before the menu's provider wakes, the card keeps its colours.
             var grey = seen ? null : sprites?.GrayscaleMaterial;
             skillShotLogoImage.Material = grey;
             backgroundImage.Material = grey;
@@ -111,6 +112,7 @@ public class GameModeInfoTab : IScrollableElement
         if (playButton is null)
             return;
         playButton.Interactable = playable;
+        // Without the shared pictures, as before the menu's provider wakes, the button keeps its colours.
         var grey = playable ? null : sprites?.GrayscaleMaterial;
         foreach (var graphic in playButton.Owner.GetAllInChildren<Graphic>(true))
             graphic.Material = grey;

@@ -266,6 +266,7 @@ public partial class PlayPage : MenuPage
     void UpdateStatsDisplayedData(bool updateLastDisplayedArena)
     {
         bool tutorialPassed = DefinedProperties.TutorialMenuPassed.Value;
+        // No trophies until the service first answers.
         int trophies = tutorialPassed ? GameStateData.getArenasTrophiesArgs.Value?.score ?? 0 : 0;
         int arena = PlayerArena;
         if (updateLastDisplayedArena)

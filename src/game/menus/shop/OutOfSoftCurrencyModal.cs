@@ -122,6 +122,7 @@ public class OutOfSoftCurrencyModal : ModalWindow
         Core.UI.GetWindow<TopBarHud>()
             ?.PlayCurrencyParticlesAndUpdateCounter(buttonTransform.Position, "coins", coins, 0);
         Hide();
+        // A caller may want no answer.
         done?.Invoke();
     }
 }

@@ -25,8 +25,12 @@ public class SkillShotItemBinding : IStoreItemBinding
             );
         var store = Core.Store;
         InterfaceExtension.BeginTransaction(store);
-        // A purchase restored as the store starts may come before the skill shot's module does.
-        Core.GetModule<SkillShotManagerModule>()?.AddKeysForStoreId(storeItem.itemID);
+        // The game always runs the skill shot's module, which keeps the keys of a purchase restored before its data
+        // has loaded too.
+        if (Core.GetModule<SkillShotManagerModule>() is { } module)
+            module.AddKeysForStoreId(storeItem.itemID);
+        else
+            Log.Error($"The keys of {storeItem.itemID} were bought while the skill shot's module is not running.");
         // The keys may come while the menu, and so the event's window, is not loaded.
         Core.UI.GetWindow<SkillShotWindow>()?.RefreshWindow(false);
         InterfaceExtension.EndTransaction(store);

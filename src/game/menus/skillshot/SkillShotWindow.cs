@@ -16,6 +16,7 @@ namespace Quiverhall.Game.SkillShot;
 /// The skill-shot event's screen: a premium and a free track of five tiers, the keys left, their prices, the time left
 /// in the cycle; it starts games, buys keys, offers the free key, and after a game presents what it won.
 /// </summary>
+[RequiredModules(typeof(DownloadAssetsManager))]
 public class SkillShotWindow : StandardWindow
 {
     const int PremiumTab = 0;
@@ -426,11 +427,12 @@ public class SkillShotWindow : StandardWindow
         // A catalogue without the skill shot's mode, or a stake without a bundle, needs nothing downloaded.
         string bundle =
             Modes.GameModesConfig.Instance.GetGameMode("SkillShootMode")?.Stakes.FirstOrDefault()?.BundleName ?? "";
-        if (Core.GetModule<DownloadAssetsManager>() is not { } assets || bundle.Length == 0)
+        if (bundle.Length == 0)
         {
             PlaySkillShot();
             return;
         }
+        var assets = Core.Require<DownloadAssetsManager>();
         if (assets.CheckAssetDownloaded(bundle))
         {
             if (assets.isLoaded)

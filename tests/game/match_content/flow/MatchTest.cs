@@ -43,6 +43,7 @@ public abstract class MatchTest : EconomyTest
             .. GameGallery.MenuModules.Except(Economy),
         ]);
         RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game");
+        GameGallery.LoadBundles(done => RunUntil(done));
         BettingManager.gameMode = "StandardMode";
         BettingManager.isFirstMatch = false;
         GameStateData.CurrentGameType = GameType.Standard;

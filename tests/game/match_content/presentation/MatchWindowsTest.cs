@@ -22,11 +22,12 @@ public abstract class MatchWindowsTest : ScreenTest
 
     /// <summary>
     /// The game's modules that the match's windows look up, which the game runs from its start: the result's player
-    /// cards and rewards read the avatars, levels, trophies, chests and coins won.
+    /// cards and rewards read the avatars, levels, trophies, chests and coins won, and the store holds the coins.
     /// </summary>
     static readonly Type[] GameModules =
     [
         typeof(Keystane.TestPlugins.TestPluginsService),
+        typeof(SolvaryStore.StoreService),
         typeof(ServerDateTimeService),
         typeof(GameHost.GameHostClient),
         typeof(Modules.AppModule),

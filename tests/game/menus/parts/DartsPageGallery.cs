@@ -149,6 +149,56 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
         Assert.Equal(Middle(0), CanvasGeometry.ScreenArea((RectObject)card.Owner).Center.X, 1);
     }
 
+    /// <summary>
+    /// The cards of parts still to find keep their words inside the well of their frame, clear of its coloured rim: the
+    /// arena that gives the part, on its chip, and the word that the part is not found yet.
+    /// </summary>
+    [IsolatedTheory]
+    [MemberData(nameof(Languages), MemberType = typeof(GameGallery))]
+    public void ACardStillToFindKeepsItsWordsInsideItsRim(string language)
+    {
+        // The frame's rim is 15 wide; letters keep clear of it by more than their own outline.
+        const float Rim = 15,
+            Letters = Rim + 9;
+        Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
+        Devices.SpeakingThe(language);
+        Core.Locale.SetActiveLanguage(language);
+        var page = OpenMenu().GetDartPage()!;
+        Run(1);
+        page.pageScroll!.VerticalPosition = 0;
+        Run(1.5f);
+        Screenshot($"parts-to-find-{language}");
+        using var coverage = Coverage.Take();
+        var cards = page
+            .CollectionSlots.Select(slot => slot.ComponentButton)
+            .OfType<ComponentButton>()
+            .Where(card => card.notFoundLabel.IsActiveInScene)
+            .ToList();
+        Assert.NotEmpty(cards);
+        var faults = new List<string>();
+        foreach (var card in cards)
+        {
+            var frame = CanvasGeometry.ScreenArea((RectObject)card.Owner);
+            var chip = CanvasGeometry.ScreenArea((RectObject)card.arenaLockedPanel);
+            if (chip.Min.X < frame.Min.X + Rim || chip.Max.X > frame.Max.X - Rim)
+                faults.Add(
+                    $"the chip \"{Sight.Plain(card.arenaLockedLabel.Text)}\" spans {chip.Min.X:0}..{chip.Max.X:0}"
+                );
+            var word = card.notFoundLabel.Get<TextBlock>()!;
+            if (
+                coverage.InkOf(word) is { } letters
+                && (letters.Min.X < frame.Min.X + Letters || letters.Max.X > frame.Max.X - Letters)
+            )
+                faults.Add($"\"{Sight.Plain(word.Text)}\" spans {letters.Min.X:0}..{letters.Max.X:0}");
+            if (faults.Count > 0)
+            {
+                faults.Insert(0, $"on the card {frame.Min.X:0}..{frame.Max.X:0}, whose rim is {Rim} wide:");
+                break;
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>Opens the page with the long bow's main part ready to upgrade, and taps its card.</summary>
     DartsPage SelectTheBow()
     {

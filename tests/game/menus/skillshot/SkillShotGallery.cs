@@ -15,13 +15,15 @@ public class SkillShotGallery : GameGallery
 {
     public SkillShotGallery()
     {
-        // The module counts its cycles on the server's clock.
+        // The module counts its cycles on the server's clock; the window starts its games on the downloaded arena.
         Serve();
         StartMenus(
             typeof(Keystane.Input.InputService),
             typeof(ServerDateTimeService),
             typeof(SkillShotManagerModule),
-            typeof(Items.Inventory)
+            typeof(Items.Inventory),
+            typeof(Keystane.Assets.AssetsService),
+            typeof(DownloadAssetsManagerSpace.DownloadAssetsManager)
         );
         RunUntil(() => Core.Require<SkillShotManagerModule>().IsDataLoaded);
         AddSpritesProvider();

@@ -65,6 +65,7 @@ public static class GameStateData
     {
         get
         {
+            // No trophies until the service first answers.
             if (getArenasTrophiesArgs.Value?.trophies is not { } trophies)
                 return null;
             int firstLocked = Array.FindIndex(trophies, arena => !arena.unlocked);
@@ -91,6 +92,7 @@ public static class GameStateData
             maxTrophies = reply.score;
     }
 
+    // No trophies until the service first answers.
     public static GetArenasTrophiesArgs.ArenaTrophies? GetTrophiesForCurrentVenue() =>
         getArenasTrophiesArgs.Value?.trophies is { } trophies && CurrentLevel >= 0 && CurrentLevel < trophies.Length
             ? trophies[CurrentLevel]

@@ -145,6 +145,7 @@ public partial class CommunicationModule
     {
         if (StateKey == "menu" && HideOpponentSearch())
         {
+            // The menu's state is served by the menus, which a match run on its own lacks.
             Port<IMenuState>.Served?.PlayMenuMusic();
             Core.UI.PredefinedWindows.MessageDialog.Show("disconnected", "opponentLeft", ["okText"]);
             return;

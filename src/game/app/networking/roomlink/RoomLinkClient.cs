@@ -36,6 +36,7 @@ public static class RoomLinkClient
         NetworkInstantiateData.Register(client.CustomTypes);
         var slot = new Receivers();
         receivers.Add(client, slot);
+        // Each is told to the connection that uses the client now; none between connections.
         client.ConnectedToMaster += () => slot.Current?.OnConnectedToMaster();
         client.ConnectFailed += cause => slot.Current?.OnLinkFailed(cause);
         client.ConnectionLost += cause => slot.Current?.OnLinkFailed(cause);

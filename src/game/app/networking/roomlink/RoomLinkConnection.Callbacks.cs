@@ -200,6 +200,7 @@ public partial class RoomLinkConnection
     void UpdatePlayers(RoomPlayer? departed)
     {
         IPlayer[] old = playersInternal;
+        // No members while outside a room.
         IReadOnlyList<RoomPlayer> members = client.Room?.Players ?? [];
         var updated = new IPlayer[members.Count];
         Player? lastMade = null;

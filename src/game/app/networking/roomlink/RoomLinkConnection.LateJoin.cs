@@ -238,6 +238,7 @@ public partial class RoomLinkConnection
 
     void AnswerSyncRequest(int requester)
     {
+        // A view without a body of its own is placed by its object.
         if (!IsMasterClient())
             return;
         object?[] records =
@@ -256,6 +257,7 @@ public partial class RoomLinkConnection
                     };
                 }),
         ];
+        // The requester is found only while in the room.
         if (client.Room?.FindPlayer(requester) is not { } receiver)
         {
             EngineLog.Info("Can't find player with id: " + requester);
@@ -313,6 +315,7 @@ public partial class RoomLinkConnection
                     break;
                 if (input.executeTimestamp <= buffer.lastExecutedTimestampe)
                     continue;
+                // No listener while no match takes the inputs.
                 executeInput?.Invoke(player, input);
                 buffer.lastExecutedTimestampe = input.executeTimestamp;
             }

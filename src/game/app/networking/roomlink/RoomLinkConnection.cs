@@ -92,6 +92,7 @@ public partial class RoomLinkConnection : Behaviour, IConnection, IConnectionInt
 
     public int RoundTripMilliseconds => client.RoundTripMilliseconds;
 
+    // No master while outside a room.
     internal int MasterId => client.Room?.MasterId ?? RoomPlayer.NoId;
 
     /// <summary>The app unique name handed to the service as the client version.</summary>
@@ -226,6 +227,7 @@ public partial class RoomLinkConnection : Behaviour, IConnection, IConnectionInt
             message.parameter4
         );
 
+    // No properties while outside a room.
     public object? GetRoomProperty(string propertyName) =>
         client.Room?.Properties.TryGetValue(propertyName, out object? value) == true ? value : null;
 
@@ -248,6 +250,7 @@ public partial class RoomLinkConnection : Behaviour, IConnection, IConnectionInt
 
     public void SetupReconnectData()
     {
+        // No room's name while outside a room: the chosen one is kept then.
         Preferences.SetString(RoomNameKey, client.Room?.Name ?? selectedRoomName ?? "");
         Preferences.SetString(AppIdKey, client.AppId);
         Preferences.SetString(AppUniqueNameKey, appUniqueName);

@@ -11,6 +11,7 @@ public partial class NetworkingView
     {
         switch (syncMode)
         {
+            // An object without a body of its own sends no motion.
             case SyncMode.None:
                 return [];
             case SyncMode.PositionRotation:
@@ -139,6 +140,7 @@ public partial class NetworkingView
                 EngineLog.Info("You shouldn't be here");
                 record.timestamp = Networking.timestamp;
                 (record.position, record.rotation) = (Body.Position, Body.Rotation);
+                // An object without a body of its own sends no motion.
                 record.velocity = myRigidbody?.Velocity ?? Vector3.Zero;
                 record.angularVelocity = myRigidbody?.AngularVelocity ?? Vector3.Zero;
                 break;

@@ -101,6 +101,7 @@ public class FreeRewardsController : CoreModule
         currentFreeRewards.Value = Settings.GetCurrentFreeRewardsList(next);
         IsCurrentFreeRewardsValidated.Value = false;
         FreeRewardsClaimedInCurrentCycle.Value = 0;
+        // No listener is normal: only the free rewards' screens listen, while they are shown.
         CycleReset?.Invoke();
     }
 
@@ -142,6 +143,7 @@ public class FreeRewardsController : CoreModule
     public void ClaimReward()
     {
         FreeRewardsClaimedInCurrentCycle.Value += 1;
+        // No listener is normal: only the free rewards' screens listen, while they are shown.
         RewardClaimed?.Invoke();
     }
 

@@ -61,6 +61,7 @@ public class Facebook : CoreModule
         likeIncentive.Initialize(LikeAwardedKey, config.likeIncentiveData);
         loginIncentive.Initialize(LoginAwardedKey, config.loginIncentiveData);
         config.UpdatedExternally += OnConfigUpdated;
+        // No listener is normal: only the social screens listen, while they are shown.
         DataChanged?.Invoke();
         if (RewardExternalLogin)
             ListenToLogin();
@@ -75,6 +76,7 @@ public class Facebook : CoreModule
         isProcessing = false;
     }
 
+    // No listener is normal: only the social screens listen, while they are shown.
     static void OnConfigUpdated() => DataChanged?.Invoke();
 
     public static PluginsIncentive? GetIncentive(IncentiveType type) =>
@@ -223,6 +225,7 @@ public class Facebook : CoreModule
     {
         var pending = likeCallback;
         likeCallback = null;
+        // None when no like is waiting for its answer, or its caller wanted none.
         pending?.Invoke(wasCallSuccessful, wasIncentiveAwarded);
         LikeResult?.Invoke(wasCallSuccessful, wasIncentiveAwarded);
     }
@@ -231,6 +234,7 @@ public class Facebook : CoreModule
     {
         var pending = loginCallback;
         loginCallback = null;
+        // None when no log-in is waiting for its answer, or its caller wanted none.
         pending?.Invoke(wasCallSuccessful, wasIncentiveAwarded);
         LoginResult?.Invoke(wasCallSuccessful, wasIncentiveAwarded);
     }

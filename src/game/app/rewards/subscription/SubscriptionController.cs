@@ -75,6 +75,7 @@ public partial class SubscriptionController : CoreModule
     protected override void Deinitialize()
     {
         gate.Close();
+        // A build without the device's plug-ins has no platform store to stop listening to.
         if (Core.GetService<IPluginsService>()?.Store is { } storePlugin)
         {
             storePlugin.SubscriptionStarted -= StoreOnSubscriptionStarted;
@@ -89,10 +90,9 @@ public partial class SubscriptionController : CoreModule
         gate.Close();
         int arenas = ArenaCount;
         dailyRewardClaimed = Property("Game-Subscription-DailyRewardClaimed", false);
-        lastSavedDay = Property("Game-Subscription-LastSavedDay", -1);
+        BindPurchaseRecord();
         dailyFreeMatchOnArenaClaimed = Property("Game-Subscription-DailyFreeMatchOnArenaClaimed", new bool[arenas]);
         lastSavedDayForArena = Property("Game-Subscription-LastSavedDayForArena", new int[arenas]);
-        oneTimeRewardClaimed = Property("Game-Subscription-OneTimeRewardClaimed", lastSavedDay.Value != -1);
         // Arrays saved before an arena was added are grown, so that the new arena has a place of its own.
         dailyFreeMatchOnArenaClaimed.Value = Extended(dailyFreeMatchOnArenaClaimed.Value, arenas);
         lastSavedDayForArena.Value = Extended(lastSavedDayForArena.Value, arenas);
@@ -122,12 +122,38 @@ public partial class SubscriptionController : CoreModule
 
     public void StoreOnSubscriptionStopped(string itemKey)
     {
+        // No listener is normal: only the subscription's screens listen, while they are shown.
         if (itemKey == SubscriptionStoreItemKey)
             SubscriptionStopped?.Invoke();
     }
 
-    public bool IsOneTimeRewardClaimed() => oneTimeRewardClaimed.Value;
+    /// <summary>
+    /// Whether a subscription was bought before. The record needs the save alone: the store gives a purchase restored as
+    /// the game starts once the save is in, perhaps before the server's clock and so before the rest of the data, and
+    /// the record is then bound first, so that the purchase is kept in the save with the store's record of it.
+    /// </summary>
+    void BindPurchaseRecord()
+    {
+        lastSavedDay = Property("Game-Subscription-LastSavedDay", -1);
+        oneTimeRewardClaimed = Property("Game-Subscription-OneTimeRewardClaimed", lastSavedDay.Value != -1);
+    }
+
+    void BindPurchaseRecordEarly()
+    {
+        if (!IsDataLoaded && Core.Data.IsContainerInitialized(CloudKey))
+            BindPurchaseRecord();
+    }
+
+    public bool IsOneTimeRewardClaimed()
+    {
+        BindPurchaseRecordEarly();
+        return oneTimeRewardClaimed.Value;
+    }
 
     /// <summary>A subscription purchase has completed: later purchases are payments, not trials.</summary>
-    public void SubscriptionPurchased() => oneTimeRewardClaimed.Value = true;
+    public void SubscriptionPurchased()
+    {
+        BindPurchaseRecordEarly();
+        oneTimeRewardClaimed.Value = true;
+    }
 }

@@ -13,8 +13,12 @@ public class SubscriptionItemBinding : IStoreItemBinding
     {
         if (purchaseArgs is { Acknowledged: true })
             return;
-        if (Core.GetService<SubscriptionController>() is not { IsDataLoaded: true } subscription)
+        // The game always runs the controller, which records a purchase restored before its data has loaded too.
+        if (Core.GetService<SubscriptionController>() is not { } subscription)
+        {
+            Log.Error($"The subscription {storeItem.itemID} was bought while its controller is not running.");
             return;
+        }
         // A grant that no platform purchase made has no price.
         string baseCost = purchaseArgs?.BaseCost ?? "";
         float price = storeItem.IsInapp ? ParsePrice(baseCost) : -1f;

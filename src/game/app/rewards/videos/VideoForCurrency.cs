@@ -44,12 +44,14 @@ public class VideoForCurrency : CoreModule
         if (config is null)
         {
             Log.Error("Video For Currency config not found.");
+            // A caller may want no answer.
             callback?.Invoke(VideoPlaybackResult.Failed);
             return;
         }
         if (Find(videoForCurrencyKey) is not { } offer)
         {
             Log.Error($"Video For Currency with key '{videoForCurrencyKey}' was not found");
+            // A caller may want no answer.
             callback?.Invoke(VideoPlaybackResult.Failed);
             return;
         }

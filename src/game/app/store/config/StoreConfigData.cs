@@ -33,11 +33,13 @@ public class StoreConfigData
 
     public Currency DefaultCurrency => GetCurrency(configuration?.defaultCurrency) ?? new Currency();
 
+    // None before the catalogue is loaded, or for a currency that it lacks.
     public Currency? GetCurrency(string? currencyID) =>
         configuration?.currencies?.Find(currency => currency.currencyID == currencyID);
 
     public bool IsCurrencyDefined(string? currencyID) => GetCurrency(currencyID) is not null;
 
+    // A currency that the catalogue lacks is not consumable.
     public bool IsCurrencyConsumable(string? currencyID) => GetCurrency(currencyID)?.isConsumable ?? false;
 
     public List<Currency> GetAllCurrencies() => configuration?.currencies ?? [];
@@ -54,9 +56,11 @@ public class StoreConfigData
         return items.Find(item => item.itemID == itemID);
     }
 
+    // None before the catalogue is loaded, or for an item that it lacks.
     public bool IsItemDefined(string? itemID) =>
         configuration?.storeItems?.Exists(item => item.itemID == itemID) ?? false;
 
+    // None before the catalogue is loaded, or for an item that it lacks.
     public bool IsItemConsumable(string? itemID) =>
         configuration?.storeItems?.Find(item => item.itemID == itemID)?.isConsumable ?? false;
 

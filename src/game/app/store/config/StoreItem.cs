@@ -31,9 +31,11 @@ public class StoreItem : IStoreItem
     public bool AutoconsumeOnPurchase => autoconsumeOnPurchase;
     public List<string> DependentItemIDs => [.. (dependentItems ?? []).Select(item => item.itemID)];
 
+    // An item of the catalogue may have no costs, or none in the currency.
     public int GetCurrencyCost(string currencyID) =>
         itemsCurrencyCosts?.Find(cost => cost.currencyID == currencyID)?.cost ?? 0;
 
+    // An item of the catalogue may have no dependents, or not that one.
     public int GetDependentItemCount(string itemId) =>
         dependentItems?.Find(item => item.itemID == itemId)?.itemCount ?? 0;
 }

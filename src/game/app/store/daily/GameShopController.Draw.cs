@@ -159,6 +159,7 @@ public partial class GameShopController
     void SetComponentsListForAdComponent()
     {
         BuildPools(currentArena);
+        // A rarity whose pool is not built yet has nothing to remove.
         foreach (var pool in new[] { commonAvailableComponents, rareAvailableComponents, epicAvailableComponents })
             pool?.RemoveAll(part => currentShopComponents.Value.Contains(part.Name));
     }

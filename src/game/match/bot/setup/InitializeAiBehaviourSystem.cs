@@ -52,6 +52,7 @@ public class InitializeAiBehaviourSystem(IEventBus eventBus) : MatchReactiveSyst
         for (int j = 0; j < setting.RandomedComponents[i].Length; j++)
         {
             OwnedComponent bot = setting.RandomedComponents[i][j];
+            // The player may have no part in that slot.
             int playerLevel = PlayerPart(playerComponents, i, j)?.Level ?? 0;
             int top = ComponentsConfig.Instance.GetMaxRarityLevel(bot.Component?.Rarity ?? "");
             bot.Level = Math.Clamp(playerLevel - 1, 0, Math.Max(top, 0));

@@ -61,12 +61,14 @@ public abstract class AIBaseModeHandler
     {
         if (targetHitData.targetID != 0)
         {
+            // No target is chosen before the bot's first aim.
             if (targetHitData.targetID != currentlySelectedTargetController?.targetID)
                 currentlySelectedTargetController =
                     TargetsManager.Required.GetTargetsProvider().GetTargetByID(targetHitData.targetID)
                     ?? currentlySelectedTargetController;
             return targetHitData.targetHitOffset;
         }
+        // No target is chosen before the bot's first aim.
         return targetHitData.targetHitOffset - (currentlySelectedTargetController?.Owner.Position ?? Vector3.Zero);
     }
 
@@ -152,6 +154,7 @@ public abstract class AIBaseModeHandler
         return targetHitData;
     }
 
+    // A ray that hit nothing has no collider.
     public float CalculatePointsFromTarget(RayHit hitInfo) =>
         hitInfo.Collider?.Owner.GetInChildren<TargetCollider>() is { } zone
             ? zone.GetPointsFromRaycast(hitInfo, bow.GetPenetration())

@@ -83,6 +83,7 @@ public class DefaultBowStateHandler : BowStateHandler
             isPullSounding = MatchSounds.PlayOnce(BowIndex == 2 ? "pullS" : "pullLC");
         SetPickupAnimationParameter(pulled);
         var arrow = references.arrowObjectNode;
+        // An arrow node at the root of the scene is placed in world space.
         var end =
             arrow.Parent?.ToLocalPoint(references.arrowEndTransform.Position) ?? references.arrowEndTransform.Position;
         var back = Vector3.Normalize(arrow.LocalPosition - end);
@@ -202,6 +203,7 @@ public class DefaultBowStateHandler : BowStateHandler
             var rig = camera;
             rig.SpectatorCamera.FieldOfView = rig.MainCamera.FieldOfView = mode.zoomBaseValue;
             rig.MainCamera.Near = Tuning.minCameraNearClippingPlane;
+            // A camera without the blur effect has nothing to sharpen.
             if (mode.blurAroundZoomEnabled)
                 rig.BlurEffect?.Sharpen(0);
             if (mode.crosshairEnabled && BowIndex is 0 or 1)

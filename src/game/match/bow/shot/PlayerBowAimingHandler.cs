@@ -209,6 +209,7 @@ public class PlayerBowAimingHandler
         if (BowIndex == 2 && timeToTargetPosition >= tc.TimeToHide)
             return 0;
         var zone = hit.Owner.GetInChildren<TargetCollider>();
+        // An object hit without a scoring zone scores nothing.
         return Math.Max(zone?.GetPointsFromRaycast(hit, penetration) ?? 0, -1);
     }
 

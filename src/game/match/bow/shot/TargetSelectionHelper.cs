@@ -34,6 +34,7 @@ public class TargetSelectionHelper
         TargetHitData? into = null
     )
     {
+        // A caller may bring no record to reuse.
         var record = into?.Reset() ?? new TargetHitData();
         if (bow.selectedGameModes.Current?.BowModeName == "TieBreakerLongBow")
             record.points = -1;

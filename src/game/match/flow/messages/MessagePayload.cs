@@ -42,6 +42,7 @@ public static class MessagePayload
         return value is null or int;
     }
 
+    // A message's parameter may be none.
     static string Kind(object? value) => value?.GetType().Name ?? "nothing";
 }
 

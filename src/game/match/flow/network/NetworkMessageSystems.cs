@@ -59,6 +59,7 @@ public class MessageQueueExecuteSystem(IEventBus eventBus) : MatchInitializeSyst
         }
     }
 
+    // A message's parameter may be none.
     static string Brief(object? value) =>
         value?.ToString() is { Length: > 120 } text ? text[..120] + "..." : $"{value}";
 

@@ -37,6 +37,7 @@ public class CreateOpponentPlayerSystem : MatchInitializeSystem
         if (opponentData?.userData is { } userData)
         {
             UserData? source = BettingManager.friendToChallenge?.userData ?? userData;
+            // The plain record, while the stakes tuning names no class of the game's own, has no pre-registration.
             opponent.IsPreregistered = (source.GetStats() as DartsStats)?.preregisteredUser ?? false;
         }
         sceneReferences.OpponentPlayer = opponent;

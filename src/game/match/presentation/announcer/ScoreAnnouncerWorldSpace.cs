@@ -18,6 +18,7 @@ public sealed class ScoreAnnouncerWorldSpace : Behaviour
 
     protected override void OnCreate()
     {
+        // An announcer placed outside a target's set announces over none.
         target = Owner.Parent?.GetInChildren<TargetController>(includeInactive: true);
         if (target is not null)
             target.PointsScored += ShowScore;

@@ -45,6 +45,7 @@ public sealed class StaminaIndicator : Behaviour
         }
         else if (!enabled && Owner.IsActive)
         {
+            // Only while it plays.
             animationTween?.Kill();
             animationTween = Owner
                 .TweenScale(0f, scale * animationLengthTime)

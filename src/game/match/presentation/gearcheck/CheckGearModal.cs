@@ -57,6 +57,7 @@ public sealed class CheckGearModal : ModalWindow
         OwnedComponent[]? opponentComponents2
     )
     {
+        // The match's set-up checks that it registered these; one missing is logged, and the window leaves it out.
         var references = MatchShared.Get<GameSceneReferences>();
         bool playerPreregistered = references?.MyGamePlayer.IsPreregistered ?? false;
         // A match without a rival has no rival's controller.
@@ -105,6 +106,7 @@ public sealed class CheckGearModal : ModalWindow
     {
         base.OnWillShow();
         Core.UI.RequireWindow<EmotesHudWindow>().Hide();
+        // The match's set-up checks that it registered these; one missing is logged, and the window leaves it out.
         var references = MatchShared.Get<GameSceneReferences>();
         var mine = references?.MyPlayerBowReference.CurrentComponentsList;
         var theirs = references?.OpponentBowReference.CurrentComponentsList;

@@ -47,6 +47,7 @@ public sealed class EmotesHudWindow : HudWindow
     {
         base.OnWillShow();
         // The match's view lies under the panel; a touch on it closes the panel without being taken from the bow.
+        // None where the match's heads-up window is not loaded.
         range = Core.UI.GetWindow<GameplayHudWindow>()?.Input;
         range?.OnDown += Hide;
     }

@@ -164,6 +164,7 @@ public sealed class ShaderFeatureManager
 
     public void SetKeyword(Material? material, FeatureName name)
     {
+        // Without the caller's material or a current one there is nothing to set.
         material ??= currentMaterial;
         var feature = shaderFeatures[name];
         if (feature.isUsed)

@@ -62,6 +62,7 @@ public class Scoreboard : Behaviour
     /// <summary>The round being played; none between rounds.</summary>
     protected BaseGameMode? CurrentMode => ModesList?.Current;
 
+    // Checked as the match sets up; one missing is logged, and the board then shows no rounds.
     protected GameModesList? ModesList => gameModesList ??= MatchShared.Get<GameModesList>();
 
     protected bool IsTieBreak => CurrentMode?.BowMode?.Name == TieBreakerName;

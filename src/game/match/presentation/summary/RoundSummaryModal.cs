@@ -58,6 +58,7 @@ public sealed class RoundSummaryModal : ModalWindow
 
     public void SetComponents(OwnedComponent[] playerComponents, OwnedComponent[] opponentComponents)
     {
+        // The match's set-up checks that it registered these; one missing is logged, and the window leaves it out.
         var references = MatchShared.Get<GameSceneReferences>();
         Fill(playerComponentsList, playerComponents, references?.MyGamePlayer.IsPreregistered ?? false);
         // A match without a rival has no rival's controller.

@@ -45,12 +45,14 @@ public sealed class TutorialHitZones : Behaviour
 
     public void ClearOnHide()
     {
+        // A zone without a bar of its own is not highlighted.
         foreach (var highlight in zonesHighlightBar)
             highlight?.Owner.SetActive(false);
     }
 
     IEnumerator<Wait> Blink(int points)
     {
+        // A zone without a bar of its own is not highlighted.
         var highlight = points >= 0 && points < zonesHighlightBar.Length ? zonesHighlightBar[points] : null;
         highlight?.Owner.SetActive(true);
         yield return Wait.Seconds(0.5f);

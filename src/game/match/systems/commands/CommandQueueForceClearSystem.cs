@@ -12,6 +12,7 @@ public sealed class CommandQueueForceClearSystem(IEventBus eventBus)
         {
             foreach (var waiting in queue.Queue.Values)
                 waiting.Clear();
+            // None while the queue is idle.
             queue.CommandInProgress?.FinishCommand();
         }
         foreach (var entity in entities)

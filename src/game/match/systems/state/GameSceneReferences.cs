@@ -49,6 +49,7 @@ public sealed class GameSceneReferences : Behaviour
     public GamePlayerController? GetCurrentPlayer(WhosTurn whosTurn) =>
         whosTurn == WhosTurn.Opponent ? OpponentPlayer : MyGamePlayer;
 
+    // A routine that was never started is none.
     public void StopCoroutineIfPossible(Routine? routine) => routine?.Stop();
 
     /// <summary>Calls back after that many seconds of game time, on this component, so that a bow's reset cannot cancel it.</summary>

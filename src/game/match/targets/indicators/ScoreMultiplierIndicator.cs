@@ -34,13 +34,16 @@ public sealed class ScoreMultiplierIndicator : Behaviour
         if (multiplier == displayedMultiplier)
             return;
         // The word is the framework's; a board shown without it reads the key.
-        string word = Core.GetService<ILocaleService>()?.GetString("score") ?? "score";
+        var locale = Core.GetService<ILocaleService>();
+        string word = locale?.GetString("score") ?? "score";
         string text =
             $"{word.ToUpper(CultureInfo.CurrentCulture)} {multiplier.ToString(CultureInfo.InvariantCulture)}x";
         var scale = new Vector3(DistanceIndicator.ScaleFor(text, DEFAULT_LABEL_SCALE, DEFAULT_LABEL_CHARS_COUNT));
+        // The scene's letters are placed from left to right as they come: a right-to-left word is joined and turned first.
+        string drawn = locale?.ApplyBiDi(text) ?? text;
         foreach (TextRenderer label in (ReadOnlySpan<TextRenderer>)[multiplierLabel, multiplierLabelShadow])
         {
-            label.Text = text;
+            label.Text = drawn;
             label.Owner.LocalScale = scale;
             label.Enabled = multiplier > 1;
         }

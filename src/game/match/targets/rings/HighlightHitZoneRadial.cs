@@ -12,6 +12,8 @@ public sealed class HighlightHitZoneRadial : Behaviour
     public int sections = 60;
     public Color color = Color.White;
     public required MeshRenderer meshRenderer;
+
+    // None until the ring's renderer is found as it wakes.
     MeshRenderer? meshFilter;
 
     protected override void OnCreate() => meshFilter = Owner.Get<MeshRenderer>() ?? meshRenderer;
@@ -21,6 +23,7 @@ public sealed class HighlightHitZoneRadial : Behaviour
     /// <summary>Shows the ring between the radii, in units in which the face's edge is 10.</summary>
     public void SetRadius(float inner, float outer, bool hasSpecialHighlight)
     {
+        // Only while it blinks.
         blinkHitZone?.Stop();
         if (hasSpecialHighlight)
             color = new Color(0f, 1f, 0f, 0.8f);
@@ -35,6 +38,7 @@ public sealed class HighlightHitZoneRadial : Behaviour
 
     public void SetRadiusTutorial(float inner, float outer, float highlightTime)
     {
+        // Only while it blinks.
         blinkHitZone?.Stop();
         Owner.SetActive(true);
         (innerRadius, outerRadius) = (inner, outer);

@@ -25,7 +25,11 @@ public sealed class RadialHealthBar : Behaviour
         new(0.0f, new Color(1f, 0f, 0f, 1f)),
     ];
     float fillAmount = 1f;
+
+    // None until the bar finds its renderer as it wakes, and for a bar built without one.
     MeshRenderer? meshFilter;
+
+    // None until the sections are first laid out.
     Vector3[]? edges;
 
     public float FillAmount

@@ -77,6 +77,7 @@ public sealed class TargetsManager : Behaviour
             timeToNext = 99999f;
             startTargets = 3;
             minimumTargetsInGame = 3;
+            // A stake beyond the mode's list has no time of its own.
             shortBowTargetTime = CurrentStake()?.ShortBowTargetTime ?? 3f;
         }
         else if (GameStateData.CurrentGameType == GameType.Standard)

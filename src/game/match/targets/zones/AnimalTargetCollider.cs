@@ -21,6 +21,7 @@ public sealed class AnimalTargetCollider : TargetCollider
     public Vector3 hitPoint;
     public float radius;
 
+    // Only while it blinks.
     Routine? blink;
 
     public override float GetPointsFromRaycast(RayHit hit, float penetration)

@@ -233,6 +233,7 @@ public sealed class ShowTutorialStepSystem(IEventBus eventBus)
         if (BowOfLesson == Config.FirstBowMode && Port<IOpponentSearch>.Served?.PlayWithTrainingBot(0) == true)
             return;
         Core.States.SwitchState("menu");
+        // The configuration names the loading window; a set-up without one shows none.
         Core.UI.PredefinedWindows.LoadingWindow?.Show();
     }
 }

@@ -13,5 +13,6 @@ public abstract class TutorialGameMode : PracticeGameMode
 
     TutorialHud? tutorialHud;
 
+    // None where the lesson's window is not loaded.
     protected TutorialHud? Hud => tutorialHud ??= Core.UI.GetWindow<TutorialHud>();
 }

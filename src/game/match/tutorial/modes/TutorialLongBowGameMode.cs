@@ -21,6 +21,7 @@ public class TutorialLongBowGameMode : TutorialGameMode
     [DIInject]
     public BowStateHandler? playerBowStateHandler;
 
+    // None until the lesson's round has started on a bow.
     BowController? subscribedBow;
     int currentAccurateShoot;
 

@@ -65,6 +65,7 @@ public class PlayerProfileWindow : StandardWindow, IPlayerProfileWindow
     {
         int stakes = Modes.GameModesConfig.Instance.Standard.Stakes.Count;
         int arena = Math.Min(GameStateData.league ?? 1, stakes - 1);
+        // No trophies until the service first answers.
         int trophies = DefinedProperties.TutorialMenuPassed.Value
             ? GameStateData.getArenasTrophiesArgs.Value?.score ?? 0
             : 0;

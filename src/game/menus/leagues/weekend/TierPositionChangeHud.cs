@@ -134,6 +134,7 @@ public class TierPositionChangeHud : HudWindow
                 userPanel.positionLabel.SetTextDirectly(passing.realRank + ".");
             yield return Wait.NextFrame;
         }
+        // No ranking of the player's own until the leagues' list has answered.
         userPanel.positionLabel.SetTextDirectly((Cached.PlayerRanking?.rank ?? 0) + ".");
         scrollRect.Vertical = true;
         userAnchor.Enabled = true;

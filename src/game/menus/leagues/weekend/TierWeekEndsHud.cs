@@ -212,6 +212,7 @@ public class TierWeekEndsHud : HudWindow, IBackRequestHandler
     void Clear()
     {
         LeaderboardsPanel.RewardRanges = null;
+        // Only while it plays.
         tierChangeSequence?.Kill();
         tierChangeSequence = null;
     }

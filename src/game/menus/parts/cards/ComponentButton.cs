@@ -157,6 +157,7 @@ public partial class ComponentButton : CustomButton
 
     void ShowProgress(Component part, OwnedComponent owned)
     {
+        // None past the rarity's last level.
         var next = ComponentsConfig.Instance.GetRarityLevel(part.Rarity, owned.Level + 1);
         int needed = next?.cardsNeeded ?? 0;
         bool enoughCards = owned.Count >= needed;
@@ -263,6 +264,7 @@ public partial class ComponentButton : CustomButton
 
     void OnVisualUpgraded(Component part)
     {
+        // An empty card has no part to upgrade.
         if (part.Name == CurrentComponent?.Name)
             UpdateDisplayData();
     }

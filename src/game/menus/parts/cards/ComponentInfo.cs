@@ -49,6 +49,8 @@ public partial class ComponentInfo : Behaviour
     public Color betterStatColor = new(0.36f, 0.76f, 0.3f);
     public Color worseStatColor = new(0.9f, 0.33f, 0.24f);
     public Color costColor = Color.White;
+
+    // The action row's, which the upgrade window's own card is built without.
     public Label? upgradeCostLabel,
         xpGainLabel;
     public SceneObject? xpPanel;
@@ -65,6 +67,8 @@ public partial class ComponentInfo : Behaviour
     public Label? partsLeftToUpgrade;
     public bool isComponentUpgradeWindow;
     public SceneObject? statChangeLabelObject;
+
+    // Content leaves these unset: no variant of the card builds them.
     public Label? firstStatCompareLabel,
         secondStatCompareLabel;
     public Label? firstStatValueCompareLabel,

@@ -75,6 +75,7 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
         animationTransform.LocalScale = new Vector3(0.95f);
         animationTransform.KillTweens();
         animationTransform.TweenScale(1, 0.2f).Eased(Ease.OutBack).For(animationTransform);
+        // An empty card has no part to be equipped.
         compareButton.SetActive(button.CurrentOwnedComponent is not null && !inventory.IsComponentEquipped(part?.Name));
         UpdateDisplayData();
         var tutorial = TutorialConfig.Instance;

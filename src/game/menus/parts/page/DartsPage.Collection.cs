@@ -29,6 +29,7 @@ public partial class DartsPage
                 foreach (var spare in created)
                     spare.Owner.Destroy();
         }
+        // No parts owned before the inventory has read the save.
         var owned = (cachedInventory.OwnedComponents?.Value ?? []).Select(entry => entry.Name).ToHashSet();
         var parts = PartsOfTab().Where(part => !cachedInventory.IsComponentEquipped(part.Name)).ToList();
         yield return Wait.NextFrame;
@@ -71,7 +72,7 @@ public partial class DartsPage
         collectionParent.SizeDelta = collectionParent.SizeDelta with { Y = height };
         if (sizeFitter is not null)
             sizeFitter.Height = height;
-        Layouts.Refresh(pageScroll?.Content ?? collectionParent);
+        Layouts.Refresh(Scroll.Content);
         if (resetScroll)
             ResetScroll();
         cachedInventory.NewComponentUnlocked = false;
@@ -161,10 +162,10 @@ public partial class DartsPage
 
     (Vector2 Min, Vector2 Max) VisibilityBox()
     {
-        if (minimumSlotPosition != maximumSlotPosition || pageScroll is null)
+        if (minimumSlotPosition != maximumSlotPosition)
             return (minimumSlotPosition, maximumSlotPosition);
-        var view = pageScroll.View.WorldBounds;
-        float margin = view.Height * slotSize.Y / Math.Max(1, pageScroll.View.Size.Y);
+        var view = Scroll.View.WorldBounds;
+        float margin = view.Height * slotSize.Y / Math.Max(1, Scroll.View.Size.Y);
         var box = view.Grown(margin);
         return (box.Min, box.Max);
     }

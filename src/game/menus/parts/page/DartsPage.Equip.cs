@@ -23,6 +23,7 @@ public partial class DartsPage
         focusPosition = 1;
         while (!Owner.IsDestroyed && OffsetFromTop() > TopOffsetToWaitFor)
             yield return Wait.NextFrame;
+        // An empty slot has no part.
         if (equipedComponentSlots.Find(slot => slot.CurrentComponent?.Type == component.Type) is { } target)
             target.SetComponentData(component, Preregistered);
         if (!Owner.IsDestroyed)
@@ -33,19 +34,17 @@ public partial class DartsPage
     /// <summary>How far the page's content is scrolled down from its top.</summary>
     float OffsetFromTop()
     {
-        if (pageScroll is null)
-            return 0;
-        float range = pageScroll.Content.Size.Y - pageScroll.View.Size.Y;
-        return range <= 0 ? 0 : (1 - pageScroll.VerticalPosition) * range;
+        float range = Scroll.Content.Size.Y - Scroll.View.Size.Y;
+        return range <= 0 ? 0 : (1 - Scroll.VerticalPosition) * range;
     }
 
     /// <summary>Scrolls the page so that an element at a world position comes into view.</summary>
     public void FocusOnElement(Vector3 position)
     {
-        if (pageScroll is null || position.Y == 0)
+        if (position.Y == 0)
             return;
-        var content = pageScroll.Content;
-        float viewport = pageScroll.View.Size.Y;
+        var content = Scroll.Content;
+        float viewport = Scroll.View.Size.Y;
         float range = content.Size.Y - viewport;
         if (range <= 0)
             return;
@@ -54,7 +53,7 @@ public partial class DartsPage
             position.Y > 0
                 ? 1 - Math.Clamp((Math.Abs(local) - 200) / range, 0, 1)
                 : 1 - Math.Clamp((Math.Abs(local) - viewport + 440) / range, 0, 1);
-        bool moves = position.Y > 0 ? target > pageScroll.VerticalPosition : target < pageScroll.VerticalPosition;
+        bool moves = position.Y > 0 ? target > Scroll.VerticalPosition : target < Scroll.VerticalPosition;
         if (!moves)
             return;
         focusing = true;
@@ -106,6 +105,7 @@ public partial class DartsPage
 
     static CanvasGroup? CardGroup(ComponentSlot slot) => slot.ComponentButton?.Owner.Get<CanvasGroup>();
 
+    // An empty slot lends no card.
     Sequence FadeComponent(
         ComponentSlot slot,
         float startHideDelay,

@@ -77,9 +77,9 @@ public partial class DartsPage
             return;
         }
         focusing = false;
-        if (pageScroll is { Vertical: true })
-            pageScroll.VerticalPosition = 0;
-        pageScroll?.StopMovement();
+        if (Scroll.Vertical)
+            Scroll.VerticalPosition = 0;
+        Scroll.StopMovement();
     }
 
     /// <summary>The first visit: the page starts at the bottom of the collection and glides up to the bow.</summary>
@@ -101,8 +101,7 @@ public partial class DartsPage
         focusSpeed = speed;
         if (step.ID is DefinedTutorialSteps.TutorialUpgradeSelectPart or DefinedTutorialSteps.TutorialReplaceSelectPart)
         {
-            if (pageScroll is not null)
-                pageScroll.Enabled = false;
+            Scroll.Enabled = false;
             ShowTutorialOnTab();
         }
         UiInput.On();
@@ -115,8 +114,7 @@ public partial class DartsPage
             is not (DefinedTutorialSteps.TutorialUpgradeSelectPart or DefinedTutorialSteps.TutorialReplaceSelectPart)
         )
             yield break;
-        if (pageScroll is not null)
-            pageScroll.Enabled = false;
+        Scroll.Enabled = false;
         UiInput.Off();
         yield return Wait.Seconds(0.5f);
         UiInput.On();
@@ -146,8 +144,7 @@ public partial class DartsPage
             yield return rebuild;
         while (focusing)
             yield return Wait.NextFrame;
-        if (pageScroll is not null)
-            pageScroll.Enabled = false;
+        Scroll.Enabled = false;
         // The routine runs on the engine's host, which outlives the menu: its scene may have gone while it waited.
         if (componentSlots.Count > 0 && isOnShow)
             Core.UI.GetWindow<ForceClickHud>()?.Show(componentSlots[0].Owner, step);

@@ -100,11 +100,16 @@ public partial class DartsPage : MenuPage
 
     bool Preregistered => cachedPlayerStats?.preregisteredUser ?? false;
 
-    SceneObject PoolParent => pageScroll?.Owner ?? Owner;
+    /// <summary>The page's list, which its content always builds; one missing is logged as the page initialises.</summary>
+    ScrollRectWithTreshold Scroll => pageScroll!;
+
+    SceneObject PoolParent => Scroll.Owner;
 
     public override void Initialize()
     {
         base.Initialize();
+        if (pageScroll is null)
+            Log.Error("The bow-parts page was built without its scroll.");
         selectedPanel.Page = this;
         currentTab = 0;
         currentBowIndex = Math.Clamp(DefinedProperties.TutorialCurrentBowmodeIndex.Value, 0, 2);
@@ -150,7 +155,7 @@ public partial class DartsPage : MenuPage
 
     void RegisterScrollHandler(IBeginScrollHandler handler)
     {
-        pageScroll?.RegisterBeginScrollHandler(handler);
+        Scroll.RegisterBeginScrollHandler(handler);
         menuScroll.RegisterBeginScrollHandler(handler);
     }
 
@@ -228,8 +233,8 @@ public partial class DartsPage : MenuPage
 
     public void EnableScroll()
     {
-        if (pageScroll is not null)
-            pageScroll.Enabled = true;
+        Scroll.Enabled = true;
+        // An empty slot has no part.
     }
 
     public void ShowBowInfo()
@@ -297,6 +302,7 @@ public partial class DartsPage : MenuPage
     void UpdateOnNewComponent()
     {
         var inventory = cachedInventory;
+        // No parts owned before the inventory has read the save.
         if (!inventory.NewComponentUnlocked)
             return;
         StartRoutine(UpdateSelectedPage(false, null));

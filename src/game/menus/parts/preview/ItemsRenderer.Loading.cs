@@ -27,6 +27,7 @@ public sealed partial class ItemsRenderer
                 return;
             path += "_menu";
         }
+        // None while the part's bundle is not downloaded yet.
         if (bundle?.Find<Template>(path) is not { } template)
         {
             Log.Warning($"The bundle '{component.BundleName}' has no preview model '{path}'.");
@@ -125,6 +126,7 @@ public sealed partial class ItemsRenderer
         int itemIndex
     )
     {
+        // A bow without its main part's model holds its parts at the stage's own places.
         SceneObject parent = bow?.FindDeepChild(nodeName) ?? itemsRotation[itemIndex];
         comp.Owner.LocalPosition = Vector3.Zero;
         comp.Owner.LocalRotation = Quaternion.Identity;

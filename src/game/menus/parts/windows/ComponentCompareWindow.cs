@@ -39,7 +39,8 @@ public class ComponentCompareWindow : ModalWindow
         owned.Component = component;
         // The plain record, while the stakes tuning names no class of the game's own, has no pre-registration.
         bool preregistered = (ORVEX.BettingStatistics.GetStats() as DartsStats)?.preregisteredUser ?? false;
-        int bow = DartsPage.Current?.currentBowIndex ?? DefinedStrings.GetBowIndexForName(component.bowModeRequirement);
+        // The window is one of the menu's, opened from its parts page.
+        int bow = DartsPage.Required.currentBowIndex;
         int slot = ComponentsConfig.Instance.GetItemSlotByType(component.Type, component.bowModeRequirement);
         PartsWindows.ShowAttributes(owned, 0);
         var inventory = Core.Require<Inventory>();

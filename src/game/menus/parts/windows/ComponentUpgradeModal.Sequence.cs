@@ -19,14 +19,14 @@ public partial class ComponentUpgradeModal
             .Sequence()
             .Append(card.TweenLocalPosition(cardPosition, 0.25f).Eased(Ease.OutCubic))
             .Join(card.TweenScale(cardScale, 0.25f).Eased(Ease.OutCubic))
-            .InsertCallback(0, () => blinkParticles?.Play())
+            .InsertCallback(0, () => blinkParticles.Play())
             .Append(
                 Tween
                     .Value(1f, 0f, 0.5f, x => DrainCards(x, cards))
                     .Eased(Ease.Linear)
                     .OnStart(() =>
                     {
-                        countParticles?.Play();
+                        countParticles.Play();
                         sliderParticleEffect?.Play();
                     })
             )

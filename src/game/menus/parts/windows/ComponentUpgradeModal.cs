@@ -33,7 +33,7 @@ public partial class ComponentUpgradeModal : ModalWindow
     public SceneObject? sensitivityPanel;
     public SceneObject? aimPanel;
     public required SceneObject continuePanel;
-    public ParticleEmitter? powerParticles,
+    public required ParticleEmitter powerParticles,
         stabilityParticles,
         countParticles,
         blinkParticles;
@@ -213,6 +213,7 @@ public partial class ComponentUpgradeModal : ModalWindow
         base.OnHidden();
         rayEffect.ResetEffect();
         sliderParticleEffect?.ResetEffect();
+        // None past the rarity's last level.
         int experience = currentOwnedComponent?.Component is { } part
             ? ComponentsConfig.Instance.GetRarityLevel(part.Rarity, currentOwnedComponent.Level + 1)?.xpGain ?? 0
             : 0;

@@ -64,6 +64,7 @@ public class LevelUpModal : ModalWindow
         base.OnHidden();
         // The popup is hidden as the menu goes too, when the top bar may be gone before it.
         Core.UI.GetWindow<TopBarHud>()?.AddExperience();
+        // Only while it plays.
         sequence?.Kill();
         sequence = null;
     }

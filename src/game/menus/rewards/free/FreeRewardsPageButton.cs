@@ -119,6 +119,7 @@ public class FreeRewardsPageButton : CustomButton
     void HugTheName()
     {
         bool oneLine = !nameLabel.Text.AsSpan().Contains('\n');
+        // A name laid out outside a column keeps its size.
         if (oneLine == nameOnOneLine || nameLabel.Owner.Parent?.Get<StackLayout>() is not { } column)
             return;
         if (nameOnOneLine is null)

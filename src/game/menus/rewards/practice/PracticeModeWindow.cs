@@ -1,3 +1,4 @@
+using DownloadAssetsManagerSpace;
 using Gameplay;
 using Items;
 using Keystane;
@@ -12,6 +13,7 @@ using UI.Menu;
 namespace Quiverhall.Game.Rewards;
 
 /// <summary>A practice match without an opponent: a bow on one of three tabs, an arena from the list, and start.</summary>
+[RequiredModules(typeof(DownloadAssetsManager))]
 public class PracticeModeWindow : ModalWindow
 {
     public Picture[] tabBgImages = [];
@@ -88,11 +90,9 @@ public class PracticeModeWindow : ModalWindow
     {
         int arena = frame.selectedEntryIndex;
         var stakes = GameModesConfig.Instance.Standard.Stakes;
-        if (
-            arena >= stakes.Count
-            || Core.GetModule<DownloadAssetsManagerSpace.DownloadAssetsManager>() is not { } downloads
-        )
+        if (arena >= stakes.Count)
             return;
+        var downloads = Core.Require<DownloadAssetsManager>();
         gameMode = DefinedStrings.GetBowNameForIndex(gameModeIndex) ?? "";
         string bundle = stakes[arena].BundleName;
         var loading = Owner.GetInChildren<ArenaLoadingHandler>();

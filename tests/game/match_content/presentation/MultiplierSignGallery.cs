@@ -1,0 +1,243 @@
+using Gameplay;
+using Gameplay.UI;
+using Keystane;
+using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Cameras;
+using Quiverhall.Game.Match.Targets;
+using Quiverhall.Game.Tutorial;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Game.Tests.Match.Presentation;
+
+/// <summary>
+/// The sign that a long-bow turn counts double, on the match scene's own cameras and windows, at the near and the far
+/// ends of the range: before the draw, while aiming at the bow's least and greatest zoom, and in the zoom onto the
+/// hit, with the score of the shot on show, in a match and in a lesson.
+/// </summary>
+public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
+{
+    static readonly Vector3 Eye = new(0, 1.8f, 0);
+
+    /// <summary>The nearest and the furthest long-bow targets of the arenas, and two between.</summary>
+    static readonly float[] Depths = [10, 20, 38, 52];
+
+    /// <summary>The view before the draw and after the shot, and the aim at the bow's least and greatest zoom.</summary>
+    static readonly (string Name, float FieldOfView, bool Aiming)[] RangeViews =
+    [
+        ("range", 50, false),
+        ("aim", 28, true),
+        ("aim-full-zoom", 16, true),
+    ];
+
+    /// <summary>Hits at the face's top, middle and foot, as the zoom onto the hit frames them.</summary>
+    static readonly (string Name, Vector2 Offset)[] Hits =
+    [
+        ("top", new(0, 0.75f)),
+        ("middle", new(0.1f, 0.05f)),
+        ("foot", new(-0.2f, -0.72f)),
+    ];
+
+    [IsolatedTheory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Arabic")]
+    public void TheDoubleScoreSignReadsClearOfTheScoreAndThePanelsAtEveryDistance(string language)
+    {
+        Devices.SpeakingThe(language);
+        Core.Locale.SetActiveLanguage(language);
+        Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
+        Scenes.Load("Game");
+        Core.UI.LookForNewWindows();
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        var round = new LongBowGameMode
+        {
+            whosStartedGame = WhosTurn.Player,
+            whosTurn = WhosTurn.Player,
+            currentFullTurn = 2,
+        };
+        var rounds = new GameModesList([round]) { Current = round };
+        GameDIContainer.Required.Register(rounds);
+        Assert.Equal(2, round.BowMode!.GetCombackMultiplier(2));
+
+        var main = Scenes.FindObject("MainCamera")!.Require<Camera>();
+        var follow = Scenes.FindObject("ArrowCamera", includeInactive: true)!;
+        var crosshair = Scenes.FindAll<CrossHair>(includeInactive: true)[0];
+        // The long bow's sight, as its round lays it out: the drop is read off the distance bar, not a lower line.
+        crosshair.bottomCrosshairLine.SetActive(false);
+        crosshair.crosshairImage.Enabled = false;
+        crosshair.distanceMeter.Owner.SetActive(true);
+        var hud = HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
+        var lesson = Window<TutorialHud>();
+        var config = TutorialConfig.Instance;
+        var step = config.longbowSteps.First(step => step.ID == "LongBowGravityAim");
+        var faults = new List<string>();
+
+        foreach (bool inLesson in (bool[])[false, true])
+        {
+            if (inLesson)
+            {
+                // A lesson's scoreboard shows neither archer, and its panel lies over the top of the screen.
+                hud.SetScoreBoard(GameType.Standard, inTutorial: true);
+                lesson.Show(step, "");
+            }
+            foreach (float depth in Depths)
+            {
+                var target = Catalog
+                    .Load<Template>("Prefabs/Targets/Boss")
+                    .Instantiate(new Vector3(Eye.X, 0.15f, depth), Quaternion.Identity);
+                var face = target.Find("Mount/Board/Center")!;
+                var sign = target.GetInChildren<ScoreMultiplierIndicator>()!.multiplierLabel;
+                string where = $"{depth:0} m{(inLesson ? " in the lesson" : "")}";
+                string shot = $"multiplier-{language}-{depth:0}m";
+                foreach (var (name, fieldOfView, aiming) in RangeViews)
+                {
+                    follow.SetActive(false);
+                    main.Enabled = true;
+                    main.FieldOfView = fieldOfView;
+                    main.Owner.Position = Eye;
+                    main.Owner.LookAt(face.Position);
+                    crosshair.SetCrosshairVisibility(aiming);
+                    lesson.touchHint.SetTips(!aiming && inLesson, true);
+                    Announce(hud, aiming);
+                    Screenshot($"{shot}-{name}{(inLesson ? "-lesson" : "")}");
+                    if (SignOnScreen(main, sign) is { } seen)
+                        faults.AddRange(
+                            Faults(seen, sign, main, readable: aiming).Select(f => $"{where}, {name}: {f}")
+                        );
+                    else
+                        faults.Add($"{where}, {name}: the sign does not show");
+                }
+                crosshair.SetCrosshairVisibility(false);
+                main.Enabled = false;
+                follow.SetActive(true);
+                var zoom = follow.Require<Camera>();
+                foreach (var (name, offset) in Hits)
+                {
+                    Vector3 hit = face.Position + new Vector3(offset.X, offset.Y, -0.02f);
+                    var (look, end) = ArrowCameraController.ZoomFraming(round.BowMode, face.Position, hit);
+                    zoom.FieldOfView = 30;
+                    follow.Position = end;
+                    follow.Rotation = Quaternion.LookRotation(look - end, Vector3.Up);
+                    Announce(hud, aiming: false);
+                    Screenshot($"{shot}-zoom-{name}{(inLesson ? "-lesson" : "")}");
+                    // Seen from up close the sign may stay out of the picture, but what shows of it is whole and clear.
+                    if (SignOnScreen(zoom, sign) is { } seen)
+                        faults.AddRange(
+                            Faults(seen, sign, zoom, readable: false).Select(f => $"{where}, zoom on the {name}: {f}")
+                        );
+                }
+                target.Destroy();
+            }
+        }
+        Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
+    }
+
+    /// <summary>The shot's score pops up in the middle of the view as the arrow lands, and stands until the next shot.</summary>
+    void Announce(GameplayHudWindow hud, bool aiming)
+    {
+        if (aiming)
+            hud.scoreAnnouncer.scoreLabel.Owner.SetActive(false);
+        else
+            hud.scoreAnnouncer.HitScore(new TargetHitData { points = 20 }, isLocalPlayer: true);
+        Run(0.6f);
+    }
+
+    /// <summary>What keeps the sign from reading, where it is on the screen.</summary>
+    static IEnumerable<string> Faults(Area sign, TextRenderer label, Camera camera, bool readable)
+    {
+        var screen = new Area(0, 0, Display.Width, Display.Height);
+        if (sign.X < screen.X || sign.Y < screen.Y || sign.Max.X > screen.Max.X || sign.Max.Y > screen.Max.Y)
+            yield return $"the sign at {Show(sign)} leaves the screen";
+        foreach (
+            var (path, area) in ShownElements()
+                .Where(shown => Overlap(sign, shown.Area) > 0.02f * sign.Width * sign.Height)
+                .Take(3)
+        )
+            yield return $"the sign at {Show(sign)} lies under {path} at {Show(area)}";
+        float letters = LetterHeight(camera, label);
+        if (readable && letters < Proof.SmallestType)
+            yield return $"the sign's letters are {letters:0} units high";
+    }
+
+    /// <summary>The sign's letters on the screen, in screen units; none where the camera leaves them out or none are lit.</summary>
+    static Area? SignOnScreen(Camera camera, TextRenderer label)
+    {
+        if (!label.Enabled || !label.Owner.IsActiveInScene || !camera.Sees(label.Owner.Layer) || label.Text == "")
+            return null;
+        Vector2 size = label.Size;
+        Vector2 least = (-label.Anchor.ToAnchor()) * size;
+        var corners = new[] { least, least + size, least + new Vector2(size.X, 0), least + new Vector2(0, size.Y) }
+            .Select(corner => camera.WorldToViewport(label.Owner.ToWorldPoint(new Vector3(corner, 0))))
+            .ToList();
+        if (corners.Any(corner => corner.Z <= 0))
+            return null;
+        var points = corners
+            .Select(corner => new Vector2(corner.X * Display.Width, corner.Y * Display.Height))
+            .ToList();
+        var area = Area.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        var screen = new Area(0, 0, Display.Width, Display.Height);
+        return area.Overlaps(screen) ? area : null;
+    }
+
+    /// <summary>The height of a capital's size of the sign's letters on the screen, in units.</summary>
+    static float LetterHeight(Camera camera, TextRenderer label)
+    {
+        float em = label.FontSize * label.CharacterSize / 10;
+        Vector3 top = camera.WorldToViewport(label.Owner.ToWorldPoint(Vector3.Zero));
+        Vector3 foot = camera.WorldToViewport(label.Owner.ToWorldPoint(new Vector3(0, -em, 0)));
+        return MathF.Abs(top.Y - foot.Y) * Display.Height;
+    }
+
+    static string Show(Area area) => $"({area.X:0}, {area.Y:0}) {area.Width:0} x {area.Height:0}";
+
+    static float Overlap(Area a, Area b)
+    {
+        float width = MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.X, b.X);
+        float height = MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Y, b.Y);
+        return width > 0 && height > 0 ? width * height : 0;
+    }
+
+    /// <summary>
+    /// The pictures and the letters of texts on the canvases that are on show, with where they lie; a picture that
+    /// spans most of the screen, as a dimmer, lets the range show through.
+    /// </summary>
+    static List<(string Path, Area Area)> ShownElements()
+    {
+        using var coverage = Coverage.Take();
+        var found = new List<(string, Area)>();
+        float Opacity(SceneObject item)
+        {
+            float alpha = 1;
+            for (SceneObject? above = item; above is not null; above = above.Parent)
+                if (above.Get<CanvasGroup>() is { Enabled: true } group)
+                    alpha *= group.Alpha;
+            return alpha;
+        }
+        void Collect(SceneObject item)
+        {
+            if (item is RectObject rect && Opacity(item) > 0.5f)
+            {
+                if (item.Get<TextBlock>() is { Enabled: true } text && text.Alpha > 0.5f && text.Text.Trim() != "")
+                {
+                    if (coverage.InkOf(text) is { } ink)
+                        found.Add((item.Path, ink));
+                }
+                else if (item.Get<Picture>() is { Enabled: true, Sprite: not null } picture && picture.Alpha > 0.5f)
+                {
+                    var area = CanvasGeometry.ScreenArea(rect);
+                    if (area.Width * area.Height < 0.5f * Display.Width * Display.Height)
+                        found.Add((item.Path, area));
+                }
+            }
+            foreach (SceneObject child in item.Children)
+                if (child.IsActive && child.Get<Canvas>() is null or { Enabled: true, OverridesSorting: false })
+                    Collect(child);
+        }
+        foreach (Canvas canvas in Canvas.InDrawingOrder())
+            if (canvas.Root.Viewer is null or { IsActiveAndEnabled: true })
+                Collect(canvas.Owner);
+        return found;
+    }
+}
