@@ -68,7 +68,8 @@ public static partial class PartIcons
     /// </summary>
     public static void ListAhead(byte[] document) => listedAhead = Task.Run(() => (document, PartsOf(document)));
 
-    static List<Part> PartsOfCatalogue(byte[] document)
+    /// <summary>The parts named in the document's catalogue node, from the list read ahead when that was of the same text.</summary>
+    public static List<Part> PartsOfCatalogue(byte[] document)
     {
         if (Interlocked.Exchange(ref listedAhead, null) is { } listing)
         {
