@@ -41,6 +41,21 @@ public partial class MenuGallery : ReturningPlayer
 
                 Shoot(tag, "home");
                 FreeRewardsStandInTheMiddle(tag, "home");
+                // An achievement reached: its notice comes and goes, and the bar's button then counts the reward that
+                // waits, its badge clear of the coins beside it.
+                Core.Require<Quiverhall.Game.Progression.AchievementsController>().UpdateCoinsSpentOnUpgrade(500);
+                Run(1);
+                Shoot(tag, "home-achievement-notice");
+                // The notice slides over the top bar for a moment, as a phone's own notices do.
+                LetItLieOver("home-achievement-notice", "/AchievementNotification/");
+                Run(6);
+                Shoot(tag, "home-achievement");
+                Assert.True(
+                    Scenes
+                        .FindAll<Quiverhall.Game.Progression.AchievementRewardsCount>()
+                        .Any(count => count.panel.IsActiveInScene && count.countLabel.Text == "1"),
+                    $"home-achievement in {tag}: the achievements button counts no reward"
+                );
                 var chests = Core.Require<Chests.ChestsController>();
                 chests.TryAddChestAfterWinning(0);
                 // A chest won in a match is seen as it drops into its slot; this one is put there directly.
@@ -136,6 +151,16 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("chests/GoldenChest button");
                 Run(1.5f);
                 Shoot(tag, "arena-chests");
+                // What the first and the last chest hold, each in a bubble over its chest that keeps the page's margins.
+                foreach (string chest in (string[])["WoodenChest", "LegendaryChest"])
+                {
+                    Tap($"chests/{chest} button", within: "ArenaChestsInfo");
+                    Run(1);
+                    Shoot(tag, $"arena-chests-{chest}");
+                    // The bubble is there to lie over the window's own lines while it is open, and goes at the next tap.
+                    LetItLieOver($"arena-chests-{chest}", "/Chest contents");
+                    BubbleKeepsTheMargins(tag, chest);
+                }
                 Close();
                 // A number keeps its sign in front in every language, right to left included.
                 Assert.Contains(Labels, label => SignedNumber().IsMatch(label));
@@ -404,6 +429,39 @@ public partial class MenuGallery : ReturningPlayer
                 WaitFor<Quiverhall.Game.Challenges.SpecialChallengeWindow>();
                 Run(1.5f);
                 Shoot(tag, "event-announced");
+                // On to the event itself: its card on the events page, its window, its bows, and the event joined.
+                Tap("showMe button");
+                Run(2);
+                Shoot(tag, "event-page");
+                Tap("Special challenge");
+                var join = WaitFor<Quiverhall.Game.Challenges.JoinChallengeWindow>();
+                Run(1.5f);
+                Shoot(tag, "event-join");
+                Tap(Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)join.joinBtn.Owner).Center);
+                WaitFor<Quiverhall.Game.Challenges.ItemsRequirmentHud>();
+                Run(3);
+                LetTheBowsDraw();
+                Shoot(tag, "event-bows");
+                Wheel("Event bows", -6);
+                Run(1);
+                LetTheBowsDraw();
+                Shoot(tag, "event-bows-2");
+                Escape();
+                Run(1.5f);
+                Shoot(tag, "event-joined");
+                // Its milestones come in the order that its bar fills, which is the reading direction.
+                var milestones = Scenes
+                    .FindAll<Quiverhall.Game.Challenges.ChallengeRewardMarker>()
+                    .Where(marker => marker.Owner.IsActiveInScene)
+                    .OrderBy(marker => marker.Wins)
+                    .Select(marker => Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)marker.Owner).Center.X)
+                    .ToList();
+                Assert.True(milestones.Count > 1, $"event-joined in {tag}: the bar shows no milestones");
+                bool onwards = Quiverhall.Engine.Ui.Layouts.RightToLeft
+                    ? milestones.SequenceEqual(milestones.OrderDescending())
+                    : milestones.SequenceEqual(milestones.Order());
+                if (!onwards)
+                    faults.Add($"event-joined: the milestones at {string.Join(", ", milestones)} run against the bar");
                 faults.RemoveAll(fault =>
                     Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
                 );
@@ -649,6 +707,53 @@ public partial class MenuGallery : ReturningPlayer
         if (Math.Abs(words - middle) > Off)
             faults.Add(
                 $"{name} in {tag}: the free rewards' name and time stand {words - middle:0} units from the middle of the button"
+            );
+    }
+
+    /// <summary>
+    /// Lets the renderer, which draws the bows' pictures only in a window, take a few frames of one, so that every row's
+    /// camera takes its turn.
+    /// </summary>
+    void LetTheBowsDraw()
+    {
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Screenshots.Capture();
+            Run(0.1f);
+        }
+    }
+
+    /// <summary>
+    /// Forgives a shot what an element meant to lie over the screen for a moment, as a bubble or a notice, covers of the
+    /// elements beneath it; what covers the element itself is still a fault.
+    /// </summary>
+    void LetItLieOver(string shot, string over) =>
+        faults.RemoveAll(fault =>
+            fault.StartsWith($"{shot}: ", StringComparison.Ordinal)
+            && (
+                fault.Split(" covered by ") is [string covered, string by]
+                    && !covered.Contains(over)
+                    && by.Contains(over)
+                || fault.StartsWith($"{shot}: The controls ", StringComparison.Ordinal)
+                    && fault.EndsWith(" overlap", StringComparison.Ordinal)
+                    && fault.Contains(over)
+            )
+        );
+
+    /// <summary>The bubble of what an arena's chest holds stays inside the page's side margins, whichever chest it is over.</summary>
+    void BubbleKeepsTheMargins(string tag, string chest)
+    {
+        var info = Core.UI.RequireWindow<UI.Menu.ArenaChestsInfo>().chestInfo;
+        if (!info.Owner.IsActiveInScene)
+        {
+            faults.Add($"arena-chests-{chest} in {tag}: no bubble says what the chest holds");
+            return;
+        }
+        const float Margin = Quiverhall.Content.Metrics.Margin - 2;
+        var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(info.AnimationTransform ?? info.Rect);
+        if (area.Min.X < Margin || area.Max.X > Display.Width - Margin)
+            faults.Add(
+                $"arena-chests-{chest} in {tag}: the chest's bubble spans {area.Min.X:0}..{area.Max.X:0}, past the margins"
             );
     }
 

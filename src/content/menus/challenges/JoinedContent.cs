@@ -50,7 +50,8 @@ public static class JoinedContent
                             )
                             .Gap(Metrics.Gap)
                     ),
-                    RewardBarContent.Bar().Into(out panel.progressBar),
+                    // The milestones on an inset of their own, as in the challenge's window.
+                    Kit.Inset(RewardBarContent.Bar().Into(out panel.progressBar)),
                     Kit.Inset(
                         Kit.Row(
                                 Kit.Picture("chests/ChallengeChest", 190).Tappable(panel.ShowChestReward),
@@ -63,12 +64,19 @@ public static class JoinedContent
                                             .Gap(Metrics.Gap),
                                         Kit.Row(
                                                 Kit.Caption("nextWin").Outlined(),
-                                                Kit.Value("+0", TypeScale.Small)
-                                                    .Tinted(Palette.Green)
-                                                    .Into(out panel.softCurrencyNextWinReward),
-                                                Kit.Value("+0", TypeScale.Small)
-                                                    .Tinted(Palette.Green)
-                                                    .Into(out panel.cardsNextWinReward)
+                                                // Each gain beside the icon of what it adds to, as the chest's amounts above.
+                                                Kit.Amount(Money.Coins, TypeScale.Small)
+                                                    .Set<Label>(label =>
+                                                    {
+                                                        label.Color = Palette.Green;
+                                                        panel.softCurrencyNextWinReward = label;
+                                                    }),
+                                                Kit.Amount("currency/cards_rare", TypeScale.Small)
+                                                    .Set<Label>(label =>
+                                                    {
+                                                        label.Color = Palette.Green;
+                                                        panel.cardsNextWinReward = label;
+                                                    })
                                             )
                                             .Gap(12)
                                             .Having<CanvasGroup>()

@@ -31,7 +31,7 @@ public static class LoadoutContent
                         )
                         .Into(out hud.requiredRarityPanel),
                     Kit.Paragraph("challengeLoadoutHint", 3).Tinted(Palette.Mist),
-                    Kit.List().Into(out hud.scroll).Grow(),
+                    Kit.List().Named("Event bows").Into(out hud.scroll).Grow(),
                     Kit.Face(
                             Tone.Main,
                             Kit.Text("play").Outlined().FontSize(TypeScale.Heading).Into(out hud.acceptButtonLabel)

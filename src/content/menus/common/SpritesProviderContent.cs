@@ -73,8 +73,8 @@ public static class SpritesProviderContent
                 DefaultAvatarSprite = Art.Load("avatars/coach"),
                 challengeTitleIcons =
                 [
-                    .. new[] { "desert_trial", "forest_trial", "frost_trial", "night_trial" }.Select(name =>
-                        Named("challenges/" + name, name)
+                    .. new[] { "desert_trial", "forest_trial", "frost_trial", "night_trial", "golden_hour" }.Select(
+                        name => Named("challenges/" + name, name)
                     ),
                 ],
                 LegendaryFontMaterial = CanvasMaterials.Shine(),

@@ -294,9 +294,10 @@ static class ShopPageContent
         Kit.Row(
                 Kit.Picture("wheel/icon", 160),
                 Kit.Column(
+                        // One edge for the name, the words and the free spin, as the guild's panel above it reads.
                         Kit.Heading("luckyWheel").AlignLeft(),
-                        Kit.Paragraph("luckyWheelInfo", lines: 3),
-                        VideoSpin()
+                        Kit.Paragraph("luckyWheelInfo", lines: 3).AlignLeft(),
+                        VideoSpin().AlignLeft()
                     )
                     .GrowX(),
                 Kit.Button(Tone.Go, "spin", page.ShowLuckyWheel)

@@ -55,8 +55,10 @@ public class ChallengeRewardsProgressBar : Behaviour
             ticks[i].Owner.SetActive(false);
         for (int i = rewardCount; i < rewardMarkers.Count; i++)
             rewardMarkers[i].Owner.SetActive(false);
-        float step = separatorParent.Size.X / wins;
-        float left = -separatorParent.Size.X / 2;
+        // The scale counts from where reading starts, as its slider fills: from the right in a language read from
+        // right to left.
+        float step = (Layouts.RightToLeft ? -1 : 1) * separatorParent.Size.X / wins;
+        float left = -step * wins / 2;
         orderedSeparators = [.. ticks.Take(wins + 1)];
         for (int i = 0; i <= wins; i++)
         {

@@ -12,7 +12,8 @@ namespace UI.Menu;
 /// <summary>What one arena's chests hold, the coins of a victory and the rewarded wins a day.</summary>
 public class ArenaChestsInfo : StandardWindow
 {
-    const float BubbleReach = 285;
+    /// <summary>The room that the bubble keeps from the screen's sides, the pages' own margin.</summary>
+    const float SideMargin = 40;
 
     public required Label arenaNameLabel;
     public required Label victorySoftCurrencyLabel;
@@ -71,8 +72,10 @@ public class ArenaChestsInfo : StandardWindow
             return;
         lastDisplayedChest = index;
         var point = index < chestInfoPositions.Length ? chestInfoPositions[index] : Vector3.Zero;
-        float x = Math.Clamp(point.X, -BubbleReach, BubbleReach);
         var bubble = chestInfo.AnimationTransform ?? chestInfo.Rect;
+        // Over the chest tapped, as far out as the bubble stays inside the margins; its tick still points at the chest.
+        float reach = Math.Max(0, Display.Width / 2f - SideMargin - bubble.Size.X / 2);
+        float x = Math.Clamp(point.X, -reach, reach);
         bubble.AnchoredPosition = new Vector2(x, point.Y);
         chestInfoTick.AnchoredPosition = chestInfoTick.AnchoredPosition with { X = point.X - x };
         bubble.LocalScale = new Vector3(0.95f);
