@@ -10,10 +10,16 @@ static class AnnouncerContent
 {
     const int Huge = 168;
 
+    /// <summary>
+    /// The width of the middle of the view between the wind panel and the drop panel, within which a long score, as a
+    /// tie-break's distance with its unit, or a long word for a miss shrinks rather than run over them.
+    /// </summary>
+    const int MiddleWidth = 460;
+
     public static RectObject Announcer() =>
         Kit.Widget<ScoreAnnouncer>(announcer =>
             Kit.Box(
-                    Number("10", Huge).At(Alignment.Center).Into(out announcer.scoreLabel),
+                    Number("10", Huge).Wide(MiddleWidth).At(Alignment.Center).Into(out announcer.scoreLabel),
                     Number("5", 120).At(Alignment.Center).Hidden().Into(out announcer.damageLabel),
                     Number("12", 120).At(Alignment.Center).Hidden().Into(out announcer.pointsLabel),
                     Number("×", 72).At(Alignment.Center).Hidden().Into(out announcer.xLabel),

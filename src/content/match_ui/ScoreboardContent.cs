@@ -112,7 +112,7 @@ static class ScoreboardContent
             .Sized(132);
         var name = Kit.Text().Raw(forOpponent ? "Rival" : "You").FontSize(34).Wide(250).Into(out Label nameLabel);
         var scoreGround = Kit.Shape(Shapes.Slab(Palette.Inset, 26)).Fill().Into(out Picture ground);
-        var score = Kit.Box(scoreGround, Kit.Value("0", 64).Into(out Label scoreLabel).Fill(new Insets(10, 0)))
+        var score = Kit.Box(scoreGround, Kit.Value("0", 64).Into(out Label scoreLabel).Fill(new Insets(16, 0)))
             .Sized(220, 92);
         score.Add(new ScoreGround { score = scoreLabel, ground = ground });
         var medalPictures = new List<Picture>();

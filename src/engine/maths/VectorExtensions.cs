@@ -41,6 +41,18 @@ public static class VectorExtensions
 
         public float AngleTo(Vector3 other) =>
             MathF.Atan2(Vector3.Cross(vector, other).Length(), Vector3.Dot(vector, other)) * Maths.RadiansToDegrees;
+
+        /// <summary>
+        /// The component along axis 0, 1 or 2. The vector's own indexer throws for any other, and code that may throw
+        /// it is left out of the native code compiled ahead, to be compiled when it first runs.
+        /// </summary>
+        public float Along(int axis) =>
+            axis switch
+            {
+                0 => vector.X,
+                1 => vector.Y,
+                _ => vector.Z,
+            };
     }
 
     extension(Vector2 vector)

@@ -80,7 +80,7 @@ public sealed class MeshCollider : Collider
             if (boxCounts[box] == 0)
             {
                 // The half nearer the ray's start is tried first, so that the other is more often passed over.
-                bool upward = heading[boxAxes[box]] >= 0;
+                bool upward = heading.Along(boxAxes[box]) >= 0;
                 pending[waiting++] = upward ? first + 1 : first;
                 pending[waiting++] = upward ? first : first + 1;
                 continue;
@@ -207,7 +207,7 @@ public sealed class MeshCollider : Collider
         Span<float> keys = build.Keys.AsSpan(first, count);
         Span<int> order = triangleOrder.AsSpan(first, count);
         for (int k = 0; k < count; k++)
-            keys[k] = build.Middles[order[k]][axis];
+            keys[k] = build.Middles[order[k]].Along(axis);
         keys.Sort(order);
     }
 

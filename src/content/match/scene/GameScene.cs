@@ -18,6 +18,7 @@ static class GameScene
     [Resource(Name)]
     static IEnumerable<SceneObject> Build()
     {
+        Background.Run(UseMathsOnce);
         var systems = new SceneObject("GameSystems");
         systems.Add<GameDIContainer>();
         systems.Add<GameEventBus>();
@@ -54,6 +55,17 @@ static class GameScene
         yield return references;
         yield return Targets();
         yield return MatchWindows.Group();
+    }
+
+    /// <summary>
+    /// Uses, off the main thread while the match loads, the runtime's maths that its native code leaves out on a
+    /// processor with wide vectors: a hit's burst is turned by angles, and the wind's count rounds
+    /// to hundredths. Either would otherwise be compiled on the main thread the first time it runs in a turn.
+    /// </summary>
+    static void UseMathsOnce()
+    {
+        _ = Quaternion.Euler(10, 20, 30);
+        _ = MathF.Round(1.234f, 2);
     }
 
     /// <summary>The manager of the targets, and the holder under which each round's set is spawned.</summary>

@@ -53,7 +53,7 @@ public sealed class MeshClusters
         }
         int axis = LongestAxis(triangles);
         for (int i = 0; i < triangles.Length; i++)
-            keys[i] = work.Middles[triangles[i]][axis];
+            keys[i] = work.Middles[triangles[i]].Along(axis);
         keys.Sort(triangles);
         int half = triangles.Length / 2;
         Divide(triangles[..half], keys[..half]);

@@ -2,6 +2,8 @@ using Gameplay;
 using Gameplay.UI;
 using Keystane;
 using ORVEX;
+using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Match.Targets;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Match.Presentation;
@@ -75,5 +77,55 @@ public class MatchLanguagesGallery : MatchWindowsTest
         // As drawn: a language read from right to left sets the unit before the number.
         Assert.Contains(Labels, label => label.Contains("12") && label.Length > 3);
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
+    }
+
+    /// <summary>
+    /// The tie-break as it is played: both archers' distances from the middle on the scoreboard, the shot's distance
+    /// announced in the middle of the view and on its panel over the target, each with the unit in the language's own
+    /// letters and order.
+    /// </summary>
+    [IsolatedTheory]
+    [MemberData(nameof(GameGallery.Languages), MemberType = typeof(GameGallery))]
+    public void TheTieBreaksScoreboardAndAnnouncerInEachLanguage(string language)
+    {
+        Devices.SpeakingThe(language);
+        Core.Locale.SetActiveLanguage(language);
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.5f, 26), fieldOfView: 40);
+        Play(new TieBreakerLongBowGameMode { whosStartedGame = WhosTurn.Player, whosTurn = WhosTurn.Player });
+        var hud = HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
+        var board = hud.standardScoreboard;
+        board.UpdateScore(143, forOpponent: false, hideDistanceIndicator: false);
+        board.UpdateScore(88, forOpponent: true, hideDistanceIndicator: false);
+        hud.scoreAnnouncer.HitScore(new TargetHitData { points = 143 }, isLocalPlayer: true);
+        hud.ShowPlayOffScorePanel(143, forOpponent: false);
+        Run(0.6f);
+        Screenshot($"match-{language}-tie-break-hud");
+
+        var faults = Proof.OfTheScreen().Concat(Proof.IconsCovered()).ToList();
+        // The long distance with its unit stays in the middle of the view, clear of the wind and the drop panels.
+        using (var coverage = Coverage.Take())
+        {
+            var wind = hud.windInfo;
+            var announced = coverage.InkOf(hud.scoreAnnouncer.scoreLabel);
+            Assert.NotNull(announced);
+            foreach (
+                var panel in new[]
+                {
+                    wind.windIndicator,
+                    wind.windLabelBkgRect,
+                    wind.bowPartBkgRect,
+                    (RectObject)hud.gravityInfo.Owner,
+                }
+            )
+                if (CanvasGeometry.ScreenArea(panel).Overlaps(announced.Value))
+                    faults.Add($"The announced distance at {announced} runs over {panel.Path}");
+        }
+        if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
+            faults.Add($"untranslated: {string.Join(" | ", english)}");
+        Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
+        // The board, the announcer and the panel each give the distance with its unit, and the board the rival's.
+        Assert.Equal(3, Labels.Count(label => label.Contains("143") && label.Trim().Length > 3));
+        Assert.Contains(Labels, label => label.Contains("88") && label.Trim().Length > 2);
     }
 }

@@ -57,8 +57,19 @@ public class BowMode
             ? multipliers[currentTurn]
             : 1;
 
-    public float GetCombackMultiplierSum() =>
-        comebackMultipliersPerTurn is { Count: > 0 } multipliers ? multipliers.Sum() : 1;
+    /// <summary>
+    /// Added up in a loop: the library's sum over a list of numbers is left out of the code compiled ahead, and would
+    /// be compiled on the main thread at the match's first score.
+    /// </summary>
+    public float GetCombackMultiplierSum()
+    {
+        if (comebackMultipliersPerTurn is not { Count: > 0 } multipliers)
+            return 1;
+        int sum = 0;
+        foreach (int multiplier in multipliers)
+            sum = checked(sum + multiplier);
+        return sum;
+    }
 
     /// <summary>A new game mode of the class named after the row; none for a row without one.</summary>
     public BaseGameMode? CreateGameMode()

@@ -110,7 +110,9 @@ public class StartNewTurnCommand : AbstractCommand
         float now = Now();
         round.currentTurnTime = round.FullTime + 1 + timestamp - now;
         round.whosTurn = nextTurn;
-        EngineLog.Info($"Turn {round.currentTurn} of {round.BowModeName} goes to {nextTurn}");
+        // The side is named by the enum's own text: formatting it in place needs code that is compiled only when it
+        // first runs, on the main thread, as a turn begins.
+        EngineLog.Info($"Turn {round.currentTurn} of {round.BowModeName} goes to {nextTurn.ToString()}");
         bool inTutorial = GameStateData.IsWhileTutorial;
         if (round.BowIndex != 2 || inTutorial)
             GameStateData.CurrentGameState = GameState.Enabled;
