@@ -27,8 +27,8 @@ public static class GameBoot
     ];
 
     /// <summary>
-    /// Starts reading the configuration document that the game ships, on another core, before the engine is started:
-    /// the framework's start finds it read when it loads the document.
+    /// Starts reading the configuration document that the game ships, on other cores, before the engine is started:
+    /// the engine's start finds the list of part icons read, and the framework's start the document.
     /// </summary>
     public static void ReadConfigAhead()
     {
@@ -37,6 +37,7 @@ public static class GameBoot
             return;
         var bytes = new byte[shipped.Length];
         shipped.ReadExactly(bytes);
+        PartIcons.ListAhead(bytes);
         ConfigTools.ReadAhead(Encoding.UTF8.GetString(bytes));
     }
 

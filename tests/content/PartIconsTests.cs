@@ -48,6 +48,19 @@ public class PartIconsTests : ScreenTest
     }
 
     [IsolatedFact]
+    public void AListReadAheadServesOnlyADocumentOfTheSameText()
+    {
+        static byte[] Naming(string name) =>
+            System.Text.Encoding.UTF8.GetBytes(
+                $$$"""{"ComponentsConfig": {"Types": [{"Components": [{"Name": "{{{name}}}"}]}]}}"""
+            );
+        PartIcons.ListAhead(Naming("Ahead"));
+        Assert.Equal(["Other"], PartIcons.PartsOfCatalogue(Naming("Other")).Select(part => part.Name));
+        PartIcons.ListAhead(Naming("Ahead"));
+        Assert.Equal(["Ahead"], PartIcons.PartsOfCatalogue(Naming("Ahead")).Select(part => part.Name));
+    }
+
+    [IsolatedFact]
     public void OnlyTheTextsOfThePartsOfTheCatalogueNodeAreRead()
     {
         const string Document = """

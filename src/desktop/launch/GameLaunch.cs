@@ -56,6 +56,7 @@ static class GameLaunch
         using var window = GameWindow.Open(options.Size);
         clipboard.Window = window;
         using var speaker = new Speaker();
+        window.Renderer.GetReady();
         booting.GetAwaiter().GetResult();
         // The frames run on this thread, which owns the window.
         Runtime.TakeOver();

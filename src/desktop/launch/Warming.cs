@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text.Json;
 using Quiverhall.Content;
@@ -10,9 +11,10 @@ namespace Quiverhall.Desktop.Launch;
 /// First uses that cost the main thread a long while at start, made beforehand on other cores while the window opens
 /// and the server starts: the runtime's reading of every type of the game, which the engine's catalogue asks for, the
 /// setting up of the vector art's reader, which the loading screen's first frame would pay for, the loading of the
-/// system's cryptography, which the check of the configuration's hash waited for, and the setting up of the JSON readers
-/// of the SDK's local parameters and providers data, which the SDK's start waited for. Nothing that they make is kept;
-/// what is warmed is the runtime's and the libraries' own.
+/// system's cryptography, which the check of the configuration's hash waited for, the setting up of the JSON readers
+/// of the SDK's local parameters and providers data and of the engine's preferences, which the starts waited for, and
+/// the content's lists of sounds and test parts, which the engine's catalogue reads. Those lists stay, as they would
+/// have; of the rest nothing is kept, for what is warmed is the runtime's and the libraries' own.
 /// </summary>
 static class Warming
 {
@@ -39,7 +41,9 @@ static class Warming
             Task.Run(ReadArt),
             Task.Run(() => Parallel.ForEach(OwnAssemblies(), ReadTypes)),
             Task.Run(() => MD5.HashData(ReadOnlySpan<byte>.Empty)),
-            Task.Run(ReadJson)
+            Task.Run(ReadJson),
+            Task.Run(Preferences.PrepareReading),
+            Task.Run(ListContent)
         );
 
     static void ReadArt()
@@ -51,6 +55,13 @@ static class Warming
     {
         _ = JsonSerializer.Deserialize<Dictionary<string, string>>("{}");
         FWSDK.PMProvider.PrepareReading();
+    }
+
+    // The lists of sounds and of the test bow's parts are plain data, which the engine's catalogue reads as it starts.
+    static void ListContent()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(SoundBank).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(TestBowSceneContent).TypeHandle);
     }
 
     static void ReadTypes(Assembly assembly)

@@ -59,8 +59,7 @@ public sealed class FrameRenderer : IDisposable
     void Draw(Surface target, Rectangle frame)
     {
         DrawCalls = 0;
-        if (!isReady)
-            GetReady();
+        GetReady();
         AwaitedArt.ReadAll();
         // Whatever the frame draws covers what is painted ahead.
         if (AwaitedArt.HasAhead)
@@ -88,8 +87,14 @@ public sealed class FrameRenderer : IDisposable
         windowSurfaces.EndFrame(framesKept: 10);
     }
 
-    void GetReady()
+    /// <summary>
+    /// Sets up what the first frame would otherwise wait for: the graphics library's state and its first programs. A
+    /// program may call it ahead, while the engine it will draw is still starting.
+    /// </summary>
+    public void GetReady()
     {
+        if (isReady)
+            return;
         isReady = true;
         gl.ResetState();
         skia.ResetContext();

@@ -179,6 +179,16 @@ public static partial class Preferences
             MainThread.Post(() => WriteFailed.RaiseSafely());
     }
 
+    /// <summary>
+    /// Sets up the reading of the preferences file on the calling thread, so that the engine's start, which reads the
+    /// file, finds it ready: a host may call it on another core before it starts the engine.
+    /// </summary>
+    public static void PrepareReading() =>
+        JsonSerializer.Deserialize(
+            """{"Texts":{"a":"b"},"Integers":{"a":1},"Floats":{"a":0.5}}"""u8,
+            Stored.Default.Contents
+        );
+
     internal static void Load()
     {
         byte[] stored;

@@ -31,13 +31,14 @@ public static class OwnTypes
     public static Type? Find(string fullName) => indexes.ByName.Value.GetValueOrDefault(fullName);
 
     /// <summary>
-    /// Reads the types and indexes the classes by what they are on the pool, beside whatever the caller does next; whoever
-    /// asks in the meantime waits for that reading rather than making another.
+    /// Reads the types and indexes the classes by what they are and by name on the pool, beside whatever the caller does
+    /// next; whoever asks in the meantime waits for that reading rather than making another.
     /// </summary>
     internal static void IndexAhead()
     {
         Indexes ahead = indexes;
         _ = Task.Run(() => ahead.Concrete.Value);
+        _ = Task.Run(() => ahead.ByName.Value);
     }
 
     /// <summary>Loads the assemblies' own references too, since the runtime would only load them on first use.</summary>

@@ -15,6 +15,16 @@ public class DeviceTests() : EngineTest(WithDamagedPreferences)
     }
 
     [IsolatedFact]
+    public void The_reading_set_up_ahead_on_another_core_leaves_the_preferences_as_they_are()
+    {
+        TolerateError("damaged");
+        Preferences.SetInt("coins", 5);
+        Task.Run(Preferences.PrepareReading).Wait();
+        Assert.Equal(5, Preferences.GetInt("coins"));
+        Assert.Equal(0, Preferences.GetInt("a"));
+    }
+
+    [IsolatedFact]
     public void A_save_that_the_disk_refuses_is_reported_and_made_later()
     {
         TolerateError("damaged");

@@ -22,7 +22,8 @@ public class NoAdsTests : EconomyTest
     [IsolatedFact]
     public void BuyingTheNoAdsItemStopsInterstitialsForGoodButLeavesVideos()
     {
-        Launch(typeof(UIService), typeof(AdvertsService));
+        // The subscription is the no-ads item here; its controller, which the game always runs, records its purchase.
+        Launch(typeof(UIService), typeof(AdvertsService), typeof(Quiverhall.Game.Rewards.SubscriptionController));
         Assert.True(ShowInterstitial());
 
         bool? bought = null;

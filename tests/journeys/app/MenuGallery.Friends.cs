@@ -131,8 +131,8 @@ public partial class MenuGallery
                     Run(1);
                 }
 
-                // The ordinary search, its faces rolling, and then the opponent that it found, on a bow whose lesson
-                // is behind the player.
+                // The ordinary search, its faces rolling onto the opponent found, on a bow whose lesson is behind the
+                // player: the match's loading follows at once.
                 for (int bow = 0; bow < 3; bow++)
                     Quiverhall.Game.App.DefinedProperties.SetBowModeTutorialPassed(bow, true);
                 Tap("Play");
@@ -148,14 +148,6 @@ public partial class MenuGallery
                 faults.RemoveAll(fault => fault.StartsWith("search:") && fault.Contains("AtlasImageScrollController"));
                 NamesReadAtTheirSize(search, tag, "search");
                 MagnifierKeepsOffTheFaces(search, tag, "search");
-                WaitFor(Shown("opponentFound"));
-                RunUntil(() =>
-                    search.drawingAnimation.CurrentState
-                    == Quiverhall.Game.Entry.AtlasImageScrollController.State.Stopped
-                );
-                Run(0.5f);
-                Shoot(tag, "search-found");
-                NamesReadAtTheirSize(search, tag, "search-found");
                 Assert.True(
                     faults.Count == 0,
                     $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"

@@ -58,7 +58,8 @@ public static class ComponentCardContent
                     .Untouchable()
                     .Hidden()
                     .Into(out card.notFoundLabel),
-                // Snug, so that the lock and its arena stay inside the card's rim in every language.
+                // Snug, so that the lock and its arena stay inside the card's rim in every language; at the top, clear
+                // of most of the picture.
                 Kit.Chip(
                         Kit.Picture("ui/lock", 30),
                         Kit.Caption("arenaLocked").Outlined().Tinted(Color.White).Into(out card.arenaLockedLabel)
@@ -66,7 +67,7 @@ public static class ComponentCardContent
                     .Set<StackLayout>(row => row.Spacing = 4)
                     .Pad(14, 0)
                     .High(56)
-                    .At(Alignment.Top, 0, -72)
+                    .At(Alignment.Top, 0, -18)
                     .Untouchable()
                     .Hidden()
                     .Into(out card.arenaLockedPanel),

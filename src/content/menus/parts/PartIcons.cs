@@ -50,13 +50,34 @@ public static partial class PartIcons
         ["ShortBow"] = "bows/short",
     };
 
+    static Task<(byte[] Document, List<Part> Parts)>? listedAhead;
+
     [ResourceSet]
     static void List()
     {
         if (Catalog.Find<byte[]>("Core/config") is not { } document)
             return;
-        foreach (var part in PartsOf(document))
+        foreach (var part in PartsOfCatalogue(document))
             Catalog.Add(Folder + part.Name, () => Draw(part));
+    }
+
+    /// <summary>
+    /// Starts listing the parts of a configuration document on the pool, so that the engine's start, which lists the
+    /// icons of the same document, takes that list and does not read the document again. Another document is read
+    /// as it comes.
+    /// </summary>
+    public static void ListAhead(byte[] document) => listedAhead = Task.Run(() => (document, PartsOf(document)));
+
+    /// <summary>The parts named in the document's catalogue node, from the list read ahead when that was of the same text.</summary>
+    public static List<Part> PartsOfCatalogue(byte[] document)
+    {
+        if (Interlocked.Exchange(ref listedAhead, null) is { } listing)
+        {
+            var (read, parts) = listing.GetAwaiter().GetResult();
+            if (read.AsSpan().SequenceEqual(document))
+                return parts;
+        }
+        return PartsOf(document);
     }
 
     public record Part(string Name, string Type, string Rarity, string Bow, string Set);

@@ -15,8 +15,11 @@ public static partial class ReflectionUtility
     /// <summary>Those of the program's assemblies that the registry skips; it is read once, at the first lookup.</summary>
     public static List<string> IgnoredAssemblies { get; set; } = [];
 
-    /// <summary>Builds the registry on the pool, beside the caller's work; the first lookup waits for it.</summary>
-    public static void BuildAhead() => _ = Task.Run(() => typeCache.Value);
+    /// <summary>
+    /// Builds the registry, and then the index of former names that is read from it, on the pool beside the caller's
+    /// work; the first lookup waits for them.
+    /// </summary>
+    public static void BuildAhead() => _ = Task.Run(() => resolver.Value);
 
     public static Type? GetType(string? fullName) => TryGetType(fullName, out var type) ? type : null;
 

@@ -339,10 +339,11 @@ public static partial class ExponeaWrapper
         OwnedComponent? ownedArrowHead
     )
     {
-        // A player may have no main part equipped yet.
         var catalogue = ComponentsConfig.Instance;
         if (
-            (ownedMainPart?.Component ?? catalogue.GetComponent(ownedMainPart?.Name)) is { } main
+            // A player may have no main part equipped yet.
+            (ownedMainPart?.Component ?? catalogue.GetComponent(ownedMainPart?.Name))
+                is { } main
             && ownedMainPart is not null
         )
             tempAttributes[dmgKey] = main.GetDamageBonusPercentage(ownedMainPart.Level);

@@ -206,6 +206,7 @@ public partial class ChestsController : CoreModule
                     return;
                 StartOpeningChest(slot, 0);
                 ChestStartsUnlocking?.Invoke();
+                // A caller may want no answer.
                 successCallback?.Invoke();
             },
             () => Core.Activity.Exit()

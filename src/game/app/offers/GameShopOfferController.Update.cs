@@ -5,7 +5,6 @@ public partial class GameShopOfferController
 {
     public void UpdateShopOffers()
     {
-        // A retired offer, which the tuning no longer lists, sorts last.
         var candidates = LiveOps.GetPossibleOfferList();
         DropStaleRecords(candidates);
         bool added = false;
@@ -14,6 +13,7 @@ public partial class GameShopOfferController
         if (added)
             currentOffersData.Value =
             [
+                // A retired offer, which the tuning no longer lists, sorts last.
                 .. currentOffersData.Value.OrderByDescending(record => (int)(record.GetGameShopOffer()?.Type ?? 0)),
             ];
     }

@@ -81,6 +81,7 @@ public static partial class MoreUtils
     public static IEnumerator<Wait> WaitForSecondsMethod(float timeInSeconds, Action? callback)
     {
         yield return Wait.Seconds(timeInSeconds);
+        // A caller may want only the wait.
         callback?.Invoke();
     }
 }

@@ -238,7 +238,6 @@ public sealed class TestBowScene : Behaviour
 
     void AddQuiver(SceneObject main, List<SceneObject?> models, SceneObject? arrowHead)
     {
-        // A quiver without children has no slots.
         if (
             models.FirstOrDefault(model => TypeOf(model) == "Quiver") is not { } quiverModel
             || main.FindDeepChild(QuiverPoint) is not { } point
@@ -248,6 +247,7 @@ public sealed class TestBowScene : Behaviour
         (quiver.LocalPosition, quiver.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         if (arrowHead is null)
             return;
+        // A quiver without children has no slots.
         foreach (
             var slot in quiver
                 .Children.FirstOrDefault()

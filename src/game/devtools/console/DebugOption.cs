@@ -37,7 +37,6 @@ sealed class DebugOption
     /// <summary>The options of the object's class in category order, each category in the order of its priorities.</summary>
     public static List<DebugOption> Of(Type type)
     {
-        // Each attribute is optional: a member without it takes the default.
         const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
         var properties = type.GetProperties(Public).Where(property => property.GetIndexParameters().Length == 0);
         var methods = type.GetMethods(Public)
@@ -49,6 +48,7 @@ sealed class DebugOption
             .. properties
                 .Cast<MemberInfo>()
                 .Concat(methods)
+                // Each attribute is optional: a member without it takes the default.
                 .Select(member => new DebugOption(
                     member,
                     member.GetCustomAttribute<CategoryAttribute>()?.Category ?? ""

@@ -375,6 +375,7 @@ public sealed class BowController : Behaviour
         stateHandler.Update();
     }
 
+    // An empty slot holds none.
     IEnumerable<OwnedComponent?> CurrentParts =>
         CurrentComponentsList is { } list && currentBowIndex >= 0 && currentBowIndex < list.Length
             ? list[currentBowIndex] ?? []

@@ -98,6 +98,7 @@ public class BaseGameMode
         if (isEndGameFinished && !disconnection)
             return;
         isEndGameFinished = true;
+        // Can come from a window's callback after the match scene, with its bus, is gone.
         if (disconnection)
             GameEventBus.Instance?.Fire(new FinalRoundEndedEvent { Disconnected = true });
         else
@@ -133,11 +134,11 @@ public class BaseGameMode
     /// <summary>Tells the other device that this device's turn has ended, when a human there waits for it.</summary>
     protected void SendTurnEndMessage(bool received)
     {
-        // A turn can end by the clock after a real-time delay, by when the match scene and its container may be gone.
         if (received || !isTurnBasedGame || GameStateData.IsVsAi)
             return;
         if (gameSceneReferences.OpponentPlayer is not { IsAI: false })
             return;
+        // A turn can end by the clock after a real-time delay, by when the match scene and its container may be gone.
         if (gameNetworkData is { } network)
             network.SendTurnEnd(
                 whosTurn,

@@ -84,9 +84,9 @@ public sealed class TargetElement : Behaviour
             parent.SetActive(shown);
     }
 
-    // A target that does not move has no animation.
     public TargetData GetTargetData()
     {
+        // A target that does not move has no animation.
         TargetAnimation? main = targetMoveController.animations.FirstOrDefault();
         return new TargetData
         {

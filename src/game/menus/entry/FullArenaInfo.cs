@@ -58,9 +58,9 @@ public class FullArenaInfo : Behaviour
     /// <summary>Marks the player's arena, and greys an arena not yet reached together with its parts.</summary>
     public void UpdateCurrentArena(int currentArena)
     {
-        // An arena that the stakes tuning lacks asks for no trophies.
         if (!componentsMade)
             InstantiateComponents();
+        // An arena that the stakes tuning lacks asks for no trophies.
         throphiesRangeLabel.SetTextDirectly(
             (ArenaInfo.ArenaRow(currentArenaId)?.requiredTophies ?? 0).ToString(CultureInfo.InvariantCulture) + "+"
         );

@@ -238,7 +238,6 @@ public partial class RoomLinkConnection
 
     void AnswerSyncRequest(int requester)
     {
-        // A view without a body of its own is placed by its object.
         if (!IsMasterClient())
             return;
         object?[] records =
@@ -247,6 +246,7 @@ public partial class RoomLinkConnection
                 .Values.OfType<NetworkingView>()
                 .Select(view =>
                 {
+                    // A view without a body of its own is placed by its object.
                     SceneObject body = view.myRigidbody?.Owner ?? view.Owner;
                     return new NetworkInstantiateData
                     {

@@ -11,13 +11,13 @@ public partial class NetworkingView
     {
         switch (syncMode)
         {
-            // An object without a body of its own sends no motion.
             case SyncMode.None:
                 return [];
             case SyncMode.PositionRotation:
                 return [Body.Position, Body.Rotation];
             case SyncMode.RigidbodyPrediction:
                 myRigidbody ??= Owner.Get<Rigidbody>();
+                // An object without a body of its own sends no motion.
                 Rigidbody? body = myRigidbody;
                 return
                 [

@@ -70,7 +70,9 @@ public class ValidateSyncedRoundResultsSystem(IEventBus eventBus)
 
     public void TriggerLogRoundEnd() => TriggerLogRoundEnd(eventBus, selectedGameModes.Current, sceneReferences);
 
-    /// <summary>Has the round's end logged with both scores and the views that were used in it.</summary>
+    /// <summary>
+    /// Has the round's end logged with both scores and the views that were used in it; there is no round after the last.
+    /// </summary>
     internal static void TriggerLogRoundEnd(IEventBus eventBus, BaseGameMode? round, GameSceneReferences references) =>
         eventBus.Fire(
             new LogRoundEndEvent

@@ -89,6 +89,7 @@ public class InfoBar : Behaviour
         showSequence = sequence.For(this).OnComplete(() => showSequence = null);
     }
 
+    // The match flow passes only the callbacks that it hangs a step on.
     public virtual void Hide(Action? onWillHide = null, Action? onHidden = null)
     {
         if (!Owner.IsActiveInScene)

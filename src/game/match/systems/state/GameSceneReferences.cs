@@ -44,6 +44,7 @@ public sealed class GameSceneReferences : Behaviour
         init => cachedHudWindow = value;
     }
 
+    // The opponent's is none in single-player matches.
     public GamePlayerController? GetPlayer(bool isLocal) => isLocal ? MyGamePlayer : OpponentPlayer;
 
     public GamePlayerController? GetCurrentPlayer(WhosTurn whosTurn) =>

@@ -35,7 +35,7 @@ public class TutorialCompositeBowGameMode : TutorialGameMode
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (LocalBow?.BowState == BowState.ReadyToShoot)
+        if (LocalBow.BowState == BowState.ReadyToShoot)
             Hud?.touchHint.SetTips(false, false);
     }
 

@@ -44,7 +44,7 @@ public class TutorialLongBowGameMode : TutorialGameMode
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (LocalBow?.BowState != BowState.ReadyToShoot)
+        if (LocalBow.BowState != BowState.ReadyToShoot)
             return;
         if (tutorialData.IsCurrentStep(DefinedTutorialSteps.LongBowIntroduceShot))
         {

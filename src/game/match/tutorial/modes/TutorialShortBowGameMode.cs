@@ -25,7 +25,7 @@ public class TutorialShortBowGameMode : TutorialGameMode
         FullTime += Clock.Delta;
         UpdateTimer();
         HandleTime();
-        if (LocalBow?.BowState == BowState.ReadyToShoot)
+        if (LocalBow.BowState == BowState.ReadyToShoot)
             Hud?.touchHint.SetTips(false, false);
     }
 

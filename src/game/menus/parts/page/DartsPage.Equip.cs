@@ -103,9 +103,9 @@ public partial class DartsPage
         changeItemSequence = sequence.OnComplete(() => changeItemSequence = null).For(Owner);
     }
 
+    // An empty slot lends no card.
     static CanvasGroup? CardGroup(ComponentSlot slot) => slot.ComponentButton?.Owner.Get<CanvasGroup>();
 
-    // An empty slot lends no card.
     Sequence FadeComponent(
         ComponentSlot slot,
         float startHideDelay,

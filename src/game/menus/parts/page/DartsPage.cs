@@ -234,11 +234,11 @@ public partial class DartsPage : MenuPage
     public void EnableScroll()
     {
         Scroll.Enabled = true;
-        // An empty slot has no part.
     }
 
     public void ShowBowInfo()
     {
+        // An empty slot has no part.
         var names = equipedComponentSlots.Select(slot => slot.CurrentComponent?.Name ?? "").ToList();
         PartsWindows.ShowBowAttributes(names);
     }
@@ -302,11 +302,11 @@ public partial class DartsPage : MenuPage
     void UpdateOnNewComponent()
     {
         var inventory = cachedInventory;
-        // No parts owned before the inventory has read the save.
         if (!inventory.NewComponentUnlocked)
             return;
         StartRoutine(UpdateSelectedPage(false, null));
         UpdateFoundLabel();
+        // No parts owned before the inventory has read the save.
         int owned = inventory.OwnedComponents?.Value.Count ?? 0;
         if (ORVEX.BettingStatistics.GetStats() is DartsStats stats && stats.unlockedComponents != owned)
         {

@@ -137,6 +137,7 @@ public partial class ComponentUpgradeModal
             .Append(panel.TweenScale(1, StatPop).Eased(bumpCurve));
         if (newValue <= oldValue)
             return block;
+        // A block built without its bar, label, bonus or effect shows the rest.
         var fillArea = bar?.Fill;
         return block
             .AppendInterval(0.2f)
@@ -169,6 +170,7 @@ public partial class ComponentUpgradeModal
             particles.Play();
         if (bar is not null)
             bar.Value = maxValue > 0 ? value / maxValue : 0;
+        // A block built without its bar, label or effect shows the rest.
         label?.SetTextDirectly(value.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -14,7 +14,7 @@ public class BowAttributesWindow : ModalWindow
 {
     // One part's rows lie over the top of the part's window, whose title and close button they hide: a hand that
     // points at this close button stands on nothing of the window behind.
-    static readonly Vector2 OnePartFrame = new(1000, 520);
+    static readonly Vector2 OnePartFrame = new(980, 520);
     static readonly Vector2 OnePartPlace = new(0, 455);
     static readonly Vector2 WholeBowFrame = new(950, 1500);
     static readonly Vector2 WholeBowPlace = new(0, 700);
