@@ -442,7 +442,7 @@ public partial class MenuGallery : ReturningPlayer
                 Run(3);
                 LetTheBowsDraw();
                 Shoot(tag, "event-bows");
-                Wheel("Event bows", -6);
+                Wheel("Loadout list", -6);
                 Run(1);
                 LetTheBowsDraw();
                 Shoot(tag, "event-bows-2");

@@ -31,7 +31,7 @@ public static class LoadoutContent
                         )
                         .Into(out hud.requiredRarityPanel),
                     Kit.Paragraph("challengeLoadoutHint", 3).Tinted(Palette.Mist),
-                    Kit.List().Named("Event bows").Into(out hud.scroll).Grow(),
+                    Kit.List().Named("Loadout list").Into(out hud.scroll).Grow(),
                     Kit.Face(
                             Tone.Main,
                             Kit.Text("play").Outlined().FontSize(TypeScale.Heading).Into(out hud.acceptButtonLabel)
@@ -162,7 +162,13 @@ public static class LoadoutContent
                             .AlignLeft()
                             .Tappable(row.ShowInfoPanel)
                             .Into(out row.qualityPanel),
-                        Kit.Row(Kit.IconButton("ui/info", row.ShowComponentsPanel).Wide(140), Kit.SpringX())
+                        Kit.Row(
+                            Kit.IconButton("ui/info", row.ShowComponentsPanel).Wide(140),
+                            Kit.Badge("common")
+                                .Set<Picture>(pill => row.rarityBadge = pill)
+                                .Set<Label>(label => row.rarityLabel = label),
+                            Kit.SpringX()
+                        )
                     )
                     .Gap(12)
                     .GrowX(),

@@ -125,8 +125,10 @@ public static class ProgressionContent
                         Kit.Amount(Money.Gems)
                             .Into(out entry.rewardDisplay)
                             .Set<Label>(label => entry.rewardLabel = label),
+                        // As wide as its column, so that the longer languages' word keeps its size.
                         Kit.Button(Tone.Go, "achievementCollect", entry.CollectReward)
                             .Named("Collect")
+                            .Wide(260)
                             .Into(out entry.collect),
                         Kit.Picture("ui/check", 96).Named("Completed").Into(out entry.completed)
                     )

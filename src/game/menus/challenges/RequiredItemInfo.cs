@@ -32,6 +32,10 @@ public class RequiredItemInfo : Behaviour
     public SceneObject? bottomLine;
     public required SceneObject qualityPanel;
 
+    /// <summary>The set's rarity, named on a pill of its colour, since the challenge may ask for sets of a rarity.</summary>
+    public Label? rarityLabel;
+    public Picture? rarityBadge;
+
     /// <summary>The hint that a part of the set can be upgraded now; it hops while it is shown.</summary>
     public required ArrowUpAnimation arrowUpAnimation;
     public required SceneObject loadingIndicator;
@@ -96,6 +100,11 @@ public class RequiredItemInfo : Behaviour
         // A set whose first part the catalogue lacks shows no name.
         itemNameLabel.SetText(main?.SetNameLocaleKey ?? "");
         itemNameLabel.Material = item.Rarity == "Legendary" ? SpritesProvider.Required.LegendaryFontMaterial : null;
+        rarityLabel?.SetText(item.Rarity.ToLowerInvariant());
+        int rarity = ComponentsConfig.Instance.GetRarityNumber(item.Rarity);
+        var pills = SpritesProvider.Required.LevelBgSprites;
+        if (rarityBadge is not null && rarity >= 0 && rarity < pills.Length)
+            rarityBadge.Sprite = pills[rarity];
         UpdateQuality(item.CurrentQuality);
         UpdateItemCanBeUpgraded();
     }

@@ -1,3 +1,4 @@
+using Gameplay;
 using Gameplay.UI;
 using Keystane;
 using Quiverhall.Game.Tutorial;
@@ -19,7 +20,10 @@ public class LessonTextsGallery : MatchWindowsTest
     {
         Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
-        Window<GameplayHudWindow>().ShowWithoutTransition();
+        var hud = Window<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        // A lesson's scoreboard shows neither archer, as the lessons set it up.
+        hud.SetScoreBoard(GameType.Standard, inTutorial: true);
         Scenes.Load("Bundles/arena_meadow/Meadow");
         LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
         var tutorial = Window<TutorialHud>();
