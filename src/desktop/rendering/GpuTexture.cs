@@ -109,6 +109,11 @@ static class MipLevels
         int toHeight
     )
     {
+        if (width == 2 * toWidth && height == 2 * toHeight)
+        {
+            HalveEvenly(above, width, below, toWidth, toHeight);
+            return;
+        }
         var (xScale, yScale) = ((float)width / toWidth, (float)height / toHeight);
         for (int y = 0; y < toHeight; y++)
         {
@@ -133,6 +138,23 @@ static class MipLevels
                     );
                     below[at + channel] = (byte)(Blend(upper, lower, down) + 0.5f);
                 }
+            }
+        }
+    }
+
+    /// <summary>Even sides: each pixel lies midway between four, and is their mean, rounded as the blend would be.</summary>
+    static void HalveEvenly(ReadOnlySpan<byte> above, int width, Span<byte> below, int toWidth, int toHeight)
+    {
+        int row = width * 4;
+        for (int y = 0; y < toHeight; y++)
+        {
+            ReadOnlySpan<byte> top = above.Slice(2 * y * row, row);
+            ReadOnlySpan<byte> bottom = above.Slice((2 * y + 1) * row, row);
+            Span<byte> into = below.Slice(y * toWidth * 4, toWidth * 4);
+            for (int at = 0; at < into.Length; at++)
+            {
+                int left = at / 4 * 8 + at % 4;
+                into[at] = (byte)((top[left] + top[left + 4] + bottom[left] + bottom[left + 4] + 2) >> 2);
             }
         }
     }
