@@ -44,4 +44,44 @@ public class PicturePagesTests
         Assert.NotNull(pages.Take(null, new SKSizeI(1024, 992), TwoPages));
         Assert.Null(pages.Take(null, new SKSizeI(1024, 992), TwoPages));
     }
+
+    [IsolatedFact]
+    public void PlacesTakenAndGivenBackInAnyOrderNeverLieOverOneAnother()
+    {
+        // A screen's sizes, and others at random, as parts come and go: rows are joined, split and let go of.
+        SKSizeI[] screen = [new(544, 96), new(544, 128), new(544, 960), new(512, 64), new(160, 64), new(96, 96)];
+        for (int seed = 0; seed < 200; seed++)
+        {
+            using var pages = InMemory();
+            var random = new Random(seed);
+            var live = new List<(PicturePages.Page Page, SKRectI Place)>();
+            for (int step = 0; step < 600; step++)
+            {
+                if (live.Count > 0 && random.Next(2) == 0)
+                {
+                    int gone = random.Next(live.Count);
+                    pages.Give(live[gone].Page, live[gone].Place);
+                    live.RemoveAt(gone);
+                    continue;
+                }
+                var size =
+                    seed % 2 == 0
+                        ? screen[random.Next(screen.Length)]
+                        : new SKSizeI(32 * random.Next(1, 18), 32 * random.Next(1, 31));
+                if (pages.Take(null, size, 3 * 1024 * 1024) is not { } taken)
+                    continue;
+                Assert.Equal(size, taken.Place.Size);
+                Assert.True(
+                    SKRectI.Create(taken.Page.Width, taken.Page.Height).Contains(taken.Place),
+                    $"Seed {seed}: {taken.Place} lies off its page."
+                );
+                foreach (var (page, place) in live)
+                    Assert.False(
+                        ReferenceEquals(page, taken.Page) && place.IntersectsWith(taken.Place),
+                        $"Seed {seed}, step {step}: {taken.Place} lies over {place}."
+                    );
+                live.Add(taken);
+            }
+        }
+    }
 }
