@@ -37,6 +37,9 @@ public class MatchLanguagesGallery : MatchWindowsTest
         }
 
         BettingManager.gameMode = "StandardMode";
+        // The match's windows lie over the range, as they do in a match.
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
         var hud = HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
         Run(0.6f);
         Look("hud");
