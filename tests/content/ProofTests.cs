@@ -125,6 +125,16 @@ public class ProofTests : ScreenTest
             )
             .Fill();
 
+    /// <summary>A card 240 wide with a chip of the width at its top, moved across by x.</summary>
+    static RectObject ChipOnACard(float width, float x) =>
+        Kit.Box(
+                Kit.Backdrop(),
+                Kit.Box(Kit.Panel(Line("Bow")).Fill(), Kit.Chip(Line("Arena 12")).Wide(width).At(Alignment.Top, x, -60))
+                    .Sized(240, 300)
+                    .At(Alignment.Center)
+            )
+            .Fill();
+
     static RectObject Build(string screen) =>
         screen switch
         {
@@ -235,26 +245,8 @@ public class ProofTests : ScreenTest
                 )
                 .Fill(),
             // A chip laid across a card, whose frame is a picture that fills it, sticks out of both its sides.
-            "a chip across its card" => Kit.Box(
-                    Kit.Backdrop(),
-                    Kit.Box(
-                            Kit.Panel(Line("Bow")).Fill(),
-                            Kit.Chip(Line("Arena 12")).Wide(260).At(Alignment.Top, 0, -60)
-                        )
-                        .Sized(240, 300)
-                        .At(Alignment.Center)
-                )
-                .Fill(),
-            "a chip past one side of its card" => Kit.Box(
-                    Kit.Backdrop(),
-                    Kit.Box(
-                            Kit.Panel(Line("Bow")).Fill(),
-                            Kit.Chip(Line("Arena 12")).Wide(200).At(Alignment.Top, 60, -60)
-                        )
-                        .Sized(240, 300)
-                        .At(Alignment.Center)
-                )
-                .Fill(),
+            "a chip across its card" => ChipOnACard(width: 260, x: 0),
+            "a chip past one side of its card" => ChipOnACard(width: 200, x: 60),
             // The second line of a card's text runs down onto the lip along its foot.
             "on a card's lip" => Kit.Box(
                     Kit.Backdrop(),
