@@ -47,7 +47,7 @@ public sealed class Glance
     }
 
     /// <summary>How opaque the groups above the item leave it.</summary>
-    internal static float Opacity(SceneObject item) =>
+    public static float Opacity(SceneObject item) =>
         Upwards(item)
             .Aggregate(
                 1f,

@@ -697,7 +697,7 @@ public sealed class Proof
         Glance.Opacity(graphic.Owner) * graphic.Alpha > 0.5f && !coverage.IsBehindAWindow(graphic);
 
     /// <summary>Every object on the canvases that is active, from back to front.</summary>
-    static List<RectObject> Shown()
+    public static List<RectObject> Shown()
     {
         var found = new List<RectObject>();
         void Collect(SceneObject item)

@@ -159,7 +159,7 @@ public partial class MenuGallery
 
     /// <summary>
     /// The search's magnifier goes round over the opponent's side, the left in Arabic, and over its whole round keeps
-    /// off both faces, the one found or the friend's included.
+    /// off both faces, the one found or the friend's included, and off the arena's card above them.
     /// </summary>
     void MagnifierKeepsOffTheFaces(Quiverhall.Game.Entry.DrawingOpponentWindow search, string tag, string name)
     {
@@ -177,11 +177,22 @@ public partial class MenuGallery
             var at = new Quiverhall.Engine.Area(now.X + shift.X, now.Y + shift.Y, now.Width, now.Height);
             if (Math.Sign(at.Center.X - middle) != Math.Sign(faces[0].Center.X - middle))
                 faults.Add($"{name} in {tag}: the magnifier goes round at {at.Center.X:0}, on the player's side");
+            if (
+                search.arenaInfo.Owner is RectObject { IsActiveInScene: true } card
+                && Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(card) is var arena
+                && at.Max.Y > arena.Min.Y + 2
+                && at.Min.Y < arena.Max.Y
+                && at.Max.X > arena.Min.X
+                && at.Min.X < arena.Max.X
+            )
+                faults.Add(
+                    $"{name} in {tag}: the magnifier at {at.Center} runs into the arena's card, whose foot is at {arena.Min.Y:0}"
+                );
             foreach (var face in faces)
             {
                 var nearest = Vector2.Clamp(face.Center, at.Min, at.Max);
                 if (Vector2.Distance(nearest, face.Center) < face.Width / 2)
-                    faults.Add($"{name} in {tag}: the magnifier at {at} lies over the face at {face}");
+                    faults.Add($"{name} in {tag}: the magnifier at {at.Center} lies over the face at {face.Center}");
             }
         }
     }

@@ -159,7 +159,7 @@ public partial class MenuGallery : ReturningPlayer
                     Shoot(tag, $"arena-chests-{chest}");
                     // The bubble is there to lie over the window's own lines while it is open, and goes at the next tap.
                     LetItLieOver($"arena-chests-{chest}", "/Chest contents");
-                    BubbleKeepsTheMargins(tag, chest);
+                    BubbleStandsOverItsChest(tag, chest);
                 }
                 Close();
                 // A number keeps its sign in front in every language, right to left included.
@@ -740,8 +740,11 @@ public partial class MenuGallery : ReturningPlayer
             )
         );
 
-    /// <summary>The bubble of what an arena's chest holds stays inside the page's side margins, whichever chest it is over.</summary>
-    void BubbleKeepsTheMargins(string tag, string chest)
+    /// <summary>
+    /// The bubble of what an arena's chest holds stays inside the page's side margins, whichever chest it is over, and
+    /// points at that chest.
+    /// </summary>
+    void BubbleStandsOverItsChest(string tag, string chest)
     {
         var info = Core.UI.RequireWindow<UI.Menu.ArenaChestsInfo>().chestInfo;
         if (!info.Owner.IsActiveInScene)
@@ -750,10 +753,20 @@ public partial class MenuGallery : ReturningPlayer
             return;
         }
         const float Margin = Quiverhall.Content.Metrics.Margin - 2;
+        var window = Core.UI.RequireWindow<UI.Menu.ArenaChestsInfo>();
         var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(info.AnimationTransform ?? info.Rect);
         if (area.Min.X < Margin || area.Max.X > Display.Width - Margin)
             faults.Add(
                 $"arena-chests-{chest} in {tag}: the chest's bubble spans {area.Min.X:0}..{area.Max.X:0}, past the margins"
+            );
+        // Its tick points at the chest that was tapped, in either reading direction.
+        float tick = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(window.chestInfoTick).Center.X;
+        var tapped = new Glance()
+            .Find($"chests/{chest} button")
+            .First(sight => sight.Item?.IsWithin(window.Owner) == true);
+        if (tick < tapped.Area.Min.X || tick > tapped.Area.Max.X)
+            faults.Add(
+                $"arena-chests-{chest} in {tag}: the bubble's tick at {tick:0} points beside its chest at {tapped.Area.Min.X:0}..{tapped.Area.Max.X:0}"
             );
     }
 

@@ -75,17 +75,18 @@ public static class OpponentSearchContent
                     .Tinted(Palette.Green)
                     .Hidden()
                     .Into(out search.opponentFoundPanel);
+                // The magnifier goes round in the room between the arena's card and the opponent's picture.
                 var magnifier = Kit.Picture("ui/magnifier", 140)
-                    .On(Alignment.Center, 230, 180)
+                    .On(Alignment.Center, 230, 140)
                     .Untouchable()
                     .Into(out search.magniferImage);
                 search.magnifierPath =
                 [
-                    new(190, 150, 0),
-                    new(270, 210, 0),
-                    new(250, 120, 0),
-                    new(200, 230, 0),
-                    new(190, 150, 0),
+                    new(190, 135, 0),
+                    new(270, 160, 0),
+                    new(250, 122, 0),
+                    new(200, 165, 0),
+                    new(190, 135, 0),
                 ];
                 return Kit.Box(
                     Kit.Backdrop(),

@@ -72,6 +72,9 @@ public class ArenaChestsInfo : StandardWindow
             return;
         lastDisplayedChest = index;
         var point = index < chestInfoPositions.Length ? chestInfoPositions[index] : Vector3.Zero;
+        // The chests' row runs from the right in a language read from right to left, and the bubble with it.
+        if (Layouts.RightToLeft)
+            point = point with { X = -point.X };
         var bubble = chestInfo.AnimationTransform ?? chestInfo.Rect;
         // Over the chest tapped, as far out as the bubble stays inside the margins; its tick still points at the chest.
         float reach = Math.Max(0, Display.Width / 2f - SideMargin - bubble.Size.X / 2);

@@ -207,37 +207,22 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
     {
         using var coverage = Coverage.Take();
         var found = new List<(string, Area)>();
-        float Opacity(SceneObject item)
+        foreach (RectObject rect in Proof.Shown())
         {
-            float alpha = 1;
-            for (SceneObject? above = item; above is not null; above = above.Parent)
-                if (above.Get<CanvasGroup>() is { Enabled: true } group)
-                    alpha *= group.Alpha;
-            return alpha;
-        }
-        void Collect(SceneObject item)
-        {
-            if (item is RectObject rect && Opacity(item) > 0.5f)
+            if (Glance.Opacity(rect) <= 0.5f)
+                continue;
+            if (rect.Get<TextBlock>() is { Enabled: true } text && text.Alpha > 0.5f && text.Text.Trim() != "")
             {
-                if (item.Get<TextBlock>() is { Enabled: true } text && text.Alpha > 0.5f && text.Text.Trim() != "")
-                {
-                    if (coverage.InkOf(text) is { } ink)
-                        found.Add((item.Path, ink));
-                }
-                else if (item.Get<Picture>() is { Enabled: true, Sprite: not null } picture && picture.Alpha > 0.5f)
-                {
-                    var area = CanvasGeometry.ScreenArea(rect);
-                    if (area.Width * area.Height < 0.5f * Display.Width * Display.Height)
-                        found.Add((item.Path, area));
-                }
+                if (coverage.InkOf(text) is { } ink)
+                    found.Add((rect.Path, ink));
             }
-            foreach (SceneObject child in item.Children)
-                if (child.IsActive && child.Get<Canvas>() is null or { Enabled: true, OverridesSorting: false })
-                    Collect(child);
+            else if (rect.Get<Picture>() is { Enabled: true, Sprite: not null } picture && picture.Alpha > 0.5f)
+            {
+                var area = CanvasGeometry.ScreenArea(rect);
+                if (area.Width * area.Height < 0.5f * Display.Width * Display.Height)
+                    found.Add((rect.Path, area));
+            }
         }
-        foreach (Canvas canvas in Canvas.InDrawingOrder())
-            if (canvas.Root.Viewer is null or { IsActiveAndEnabled: true })
-                Collect(canvas.Owner);
         return found;
     }
 }

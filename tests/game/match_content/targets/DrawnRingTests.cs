@@ -56,6 +56,7 @@ public class DrawnRingTests() : MatchWindowsTest(alone: false)
         Vector3 middle = board.TargetCenter.Position;
         float radius = board.Owner.GetInChildren<RadiusTargetCollider>(includeInactive: true)!.FaceRadius;
         var faults = new List<string>();
+        int shots = 0;
         // Just inside and just outside ring edges all round the face, where a mismatch would show first.
         for (int ring = 1; ring <= 10; ring++)
             foreach (float side in (float[])[-0.3f, 0.3f])
@@ -74,6 +75,7 @@ public class DrawnRingTests() : MatchWindowsTest(alone: false)
                 player.bowReferences.arrowObjectNode.SetActive(true);
                 player.SetBowState(BowState.Release);
                 player.ShootArrow(record);
+                shots++;
                 var arrow = Scenes.FindAll<ArrowController>().Single(arrow => arrow.flying);
                 RunUntil(() => !arrow.flying, limit: 5);
                 if (drawn.Under(arrow.Owner.Position, arrow.Owner.Forward) is not { } face)
@@ -99,6 +101,8 @@ public class DrawnRingTests() : MatchWindowsTest(alone: false)
                     );
                 Run(1.2f);
             }
+        // Aims that miss the board are passed over, but most of the twenty must reach it for the check to say anything.
+        Assert.True(shots >= 15, $"Only {shots} of the twenty aims reached the face.");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
