@@ -25,6 +25,7 @@ public class ProofTests : ScreenTest
             { "packs past their cells", ", touch" },
             { "cards with badges and shadows", null },
             { "a chip across its card", "runs out of both sides of its card" },
+            { "a chip past one side of its card", "leaves its card" },
             { "on a card's lip", "units of the bottom edge" },
             { "beside a sibling frame", "units of the edge of" },
             { "a chip past a framed picture", "runs out of the side of the picture of" },
@@ -239,6 +240,16 @@ public class ProofTests : ScreenTest
                     Kit.Box(
                             Kit.Panel(Line("Bow")).Fill(),
                             Kit.Chip(Line("Arena 12")).Wide(260).At(Alignment.Top, 0, -60)
+                        )
+                        .Sized(240, 300)
+                        .At(Alignment.Center)
+                )
+                .Fill(),
+            "a chip past one side of its card" => Kit.Box(
+                    Kit.Backdrop(),
+                    Kit.Box(
+                            Kit.Panel(Line("Bow")).Fill(),
+                            Kit.Chip(Line("Arena 12")).Wide(200).At(Alignment.Top, 60, -60)
                         )
                         .Sized(240, 300)
                         .At(Alignment.Center)
