@@ -25,6 +25,7 @@ public class ProofTests : ScreenTest
             { "packs past their cells", ", touch" },
             { "cards with badges and shadows", null },
             { "a chip across its card", "runs out of both sides of its card" },
+            { "a chip past one side of its card", "leaves its card" },
             { "on a card's lip", "units of the bottom edge" },
             { "beside a sibling frame", "units of the edge of" },
             { "a chip past a framed picture", "runs out of the side of the picture of" },
@@ -120,6 +121,16 @@ public class ProofTests : ScreenTest
                         Kit.Chip(Line("Free entry")).Wide(300).At(Alignment.Bottom, offset, 20)
                     )
                     .Sized(500, 360)
+                    .At(Alignment.Center)
+            )
+            .Fill();
+
+    /// <summary>A card 240 wide with a chip of the width at its top, moved across by x.</summary>
+    static RectObject ChipOnACard(float width, float x) =>
+        Kit.Box(
+                Kit.Backdrop(),
+                Kit.Box(Kit.Panel(Line("Bow")).Fill(), Kit.Chip(Line("Arena 12")).Wide(width).At(Alignment.Top, x, -60))
+                    .Sized(240, 300)
                     .At(Alignment.Center)
             )
             .Fill();
@@ -234,16 +245,8 @@ public class ProofTests : ScreenTest
                 )
                 .Fill(),
             // A chip laid across a card, whose frame is a picture that fills it, sticks out of both its sides.
-            "a chip across its card" => Kit.Box(
-                    Kit.Backdrop(),
-                    Kit.Box(
-                            Kit.Panel(Line("Bow")).Fill(),
-                            Kit.Chip(Line("Arena 12")).Wide(260).At(Alignment.Top, 0, -60)
-                        )
-                        .Sized(240, 300)
-                        .At(Alignment.Center)
-                )
-                .Fill(),
+            "a chip across its card" => ChipOnACard(width: 260, x: 0),
+            "a chip past one side of its card" => ChipOnACard(width: 200, x: 60),
             // The second line of a card's text runs down onto the lip along its foot.
             "on a card's lip" => Kit.Box(
                     Kit.Backdrop(),

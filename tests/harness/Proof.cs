@@ -429,14 +429,14 @@ public sealed class Proof
             Area area = CanvasGeometry.ScreenArea(item);
             if (Across(area, card) is { } across)
                 faults.Add($"{item.Path} runs out of both sides of its card {above.Path} {across}");
-            // A chip is laid on its card, as a tag is, and does not lean out of it as a badge on a corner does.
-            else if (item.Name == "Chip" && Overhang(area, card, float.MaxValue, EdgeSlack) is { } side)
-                faults.Add($"The chip {item.Path} leaves its card {above.Path} {side}");
             // Laid on a framed picture, as a row of chips is, it stays inside the frame on each side.
             else if (framed && (area.Min.X < card.Min.X - EdgeSlack || area.Max.X > card.Max.X + EdgeSlack))
                 faults.Add(
                     $"{item.Path} runs out of the side of the picture of {above.Path} by {Math.Max(card.Min.X - area.Min.X, area.Max.X - card.Max.X):0}"
                 );
+            // A chip is laid on its card, as a tag is, and does not lean out of it as a badge on a corner does.
+            else if (item.Name == "Chip" && Overhang(area, card, float.MaxValue, EdgeSlack) is { } side)
+                faults.Add($"The chip {item.Path} leaves its card {above.Path} {side}");
             return;
         }
     }

@@ -49,6 +49,50 @@ public class BootTests : ReturningPlayer
             AnalyticsKnowThePlayer();
         });
 
+    /// <summary>
+    /// A save that can no longer be read stops the start with a message that says so, and asks for no id that it has
+    /// none of to give: the id lies in the very save that was lost.
+    /// </summary>
+    [IsolatedFact]
+    public void ADamagedSaveSaysSoAndAsksForNoIdThatItCannotGive()
+    {
+        Launch();
+        RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game");
+        Keystane.Core.Data.SaveAllImmediately();
+        Run(1);
+        // The saved containers, cut short and garbled as a torn write leaves them.
+        var chunks = Quiverhall
+            .Engine.Preferences.Keys.Where(key => key.StartsWith("chunk_", StringComparison.Ordinal))
+            .ToList();
+        Assert.NotEmpty(chunks);
+        foreach (string key in chunks)
+        {
+            string saved = Quiverhall.Engine.Preferences.GetString(key);
+            Quiverhall.Engine.Preferences.SetString(key, saved[..(saved.Length / 2)] + "AAAA");
+        }
+        Assert.True(Quiverhall.Engine.Preferences.Save());
+        Relaunch(
+            () =>
+            {
+                string message = Keystane.Core.Locale.GetString("saveErrorMessageNoId");
+                WaitFor(message);
+                Run(1);
+                Screenshot("damaged-save");
+                Assert.DoesNotContain(Labels, label => label.TrimEnd().EndsWith(':'));
+                Assert.False(Sees("homeTab"));
+            },
+            killed: true,
+            first: () =>
+            {
+                // What the data service logs of the save that it could not read, and of what it then leaves undone.
+                ExpectError("Saved invalid data dump");
+                TolerateError("not a valid Base-64");
+                TolerateError("initialization of data container used by it failed");
+                TolerateError("Saving is not possible after data has been corrupted");
+            }
+        );
+    }
+
     /// <summary>The analytics profile carries the player's balances, bows, chests and progress as the menu shows them.</summary>
     void AnalyticsKnowThePlayer()
     {

@@ -2,6 +2,7 @@ using Gameplay;
 using Gameplay.UI;
 using Keystane;
 using Quiverhall.Engine;
+using Quiverhall.Engine.Audio;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
 using Quiverhall.Harness;
@@ -13,6 +14,9 @@ namespace Quiverhall.Journeys.Match;
 /// <summary>A whole match against a bot, entered from the menu and left back to it, played by touch.</summary>
 public class BotMatchJourney : Archer
 {
+    static List<string?> PlayingClips() =>
+        [.. Scenes.FindAll<SoundEmitter>().Where(emitter => emitter.IsPlaying).Select(emitter => emitter.Clip?.Name)];
+
     [IsolatedFact]
     public void AWholeBotMatchFromTheMenuAndBack() =>
         LaunchAfterFirstLesson(() =>
@@ -22,6 +26,9 @@ public class BotMatchJourney : Archer
             Run(4);
             StartAMatchFromHome();
             RunUntil(() => References?.StartGameAnimation is { IsPlaying: true }, limit: 30);
+            // The opening starts the arena's ambience, which the end of the match fades out.
+            string ambience = GameDIContainer.Instance!.GetReference<GameModesList>()!.stake!.SceneName;
+            Assert.Contains(ambience, PlayingClips());
             // The opening draws the view back over the range to the archer's place before the first turn.
             var view = References!.CameraController.CameraObject;
             Vector3 start = view.Position;
@@ -43,6 +50,7 @@ public class BotMatchJourney : Archer
             Assert.True(shots >= 2, $"The player shot {shots} times. {trace}");
             Run(3);
             Screenshot("bot-match-result");
+            Assert.DoesNotContain(ambience, PlayingClips());
             // The lifted scoreboard keeps its medals; its cleared scores leave no empty boxes behind.
             Assert.Equal(("", ""), (board.playerScoreLabel.Text, board.opponentScoreLabel.Text));
             Assert.False(board.playerScoreBg.Enabled || board.opponentScoreBg.Enabled);

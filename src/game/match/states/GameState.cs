@@ -93,7 +93,11 @@ public sealed partial class GameState : State
         Core.Plugins.SetGameState(Plugins.GameState.Gameplay);
         Core.UI.DropWindowsFromGroup("");
         if (Scenes.Find<GameSystemsCascade>() is { } cascade)
+        {
+            // The match's systems start and stop the music that this state plays.
+            GameDIContainer.Required.Register(this);
             cascade.Initialize();
+        }
         else
             EngineLog.Error("[GameState] the match scene has no GameSystemsCascade, so the match does not start");
     }

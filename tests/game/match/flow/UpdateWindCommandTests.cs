@@ -5,8 +5,26 @@ using Xunit;
 
 namespace Quiverhall.Game.Tests.Match.Flow;
 
-public class UpdateWindCommandTests : EngineTest
+public class UpdateWindCommandTests : FrameworkTest
 {
+    public UpdateWindCommandTests()
+    {
+        // The wind is shown on the match's heads-up window, whose indicator takes its place from the lesson's window.
+        StartCore(typeof(Keystane.UI.UIService));
+        HudRig.Registered();
+        var rig = new MatchRig();
+        rig.Rounds();
+        rig.Scene.Container.Register(new Quiverhall.Game.Tutorial.GameTutorialData());
+    }
+
+    /// <summary>A command given its references from the match's container, as the queue gives them when it performs it.</summary>
+    static UpdateWindCommand Command()
+    {
+        var command = new UpdateWindCommand();
+        Quiverhall.Game.Match.GameDIContainer.Required.Fetch(command);
+        return command;
+    }
+
     static (float Value, Vector3 Direction) Draw(int seed, float min, float max, float angle, string mode = "LongBow")
     {
         GameStateData.SetSeed(seed);
@@ -15,7 +33,7 @@ public class UpdateWindCommandTests : EngineTest
         GameStateData.minWindStrengthTieBreaker = 0.3f;
         GameStateData.maxWindStrengthTieBreaker = 0.3f;
         GameStateData.maxWindAngle = angle;
-        new UpdateWindCommand().UpdateWind(true, mode);
+        Command().UpdateWind(true, mode);
         return (GameStateData.windValue, GameStateData.windDirection);
     }
 
@@ -27,7 +45,7 @@ public class UpdateWindCommandTests : EngineTest
         List<(float, Vector3)> again = [];
         for (int turn = 0; turn < 4; turn++)
         {
-            new UpdateWindCommand().UpdateWind(true, "LongBow");
+            Command().UpdateWind(true, "LongBow");
             again.Add((GameStateData.windValue, GameStateData.windDirection));
         }
 
@@ -59,7 +77,7 @@ public class UpdateWindCommandTests : EngineTest
         GameStateData.SetSeed(9);
         double next = new MatchRandom(9).NextDouble();
         GameStateData.windValue = 0.4f;
-        new UpdateWindCommand().UpdateWind(false, "CompositeBow");
+        Command().UpdateWind(false, "CompositeBow");
 
         Assert.Equal(0, GameStateData.windValue);
         Assert.Equal(next, GameStateData.Randomizer!.NextDouble());

@@ -16,6 +16,21 @@ static class HudRig
         Keystane.Core.GetService<Keystane.UI.IUIService>()?.GetWindow<GameplayHudWindow>() ?? Build();
 
     /// <summary>
+    /// The heads-up window and the lesson's window, registered with the running window service as the match's windows
+    /// are, for the indicators that take their places from the lesson's window.
+    /// </summary>
+    public static GameplayHudWindow Registered()
+    {
+        var hud = Build();
+        var lesson = Widget<TutorialHud>(hud.Owner.Parent);
+        hud.key = "GameplayHud";
+        lesson.key = "TutorialHud";
+        Keystane.Core.UI.RegisterWindow(hud);
+        Keystane.Core.UI.RegisterWindow(lesson);
+        return hud;
+    }
+
+    /// <summary>
     /// The window, under the container of the match's windows, with the banners that the help window would have
     /// registered in it.
     /// </summary>

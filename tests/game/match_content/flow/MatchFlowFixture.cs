@@ -48,6 +48,8 @@ sealed class MatchFlowFixture
         );
         IEventBus bus = Bus;
         bus.Initialize(Container);
+        // The game state registers itself as it sets the match's systems up, for the music they start and stop.
+        Container.Register(new GameStates.GameState());
         bus.Register<GameResultEvent>(Results.Add);
         Cascade.Add(new InitializeGameStateDataSystem());
         Cascade.Add(new RegisterGameSceneReferencesSystem());

@@ -14,13 +14,15 @@ public class FinalRoundEndedSystem(IEventBus eventBus) : MatchReactiveSystem<Fin
     [DIInject]
     public GameModesList selectedGameModes = null!;
 
+    [DIInject]
+    public GameStates.GameState gameState = null!;
+
     protected override void Execute(List<FinalRoundEndedEvent> entities) =>
         HandleEach(entities, ended => FinalRoundEnded(ended.Disconnected));
 
     public void FinalRoundEnded(bool disconnection)
     {
-        // Only the match's own state plays the match's music.
-        (Core.States.CurrentState as GameStates.GameState)?.StopInGameMusic();
+        gameState.StopInGameMusic();
         GameStateData.CurrentGameState = GameState.Finished;
         sceneReferences.StartRoutine(TriggerAfterASecond(disconnection));
         if (sceneReferences.OpponentPlayer is { IsAI: false })

@@ -16,6 +16,9 @@ public class PlayStartGameAnimationSystem(IEventBus eventBus) : MatchReactiveSys
     [DIInject]
     public GameNetworkData gameNetworkData = null!;
 
+    [DIInject]
+    public GameStates.GameState gameState = null!;
+
     protected override void Execute(List<GameReadyToStartEvent> entities) =>
         HandleEach(entities, _ => PlayStartGameAnimation());
 
@@ -26,7 +29,7 @@ public class PlayStartGameAnimationSystem(IEventBus eventBus) : MatchReactiveSys
         // The configuration names the loading window; a set-up without one has nothing to hide.
         Core.UI.DefinedWindows.LoadingWindow?.Hide();
         round.FullTime = 0;
-        (Core.States.CurrentState as GameStates.GameState)?.PlayInGameMusic(selectedGameModes.stake?.SceneName ?? "");
+        gameState.PlayInGameMusic(selectedGameModes.stake?.SceneName ?? "");
         if (!round.isTurnBasedGame)
             round.whosTurn = WhosTurn.Player;
         round.whosVisibleByCamera = round.whosTurn;

@@ -15,8 +15,8 @@ public abstract class TurnPanelCommand<TPanel> : AbstractCommand
     [DIInject]
     public GameModesList selectedGameModes = null!;
 
-    /// <summary>The panel on the heads-up display, if the match has one.</summary>
-    protected abstract TPanel? Panel { get; }
+    /// <summary>The panel on the heads-up display, which every match's window has.</summary>
+    protected abstract TPanel Panel { get; }
 
     protected abstract bool IsPanelAnimating(TPanel panel);
 
@@ -37,8 +37,7 @@ public abstract class TurnPanelCommand<TPanel> : AbstractCommand
         BowStatisticsHandler? statistics
     );
 
-    public override bool IsReady() =>
-        Panel is not { } panel || !panel.Owner.IsActiveInScene || !IsPanelAnimating(panel);
+    public override bool IsReady() => !Panel.Owner.IsActiveInScene || !IsPanelAnimating(Panel);
 
     internal static GamePlayerController ShooterOf(GameSceneReferences references, BaseGameMode round) =>
         round.whosTurn == WhosTurn.Opponent && references.OpponentPlayer is { } opponent

@@ -8,7 +8,7 @@ namespace Gameplay.Commands;
 /// <summary>Shows the shooter's bow damage before a composite-bow turn.</summary>
 public class UpdateDamageCommand : TurnPanelCommand<DamageInfo>
 {
-    protected override DamageInfo? Panel => sceneReferences.HudWindow.damageInfo;
+    protected override DamageInfo Panel => sceneReferences.HudWindow.damageInfo;
 
     protected override bool IsPanelAnimating(DamageInfo panel) => panel.IsShowAnimationPlaying();
 
@@ -20,13 +20,10 @@ public class UpdateDamageCommand : TurnPanelCommand<DamageInfo>
     )
     {
         bool hiddenByTutorial = GameStateData.IsWhileTutorial && !TutorialReached("IntroduceDamageCompositeBow");
-        if (references.HudWindow.damageInfo is { } panel)
-        {
-            panel.SetDamagePart(shooter.Bow.ReturnDamagePart());
-            panel.UpdateDamageInfo((statistics?.DamageBonusPercentage ?? 0) * 100, 0);
-        }
+        Panel.SetDamagePart(shooter.Bow.ReturnDamagePart());
+        Panel.UpdateDamageInfo((statistics?.DamageBonusPercentage ?? 0) * 100, 0);
         UpdateDamage(!hiddenByTutorial && round.BowModeName == "CompositeBow");
     }
 
-    public void UpdateDamage(bool damageEnabled) => sceneReferences.HudWindow.damageInfo.SetActive(damageEnabled);
+    public void UpdateDamage(bool damageEnabled) => Panel.SetActive(damageEnabled);
 }

@@ -12,9 +12,7 @@ namespace Gameplay.Commands;
 /// </summary>
 public class UpdateWindCommand : TurnPanelCommand<WindInfo>
 {
-    // The wind can be drawn, and the command asked whether it is ready, before the queue has performed it and given
-    // it its references, which is when it has no panel yet.
-    protected override WindInfo? Panel => sceneReferences?.HudWindow.windInfo;
+    protected override WindInfo Panel => sceneReferences.HudWindow.windInfo;
 
     protected override bool IsPanelAnimating(WindInfo panel) => panel.IsShowAnimationPlaying();
 
@@ -26,10 +24,10 @@ public class UpdateWindCommand : TurnPanelCommand<WindInfo>
     )
     {
         bool mayShow = !GameStateData.IsWhileTutorial || TutorialReached("LongBowWindInfo");
-        if (references.HudWindow.windInfo is { } windInfo && statistics is not null)
+        if (statistics is not null)
         {
-            windInfo.SetWindResistance(statistics.WindResistanceBonusPercentage);
-            windInfo.SetWindResistancePart(shooter.Bow.ReturnWindResistancePart());
+            Panel.SetWindResistance(statistics.WindResistanceBonusPercentage);
+            Panel.SetWindResistancePart(shooter.Bow.ReturnWindResistancePart());
         }
         UpdateWind(mayShow && round.BowMode?.windEnabled == true, round.BowModeName);
     }
@@ -51,9 +49,8 @@ public class UpdateWindCommand : TurnPanelCommand<WindInfo>
             GameStateData.windDirection = new Vector3(direction, 0);
             if (!Maths.IsNear(GameStateData.windValue, 0))
             {
-                WindInfo? panel = sceneReferences?.HudWindow.windInfo;
-                panel?.UpdateWindInfo(direction, GameStateData.windValue);
-                panel?.ShowWindInfoSequence();
+                Panel.UpdateWindInfo(direction, GameStateData.windValue);
+                Panel.ShowWindInfoSequence();
                 return;
             }
         }
@@ -63,8 +60,7 @@ public class UpdateWindCommand : TurnPanelCommand<WindInfo>
     public void ZeroWind()
     {
         GameStateData.windValue = 0;
-        WindInfo? panel = sceneReferences?.HudWindow.windInfo;
-        panel?.UpdateWindInfo(Vector2.Zero, 0);
-        panel?.HideWindInfo();
+        Panel.UpdateWindInfo(Vector2.Zero, 0);
+        Panel.HideWindInfo();
     }
 }
