@@ -557,6 +557,7 @@ public partial class MenuGallery : ReturningPlayer
             {
                 Run(1.5f);
                 Shoot(tag, name);
+                SummaryFillsItsRoom(opening, name);
                 // The summary reads as the language does: its first card, the coins, stands where reading starts.
                 var cards = opening.cardGridDisplay.Cards.Where(card => card.Owner.IsActiveInScene).ToList();
                 if (cards.Count > 1)
