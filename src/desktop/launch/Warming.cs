@@ -10,6 +10,7 @@ namespace Quiverhall.Desktop.Launch;
 /// <summary>
 /// First uses that cost the main thread a long while at start, made beforehand on other cores while the window opens
 /// and the server starts: the runtime's reading of every type of the game, which the engine's catalogue asks for, the
+/// engine's own first since the catalogue reads it first and it is the slowest to read, the
 /// setting up of the vector art's reader, which the loading screen's first frame would pay for, the loading of the
 /// system's cryptography, which the check of the configuration's hash waited for, the setting up of the JSON readers
 /// of the SDK's local parameters and providers data and of the engine's preferences, which the starts waited for, and
@@ -39,6 +40,7 @@ static class Warming
     public static Task Start() =>
         Task.WhenAll(
             Task.Run(ReadArt),
+            Task.Run(() => ReadTypes(typeof(Runtime).Assembly)),
             Task.Run(() => Parallel.ForEach(OwnAssemblies(), ReadTypes)),
             Task.Run(() => MD5.HashData(ReadOnlySpan<byte>.Empty)),
             Task.Run(ReadJson),
