@@ -31,7 +31,7 @@ public static class Screenshots
         File.AppendAllText(Path.Combine(folder, "windows.tsv"), $"{name}\t{string.Join(",", WindowsOnShow())}\n");
     }
 
-    /// <summary>The kinds of window on show, from back to front, with the menu page where the menu shows.</summary>
+    /// <summary>The kinds of window on show, none when the framework has not started.</summary>
     static IEnumerable<string> WindowsOnShow()
     {
         List<Keystane.UI.IWindow> windows;
