@@ -148,6 +148,14 @@ public partial class MenuGallery
                 faults.RemoveAll(fault => fault.StartsWith("search:") && fault.Contains("AtlasImageScrollController"));
                 NamesReadAtTheirSize(search, tag, "search");
                 MagnifierKeepsOffTheFaces(search, tag, "search");
+                // The arena's first match is free: the pot says so, rather than showing a pot and stakes of nothing.
+                Assert.True(search.opponentFoundPanel.IsActiveInScene, $"search in {tag}: no opponent is found");
+                Assert.Equal(0, Quiverhall.Game.Entry.DrawingOpponentWindow.PaidEntryFee);
+                foreach (var stake in new[] { search.allBet, search.playerBet, search.opponentBet })
+                    if (stake.Owner.IsActiveInScene)
+                        faults.Add($"search: a free match shows a stake of \"{Sight.Plain(stake.Text)}\"");
+                if (!Sees(Shown("free")))
+                    faults.Add("search: a free match does not say that it is free");
                 Assert.True(
                     faults.Count == 0,
                     $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
