@@ -86,6 +86,7 @@ public partial class MenuGallery : ReturningPlayer
                     Tap(ranking);
                     Run(2);
                     Shoot(tag, $"leagues-{ranking}");
+                    PlacesReadAsArabicWritesThem(tag, $"leagues-{ranking}");
                 }
                 RowsLineUpWithTheTabs(tag);
                 // At its end the list shows its last row whole, clear of the player's own row pinned below it.
@@ -824,6 +825,21 @@ public partial class MenuGallery : ReturningPlayer
             faults.Add(
                 $"arena-chests-{chest} in {tag}: the bubble's tick at {tick:0} points beside its chest at {tapped.Area.Min.X:0}..{tapped.Area.Max.X:0}"
             );
+    }
+
+    /// <summary>Arabic writes a place as its bare number; the point after it is a mark of the Latin-script languages.</summary>
+    void PlacesReadAsArabicWritesThem(string tag, string name)
+    {
+        if (tag != "ar")
+            return;
+        var places = Scenes
+            .FindAll<Quiverhall.Game.Leagues.LeaderboardsPanel>()
+            .Where(row => row.positionLabel.Owner.IsActiveInScene && row.positionLabel.Text.Length > 0)
+            .Select(row => row.positionLabel.Text)
+            .ToList();
+        Assert.True(places.Count > 0, $"{name} in {tag}: no row shows its place");
+        foreach (string place in places.Where(place => place.Contains('.')))
+            faults.Add($"{name}: the place \"{place}\" keeps a point");
     }
 
     /// <summary>The ranking's rows stand as wide as the row of tabs above them, edge to edge.</summary>
