@@ -86,7 +86,9 @@ public partial class MenuGallery : ReturningPlayer
                     Tap(ranking);
                     Run(2);
                     Shoot(tag, $"leagues-{ranking}");
-                    PlacesReadAsArabicWritesThem(tag, $"leagues-{ranking}");
+                    // The friends' list is empty until the player connects.
+                    if (ranking != "rankingFriends")
+                        PlacesReadAsArabicWritesThem(tag, $"leagues-{ranking}");
                 }
                 RowsLineUpWithTheTabs(tag);
                 // At its end the list shows its last row whole, clear of the player's own row pinned below it.

@@ -120,7 +120,7 @@ public static class RankingContent
 
     /// <summary>
     /// A league's card: its emblem and name, its chest bonus, and the player's marker on the player's league. The marker
-    /// sits on the emblem's corner, so that the league's name keeps its room on the player's own card too.
+    /// sits on the emblem's outer corner, so that the league's name keeps its room on the player's own card too.
     /// </summary>
     public static RectObject TierCard(TierInfo card) =>
         Kit.Panel(
@@ -137,14 +137,14 @@ public static class RankingContent
                                                             .Into(out card.playerImage)
                                                     )
                                                     .Sized(84, 84)
-                                                    .At(Alignment.BottomRight, 16, -8)
+                                                    .At(Alignment.BottomLeft, -16, -8)
                                                     .Hidden()
                                                     .Into(out card.PlayerImagePanel)
                                             )
                                             .Sized(130, 130),
                                         Kit.Heading().AlignLeft().Lines(2).Into(out icon.tierNameLabel)
                                     )
-                                    .Gap(28)
+                                    .Gap(16)
                             )
                             .Into(out card.tierIcon)
                             .GrowX(),
