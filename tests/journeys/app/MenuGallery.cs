@@ -440,15 +440,22 @@ public partial class MenuGallery : ReturningPlayer
                 var join = WaitFor<Quiverhall.Game.Challenges.JoinChallengeWindow>();
                 Run(1.5f);
                 Shoot(tag, "event-join");
-                Tap(Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)join.joinBtn.Owner).Center);
-                WaitFor<Quiverhall.Game.Challenges.ItemsRequirmentHud>();
-                Run(3);
-                LetTheBowsDraw();
-                Shoot(tag, "event-bows");
-                Wheel("Loadout list", -6);
-                Run(1);
-                LetTheBowsDraw();
-                Shoot(tag, "event-bows-2");
+                // One window for the whole loadout, as a player has: a row's bow, drawn once by a camera that then
+                // moves on to the next row, stays in its picture.
+                using (Screenshots.Held())
+                {
+                    Tap(Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)join.joinBtn.Owner).Center);
+                    var loadout = WaitFor<Quiverhall.Game.Challenges.ItemsRequirmentHud>();
+                    Run(3);
+                    LetTheBowsDraw();
+                    Shoot(tag, "event-bows");
+                    BowsAreDrawn(loadout, "event-bows");
+                    Wheel("Loadout list", -6);
+                    Run(1);
+                    LetTheBowsDraw();
+                    Shoot(tag, "event-bows-2");
+                    BowsAreDrawn(loadout, "event-bows-2");
+                }
                 Escape();
                 Run(1.5f);
                 Shoot(tag, "event-joined");
@@ -609,6 +616,7 @@ public partial class MenuGallery : ReturningPlayer
             {
                 Run(1.5f);
                 Shoot(tag, name);
+                SummaryFillsItsRoom(opening, name);
                 // The summary reads as the language does: its first card, the coins, stands where reading starts.
                 var cards = opening.cardGridDisplay.Cards.Where(card => card.Owner.IsActiveInScene).ToList();
                 if (cards.Count > 1)
@@ -780,6 +788,52 @@ public partial class MenuGallery : ReturningPlayer
             Screenshots.Capture();
             Run(0.1f);
         }
+    }
+
+    /// <summary>
+    /// Every row of the loadout that stands whole in its list shows its bow: its picture is not one flat colour, as an
+    /// empty or a lost render texture is.
+    /// </summary>
+    void BowsAreDrawn(Quiverhall.Game.Challenges.ItemsRequirmentHud loadout, string shot)
+    {
+        var frame = Quiverhall.Engine.Ui.Texture.Decode(Screenshots.Capture(new System.Drawing.Size(540, 960)))!;
+        float scale = (float)frame.Width / Display.Width;
+        var list = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)loadout.scroll.Owner);
+        int looked = 0;
+        foreach (var row in Scenes.FindAll<Quiverhall.Game.Challenges.RequiredItemInfo>())
+        {
+            if (!row.Owner.IsActiveInScene)
+                continue;
+            var picture = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)row.ItemImage.Owner);
+            if (picture.Min.Y < list.Min.Y || picture.Max.Y > list.Max.Y)
+                continue;
+            looked++;
+            // Inside its rim and lip, where the slab under an empty picture is one colour.
+            var inner = new Quiverhall.Engine.Area(picture.Min + picture.Size * 0.15f, picture.Size * 0.7f);
+            var pixels = new List<Quiverhall.Engine.Color>();
+            for (int y = (int)(inner.Min.Y * scale); y < (int)(inner.Max.Y * scale); y++)
+            for (int x = (int)(inner.Min.X * scale); x < (int)(inner.Max.X * scale); x++)
+                pixels.Add(frame.GetPixel(x, y));
+            if (pixels.Count == 0)
+            {
+                faults.Add($"{shot}: the bow of \"{Sight.Plain(row.itemNameLabel.Text)}\" has no room at {picture}");
+                continue;
+            }
+            var ground = pixels
+                .GroupBy(pixel => (MathF.Round(pixel.R * 32), MathF.Round(pixel.G * 32), MathF.Round(pixel.B * 32)))
+                .MaxBy(group => group.Count())!
+                .First();
+            int differing = pixels.Count(pixel =>
+                Math.Abs(pixel.R - ground.R) + Math.Abs(pixel.G - ground.G) + Math.Abs(pixel.B - ground.B) > 0.1f
+            );
+            int all = pixels.Count;
+            if (differing < 0.03f * all)
+                faults.Add(
+                    $"{shot}: the bow of \"{Sight.Plain(row.itemNameLabel.Text)}\" is an empty picture ({differing} of {all} pixels drawn)"
+                );
+        }
+        if (looked == 0)
+            faults.Add($"{shot}: no row of the loadout stands whole in its list");
     }
 
     /// <summary>
