@@ -330,14 +330,15 @@ static class TargetTemplates
     {
         var sign = SceneObject.Spawn("MultiplierSign", board);
         sign.LocalPosition = middle + new Vector3(radius * 0.5f, -radius - 0.03f, -0.1f);
-        sign.Add<RangeSign>();
+        // At 11 m before the draw its letters stand as high as at 10 m, which reads over 30 units in the longest word.
+        sign.Add(new RangeSign { fullSizeDepth = 11f });
         TextRenderer Letters(string name, Vector3 at, Color color)
         {
             var label = SceneObject.Spawn(name, sign);
             label.Layer = RangeSignLayer;
             label.LocalPosition = at;
             label.LocalScale = new Vector3(ScoreMultiplierIndicator.DEFAULT_LABEL_SCALE);
-            return label.Add(
+            var letters = label.Add(
                 new TextRenderer
                 {
                     FontSize = 60,
@@ -350,6 +351,9 @@ static class TargetTemplates
                     Enabled = false,
                 }
             );
+            // Far down the range the letters are taller than the easel under the face, and would sink into the grass.
+            letters.Material.IsOnTop = true;
+            return letters;
         }
         board.Add(
             new ScoreMultiplierIndicator
