@@ -28,6 +28,23 @@ public static class Screenshots
         if (Environment.GetEnvironmentVariable(FolderVariable) is not { Length: > 0 } folder)
             return;
         Files.Write(Path.Combine(folder, $"{name}.png"), Capture());
+        File.AppendAllText(Path.Combine(folder, "windows.tsv"), $"{name}\t{string.Join(",", WindowsOnShow())}\n");
+    }
+
+    /// <summary>The kinds of window on show, none when the framework has not started.</summary>
+    static IEnumerable<string> WindowsOnShow()
+    {
+        List<Keystane.UI.IWindow> windows;
+        try
+        {
+            windows = Keystane.Core.UI.GetWindows<Keystane.UI.IWindow>();
+        }
+        catch (InvalidOperationException)
+        {
+            yield break;
+        }
+        foreach (var window in windows.Where(window => window.IsVisible))
+            yield return window.GetType().Name;
     }
 
     /// <summary>The present frame as a PNG file. It needs a display.</summary>

@@ -11,7 +11,7 @@ public static class SpecialOfferContent
     public const float Width = 1000;
     public const float Height = 760;
     const float PictureHeight = 370;
-    const float RowWidth = 280;
+    const float RowWidth = 308;
     const float RowHeight = 200;
     const float SmallRowWidth = 300;
     const float SmallRowHeight = 112;
@@ -30,14 +30,14 @@ public static class SpecialOfferContent
                     .Named("Frame")
                     .Pad(new Insets(0, 72, 0, 0))
                     .With(Kit.Ribbon(Kit.Title("specialOffers").FontSize(64)).On(Alignment.Top, y: -4))
-                    .With(Kit.CloseButton(window.Hide).On(Alignment.TopRight, -10, -60));
+                    .With(Kit.CloseButton(window.Hide).On(Alignment.TopRight, -24, -60));
                 return Kit.Box(Kit.Dimmer(), frame.At(Alignment.Center, y: -16).PopsIn()).Fill();
             }
         );
 
     static RectObject Build(SpecialOffer view)
     {
-        view.rewardSize = RowWidth + 40;
+        view.rewardSize = RowWidth + 28;
         var picture = Kit.View(Width, PictureHeight)
             .Set<RawPicture>(raw => raw.Window = new Area(0, 0.1f, 1, PictureHeight / Width * 2))
             .Into(out view.bgImage)
@@ -53,7 +53,7 @@ public static class SpecialOfferContent
                     .Gap(0)
                     .Backed(Shapes.Pill(Palette.Red.Shaded(0.15f)))
                     .Pad(new Insets(28, 4, 28, 12))
-                    .At(Alignment.TopRight, -24, -24)
+                    .At(Alignment.TopRight, -24, -32)
                     .Turned(-8)
                     .Into(out view.valuePanel),
                 Kit.Countdown()
@@ -143,8 +143,8 @@ public static class SpecialOfferContent
                         Kit.Caption()
                             .Outlined()
                             .Tinted(Color.White)
-                            .Wide(width - (small ? 80 : 16))
-                            .At(small ? Alignment.TopRight : Alignment.Bottom, small ? -12 : 0, small ? -6 : 10)
+                            .Wide(width - (small ? 80 : 24))
+                            .At(small ? Alignment.TopRight : Alignment.Bottom, small ? -12 : 0, small ? -6 : 12)
                             .Into(out row.chestNameLabel),
                         Kit.Badge("arenaFormat", Tone.Neutral)
                             .Args("1")
