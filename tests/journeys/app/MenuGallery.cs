@@ -86,6 +86,9 @@ public partial class MenuGallery : ReturningPlayer
                     Tap(ranking);
                     Run(2);
                     Shoot(tag, $"leagues-{ranking}");
+                    // The friends' list is empty until the player connects.
+                    if (ranking != "rankingFriends")
+                        PlacesReadAsArabicWritesThem(tag, $"leagues-{ranking}");
                 }
                 RowsLineUpWithTheTabs(tag);
                 // At its end the list shows its last row whole, clear of the player's own row pinned below it.
@@ -256,10 +259,7 @@ public partial class MenuGallery : ReturningPlayer
                 Run(1);
                 Shoot(tag, "leave");
                 Assert.True(shrunkTexts.Count == 0, $"Texts shrink to fit in {tag}:\n{string.Join("\n", shrunkTexts)}");
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             menuTourDone: true,
             history: () =>
@@ -312,10 +312,7 @@ public partial class MenuGallery : ReturningPlayer
                 Drag(Display.Size / 2, Display.Size / 2 + new Vector2(onwards * 500, 0), 0.6f);
                 Run(2);
                 Shoot(tag, "third-arena-locked");
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             menuTourDone: true,
             history: () => BookTrophies(ServerFolder, 150),
@@ -396,10 +393,7 @@ public partial class MenuGallery : ReturningPlayer
                 faults.RemoveAll(fault =>
                     Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
                 );
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             history: () =>
             {
@@ -482,10 +476,7 @@ public partial class MenuGallery : ReturningPlayer
                 faults.RemoveAll(fault =>
                     Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
                 );
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             menuTourDone: true,
             history: () => Core.Locale.SetActiveLanguage(language),
@@ -496,6 +487,18 @@ public partial class MenuGallery : ReturningPlayer
     /// <summary>What the checks find on the tour and the event's announcement that is known and not yet mended, and why.</summary>
     static readonly (string Screen, string Fault, string Why)[] Known =
     [
+        (
+            "tour TutorialAttributesInfoClose",
+            "on the dimmed menu",
+            "The close button stands in the window's top corner, under the bow tabs: above it the hand hides a dimmed "
+                + "tab's name, below it the bow's power, to its left the title, and to its right it leaves the screen."
+        ),
+        (
+            "tour TutorialUpgradeConfirm",
+            "on the dimmed menu",
+            "The upgrade button stands in the window's bottom corner: above it the hand hides the part's pills, beside "
+                + "it the price, and below it the dimmed filter tab's name, the least of them."
+        ),
         (
             "event-bow-parts",
             "units high, under the smallest type",
@@ -530,6 +533,28 @@ public partial class MenuGallery : ReturningPlayer
         var window = pointed.GetInParents<Keystane.UI.Window>()?.Owner ?? pointed;
         foreach (string text in Proof.TextsUnder(palm, window))
             faults.Add($"tour {step}: the hand lies over {text}");
+        // Nor a name on the menu dimmed behind the window, as a tab's, which the dimmer leaves readable.
+        foreach (
+            var text in Quiverhall
+                .Game.Tutorial.ForceClickHud.TextsAround(window)
+                .Where(text => !text.Owner.IsWithin(window))
+        )
+        {
+            if (
+                text is not { Enabled: true, Text.Length: > 0, Alpha: > 0 }
+                || text.Owner is not RectObject { IsActiveInScene: true } rect
+                || Quiverhall.Game.Tutorial.ForceClickHud.LettersOf(text, rect) is not { } letters
+            )
+                continue;
+            var from = Vector2.Max(letters.Min, palm.Min);
+            var to = Vector2.Min(letters.Max, palm.Max);
+            if (
+                to.X > from.X
+                && to.Y > from.Y
+                && (to.X - from.X) * (to.Y - from.Y) > 0.15f * letters.Width * letters.Height
+            )
+                faults.Add($"tour {step}: the hand lies over \"{text.Text}\" on the dimmed menu ({rect.Path})");
+        }
         // Nor the icon of a control without a name, which is all that a tab of the bar shows until it is chosen.
         bool named = pointed
             .GetAllInChildren<Quiverhall.Engine.Ui.TextBlock>()
@@ -556,6 +581,26 @@ public partial class MenuGallery : ReturningPlayer
             var to = Vector2.Min(area.Max, palm.Max);
             if (to.X > from.X && to.Y > from.Y && (to.X - from.X) * (to.Y - from.Y) > 0.15f * area.Width * area.Height)
                 faults.Add($"tour {step}: the hand lies over the button {button.Path}");
+        }
+        // What the step explains lies bright in the dimmer: the control, and the card that the control's panel lifts.
+        var explained = new List<RectObject>();
+        if (pointed is RectObject control)
+            explained.Add(control);
+        if (pointed.GetInParents<UI.Parts.ComponentSelectedPanel>() is { HeldButton.Owner: RectObject card })
+            explained.Add(card);
+        foreach (var item in explained)
+        {
+            var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(item);
+            var margin = area.Size * 0.1f;
+            Vector2[] corners =
+            [
+                area.Min + margin,
+                area.Max - margin,
+                new(area.Min.X + margin.X, area.Max.Y - margin.Y),
+                new(area.Max.X - margin.X, area.Min.Y + margin.Y),
+            ];
+            if (!corners.All(pointer.hole.Lights))
+                faults.Add($"tour {step}: {item.Name} lies dimmed, beyond the light at {area}");
         }
         // Its fingertip lands where a tap goes through to the control that the step explains.
         var tip = pointer.handImage.Subtree().OfType<RectObject>().First(item => item.Name == "Fingertip");
@@ -842,6 +887,21 @@ public partial class MenuGallery : ReturningPlayer
             );
     }
 
+    /// <summary>Arabic writes a place as its bare number; the point after it is a mark of the Latin-script languages.</summary>
+    void PlacesReadAsArabicWritesThem(string tag, string name)
+    {
+        if (tag != "ar")
+            return;
+        var places = Scenes
+            .FindAll<Quiverhall.Game.Leagues.LeaderboardsPanel>()
+            .Where(row => row.positionLabel.Owner.IsActiveInScene && row.positionLabel.Text.Length > 0)
+            .Select(row => row.positionLabel.Text)
+            .ToList();
+        Assert.True(places.Count > 0, $"{name} in {tag}: no row shows its place");
+        foreach (string place in places.Where(place => place.Contains('.')))
+            faults.Add($"{name}: the place \"{place}\" keeps a point");
+    }
+
     /// <summary>The ranking's rows stand as wide as the row of tabs above them, edge to edge.</summary>
     void RowsLineUpWithTheTabs(string tag)
     {
@@ -887,6 +947,10 @@ public partial class MenuGallery : ReturningPlayer
     }
 
     readonly List<string> faults = [];
+
+    /// <summary>Fails the picture set with every fault found in it.</summary>
+    void NoFaultsIn(string tag) =>
+        Assert.True(faults.Count == 0, $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}");
 
     // Gathered over the whole walk, so that one run names every text that does not fit.
     readonly List<string> shrunkTexts = [];

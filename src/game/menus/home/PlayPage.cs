@@ -319,8 +319,9 @@ public partial class PlayPage : MenuPage
         var input = Core.Input.EventSystem;
         input?.Enabled = false;
         yield return Wait.RealSeconds(0.3f);
-        // The routine runs on the engine's host, which outlives the menu: its scene may have gone while it waited.
-        Core.UI.GetWindow<ForceClickHud>()?.Show(playButton, step);
+        // The routine runs on the engine's host, which outlives the menu: its scene may have gone while it waited. The
+        // wide button is lit from end to end, as the step's round light would leave most of it dimmed.
+        Core.UI.GetWindow<ForceClickHud>()?.Show(playButton, step, playButton as RectObject);
         if (input.IsAlive())
             input.Enabled = true;
     }
