@@ -58,7 +58,7 @@ static class ScoreboardContent
                 Kit.Shape(Shapes.Slab(Palette.Panel, 36)).Fill(new Insets(10, 10, 10, 16)),
                 // As wide as the room between the medals, which the tie-break's name takes in most languages.
                 Kit.Chip(Kit.Caption("roundNumber").Args("1").Tinted(Palette.Paper).Into(out board.roundNumberLabel))
-                    .Wide(280)
+                    .Wide(264)
                     .At(Alignment.Bottom, 0, 18)
             )
             .Named("Frame")

@@ -27,10 +27,7 @@ public partial class MenuGallery
                     Core.UI.RequireWindow<UI.Chests.OpenChestModal>().Show(chest, rewards, null);
                     OpenTheChestTo(tag, $"chest-summary-{name}");
                 }
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             menuTourDone: true,
             history: () => Core.Locale.SetActiveLanguage(language),

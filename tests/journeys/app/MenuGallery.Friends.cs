@@ -192,10 +192,7 @@ public partial class MenuGallery
                         faults.Add($"search: a free match shows a stake of \"{Sight.Plain(stake.Text)}\"");
                 if (!Sees(Shown("free")))
                     faults.Add("search: a free match does not say that it is free");
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             menuTourDone: true,
             history: () => Core.Locale.SetActiveLanguage(language)

@@ -260,10 +260,7 @@ public partial class MenuGallery : ReturningPlayer
                 Run(1);
                 Shoot(tag, "leave");
                 Assert.True(shrunkTexts.Count == 0, $"Texts shrink to fit in {tag}:\n{string.Join("\n", shrunkTexts)}");
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             menuTourDone: true,
             history: () =>
@@ -316,10 +313,7 @@ public partial class MenuGallery : ReturningPlayer
                 Drag(Display.Size / 2, Display.Size / 2 + new Vector2(onwards * 500, 0), 0.6f);
                 Run(2);
                 Shoot(tag, "third-arena-locked");
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             menuTourDone: true,
             history: () => BookTrophies(ServerFolder, 150),
@@ -400,10 +394,7 @@ public partial class MenuGallery : ReturningPlayer
                 faults.RemoveAll(fault =>
                     Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
                 );
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             history: () =>
             {
@@ -476,10 +467,7 @@ public partial class MenuGallery : ReturningPlayer
                 faults.RemoveAll(fault =>
                     Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
                 );
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             menuTourDone: true,
             history: () => Core.Locale.SetActiveLanguage(language),
@@ -968,6 +956,10 @@ public partial class MenuGallery : ReturningPlayer
     }
 
     readonly List<string> faults = [];
+
+    /// <summary>Fails the picture set with every fault found in it.</summary>
+    void NoFaultsIn(string tag) =>
+        Assert.True(faults.Count == 0, $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}");
 
     // Gathered over the whole walk, so that one run names every text that does not fit.
     readonly List<string> shrunkTexts = [];

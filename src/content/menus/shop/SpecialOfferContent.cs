@@ -13,7 +13,9 @@ public static class SpecialOfferContent
     const float PictureHeight = 370;
     const float RowWidth = 308;
     const float RowHeight = 200;
-    const float SmallRowWidth = 300;
+
+    // Wide enough for a chest's name of two words on one line beside its icon.
+    const float SmallRowWidth = 380;
     const float SmallRowHeight = 112;
 
     public static Template<SpecialOffer> View { get; } = Kit.Template<SpecialOffer>(Build);
@@ -44,7 +46,8 @@ public static class SpecialOfferContent
             .At(Alignment.Top);
         var header = Kit.Box(
                 Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.55f), 0)).Sized(Width, 120).At(Alignment.Top),
-                Kit.Title().Outlined().Wide(Width - 420).At(Alignment.Top, 0, -24).Into(out view.nameLabel),
+                // Between the "new" badge and the tilted value badge, clear of both.
+                Kit.Title().Outlined().Wide(Width - 480).At(Alignment.Top, -10, -24).Into(out view.nameLabel),
                 Kit.Badge("new", Tone.Go).At(Alignment.TopLeft, 28, -36).Into(out view.badgeLabel),
                 Kit.Column(
                         Kit.Value("x2", TypeScale.Title).Outlined().Into(out view.valueLabel),
@@ -224,22 +227,24 @@ public static class SpecialOfferContent
                         Kit.Shape(Shapes.Pill(Palette.Of(Rarity.Rare))).Fill(),
                         Kit.Text().Outlined().Into(out set.rarityNameLabel)
                     )
-                    .Sized(240, 52);
+                    .Sized(240, 46);
                 set.ribbonImages = [ribbon.Part<Picture>()];
                 return Kit.Box(
                         Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
                         Kit.View(220, 140).At(Alignment.Top, 0, -6).Into(out set.dartImage),
                         Kit.Value("x1", TypeScale.Heading)
                             .Outlined()
-                            .At(Alignment.TopRight, -10, -6)
+                            .At(Alignment.TopRight, -16, -6)
                             .Into(out set.nameLabel),
-                        ribbon.At(Alignment.Bottom, 0, 50),
+                        ribbon.At(Alignment.Bottom, 0, 98),
                         Kit.Caption().Outlined().Hidden().Into(out set.setNameLabel),
+                        // "A random long bow" takes two lines in some languages rather than shrinking.
                         Kit.Caption()
                             .Outlined()
                             .Tinted(Color.White)
+                            .Lines(2)
                             .Wide(276)
-                            .At(Alignment.Bottom, 0, 12)
+                            .At(Alignment.Bottom, 0, 10)
                             .Into(out set.randomBowDescriptionLabel)
                     )
                     .Sized(300, 236);
