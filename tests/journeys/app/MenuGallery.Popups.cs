@@ -94,6 +94,36 @@ public partial class MenuGallery
                 Run(1.5f);
                 Shoot(tag, "lucky-wheel");
                 Close();
+                ShowAndShoot<Quiverhall.Game.SkillShot.SkillShotChestInfoModal>(
+                    tag,
+                    "skill-shot-chest",
+                    window => window.Show("GoldenChest", 1)
+                );
+                ShowAndShoot<Quiverhall.Game.SkillShot.SkillShotSetsWindow>(
+                    tag,
+                    "skill-shot-bow-set",
+                    window =>
+                        window.Show(
+                            Quiverhall.Game.SkillShot.SkillShotSetsWindow.TrackBow(premium: true),
+                            premium: true
+                        )
+                );
+                // A tier won: its chest opens as it is collected.
+                ShowAndShoot<Quiverhall.Game.SkillShot.SkillShotWinWindow>(
+                    tag,
+                    "skill-shot-won",
+                    window => window.Show(2, false)
+                );
+                if (Core.UI.GetWindow<UI.Chests.OpenChestModal>() is { IsVisible: true })
+                    OpenTheChestTo(tag, "skill-shot-chest-summary");
+                // A new arena reached: its window goes on to the arenas, which the back key leaves.
+                ShowAndShoot<Quiverhall.Game.Entry.ArenaUnlockedWindow>(
+                    tag,
+                    "arena-unlocked",
+                    window => window.Show(1)
+                );
+                for (int back = 0; back < 3 && !CanTap("homeTab"); back++)
+                    Close();
                 // Its button goes on to the game modes, where the skill shot now stands open.
                 ShowAndShoot<Quiverhall.Game.Entry.SkillshotUnlockedWindow>(
                     tag,

@@ -448,6 +448,16 @@ public partial class MenuGallery : ReturningPlayer
                     Shoot(tag, "event-bows-2");
                     BowsAreDrawn(loadout, "event-bows-2");
                 }
+                // A bow's info button opens the parts of its set just below its row, which the back key closes.
+                Tap("ui/info button", within: "RequiredItemInfo");
+                var parts = WaitFor<Quiverhall.Game.Challenges.ItemComponentsInfoWindow>();
+                Run(1.5f);
+                Shoot(tag, "event-bow-parts");
+                // The parts hang over the rows below the bow's, as a bubble does, until the next tap.
+                LetItLieOver("event-bow-parts", "/ItemComponentsInfoWindow/");
+                Escape();
+                Run(1);
+                Assert.False(parts.IsVisible, $"event-bow-parts in {tag}: the back key left the parts open");
                 Escape();
                 Run(1.5f);
                 Shoot(tag, "event-joined");
@@ -489,6 +499,12 @@ public partial class MenuGallery : ReturningPlayer
             "on the dimmed menu",
             "The upgrade button stands in the window's bottom corner: above it the hand hides the part's pills, beside "
                 + "it the price, and below it the dimmed filter tab's name, the least of them."
+        ),
+        (
+            "event-bow-parts",
+            "units high, under the smallest type",
+            "the loadout's parts popup draws the parts cards smaller than the bow page does, so that a long kind such "
+                + "as \"Stabilisateur\" falls a little under 30 units, and the \"Arena 1\" chip lies on the icons"
         ),
     ];
 
