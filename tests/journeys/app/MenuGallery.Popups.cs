@@ -16,6 +16,9 @@ public partial class MenuGallery
     [MemberData(nameof(Languages))]
     public void ThePopupsAndTheWindowsThatEventsBring(string language, string tag)
     {
+        // The rate-us prompt lays its words out for the level it asks for, from the first one on.
+        RemoteParameters["RATE_ME_REQUIRED_LEVEL"] = "1";
+        RemoteParameters["RATE_ME_INTERVAL"] = "1";
         RemoteParameters["REMOTE_MESSAGE_MODAL"] =
             "1;FALSE;https://services.quiverhall.invalid/static/arenas/arena_3;arenaHarbour;harbourNews";
         LaunchAfterFirstLesson(
@@ -56,7 +59,7 @@ public partial class MenuGallery
                     "league-reward",
                     window => window.Show(0, "SilverChest")
                 );
-                ShowAndShoot<RateUsWindow>(tag, "rate-us", window => window.Show());
+                ShowAndShoot<RateUsWindow>(tag, "rate-us", window => window.ShowPopupIfPossibly(isLastGameWon: true));
                 ShowAndShoot<Quiverhall.Game.Entry.NewFeatureModal>(tag, "new-feature", window => window.Show());
                 ShowAndShoot<FacebookLogin>(tag, "social-sign-in", window => window.Show());
                 ShowAndShoot<ComingBackModal>(tag, "welcome-back", window => window.Show());
