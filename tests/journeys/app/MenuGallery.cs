@@ -41,6 +41,7 @@ public partial class MenuGallery : ReturningPlayer
 
                 Shoot(tag, "home");
                 FreeRewardsStandInTheMiddle(tag, "home");
+                CrownChestBubbleStandsOverItsChest(tag);
                 // An achievement reached: its notice comes and goes, and the bar's button then counts the reward that
                 // waits, its badge clear of the coins beside it.
                 Core.Require<Quiverhall.Game.Progression.AchievementsController>().UpdateCoinsSpentOnUpgrade(500);
@@ -885,6 +886,30 @@ public partial class MenuGallery : ReturningPlayer
             faults.Add(
                 $"arena-chests-{chest} in {tag}: the bubble's tick at {tick:0} points beside its chest at {tapped.Area.Min.X:0}..{tapped.Area.Max.X:0}"
             );
+    }
+
+    /// <summary>
+    /// A tap on the crown chest before its wins are in shows what it holds, over the chest itself rather than over the
+    /// league's name at the top of the page; the next tap puts it away.
+    /// </summary>
+    void CrownChestBubbleStandsOverItsChest(string tag)
+    {
+        var page = (UI.Menu.Play.PlayPage)WaitFor<MenuHud>().GetPlayPage()!;
+        var chest = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)page.crownUIChestSlot.Owner);
+        Tap(chest.Center);
+        Run(1);
+        Shoot(tag, "home-crown-chest-contents");
+        var bubble = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)page.chestInfo.Owner);
+        if (!page.chestInfo.Owner.IsActiveInScene)
+            faults.Add("home-crown-chest-contents: a tap on the crown chest showed nothing");
+        else if (!bubble.Overlaps(chest) || bubble.X < 0 || bubble.Max.X > Display.Width)
+            faults.Add(
+                $"home-crown-chest-contents: the contents at {bubble} stand away from the crown chest at {chest}"
+            );
+        Tap(chest.Center);
+        Run(1);
+        if (page.chestInfo.Owner.IsActiveInScene)
+            faults.Add("home-crown-chest-contents: a second tap on the chest left its contents up");
     }
 
     /// <summary>Arabic writes a place as its bare number; the point after it is a mark of the Latin-script languages.</summary>

@@ -199,7 +199,8 @@ public partial class PlayPage : MenuPage
             return;
         lastDisplayedChestInfoChest = chest;
         var bubble = chestInfo.AnimationTransform ?? chestInfo.Rect;
-        bubble.AnchoredPosition = new Vector2(position.X, position.Y);
+        // The place is given for left-to-right reading; the page mirrors its chests in right-to-left.
+        bubble.AnchoredPosition = new Vector2(Layouts.RightToLeft ? -position.X : position.X, position.Y);
         bubble.LocalScale = new Vector3(0.95f);
         int arena = PlayerArena;
         if (arena < chest.PerArenaData.Count)
