@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text;
 using Keystane;
 
 namespace Quiverhall.Content;
@@ -32,13 +31,12 @@ public static class GameBoot
     /// </summary>
     public static void ReadConfigAhead()
     {
-        using Stream? shipped = typeof(GameBoot).Assembly.GetManifestResourceStream(ShippedConfig);
-        if (shipped is null)
+        Assembly shipped = typeof(GameBoot).Assembly;
+        if (shipped.GetManifestResourceInfo(ShippedConfig) is null)
             return;
-        var bytes = new byte[shipped.Length];
-        shipped.ReadExactly(bytes);
-        PartIcons.ListAhead(bytes);
-        ConfigTools.ReadAhead(Encoding.UTF8.GetString(bytes));
+        EmbeddedFile config = EmbeddedFile.ReadAhead(shipped, ShippedConfig);
+        PartIcons.ListAhead(config.Bytes);
+        ConfigTools.ReadAhead(config.As<string>() ?? "");
     }
 
     public static void Start()

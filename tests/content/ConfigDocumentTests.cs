@@ -34,3 +34,25 @@ public class ConfigDocumentTests() : FrameworkTest(host => host with { Assemblie
 
     void Write(string path, string json) => Files.Write(Path.Combine(TempFolder, path), json);
 }
+
+/// <summary>The shipped document, read as the program reads it: before the engine starts.</summary>
+public class ConfigReadBeforeTheEngineTests()
+    : FrameworkTest(host =>
+    {
+        GameBoot.ReadConfigAhead();
+        early = EmbeddedFile.ReadAhead(typeof(GameBoot).Assembly, "catalog/Core/config.json").As<string>();
+        return host with { Assemblies = [typeof(GameBoot).Assembly] };
+    })
+{
+    static string? early;
+
+    [IsolatedFact]
+    public void The_engine_takes_the_text_read_before_it_started_and_the_text_still_matches_its_digest()
+    {
+        BootCore();
+
+        Assert.True(ConfigTools.IsConfigFileUnchanged);
+        Assert.NotNull(early);
+        Assert.Same(early, Catalog.Find<string>("Core/config"));
+    }
+}

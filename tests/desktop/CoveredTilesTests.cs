@@ -39,6 +39,7 @@ public class CoveredTilesTests
         tiles.Add(Item(Material.Unlit(), a, b, c), FromPixels, new Rectangle(default, Picture));
         tiles.Finish(new Rectangle(default, Picture));
         Rectangle[] runs = tiles.Runs.ToArray();
+        Rectangle[] reached = tiles.Reached.ToArray();
 
         for (int y = 0; y < Picture.Height; y++)
         for (int x = 0; x < Picture.Width; x++)
@@ -51,12 +52,22 @@ public class CoveredTilesTests
                 var pixel = new Point(x + dx, y + dy);
                 if (new Rectangle(default, Picture).Contains(pixel))
                     Assert.True(runs.Any(run => run.Contains(pixel)), $"{shape}: pixel {pixel} is left out.");
+                // Smoothing an edge looks up to six pixels away from it.
+                var seen = new Point(x + 6 * dx, y + 6 * dy);
+                if (new Rectangle(default, Picture).Contains(seen))
+                    Assert.True(reached.Any(run => run.Contains(seen)), $"{shape}: pixel {seen} is not reached.");
             }
         }
-        for (int i = 0; i < runs.Length; i++)
-        for (int j = i + 1; j < runs.Length; j++)
-            Assert.False(runs[i].IntersectsWith(runs[j]), $"{shape}: runs {runs[i]} and {runs[j]} overlap.");
+        foreach (Rectangle[] laid in (Rectangle[][])[runs, reached])
+            for (int i = 0; i < laid.Length; i++)
+            for (int j = i + 1; j < laid.Length; j++)
+                Assert.False(laid[i].IntersectsWith(laid[j]), $"{shape}: runs {laid[i]} and {laid[j]} overlap.");
         Assert.InRange(runs.Sum(run => run.Width * run.Height), 1, mostOfPicture * Picture.Width * Picture.Height);
+        Assert.InRange(
+            reached.Sum(run => run.Width * run.Height),
+            1,
+            2 * mostOfPicture * Picture.Width * Picture.Height
+        );
     }
 
     [Fact]
@@ -83,6 +94,10 @@ public class CoveredTilesTests
             Rectangle[] runs = tiles.Runs.ToArray();
             Assert.Equal(new Rectangle(96, 192, 64, 208), runs.Aggregate(Rectangle.Union));
             Assert.Equal(64 * 208, runs.Sum(run => run.Width * run.Height));
+            // A tile further on each side, but no further than the drawn part.
+            Rectangle[] reached = tiles.Reached.ToArray();
+            Assert.Equal(new Rectangle(80, 176, 96, 224), reached.Aggregate(Rectangle.Union));
+            Assert.Equal(96 * 224, reached.Sum(run => run.Width * run.Height));
         }
     }
 

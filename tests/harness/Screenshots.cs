@@ -28,12 +28,29 @@ public static class Screenshots
         if (Environment.GetEnvironmentVariable(FolderVariable) is not { Length: > 0 } folder)
             return;
         Files.Write(Path.Combine(folder, $"{name}.png"), Capture());
+        File.AppendAllText(Path.Combine(folder, "windows.tsv"), $"{name}\t{string.Join(",", WindowsOnShow())}\n");
+    }
+
+    /// <summary>The kinds of window on show, none when the framework has not started.</summary>
+    static IEnumerable<string> WindowsOnShow()
+    {
+        List<Keystane.UI.IWindow> windows;
+        try
+        {
+            windows = Keystane.Core.UI.GetWindows<Keystane.UI.IWindow>();
+        }
+        catch (InvalidOperationException)
+        {
+            yield break;
+        }
+        foreach (var window in windows.Where(window => window.IsVisible))
+            yield return window.GetType().Name;
     }
 
     /// <summary>The present frame as a PNG file. It needs a display.</summary>
     public static byte[] Capture(Size? size = null) => InWindow(window => window.Renderer.Capture(size ?? PictureSize));
 
-    /// <summary>Opens a hidden window for a moment.</summary>
+    /// <summary>Opens a hidden window for a moment, or uses the one that is held open.</summary>
     public static T InWindow<T>(Func<GameWindow, T> use)
     {
         RequireDisplay();
@@ -41,8 +58,47 @@ public static class Screenshots
         // A process has one window, and tests in different load contexts share no static field to lock on.
         lock (AppDomain.CurrentDomain)
         {
+            if (held is { } open)
+                return use(open);
             using var window = GameWindow.OpenHidden();
             return use(window);
+        }
+    }
+
+    static GameWindow? held;
+
+    /// <summary>
+    /// Keeps one hidden window open until disposed, so that the frames captured meanwhile share its graphics memory as
+    /// a player's window does: a picture that a camera drew once, such as a list row's turning bow, stays drawn.
+    /// </summary>
+    public static IDisposable Held()
+    {
+        RequireDisplay();
+        Monitor.Enter(AppDomain.CurrentDomain);
+        try
+        {
+            held ??= GameWindow.OpenHidden();
+            return new Release();
+        }
+        catch
+        {
+            Monitor.Exit(AppDomain.CurrentDomain);
+            throw;
+        }
+    }
+
+    sealed class Release : IDisposable
+    {
+        bool done;
+
+        public void Dispose()
+        {
+            if (done)
+                return;
+            done = true;
+            held?.Dispose();
+            held = null;
+            Monitor.Exit(AppDomain.CurrentDomain);
         }
     }
 

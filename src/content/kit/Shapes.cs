@@ -123,7 +123,7 @@ public static class Shapes
                     new(color.Shaded(0.4f)) { Inset = Rim },
                     new(color.Lighter(0.45f), color.Shaded(0.08f)) { Inset = new Insets(Rim, Rim, Rim, Rim + 7) },
                     new(color.Shaded(0.8f)) { Inset = new Insets(13, 13, 13, 20) },
-                    new(color.Shaded(0.62f), color.Shaded(0.14f)) { Inset = new Insets(15, 17, 15, 22) },
+                    new(color.Shaded(0.62f), color.Shaded(0.26f)) { Inset = new Insets(15, 17, 15, 22) },
                 ]
         );
 

@@ -31,22 +31,26 @@ static class IndicatorsContent
                         .Into(out wind.directionImageParent)
                 )
                 .Sized(140);
+            // The speed and its unit read as one on the pill; the reduction stands alone in its middle.
+            var reading = Kit.Row(
+                    Kit.Value("0.00", 40).Hug().Into(out wind.windValueLabel),
+                    Kit.Text("windUnit")
+                        .FontSize(TypeScale.Small)
+                        .Tinted(Palette.Mist)
+                        .Hug()
+                        .Into(out wind.windUnitObject)
+                )
+                .Gap(8)
+                .Fill(new Insets(14, 0));
             var value = Kit.Box(
                     Kit.Shape(Shapes.Pill(Palette.Night.WithAlpha(0.9f))).Fill(),
-                    Kit.Value("0.00", 40).Fill(new Insets(12, 0)).Into(out wind.windValueLabel),
+                    reading,
                     Kit.Caption("windReduction")
                         .FontSize(TypeScale.Small)
                         .Wide(180)
                         .At(Alignment.Top, 0, 30)
                         .Hidden()
-                        .Into(out wind.windReductionObject),
-                    Kit.Text("windUnit")
-                        .FontSize(TypeScale.Small)
-                        .Tinted(Palette.Paper)
-                        .Outlined()
-                        .Wide(180)
-                        .At(Alignment.Bottom, 0, -34)
-                        .Into(out wind.windUnitObject)
+                        .Into(out wind.windReductionObject)
                 )
                 .Sized(206, 60)
                 .At(Alignment.Bottom, 0, -70)

@@ -63,15 +63,15 @@ static class RoundSummaryContent
 
     static RectObject Scores(RoundSummaryModal summary) =>
         Kit.Row(
-                Side(out summary.playerScore, out summary.playerMedalImage, "you"),
+                Side(out summary.playerNameLabel, out summary.playerScore, out summary.playerMedalImage, "you"),
                 Kit.Value("-", TypeScale.Title).Tinted(Palette.Mist),
-                Side(out summary.opponentScore, out summary.opponentMedalImage, "rival")
+                Side(out summary.opponentNameLabel, out summary.opponentScore, out summary.opponentMedalImage, "rival")
             )
             .Gap(40);
 
-    static RectObject Side(out Label score, out Picture medal, string nameKey) =>
+    static RectObject Side(out Label name, out Label score, out Picture medal, string nameKey) =>
         Kit.Column(
-                Kit.Caption(nameKey),
+                Kit.Caption(nameKey).Into(out name),
                 Kit.Row(
                         Kit.Picture("medals/won", 64).Into(out medal),
                         Kit.Value("0", TypeScale.Title).Into(out score).Wide(200)

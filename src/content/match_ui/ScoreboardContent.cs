@@ -56,8 +56,9 @@ static class ScoreboardContent
         var frame = Kit.Box(
                 Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.88f), 44)).Fill(new Insets(0, 0, 0, 0)),
                 Kit.Shape(Shapes.Slab(Palette.Panel, 36)).Fill(new Insets(10, 10, 10, 16)),
+                // As wide as the room between the medals, which the tie-break's name takes in most languages.
                 Kit.Chip(Kit.Caption("roundNumber").Args("1").Tinted(Palette.Paper).Into(out board.roundNumberLabel))
-                    .Wide(190)
+                    .Wide(264)
                     .At(Alignment.Bottom, 0, 18)
             )
             .Named("Frame")

@@ -10,6 +10,9 @@ namespace Quiverhall.Desktop.Launch;
 /// <summary>Wires profile, server, window and speaker to the engine, and plays until the window is closed.</summary>
 static class GameLaunch
 {
+    /// <summary>About half as much again as the start allocates before its first collection.</summary>
+    const long StartingAllocations = 48L << 20;
+
     public static void Play(PlayOptions options, string language, System.Globalization.CultureInfo culture)
     {
         using var signals = new StopSignals();
@@ -21,6 +24,7 @@ static class GameLaunch
         // address before its services start: taking the port is the process's first use of sockets and addresses, which
         // costs a while. The server takes its port at once, and what the engine asks it before it is up waits for the
         // answer.
+        HoldCollectionsWhileStarting();
         _ = Warming.Start();
         var clipboard = new WindowClipboard();
         var ownAddress = new TaskCompletionSource<Uri?>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -68,6 +72,24 @@ static class GameLaunch
         // caught up after the first picture.
         new GameLoop(window, engineStarted).Run(signals.Token);
         Runtime.Quit();
+    }
+
+    /// <summary>
+    /// Nearly all that the start allocates lives on, and a collection stops every thread while it copies what lives: the
+    /// one that the start's allocations used to bring about cost some tens of milliseconds, and freed next to nothing. So
+    /// none runs while the allocations stay within a budget; the first collection that the game asks for once its first
+    /// state has loaded ends that, as does a start that allocates more.
+    /// </summary>
+    static void HoldCollectionsWhileStarting()
+    {
+        try
+        {
+            GC.TryStartNoGCRegion(StartingAllocations);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A heap kept small by the machine's limits collects as it goes.
+        }
     }
 
     /// <summary>Starts the game's own server, and tells the engine where it is, or that it will not come.</summary>

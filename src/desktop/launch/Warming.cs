@@ -10,10 +10,12 @@ namespace Quiverhall.Desktop.Launch;
 /// <summary>
 /// First uses that cost the main thread a long while at start, made beforehand on other cores while the window opens
 /// and the server starts: the runtime's reading of every type of the game, which the engine's catalogue asks for, the
+/// engine's own first since the catalogue reads it first and it is the slowest to read, the
 /// setting up of the vector art's reader, which the loading screen's first frame would pay for, the loading of the
 /// system's cryptography, which the check of the configuration's hash waited for, the setting up of the JSON readers
 /// of the SDK's local parameters and providers data and of the engine's preferences, which the starts waited for, and
-/// the content's lists of sounds and test parts, which the engine's catalogue reads. Those lists stay, as they would
+/// the content's lists of sounds and test parts, which the engine's catalogue reads, and the tables that the services
+/// build once from the game's types. Those lists and tables stay, as they would
 /// have; of the rest nothing is kept, for what is warmed is the runtime's and the libraries' own.
 /// </summary>
 static class Warming
@@ -39,11 +41,13 @@ static class Warming
     public static Task Start() =>
         Task.WhenAll(
             Task.Run(ReadArt),
+            Task.Run(() => ReadTypes(typeof(Runtime).Assembly)),
             Task.Run(() => Parallel.ForEach(OwnAssemblies(), ReadTypes)),
             Task.Run(() => MD5.HashData(ReadOnlySpan<byte>.Empty)),
             Task.Run(ReadJson),
             Task.Run(Preferences.PrepareReading),
-            Task.Run(ListContent)
+            Task.Run(ListContent),
+            Task.Run(BuildTables)
         );
 
     static void ReadArt()
@@ -62,6 +66,15 @@ static class Warming
     {
         RuntimeHelpers.RunClassConstructor(typeof(SoundBank).TypeHandle);
         RuntimeHelpers.RunClassConstructor(typeof(TestBowSceneContent).TypeHandle);
+    }
+
+    // Tables that the services build once as they start, from the game's own types and patterns: the phone bridge's
+    // stand-ins, the save format's names of types and the tester's gestures.
+    static void BuildTables()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(Quiverhall.Phone.NativeBridge).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(Keystane.Data.FormerlyKnownAsSupportingTypeNameConverter).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(FWSDK.TesterGUI).TypeHandle);
     }
 
     static void ReadTypes(Assembly assembly)

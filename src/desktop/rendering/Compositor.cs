@@ -9,6 +9,9 @@ sealed class Compositor(GL gl) : IDisposable
     /// <summary>How much a full view darkens towards its corners, which leads the eye to the middle.</summary>
     const float Vignette = 0.36f;
 
+    /// <summary>The mark of a pixel that the first pass of smoothing has laid.</summary>
+    const int Laid = 1;
+
     readonly ShaderProgram plain = new(gl, "screen.vert", "compose.frag");
     readonly ShaderProgram blending = new(gl, "screen.vert", "compose.frag", "BLURRED");
     readonly ShaderProgram sharpPlain = new(gl, "screen.vert", "compose.frag", "SHARP");
@@ -16,12 +19,35 @@ sealed class Compositor(GL gl) : IDisposable
     readonly ShaderProgram partsPlain = new(gl, "screen.vert", "compose.frag", "PARTS");
     readonly ShaderProgram partsSharp = new(gl, "screen.vert", "compose.frag", "PARTS", "SHARP");
     readonly ShaderProgram blurring = new(gl, "screen.vert", "blur.frag");
+    readonly ShaderProgram clearing = new(gl, "screen.vert", "clear.frag", "PARTS", "FAR");
     readonly GpuCache<(Size Size, int Turn), Surface> scratch = new(key => Surface.Offscreen(gl, key.Size));
     readonly uint noVertices = gl.GenVertexArray();
     readonly PartCorners parts = new(gl);
+    readonly PartCorners clearedParts = new(gl);
     uint blurred;
     float blurAmount;
     float clearRadius;
+
+    /// <summary>
+    /// Makes a layer ready for a picture that will be laid in parts: clear and at the greatest depth within the given
+    /// rectangles, which hold all that laying it reads, and left as it was elsewhere. A bow laid over the view spans a
+    /// tall rectangle but fills a sliver of it, and a clear of the whole rectangle would cost a software renderer as
+    /// much as drawing it. The layer stays bound, with nothing drawn outside the drawn part.
+    /// </summary>
+    public void Prepare(SceneLayer layer, Rectangle drawn, ReadOnlySpan<Rectangle> reached)
+    {
+        layer.Bind(drawn);
+        clearedParts.Bind(reached);
+        // Clamped rather than cut off at the far plane.
+        gl.Enable(EnableCap.DepthClamp);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Always);
+        clearing.Use();
+        clearing.Set("frameSize", new Vector2(layer.Size.Width, layer.Size.Height));
+        gl.DrawArrays(GLEnum.Triangles, 0, clearedParts.Count);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.DepthClamp);
+    }
 
     /// <param name="frame">Where the whole picture lies on the target.</param>
     /// <param name="drawn">The part of the picture that holds anything.</param>
@@ -64,21 +90,20 @@ sealed class Compositor(GL gl) : IDisposable
         }
 
         // A software renderer runs every line of a shader for every pixel, so smoothing is split in two: the first
-        // pass lays the pixels that are far from edges and marks the others, which alone the second pass smooths.
+        // pass lays the pixels that are far from edges and marks them, and the second smooths the others alone. The
+        // stencil is clear when its surface is made, and each laying leaves it so: a clear of it would cost a screen of
+        // pixels, and a clear of part of it as much as a drawing.
         gl.Enable(EnableCap.StencilTest);
         gl.StencilMask(0xFF);
-        gl.ClearStencil(1);
-        gl.Clear(ClearBufferMask.StencilBufferBit);
-        gl.StencilFunc(StencilFunction.Always, 0, 0xFF);
+        gl.StencilFunc(StencilFunction.Always, Laid, 0xFF);
         gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
         Draw(sharp, layer, frame, drawn, isOpaque);
 
-        // Which also leaves the stencil as clear as it was found.
-        gl.StencilFunc(StencilFunction.Equal, 1, 0xFF);
-        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Zero);
+        // Whatever else a painter may have left there, the pixels that the first pass did not lay are smoothed.
+        gl.StencilFunc(StencilFunction.Notequal, Laid, 0xFF);
+        gl.StencilOp(StencilOp.Zero, StencilOp.Zero, StencilOp.Zero);
         Draw(smooth, layer, frame, drawn, isOpaque);
         gl.Disable(EnableCap.StencilTest);
-        gl.ClearStencil(0);
     }
 
     void Draw(ShaderProgram program, SceneLayer layer, Rectangle frame, Rectangle drawn, bool isOpaque)
@@ -113,6 +138,7 @@ sealed class Compositor(GL gl) : IDisposable
     {
         scratch.Dispose();
         parts.Dispose();
+        clearedParts.Dispose();
     }
 
     void PrepareBlur(SceneLayer layer, CameraBlur blur)

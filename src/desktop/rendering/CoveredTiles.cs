@@ -16,23 +16,33 @@ sealed class CoveredTiles
     const float Margin = 2f;
 
     bool[] marked = [];
+    bool[] near = [];
     Vector2[] corners = new Vector2[256];
 
-    // Room for the runs of a bow laid over a tall view, so that a match never regrows it.
+    // Room for the runs of a bow laid over a tall view, so that a match never regrows them.
     Rectangle[] runs = new Rectangle[256];
+    Rectangle[] reached = new Rectangle[256];
     Size picture;
     int columns;
     int rows;
     int count;
+    int reachedCount;
 
     /// <summary>The runs of covered tiles, each within one row of tiles and apart from one another.</summary>
     public ReadOnlySpan<Rectangle> Runs => runs.AsSpan(0, count);
 
+    /// <summary>
+    /// The runs of the covered tiles and of those beside them, across a side or a corner, apart from one another. Less
+    /// than a tile beyond a covered tile's pixels, smoothing finds all that it looks at in these.
+    /// </summary>
+    public ReadOnlySpan<Rectangle> Reached => reached.AsSpan(0, reachedCount);
+
     public void Start(Size size)
     {
-        (picture, columns, rows, count) = (size, (size.Width + Side - 1) / Side, (size.Height + Side - 1) / Side, 0);
+        (picture, columns, rows) = (size, (size.Width + Side - 1) / Side, (size.Height + Side - 1) / Side);
+        (count, reachedCount) = (0, 0);
         if (marked.Length < columns * rows)
-            marked = new bool[columns * rows];
+            (marked, near) = (new bool[columns * rows], new bool[columns * rows]);
         else
             Array.Clear(marked, 0, columns * rows);
     }
@@ -61,17 +71,34 @@ sealed class CoveredTiles
         Mark(area.Top / Side, (area.Bottom - 1) / Side, area.Left, area.Right - 1);
     }
 
-    /// <summary>Lays out the runs of marked tiles, cut to the area.</summary>
+    /// <summary>Lays out the runs of marked tiles, and of those that they reach, cut to the area.</summary>
     public void Finish(Rectangle within)
     {
-        count = 0;
+        count = LayOut(marked, within, ref runs);
+        Array.Clear(near, 0, columns * rows);
         for (int row = 0; row < rows; row++)
         for (int column = 0; column < columns; column++)
         {
             if (!marked[row * columns + column])
                 continue;
+            int left = Math.Max(0, column - 1);
+            int width = Math.Min(columns - 1, column + 1) - left + 1;
+            for (int beside = Math.Max(0, row - 1); beside <= Math.Min(rows - 1, row + 1); beside++)
+                Array.Fill(near, true, beside * columns + left, width);
+        }
+        reachedCount = LayOut(near, within, ref reached);
+    }
+
+    int LayOut(bool[] tiles, Rectangle within, ref Rectangle[] laid)
+    {
+        int found = 0;
+        for (int row = 0; row < rows; row++)
+        for (int column = 0; column < columns; column++)
+        {
+            if (!tiles[row * columns + column])
+                continue;
             int first = column;
-            while (column + 1 < columns && marked[row * columns + column + 1])
+            while (column + 1 < columns && tiles[row * columns + column + 1])
                 column++;
             var run = Rectangle.Intersect(
                 within,
@@ -79,10 +106,11 @@ sealed class CoveredTiles
             );
             if (run.IsEmpty)
                 continue;
-            if (count == runs.Length)
-                Array.Resize(ref runs, runs.Length * 2);
-            runs[count++] = run;
+            if (found == laid.Length)
+                Array.Resize(ref laid, laid.Length * 2);
+            laid[found++] = run;
         }
+        return found;
     }
 
     // Gives each vertex's place on the picture, in pixels from the bottom left; false if any lies behind the eye.

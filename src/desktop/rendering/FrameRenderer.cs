@@ -198,14 +198,17 @@ public sealed class FrameRenderer : IDisposable
         ShadowMap? cast = hasSky ? UpdateShadows(camera, Atmosphere.Current) : null;
         SceneLayer layer = layers[frame.Size];
         // The sky's dome, drawn behind everything else, covers every pixel that the backdrop would. A blurred view is
-        // spread from the whole picture, and keeps it.
+        // spread from the whole picture, and keeps it. One laid in parts needs clearing only where they reach.
         bool isCovered = hasSky && camera.Blur.Amount <= 0;
-        layer.Begin(
-            isCovered ? null
-                : hasSky ? Atmosphere.Current.HorizonColor
-                : Color.Clear,
-            drawn
-        );
+        if (!tiles.Runs.IsEmpty)
+            compositor.Prepare(layer, drawn, tiles.Reached);
+        else
+            layer.Begin(
+                isCovered ? null
+                    : hasSky ? Atmosphere.Current.HorizonColor
+                    : Color.Clear,
+                drawn
+            );
         meshPass.Draw(list.Items, camera, cast, frame.Size);
         DrawCalls += list.Items.Length;
 

@@ -34,15 +34,21 @@ sealed class SceneLayer : IDisposable
     /// </param>
     public void Begin(Color? backdrop, Rectangle area)
     {
-        gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
-        gl.Viewport(new Rectangle(default, Size));
-        if (area != new Rectangle(default, Size))
-            gl.Scissor(area);
+        Bind(area);
         // A clear of part of a picture is a drawing of its own, so the colour and the depth are cleared at once.
         if (backdrop is { } color)
             gl.Fill(color, ClearBufferMask.DepthBufferBit);
         else
             gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>Makes the layer the target, with nothing drawn outside the area until the state is reset.</summary>
+    public void Bind(Rectangle area)
+    {
+        gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
+        gl.Viewport(new Rectangle(default, Size));
+        if (area != new Rectangle(default, Size))
+            gl.Scissor(area);
     }
 
     public void Dispose()

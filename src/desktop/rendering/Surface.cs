@@ -27,12 +27,22 @@ sealed class Surface : IDisposable
                 out int bits
             );
             HasStencil = bits >= StencilBits;
-            return;
         }
-        (Framebuffer, Texture) = (gl.GenFramebuffer(), gl.CreateTexture(size));
-        Bind();
-        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Texture, 0);
-        stencil = gl.AttachBuffer(GLEnum.DepthStencilAttachment, InternalFormat.Depth24Stencil8, size);
+        else
+        {
+            (Framebuffer, Texture) = (gl.GenFramebuffer(), gl.CreateTexture(size));
+            Bind();
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Texture, 0);
+            stencil = gl.AttachBuffer(GLEnum.DepthStencilAttachment, InternalFormat.Depth24Stencil8, size);
+        }
+        // The compositor finds the stencil clear, and leaves it so.
+        if (HasStencil)
+        {
+            gl.Disable(EnableCap.ScissorTest);
+            gl.StencilMask(0xFF);
+            gl.ClearStencil(0);
+            gl.Clear(ClearBufferMask.StencilBufferBit);
+        }
     }
 
     public Size Size { get; }

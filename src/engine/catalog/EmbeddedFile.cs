@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text;
 using Quiverhall.Engine.Ui;
@@ -7,13 +8,26 @@ namespace Quiverhall.Engine;
 /// <summary>A file shipped inside an assembly, decoded once for each type that it is asked for as.</summary>
 public sealed class EmbeddedFile(string name, byte[] bytes)
 {
+    /// <summary>Files read before the catalog was first asked for them, each kept for its entry.</summary>
+    static readonly ConcurrentDictionary<(Assembly Assembly, string Name), EmbeddedFile> ReadEarly = new();
+
     readonly Dictionary<Type, object?> decoded = [];
 
     public string Name { get; } = name;
 
     public byte[] Bytes { get; } = bytes;
 
-    internal static EmbeddedFile Read(Assembly assembly, string name)
+    /// <summary>
+    /// Reads a file that a start needs before its engine has listed the catalog. The catalog's entry for it later takes
+    /// this one, with what it has decoded, and does not read or decode it again.
+    /// </summary>
+    public static EmbeddedFile ReadAhead(Assembly assembly, string name) =>
+        ReadEarly.GetOrAdd((assembly, name), key => ReadFile(key.Assembly, key.Name));
+
+    internal static EmbeddedFile Read(Assembly assembly, string name) =>
+        ReadEarly.TryRemove((assembly, name), out EmbeddedFile? early) ? early : ReadFile(assembly, name);
+
+    static EmbeddedFile ReadFile(Assembly assembly, string name)
     {
         using Stream stream = assembly.GetManifestResourceStream(name) ?? throw new FileNotFoundException(name);
         var bytes = new byte[stream.Length];
@@ -21,12 +35,15 @@ public sealed class EmbeddedFile(string name, byte[] bytes)
         return new EmbeddedFile(name, bytes);
     }
 
-    internal T? As<T>()
+    public T? As<T>()
         where T : class
     {
-        if (!decoded.TryGetValue(typeof(T), out object? value))
-            decoded[typeof(T)] = value = Decode(typeof(T));
-        return value as T;
+        lock (decoded)
+        {
+            if (!decoded.TryGetValue(typeof(T), out object? value))
+                decoded[typeof(T)] = value = Decode(typeof(T));
+            return value as T;
+        }
     }
 
     object? Decode(Type type)

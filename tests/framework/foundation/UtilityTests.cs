@@ -1,3 +1,4 @@
+using System.Text;
 using Keystane;
 using Keystane.Data;
 using Keystane.Diagnostics;
@@ -36,6 +37,29 @@ public class TextAndIdentifierTests
     {
         Assert.Equal("a/b/c/", FileUtility.CombinePath("", "a/", "b", null, "c", ""));
         Assert.Equal("file:///a", FileUtility.FixPathFileProtocol("/a"));
+    }
+
+    // The text is digested a few kilobytes at a time: characters of two, three and four bytes, and lone surrogates,
+    // fall across the end of the first piece. The cases reach the runner as text, which cannot carry a lone surrogate,
+    // so the tails are written with escapes.
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(3, "")]
+    [InlineData(4095, "é")]
+    [InlineData(4094, "€")]
+    [InlineData(4095, "😀")]
+    [InlineData(4093, "😀😀")]
+    [InlineData(4095, @"\uD83D")]
+    [InlineData(4095, @"\uD83Db")]
+    [InlineData(4096, @"\uDE00")]
+    [InlineData(20000, "Zürich – النقاط 😀")]
+    public void A_texts_digest_is_that_of_its_UTF8_bytes(int letters, string tail)
+    {
+        string text = new string('a', letters) + System.Text.RegularExpressions.Regex.Unescape(tail);
+        Assert.Equal(
+            Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(Encoding.UTF8.GetBytes(text))),
+            CryptographyUtility.MD5(text)
+        );
     }
 }
 

@@ -65,10 +65,11 @@ public class BootTests : ReturningPlayer
             .Engine.Preferences.Keys.Where(key => key.StartsWith("chunk_", StringComparison.Ordinal))
             .ToList();
         Assert.NotEmpty(chunks);
+        var garbled = new Dictionary<string, string>();
         foreach (string key in chunks)
         {
             string saved = Quiverhall.Engine.Preferences.GetString(key);
-            Quiverhall.Engine.Preferences.SetString(key, saved[..(saved.Length / 2)] + "AAAA");
+            Quiverhall.Engine.Preferences.SetString(key, garbled[key] = saved[..(saved.Length / 2)] + "AAAA");
         }
         Assert.True(Quiverhall.Engine.Preferences.Save());
         Relaunch(
@@ -80,6 +81,10 @@ public class BootTests : ReturningPlayer
                 Screenshot("damaged-save");
                 Assert.DoesNotContain(Labels, label => label.TrimEnd().EndsWith(':'));
                 Assert.False(Sees("homeTab"));
+                // The message says that the save is kept as it was, for support to look at: nothing writes over it.
+                Run(5);
+                foreach (var (key, value) in garbled)
+                    Assert.Equal(value, Quiverhall.Engine.Preferences.GetString(key));
             },
             killed: true,
             first: () =>

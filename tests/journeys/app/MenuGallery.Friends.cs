@@ -131,6 +131,42 @@ public partial class MenuGallery
                     Run(1);
                 }
 
+                // The start's own messages, as they come before the menu: the maintenance, the two updates and a save
+                // that cannot be read, which has no button since the start goes no further.
+                var update = Core.UI.RequireWindow<UI.Init.AppUpdateModal>();
+                foreach (
+                    var (name, show) in new (string, Action)[]
+                    {
+                        ("maintenance", UI.Init.AppUpdateModal.ShowMaintenance),
+                        (
+                            "update-forced",
+                            () => UI.Init.AppUpdateModal.ShowUpdate("newVersionForce", ["update"], [false], null)
+                        ),
+                        (
+                            "update-offered",
+                            () =>
+                                UI.Init.AppUpdateModal.ShowUpdate(
+                                    "newVersionIsAvaliable",
+                                    ["yes", "no"],
+                                    [false, true],
+                                    null
+                                )
+                        ),
+                    }
+                )
+                {
+                    show();
+                    Run(1.5f);
+                    Shoot(tag, $"message-{name}");
+                    update.Hide();
+                    Run(1);
+                }
+                Core.UI.PredefinedWindows.MessageDialog.Show("error", "saveErrorMessageNoId", []);
+                Run(1.5f);
+                Shoot(tag, "message-saveErrorMessageNoId");
+                Core.UI.PredefinedWindows.MessageDialog.Hide();
+                Run(1);
+
                 // The ordinary search, its faces rolling onto the opponent found, on a bow whose lesson is behind the
                 // player: the match's loading follows at once.
                 for (int bow = 0; bow < 3; bow++)
@@ -148,10 +184,15 @@ public partial class MenuGallery
                 faults.RemoveAll(fault => fault.StartsWith("search:") && fault.Contains("AtlasImageScrollController"));
                 NamesReadAtTheirSize(search, tag, "search");
                 MagnifierKeepsOffTheFaces(search, tag, "search");
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                // The arena's first match is free: the pot says so, rather than showing a pot and stakes of nothing.
+                Assert.True(search.opponentFoundPanel.IsActiveInScene, $"search in {tag}: no opponent is found");
+                Assert.Equal(0, Quiverhall.Game.Entry.DrawingOpponentWindow.PaidEntryFee);
+                foreach (var stake in new[] { search.allBet, search.playerBet, search.opponentBet })
+                    if (stake.Owner.IsActiveInScene)
+                        faults.Add($"search: a free match shows a stake of \"{Sight.Plain(stake.Text)}\"");
+                if (!Sees(Shown("free")))
+                    faults.Add("search: a free match does not say that it is free");
+                NoFaultsIn(tag);
             },
             menuTourDone: true,
             history: () => Core.Locale.SetActiveLanguage(language)

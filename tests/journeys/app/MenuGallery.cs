@@ -41,6 +41,7 @@ public partial class MenuGallery : ReturningPlayer
 
                 Shoot(tag, "home");
                 FreeRewardsStandInTheMiddle(tag, "home");
+                CrownChestBubbleStandsOverItsChest(tag);
                 // An achievement reached: its notice comes and goes, and the bar's button then counts the reward that
                 // waits, its badge clear of the coins beside it.
                 Core.Require<Quiverhall.Game.Progression.AchievementsController>().UpdateCoinsSpentOnUpgrade(500);
@@ -86,6 +87,9 @@ public partial class MenuGallery : ReturningPlayer
                     Tap(ranking);
                     Run(2);
                     Shoot(tag, $"leagues-{ranking}");
+                    // The friends' list is empty until the player connects.
+                    if (ranking != "rankingFriends")
+                        PlacesReadAsArabicWritesThem(tag, $"leagues-{ranking}");
                 }
                 RowsLineUpWithTheTabs(tag);
                 // At its end the list shows its last row whole, clear of the player's own row pinned below it.
@@ -256,10 +260,7 @@ public partial class MenuGallery : ReturningPlayer
                 Run(1);
                 Shoot(tag, "leave");
                 Assert.True(shrunkTexts.Count == 0, $"Texts shrink to fit in {tag}:\n{string.Join("\n", shrunkTexts)}");
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             menuTourDone: true,
             history: () =>
@@ -312,10 +313,7 @@ public partial class MenuGallery : ReturningPlayer
                 Drag(Display.Size / 2, Display.Size / 2 + new Vector2(onwards * 500, 0), 0.6f);
                 Run(2);
                 Shoot(tag, "third-arena-locked");
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             menuTourDone: true,
             history: () => BookTrophies(ServerFolder, 150),
@@ -396,10 +394,7 @@ public partial class MenuGallery : ReturningPlayer
                 faults.RemoveAll(fault =>
                     Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
                 );
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             history: () =>
             {
@@ -437,15 +432,32 @@ public partial class MenuGallery : ReturningPlayer
                 var join = WaitFor<Quiverhall.Game.Challenges.JoinChallengeWindow>();
                 Run(1.5f);
                 Shoot(tag, "event-join");
-                Tap(Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)join.joinBtn.Owner).Center);
-                WaitFor<Quiverhall.Game.Challenges.ItemsRequirmentHud>();
-                Run(3);
-                LetTheBowsDraw();
-                Shoot(tag, "event-bows");
-                Wheel("Loadout list", -6);
+                // One window for the whole loadout, as a player has: a row's bow, drawn once by a camera that then
+                // moves on to the next row, stays in its picture.
+                using (Screenshots.Held())
+                {
+                    Tap(Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)join.joinBtn.Owner).Center);
+                    var loadout = WaitFor<Quiverhall.Game.Challenges.ItemsRequirmentHud>();
+                    Run(3);
+                    LetTheBowsDraw();
+                    Shoot(tag, "event-bows");
+                    BowsAreDrawn(loadout, "event-bows");
+                    Wheel("Loadout list", -6);
+                    Run(1);
+                    LetTheBowsDraw();
+                    Shoot(tag, "event-bows-2");
+                    BowsAreDrawn(loadout, "event-bows-2");
+                }
+                // A bow's info button opens the parts of its set just below its row, which the back key closes.
+                Tap("ui/info button", within: "RequiredItemInfo");
+                var parts = WaitFor<Quiverhall.Game.Challenges.ItemComponentsInfoWindow>();
+                Run(1.5f);
+                Shoot(tag, "event-bow-parts");
+                // The parts hang over the rows below the bow's, as a bubble does, until the next tap.
+                LetItLieOver("event-bow-parts", "/ItemComponentsInfoWindow/");
+                Escape();
                 Run(1);
-                LetTheBowsDraw();
-                Shoot(tag, "event-bows-2");
+                Assert.False(parts.IsVisible, $"event-bow-parts in {tag}: the back key left the parts open");
                 Escape();
                 Run(1.5f);
                 Shoot(tag, "event-joined");
@@ -465,10 +477,7 @@ public partial class MenuGallery : ReturningPlayer
                 faults.RemoveAll(fault =>
                     Known.Any(known => fault.StartsWith(known.Screen) && fault.Contains(known.Fault))
                 );
-                Assert.True(
-                    faults.Count == 0,
-                    $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
-                );
+                NoFaultsIn(tag);
             },
             menuTourDone: true,
             history: () => Core.Locale.SetActiveLanguage(language),
@@ -477,7 +486,27 @@ public partial class MenuGallery : ReturningPlayer
     }
 
     /// <summary>What the checks find on the tour and the event's announcement that is known and not yet mended, and why.</summary>
-    static readonly (string Screen, string Fault, string Why)[] Known = [];
+    static readonly (string Screen, string Fault, string Why)[] Known =
+    [
+        (
+            "tour TutorialAttributesInfoClose",
+            "on the dimmed menu",
+            "The close button stands in the window's top corner, under the bow tabs: above it the hand hides a dimmed "
+                + "tab's name, below it the bow's power, to its left the title, and to its right it leaves the screen."
+        ),
+        (
+            "tour TutorialUpgradeConfirm",
+            "on the dimmed menu",
+            "The upgrade button stands in the window's bottom corner: above it the hand hides the part's pills, beside "
+                + "it the price, and below it the dimmed filter tab's name, the least of them."
+        ),
+        (
+            "event-bow-parts",
+            "units high, under the smallest type",
+            "the loadout's parts popup draws the parts cards smaller than the bow page does, so that a long kind such "
+                + "as \"Stabilisateur\" falls a little under 30 units, and the \"Arena 1\" chip lies on the icons"
+        ),
+    ];
 
     /// <summary>The tour's hand stays on the screen, hides no text and points where a tap goes through.</summary>
     void LookAtTheHand(Quiverhall.Game.Tutorial.ForceClickHud pointer, string step)
@@ -505,6 +534,28 @@ public partial class MenuGallery : ReturningPlayer
         var window = pointed.GetInParents<Keystane.UI.Window>()?.Owner ?? pointed;
         foreach (string text in Proof.TextsUnder(palm, window))
             faults.Add($"tour {step}: the hand lies over {text}");
+        // Nor a name on the menu dimmed behind the window, as a tab's, which the dimmer leaves readable.
+        foreach (
+            var text in Quiverhall
+                .Game.Tutorial.ForceClickHud.TextsAround(window)
+                .Where(text => !text.Owner.IsWithin(window))
+        )
+        {
+            if (
+                text is not { Enabled: true, Text.Length: > 0, Alpha: > 0 }
+                || text.Owner is not RectObject { IsActiveInScene: true } rect
+                || Quiverhall.Game.Tutorial.ForceClickHud.LettersOf(text, rect) is not { } letters
+            )
+                continue;
+            var from = Vector2.Max(letters.Min, palm.Min);
+            var to = Vector2.Min(letters.Max, palm.Max);
+            if (
+                to.X > from.X
+                && to.Y > from.Y
+                && (to.X - from.X) * (to.Y - from.Y) > 0.15f * letters.Width * letters.Height
+            )
+                faults.Add($"tour {step}: the hand lies over \"{text.Text}\" on the dimmed menu ({rect.Path})");
+        }
         // Nor the icon of a control without a name, which is all that a tab of the bar shows until it is chosen.
         bool named = pointed
             .GetAllInChildren<Quiverhall.Engine.Ui.TextBlock>()
@@ -532,6 +583,26 @@ public partial class MenuGallery : ReturningPlayer
             if (to.X > from.X && to.Y > from.Y && (to.X - from.X) * (to.Y - from.Y) > 0.15f * area.Width * area.Height)
                 faults.Add($"tour {step}: the hand lies over the button {button.Path}");
         }
+        // What the step explains lies bright in the dimmer: the control, and the card that the control's panel lifts.
+        var explained = new List<RectObject>();
+        if (pointed is RectObject control)
+            explained.Add(control);
+        if (pointed.GetInParents<UI.Parts.ComponentSelectedPanel>() is { HeldButton.Owner: RectObject card })
+            explained.Add(card);
+        foreach (var item in explained)
+        {
+            var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(item);
+            var margin = area.Size * 0.1f;
+            Vector2[] corners =
+            [
+                area.Min + margin,
+                area.Max - margin,
+                new(area.Min.X + margin.X, area.Max.Y - margin.Y),
+                new(area.Max.X - margin.X, area.Min.Y + margin.Y),
+            ];
+            if (!corners.All(pointer.hole.Lights))
+                faults.Add($"tour {step}: {item.Name} lies dimmed, beyond the light at {area}");
+        }
         // Its fingertip lands where a tap goes through to the control that the step explains.
         var tip = pointer.handImage.Subtree().OfType<RectObject>().First(item => item.Name == "Fingertip");
         var touch = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(tip).Center;
@@ -550,6 +621,7 @@ public partial class MenuGallery : ReturningPlayer
             {
                 Run(1.5f);
                 Shoot(tag, name);
+                SummaryFillsItsRoom(opening, name);
                 // The summary reads as the language does: its first card, the coins, stands where reading starts.
                 var cards = opening.cardGridDisplay.Cards.Where(card => card.Owner.IsActiveInScene).ToList();
                 if (cards.Count > 1)
@@ -724,6 +796,52 @@ public partial class MenuGallery : ReturningPlayer
     }
 
     /// <summary>
+    /// Every row of the loadout that stands whole in its list shows its bow: its picture is not one flat colour, as an
+    /// empty or a lost render texture is.
+    /// </summary>
+    void BowsAreDrawn(Quiverhall.Game.Challenges.ItemsRequirmentHud loadout, string shot)
+    {
+        var frame = Quiverhall.Engine.Ui.Texture.Decode(Screenshots.Capture(new System.Drawing.Size(540, 960)))!;
+        float scale = (float)frame.Width / Display.Width;
+        var list = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)loadout.scroll.Owner);
+        int looked = 0;
+        foreach (var row in Scenes.FindAll<Quiverhall.Game.Challenges.RequiredItemInfo>())
+        {
+            if (!row.Owner.IsActiveInScene)
+                continue;
+            var picture = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)row.ItemImage.Owner);
+            if (picture.Min.Y < list.Min.Y || picture.Max.Y > list.Max.Y)
+                continue;
+            looked++;
+            // Inside its rim and lip, where the slab under an empty picture is one colour.
+            var inner = new Quiverhall.Engine.Area(picture.Min + picture.Size * 0.15f, picture.Size * 0.7f);
+            var pixels = new List<Quiverhall.Engine.Color>();
+            for (int y = (int)(inner.Min.Y * scale); y < (int)(inner.Max.Y * scale); y++)
+            for (int x = (int)(inner.Min.X * scale); x < (int)(inner.Max.X * scale); x++)
+                pixels.Add(frame.GetPixel(x, y));
+            if (pixels.Count == 0)
+            {
+                faults.Add($"{shot}: the bow of \"{Sight.Plain(row.itemNameLabel.Text)}\" has no room at {picture}");
+                continue;
+            }
+            var ground = pixels
+                .GroupBy(pixel => (MathF.Round(pixel.R * 32), MathF.Round(pixel.G * 32), MathF.Round(pixel.B * 32)))
+                .MaxBy(group => group.Count())!
+                .First();
+            int differing = pixels.Count(pixel =>
+                Math.Abs(pixel.R - ground.R) + Math.Abs(pixel.G - ground.G) + Math.Abs(pixel.B - ground.B) > 0.1f
+            );
+            int all = pixels.Count;
+            if (differing < 0.03f * all)
+                faults.Add(
+                    $"{shot}: the bow of \"{Sight.Plain(row.itemNameLabel.Text)}\" is an empty picture ({differing} of {all} pixels drawn)"
+                );
+        }
+        if (looked == 0)
+            faults.Add($"{shot}: no row of the loadout stands whole in its list");
+    }
+
+    /// <summary>
     /// Forgives a shot what an element meant to lie over the screen for a moment, as a bubble or a notice, covers of the
     /// elements beneath it; what covers the element itself is still a fault.
     /// </summary>
@@ -768,6 +886,45 @@ public partial class MenuGallery : ReturningPlayer
             faults.Add(
                 $"arena-chests-{chest} in {tag}: the bubble's tick at {tick:0} points beside its chest at {tapped.Area.Min.X:0}..{tapped.Area.Max.X:0}"
             );
+    }
+
+    /// <summary>
+    /// A tap on the crown chest before its wins are in shows what it holds, over the chest itself rather than over the
+    /// league's name at the top of the page; the next tap puts it away.
+    /// </summary>
+    void CrownChestBubbleStandsOverItsChest(string tag)
+    {
+        var page = (UI.Menu.Play.PlayPage)WaitFor<MenuHud>().GetPlayPage()!;
+        var chest = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)page.crownUIChestSlot.Owner);
+        Tap(chest.Center);
+        Run(1);
+        Shoot(tag, "home-crown-chest-contents");
+        var bubble = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)page.chestInfo.Owner);
+        if (!page.chestInfo.Owner.IsActiveInScene)
+            faults.Add("home-crown-chest-contents: a tap on the crown chest showed nothing");
+        else if (!bubble.Overlaps(chest) || bubble.X < 0 || bubble.Max.X > Display.Width)
+            faults.Add(
+                $"home-crown-chest-contents: the contents at {bubble} stand away from the crown chest at {chest}"
+            );
+        Tap(chest.Center);
+        Run(1);
+        if (page.chestInfo.Owner.IsActiveInScene)
+            faults.Add("home-crown-chest-contents: a second tap on the chest left its contents up");
+    }
+
+    /// <summary>Arabic writes a place as its bare number; the point after it is a mark of the Latin-script languages.</summary>
+    void PlacesReadAsArabicWritesThem(string tag, string name)
+    {
+        if (tag != "ar")
+            return;
+        var places = Scenes
+            .FindAll<Quiverhall.Game.Leagues.LeaderboardsPanel>()
+            .Where(row => row.positionLabel.Owner.IsActiveInScene && row.positionLabel.Text.Length > 0)
+            .Select(row => row.positionLabel.Text)
+            .ToList();
+        Assert.True(places.Count > 0, $"{name} in {tag}: no row shows its place");
+        foreach (string place in places.Where(place => place.Contains('.')))
+            faults.Add($"{name}: the place \"{place}\" keeps a point");
     }
 
     /// <summary>The ranking's rows stand as wide as the row of tabs above them, edge to edge.</summary>
@@ -815,6 +972,10 @@ public partial class MenuGallery : ReturningPlayer
     }
 
     readonly List<string> faults = [];
+
+    /// <summary>Fails the picture set with every fault found in it.</summary>
+    void NoFaultsIn(string tag) =>
+        Assert.True(faults.Count == 0, $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}");
 
     // Gathered over the whole walk, so that one run names every text that does not fit.
     readonly List<string> shrunkTexts = [];

@@ -29,6 +29,9 @@ public partial class NewPlayerRoad
                 Run(1);
             Screenshot("lesson-resumed-aim");
             Assert.True(TargetInView() is not null, "The resumed lesson has no target to shoot at.");
+            // The step speaks of the far target: the lesson's order is taken up after the near one already hit.
+            float depth = TargetInView()!.TargetCenter.Position.Z;
+            Assert.True(depth > 30, $"The resumed lesson asks to aim higher at a target {depth:0} m away.");
             ShootUntil("Once more");
             ShootUntil("Mind the wind");
         });

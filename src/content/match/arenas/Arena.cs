@@ -4,6 +4,7 @@ using Gameplay.UI;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Physics;
 using Quiverhall.Engine.Ui;
+using Quiverhall.Game.Match.Targets;
 
 namespace Quiverhall.Content.Match;
 
@@ -260,7 +261,7 @@ static class Arena
             label.Add(
                 new TextRenderer
                 {
-                    Text = z.ToString("0", CultureInfo.InvariantCulture) + " m",
+                    Text = DistanceIndicator.Format(z),
                     FontSize = 40,
                     CharacterSize = 0.085f,
                     Style = FontStyle.Bold,

@@ -33,17 +33,19 @@ static class Ranges
         Arena.Build(LessonLook, null, LessonScenery, LessonSkyline).Concat(PracticeTargets());
 
     /// <summary>
-    /// Spare bosses on their easels down both sides of the training ground, so that the range reads as one before the
-    /// lesson sets up its own target in the middle. They are scenery: nothing collides with them.
+    /// Spare bosses on their easels down the training ground, so that the range reads as one before the lesson sets up
+    /// its own target in the middle. They are scenery, which nothing collides with: bare straw, with no face to aim at,
+    /// and on the left, clear of the lesson's lane and of the training rival's, so that the target that a lesson speaks
+    /// of is never in doubt.
     /// </summary>
     static IEnumerable<SceneObject> PracticeTargets()
     {
-        foreach (var (x, z, turn) in new[] { (3.5f, 34f, -8f), (-3f, 46f, 6f) })
+        foreach (var (x, z, turn) in new[] { (-7.5f, 30f, 12f), (-6.5f, 50f, 8f) })
         {
             var stand = new SceneObject("PracticeTarget");
             var easel = BossModels.Easel(TargetTemplates.EaselBar, TargetTemplates.BossRadius).ToObject("Easel");
             easel.SetParent(stand, keepWorldPose: false);
-            var face = BossModels.Boss(TargetTemplates.BossRadius).ToObject("Boss");
+            var face = BossModels.BareBoss(TargetTemplates.BossRadius).ToObject("Boss");
             face.SetParent(stand, keepWorldPose: false);
             face.LocalPosition = new Vector3(0, TargetTemplates.EaselBar + TargetTemplates.BossRadius + 0.04f, -0.12f);
             face.LocalRotation = Quaternion.Euler(-8f, 0, 0);

@@ -14,6 +14,9 @@ static class BossModels
     /// <summary>A drum of bound straw whose face, at z = 0, looks at the shooter.</summary>
     public static Mesh Boss(float radius) => Cached("boss", radius, 0, () => BuildBoss(radius, rings: 10));
 
+    /// <summary>A straw boss with no face pinned on it, as the spares of a practice ground stand.</summary>
+    public static Mesh BareBoss(float radius) => Cached("bare", radius, 0, () => Drum(radius).Build());
+
     /// <summary>A boss painted with fewer, wider rings that match the irregular zones of a face.</summary>
     public static Mesh Shield(float radius, float[] factors) =>
         Cached("shield", radius, factors.Length, () => BuildShield(radius, factors));

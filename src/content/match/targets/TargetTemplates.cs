@@ -323,21 +323,24 @@ static class TargetTemplates
 
     /// <summary>
     /// The turn's score multiplier, in gold letters just under the face, when the turn counts more than once: clear of
-    /// the score that the match shows in the middle of the view when an arrow lands, of the panels along the top, and of
-    /// the distance plaque at the easel's foot, beside which it ends. It keeps one size as seen from the shooting line.
+    /// the score that the match shows in the middle of the view when an arrow lands, of the panels along the top, of
+    /// the distance plaque at the easel's foot, and of the tip of the arrow nocked before the draw, which points at the
+    /// middle of the view from its lower left: so the sign ends a little left of the face's middle. It keeps one size
+    /// on the screen.
     /// </summary>
     static void MultiplierSign(SceneObject board, Vector3 middle, float radius)
     {
         var sign = SceneObject.Spawn("MultiplierSign", board);
-        sign.LocalPosition = middle + new Vector3(radius * 0.5f, -radius - 0.03f, -0.1f);
-        sign.Add<RangeSign>();
+        sign.LocalPosition = middle + new Vector3(-radius * 0.2f, -radius - 0.03f, -0.1f);
+        // At 11 m before the draw its letters stand as high as at 10 m, which reads over 30 units in the longest word.
+        sign.Add(new RangeSign { fullSizeDepth = 11f });
         TextRenderer Letters(string name, Vector3 at, Color color)
         {
             var label = SceneObject.Spawn(name, sign);
             label.Layer = RangeSignLayer;
             label.LocalPosition = at;
             label.LocalScale = new Vector3(ScoreMultiplierIndicator.DEFAULT_LABEL_SCALE);
-            return label.Add(
+            var letters = label.Add(
                 new TextRenderer
                 {
                     FontSize = 60,
@@ -350,6 +353,9 @@ static class TargetTemplates
                     Enabled = false,
                 }
             );
+            // Far down the range the letters are taller than the easel under the face, and would sink into the grass.
+            letters.Material.IsOnTop = true;
+            return letters;
         }
         board.Add(
             new ScoreMultiplierIndicator

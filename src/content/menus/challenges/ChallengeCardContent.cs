@@ -33,9 +33,12 @@ public static class ChallengeCardContent
                     // its target, which each trial's picture sets at four fifths of its width.
                     : Kit.Box(
                             Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
+                            // Read from right to left, the cut moves to the other side, and the landscape turns
+                            // round with it so that its target stays in the frame.
                             Kit.Picture(2 * ArtHeight)
                                 .High(ArtHeight)
                                 .At(Alignment.Center, ArtHeight * (1 - 2 * TargetAcross), 0)
+                                .Set<Picture>(picture => picture.MirrorsWithReading = true)
                                 .Into(out card.icon)
                         )
                         .Sized(artWidth, ArtHeight)

@@ -287,8 +287,14 @@ public static class OpenChestContent
         Kit.Widget<CardGridDisplay>(grid =>
             {
                 modal.cardGridDisplay = grid;
-                // Four to a row keep the cards' small print at a size that reads once the grid is enlarged.
+                // Four to a row keep the cards' small print at a size that reads once the grid is enlarged; three
+                // or fewer stand larger, three to a row. The grid is as tall as its rows, so that it stands with its
+                // title in the middle of the room above the chest.
                 grid.NumberOfCardsInRow = 4;
+                grid.fewCardsInRow = 3;
+                grid.fitsRows = true;
+                // Three rows, from the largest chests, keep the title under the top and lie over the open chest.
+                grid.highestTop = 860;
                 grid.cardTemplate = new Template<RewardCard>(() =>
                     RewardCardContent.Card().Require<RewardCard>().Owner
                 );
@@ -305,6 +311,6 @@ public static class OpenChestContent
                     .Having<CanvasGroup>(group => grid.canvasGroup = group);
             })
             .Scaled(GridScale)
-            .On(Alignment.Center, 0, 120)
+            .On(Alignment.Center, 0, 330)
             .Hidden();
 }

@@ -13,8 +13,10 @@ namespace Quiverhall.Content;
 public static class RewardCardContent
 {
     public const float Width = 232;
-    public const float Height = 304;
-    const float IconSize = 76;
+
+    // As tall as the chest's summary lays its cards, which it would otherwise stretch.
+    public const float Height = 322;
+    const float IconSize = 64;
 
     public static RectObject Card() =>
         Kit.Widget<RewardCard>(card =>
@@ -29,13 +31,13 @@ public static class RewardCardContent
                 )
                 .Sized(IconSize + 4)
                 .Into(out card.objectIcon);
-            // The picture, the amount, a name of up to two lines and the set stay inside the frame's inner rim.
+            // The picture, the amount, and a name and a set of up to two lines each stay inside the frame's inner rim.
             var content = Kit.Column(
                     Kit.Box(icon, Kit.Picture(IconSize).On(Alignment.Center).Into(out card.currencyIcon))
                         .Sized(IconSize + 4),
-                    Kit.Value("x1", TypeScale.Heading).High(56).Into(out card.countLabel),
+                    Kit.Value("x1", TypeScale.Heading).High(52).Into(out card.countLabel),
                     Kit.Caption().Outlined().Tinted(Color.White).Lines(2).Wide(Width - 24).Into(out card.cardNameLabel),
-                    Kit.Caption().Outlined().Tinted(Palette.Paper).Wide(Width - 24).Into(out card.cardSetLabel)
+                    Kit.Caption().Outlined().Tinted(Palette.Paper).Lines(2).Wide(Width - 24).Into(out card.cardSetLabel)
                 )
                 .Gap(0)
                 .Fill(new Insets(12, 16, 12, 18))

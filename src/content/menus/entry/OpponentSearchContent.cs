@@ -17,13 +17,27 @@ public static class OpponentSearchContent
             "DrawingOpponentWindow",
             search =>
             {
-                // The pot and the stakes under the players come with the match: a friendly battle has none.
+                // The pot and the stakes under the players come with the match: a friendly battle has none, and a
+                // free match says so in the pot's place.
                 var pot = Kit.Column(
-                        Kit.Picture("ui/coin", 120),
-                        Kit.Chip(Kit.Picture("ui/coin", 56), Kit.Value("0", TypeScale.Heading).Into(out search.allBet))
+                        Kit.Column(
+                                Kit.Picture("ui/coin", 120),
+                                Kit.Chip(
+                                        Kit.Picture("ui/coin", 56),
+                                        Kit.Value("0", TypeScale.Heading).Into(out search.allBet)
+                                    )
+                                    .High(96)
+                            )
+                            .Gap(8)
+                            .Into(out search.potCoins),
+                        Kit.Row(Kit.Text("free").Outlined().FontSize(TypeScale.Heading))
+                            .Named("Free match")
+                            .Backed(Shapes.Pill(Palette.Green))
+                            .Pad(new Insets(32, 0, 32, 4))
                             .High(96)
+                            .Hidden()
+                            .Into(out search.freeMatchBadge)
                     )
-                    .Gap(8)
                     .Into(out search.bettingCoins);
                 var playerStake = Kit.Chip(Kit.Picture("ui/coin", 44), Kit.Value("").Into(out search.playerBet));
                 var opponentStake = Kit.Chip(Kit.Picture("ui/coin", 44), Kit.Value("").Into(out search.opponentBet));

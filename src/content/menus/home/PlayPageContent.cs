@@ -50,11 +50,13 @@ static class PlayPageContent
                 var crowns = FlightContent
                     .Crowns(page.crownUIChestSlot?.chestImage?.Owner)
                     .Into(out page.victoryCurrencyAnimation);
-                var root = Kit.Box(
-                    content,
-                    ChestInfoContent.Bubble().At(Alignment.Center).Into(out page.chestInfo),
-                    crowns
-                );
+                // The crown chest's contents open at a fixed offset from this point, which stands so that they come
+                // just under the chest, over the top of the slots, rather than over the league's name.
+                var contentsOrigin = Kit.Box(ChestInfoContent.Bubble().At(Alignment.Center).Into(out page.chestInfo))
+                    .Named("Chest contents origin")
+                    .Sized(0, 0)
+                    .At(Alignment.Top, -331, -1858);
+                var root = Kit.Box(content, contentsOrigin, crowns);
                 Catalog.Load<Template>(SpritesProviderContent.Path).Build().SetParent(root, keepWorldPose: false);
                 return root;
             })

@@ -118,14 +118,30 @@ public static class RankingContent
     /// <summary>The height of a league's card, which holds the bonus's pill over two lines that say what it gives.</summary>
     public const float TierCardHeight = 232;
 
-    /// <summary>A league's card: its emblem and name, its chest bonus, and the player's marker on the player's league.</summary>
+    /// <summary>
+    /// A league's card: its emblem and name, its chest bonus, and the player's marker on the player's league. The marker
+    /// sits on the emblem's outer corner, so that the league's name keeps its room on the player's own card too.
+    /// </summary>
     public static RectObject TierCard(TierInfo card) =>
         Kit.Panel(
                 Kit.Row(
                         Kit.Widget<TierIcon>(icon =>
                                 Kit.Row(
-                                        Kit.Picture("leagues/league_0", 130)
-                                            .Set<Picture>(picture => icon.tierImages = [picture]),
+                                        Kit.Box(
+                                                Kit.Picture("leagues/league_0", 130)
+                                                    .Set<Picture>(picture => icon.tierImages = [picture]),
+                                                Kit.Box(
+                                                        Kit.Shape(Shapes.Disc).Tinted(Palette.Amber).Fill(),
+                                                        Kit.Picture("avatars/avatar_0", 72)
+                                                            .At(Alignment.Center)
+                                                            .Into(out card.playerImage)
+                                                    )
+                                                    .Sized(84, 84)
+                                                    .At(Alignment.BottomLeft, -16, -8)
+                                                    .Hidden()
+                                                    .Into(out card.PlayerImagePanel)
+                                            )
+                                            .Sized(130, 130),
                                         Kit.Heading().AlignLeft().Lines(2).Into(out icon.tierNameLabel)
                                     )
                                     .Gap(16)
@@ -141,14 +157,7 @@ public static class RankingContent
                                 Kit.Caption("none").Lines(2).Outlined().Into(out card.perkInfoLabel)
                             )
                             .Gap(4)
-                            .Wide(380),
-                        Kit.Box(
-                                Kit.Shape(Shapes.Disc).Tinted(Palette.Amber).Fill(),
-                                Kit.Picture("avatars/avatar_0", 100).At(Alignment.Center).Into(out card.playerImage)
-                            )
-                            .Sized(120, 120)
-                            .Hidden()
-                            .Into(out card.PlayerImagePanel)
+                            .Wide(380)
                     )
                     .Gap(Metrics.Gap)
             )

@@ -121,7 +121,8 @@ public static class ComponentCardContent
                     .Gap(16)
                     .Backed(Shapes.Panel)
                     .Pad(new Insets(24, 24))
-                    .At(Alignment.Bottom, 0, -24);
+                    .At(Alignment.Bottom, 0, -24)
+                    .Into(out panel.liftedPanel);
                 var inner = Kit.Box(backing, holder).Fill().Into(out panel.animationTransform);
                 panel.toDisableWhenHidden = [inner];
                 return Kit.Box(inner).Sized(Width, Height).On(Alignment.BottomLeft);

@@ -100,11 +100,12 @@ public static class LuckyWheelContent
         window.lightOn = Art.Load("wheel/lamp_on");
         window.lightOff = Art.Load("wheel/lamp_off");
         float slice = 360f / Slots;
-        // The turning part: its face, the slots and the highlight that marks the slot under the pointer.
+        // The turning part: its face, the highlight that lights the slot under the pointer from behind its prize, and
+        // the slots.
         var turning = Kit.Box([
                 Kit.Picture("wheel/face", Diameter - 72).On(Alignment.Center).Turned(slice / 2),
-                .. Enumerable.Range(0, Slots).Select(i => Slot(window, i, -(slice / 2 + slice * i))),
                 Highlight(window),
+                .. Enumerable.Range(0, Slots).Select(i => Slot(window, i, -(slice / 2 + slice * i))),
             ])
             .Named("Wheel")
             .Sized(Diameter - 72)

@@ -12,6 +12,9 @@ public static class PracticeContent
     public const string Path = "UI/Menu/PracticeModeWindow";
     const float CardWidth = 760;
     const float CardHeight = 620;
+
+    // Room for a bow's name on two lines.
+    const float TabHeight = 136;
     static readonly string[] Bows = ["CompositeBow", "LongBow", "ParallelShortBow"];
 
     [Resource(Path)]
@@ -25,10 +28,11 @@ public static class PracticeContent
                 var tabs = Kit.Row(
                         Bows.Select(
                             (bow, index) =>
-                                Kit.Box(Kit.Text(bow).Outlined().On(Alignment.Center))
+                                // A long bow's name takes a second line inside its tab rather than run into the next.
+                                Kit.Box(Kit.Text(bow).Outlined().Lines(2).Fill(new Insets(16, 8)))
                                     .Backed(Shapes.Inset)
                                     .Set<Picture>(tab => window.tabBgImages = [.. window.tabBgImages, tab])
-                                    .High(Metrics.Touch)
+                                    .High(TabHeight)
                                     .GrowX()
                                     .Named($"{bow} tab")
                                     .Tappable(() => window.SetGameModeIndex(index))

@@ -39,7 +39,7 @@ public static class SubscriptionContent
                             .Set<Picture>(face => window.buttonParts.Add(face), "Face"),
                         Kit.Caption("subPriceBottom").Lines(2).Into(out window.priceBottomLabel),
                         Kit.Column(
-                                Kit.Caption("subTrialTerms").Lines(2).Into(out window.trialTermsLabel),
+                                Kit.Caption("subTrialTerms").Lines(3).Into(out window.trialTermsLabel),
                                 Kit.Caption("subTermsGPDescription").Lines(3).Into(out window.subTermsDescriptionLabel)
                             )
                             .Gap(8)

@@ -11,9 +11,11 @@ public static class SpecialOfferContent
     public const float Width = 1000;
     public const float Height = 760;
     const float PictureHeight = 370;
-    const float RowWidth = 280;
+    const float RowWidth = 308;
     const float RowHeight = 200;
-    const float SmallRowWidth = 300;
+
+    // Wide enough for a chest's name of two words on one line beside its icon.
+    const float SmallRowWidth = 380;
     const float SmallRowHeight = 112;
 
     public static Template<SpecialOffer> View { get; } = Kit.Template<SpecialOffer>(Build);
@@ -30,21 +32,22 @@ public static class SpecialOfferContent
                     .Named("Frame")
                     .Pad(new Insets(0, 72, 0, 0))
                     .With(Kit.Ribbon(Kit.Title("specialOffers").FontSize(64)).On(Alignment.Top, y: -4))
-                    .With(Kit.CloseButton(window.Hide).On(Alignment.TopRight, -10, -60));
+                    .With(Kit.CloseButton(window.Hide).On(Alignment.TopRight, -24, -60));
                 return Kit.Box(Kit.Dimmer(), frame.At(Alignment.Center, y: -16).PopsIn()).Fill();
             }
         );
 
     static RectObject Build(SpecialOffer view)
     {
-        view.rewardSize = RowWidth + 40;
+        view.rewardSize = RowWidth + 28;
         var picture = Kit.View(Width, PictureHeight)
             .Set<RawPicture>(raw => raw.Window = new Area(0, 0.1f, 1, PictureHeight / Width * 2))
             .Into(out view.bgImage)
             .At(Alignment.Top);
         var header = Kit.Box(
                 Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.55f), 0)).Sized(Width, 120).At(Alignment.Top),
-                Kit.Title().Outlined().Wide(Width - 420).At(Alignment.Top, 0, -24).Into(out view.nameLabel),
+                // Between the "new" badge and the tilted value badge, clear of both.
+                Kit.Title().Outlined().Wide(Width - 480).At(Alignment.Top, -10, -24).Into(out view.nameLabel),
                 Kit.Badge("new", Tone.Go).At(Alignment.TopLeft, 28, -36).Into(out view.badgeLabel),
                 Kit.Column(
                         Kit.Value("x2", TypeScale.Title).Outlined().Into(out view.valueLabel),
@@ -53,7 +56,7 @@ public static class SpecialOfferContent
                     .Gap(0)
                     .Backed(Shapes.Pill(Palette.Red.Shaded(0.15f)))
                     .Pad(new Insets(28, 4, 28, 12))
-                    .At(Alignment.TopRight, -24, -24)
+                    .At(Alignment.TopRight, -24, -32)
                     .Turned(-8)
                     .Into(out view.valuePanel),
                 Kit.Countdown()
@@ -143,8 +146,8 @@ public static class SpecialOfferContent
                         Kit.Caption()
                             .Outlined()
                             .Tinted(Color.White)
-                            .Wide(width - (small ? 80 : 16))
-                            .At(small ? Alignment.TopRight : Alignment.Bottom, small ? -12 : 0, small ? -6 : 10)
+                            .Wide(width - (small ? 80 : 24))
+                            .At(small ? Alignment.TopRight : Alignment.Bottom, small ? -12 : 0, small ? -6 : 12)
                             .Into(out row.chestNameLabel),
                         Kit.Badge("arenaFormat", Tone.Neutral)
                             .Args("1")
@@ -224,22 +227,24 @@ public static class SpecialOfferContent
                         Kit.Shape(Shapes.Pill(Palette.Of(Rarity.Rare))).Fill(),
                         Kit.Text().Outlined().Into(out set.rarityNameLabel)
                     )
-                    .Sized(240, 52);
+                    .Sized(240, 46);
                 set.ribbonImages = [ribbon.Part<Picture>()];
                 return Kit.Box(
                         Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
                         Kit.View(220, 140).At(Alignment.Top, 0, -6).Into(out set.dartImage),
                         Kit.Value("x1", TypeScale.Heading)
                             .Outlined()
-                            .At(Alignment.TopRight, -10, -6)
+                            .At(Alignment.TopRight, -16, -6)
                             .Into(out set.nameLabel),
-                        ribbon.At(Alignment.Bottom, 0, 50),
+                        ribbon.At(Alignment.Bottom, 0, 98),
                         Kit.Caption().Outlined().Hidden().Into(out set.setNameLabel),
+                        // "A random long bow" takes two lines in some languages rather than shrinking.
                         Kit.Caption()
                             .Outlined()
                             .Tinted(Color.White)
+                            .Lines(2)
                             .Wide(276)
-                            .At(Alignment.Bottom, 0, 12)
+                            .At(Alignment.Bottom, 0, 10)
                             .Into(out set.randomBowDescriptionLabel)
                     )
                     .Sized(300, 236);

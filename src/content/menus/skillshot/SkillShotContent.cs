@@ -59,10 +59,13 @@ public static class SkillShotContent
             {
                 window.componentButtonPrefab = ComponentCardContent.ButtonTemplate;
                 window.equipedComponentSlots = [];
-                var view = Kit.View(566, 560).Untouchable();
+                var view = Kit.View(566, 440).Untouchable();
                 window.rawImage = view.Require<RawPicture>();
-                const float width = 4 * ComponentCardContent.Width + 3 * 16;
-                var slots = Kit.Box().Named("Bow parts").Sized(width, ComponentCardContent.Height + 24);
+                // Two rows of two, at the cards' own size, so that they keep within the dialog's frame.
+                const float Gap = 16;
+                var slots = Kit.Box()
+                    .Named("Bow parts")
+                    .Sized(2 * ComponentCardContent.Width + Gap, 2 * ComponentCardContent.Height + Gap + 24);
                 for (int i = 0; i < 4; i++)
                 {
                     // The slots are placed by hand, as on the bow-parts page: a card that they lend moves with them.
@@ -70,8 +73,8 @@ public static class SkillShotContent
                     var slot = ComponentCardContent.SlotTemplate.Build();
                     slot.Rect.On(
                         Alignment.TopLeft,
-                        ComponentCardContent.Width / 2 + i * (ComponentCardContent.Width + 16),
-                        -ComponentCardContent.Height / 2 - 12
+                        ComponentCardContent.Width / 2 + i % 2 * (ComponentCardContent.Width + Gap),
+                        -ComponentCardContent.Height / 2 - 12 - i / 2 * (ComponentCardContent.Height + Gap)
                     );
                     slot.Owner.SetParent(slots, keepWorldPose: false);
                     window.equipedComponentSlots.Add(slot);

@@ -1,4 +1,5 @@
-// One triangle that covers the viewport, or with PARTS the rectangles given in pixels of it.
+// One triangle that covers the viewport, or with PARTS the rectangles given in pixels of it; with FAR at the greatest
+// depth.
 
 out vec2 place;
 
@@ -13,5 +14,9 @@ void main() {
 #else
     place = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 2.0;
 #endif
+#ifdef FAR
+    gl_Position = vec4(place * 2.0 - 1.0, 1.0, 1.0);
+#else
     gl_Position = vec4(place * 2.0 - 1.0, 0.0, 1.0);
+#endif
 }

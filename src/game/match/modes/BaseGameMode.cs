@@ -77,6 +77,9 @@ public class BaseGameMode
 
     public virtual bool CanContinueShooting(int totalShotsDone) => true;
 
+    /// <summary>Targets of the practice order already hit before the round began, which it therefore starts after.</summary>
+    public virtual int TargetsAlreadyHit => 0;
+
     public virtual void HandleTurnEnd(bool received, float timestamp) { }
 
     public virtual void OnShootFinished() => anyShotMadeInTurn = true;

@@ -38,19 +38,35 @@ public class ForceClickHud : HudWindow
     /// <summary>Raised when the pointer is about to show, with whether the menu's pages may be swiped.</summary>
     public static event Action<bool>? PageScrollAllowed;
 
-    /// <summary>What the pointer points at, with its step, and where the target stood when the hole was cut.</summary>
-    (SceneObject Target, TutorialMenuStep Step, Vector3 At)? pointed;
+    /// <summary>
+    /// What the pointer points at, with its step, what it leaves bright round it, and where the target stood when the
+    /// hole was cut.
+    /// </summary>
+    (SceneObject Target, TutorialMenuStep Step, RectObject? Lit, Vector3 At)? pointed;
 
     /// <summary>The control that the pointer points at now, or none.</summary>
     public SceneObject? Target => pointed?.Target;
 
-    /// <summary>Points at the target with the settings of a menu step; a pointer already on screen only moves.</summary>
-    public void Show(SceneObject target, TutorialMenuStep tutorialStep)
+    /// <summary>What the dimmer leaves bright: the control, or what the step explains round it.</summary>
+    public SceneObject? Lit => pointed is var (target, _, lit, _) ? lit ?? target : null;
+
+    /// <summary>
+    /// Points at the target with the settings of a menu step; a pointer already on screen only moves. Where the step
+    /// explains more than the control, as a lifted card with its button, <paramref name="lit"/> is left bright too, while
+    /// taps still reach the control alone.
+    /// </summary>
+    public void Show(SceneObject target, TutorialMenuStep tutorialStep, RectObject? lit = null)
     {
         cachedDisableScroll = tutorialStep.DisableScroll;
         var position = target.Position;
-        pointed = (target, tutorialStep, position);
-        hole.SetHole(position, tutorialStep.Size, tutorialStep.Ratio, tutorialStep.ShowFade && LiesOnTheMenu(target));
+        pointed = (target, tutorialStep, lit, position);
+        hole.SetHole(
+            position,
+            tutorialStep.Size,
+            tutorialStep.Ratio,
+            tutorialStep.ShowFade && LiesOnTheMenu(target),
+            lit is null ? null : WorldBox(lit)
+        );
         handImage.SetActive(tutorialStep.ShowHand != ShowHand.None);
         handImage.LocalScale = tutorialStep.InvertHand ? new Vector3(-1, 1, 1) : Vector3.One;
         handImage.LocalRotation = Quaternion.Identity;
@@ -69,6 +85,16 @@ public class ForceClickHud : HudWindow
             Show();
     }
 
+    /// <summary>The rectangle by its centre and half its size, in world units.</summary>
+    static (Vector3 Centre, Vector2 Half) WorldBox(RectObject lit)
+    {
+        var area = CanvasGeometry.ScreenArea(lit);
+        var camera = Core.UI.Camera;
+        var low = camera.ScreenToWorld(area.Min.WithZ(0));
+        var high = camera.ScreenToWorld(area.Max.WithZ(0));
+        return ((low + high) / 2, Vector2.Abs((high - low).XY) / 2);
+    }
+
     /// <summary>
     /// The dimmer darkens the menu round a control of the menu. A window opened over the menu dims the menu with a dimmer
     /// of its own and is what the step explains: the pointer leaves it clear and only points, and still lets no other tap
@@ -80,7 +106,8 @@ public class ForceClickHud : HudWindow
     /// A hand over the control's top may hide a text, the control's own, such as its name or count, or one beside it,
     /// such as a countdown or a badge. It then points at the control from below, turned round or mirrored, or from
     /// either side, whichever stays on the screen and hides no text; where each hides some, the one that hides least,
-    /// and where every other leaves the screen, it stays above. Its fingertip stays inside the hole all the while.
+    /// and where every other leaves the screen, it stays above. A name on the menu dimmed behind a window counts only
+    /// between places that hide the window's texts alike. Its fingertip stays inside the hole all the while.
     /// </summary>
     void PointFromElsewhere(SceneObject target, Vector3 centre, TutorialMenuStep step)
     {
@@ -103,17 +130,17 @@ public class ForceClickHud : HudWindow
             (right, flipped, -90f),
         ];
         var now = (handImage.Position, handImage.LocalScale, handImage.LocalRotation);
-        (Vector3 Tip, Vector3 Scale, Quaternion Turn, float Covered)? best = null;
+        (Vector3 Tip, Vector3 Scale, Quaternion Turn, (float Front, float Behind) Covered)? best = null;
         foreach (var (tip, flip, turn) in places)
         {
             (handImage.Position, handImage.LocalScale) = (tip, scale * flip);
             handImage.LocalRotation = Quaternion.Euler(0, 0, turn);
             if (HandArea() is not { } area || !IsOnScreen(area))
                 continue;
-            float covered = CoveredText(target);
-            if (best is null || covered < best.Value.Covered)
+            var covered = CoveredText(target);
+            if (best is null || covered.CompareTo(best.Value.Covered) < 0)
                 best = (tip, handImage.LocalScale, handImage.LocalRotation, covered);
-            if (covered == 0)
+            if (covered == (0, 0))
                 break;
         }
         (handImage.Position, handImage.LocalScale, handImage.LocalRotation) = best is var (at, size, rotation, _)
@@ -153,21 +180,23 @@ public class ForceClickHud : HudWindow
     /// Whether the hand lies over a text of the control's window, the control's own included, or over the icon of a
     /// control that shows no name, as a tab of the bar until it is chosen.
     /// </summary>
-    bool HandCoversText(SceneObject target) => CoveredText(target) > 0;
+    bool HandCoversText(SceneObject target) => CoveredText(target) != (0, 0);
 
     /// <summary>
     /// How much of the letters of the control's window, of the icons of a control without a name, and of the buttons of
     /// the other windows, as the close button of a window behind, the hand lies over, in square units of the screen;
     /// the control's own count several times over, as they say what the player is to tap. The control's face and
-    /// frames, the kit's drawn shapes, are the hole round which the hand stands, and do not count.
+    /// frames, the kit's drawn shapes, are the hole round which the hand stands, and do not count. Apart, the letters of
+    /// the menu dimmed behind the control's window.
     /// </summary>
-    float CoveredText(SceneObject target)
+    (float Front, float Behind) CoveredText(SceneObject target)
     {
         const float OwnLetters = 4;
         // A target outside any window is its own.
         if (HandArea() is not { } hand || (target.GetInParents<Window>()?.Owner ?? target) is not { } window)
-            return 0;
+            return (0, 0);
         float covered = CoveredButtons(target, hand);
+        float behind = 0;
         foreach (var icon in ShowsNoName(target) ? target.GetAllInChildren<Picture>() : [])
         {
             if (
@@ -183,7 +212,7 @@ public class ForceClickHud : HudWindow
                     covered += (to.X - from.X) * (to.Y - from.Y) * OwnLetters;
             }
         }
-        foreach (var text in window.GetAllInChildren<TextBlock>())
+        foreach (var text in TextsAround(window))
         {
             if (
                 text is { Enabled: true, Text.Length: > 0, Alpha: > 0 }
@@ -193,11 +222,33 @@ public class ForceClickHud : HudWindow
             {
                 var from = Vector2.Max(letters.Min, hand.Min);
                 var to = Vector2.Min(letters.Max, hand.Max);
-                if (to.X > from.X && to.Y > from.Y)
-                    covered += (to.X - from.X) * (to.Y - from.Y) * (rect.IsWithin(target) ? OwnLetters : 1);
+                if (to.X <= from.X || to.Y <= from.Y)
+                    continue;
+                float area = (to.X - from.X) * (to.Y - from.Y);
+                if (!rect.IsWithin(window))
+                    behind += area;
+                else
+                    covered += area * (rect.IsWithin(target) ? OwnLetters : 1);
             }
         }
-        return covered;
+        return (covered, behind);
+    }
+
+    /// <summary>
+    /// The texts of the control's window and, for a window opened over the menu, those of the menu dimmed behind it: a
+    /// hand over a tab's name, however dim, hides what the player may look for next.
+    /// </summary>
+    public static IEnumerable<TextBlock> TextsAround(SceneObject window)
+    {
+        var texts = window.GetAllInChildren<TextBlock>();
+        if (window.Get<Window>() is null or IMenuSurface)
+            return texts;
+        return texts.Concat(
+            Scenes
+                .FindAll<Window>()
+                .Where(menu => menu is IMenuSurface && menu.Owner.IsActiveInScene)
+                .SelectMany(menu => menu.Owner.GetAllInChildren<TextBlock>())
+        );
     }
 
     /// <summary>
@@ -261,7 +312,7 @@ public class ForceClickHud : HudWindow
             .Exists(text => text is { Enabled: true, Text.Length: > 0, Alpha: > 0 } && text.Owner.IsActiveInScene);
 
     /// <summary>Where a text's letters lie on the screen: its laid-out lines, placed in its rectangle as it aligns them.</summary>
-    static Area? LettersOf(TextBlock text, RectObject rect)
+    public static Area? LettersOf(TextBlock text, RectObject rect)
     {
         var size = text.Layout.Size;
         if (size.X <= 0 || size.Y <= 0)
@@ -314,10 +365,10 @@ public class ForceClickHud : HudWindow
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (pointed is not var (target, step, at) || !IsVisible || !target.IsActiveInScene)
+        if (pointed is not var (target, step, lit, at) || !IsVisible || !target.IsActiveInScene)
             return;
         if (target.Position != at)
-            Show(target, step);
+            Show(target, step, lit);
         // A text that comes up under the hand after it was placed, as a badge that pops in, sends it elsewhere.
         else if ((sinceHandLooked += Clock.UnscaledDelta) >= HandLooksAgain)
         {

@@ -22,6 +22,23 @@ public class CardGridDisplay : Behaviour
     public required SceneObject foundLabel;
     public required SceneObject bonusLabel;
 
+    /// <summary>
+    /// A list no longer than this is laid out this many to a row, on larger cards; 0 keeps every list at
+    /// <see cref="NumberOfCardsInRow"/>.
+    /// </summary>
+    public int fewCardsInRow;
+
+    /// <summary>Whether the parent takes the height of its rows, so that the grid stands as tall as its cards.</summary>
+    public bool fitsRows;
+
+    /// <summary>
+    /// With <see cref="fitsRows"/>, the highest that the grid's top may stand above the middle of the grid's parent: a
+    /// tall grid is moved down to keep under it, a short one stays where it was put.
+    /// </summary>
+    public float highestTop = float.PositiveInfinity;
+
+    float? middle;
+
     int numberOfCardsInRow = 5;
     readonly List<RewardCard> rewardCards = [];
     List<ChestReward> cardList = [];
@@ -47,9 +64,10 @@ public class CardGridDisplay : Behaviour
     public void Show(List<ChestReward> rewards)
     {
         cardList = rewards;
-        ForceUpdateLayout();
+        // Shown first, so that a grid that takes the height of its rows is measured with them.
         Owner.SetActive(true);
         canvasGroup.Alpha = 0;
+        ForceUpdateLayout();
     }
 
     public void Hide()
@@ -65,7 +83,7 @@ public class CardGridDisplay : Behaviour
     {
         dirty = false;
         int count = cardList.Count;
-        int perRow = Math.Max(numberOfCardsInRow, 1);
+        int perRow = Math.Max(count <= fewCardsInRow ? fewCardsInRow : numberOfCardsInRow, 1);
         while (rewardCards.Count < count)
             rewardCards.Add(cardTemplate.Instantiate(cardsParent));
         for (int i = count; i < rewardCards.Count; i++)
@@ -74,6 +92,12 @@ public class CardGridDisplay : Behaviour
         int rows = (count + perRow - 1) / perRow;
         int lastRow = (perRow - Math.Abs(count - rows * perRow)) % perRow;
         float cell = cardsParent.Size.X / perRow;
+        if (fitsRows && cardsParent.Get<LayoutItem>() is { } item)
+        {
+            item.Height = Math.Max(rows, 1) * HeightToWidthAspectRatio * cell;
+            Layouts.Refresh(Owner.Parent ?? Owner);
+            KeepUnderTheHighestTop();
+        }
         for (int i = 0; i < count; i++)
         {
             var card = rewardCards[i];
@@ -85,6 +109,15 @@ public class CardGridDisplay : Behaviour
             card.Rect.LocalScale = cardScale;
             card.Rect.LocalPosition = CellPosition(i, count, perRow, rows, lastRow, cell, size);
         }
+    }
+
+    void KeepUnderTheHighestTop()
+    {
+        if (Owner is not RectObject grid || float.IsInfinity(highestTop))
+            return;
+        middle ??= grid.AnchoredPosition.Y;
+        float half = grid.Size.Y * grid.LocalScale.Y / 2;
+        grid.AnchoredPosition = grid.AnchoredPosition with { Y = Math.Min(middle.Value, highestTop - half) };
     }
 
     /// <summary>

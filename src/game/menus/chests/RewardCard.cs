@@ -311,7 +311,8 @@ public class RewardCard : Behaviour
         reward.Count = count * 2;
     }
 
-    static string Count(int count) => count.ToString(DefinedStrings.numberFormat, CultureInfo.InvariantCulture);
+    // Grouped as the player's language groups numbers, as the top bar and the shop do.
+    static string Count(int count) => count.ToString(DefinedStrings.numberFormat, Device.Culture);
 
     protected override void OnDestroy() => framePulse?.Kill();
 }

@@ -57,6 +57,10 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
     /// <summary>The stakes under the two players, shown with the pot once the match is set.</summary>
     public SceneObject[] betPanels = [];
 
+    /// <summary>The pot's coins, and the word that stands in their place when the match costs nothing.</summary>
+    public SceneObject? potCoins;
+    public SceneObject? freeMatchBadge;
+
     /// <summary>"Finding an opponent", or, while a friend is asked, the wait for the friend's answer.</summary>
     public Label? titleLabel;
     public required SceneObject cancelButton;
@@ -183,7 +187,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         playerLevelLabel.SetTextDirectly(playerLevel.ToString(CultureInfo.InvariantCulture));
         playerImage.Sprite = Avatars.GetChosenAvatarSprite();
         playerAvatarDecoration.SetView(premium);
-        ShowStakes(false);
+        ShowStakes(false, 0);
         titleLabel?.SetText(ChallengingFriend ? "waitForOpponent" : "searchingOpponent");
         StartMagnifier();
 
@@ -235,7 +239,6 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         // The friend asked has not answered yet on the inviter's first run: nobody is found until the match is set.
         opponentFoundPanel.SetActive(charge);
         cancelButton.SetActive(false);
-        ShowStakes(!ChallengingFriend);
 
         // A mode that the tuning lacks is no friendly battle.
         var mode = GameModesConfig.Instance.GetGameMode(BettingManager.gameMode);
@@ -255,6 +258,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             Charge(fee, stake);
             PaidEntryFee = fee;
         }
+        ShowStakes(!ChallengingFriend, fee);
 
         int level = bot ? playerLevel + Chance.Range(-1, 2) : opponentData.visibleLevel ?? 1;
         level = Math.Clamp(level, 1, LevelCount);
@@ -286,11 +290,15 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         opponentTrophiesLabel.SetTextDirectly(opponentPoints.ToString("N0", Device.Culture));
     }
 
-    void ShowStakes(bool shown)
+    // A match that costs nothing says so in the pot's place, rather than a pot and two stakes of nothing.
+    void ShowStakes(bool shown, int fee)
     {
+        bool free = fee == 0 && freeMatchBadge is not null;
         bettingCoins.SetActive(shown);
+        potCoins?.SetActive(!free);
+        freeMatchBadge?.SetActive(free);
         foreach (var panel in betPanels)
-            panel.SetActive(shown);
+            panel.SetActive(shown && !free);
     }
 
     void Charge(int fee, GameModeStake? stake)
@@ -351,7 +359,8 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         allBet.SetTextDirectly("");
         opponentBet.SetTextDirectly("");
         playerBet.SetTextDirectly("");
-        if (Core.UI.GetWindow<TopBarHud>() is { } topBar && coinsAnimationRects.Length >= 3)
+        // No coins fly into the pot of a free match.
+        if (coinNumber > 0 && Core.UI.GetWindow<TopBarHud>() is { } topBar && coinsAnimationRects.Length >= 3)
         {
             var fly = topBar.SoftCurrencyAnimationController;
             var pot = coinsAnimationRects[2];

@@ -199,7 +199,8 @@ public partial class PlayPage : MenuPage
             return;
         lastDisplayedChestInfoChest = chest;
         var bubble = chestInfo.AnimationTransform ?? chestInfo.Rect;
-        bubble.AnchoredPosition = new Vector2(position.X, position.Y);
+        // The place is given for left-to-right reading; the page mirrors its chests in right-to-left.
+        bubble.AnchoredPosition = new Vector2(Layouts.RightToLeft ? -position.X : position.X, position.Y);
         bubble.LocalScale = new Vector3(0.95f);
         int arena = PlayerArena;
         if (arena < chest.PerArenaData.Count)
@@ -319,8 +320,9 @@ public partial class PlayPage : MenuPage
         var input = Core.Input.EventSystem;
         input?.Enabled = false;
         yield return Wait.RealSeconds(0.3f);
-        // The routine runs on the engine's host, which outlives the menu: its scene may have gone while it waited.
-        Core.UI.GetWindow<ForceClickHud>()?.Show(playButton, step);
+        // The routine runs on the engine's host, which outlives the menu: its scene may have gone while it waited. The
+        // wide button is lit from end to end, as the step's round light would leave most of it dimmed.
+        Core.UI.GetWindow<ForceClickHud>()?.Show(playButton, step, playButton as RectObject);
         if (input.IsAlive())
             input.Enabled = true;
     }

@@ -24,6 +24,15 @@ public sealed partial class MenuState
             weekEnd.Next();
             return;
         }
+        // A bow's parts, open over the loadout, close before the loadout does.
+        if (
+            Core.UI.GetWindow<Quiverhall.Game.Challenges.ItemComponentsInfoWindow>() is { } parts
+            && (parts.IsVisible || parts.IsShowing)
+        )
+        {
+            parts.Hide();
+            return;
+        }
         if (
             Core.UI.GetWindow<Quiverhall.Game.Challenges.ItemsRequirmentHud>() is { } loadout
             && (loadout.IsVisible || loadout.IsShowing)

@@ -224,6 +224,19 @@ public class HudBehaviourTests() : MatchWindowsTest(modules: typeof(Achievements
         board.SetRoundLabel(4);
         Run(0.05f);
         Assert.Equal("Round 2", board.roundNumberLabel.Text);
+
+        // The tie-break is named, whether it follows two rounds or three, and the next match numbers its rounds again.
+        foreach (int index in new[] { 3, 4 })
+        {
+            Rounds.Current = new TieBreakerLongBowGameMode();
+            board.SetRoundLabel(index);
+            Run(0.05f);
+            Assert.Equal("Tie-break", board.roundNumberLabel.Text);
+        }
+        Rounds.Current = new LongBowGameMode();
+        board.SetRoundLabel(1);
+        Run(0.05f);
+        Assert.Equal("Round 1", board.roundNumberLabel.Text);
     }
 
     [IsolatedFact]

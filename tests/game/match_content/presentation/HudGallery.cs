@@ -1,3 +1,4 @@
+using Gameplay;
 using Gameplay.UI;
 using Keystane;
 using Quiverhall.Game.Match.Targets;
@@ -81,6 +82,12 @@ public class HudGallery : MatchWindowsTest
         Assert.Equal(0.9f, willHide, 0.05f);
         Assert.Equal(1.2f, hidden, 0.05f);
 
+        // The tie-break starts as a drawn round's summary has put its medals on, and the board names the round.
+        var board = hud.standardScoreboard;
+        board.SetNames("Robin", "Marian");
+        board.SetRoundResult(0, ORVEX.EloWinner.Draw);
+        Rounds.Current = new TieBreakerLongBowGameMode();
+        board.SetRoundLabel(2);
         hud.DrawInfo?.Show();
         Run(0.45f);
         Screenshot("banner-tie-break");

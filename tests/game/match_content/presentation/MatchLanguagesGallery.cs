@@ -2,6 +2,7 @@ using Gameplay;
 using Gameplay.UI;
 using Keystane;
 using ORVEX;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match.Targets;
 using Quiverhall.Harness;
@@ -43,6 +44,15 @@ public class MatchLanguagesGallery : MatchWindowsTest
         var hud = HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
         Run(0.6f);
         Look("hud");
+        // The range's boards and a target's plaque write the distance as the drop panel does, unit and order alike.
+        var target = Catalog
+            .Load<Template>("Prefabs/Targets/Boss")
+            .Instantiate(new Vector3(1, 0, 17.45f), Quaternion.Identity);
+        Run(0.1f);
+        string Metres(int metres) => Core.Locale.ApplyBiDi($"{metres} {Core.Locale.GetString("meters")}");
+        Assert.Equal(Metres(18), target.GetInChildren<DistanceIndicator>()!.distanceLabel.Text);
+        Assert.Equal(Metres(60), Scenes.FindObject("Board60")!.Require<TextRenderer>().Text);
+        target.Destroy();
 
         // A turn's end puts the wind and the drop away before the round's summary comes.
         hud.windInfo.HideWindInfo();
@@ -54,6 +64,8 @@ public class MatchLanguagesGallery : MatchWindowsTest
         // Once the medals have flown to the board and both bows' parts have come in.
         Run(5.6f);
         Look("round-summary");
+        // Each side goes by the name that the scoreboard gives it.
+        Assert.Equal(("Robin", "Marian"), (summary.playerNameLabel.Text, summary.opponentNameLabel.Text));
         summary.Hide();
         Run(1);
         // The tie-break's summary gives both distances in millimetres, the unit in the language's own letters.
@@ -102,8 +114,12 @@ public class MatchLanguagesGallery : MatchWindowsTest
         board.UpdateScore(88, forOpponent: true, hideDistanceIndicator: false);
         hud.scoreAnnouncer.HitScore(new TargetHitData { points = 143 }, isLocalPlayer: true);
         hud.ShowPlayOffScorePanel(143, forOpponent: false);
+        // As the round starts: the board names the tie-break rather than number it.
+        board.SetRoundLabel(4);
         Run(0.6f);
         Screenshot($"match-{language}-tie-break-hud");
+        string tieBreak = Core.Locale.GetString("playOff");
+        Assert.Contains(board.roundNumberLabel.Text, new[] { tieBreak, Core.Locale.ApplyBiDi(tieBreak) });
 
         var faults = Proof.OfTheScreen().Concat(Proof.IconsCovered()).ToList();
         // The long distance with its unit stays in the middle of the view, clear of the wind and the drop panels.

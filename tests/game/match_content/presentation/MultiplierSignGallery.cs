@@ -103,9 +103,7 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                     Announce(hud, aiming);
                     Screenshot($"{shot}-{name}{(inLesson ? "-lesson" : "")}");
                     if (SignOnScreen(main, sign) is { } seen)
-                        faults.AddRange(
-                            Faults(seen, sign, main, readable: aiming).Select(f => $"{where}, {name}: {f}")
-                        );
+                        faults.AddRange(Faults(seen, sign, main, readable: true).Select(f => $"{where}, {name}: {f}"));
                     else
                         faults.Add($"{where}, {name}: the sign does not show");
                 }

@@ -85,8 +85,8 @@ public class LeagueRulesTests
     }
 
     [Theory]
-    [InlineData(12345, "12k.")]
-    [InlineData(9, "9.")]
+    [InlineData(12345, "12k")]
+    [InlineData(9, "9")]
     public void Places_from_ten_thousand_shorten_to_thousands(int rank, string text) =>
-        Assert.Equal(text, LeaderboardsPanel.PlaceText(rank));
+        Assert.Equal(text, LeaderboardsPanel.PlaceNumber(rank));
 }

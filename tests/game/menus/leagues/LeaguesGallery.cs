@@ -64,6 +64,14 @@ public class LeaguesGallery : GameGallery
         WaitFor("Promoted!");
         Run(2);
         Screenshot("week-end-tiers");
+        // The marker comes to rest on the emblem of the player's card, and takes none of the room of its league's name.
+        var cards = Scenes.FindAll<TierInfo>().Where(card => card.Owner.IsActiveInScene).ToList();
+        var own = Assert.Single(cards, card => card.PlayerImagePanel.IsActiveInScene);
+        var marker = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)own.PlayerImagePanel);
+        var emblem = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)own.tierIcon.tierImages[0].Owner);
+        Assert.True(emblem.Overlaps(marker), $"The marker at {marker} lies off the emblem at {emblem}");
+        float NameRoom(TierInfo card) => ((RectObject)card.tierIcon.tierNameLabel!.Owner).Width;
+        Assert.All(cards, card => Assert.Equal(NameRoom(card), NameRoom(own), 1f));
         Tap("Continue");
         Run(1);
         Screenshot("week-end-ranking");

@@ -41,15 +41,27 @@ public class ShopGallery : GameGallery
     static int ShownRows(SpecialOffer view) =>
         (view.content.IsActive ? view.offerItems : view.offerItemsSmall).Count(row => row.Owner.IsActive);
 
-    [IsolatedTheory]
-    [InlineData("starter_pack")]
-    [InlineData("arena_climber")]
-    [InlineData("weekend_festival")]
-    [InlineData("coin_vault")]
-    [InlineData("gem_hoard")]
-    [InlineData("royal_chest")]
-    public void Offers(string offer)
+    /// <summary>Every shipped offer in every language.</summary>
+    public static TheoryData<string, string> OffersInLanguages
     {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (
+                string offer in (string[])
+                    ["starter_pack", "arena_climber", "weekend_festival", "coin_vault", "gem_hoard", "royal_chest"]
+            )
+            foreach (string language in Languages)
+                data.Add(offer, language);
+            return data;
+        }
+    }
+
+    [IsolatedTheory]
+    [MemberData(nameof(OffersInLanguages))]
+    public void Offers(string offer, string language)
+    {
+        Core.Locale.SetActiveLanguage(language);
         var view = View();
         view.SetOffer(new GameShopOfferData(offer));
         view.bgImage.Texture = Catalog
@@ -60,9 +72,12 @@ public class ShopGallery : GameGallery
         view.loadingPanel.SetActive(false);
         view.offerPanel.SetActive(true);
         Run(1);
-        Screenshot("offer-" + offer);
+        Screenshot($"offer-{offer}-{language}");
         var faults = Proof.OfTheScreen().Concat(LettersOverIcons(view)).Concat(Proof.IconsCovered()).ToList();
-        Assert.True(faults.Count == 0, $"What an art director would send back:\n{string.Join("\n", faults)}");
+        Assert.True(
+            faults.Count == 0,
+            $"What an art director would send back in {language}:\n{string.Join("\n", faults)}"
+        );
         // An amount is drawn over the pictures of its tile, the mystery card's too, so that it reads in full.
         foreach (var row in view.offerItems)
         {
@@ -77,9 +92,12 @@ public class ShopGallery : GameGallery
                 "The mystery card covers the count."
             );
         }
+        // As drawn: shaped and in visual order where the language reads from right to left.
         Assert.Equal(
             view.nameLabel.Text,
-            Core.Locale.GetString(GameShopOfferConfig.Instance.GetGameShopOffer(offer)!.LocalizedNameKey!)
+            Core.Locale.ApplyBiDi(
+                Core.Locale.GetString(GameShopOfferConfig.Instance.GetGameShopOffer(offer)!.LocalizedNameKey!)
+            )
         );
     }
 

@@ -237,6 +237,8 @@ public sealed class WindInfo : Behaviour
     {
         bowPartPulseEffect.Play();
         windLabelBkgRect.AnchoredPosition = windLabelPositionWind;
+        // The speed takes its unit beside it again, so the pill widens back from the reduction's.
+        windLabelBkgRect.TweenSizeDelta(startWindLabelSize, 0.2f).For(this);
         windReductionObject.SetActive(false);
         windUnitObject.SetActive(true);
         float value = currentStrength;

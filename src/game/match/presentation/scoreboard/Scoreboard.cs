@@ -17,6 +17,8 @@ public class Scoreboard : Behaviour
 {
     const string TieBreakerName = "TieBreakerLongBow";
     const float WarningTime = 5f;
+    const string RoundNumberKey = "roundNumber";
+    const string TieBreakKey = "playOff";
 
     public static string timeFormat = "{0:D2}:{1:D2}";
 
@@ -78,8 +80,12 @@ public class Scoreboard : Behaviour
         }
     }
 
+    /// <summary>The names on the board, empty while a side has none.</summary>
+    public (string Player, string Opponent) Names { get; private set; } = ("", "");
+
     public void SetNames(string playerName, string opponentName)
     {
+        Names = (playerName, opponentName);
         playerNameLabel?.SetTextDirectly(playerName);
         opponentNameLabel?.SetTextDirectly(opponentName);
     }
@@ -98,10 +104,16 @@ public class Scoreboard : Behaviour
             opponentAvatar.Sprite = opponent;
     }
 
+    /// <summary>
+    /// Numbers the round on the board. The tie-break is named instead, as its summary names it: a number would repeat
+    /// the last round's, since the board numbers no round past the third.
+    /// </summary>
     public void SetRoundLabel(int roundIndex)
     {
-        if (roundIndex <= 3)
-            roundNumberLabel.SetParameter(0, roundIndex.ToString(CultureInfo.InvariantCulture));
+        if (IsTieBreak)
+            roundNumberLabel.SetText(TieBreakKey);
+        else if (roundIndex <= 3)
+            roundNumberLabel.SetText(RoundNumberKey, roundIndex.ToString(CultureInfo.InvariantCulture));
     }
 
     public virtual void UpdateScore(int fullScore, bool forOpponent, bool hideDistanceIndicator)

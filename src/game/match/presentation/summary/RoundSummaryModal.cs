@@ -21,6 +21,10 @@ public sealed class RoundSummaryModal : ModalWindow
 
     public required Label playerScore;
     public required Label opponentScore;
+
+    // Each side's name over its score, as the scoreboard calls it.
+    public required Label playerNameLabel;
+    public required Label opponentNameLabel;
     public required Label roundLabel;
     public required Label bowNameLabel;
     public required Label resultLabel;
@@ -70,6 +74,9 @@ public sealed class RoundSummaryModal : ModalWindow
         ResetWindow();
         ShowWinner(winner);
         bowNameLabel.SetText(roundName);
+        var (player, opponent) = Scoreboard.Names;
+        ShowName(playerNameLabel, player, "you");
+        ShowName(opponentNameLabel, opponent, "rival");
         int[] points = Scoreboard.GetLastPoints();
         bool distances = lastRound && roundName == "playOff";
         playerScore.SetTextDirectly(ScoreText(points[0], distances));
@@ -106,6 +113,14 @@ public sealed class RoundSummaryModal : ModalWindow
         base.OnHidden();
         summary?.Kill();
         countdown?.Stop();
+    }
+
+    static void ShowName(Label label, string name, string unnamedKey)
+    {
+        if (name.Length > 0)
+            label.SetTextDirectly(name);
+        else
+            label.SetText(unnamedKey);
     }
 
     static string ScoreText(int score, bool distance) =>

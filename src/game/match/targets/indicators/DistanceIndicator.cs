@@ -1,4 +1,6 @@
 using System.Globalization;
+using Keystane;
+using Keystane.Localization;
 using Quiverhall.Engine.Graphics;
 
 namespace Quiverhall.Game.Match.Targets;
@@ -30,7 +32,18 @@ public sealed class DistanceIndicator : Behaviour
         );
     }
 
-    static string Format(float metres) => metres.ToString("N0", Device.Culture) + " m";
+    /// <summary>
+    /// "37 m" as the drop panel writes it, with the unit in the language's own letters, in the order in which a text in
+    /// the scene is drawn: from left to right as it comes, so a right-to-left language's is turned first.
+    /// </summary>
+    public static string Format(float metres)
+    {
+        // A board shown without the framework, as a gallery shows one, reads the English unit.
+        var locale = Core.GetService<ILocaleService>();
+        string unit = locale is not null && locale.TryGetString("meters", out string text) ? text : "m";
+        string distance = metres.ToString("0", CultureInfo.InvariantCulture) + " " + unit;
+        return locale?.ApplyBiDi(distance) ?? distance;
+    }
 
     /// <summary>The scale that keeps a text within the width of a number of characters.</summary>
     internal static float ScaleFor(string text, float scale, int characters) =>

@@ -3,16 +3,20 @@ using Quiverhall.Engine.Graphics;
 namespace Quiverhall.Game.Match.Targets;
 
 /// <summary>
-/// Keeps a sign on a target the same size as seen from the shooting line, however far down the range the target
-/// stands: past a depth its scale grows with the depth, which is the target's distance from the shooters, and it
-/// follows a target that travels in depth.
+/// Keeps a sign on a target one size on the screen, however far down the range the target stands and however far the
+/// view zooms in while aiming: its scale grows with the depth, which is the target's distance from the shooters, and
+/// with the height of the view, and it follows a target that travels in depth.
 /// </summary>
 public sealed class RangeSign : Behaviour
 {
-    /// <summary>The depth, in metres, up to which the sign keeps the size that it was made with.</summary>
+    /// <summary>The depth, in metres, at which the sign has the size that it was made with in the widest view.</summary>
     public float fullSizeDepth = 20f;
 
+    /// <summary>The view before the draw, in degrees from top to bottom; aiming narrows it.</summary>
+    public float fullSizeFieldOfView = 50f;
+
     float shownDepth = float.NaN;
+    float shownFieldOfView = float.NaN;
 
     protected override void OnStart() => Refresh();
 
@@ -21,9 +25,17 @@ public sealed class RangeSign : Behaviour
     void Refresh()
     {
         float depth = Owner.Position.Z;
-        if (Maths.IsNear(depth, shownDepth))
+        // A sign seen by no camera, as a gallery may build one, keeps the widest view's size.
+        float fieldOfView = Camera.Main?.FieldOfView ?? fullSizeFieldOfView;
+        if (Maths.IsNear(depth, shownDepth) && Maths.IsNear(fieldOfView, shownFieldOfView))
             return;
-        shownDepth = depth;
-        Owner.LocalScale = new Vector3(Math.Max(1f, depth / fullSizeDepth));
+        (shownDepth, shownFieldOfView) = (depth, fieldOfView);
+        Owner.LocalScale = new Vector3(ScaleAt(depth, fieldOfView, fullSizeDepth, fullSizeFieldOfView));
     }
+
+    /// <summary>The scale that shows a sign at a depth and through a view as big as it is at its full-size depth.</summary>
+    internal static float ScaleAt(float depth, float fieldOfView, float fullSizeDepth, float fullSizeFieldOfView) =>
+        Math.Max(depth, 0.1f) / fullSizeDepth * HalfHeight(fieldOfView) / HalfHeight(fullSizeFieldOfView);
+
+    static float HalfHeight(float fieldOfView) => MathF.Tan(Math.Clamp(fieldOfView, 1f, 170f) * MathF.PI / 360f);
 }

@@ -41,7 +41,10 @@ public sealed class TargetsSequenceBuilder
         if (gameType == GameType.Standard)
             CreateStandardTargetsSequence(groups, sequence, outOfSequence);
         else
+        {
             CreatePracticeTargetsSequence(groups, sequence);
+            StartAfterTheTargetsHit(sequence, Mode.TargetsAlreadyHit);
+        }
         ModifyTargetsToSetupSequence(sequence, outOfSequence);
         ShortenSequenceIfNeeded(found, sequence, gameType == GameType.Practice);
         if (gameType == GameType.Skillshot)
@@ -124,6 +127,16 @@ public sealed class TargetsSequenceBuilder
             }
             groups.RemoveAll(emptied.Contains);
         }
+    }
+
+    /// <summary>Moves the targets hit before the round began to the end of the order, which goes on round again.</summary>
+    public static void StartAfterTheTargetsHit(List<TargetController> sequence, int hit)
+    {
+        if (sequence.Count == 0 || hit % sequence.Count is not (> 0 and var shift))
+            return;
+        var done = sequence.GetRange(0, shift);
+        sequence.RemoveRange(0, shift);
+        sequence.AddRange(done);
     }
 
     /// <summary>Each pair left then right, from the end of the list towards its start.</summary>

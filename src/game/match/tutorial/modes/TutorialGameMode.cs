@@ -1,5 +1,6 @@
 using Gameplay.UI;
 using Keystane;
+using Quiverhall.Game.App;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Tutorial;
 
@@ -15,4 +16,15 @@ public abstract class TutorialGameMode : PracticeGameMode
 
     // None where the lesson's window is not loaded.
     protected TutorialHud? Hud => tutorialHud ??= Core.UI.GetWindow<TutorialHud>();
+
+    /// <summary>
+    /// Every step that asks for a shot ends on a hit, each on the next target of the lesson's order: a lesson resumed at
+    /// a checkpoint takes the order up there, so that a step that speaks of the far target stands one up.
+    /// </summary>
+    public override int TargetsAlreadyHit =>
+        TutorialConfig
+            .Instance.GetTutorialStepListByBowMode(DefinedProperties.TutorialCurrentBowmodeIndex.Value)
+            ?.Take(tutorialData.CurrentStepNumber)
+            .Count(step => step.pressAndHold)
+        ?? 0;
 }

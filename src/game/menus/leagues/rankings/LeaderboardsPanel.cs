@@ -94,7 +94,7 @@ public class LeaderboardsPanel : IScrollableElement
     {
         if (IsLeague && RewardRanges is { } ranges)
         {
-            positionLabel.SetTextDirectly(PlaceText(ranking.rank));
+            positionLabel.SetText(PlaceKey, PlaceNumber(ranking.rank));
             positionLabel.Owner.SetActive(true);
             medalImage.Owner.SetActive(false);
             if (ranking.score > 0 && RewardChest(ranges, ranking.rank) is { } chest)
@@ -114,7 +114,7 @@ public class LeaderboardsPanel : IScrollableElement
             medalImage.Owner.LocalScale = Vector3.One;
         }
         else
-            positionLabel.SetTextDirectly(PlaceText(ranking.rank));
+            positionLabel.SetText(PlaceKey, PlaceNumber(ranking.rank));
     }
 
     static Chest? RewardChest(RankingList<Ranking>.RewardRange[] ranges, int rank) =>
@@ -123,10 +123,13 @@ public class LeaderboardsPanel : IScrollableElement
             : null;
 
     /// <summary>"9.", and from ten thousand on "12k.".</summary>
-    public static string PlaceText(int rank) =>
+    /// <summary>The text that writes a place from its number, with a point where the language marks places so.</summary>
+    public const string PlaceKey = "rankPlace";
+
+    public static string PlaceNumber(int rank) =>
         rank >= 10000
-            ? (rank / 1000).ToString(CultureInfo.InvariantCulture) + "k."
-            : rank.ToString(CultureInfo.InvariantCulture) + ".";
+            ? (rank / 1000).ToString(CultureInfo.InvariantCulture) + "k"
+            : rank.ToString(CultureInfo.InvariantCulture);
 
     void ShowChange(Ranking ranking)
     {

@@ -120,7 +120,7 @@ public class TierPositionChangeHud : HudWindow
         int start = Math.Clamp(Cached.LastPlayerPosition, 1, Highest);
         // No row of the player's is known before the league's list has come.
         int end = Math.Clamp((Cached.PlayerRanking?.realRank ?? 0) + 1, 1, Highest);
-        userPanel.positionLabel.SetTextDirectly(start.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        userPanel.positionLabel.SetText(LeaderboardsPanel.PlaceKey, LeaderboardsPanel.PlaceNumber(start));
         yield return Wait.RealSeconds(0.5f);
         leaderboardsList.scrollingSpeed = Math.Abs(start - end) / 3f + 3;
         leaderboardsList.ScrollTo(start, true, false);
@@ -131,11 +131,17 @@ public class TierPositionChangeHud : HudWindow
             if (
                 leaderboardsList.GetElementAtSlot(PinnedSlot + 1) is LeaderboardsPanel { DisplayedRanking: { } passing }
             )
-                userPanel.positionLabel.SetTextDirectly(passing.realRank + ".");
+                userPanel.positionLabel.SetText(
+                    LeaderboardsPanel.PlaceKey,
+                    LeaderboardsPanel.PlaceNumber(passing.realRank)
+                );
             yield return Wait.NextFrame;
         }
         // No ranking of the player's own until the leagues' list has answered.
-        userPanel.positionLabel.SetTextDirectly((Cached.PlayerRanking?.rank ?? 0) + ".");
+        userPanel.positionLabel.SetText(
+            LeaderboardsPanel.PlaceKey,
+            LeaderboardsPanel.PlaceNumber(Cached.PlayerRanking?.rank ?? 0)
+        );
         scrollRect.Vertical = true;
         userAnchor.Enabled = true;
     }

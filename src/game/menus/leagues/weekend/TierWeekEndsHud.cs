@@ -116,7 +116,6 @@ public class TierWeekEndsHud : HudWindow, IBackRequestHandler
         if (card < 0 || card >= tiersInfo.Length)
             return;
         var marker = tiersInfo[card].PlayerImagePanel;
-        var home = marker.Position;
         var sequence = Tween.Sequence();
         sequence.Append(
             rankingPanel
@@ -132,13 +131,23 @@ public class TierWeekEndsHud : HudWindow, IBackRequestHandler
         int from = card + step;
         if (step != 0 && from >= 0 && from < tiersInfo.Length)
         {
-            var start = tiersInfo[from].PlayerImagePanel.Position;
+            // The places are read once the cards stand laid out: the marker comes from the same place on the card
+            // that the player left.
+            Vector3 home = default;
+            Vector3 start = default;
             sequence.AppendCallback(() =>
             {
-                marker.SetActive(true);
+                Layouts.Refresh(tiersPanel.Owner);
+                home = marker.Position;
+                start = home + tiersInfo[from].Owner.Position - tiersInfo[card].Owner.Position;
                 marker.Position = start;
             });
-            sequence.Append(marker.TweenPosition(home, 1f).Eased(Ease.InOutCubic));
+            sequence.Append(
+                Tween
+                    .Progress(1f, done => marker.Position = Vector3.Lerp(start, home, done))
+                    .Eased(Ease.InOutCubic)
+                    .For(marker)
+            );
             sequence.Join(marker.TweenScale(2, 0.5f).Eased(Ease.InCubic));
             sequence.Insert(sequence.Duration - 0.5f, marker.TweenScale(1, 0.5f).Eased(Ease.OutCubic));
         }

@@ -28,6 +28,9 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
     public SceneObject[] toDisableWhenHidden = [];
     public RectObject? upgradePanel;
 
+    /// <summary>The panel's backing round the actions and the lifted card, which the tour leaves bright.</summary>
+    public RectObject? liftedPanel;
+
     SceneObject? lastButtonParent;
 
     /// <summary>The card that the panel is open for; none while it is closed.</summary>
@@ -123,7 +126,7 @@ public class ComponentSelectedPanel : Behaviour, IBeginScrollHandler
         yield return Wait.Seconds(0.25f);
         // The routine runs on the engine's host, which outlives the menu: its scene may have gone while it waited.
         if (upgrade)
-            Core.UI.GetWindow<ForceClickHud>()?.Show(upgradeButton, tutorialStep);
+            Core.UI.GetWindow<ForceClickHud>()?.Show(upgradeButton, tutorialStep, liftedPanel);
         UiInput.On();
     }
 
