@@ -25,6 +25,8 @@ public class SkillShotWinWindow : ModalWindow, IBackRequestHandler
         paid = false;
         if (Module.GetCurrentRewardsData(isPremium) is { } tiers && rewardNumber < tiers.Count)
             rewardItem.SetData(tiers[rewardNumber].Reward);
+        // The prize alone: the track's column of points, which this row has none of, stays out.
+        rewardItem.lineObject.SetActive(false);
         Show();
     }
 
