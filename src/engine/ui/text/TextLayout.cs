@@ -139,25 +139,19 @@ public sealed class TextLayout
 
     /// <summary>
     /// Where the glyphs may leave ink, in the runs' space, as the graphics library bounds them for its own culling;
-    /// empty when no glyph has any.
+    /// empty when no glyph has any. Found when asked rather than kept, since every new text makes a layout.
     /// </summary>
     internal SKRect InkBounds
     {
         get
         {
-            if (hasInkBounds)
-                return inkBounds;
             var all = SKRect.Empty;
             foreach (var run in Runs)
                 if (run.Glyphs.Bounds is { IsEmpty: false } bounds)
                     all = all.IsEmpty ? bounds : SKRect.Union(all, bounds);
-            (inkBounds, hasInkBounds) = (all, true);
             return all;
         }
     }
-
-    SKRect inkBounds;
-    bool hasInkBounds;
 
     /// <summary>
     /// Keeps a cached layout for as long as it answers the request, and otherwise takes one of the texts laid out
