@@ -20,6 +20,9 @@ readonly struct TreePainter(
     const float DensityStepsPerDoubling = 3;
     const float GleamSeconds = 2;
 
+    /// <summary>Units beyond a text's glyph bounds that its smoothed edges may still reach.</summary>
+    const float InkMargin = 2;
+
     /// <summary>
     /// Steps of each channel of a particle's colour. Every colour is tinted by a filter of its own, and a burst that
     /// takes its colours from anywhere in a gradient made one for each of its particles.
@@ -332,9 +335,7 @@ readonly struct TreePainter(
                 print.Add(corner);
                 print.Add(text.Outline.GetHashCode());
                 print.Add(text.Gradient.GetHashCode());
-                float margin = 2 * layout.Request.Size;
-                var lines = SKRect.Create(box.Left + corner.X, box.Top + corner.Y, layout.Size.X, layout.Size.Y);
-                covered = SKRect.Inflate(SKRect.Union(box, lines), margin, margin);
+                covered = Inked(layout, text.Outline, new SKPoint(box.Left + corner.X, box.Top + corner.Y));
                 break;
             case TextBlock or TouchArea:
                 break;
@@ -344,6 +345,28 @@ readonly struct TreePainter(
         var pixels = place.MapRect(covered);
         bounds = bounds.IsEmpty ? pixels : SKRect.Union(bounds, pixels);
         return true;
+    }
+
+    /// <summary>
+    /// What a text may cover: its glyphs' bounds, widened by its outline's stroke and moved by its shadow. A margin of
+    /// two letters all round made a kept picture of a few labels several times larger than their ink, and a kept
+    /// picture is blended whole wherever it is laid.
+    /// </summary>
+    static SKRect Inked(TextLayout layout, TextOutline? outline, SKPoint corner)
+    {
+        var ink = layout.InkBounds;
+        if (ink.IsEmpty)
+            return SKRect.Create(corner.X, corner.Y, layout.Size.X, layout.Size.Y);
+        ink.Offset(corner);
+        float reach = InkMargin;
+        if (outline is { } line)
+        {
+            float size = layout.Request.Size;
+            float drop = line.ShadowDrop * size;
+            reach += Math.Max(line.Width, 0) * size;
+            ink = new SKRect(ink.Left, ink.Top + Math.Min(drop, 0), ink.Right, ink.Bottom + Math.Max(drop, 0));
+        }
+        return SKRect.Inflate(ink, reach, reach);
     }
 
     /// <summary>From a pose's painting space to pixels; null when it is behind the camera or has no area.</summary>

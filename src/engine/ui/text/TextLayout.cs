@@ -138,6 +138,22 @@ public sealed class TextLayout
     bool hasRuns;
 
     /// <summary>
+    /// Where the glyphs may leave ink, in the runs' space, as the graphics library bounds them for its own culling;
+    /// empty when no glyph has any. Found when asked rather than kept, since every new text makes a layout.
+    /// </summary>
+    internal SKRect InkBounds
+    {
+        get
+        {
+            var all = SKRect.Empty;
+            foreach (var run in Runs)
+                if (run.Glyphs.Bounds is { IsEmpty: false } bounds)
+                    all = all.IsEmpty ? bounds : SKRect.Union(all, bounds);
+            return all;
+        }
+    }
+
+    /// <summary>
     /// Keeps a cached layout for as long as it answers the request, and otherwise takes one of the texts laid out
     /// lately: a clock or a score comes back to the same few texts again and again.
     /// </summary>
