@@ -20,6 +20,8 @@ public class ChallengesGallery : GameGallery
             new Quiverhall.Server.ServerOptions
             {
                 DataFolder = Path.Combine(TempFolder, "server"),
+                // The schedule is set by the test's clock, so the server that tells the game the time keeps it too.
+                Time = Time,
                 StaticFiles = ServedPictures.Find,
             }
         );

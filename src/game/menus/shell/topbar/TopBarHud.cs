@@ -22,7 +22,9 @@ public partial class TopBarHud : HudWindow, Quiverhall.Game.Tutorial.IMenuSurfac
         base.Initialize();
         UpdatePlayerData();
         InitializeExperience();
-        if (ORVEXHandler.IsInitialized())
+        // The service's state and its client are kept apart, and the state can say that the player was confirmed while
+        // no client is there to ask: only a client that has started is listened to.
+        if (ORVEXHandler.IsInitialized() && Client.initialized)
             Client.Instance.PlayerDataSet += OnPlayerDataSet;
         Core.Locale.LanguageChanged += OnLanguageChanged;
     }
@@ -30,7 +32,7 @@ public partial class TopBarHud : HudWindow, Quiverhall.Game.Tutorial.IMenuSurfac
     protected override void Deinitialize()
     {
         UnregisterCounters();
-        if (ORVEXHandler.IsInitialized())
+        if (ORVEXHandler.IsInitialized() && Client.initialized)
             Client.Instance.PlayerDataSet -= OnPlayerDataSet;
         if (Core.GetService<Keystane.Localization.ILocaleService>() is { } locale)
             locale.LanguageChanged -= OnLanguageChanged;
