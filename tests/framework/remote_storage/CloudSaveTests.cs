@@ -203,9 +203,12 @@ public class CloudSaveTests : CloudTest
         clock.FailedToReceive += () => heard.Add("failed");
         clock.ReceivedSuccessfully += () => heard.Add("received");
 
+        // Any other request that the game sends while the server answers garbage, such as the cloud save's, reads it too.
+        TolerateError("The JSON text holds neither an object nor an array");
         Faults.Fault = ServerFault.Garbage;
         clock.RefreshDateTimeFromServer(() => heard.Add("success"), () => heard.Add("failure"));
         RunUntil(() => !clock.IsRequestPendingForDateSet);
+        Faults.Fault = ServerFault.None;
 
         const string NoDate = "Error with server response when parsing date & time.";
         Assert.Equal([NoDate, NoDate, "failure", "failed"], heard);
