@@ -73,6 +73,8 @@ public class RewardsGallery : GameGallery
         Assert.True(window.buyButton.Interactable);
         Assert.Contains("3 DAYS FREE", Labels);
         Assert.Contains("250 Coins per day", Labels);
+        // No store runs here, so the product has no price yet: no line reads the button's word in its place.
+        Assert.DoesNotContain(Labels, label => label.Contains("Buy a month") || label.Contains("at Buy"));
     }
 
     [IsolatedFact]
