@@ -1,5 +1,5 @@
-using Quiverhall.Engine.Ui;
 using Keystane.UI;
+using Quiverhall.Engine.Ui;
 using UI.Controls;
 
 namespace Quiverhall.Game.Challenges;

@@ -1,7 +1,7 @@
 using Keystane;
 using Quiverhall.Content;
-using Quiverhall.Engine.Ui;
 using Quiverhall.Engine;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Rewards;
 using Quiverhall.Harness;
 
