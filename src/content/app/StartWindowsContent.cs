@@ -36,7 +36,8 @@ static class StartWindowsContent
             "AppUpdateModal",
             modal =>
             {
-                var buttons = new[] { Tone.Main, Tone.Neutral }
+                // Yes, or the one way on, in green as in every other question; no in blue.
+                var buttons = new[] { Tone.Go, Tone.Neutral }
                     .Select((tone, index) => Kit.Button(tone, "", () => modal.ButtonPressed(index)).GrowX())
                     .ToList();
                 modal.buttons =

@@ -6,6 +6,7 @@ namespace Quiverhall.Content;
 /// <summary>The windows that the framework shows by itself.</summary>
 static class PredefinedWindowContent
 {
+    /// <summary>The first answer, as a yes, is green; the others, as a no, are blue, in every question of the game.</summary>
     static readonly Tone[] ButtonTones = [Tone.Go, Tone.Neutral, Tone.Neutral];
 
     [Resource("UI/DefinedWindows/MessageDialog")]

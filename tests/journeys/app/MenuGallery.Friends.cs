@@ -108,6 +108,7 @@ public partial class MenuGallery
                 Tap("Game services");
                 Run(1);
                 Shoot(tag, "message-sign-out");
+                AnswersYesThenNo(tag, "message-sign-out");
                 Tap(Shown("no"));
                 Run(1);
                 Escape();
@@ -158,6 +159,8 @@ public partial class MenuGallery
                     show();
                     Run(1.5f);
                     Shoot(tag, $"message-{name}");
+                    if (name == "update-offered")
+                        AnswersYesThenNo(tag, $"message-{name}");
                     update.Hide();
                     Run(1);
                 }
@@ -246,6 +249,39 @@ public partial class MenuGallery
                 faults.Add(
                     $"{name} in {tag}: the name \"{Sight.Plain(label.Text)}\" shrinks to {label.FontSize} from {label.DefaultFontSize}"
                 );
+    }
+
+    /// <summary>
+    /// A question answers as every other does: yes first in the reading order, on a green button, and no after it on a
+    /// blue one.
+    /// </summary>
+    void AnswersYesThenNo(string tag, string name)
+    {
+        var answers = new List<(float Middle, Quiverhall.Engine.Ui.Sprite? Face)>();
+        foreach (string key in (string[])["yes", "no"])
+        {
+            if (
+                new Glance().Find(Shown(key)).FirstOrDefault(sight => sight.Item?.IsActiveInScene == true)
+                is not { Item: { } label } answer
+            )
+            {
+                faults.Add($"{name} in {tag}: no \"{key}\" to tap");
+                return;
+            }
+            var face = label;
+            while (face is not null && face.Name != "Face")
+                face = face.Parent;
+            answers.Add((answer.Area.Center.X, face?.Get<Quiverhall.Engine.Ui.Picture>()?.Sprite));
+        }
+        bool yesFirst = Quiverhall.Engine.Ui.Layouts.RightToLeft
+            ? answers[0].Middle > answers[1].Middle
+            : answers[0].Middle < answers[1].Middle;
+        if (!yesFirst)
+            faults.Add($"{name} in {tag}: \"no\" comes before \"yes\"");
+        if (answers[0].Face != Quiverhall.Content.Shapes.Button(Quiverhall.Content.Tone.Go))
+            faults.Add($"{name} in {tag}: \"yes\" is not on a green button");
+        if (answers[1].Face != Quiverhall.Content.Shapes.Button(Quiverhall.Content.Tone.Neutral))
+            faults.Add($"{name} in {tag}: \"no\" is not on a blue button");
     }
 
     /// <summary>A text as the screen shows it, shaped and in reading order, to be tapped.</summary>

@@ -259,6 +259,7 @@ public partial class MenuGallery : ReturningPlayer
                 Escape();
                 Run(1);
                 Shoot(tag, "leave");
+                AnswersYesThenNo(tag, "leave");
                 Assert.True(shrunkTexts.Count == 0, $"Texts shrink to fit in {tag}:\n{string.Join("\n", shrunkTexts)}");
                 NoFaultsIn(tag);
             },

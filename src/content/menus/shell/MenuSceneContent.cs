@@ -149,9 +149,10 @@ static class MenuSceneContent
             modal =>
                 Kit.Column(
                     Kit.Paper(Kit.Paragraph("exitQuestion", lines: 2)),
+                    // As every question of the game answers: yes first, in green, then no.
                     Kit.Row(
-                        Kit.Button(Tone.Neutral, "no", modal.Hide).GrowX(),
-                        Kit.Button(Tone.Danger, "yes", MenuCommands.ExitApplication).GrowX()
+                        Kit.Button(Tone.Go, "yes", MenuCommands.ExitApplication).GrowX(),
+                        Kit.Button(Tone.Neutral, "no", modal.Hide).GrowX()
                     )
                 )
         );
