@@ -188,7 +188,7 @@ public static class LuckyWheelContent
         var video = Kit.Row(Kit.Picture("ui/video", 72), Kit.Text("freeSpin").Outlined())
             .Gap(12)
             .Into(out window.videoPanel);
-        var wait = Kit.Row(Kit.Picture("ui/clock", 64), Kit.Value("", TypeScale.Body).Into(out window.resetTimeLabel))
+        var wait = Kit.Row(Clocks.Icon(64), Kit.Value("", TypeScale.Body).Into(out window.resetTimeLabel))
             .Gap(12)
             .Into(out window.timeLeftPanel);
         return Kit.Face(Tone.Go, video, wait)
