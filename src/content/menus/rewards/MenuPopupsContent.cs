@@ -109,7 +109,7 @@ public static class MenuPopupsContent
                     Kit.Paper(Kit.Paragraph("notificationsInfo", lines: 3)),
                     Kit.Row(
                         Kit.Button(Tone.Neutral, "dontAllow", modal.DontAllow).GrowX(),
-                        Kit.Button(Tone.Main, "allow", modal.Ask).GrowX()
+                        Kit.Button(Tone.Go, "allow", modal.Ask).GrowX()
                     )
                 )
         );
