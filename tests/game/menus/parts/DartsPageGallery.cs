@@ -17,6 +17,8 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
         var menu = LoadMenu();
         ItemsRenderer.Instance!.Initialize();
         menu.ShowWithoutTransition();
+        // As the menu always has it: the top bar over the page.
+        Core.UI.RequireWindow<TopBarHud>().ShowWithoutTransition();
         Run(0.5f);
         menu.PageScroll.LerpToPage(MenuHud.DartsPageIndex);
         Run(1.5f);
