@@ -506,7 +506,7 @@ public partial class MenuGallery : ReturningPlayer
             "event-bow-parts",
             "units high, under the smallest type",
             "the loadout's parts popup draws the parts cards smaller than the bow page does, so that a long kind such "
-                + "as \"Stabilisateur\" falls a little under 30 units, and the \"Arena 1\" chip lies on the icons"
+                + "as \"Stabilisateur\" falls a little under 30 units"
         ),
     ];
 

@@ -43,7 +43,7 @@ public static class MenuPopupsContent
                         Kit.Picture("chests/LegendaryChest", 260).Into(out modal.chestIcon),
                         Kit.Heading().Into(out modal.chestName)
                     ),
-                    Kit.Paper(Kit.Paragraph("preregisterInfo", lines: 2)),
+                    Kit.Paper(Kit.Paragraph("preregisterInfo", lines: 3)),
                     Kit.Row(
                             Kit.Amount(Money.Coins, TypeScale.Heading).Set<Label>(label => modal.coinsAmount = label),
                             Kit.Amount(Money.Gems, TypeScale.Heading).Set<Label>(label => modal.gemsAmount = label)
