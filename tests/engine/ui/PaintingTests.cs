@@ -157,6 +157,19 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void AShapesShadingRunsFromItsTopToItsBottomAtEveryHeight()
+    {
+        var art = Box(Screen, 400, 400)
+            .Add(new Picture { Sprite = new ShapeSprite(0, new ShapeLayer(Color.Red, Color.Blue)) });
+        // Back to the first height too, after another that made its own shading.
+        foreach (float height in (float[])[400, 200, 400])
+        {
+            art.Rect.SizeDelta = new Vector2(400, height);
+            AssertShown((0, 0, new Color(0.5f, 0, 0.5f)));
+        }
+    }
+
+    [IsolatedFact]
     public void PaintingAheadRastersTheSizeAtWhichAPictureIsShown()
     {
         var art = Sprite.FromSvg(RedOverBlue);
