@@ -469,6 +469,17 @@ public class RenderingTests : EngineTest
             Texture crossing = Steady(window);
             Assert.True(CanvasPainter.LastFrame.Painted > 0, "The gleam's band was laid from a picture.");
             Assert.True(MostApart(waiting, crossing) > 0.1f, "The gleam's band does not show.");
+
+            // A still picture is taken with every shine at rest, whatever the clock says.
+            CanvasMaterials.ShinesSweep = false;
+            try
+            {
+                Assert.True(MostApart(waiting, Steady(window)) <= 2 / 255f, "At rest the gleam's band still shows.");
+            }
+            finally
+            {
+                CanvasMaterials.ShinesSweep = true;
+            }
             return crossing;
         });
 

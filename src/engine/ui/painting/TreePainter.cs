@@ -171,6 +171,8 @@ readonly struct TreePainter(
     /// </summary>
     static bool IsGleaming(Material material, SKRect box)
     {
+        if (!CanvasMaterials.ShinesSweep)
+            return false;
         var (band, across) = GleamOf(material, box);
         if (band <= 0)
             return false;
