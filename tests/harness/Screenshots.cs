@@ -47,8 +47,24 @@ public static class Screenshots
             yield return window.GetType().Name;
     }
 
-    /// <summary>The present frame as a PNG file. It needs a display.</summary>
-    public static byte[] Capture(Size? size = null) => InWindow(window => window.Renderer.Capture(size ?? PictureSize));
+    /// <summary>
+    /// The present frame as a PNG file, with every shine at rest: a still picture shows the graphic, not a band of
+    /// light smeared over it. It needs a display.
+    /// </summary>
+    public static byte[] Capture(Size? size = null) =>
+        InWindow(window =>
+        {
+            bool sweeping = Quiverhall.Engine.Ui.CanvasMaterials.ShinesSweep;
+            Quiverhall.Engine.Ui.CanvasMaterials.ShinesSweep = false;
+            try
+            {
+                return window.Renderer.Capture(size ?? PictureSize);
+            }
+            finally
+            {
+                Quiverhall.Engine.Ui.CanvasMaterials.ShinesSweep = sweeping;
+            }
+        });
 
     /// <summary>Opens a hidden window for a moment, or uses the one that is held open.</summary>
     public static T InWindow<T>(Func<GameWindow, T> use)

@@ -63,6 +63,20 @@ public partial class MenuGallery
             faults.Add($"{name}: {underTitle:0} units lie empty between the summary's title and its cards");
         if (overChest > WidestBand + 100)
             faults.Add($"{name}: {overChest:0} units lie empty between the summary's cards and the chest");
+        // A card's names keep off its rim, whose lip is the deepest at the foot: the well inside it ends 22 units of
+        // the card's own above its bottom edge.
+        using (var coverage = Quiverhall.Engine.Ui.Coverage.Take())
+            foreach (var card in grid.Cards.Where(card => card.Owner.IsActiveInScene))
+            {
+                var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(card.Rect);
+                float well = area.Min.Y + 22 * area.Height / card.Rect.Size.Y;
+                foreach (var text in card.Content.GetAllInChildren<Quiverhall.Engine.Ui.TextBlock>())
+                    if (text.Owner.IsActiveInScene && text.Text.Length > 0 && coverage.InkOf(text) is { } ink)
+                        if (ink.Min.Y < well + 4)
+                            faults.Add(
+                                $"{name}: \"{Sight.Plain(text.Text)}\" runs onto its card's rim, {well + 4 - ink.Min.Y:0} units low"
+                            );
+            }
         // Three rows, from the largest chests, lie over the open chest as if they rose out of it.
         int rows = cards.Select(card => MathF.Round(card.Center.Y)).Distinct().Count();
         if (overChest < 0 && rows <= 2)

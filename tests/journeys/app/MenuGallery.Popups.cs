@@ -105,7 +105,17 @@ public partial class MenuGallery
                 ShowAndShoot<Quiverhall.Game.SkillShot.SkillShotChestInfoModal>(
                     tag,
                     "skill-shot-chest",
-                    window => window.Show("GoldenChest", 1)
+                    window =>
+                    {
+                        window.Show("GoldenChest", 1);
+                        // Its window is titled for what the chest holds, and lists the coins and cards of its arena.
+                        Assert.True(
+                            window.chestInfo.Owner.IsActiveInScene
+                                && Numbers(window.chestInfo.softCurrencyLabel.Text).Count > 0
+                                && Numbers(window.chestInfo.cardsLabel.Text).Count > 0,
+                            $"skill-shot-chest in {tag}: the chest's contents are not shown"
+                        );
+                    }
                 );
                 ShowAndShoot<Quiverhall.Game.SkillShot.SkillShotSetsWindow>(
                     tag,

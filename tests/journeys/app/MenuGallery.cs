@@ -444,17 +444,28 @@ public partial class MenuGallery : ReturningPlayer
                     LetTheBowsDraw();
                     Shoot(tag, "event-bows");
                     BowsAreDrawn(loadout, "event-bows");
+                    // The rarities asked for are a part of the whole loadout that the button below counts, which the
+                    // demand names first: "at least 3 Rare" is no answer to "0 of 12 bows".
+                    int loadoutSize = Numbers(loadout.acceptButtonLabel.Text).Max();
+                    if (!Numbers(loadout.requiredRarityLabel.Text).Contains(loadoutSize))
+                        faults.Add(
+                            $"event-bows: \"{loadout.requiredRarityLabel.Text}\" names not the {loadoutSize} bows that \"{loadout.acceptButtonLabel.Text}\" counts"
+                        );
                     Wheel("Loadout list", -6);
                     Run(1);
                     LetTheBowsDraw();
                     Shoot(tag, "event-bows-2");
                     BowsAreDrawn(loadout, "event-bows-2");
+                    // A bow's info button opens the parts of its set just below its row, which the back key closes;
+                    // the rows' bows stay drawn behind it.
+                    Tap("ui/info button", within: "RequiredItemInfo");
+                    WaitFor<Quiverhall.Game.Challenges.ItemComponentsInfoWindow>();
+                    Run(1.5f);
+                    LetTheBowsDraw();
+                    Shoot(tag, "event-bow-parts");
+                    BowsAreDrawn(loadout, "event-bow-parts");
                 }
-                // A bow's info button opens the parts of its set just below its row, which the back key closes.
-                Tap("ui/info button", within: "RequiredItemInfo");
                 var parts = WaitFor<Quiverhall.Game.Challenges.ItemComponentsInfoWindow>();
-                Run(1.5f);
-                Shoot(tag, "event-bow-parts");
                 // The parts hang over the rows below the bow's, as a bubble does, until the next tap.
                 LetItLieOver("event-bow-parts", "/ItemComponentsInfoWindow/");
                 Escape();
@@ -471,6 +482,18 @@ public partial class MenuGallery : ReturningPlayer
                     .Select(marker => Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)marker.Owner).Center.X)
                     .ToList();
                 Assert.True(milestones.Count > 1, $"event-joined in {tag}: the bar shows no milestones");
+                // Each says at how many wins it is paid.
+                foreach (
+                    var marker in Scenes
+                        .FindAll<Quiverhall.Game.Challenges.ChallengeRewardMarker>()
+                        .Where(marker => marker.Owner.IsActiveInScene)
+                )
+                    if (
+                        marker.winsLabel is not { } wins
+                        || !wins.Owner.IsActiveInScene
+                        || !Numbers(wins.Text).SequenceEqual([marker.Wins])
+                    )
+                        faults.Add($"event-joined: the milestone at {marker.Wins} wins does not say so");
                 bool onwards = Quiverhall.Engine.Ui.Layouts.RightToLeft
                     ? milestones.SequenceEqual(milestones.OrderDescending())
                     : milestones.SequenceEqual(milestones.Order());

@@ -104,7 +104,8 @@ public static class LoadoutContent
                 var buttons = new List<ComponentButton>();
                 window.minimumPosition = -560;
                 window.offset = 720;
-                var tick = Kit.Shape(Shapes.Disc).Tinted(Palette.Panel).Sized(44, 44).Untouchable();
+                // The popup's notch, a corner of a turned square at its edge, points at the row it belongs to.
+                var tick = Notch();
                 return Kit.Box(
                     Kit.Dimmer(0.45f).Tappable(window.Hide),
                     Kit.Panel(
@@ -122,20 +123,17 @@ public static class LoadoutContent
                         .Sized(4 * ComponentCardContent.Width + 3 * Gap + 64, ComponentCardContent.Height + 64)
                         .At(Alignment.Top, 0, -600)
                         .With(
-                            tick.On(Alignment.Top, 0, 4).Into(out window.topTick),
-                            Kit.Shape(Shapes.Disc)
-                                .Tinted(Palette.Panel)
-                                .Sized(44, 44)
-                                .Untouchable()
-                                .On(Alignment.Bottom, 0, -4)
-                                .Hidden()
-                                .Into(out window.bottomTick)
+                            tick.On(Alignment.Top, 0, 0).Into(out window.topTick),
+                            Notch().On(Alignment.Bottom, 0, 0).Hidden().Into(out window.bottomTick)
                         )
                         .Into(out window.frame)
                         .Then(() => window.componentButtons = [.. buttons])
                 );
             }
         );
+
+    static RectObject Notch() =>
+        Kit.Shape(Shapes.Rounded(6)).Tinted(Palette.Panel).Sized(48, 48).Turned(45).Untouchable();
 
     static RectObject Row(RequiredItemInfo row)
     {

@@ -34,15 +34,15 @@ public static class RewardBarContent
                 bar.rewardMarkerPrefab = Kit.Template<ChallengeRewardMarker>(Marker);
                 var track = Kit.Bar(Palette.Amber, 0).Set<Slider>(slider => bar.Slider = slider).Sized(Scale, 52);
                 return Kit.Box(
-                        track.At(Alignment.Bottom, 0, 10),
+                        track.At(Alignment.Bottom, 0, 50),
                         Kit.Box()
                             .Sized(Scale, 40)
-                            .At(Alignment.Bottom, 0, 16)
+                            .At(Alignment.Bottom, 0, 56)
                             .Into(out bar.separatorParent)
                             .Untouchable(),
                         Kit.Box().Sized(Scale, MarkerSize).At(Alignment.Top, 0, 0).Into(out bar.rewardMarkerParent)
                     )
-                    .Sized(Width, 190);
+                    .Sized(Width, 230);
             })
             .Named("Rewards bar");
 
@@ -51,7 +51,9 @@ public static class RewardBarContent
         marker.selectionSprites = [Shapes.Disc, Shapes.Ring()];
         return Kit.Box(
                 Kit.Shape(Shapes.Disc).Tinted(Palette.Panel).Fill().Into(out marker.panelGraphic),
-                Kit.Picture(80).At(Alignment.Center).Into(out marker.rewardIcon)
+                Kit.Picture(80).At(Alignment.Center).Into(out marker.rewardIcon),
+                // The wins that the reward needs, under the track below the marker, where the slider reaches them.
+                Kit.Value("", TypeScale.Small).On(Alignment.Bottom, 0, -96).Untouchable().Into(out marker.winsLabel)
             )
             .Sized(MarkerSize, MarkerSize)
             .At(Alignment.Center);

@@ -16,7 +16,7 @@ public static class RewardCardContent
 
     // As tall as the chest's summary lays its cards, which it would otherwise stretch.
     public const float Height = 322;
-    const float IconSize = 64;
+    const float IconSize = 60;
 
     public static RectObject Card() =>
         Kit.Widget<RewardCard>(card =>
@@ -31,16 +31,17 @@ public static class RewardCardContent
                 )
                 .Sized(IconSize + 4)
                 .Into(out card.objectIcon);
-            // The picture, the amount, and a name and a set of up to two lines each stay inside the frame's inner rim.
+            // The picture, the amount, and a name and a set of up to two lines each stay inside the frame's inner rim,
+            // whose lip is the deepest at the foot.
             var content = Kit.Column(
                     Kit.Box(icon, Kit.Picture(IconSize).On(Alignment.Center).Into(out card.currencyIcon))
                         .Sized(IconSize + 4),
-                    Kit.Value("x1", TypeScale.Heading).High(52).Into(out card.countLabel),
+                    Kit.Value("x1", TypeScale.Heading).High(44).Into(out card.countLabel),
                     Kit.Caption().Outlined().Tinted(Color.White).Lines(2).Wide(Width - 24).Into(out card.cardNameLabel),
                     Kit.Caption().Outlined().Tinted(Palette.Paper).Lines(2).Wide(Width - 24).Into(out card.cardSetLabel)
                 )
                 .Gap(0)
-                .Fill(new Insets(12, 16, 12, 18))
+                .Fill(new Insets(12, 14, 12, 30))
                 .Into(out card.Content);
             var open = Kit.Face(Tone.Go, Kit.Picture("ui/video", 56))
                 .Wide(120)

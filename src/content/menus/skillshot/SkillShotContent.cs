@@ -284,7 +284,8 @@ public static class SkillShotContent
                 Kit.Column(
                     Kit.Picture(280).Into(out modal.chestImage),
                     Kit.Heading().Into(out modal.chestNameLabel),
-                    Kit.Caption("skillShotChestArena").Into(out modal.arenaNumberLabel)
+                    Kit.Caption("skillShotChestArena").Into(out modal.arenaNumberLabel),
+                    ChestInfoContent.Bubble().Into(out modal.chestInfo)
                 )
         );
 }

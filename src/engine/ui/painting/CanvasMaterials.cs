@@ -32,5 +32,11 @@ public static class CanvasMaterials
     /// <summary>Sweeps a gleam across the graphic, by the clock or else by <see cref="Material.PulseTimeName"/>.</summary>
     public static Material Shine() => new() { Shader = ShineShader };
 
+    /// <summary>
+    /// Whether shines sweep. While it is false each one waits between its sweeps, so that a still picture shows the
+    /// graphic at rest rather than a band of light caught across it.
+    /// </summary>
+    public static bool ShinesSweep { get; set; } = true;
+
     public static Material Glow() => new() { Blending = Blending.Additive };
 }

@@ -1,3 +1,4 @@
+using Keystane.UI;
 using Quiverhall.Engine.Ui;
 using UI.Controls;
 
@@ -8,11 +9,22 @@ public class ChallengeRewardMarker : CustomButton
 {
     public required Picture rewardIcon;
 
+    /// <summary>The wins at which the reward is paid, written on the bar under the marker.</summary>
+    public Label? winsLabel;
+
     /// <summary>Normal, selected.</summary>
     public Sprite[] selectionSprites = [];
     public Picture? panelGraphic;
 
-    public int Wins;
+    public int Wins
+    {
+        get;
+        set
+        {
+            field = value;
+            winsLabel?.SetTextDirectly(ChallengeTexts.Number(value));
+        }
+    }
 
     /// <summary>Raised with the marker's wins on a tap; nothing listens before the bar fills the marker.</summary>
     public event Action<int>? onBtnClick;

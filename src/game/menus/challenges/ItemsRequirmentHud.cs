@@ -220,6 +220,8 @@ public class ItemsRequirmentHud : HudWindow, IBackRequestHandler
                     $"<color={entry.Color}>{name}</color>",
                 };
             }),
+            // The whole loadout that the bar below counts, of which the rarities are a part.
+            ComponentsConfig.Instance.DefaultItems.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
         ];
         string key = named.Count switch
         {

@@ -1,6 +1,7 @@
 using Keystane;
 using Quiverhall.Content;
 using Quiverhall.Engine;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Rewards;
 using Quiverhall.Harness;
 
@@ -17,10 +18,17 @@ public class RewardsGallery : GameGallery
         // The wheel draws its chests from the shared pictures, as it does in the menu; with the server's time in,
         // its video's countdown looks for them as it wakes.
         AddSpritesProvider();
-        var panel = Show(LuckyWheelContent.Path);
-        var window = panel.Require<LuckyWheelWindow>();
+        // In the middle of the screen, as the shop's page lays it between its bars: whole, its prizes included.
+        var panel = Show(
+            Kit.Box(((RectObject)Catalog.Load<Template>(LuckyWheelContent.Path).Build()).At(Alignment.Center)).Fill()
+        );
+        var window = panel.GetInChildren<LuckyWheelWindow>()!;
         window.Show();
+        // As a player first sees it, once its prizes' numbers are laid out.
+        Run(1);
         Screenshot("lucky-wheel");
+        var faults = Proof.OfTheScreen();
+        Assert.True(faults.Count == 0, $"What an art director would send back:\n{string.Join("\n", faults)}");
         window.ProcessSpin(5);
         Run(2.5f);
         Screenshot("lucky-wheel-spinning");
@@ -73,6 +81,8 @@ public class RewardsGallery : GameGallery
         Assert.True(window.buyButton.Interactable);
         Assert.Contains("3 DAYS FREE", Labels);
         Assert.Contains("250 Coins per day", Labels);
+        // No store runs here, so the product has no price yet: no line reads the button's word in its place.
+        Assert.DoesNotContain(Labels, label => label.Contains("Buy a month") || label.Contains("at Buy"));
     }
 
     [IsolatedFact]

@@ -62,6 +62,8 @@ public class ShopGallery : GameGallery
     public void Offers(string offer, string language)
     {
         Core.Locale.SetActiveLanguage(language);
+        // A phone set to the language, as its players' are: the amounts are written the phone's way.
+        Devices.SpeakingThe(language);
         var view = View();
         view.SetOffer(new GameShopOfferData(offer));
         view.bgImage.Texture = Catalog
@@ -73,7 +75,12 @@ public class ShopGallery : GameGallery
         view.offerPanel.SetActive(true);
         Run(1);
         Screenshot($"offer-{offer}-{language}");
-        var faults = Proof.OfTheScreen().Concat(LettersOverIcons(view)).Concat(Proof.IconsCovered()).ToList();
+        var faults = Proof
+            .OfTheScreen()
+            .Concat(LettersOverIcons(view))
+            .Concat(Proof.IconsCovered())
+            .Concat(ThousandsWrittenAnotherWay(view, language))
+            .ToList();
         Assert.True(
             faults.Count == 0,
             $"What an art director would send back in {language}:\n{string.Join("\n", faults)}"
@@ -99,6 +106,28 @@ public class ShopGallery : GameGallery
                 Core.Locale.GetString(GameShopOfferConfig.Instance.GetGameShopOffer(offer)!.LocalizedNameKey!)
             )
         );
+    }
+
+    /// <summary>
+    /// Each amount of the offer whose thousands are grouped otherwise than the language's players write them, as
+    /// "12,000" in German where "12.000" belongs.
+    /// </summary>
+    static IEnumerable<string> ThousandsWrittenAnotherWay(SpecialOffer view, string language)
+    {
+        string group = Devices.CultureOf(language).NumberFormat.NumberGroupSeparator;
+        foreach (var text in view.Owner.GetAllInChildren<Quiverhall.Engine.Ui.TextBlock>())
+            if (text.Owner.IsActiveInScene)
+                foreach (
+                    System.Text.RegularExpressions.Match number in System.Text.RegularExpressions.Regex.Matches(
+                        text.Text,
+                        @"\d(\D)\d{3}(?!\d)"
+                    )
+                )
+                    if (
+                        number.Groups[1].Value != group
+                        && number.Groups[1].Value is "," or "." or "'" or " " or "\u00A0" or "\u202F"
+                    )
+                        yield return $"\"{text.Text}\" groups its thousands with \"{number.Groups[1].Value}\" where {language} writes \"{group}\"";
     }
 
     /// <summary>

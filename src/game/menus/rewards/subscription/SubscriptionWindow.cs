@@ -75,13 +75,17 @@ public class SubscriptionWindow : ModalWindow
     {
         string key = Settings.SubscriptionStoreItemKey;
         string price = Core.Store.GetItemFormattedPrice(key, null, PriceFormat.Name);
-        bool known = PluginManager.Store.IsInappInited(key);
-        string priceText = !known || price == "0" ? Core.Locale.GetString("buy") : price;
+        bool priced = PluginManager.Store.IsInappInited(key) && price != "0";
+        string priceText = priced ? price : Core.Locale.GetString("buy");
         string trial = Settings.SubscriptionTrialLength.ToString(CultureInfo.InvariantCulture);
         priceTopLabel.SetParameter(0, priceText);
         priceBottomLabel.SetParameters([trial, priceText]);
         trialLabel.SetParameter(0, trial);
         trialTermsLabel.SetParameters([trial, priceText]);
+        // Until the store has priced the product, a sentence would name the button's word where the price belongs
+        // ("After the trial: Buy a month"): the lines that state the price wait for it.
+        foreach (var line in (Label[])[priceTopLabel, priceBottomLabel, trialTermsLabel])
+            line.Owner.SetActive(priced);
         bool subscribed = SubscriptionController.IsActive;
         buyButton.Interactable = !subscribed;
         var grey = subscribed ? SpritesProvider.Required.GrayscaleMaterial : null;
