@@ -27,6 +27,31 @@ public class RenderingTests : EngineTest
     }
 
     [IsolatedFact]
+    public void AMeshLaidOverAViewReachesEveryEdgeOfFramesOfAnySize()
+    {
+        View(layer: 1, depth: 1).Backdrop = Backdrop.Color;
+        View(layer: 2, depth: 2);
+        Card(Color.Green, new Vector2(40), layer: 2);
+
+        // Sizes that the tiles fit, that they overrun by more than half a tile and by less than half.
+        System.Drawing.Size[] sizes = [new(96, 160), new(90, 154), new(85, 150)];
+        Texture[] frames = Screenshots.InWindow(window =>
+            sizes.Select(size => Assert.IsType<Texture>(Texture.Decode(window.Renderer.Capture(size)))).ToArray()
+        );
+
+        foreach (Texture frame in frames)
+        {
+            var (right, top) = (frame.Width - 1, frame.Height - 1);
+            Assert.Equal(
+                [Color.Green, Color.Green, Color.Green, Color.Green, Color.Green],
+                new[] { (0, 0), (right, 0), (0, top), (right, top), (right, top / 2) }
+                    .Select(place => frame.GetPixel(place.Item1, place.Item2))
+                    .ToArray()
+            );
+        }
+    }
+
+    [IsolatedFact]
     public void AViewUnderTheSkyHidesTheBackdropsBeneathItButNotThoseLaidOverIt()
     {
         LookDownUnderTheSun(shadowArea: new Bounds(Vector3.Zero, new Vector3(20)));
