@@ -21,7 +21,7 @@ public static partial class Kit
     public static RectObject Button(Tone tone, string icon, string key, Action? onClick = null) =>
         Button(tone, Picture(icon, 72), key, onClick);
 
-    /// <summary>A button with a drawn icon of its own, as a clock with its hand, before its text.</summary>
+    /// <summary>A button with an icon of several pictures before its text, as a clock with its hand.</summary>
     public static RectObject Button(Tone tone, RectObject icon, string key, Action? onClick = null) =>
         Face(tone, icon, ButtonText(key)).Named($"{key} button").Tappable(onClick);
 

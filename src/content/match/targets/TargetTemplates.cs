@@ -321,12 +321,16 @@ static class TargetTemplates
     /// </summary>
     public const int RangeSignLayer = 10;
 
+    /// <summary>The widest that the multiplier sign's words stand, in radii of the face.</summary>
+    public const float FullFormRoom = 1.5f;
+
     /// <summary>
     /// The turn's score multiplier, in gold letters just under the face, when the turn counts more than once: clear of
     /// the score that the match shows in the middle of the view when an arrow lands, of the panels along the top, of
     /// the distance plaque at the easel's foot, and of the tip of the arrow nocked before the draw, which points at the
     /// middle of the view from its lower left: so the sign ends a little left of the face's middle. It keeps one size
-    /// on the screen.
+    /// on the screen, so that far down the range its words would stand wider than the face, over the boards at the
+    /// easels' feet and into the other lane, where the duel's second target stands: there it shows the multiplier alone.
     /// </summary>
     static void MultiplierSign(SceneObject board, Vector3 middle, float radius)
     {
@@ -360,6 +364,7 @@ static class TargetTemplates
         board.Add(
             new ScoreMultiplierIndicator
             {
+                fullFormRoom = FullFormRoom * radius,
                 multiplierLabelShadow = Letters("MultiplierShadow", new Vector3(0.018f, -0.018f, 0.01f), Woods.Line),
                 multiplierLabel = Letters("Multiplier", Vector3.Zero, Color.Hex(0xFFD23F)),
             }

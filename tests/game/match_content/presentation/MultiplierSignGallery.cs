@@ -20,8 +20,11 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
 {
     static readonly Vector3 Eye = new(0, 1.8f, 0);
 
-    /// <summary>The nearest and the furthest long-bow targets of the arenas, and two between.</summary>
-    static readonly float[] Depths = [10, 20, 38, 52];
+    /// <summary>The nearest and the furthest long-bow targets of the arenas, and some between.</summary>
+    static readonly float[] Depths = [10, 13, 20, 29, 38, 52];
+
+    /// <summary>Where the duel's two lanes stand across the range: each shooter's target and its copy for the other.</summary>
+    static readonly float[] Lanes = [-2, 2];
 
     /// <summary>The view before the draw and after the shot, and the aim at the bow's least and greatest zoom.</summary>
     static readonly (string Name, float FieldOfView, bool Aiming)[] RangeViews =
@@ -84,13 +87,33 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
             }
             foreach (float depth in Depths)
             {
-                var target = Catalog
-                    .Load<Template>("Prefabs/Targets/Boss")
-                    .Instantiate(new Vector3(Eye.X, 0.15f, depth), Quaternion.Identity);
-                var face = target.Find("Mount/Board/Center")!;
-                var sign = target.GetInChildren<ScoreMultiplierIndicator>()!.multiplierLabel;
+                var targets = Lanes
+                    .Select(lane =>
+                        Catalog
+                            .Load<Template>("Prefabs/Targets/Boss")
+                            .Instantiate(new Vector3(lane, 0.15f, depth), Quaternion.Identity)
+                    )
+                    .ToList();
+                var target = targets[0];
                 string where = $"{depth:0} m{(inLesson ? " in the lesson" : "")}";
                 string shot = $"multiplier-{language}-{depth:0}m";
+                var face = target.Find("Mount/Board/Center")!;
+                var sign = target.GetInChildren<ScoreMultiplierIndicator>()!.multiplierLabel;
+                Run(0.1f);
+                // Turned to either lane, neither sign runs into the other, nor over a board at an easel's foot.
+                foreach (var (name, fieldOfView, _) in RangeViews)
+                foreach (var looked in targets)
+                {
+                    follow.SetActive(false);
+                    main.Enabled = true;
+                    main.FieldOfView = fieldOfView;
+                    main.Owner.Position = Eye;
+                    main.Owner.LookAt(looked.Find("Mount/Board/Center")!.Position);
+                    Run(0.05f);
+                    faults.AddRange(
+                        LaneFaults(main, targets).Select(f => $"{where}, {name}, looking at {looked.Position.X:0}: {f}")
+                    );
+                }
                 foreach (var (name, fieldOfView, aiming) in RangeViews)
                 {
                     follow.SetActive(false);
@@ -126,7 +149,8 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                             Faults(seen, sign, zoom, readable: false).Select(f => $"{where}, zoom on the {name}: {f}")
                         );
                 }
-                target.Destroy();
+                foreach (var each in targets)
+                    each.Destroy();
             }
         }
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
@@ -158,6 +182,46 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
         if (readable && letters < Proof.SmallestType)
             yield return $"the sign's letters are {letters:0} units high";
     }
+
+    /// <summary>Where a lane's sign lies on another lane's sign or on the distance board at any easel's foot.</summary>
+    static IEnumerable<string> LaneFaults(Camera camera, List<SceneObject> targets)
+    {
+        var signs = targets
+            .Select(target => SignOnScreen(camera, target.GetInChildren<ScoreMultiplierIndicator>()!.multiplierLabel))
+            .ToList();
+        var boards = targets.Select(target => BoardOnScreen(camera, target.Find("Mount/Board/Plaque")!)).ToList();
+        for (int lane = 0; lane < targets.Count; lane++)
+        {
+            if (signs[lane] is not { } sign)
+                continue;
+            string which = $"the sign at x = {targets[lane].Position.X:0}, {Show(sign)},";
+            for (int other = 0; other < targets.Count; other++)
+            {
+                if (other != lane && signs[other] is { } theirs && Overlap(Widened(sign, 8), theirs) > 0)
+                    yield return $"{which} runs into the other lane's sign at {Show(theirs)}";
+                if (boards[other] is { } board && Overlap(Widened(sign, 4), board) > 0)
+                    yield return $"{which} lies on the board at x = {targets[other].Position.X:0}, {Show(board)}";
+            }
+        }
+    }
+
+    /// <summary>The painted board at an easel's foot, on the screen; none behind the camera.</summary>
+    static Area? BoardOnScreen(Camera camera, SceneObject plaque)
+    {
+        // The board's box, as the plaque's model builds it: half a metre wide and 24 cm high about 20 cm up.
+        var corners = new[] { new Vector3(-0.25f, 0.08f, 0.05f), new Vector3(0.25f, 0.32f, 0.05f) }
+            .Select(corner => camera.WorldToViewport(plaque.ToWorldPoint(corner)))
+            .ToList();
+        if (corners.Any(corner => corner.Z <= 0))
+            return null;
+        var points = corners
+            .Select(corner => new Vector2(corner.X * Display.Width, corner.Y * Display.Height))
+            .ToList();
+        return Area.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
+    static Area Widened(Area area, float by) =>
+        new(area.X - by, area.Y - by, area.Width + 2 * by, area.Height + 2 * by);
 
     /// <summary>The sign's letters on the screen, in screen units; none where the camera leaves them out or none are lit.</summary>
     static Area? SignOnScreen(Camera camera, TextRenderer label)

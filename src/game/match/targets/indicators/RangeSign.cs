@@ -33,6 +33,9 @@ public sealed class RangeSign : Behaviour
         Owner.LocalScale = new Vector3(ScaleAt(depth, fieldOfView, fullSizeDepth, fullSizeFieldOfView));
     }
 
+    /// <summary>The sign's scale where it stands, in the view before the draw: the largest that it is in the scene.</summary>
+    public float WidestScale => ScaleAt(Owner.Position.Z, fullSizeFieldOfView, fullSizeDepth, fullSizeFieldOfView);
+
     /// <summary>The scale that shows a sign at a depth and through a view as big as it is at its full-size depth.</summary>
     internal static float ScaleAt(float depth, float fieldOfView, float fullSizeDepth, float fullSizeFieldOfView) =>
         Math.Max(depth, 0.1f) / fullSizeDepth * HalfHeight(fieldOfView) / HalfHeight(fullSizeFieldOfView);

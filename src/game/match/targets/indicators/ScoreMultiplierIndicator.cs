@@ -20,6 +20,19 @@ public sealed class ScoreMultiplierIndicator : Behaviour
     GameModesList? cachedGameModesList;
     public int displayedMultiplier = -1;
 
+    /// <summary>
+    /// The widest, in metres, that the words may stand in the widest view. A sign that keeps its size on the screen
+    /// grows in the scene with the target's depth, and far down the range its words would reach the other lane's sign
+    /// and the boards at the easels' feet: there it shows the multiplier alone. No limit by default.
+    /// </summary>
+    public float fullFormRoom = float.PositiveInfinity;
+
+    /// <summary>The width of the words at the sign's own scale, measured when they change.</summary>
+    float fullFormWidth;
+    bool showsShortForm;
+    string fullForm = "";
+    string shortForm = "";
+
     protected override void OnStart() => Refresh();
 
     protected override void OnUpdate() => Refresh();
@@ -31,22 +44,42 @@ public sealed class ScoreMultiplierIndicator : Behaviour
         if (cachedGameModesList?.Current is not { BowMode: { } bowMode } round)
             return;
         int multiplier = (int)bowMode.GetCombackMultiplier(round.currentFullTurn);
-        if (multiplier == displayedMultiplier)
-            return;
+        if (multiplier != displayedMultiplier)
+            Write(multiplier);
+        bool shortNow = fullFormWidth * WidestSignScale() > fullFormRoom;
+        if (shortNow != showsShortForm)
+            Show(shortNow);
+    }
+
+    void Write(int multiplier)
+    {
         // The word is the framework's; a board shown without it reads the key.
         var locale = Core.GetService<ILocaleService>();
         string word = locale?.GetString("score") ?? "score";
-        string text =
-            $"{word.ToUpper(CultureInfo.CurrentCulture)} {multiplier.ToString(CultureInfo.InvariantCulture)}x";
+        string times = $"{multiplier.ToString(CultureInfo.InvariantCulture)}x";
+        string text = $"{word.ToUpper(CultureInfo.CurrentCulture)} {times}";
         var scale = new Vector3(DistanceIndicator.ScaleFor(text, DEFAULT_LABEL_SCALE, DEFAULT_LABEL_CHARS_COUNT));
         // The scene's letters are placed from left to right as they come: a right-to-left word is joined and turned first.
-        string drawn = locale?.ApplyBiDi(text) ?? text;
+        fullForm = locale?.ApplyBiDi(text) ?? text;
+        shortForm = times;
         foreach (TextRenderer label in (ReadOnlySpan<TextRenderer>)[multiplierLabel, multiplierLabelShadow])
         {
-            label.Text = drawn;
             label.Owner.LocalScale = scale;
             label.Enabled = multiplier > 1;
         }
+        multiplierLabel.Text = fullForm;
+        fullFormWidth = multiplierLabel.Size.X * scale.X;
         displayedMultiplier = multiplier;
+        Show(showsShortForm);
     }
+
+    void Show(bool alone)
+    {
+        foreach (TextRenderer label in (ReadOnlySpan<TextRenderer>)[multiplierLabel, multiplierLabelShadow])
+            label.Text = alone ? shortForm : fullForm;
+        showsShortForm = alone;
+    }
+
+    /// <summary>How much the sign that holds the letters is scaled up in the widest view; 1 for letters on no such sign.</summary>
+    float WidestSignScale() => multiplierLabel.Owner.Parent?.Get<RangeSign>()?.WidestScale ?? 1f;
 }
