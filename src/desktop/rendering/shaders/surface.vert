@@ -13,9 +13,13 @@ uniform vec4 tint, textureFrame;
 uniform vec3 materialFinish, pulse, wind;
 uniform vec3 toSun, sunLight, skyLight, groundLight, horizonColor, skyColor;
 uniform float time, isLit, shadowTexel;
+uniform vec2 hazeRange; // where it starts, and 1 over the distance at which it takes half
+uniform vec2 covering; // the least alpha, and how much of the alpha hides what is behind
 
 out vec4 sunny;
+#ifdef TEXTURED
 out vec4 haze; // its colour, and the distance from the eye
+#endif
 #ifdef SHADOWED
 out vec3 shaded, shadowPlace;
 #endif
@@ -62,11 +66,24 @@ void main() {
     float unlit = max(1.0 - isLit, glow);
     vec3 own = paint.rgb * (1.0 + 0.15 * glow);
     sunny = vec4(mix(developed(inShade + fromSun), own, unlit) + pulse, paint.a);
-    haze = vec4(mix(horizonColor, skyColor, 1.0 - exp(-max(-toEye.y, 0.0) * 11.0)), range * eye.w * (1.0 - 0.6 * glow));
+    vec4 air = vec4(mix(horizonColor, skyColor, 1.0 - exp(-max(-toEye.y, 0.0) * 11.0)), range * eye.w * (1.0 - 0.6 * glow));
 #ifdef SHADOWED
     shaded = mix(developed(inShade), own, unlit) + pulse;
     // Looking the shadow up a little off the surface keeps the surface from shading itself.
     shadowPlace = (toShadowMap * vec4(place + facing * shadowTexel * (2.6 - 1.2 * sunward), 1.0)).xyz;
+#endif
+#ifdef TEXTURED
+    haze = air;
+#else
+    // Without a texture's alpha to thin it, the haze is laid here: across a triangle it changes by a level or two at
+    // most, and every pixel is spared working it out.
+    float depth = max(air.w - hazeRange.x, 0.0) * hazeRange.y;
+    float thickness = depth / (1.0 + depth);
+    vec3 hazeColor = air.rgb * covering.y;
+    sunny.rgb = mix(sunny.rgb, hazeColor, thickness);
+#ifdef SHADOWED
+    shaded = mix(shaded, hazeColor, thickness);
+#endif
 #endif
 #ifdef TEXTURED
     vec2 framed = uv * textureFrame.xy + textureFrame.zw;

@@ -38,7 +38,8 @@ public sealed record ShapeLayer(Color Top, Color Bottom)
     [ThreadStatic]
     static SKColor[]? shadingColors;
 
-    internal void Draw(SKCanvas canvas, Vector2 size, float shapeRadius, SKPaint paint)
+    /// <param name="shading">The layer's shading as last made, made again only for another height of its box.</param>
+    internal void Draw(SKCanvas canvas, Vector2 size, float shapeRadius, SKPaint paint, ref Shading shading)
     {
         var box = SKRect.Create(Inset.Left, Inset.Top, size.X - Inset.Total.X, (size.Y - Inset.Total.Y) * Height);
         box.Inflate(-Stroke / 2, -Stroke / 2);
@@ -51,17 +52,31 @@ public sealed record ShapeLayer(Color Top, Color Bottom)
             canvas.DrawRoundRect(box, radius, radius, paint);
             return;
         }
-        // The shader copies the colours, so one pair serves every shading of the thread.
-        var colors = shadingColors ??= new SKColor[2];
-        (colors[0], colors[1]) = (Top.ToSkia(), Bottom.ToSkia());
-        using var shading = SKShader.CreateLinearGradient(
-            new SKPoint(0, box.Top),
-            new SKPoint(0, box.Bottom),
-            colors,
-            SKShaderTileMode.Clamp
-        );
-        paint.Shader = shading;
+        if (shading.Shader is null || shading.Top != box.Top || shading.Bottom != box.Bottom)
+        {
+            // The shader copies the colours, so one pair serves every shading of the thread.
+            var colors = shadingColors ??= new SKColor[2];
+            (colors[0], colors[1]) = (Top.ToSkia(), Bottom.ToSkia());
+            shading.Shader?.Dispose();
+            shading = new Shading(
+                box.Top,
+                box.Bottom,
+                SKShader.CreateLinearGradient(
+                    new SKPoint(0, box.Top),
+                    new SKPoint(0, box.Bottom),
+                    colors,
+                    SKShaderTileMode.Clamp
+                )
+            );
+        }
+        paint.Shader = shading.Shader;
         canvas.DrawRoundRect(box, radius, radius, paint);
         paint.Shader = null;
     }
+
+    /// <summary>
+    /// A layer's top-to-bottom shading for a box that spans from one height to another. A shape's widths and
+    /// densities share it, as a bar that fills or a ring that pulses is rastered at many of them.
+    /// </summary>
+    internal readonly record struct Shading(float Top, float Bottom, SKShader? Shader);
 }

@@ -20,8 +20,9 @@ public sealed class ShapeSprite(float radius, params ShapeLayer[] layers) : Spri
         (most, layer) => Math.Max(most, layer.Inset.Total.X + layer.Stroke + layer.Blur * 2.5f)
     );
 
-    // Kept, since a shape is rastered at many sizes and paints made for each raster left garbage behind.
+    // Kept, since a shape is rastered at many sizes and paints and shadings made for each raster left garbage behind.
     SKPaint[]? paints;
+    ShapeLayer.Shading[]? shadings;
 
     public override Vector2 Size => new(128);
 
@@ -60,7 +61,8 @@ public sealed class ShapeSprite(float radius, params ShapeLayer[] layers) : Spri
         canvas.Scale(canvas.DeviceClipBounds.Width / padded.X, canvas.DeviceClipBounds.Height / padded.Y);
         canvas.Translate(overhang, overhang);
         paints ??= [.. layers.Select(layer => layer.NewPaint())];
+        shadings ??= new ShapeLayer.Shading[layers.Length];
         for (int i = 0; i < layers.Length; i++)
-            layers[i].Draw(canvas, size, Math.Min(radius, Math.Min(size.X, size.Y) / 2), paints[i]);
+            layers[i].Draw(canvas, size, Math.Min(radius, Math.Min(size.X, size.Y) / 2), paints[i], ref shadings[i]);
     }
 }

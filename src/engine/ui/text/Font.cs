@@ -22,7 +22,14 @@ public sealed class Font
     readonly bool isThickened;
     readonly Lazy<SKTypeface> typeface;
     readonly Dictionary<int, Glyph> glyphs = [];
-    readonly Dictionary<(SKTypeface Face, float Size, FontStyle Style), SKFont> opened = [];
+
+    /// <summary>
+    /// Sizes that a font is opened at in a session, with room from the start: texts that shrink to fit, or follow a
+    /// widening panel, open new sizes in the middle of a match, and each regrowth left the old table behind.
+    /// </summary>
+    const int SizesExpected = 128;
+
+    readonly Dictionary<(SKTypeface Face, float Size, FontStyle Style), SKFont> opened = new(SizesExpected);
 
     Font(string name, string weight, bool isThickened = false)
     {
