@@ -27,6 +27,31 @@ public class RenderingTests : EngineTest
     }
 
     [IsolatedFact]
+    public void AMeshLaidOverAViewReachesEveryEdgeOfFramesOfAnySize()
+    {
+        View(layer: 1, depth: 1).Backdrop = Backdrop.Color;
+        View(layer: 2, depth: 2);
+        Card(Color.Green, new Vector2(40), layer: 2);
+
+        // Sizes that the tiles fit, that they overrun by more than half a tile and by less than half.
+        System.Drawing.Size[] sizes = [new(96, 160), new(90, 154), new(85, 150)];
+        Texture[] frames = Screenshots.InWindow(window =>
+            sizes.Select(size => Assert.IsType<Texture>(Texture.Decode(window.Renderer.Capture(size)))).ToArray()
+        );
+
+        foreach (Texture frame in frames)
+        {
+            var (right, top) = (frame.Width - 1, frame.Height - 1);
+            Assert.Equal(
+                [Color.Green, Color.Green, Color.Green, Color.Green, Color.Green],
+                new[] { (0, 0), (right, 0), (0, top), (right, top), (right, top / 2) }
+                    .Select(place => frame.GetPixel(place.Item1, place.Item2))
+                    .ToArray()
+            );
+        }
+    }
+
+    [IsolatedFact]
     public void AViewUnderTheSkyHidesTheBackdropsBeneathItButNotThoseLaidOverIt()
     {
         LookDownUnderTheSun(shadowArea: new Bounds(Vector3.Zero, new Vector3(20)));
@@ -488,6 +513,36 @@ public class RenderingTests : EngineTest
             for (int frame = 0; frame < 5; frame++)
                 window.Renderer.Capture(new(270, 480));
             return Assert.IsType<Texture>(Texture.Decode(window.Renderer.Capture(new(270, 480))));
+        }
+    }
+
+    [IsolatedFact]
+    public void ThePlayersViewShadesSceneryNearAndFar()
+    {
+        LookDownUnderTheSun(shadowArea: new Bounds(Vector3.Zero, new Vector3(20)));
+        Camera camera = Camera.All[0];
+        (camera.IsMain, camera.IsOrthographic) = (true, false);
+        // Enough tiles to be drawn in pieces, which the view sees near or far as it rises.
+        var ground = new ModelBuilder();
+        for (int x = -10; x < 10; x++)
+        for (int z = -10; z < 10; z++)
+            ground.Box(new Vector3(x + 0.5f, -0.5f, z + 0.5f), new Vector3(1, 1, 1));
+        Scenes.Active.Add(ground.Build().ToObject("ground"));
+        SceneObject bar = Block(default, new Vector3(20, 0.2f, 1));
+
+        var (near, far) = Screenshots.InWindow(window => (Seen(window, 0.5f), Seen(window, 4)));
+
+        Assert.Equal([false, true, false], near);
+        Assert.Equal([false, true, false], far);
+
+        // Whether the ground is shaded before, under and after the bar's shadow, with the eye at a height above it.
+        bool[] Seen(GameWindow window, float height)
+        {
+            camera.Owner.Position = new Vector3(0, height, 0);
+            (bar.Position, bar.LocalScale) = (new Vector3(0, 5, 0), new Vector3(1, 1, 0.3f * height));
+            Texture frame = Frame(window);
+            float pixels = frame.Height / 2f / MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2));
+            return [.. new[] { -0.4f, 0, 0.4f }.Select(z => At(frame, 0, z * pixels / PixelsPerUnit).R < 0.8f)];
         }
     }
 

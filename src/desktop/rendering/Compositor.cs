@@ -37,14 +37,14 @@ sealed class Compositor(GL gl) : IDisposable
     public void Prepare(SceneLayer layer, Rectangle drawn, ReadOnlySpan<Rectangle> reached)
     {
         layer.Bind(drawn);
-        clearedParts.Bind(reached);
+        clearedParts.Bind(reached, layer.Size);
         // Clamped rather than cut off at the far plane.
         gl.Enable(EnableCap.DepthClamp);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Always);
         clearing.Use();
         clearing.Set("frameSize", new Vector2(layer.Size.Width, layer.Size.Height));
-        gl.DrawArrays(GLEnum.Triangles, 0, clearedParts.Count);
+        clearedParts.Draw();
         gl.DepthFunc(DepthFunction.Lequal);
         gl.Disable(EnableCap.DepthClamp);
     }
@@ -68,7 +68,7 @@ sealed class Compositor(GL gl) : IDisposable
         bool isBlurred = blur.Amount > 0;
         bool inParts = !within.IsEmpty && !isBlurred && !isOpaque;
         if (inParts)
-            parts.Bind(within);
+            parts.Bind(within, frame.Size);
         else
             gl.BindVertexArray(noVertices);
         if (isBlurred)
@@ -126,7 +126,7 @@ sealed class Compositor(GL gl) : IDisposable
         if (program == partsPlain || program == partsSharp)
         {
             program.Set("frameSize", new Vector2(frame.Width, frame.Height));
-            gl.DrawArrays(GLEnum.Triangles, 0, parts.Count);
+            parts.Draw();
         }
         else
             gl.DrawArrays(GLEnum.Triangles, 0, 3);

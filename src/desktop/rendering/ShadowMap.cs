@@ -65,6 +65,9 @@ sealed class ShadowMap(GL gl, GpuCache<Mesh, GpuMesh> meshes)
     /// Whether a box, given in the space that the matrix takes to the map's, comes near enough to the map for any of it
     /// to be shaded. Beyond the map's edge a look-up always finds sunlight, so a surface there is drawn as well without.
     /// </summary>
+    /// <summary>The width of one of the map's texels, in metres.</summary>
+    public float Texel => texel;
+
     public static bool Reaches(in Bounds box, in Matrix4x4 toMap)
     {
         Vector3 half = box.Size / 2;

@@ -42,7 +42,10 @@ public static class ArenasOverviewContent
                 Kit.Stack(body, trophies, here).High(540).GrowX(),
                 Kit.Caption("cardsToUnlock").Outlined().Into(out card.cardsUnlockLabel),
                 parts,
-                Kit.IconButton("chests/GoldenChest", card.ShowChestsInfo).Into(out card.chestsInfoPanel),
+                // Named, since a chest alone says nothing of what it opens.
+                Kit.Button(Tone.Neutral, "chests/GoldenChest", "arenaChestsTitle", card.ShowChestsInfo)
+                    .Set<Label>(label => card.chestsInfoLabel = label)
+                    .Into(out card.chestsInfoPanel),
                 Kit.Divider().Into(out card.divider)
             )
             .Gap(Metrics.Gap)
