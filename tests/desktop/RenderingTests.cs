@@ -537,6 +537,36 @@ public class RenderingTests : EngineTest
     }
 
     [IsolatedFact]
+    public void ThePlayersViewShadesSceneryNearAndFar()
+    {
+        LookDownUnderTheSun(shadowArea: new Bounds(Vector3.Zero, new Vector3(20)));
+        Camera camera = Camera.All[0];
+        (camera.IsMain, camera.IsOrthographic) = (true, false);
+        // Enough tiles to be drawn in pieces, which the view sees near or far as it rises.
+        var ground = new ModelBuilder();
+        for (int x = -10; x < 10; x++)
+        for (int z = -10; z < 10; z++)
+            ground.Box(new Vector3(x + 0.5f, -0.5f, z + 0.5f), new Vector3(1, 1, 1));
+        Scenes.Active.Add(ground.Build().ToObject("ground"));
+        SceneObject bar = Block(default, new Vector3(20, 0.2f, 1));
+
+        var (near, far) = Screenshots.InWindow(window => (Seen(window, 0.5f), Seen(window, 4)));
+
+        Assert.Equal([false, true, false], near);
+        Assert.Equal([false, true, false], far);
+
+        // Whether the ground is shaded before, under and after the bar's shadow, with the eye at a height above it.
+        bool[] Seen(GameWindow window, float height)
+        {
+            camera.Owner.Position = new Vector3(0, height, 0);
+            (bar.Position, bar.LocalScale) = (new Vector3(0, 5, 0), new Vector3(1, 1, 0.3f * height));
+            Texture frame = Frame(window);
+            float pixels = frame.Height / 2f / MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2));
+            return [.. new[] { -0.4f, 0, 0.4f }.Select(z => At(frame, 0, z * pixels / PixelsPerUnit).R < 0.8f)];
+        }
+    }
+
+    [IsolatedFact]
     public void FarSurfacesFadeIntoTheHazeAlikeWithATextureOrWithout()
     {
         Camera camera = View(layer: 0, depth: 0);

@@ -38,6 +38,17 @@ public static class Devices
         var field = typeof(Runtime).GetField("host", BindingFlags.NonPublic | BindingFlags.Static)!;
         field.SetValue(null, Runtime.Host with { Culture = CultureOf(language) });
     }
+
+    /// <summary>
+    /// Makes the device a phone set to the language in its own settings, which a first start takes its texts from, as
+    /// well as its numbers.
+    /// </summary>
+    public static void SetTo(string language)
+    {
+        var culture = CultureOf(language);
+        var field = typeof(Runtime).GetField("host", BindingFlags.NonPublic | BindingFlags.Static)!;
+        field.SetValue(null, Runtime.Host with { Culture = culture, Language = culture.TwoLetterISOLanguageName });
+    }
 }
 
 /// <summary>An answer from the server's clock that is the test's calendar, at once.</summary>

@@ -36,7 +36,8 @@ static class StartWindowsContent
             "AppUpdateModal",
             modal =>
             {
-                var buttons = new[] { Tone.Main, Tone.Neutral }
+                // Yes, or the one way on, in green as in every other question; no in blue, before it.
+                var buttons = new[] { Tone.Go, Tone.Neutral }
                     .Select((tone, index) => Kit.Button(tone, "", () => modal.ButtonPressed(index)).GrowX())
                     .ToList();
                 modal.buttons =
@@ -54,7 +55,7 @@ static class StartWindowsContent
                     onClose: null,
                     Kit.Picture("ui/maintenance", 240).Into(out modal.icon),
                     Kit.Paper(Kit.Paragraph(lines: 4).Into(out modal.message)),
-                    Kit.Row(buttons)
+                    Kit.Row(Enumerable.Reverse(buttons))
                 );
             }
         );

@@ -6,6 +6,10 @@ namespace Quiverhall.Content;
 /// <summary>The windows that the framework shows by itself.</summary>
 static class PredefinedWindowContent
 {
+    /// <summary>
+    /// The first answer, as a yes, is green and comes last in the row; the others, as a no, are blue and come before it,
+    /// in every question of the game, as the phone's own questions answer.
+    /// </summary>
     static readonly Tone[] ButtonTones = [Tone.Go, Tone.Neutral, Tone.Neutral];
 
     [Resource("UI/DefinedWindows/MessageDialog")]
@@ -29,7 +33,7 @@ static class PredefinedWindowContent
                     Kit.Title().Into(out dialog.title),
                     onClose: null,
                     Kit.Paper(Kit.Paragraph(lines: 4).Into(out dialog.message)),
-                    Kit.Row(buttons)
+                    Kit.Row(Enumerable.Reverse(buttons))
                 );
             }
         );

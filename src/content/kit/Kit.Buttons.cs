@@ -19,7 +19,11 @@ public static partial class Kit
 
     /// <summary>A button with an icon before its text.</summary>
     public static RectObject Button(Tone tone, string icon, string key, Action? onClick = null) =>
-        Face(tone, Picture(icon, 72), ButtonText(key)).Named($"{key} button").Tappable(onClick);
+        Button(tone, Picture(icon, 72), key, onClick);
+
+    /// <summary>A button with an icon of several pictures before its text, as a clock with its hand.</summary>
+    public static RectObject Button(Tone tone, RectObject icon, string key, Action? onClick = null) =>
+        Face(tone, icon, ButtonText(key)).Named($"{key} button").Tappable(onClick);
 
     /// <summary>A green button whose label is the price and whose part "Icon" is the currency.</summary>
     public static RectObject PriceButton(Money money, Action? onClick = null, Tone tone = Tone.Go) =>

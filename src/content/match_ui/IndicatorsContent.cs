@@ -9,6 +9,9 @@ namespace Quiverhall.Content;
 static class IndicatorsContent
 {
     /// <summary>Where the wind and the damage indicators rest, from the top left, after they have presented themselves.</summary>
+    /// <summary>The drop panel's width: its icon, the gap, the distance and the pill's ends.</summary>
+    public const float GravityWidth = 286;
+
     public static readonly Vector2 Resting = new(50, GameplayHudContent.Below(230));
     public static readonly Vector2 DamageResting = new(50, GameplayHudContent.Below(480));
     public static readonly Vector2 GravityResting = new(-50, GameplayHudContent.Below(230));
@@ -53,7 +56,9 @@ static class IndicatorsContent
                         .Into(out wind.windReductionObject)
                 )
                 .Sized(206, 60)
-                .At(Alignment.Bottom, 0, -70)
+                // Wider than the compass, the pill starts at the compass's outer edge rather than round its middle,
+                // so that it keeps the margin from the side of the screen.
+                .At(Alignment.BottomLeft, 0, -70)
                 .Into(out wind.windLabelBkgRect);
             var part = PartBadge(
                     out wind.bowRarityImage,
@@ -82,7 +87,7 @@ static class IndicatorsContent
             gravity.restingPosition = GravityResting;
             return Kit.Row(
                     Kit.Picture("ui/gravity", 64),
-                    Kit.Value("30 m", 40).Into(out gravity.gravityValueLabel).Wide(170)
+                    Kit.Value("30 m", 40).Into(out gravity.gravityValueLabel).Wide(GravityWidth - 64 - 8 - 18 - 26)
                 )
                 .Gap(8)
                 .Pad(new Insets(18, 10, 26, 16))

@@ -18,10 +18,12 @@ static class TutorialHudContent
                     Kit.Dimmer(0.6f).Fades(out tutorial.fadeBkgEffect, 0, 1, 0.35f).Hidden(),
                     MessagePanel().At(Alignment.Top, 0, -28).Into(out tutorial.topMessageInfo),
                     // The indicators present themselves in the sky left of the middle: clear of the sight and
-                    // the targets below it, of the scoreboard above, and of the drop panel on the right.
+                    // the targets below it, of the scoreboard above, and of the drop panel on the right. The drop
+                    // panel is held by its outer corner, so its middle comes half its width in from this point, and
+                    // it swells towards the edge, keeping the margin.
                     Kit.Box()
                         .Sized(10)
-                        .At(Alignment.Center, -200, 560)
+                        .At(Alignment.Center, -200 + IndicatorsContent.GravityWidth / 2, 560)
                         .Named("MiddleIndicators")
                         .Into(out tutorial.middleIndicatorsPosition),
                     Board("stats/stats_DrawTime", "boardReload").AddTo(boards),

@@ -118,9 +118,32 @@ readonly record struct DepthPart(float Depth, bool IsNearer, bool IsSplit)
     public bool Holds(float middle) => !IsSplit || middle < Depth == IsNearer;
 }
 
-/// <summary>The pieces of a mesh that the sun's map reaches, or those that it does not; by default all of them.</summary>
-/// <param name="ToMap">From the mesh's space to the map's.</param>
-readonly record struct SunlitPart(Matrix4x4 ToMap, bool IsReached, bool IsSplit)
+/// <summary>Where the sun's map meets a surface: beyond its reach, within it far from the eye, or within it near.</summary>
+enum Sunlight
 {
-    public bool Holds(in Bounds box) => !IsSplit || ShadowMap.Reaches(box, ToMap) == IsReached;
+    Unreached,
+    Far,
+    Near,
+}
+
+/// <summary>The pieces of a mesh that the sun's map meets in one way, or by default all of them.</summary>
+/// <param name="ToMap">From the mesh's space to the map's.</param>
+/// <param name="ToView">From the mesh's space to the eye's.</param>
+/// <param name="NearWithin">The depth before the eye within which a surface counts as near.</param>
+readonly record struct SunlitPart(Matrix4x4 ToMap, Matrix4x4 ToView, float NearWithin, Sunlight Which, bool IsSplit)
+{
+    public bool Holds(in Bounds box) => !IsSplit || Of(box) == Which;
+
+    public Sunlight Of(in Bounds box) =>
+        !ShadowMap.Reaches(box, ToMap) ? Sunlight.Unreached
+        : NearestDepth(box, ToView) < NearWithin ? Sunlight.Near
+        : Sunlight.Far;
+
+    /// <summary>The least depth before the eye of a box's corners.</summary>
+    static float NearestDepth(in Bounds box, in Matrix4x4 toView)
+    {
+        Vector3 half = box.Size / 2;
+        float middle = Vector3.Transform(box.Center, toView).Z;
+        return middle - Math.Abs(toView.M13 * half.X) - Math.Abs(toView.M23 * half.Y) - Math.Abs(toView.M33 * half.Z);
+    }
 }

@@ -21,11 +21,22 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
     readonly Texture blank = Texture.Solid(Color.White);
     readonly GpuCache<Texture, GpuTexture> textures = new(texture => new GpuTexture(gl, texture), capacity: 256);
     ShaderProgram? current;
+    float nearWithin;
 
-    /// <summary>By whether they take shadows and whether they have a texture, so that no pixel pays for either unasked.</summary>
+    /// <summary>
+    /// A look-up of the sun's map blends four texels. Where a texel covers fewer pixels than this on the screen, one
+    /// look-up gives an edge that the eye cannot tell from the softer one of two.
+    /// </summary>
+    const float MostPixelsForOneLookup = 1.5f;
+
+    /// <summary>
+    /// By how they take shadows (not at all, with one look-up, with two) and whether they have a texture, so that no
+    /// pixel pays for more than it shows.
+    /// </summary>
     readonly ShaderProgram[,] programs =
     {
         { Compile(gl), Compile(gl, "TEXTURED") },
+        { Compile(gl, "SHADOWED", "ONE_LOOKUP"), Compile(gl, "SHADOWED", "ONE_LOOKUP", "TEXTURED") },
         { Compile(gl, "SHADOWED"), Compile(gl, "SHADOWED", "TEXTURED") },
     };
 
@@ -34,6 +45,7 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
     {
         Matrix4x4 viewProjection = camera.ViewProjection;
         current = null;
+        nearWithin = shadows is null ? 0 : NearWithin(camera, shadows, size);
         var (occluder, farSide) = FindOccluder(items, viewProjection, size);
         for (int i = 0; i < items.Length; i++)
         {
@@ -104,32 +116,49 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
         Matrix4x4 toClip = item.Pose * camera.ViewProjection;
         if (shadows is null || !item.Material.IsLit)
         {
-            Prepare(false, item, camera, shadows);
+            Prepare(Sunlight.Unreached, item, camera, shadows);
             mesh.Draw(toClip, default, depth);
             return;
         }
 
         // Beyond the sun's map nothing is shaded, and the look-ups are most of what a software renderer spends on
-        // a pixel. Scenery that reaches past the map is split there, unless it blends and must keep its order.
-        Matrix4x4 toMap = item.Pose * shadows.ToLight;
+        // a pixel: far from the eye one does. Scenery is split by where the map meets it, unless it blends and must
+        // keep its order.
+        var sunlit = new SunlitPart(item.Pose * shadows.ToLight, item.Pose * camera.View, nearWithin, default, true);
         mesh.Prepare();
         if (!mesh.IsClustered || item.Blends)
         {
-            Prepare(ShadowMap.Reaches(item.Mesh.Bounds, toMap), item, camera, shadows);
+            Prepare(sunlit.Of(item.Mesh.Bounds), item, camera, shadows);
             mesh.Draw(toClip);
             return;
         }
-        Prepare(false, item, camera, shadows);
-        mesh.Draw(toClip, new SunlitPart(toMap, IsReached: false, IsSplit: true), depth);
-        Prepare(true, item, camera, shadows);
-        mesh.Draw(toClip, new SunlitPart(toMap, IsReached: true, IsSplit: true), depth);
+        foreach (Sunlight part in (ReadOnlySpan<Sunlight>)[Sunlight.Unreached, Sunlight.Far, Sunlight.Near])
+        {
+            Prepare(part, item, camera, shadows);
+            mesh.Draw(toClip, sunlit with { Which = part }, depth);
+        }
     }
 
-    /// <summary>Makes ready to draw an item with or without the sun's shadows.</summary>
-    void Prepare(bool isShadowed, in DrawItem item, Camera camera, ShadowMap? shadows)
+    /// <summary>
+    /// The depth within which a texel of the sun's map covers too many pixels for one look-up. Only the player's own
+    /// view takes one: the zoom onto a hit and the views of the rival's shots dwell on a target's face, where the edge
+    /// of the sunlit rim shows the difference.
+    /// </summary>
+    static float NearWithin(Camera camera, ShadowMap shadows, Size size)
+    {
+        if (!camera.IsMain)
+            return float.MaxValue;
+        float pixelsPerMetre = size.Height / 2f * camera.Projection.M22;
+        if (camera.IsOrthographic)
+            return shadows.Texel * pixelsPerMetre > MostPixelsForOneLookup ? float.MaxValue : float.MinValue;
+        return shadows.Texel * pixelsPerMetre / MostPixelsForOneLookup;
+    }
+
+    /// <summary>Makes ready to draw an item with the sun's shadows as they meet it.</summary>
+    void Prepare(Sunlight sunlight, in DrawItem item, Camera camera, ShadowMap? shadows)
     {
         bool isTextured = item.Texture is not null || item.Clip is not null;
-        ShaderProgram program = programs[isShadowed ? 1 : 0, isTextured ? 1 : 0];
+        ShaderProgram program = programs[(int)sunlight, isTextured ? 1 : 0];
         if (program != current)
         {
             (current = program).Use();

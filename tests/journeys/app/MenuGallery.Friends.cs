@@ -108,6 +108,7 @@ public partial class MenuGallery
                 Tap("Game services");
                 Run(1);
                 Shoot(tag, "message-sign-out");
+                AnswersNoThenYes(tag, "message-sign-out");
                 Tap(Shown("no"));
                 Run(1);
                 Escape();
@@ -158,6 +159,8 @@ public partial class MenuGallery
                     show();
                     Run(1.5f);
                     Shoot(tag, $"message-{name}");
+                    if (name == "update-offered")
+                        AnswersNoThenYes(tag, $"message-{name}");
                     update.Hide();
                     Run(1);
                 }
@@ -166,6 +169,23 @@ public partial class MenuGallery
                 Shoot(tag, "message-saveErrorMessageNoId");
                 Core.UI.PredefinedWindows.MessageDialog.Hide();
                 Run(1);
+
+                // The windows that come by themselves: the start's loading while it connects, the menu's word that the
+                // connection is lost, the reward of a pre-registration, and the question whether the game may send
+                // notifications, which no screen asks yet.
+                var loading = Core.UI.RequireWindow<UI.Common.LoadingWindow>();
+                loading.ConnectingLabel.Owner.SetActive(true);
+                ShowShootAndHide(loading, tag, "loading-connecting");
+                loading.ConnectingLabel.Owner.SetActive(false);
+                ShowShootAndHide(Core.UI.RequireWindow<NoInternetModal>(), tag, "no-internet");
+                ShowShootAndHide(
+                    Core.UI.RequireWindow<Quiverhall.Game.Rewards.PreregisterRewardModal>(),
+                    tag,
+                    "preregister-reward"
+                );
+                var notifications = Core.UI.RequireWindow<NotyficationModal>();
+                ShowShootAndHide(notifications, tag, "notifications", hide: () => Tap("dontAllow button"));
+                Assert.False(notifications.IsVisible, $"notifications in {tag}: \"dontAllow\" left the question open");
 
                 // The ordinary search, its faces rolling onto the opponent found, on a bow whose lesson is behind the
                 // player: the match's loading follows at once.
@@ -246,6 +266,63 @@ public partial class MenuGallery
                 faults.Add(
                     $"{name} in {tag}: the name \"{Sight.Plain(label.Text)}\" shrinks to {label.FontSize} from {label.DefaultFontSize}"
                 );
+    }
+
+    /// <summary>The first start on a new phone, in the phone's language: the welcome on the way into the first lesson.</summary>
+    [IsolatedTheory]
+    [MemberData(nameof(Languages))]
+    public void TheFirstStart(string language, string tag)
+    {
+        Devices.SetTo(tag);
+        Launch();
+        WaitFor<UI.Init.InitWindow>(limit: 60);
+        Shoot(tag, "start-welcome");
+        Assert.Equal(language, Core.Locale.ActiveLanguage.Name);
+        NoFaultsIn(tag);
+    }
+
+    /// <summary>Shows a window as it comes by itself, takes its picture, and puts it away again.</summary>
+    void ShowShootAndHide(Window window, string tag, string name, Action? hide = null)
+    {
+        window.Show();
+        RunUntil(() => window.IsVisible);
+        Run(1.5f);
+        Shoot(tag, name);
+        (hide ?? window.Hide)();
+        Run(1);
+    }
+
+    /// <summary>
+    /// A question answers as every other does, and as the phone's own do: no first in the reading order, on a blue
+    /// button, and yes after it on a green one.
+    /// </summary>
+    void AnswersNoThenYes(string tag, string name)
+    {
+        var answers = new List<(float Middle, Quiverhall.Engine.Ui.Sprite? Face)>();
+        foreach (string key in (string[])["yes", "no"])
+        {
+            if (
+                new Glance().Find(Shown(key)).FirstOrDefault(sight => sight.Item?.IsActiveInScene == true)
+                is not { Item: { } label } answer
+            )
+            {
+                faults.Add($"{name} in {tag}: no \"{key}\" to tap");
+                return;
+            }
+            var face = label;
+            while (face is not null && face.Name != "Face")
+                face = face.Parent;
+            answers.Add((answer.Area.Center.X, face?.Get<Quiverhall.Engine.Ui.Picture>()?.Sprite));
+        }
+        bool noFirst = Quiverhall.Engine.Ui.Layouts.RightToLeft
+            ? answers[1].Middle > answers[0].Middle
+            : answers[1].Middle < answers[0].Middle;
+        if (!noFirst)
+            faults.Add($"{name} in {tag}: \"yes\" comes before \"no\"");
+        if (answers[0].Face != Quiverhall.Content.Shapes.Button(Quiverhall.Content.Tone.Go))
+            faults.Add($"{name} in {tag}: \"yes\" is not on a green button");
+        if (answers[1].Face != Quiverhall.Content.Shapes.Button(Quiverhall.Content.Tone.Neutral))
+            faults.Add($"{name} in {tag}: \"no\" is not on a blue button");
     }
 
     /// <summary>A text as the screen shows it, shaped and in reading order, to be tapped.</summary>

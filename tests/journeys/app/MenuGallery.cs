@@ -112,6 +112,7 @@ public partial class MenuGallery : ReturningPlayer
                 // The same button, now "Close".
                 Tap("continue button");
                 Run(1);
+                RankingClimbs(tag);
                 Tap("playerAvatar");
                 Run(1.5f);
                 Shoot(tag, "profile");
@@ -259,6 +260,7 @@ public partial class MenuGallery : ReturningPlayer
                 Escape();
                 Run(1);
                 Shoot(tag, "leave");
+                AnswersNoThenYes(tag, "leave");
                 Assert.True(shrunkTexts.Count == 0, $"Texts shrink to fit in {tag}:\n{string.Join("\n", shrunkTexts)}");
                 NoFaultsIn(tag);
             },
@@ -527,9 +529,43 @@ public partial class MenuGallery : ReturningPlayer
             "event-bow-parts",
             "units high, under the smallest type",
             "the loadout's parts popup draws the parts cards smaller than the bow page does, so that a long kind such "
-                + "as \"Stabilisateur\" falls a little under 30 units, and the \"Arena 1\" chip lies on the icons"
+                + "as \"Stabilisateur\" falls a little under 30 units"
         ),
     ];
+
+    /// <summary>
+    /// Back from a league match that lifted the player up the week's list: the list climbs from the place before to the
+    /// place now, which its row reads at the end.
+    /// </summary>
+    void RankingClimbs(string tag)
+    {
+        var leagues = Core.Require<Keystane.Networking.CachedLeagueListModule>();
+        RunUntil(() => leagues.PlayerRanking is not null, limit: 30);
+        int now = leagues.PlayerRanking!.rank;
+        int rows = leagues.CurrentRankingsArgs?.rankings?.Length ?? 0;
+        // The place that the list before the match gave, some rows further down.
+        typeof(Keystane.Networking.CachedLeagueListModule)
+            .GetProperty(nameof(leagues.LastPlayerPosition))!
+            .SetValue(leagues, Math.Max(now + 1, Math.Min(rows, now + 12)));
+        var hud = Core.UI.RequireWindow<Quiverhall.Game.Leagues.TierPositionChangeHud>();
+        hud.Show();
+        RunUntil(() => hud.IsVisible);
+        Run(0.8f);
+        Shoot(tag, "ranking-climbing");
+        // While it climbs, the list runs under the player's row and past its own edges by design; at rest it is held to
+        // every check.
+        faults.RemoveAll(fault =>
+            fault.StartsWith("ranking-climbing: ", StringComparison.Ordinal) && fault.Contains("/Ranking/Content/")
+        );
+        RunUntil(() => hud.scrollRect.Vertical, limit: 20);
+        Run(0.5f);
+        Shoot(tag, "ranking-climbed");
+        string place = Sight.Plain(hud.userPanel.positionLabel.Text);
+        if (!Numbers(place).SequenceEqual([now]))
+            faults.Add($"ranking-climbed: the player's row ends at \"{place}\", not at {now}");
+        Tap("continue button");
+        RunUntil(() => !hud.IsVisible, limit: 10);
+    }
 
     /// <summary>The tour's hand stays on the screen, hides no text and points where a tap goes through.</summary>
     void LookAtTheHand(Quiverhall.Game.Tutorial.ForceClickHud pointer, string step)

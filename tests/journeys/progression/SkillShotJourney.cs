@@ -47,6 +47,17 @@ public class SkillShotJourney : Quiverhall.Journeys.Match.Archer
                 Assert.Equal(1, SkillShot.CurrentCycleId);
                 Assert.Equal(1, SkillShot.FreePlayKeys);
 
+                // Its back button leads home through the menu's loading, and the page that the mode cards scaled away
+                // on the way here comes back whole; the event's button on it opens the event again.
+                Tap("ui/back button", within: "SkillShotWindow");
+                RunUntil(() => CanTap("Skill shot button"), limit: 20);
+                Run(3);
+                Screenshot("skill-shot-back-home");
+                Assert.True(CanTap("Play"), $"Home after the skill shot: {string.Join(" | ", Labels)}");
+                Tap("Skill shot button");
+                WaitFor<SkillShotWindow>();
+                Run(2);
+
                 // Shots bought in the phone's store: one, then a pack.
                 Tap("PremiumTab");
                 Run(1);

@@ -30,7 +30,7 @@ public static class UnlockChestContent
                         )
                         .Gap(Metrics.Gap),
                     Kit.Chip(
-                            Kit.Picture("ui/clock", 56),
+                            Clocks.Icon(56),
                             Kit.Caption("unlockTime").Outlined(),
                             Kit.Value("", TypeScale.Heading).Into(out modal.totalUnlockTimeLabel)
                         )
@@ -56,7 +56,7 @@ public static class UnlockChestContent
                         .Hidden()
                         .Into(out modal.queuePanel),
                     Kit.Row(
-                            Kit.Button(Tone.Main, "ui/clock", "startUnlock", modal.StartUnlockingChest)
+                            Kit.Button(Tone.Main, Clocks.Icon(72), "startUnlock", modal.StartUnlockingChest)
                                 .GrowX()
                                 .Into(out modal.startUnlockButton)
                         )

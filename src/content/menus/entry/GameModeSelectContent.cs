@@ -87,7 +87,7 @@ public static class GameModeSelectContent
             .Set<Picture>(image => tab.skillShotLogoImage = image)
             .Into(out tab.skillShotLogo);
         var timer = Kit.Chip(
-                Kit.Picture("ui/clock", 56),
+                Clocks.Icon(56),
                 Kit.Caption("skillShotEndsIn").Outlined().Args("").Into(out tab.timeLeftLabel)
             )
             .At(Alignment.Top, 0, -30)

@@ -170,9 +170,11 @@ public static class LeaguesContent
                     Kit.Backdrop(),
                     Kit.Column(
                             Kit.Title("weekEndTitle"),
-                            Kit.Row(
+                            // The league that the week ended in, large over what became of it: the screen's one
+                            // news, which the cards below then show among its neighbours.
+                            Kit.Column(
                                     Kit.Widget<TierIcon>(icon =>
-                                            Kit.Picture("leagues/league_0", 120)
+                                            Kit.Picture("leagues/league_0", 240)
                                                 .Set<Picture>(picture => icon.tierImages = [picture])
                                         )
                                         .Into(out hud.tierIcon),

@@ -22,6 +22,8 @@ public static class ComponentCardContent
     {
         card.grayscaleMaterial = CanvasMaterials.Grey();
         card.progressFillSprites = [Shapes.Gloss(Palette.Blue), Shapes.Gloss(Palette.Green)];
+        // Under the arena's chip the icon is a little smaller and lower, so that the chip hides none of it.
+        card.lockedIconPlace = (new(0, 22), new(124, 124));
         var arrow = Kit.Picture("ui/arrow_up", 64).At(Alignment.TopRight, -6, -6).Hidden().Into(out card.arrowUp);
         card.ArrowUpAnimation = arrow.Add(new ArrowUpAnimation { arrowUpTransfrom = arrow });
         return Kit.Box(
@@ -66,8 +68,8 @@ public static class ComponentCardContent
                     )
                     .Set<StackLayout>(row => row.Spacing = 4)
                     .Pad(14, 0)
-                    .High(56)
-                    .At(Alignment.Top, 0, -18)
+                    .High(52)
+                    .At(Alignment.Top, 0, -14)
                     .Untouchable()
                     .Hidden()
                     .Into(out card.arenaLockedPanel),

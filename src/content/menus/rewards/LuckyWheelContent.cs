@@ -133,9 +133,6 @@ public static class LuckyWheelContent
 
     static RectObject Slot(LuckyWheelWindow window, int index, float angle)
     {
-        float radians = angle * MathF.PI / 180;
-        float x = -MathF.Sin(radians) * SlotRadius;
-        float y = MathF.Cos(radians) * SlotRadius;
         var slot = Kit.Widget<LuckyWheelRewardRepresentation>(view =>
         {
             view.softCurrencySprite = Art.Load("ui/coin");
@@ -147,7 +144,13 @@ public static class LuckyWheelContent
             return Kit.Box(Kit.Rays(260).On(Alignment.Center).Hidden().Into(out view.rays), picture).Sized(200);
         });
         window.rewards.Add(slot.Require<LuckyWheelRewardRepresentation>());
-        return slot.On(Alignment.Center, x, y).Turned(angle).Scaled(1.5f);
+        // On an arm from the hub, turned to its slice: a slot placed by its sideways offset would change sides where
+        // the page reads from right to left, and the pointer would then rest on another prize than the one paid.
+        return Kit.Box(slot.On(Alignment.Center, 0, SlotRadius).Scaled(1.5f))
+            .Named($"Slot arm {index}")
+            .Sized(0)
+            .On(Alignment.Center)
+            .Turned(angle);
     }
 
     static RectObject Highlight(LuckyWheelWindow window) =>
@@ -188,7 +191,7 @@ public static class LuckyWheelContent
         var video = Kit.Row(Kit.Picture("ui/video", 72), Kit.Text("freeSpin").Outlined())
             .Gap(12)
             .Into(out window.videoPanel);
-        var wait = Kit.Row(Kit.Picture("ui/clock", 64), Kit.Value("", TypeScale.Body).Into(out window.resetTimeLabel))
+        var wait = Kit.Row(Clocks.Icon(64), Kit.Value("", TypeScale.Body).Into(out window.resetTimeLabel))
             .Gap(12)
             .Into(out window.timeLeftPanel);
         return Kit.Face(Tone.Go, video, wait)

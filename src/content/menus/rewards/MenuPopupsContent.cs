@@ -43,7 +43,7 @@ public static class MenuPopupsContent
                         Kit.Picture("chests/LegendaryChest", 260).Into(out modal.chestIcon),
                         Kit.Heading().Into(out modal.chestName)
                     ),
-                    Kit.Paper(Kit.Paragraph("preregisterInfo", lines: 2)),
+                    Kit.Paper(Kit.Paragraph("preregisterInfo", lines: 3)),
                     Kit.Row(
                             Kit.Amount(Money.Coins, TypeScale.Heading).Set<Label>(label => modal.coinsAmount = label),
                             Kit.Amount(Money.Gems, TypeScale.Heading).Set<Label>(label => modal.gemsAmount = label)
@@ -109,7 +109,7 @@ public static class MenuPopupsContent
                     Kit.Paper(Kit.Paragraph("notificationsInfo", lines: 3)),
                     Kit.Row(
                         Kit.Button(Tone.Neutral, "dontAllow", modal.DontAllow).GrowX(),
-                        Kit.Button(Tone.Main, "allow", modal.Ask).GrowX()
+                        Kit.Button(Tone.Go, "allow", modal.Ask).GrowX()
                     )
                 )
         );

@@ -77,6 +77,8 @@ public static class RewardTileContent
     static float IconSize(float height) => MathF.Min(height * 0.5f, height - NameBand - AmountBand);
 
     // The tile of a rarity's cards has no picture of its own, so its background carries the pile of cards.
+    // The rarity's colour, deep enough that the tile's white name and amount read on it: Common's light grey-blue
+    // would leave them faint.
     static Sprite CardsBackground(Rarity rarity, float width, float height)
     {
         string art = Catalog.Load<string>($"currency/cards_{rarity.ToString().ToLowerInvariant()}");
@@ -87,7 +89,7 @@ public static class RewardTileContent
             System.Globalization.CultureInfo.InvariantCulture,
             $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">
-              <rect width="{width}" height="{height}" rx="24" fill="#{Palette.Of(rarity).Shaded(0.35f).ToHex()[..6]}"/>
+              <rect width="{width}" height="{height}" rx="24" fill="#{Palette.Of(rarity).Shaded(0.5f).ToHex()[..6]}"/>
               <svg x="{(width - size) / 2}" y="{(height - size) / 2
                 - IconLift}" width="{size}" height="{size}" viewBox="0 0 128 128">{inner}</svg>
             </svg>

@@ -149,9 +149,11 @@ static class MenuSceneContent
             modal =>
                 Kit.Column(
                     Kit.Paper(Kit.Paragraph("exitQuestion", lines: 2)),
+                    // As every question of the game answers, and as the phone's own do: no first, in blue, then
+                    // yes in green.
                     Kit.Row(
                         Kit.Button(Tone.Neutral, "no", modal.Hide).GrowX(),
-                        Kit.Button(Tone.Danger, "yes", MenuCommands.ExitApplication).GrowX()
+                        Kit.Button(Tone.Go, "yes", MenuCommands.ExitApplication).GrowX()
                     )
                 )
         );

@@ -316,7 +316,7 @@ static class ShopPageContent
                     Kit.Row(Kit.Picture("ui/video", 56), Kit.Text("freeSpin").Outlined())
                         .Gap(12)
                         .Into(out spin.videoPanel),
-                    Kit.Row(Kit.Picture("ui/clock", 52), Kit.Value("", TypeScale.Body).Into(out spin.resetTimeLabel))
+                    Kit.Row(Clocks.Icon(52), Kit.Value("", TypeScale.Body).Into(out spin.resetTimeLabel))
                         .Gap(12)
                         .Hidden()
                         .Into(out spin.timeLeftPanel)

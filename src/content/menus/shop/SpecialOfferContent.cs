@@ -28,11 +28,13 @@ public static class SpecialOfferContent
             {
                 window.specialOfferTemplate = View;
                 var offers = Kit.Column().Named("Offers").Gap(Metrics.Gap).Into(out window.specialOffersPanel);
+                // The ribbon's foot lies on the first offer as it does on a window's frame, and the close button on
+                // the ribbon's line, clear of the offer's value badge and of the screen's margin.
                 var frame = Kit.Column(offers)
                     .Named("Frame")
-                    .Pad(new Insets(0, 72, 0, 0))
+                    .Pad(new Insets(0, 44, 0, 0))
                     .With(Kit.Ribbon(Kit.Title("specialOffers").FontSize(64)).On(Alignment.Top, y: -4))
-                    .With(Kit.CloseButton(window.Hide).On(Alignment.TopRight, -24, -60));
+                    .With(Kit.CloseButton(window.Hide).On(Alignment.TopRight, -60, -12));
                 return Kit.Box(Kit.Dimmer(), frame.At(Alignment.Center, y: -16).PopsIn()).Fill();
             }
         );

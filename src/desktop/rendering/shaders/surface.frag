@@ -11,9 +11,14 @@ uniform vec2 shadowStep;
 in vec3 shaded, shadowPlace;
 
 // Each look-up already blends four texels; two of them give a soft edge, and more cost a software renderer dearly.
+// Where a texel is small on the screen one is as soft.
 float sunShare() {
+#ifdef ONE_LOOKUP
+    return textureLod(shadowMap, shadowPlace, 0.0);
+#else
     vec3 across = vec3(shadowStep, 0.0);
     return 0.5 * (textureLod(shadowMap, shadowPlace + across, 0.0) + textureLod(shadowMap, shadowPlace - across, 0.0));
+#endif
 }
 #endif
 

@@ -24,6 +24,9 @@ public class FullArenaInfo : Behaviour
     public required SceneObject componentsParent;
     public required Template<SimpleComponentInfo> componentPrefab;
     public SceneObject? chestsInfoPanel;
+
+    /// <summary>The chests button's words, which name the arena whose chests it shows.</summary>
+    public Label? chestsInfoLabel;
     public required SceneObject divider;
 
     readonly List<SimpleComponentInfo> components = [];
@@ -43,6 +46,7 @@ public class FullArenaInfo : Behaviour
         (currentArenaId, scrollToRegister) = (arenaId, scroll);
         divider.SetActive(!last);
         arenaInfo.SetArenaData(arenaId, true);
+        chestsInfoLabel?.SetParameters((arenaId + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         var catalogue = ComponentsConfig.Instance;
         cardsToUnlock =
         [

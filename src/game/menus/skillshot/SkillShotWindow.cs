@@ -393,8 +393,12 @@ public class SkillShotWindow : StandardWindow
     protected override void OnWillHide()
     {
         base.OnWillHide();
-        // The window is hidden as the menu goes too, when the hud may be gone before it.
-        Core.UI.GetWindow<UI.Menu.MenuHud>()?.PageScroll.Enabled = true;
+        // The window is hidden as the menu goes too, when the hud may be gone before it. The home page that the mode
+        // cards scaled away on the way here comes back with the pager.
+        if (Core.UI.GetWindow<UI.Menu.MenuHud>() is not { } menu)
+            return;
+        menu.PageScroll.Enabled = true;
+        menu.GetPlayPage().contentScaleEffect.PlayReverse();
     }
 
     public void AdPlayClick()

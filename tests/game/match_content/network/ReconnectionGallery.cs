@@ -1,17 +1,23 @@
 using Gameplay;
+using Quiverhall.Game.Tests.Match.Presentation;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests;
 
-public class ReconnectionGallery : ScreenTest
+/// <summary>The window that a lost link brings up over the range, with the match's own words.</summary>
+public class ReconnectionGallery : MatchWindowsTest
 {
     [IsolatedFact]
     public void ReconnectingWindow()
     {
-        var window = Show("UI/Match/Reconnection").Require<ReconnectionModal>();
-        window.reconnectingFrame.SetActive(true);
-        Run(0.5f);
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
+        var window = Window<ReconnectionModal>();
+        window.SetupReconnecting();
+        Run(1f);
         Assert.True(window.reconnectingFrame.IsActiveInScene);
         Screenshot("reconnecting");
+        Assert.True(Sees("Reconnecting"));
+        Assert.DoesNotContain("reconnectingBody", Labels);
     }
 }

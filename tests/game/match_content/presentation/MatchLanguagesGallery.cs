@@ -147,4 +147,116 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Assert.Equal(3, Labels.Count(label => label.Contains("143") && label.Trim().Length > 3));
         Assert.Contains(Labels, label => label.Contains("88") && label.Trim().Length > 2);
     }
+
+    /// <summary>
+    /// The small windows round the match in each language: the gear check and its comparison, the emote panel and the
+    /// leave dialog that its bar opens, the window of a lost link over the panel, the turn's and the tie-break's banners
+    /// and the fire combo's bar, reached as in a match.
+    /// </summary>
+    [IsolatedTheory]
+    [MemberData(nameof(GameGallery.Languages), MemberType = typeof(GameGallery))]
+    public void TheMatchsSmallWindowsInEachLanguage(string language)
+    {
+        Devices.SpeakingThe(language);
+        Core.Locale.SetActiveLanguage(language);
+        var faults = new List<string>();
+        void Look(string name)
+        {
+            Screenshot($"match-{language}-{name}");
+            faults.AddRange(
+                Proof
+                    .OfTheScreen()
+                    .Concat(Proof.IconsCovered())
+                    .Where(fault => !KnownInTheGearCheck(fault))
+                    .Select(fault => $"{name}: {fault}")
+            );
+            if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
+                faults.Add($"{name}: untranslated: {string.Join(" | ", english)}");
+        }
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
+
+        var gear = Window<CheckGearModal>();
+        gear.SetRoundFlow(
+            new GameEndResultArgs
+            {
+                playerScores = new() { ["compoundBow"] = 320, ["longBow"] = 18 },
+                opponentScores = new() { ["compoundBow"] = 280, ["longBow"] = 24 },
+            }
+        );
+        gear.Show();
+        RunUntil(() => gear.IsVisible);
+        gear.SetComponents(
+            WindowsGallery.Parts("CompositeBow", 1),
+            WindowsGallery.Parts("CompositeBow", 4),
+            WindowsGallery.Parts("LongBow", 2),
+            WindowsGallery.Parts("LongBow", 0)
+        );
+        Run(0.5f);
+        Look("gear-check");
+        gear.ShowTooltip(gear.playerComponentsList[0], isPlayerComponent: true);
+        Run(0.5f);
+        Look("gear-check-tooltip");
+        gear.checkGearTooltip.Hide();
+        gear.Hide();
+        Run(1f);
+
+        GameStateData.IsVsAi = true;
+        var hud = Window<GameplayHudWindow>();
+        hud.ShowWithoutTransition();
+        // A match's board names both archers from its start.
+        hud.standardScoreboard.SetNames("Robin", "Marian");
+        Window<BottomBar>().Show();
+        Run(4f);
+        Tap("EmoteButton");
+        Run(0.5f);
+        Look("emote-panel");
+        Window<ReconnectionModal>().SetupReconnecting();
+        Run(1f);
+        Look("reconnecting");
+        Window<ReconnectionModal>().Hide();
+        Run(1f);
+        Tap("ExitButton");
+        Run(0.5f);
+        Look("leave-match");
+        Core.UI.RequireWindow<ExitModal>().Hide();
+        Run(1f);
+
+        // The banners come on the help layer over the board, as a turn starts.
+        Core.UI.ShowWindow(HelpHUDWindow.WindowKey);
+        Run(0.1f);
+        Assert.NotNull(hud.PlayerTurnStartInfo);
+        hud.PlayerTurnStartInfo.Show(null, null, null);
+        Run(0.45f);
+        Look("banner-your-turn");
+        Run(1.5f);
+        var board = hud.standardScoreboard;
+        board.SetNames("Robin", "Marian");
+        board.SetRoundResult(0, EloWinner.Draw);
+        Rounds.Current = new TieBreakerLongBowGameMode();
+        board.SetRoundLabel(2);
+        hud.DrawInfo?.Show();
+        Run(0.45f);
+        Look("banner-tie-break");
+        Run(1.5f);
+
+        var combo = Window<FireComboWindow>();
+        combo.Show();
+        combo.UpdateProgressBar(0.6f);
+        combo.SetState(isComboActive: true);
+        Run(0.5f);
+        Look("fire-combo");
+        Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
+    }
+
+    /// <summary>
+    /// The gear check sets eight part cards a round in the dialog's width, with the sides' names in a narrow column
+    /// beside them: a long kind's name ("Stabilizer", "Carquois") shrinks to 27–29 units and comes within 10 units of
+    /// its card's edge, and the Russian "rival" to 22. Known until the dialog is laid out anew.
+    /// </summary>
+    static bool KnownInTheGearCheck(string fault) =>
+        fault.Contains("/CheckGear/")
+        && (
+            fault.Contains("/SimpleComponentInfo/") || fault.Contains("/Column/rival") || fault.Contains("/Column/you")
+        );
 }

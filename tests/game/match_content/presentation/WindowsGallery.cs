@@ -142,7 +142,7 @@ public class WindowsGallery : MatchWindowsTest
         Assert.False(CanTap("EmoteButton"));
     }
 
-    static OwnedComponent[] Parts(string bow, int level) =>
+    internal static OwnedComponent[] Parts(string bow, int level) =>
         [
             .. ComponentsConfig
                 .Instance.AllComponents.Where(part => part.bowModeRequirement == bow)

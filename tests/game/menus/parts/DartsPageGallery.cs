@@ -14,6 +14,8 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
 {
     MenuHud OpenMenu()
     {
+        // The menu comes only after the first bow's lesson, which opens its parts: the page counts those.
+        Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
         var menu = LoadMenu();
         ItemsRenderer.Instance!.Initialize();
         menu.ShowWithoutTransition();
@@ -151,7 +153,8 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
 
     /// <summary>
     /// The cards of parts still to find keep their words inside the well of their frame, clear of its coloured rim: the
-    /// arena that gives the part, on its chip, and the word that the part is not found yet.
+    /// arena that gives the part, on its chip, and the word that the part is not found yet; the chip hides none of the
+    /// part's icon.
     /// </summary>
     [IsolatedTheory]
     [MemberData(nameof(Languages), MemberType = typeof(GameGallery))]
@@ -168,7 +171,6 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
         page.pageScroll!.VerticalPosition = 0;
         Run(1.5f);
         Screenshot($"parts-to-find-{language}");
-        using var coverage = Coverage.Take();
         var cards = page
             .CollectionSlots.Select(slot => slot.ComponentButton)
             .OfType<ComponentButton>()
@@ -176,6 +178,22 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
             .ToList();
         Assert.NotEmpty(cards);
         var faults = new List<string>();
+        // The chip along the card's top leaves the part's icon whole, but for a sliver of its clear margin.
+        foreach (var card in cards)
+        {
+            var icon = CanvasGeometry.ScreenArea(card.iconImage!.Rect);
+            var chip = CanvasGeometry.ScreenArea((RectObject)card.arenaLockedPanel);
+            float hidden = Math.Min(icon.Max.Y, chip.Max.Y) - Math.Max(icon.Min.Y, chip.Min.Y);
+            if (hidden > 0.05f * icon.Height)
+            {
+                faults.Add(
+                    $"the chip \"{Sight.Plain(card.arenaLockedLabel.Text)}\" lies over {hidden:0} of its icon's {icon.Height:0}"
+                );
+                break;
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        using var coverage = Coverage.Take();
         foreach (var card in cards)
         {
             var frame = CanvasGeometry.ScreenArea((RectObject)card.Owner);

@@ -47,6 +47,44 @@ public class RewardsGallery : GameGallery
         }
     }
 
+    /// <summary>
+    /// Whichever way the page reads, the prize that a spin pays is the one that comes to rest under the pointer, and the
+    /// first prize stands there before any spin.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void The_pointer_rests_on_the_prize_that_is_paid(string language)
+    {
+        Core.Locale.SetActiveLanguage(language);
+        AddSpritesProvider();
+        var panel = Show(
+            Kit.Box(((RectObject)Catalog.Load<Template>(LuckyWheelContent.Path).Build()).At(Alignment.Center)).Fill()
+        );
+        var window = panel.GetInChildren<LuckyWheelWindow>()!;
+        window.Show();
+        Run(1);
+        UnderThePointer(0);
+        foreach (int next in new[] { 5, 2, 7 })
+        {
+            window.ProcessSpin(next);
+            Run(7f);
+            UnderThePointer(next);
+        }
+
+        void UnderThePointer(int index)
+        {
+            var pointer = CanvasGeometry.ScreenArea((RectObject)window.triangle).Center;
+            var nearest = window
+                .rewards.Select((slot, i) => (i, At: CanvasGeometry.ScreenArea((RectObject)slot.Owner).Center))
+                .MinBy(slot => Vector2.Distance(slot.At, pointer));
+            Assert.True(
+                nearest.i == index,
+                $"In {language} the pointer rests on slot {nearest.i}, where slot {index} is paid"
+            );
+        }
+    }
+
     [IsolatedFact]
     public void Closing_the_wheel_during_a_spin_gives_input_back()
     {

@@ -111,11 +111,15 @@ public class LeaderboardsPanel : IScrollableElement
         if (medal)
         {
             medalImage.Sprite = medals[ranking.rank - 1];
-            medalImage.Owner.LocalScale = Vector3.One;
+            // A medal stands alone in the place's column and fills its height; a league's chest shares it with the place.
+            medalImage.Owner.LocalScale = Vector3.One * MedalScale;
         }
         else
             positionLabel.SetText(PlaceKey, PlaceNumber(ranking.rank));
     }
+
+    /// <summary>How much larger a medal is drawn than a league's chest beside its place.</summary>
+    const float MedalScale = 1.4f;
 
     static Chest? RewardChest(RankingList<Ranking>.RewardRange[] ranges, int rank) =>
         ranges.FirstOrDefault(range => range.beginning <= rank && rank <= range.end) is { } range

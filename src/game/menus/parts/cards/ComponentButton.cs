@@ -42,6 +42,14 @@ public partial class ComponentButton : CustomButton
     public Material? grayscaleMaterial;
     public required ArrowUpAnimation ArrowUpAnimation;
 
+    /// <summary>
+    /// Where the icon stands, and how large it is, while the arena's chip lies along the card's top; null keeps it where
+    /// it is.
+    /// </summary>
+    public (Vector2 Position, Vector2 Size)? lockedIconPlace;
+
+    (Vector2 Position, Vector2 Size)? ownIconPlace;
+
     bool cachedPreregisteredUser;
     int displayedComponentLevel = -1;
     int displayedComponentCount = -1;
@@ -122,6 +130,7 @@ public partial class ComponentButton : CustomButton
         (displayedComponentLevel, displayedComponentCount) = (owned.Level, owned.Count);
         notFoundLabel.SetActive(false);
         arenaLockedPanel.SetActive(false);
+        PlaceIcon(locked: false);
         levelLabel.Owner.SetActive(true);
         levelLabel.SetTextDirectly((owned.Level + 1).ToString(CultureInfo.InvariantCulture));
         upgradeReadyBlink.SetActive(false);
@@ -140,6 +149,17 @@ public partial class ComponentButton : CustomButton
         ArrowUpAnimation.StopArrowAnimation(true);
         arenaLockedLabel.SetParameters((part.Arena + 1).ToString(CultureInfo.InvariantCulture));
         arenaLockedPanel.SetActive(true);
+        PlaceIcon(locked: true);
+    }
+
+    /// <summary>Moves the icon clear of the arena's chip while the chip shows, and back once the part is found.</summary>
+    void PlaceIcon(bool locked)
+    {
+        if (iconImage is null || lockedIconPlace is not { } lockedPlace)
+            return;
+        var icon = iconImage.Rect;
+        ownIconPlace ??= (icon.AnchoredPosition, icon.SizeDelta);
+        (icon.AnchoredPosition, icon.SizeDelta) = locked ? lockedPlace : ownIconPlace.Value;
     }
 
     void ShowLastLevel(OwnedComponent owned)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Chests;
 using Keystane;
 using Keystane.UI;
@@ -56,7 +55,8 @@ public class PreregisterRewardModal : ModalWindow
 
     void Fill(GameShopOfferContent reward)
     {
-        string amount = reward.Amount.ToString(CultureInfo.InvariantCulture);
+        // Grouped the language's way, as every other reward's amount is.
+        string amount = reward.Amount.ToString("N0", Quiverhall.Engine.Device.Culture);
         switch (reward.Type)
         {
             case GameShopOfferContent.ContentType.Chest when ChestsConfig.Instance.GetChest(reward.Name) is { } chest:
