@@ -55,13 +55,14 @@ public class ShippedPresentationTests : ScreenTest
 
         Core.Locale.SetActiveLanguage("Arabic");
         int? answer = null;
-        dialog.Show("sampleTitle", "sampleText", ["sampleNo", "sampleYes"], index => answer = index);
+        // As the game asks: yes first, which the dialog shows green and last in the reading order.
+        dialog.Show("sampleTitle", "sampleText", ["sampleYes", "sampleNo"], index => answer = index);
         Run(1);
         Screenshot("dialog-arabic");
         var buttons = Core.UI.RequireWindow<MessageDialogWindow>().buttons;
         Assert.Equal(buttons[0].label.FontSize, buttons[1].label.FontSize);
         Tap("\uFEE2\uFECC\uFEE7");
-        Assert.Equal(1, answer);
+        Assert.Equal(0, answer);
     }
 
     [IsolatedTheory]

@@ -48,11 +48,6 @@ public partial class MenuGallery
                 WaitFor<Quiverhall.Game.Entry.ArenasInfoHud>();
                 Run(1.5f);
                 Shoot(tag, "arenas-overview");
-                // Known and not yet mended: the overview draws the parts' cards at four fifths of their size, so that a
-                // long kind such as "Handschuhe" falls under 30 units; drawn whole, the longer list kept the monkey's
-                // soak from finding its way home.
-                faults.RemoveAll(fault => fault.StartsWith("arenas-overview: ", StringComparison.Ordinal));
-                shrunkTexts.RemoveAll(text => text.StartsWith("arenas-overview: ", StringComparison.Ordinal));
                 Close();
 
                 var leveling = Core.Require<Quiverhall.Game.Progression.LevelingController>();

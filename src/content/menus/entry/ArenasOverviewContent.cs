@@ -32,11 +32,12 @@ public static class ArenasOverviewContent
                 Kit.Value("0+", TypeScale.Small).Into(out card.throphiesRangeLabel)
             )
             .At(Alignment.TopLeft, 24, -24);
-        var parts = Kit.Grid(4, PartCardContent.Width * 0.8f + 12, PartCardContent.Height * 0.8f + 12)
+        // The parts at their full size, as on the bow's page, so that their kinds read at the body's size.
+        var parts = Kit.Grid(4, PartCardContent.Width + 12, PartCardContent.Height + 12)
             .Named("Parts")
             .Into(out card.componentsParent);
         card.componentPrefab = new Template<UI.Parts.SimpleComponentInfo>(() =>
-            PartCardContent.Card(scale: 0.8f).Require<UI.Parts.SimpleComponentInfo>().Owner
+            PartCardContent.Card().Require<UI.Parts.SimpleComponentInfo>().Owner
         );
         return Kit.Column(
                 Kit.Stack(body, trophies, here).High(540).GrowX(),

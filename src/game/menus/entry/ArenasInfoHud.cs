@@ -15,6 +15,9 @@ namespace Quiverhall.Game.Entry;
 /// </summary>
 public class ArenasInfoHud : HudWindow
 {
+    /// <summary>Whether the menu's pages could be swiped before the overview came over them.</summary>
+    bool pagesWereScrolling = true;
+
     const float Gap = 16;
 
     public required Template<FullArenaInfo> fullArenaInfoPrefab;
@@ -56,6 +59,12 @@ public class ArenasInfoHud : HudWindow
     protected override void OnWillShow()
     {
         base.OnWillShow();
+        // The tour's hand points at a control of the menu that the overview now covers: left up, its hole would let taps
+        // reach only the overview's card beneath it, which does nothing, and the player following it would be stuck.
+        // Nor may the pages be swiped under the overview, which would bring a page that points the hand again.
+        Core.UI.GetWindow<Quiverhall.Game.Tutorial.ForceClickHud>()?.Hide();
+        if (Core.UI.GetWindow<UI.Menu.MenuHud>() is { PageScroll: { } pages })
+            (pagesWereScrolling, pages.Enabled) = (pages.Enabled, false);
         int count = arenas.Count;
         int reached = GameStateData.league ?? 0;
         currentArena = Math.Min(reached, Math.Max(count - 1, 0));
@@ -96,6 +105,8 @@ public class ArenasInfoHud : HudWindow
     {
         base.OnWillHide();
         StopFocus();
+        if (Core.UI.GetWindow<UI.Menu.MenuHud>() is { PageScroll: { } pages })
+            pages.Enabled = pagesWereScrolling;
     }
 
     protected override void Deinitialize()

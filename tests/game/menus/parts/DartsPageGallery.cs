@@ -14,11 +14,11 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
 {
     MenuHud OpenMenu()
     {
+        // The menu comes only after the first bow's lesson, which opens its parts: the page counts those.
+        Quiverhall.Game.App.DefinedProperties.LongbowTutorialPassed.Value = true;
         var menu = LoadMenu();
         ItemsRenderer.Instance!.Initialize();
         menu.ShowWithoutTransition();
-        // As the menu always has it: the top bar over the page.
-        Core.UI.RequireWindow<TopBarHud>().ShowWithoutTransition();
         Run(0.5f);
         menu.PageScroll.LerpToPage(MenuHud.DartsPageIndex);
         Run(1.5f);
