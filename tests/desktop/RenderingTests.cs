@@ -27,6 +27,26 @@ public class RenderingTests : EngineTest
     }
 
     [IsolatedFact]
+    public void ViewsLaidOverAnotherEachKeepTheirOwnMeshesWithTheCanvasesBetweenThem()
+    {
+        View(layer: 1, depth: 1).Backdrop = Backdrop.Color;
+        View(layer: 2, depth: 2);
+        Card(Color.Green, new Vector2(6), layer: 2);
+        Show(new Picture { Color = Color.White }, View(layer: 3, depth: 3), side: 1);
+        // Apart, so that the tiles around them that the highest view clears hold the green of the view beneath.
+        View(layer: 4, depth: 4);
+        Card(Color.Blue, new Vector2(1), layer: 4).Position = new Vector3(-2, 0, 1);
+        Card(Color.Blue, new Vector2(1), layer: 4).Position = new Vector3(2, 0, 1);
+
+        var (first, second) = Screenshots.InWindow(window => (Frame(window), Frame(window)));
+
+        float[] places = [-2, -1, 0, 1, 2];
+        Color[] expected = [Color.Blue, Color.Green, Color.White, Color.Green, Color.Blue];
+        Assert.Equal(expected, places.Select(x => At(first, x, 0)).ToArray());
+        Assert.Equal(expected, places.Select(x => At(second, x, 0)).ToArray());
+    }
+
+    [IsolatedFact]
     public void AMeshLaidOverAViewReachesEveryEdgeOfFramesOfAnySize()
     {
         View(layer: 1, depth: 1).Backdrop = Backdrop.Color;

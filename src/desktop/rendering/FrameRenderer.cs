@@ -13,11 +13,14 @@ public sealed class FrameRenderer : IDisposable
     readonly DrawList list = new();
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<Size, SceneLayer> layers;
+    readonly GpuCache<(Size Size, int Slot), SceneLayer> overLayers;
     readonly GpuCache<Size, Surface> windowSurfaces;
     readonly GpuCache<RenderTexture, CameraPicture> pictures;
     readonly MeshPass meshPass;
     readonly Compositor compositor;
     readonly CoveredTiles tiles = new();
+    readonly List<DrawnAhead> ahead = [];
+    int aheadCount;
     ShadowMap? shadows;
     bool isReady;
 
@@ -27,6 +30,7 @@ public sealed class FrameRenderer : IDisposable
         skia = GRContext.CreateGl() ?? throw new InvalidOperationException("Skia cannot draw on this OpenGL context.");
         meshes = new(mesh => new GpuMesh(gl, mesh), capacity: 1024);
         layers = new(size => new SceneLayer(gl, size));
+        overLayers = new(key => new SceneLayer(gl, key.Size));
         windowSurfaces = new(size => Surface.OfWindow(gl, size));
         pictures = new(texture => new CameraPicture(gl, skia, texture));
         meshPass = new MeshPass(gl, meshes);
@@ -47,7 +51,10 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (IDisposable part in (IDisposable[])[pictures, windowSurfaces, layers, meshes, meshPass, compositor])
+        foreach (
+            IDisposable part in (IDisposable[])
+                [pictures, windowSurfaces, layers, overLayers, meshes, meshPass, compositor]
+        )
             part.Dispose();
         CanvasPainter.ForgetKept();
         skia.AbandonContext(releaseResources: true);
@@ -68,6 +75,7 @@ public sealed class FrameRenderer : IDisposable
             Refresh(RenderTexture.InUse[i]);
 
         IReadOnlyList<Camera> cameras = Camera.All;
+        DrawAhead(cameras, frame);
         int covering = LastCoveringCamera(cameras, target, frame);
         if (covering < 0 && !IsCoveredByFirstCamera(cameras, target, frame))
             Clear(target, Color.Black);
@@ -84,6 +92,7 @@ public sealed class FrameRenderer : IDisposable
 
         // Dragging a window's corner passes through many sizes, each with large buffers.
         layers.EndFrame(framesKept: 10);
+        overLayers.EndFrame(framesKept: 10);
         windowSurfaces.EndFrame(framesKept: 10);
     }
 
@@ -144,9 +153,60 @@ public sealed class FrameRenderer : IDisposable
         gl.Fill(color);
     }
 
+    // Each change of the frame buffer that is drawn into ends a batch of a software renderer's work, which its threads
+    // then take up together: a bow drawn over the view between the view's laying and its own would send the work from
+    // the window to a layer and back. The meshes of the cameras that draw over others are drawn first, each into a
+    // layer of its own, and laid in their turn. Such a camera's drawing is announced around its meshes; its canvases
+    // are painted in its turn.
+    void DrawAhead(IReadOnlyList<Camera> cameras, Rectangle frame)
+    {
+        aheadCount = 0;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            Camera camera = cameras[i];
+            if (camera.Target is not null || camera.Backdrop != Backdrop.None || camera.Blur.Amount > 0)
+                continue;
+            if (aheadCount == ahead.Count)
+                ahead.Add(new DrawnAhead());
+            DrawnAhead drawn = ahead[aheadCount];
+            drawn.Camera = camera;
+            camera.BeginDrawing();
+            list.Collect(camera);
+            drawn.Area = CoveredArea(camera, frame.Size);
+            if (!drawn.Area.IsEmpty)
+            {
+                gl.ResetState();
+                drawn.Layer = overLayers[(frame.Size, aheadCount)];
+                if (!tiles.Runs.IsEmpty)
+                    compositor.Prepare(drawn.Layer, drawn.Area, tiles.Reached);
+                else
+                    drawn.Layer.Begin(Color.Clear, drawn.Area);
+                meshPass.Draw(list.Items, camera, null, frame.Size);
+                DrawCalls += list.Items.Length;
+                drawn.Keep(tiles.Runs);
+            }
+            camera.EndDrawing();
+            aheadCount++;
+        }
+        // Cameras that have stopped are let go.
+        for (int i = aheadCount; i < ahead.Count; i++)
+            (ahead[i].Camera, ahead[i].Layer) = (null, null);
+    }
+
     /// <param name="clears">Whether the camera's backdrop colour is to be laid; false where a later camera hides it.</param>
     void DrawCamera(Camera camera, Surface target, Rectangle frame, bool clears)
     {
+        if (DrawnAheadBy(camera) is { } early)
+        {
+            if (!early.Area.IsEmpty)
+            {
+                gl.ResetState();
+                compositor.Lay(early.Layer!, target, frame, early.Area, camera.Blur, isOpaque: false, early.Runs);
+            }
+            if (CanvasPainter.HasWork(camera))
+                Paint(camera, target, frame);
+            return;
+        }
         camera.BeginDrawing();
         list.Collect(camera);
         if (camera.Backdrop == Backdrop.Color && clears)
@@ -216,6 +276,14 @@ public sealed class FrameRenderer : IDisposable
         compositor.Lay(layer, target, frame, drawn, camera.Blur, isOpaque: hasSky, tiles.Runs);
     }
 
+    DrawnAhead? DrawnAheadBy(Camera camera)
+    {
+        for (int i = 0; i < aheadCount; i++)
+            if (ahead[i].Camera == camera)
+                return ahead[i];
+        return null;
+    }
+
     ShadowMap? UpdateShadows(Camera camera, Atmosphere air)
     {
         if (air.ShadowArea is not { } area)
@@ -245,5 +313,29 @@ public sealed class FrameRenderer : IDisposable
             CanvasPainter.Paint(canvas, frame.Width, frame.Height, camera);
         canvas.RestoreToCount(saved);
         skia.Flush();
+    }
+
+    /// <summary>A camera's meshes drawn ahead into a layer of their own, and the parts of it that hold them.</summary>
+    sealed class DrawnAhead
+    {
+        // Room for the runs of a bow laid over a tall view, so that a match never regrows them.
+        Rectangle[] runs = new Rectangle[256];
+        int count;
+
+        public Camera? Camera { get; set; }
+        public SceneLayer? Layer { get; set; }
+
+        /// <summary>The part of the layer that holds anything; empty where nothing was drawn.</summary>
+        public Rectangle Area { get; set; }
+
+        public ReadOnlySpan<Rectangle> Runs => runs.AsSpan(0, count);
+
+        public void Keep(ReadOnlySpan<Rectangle> laid)
+        {
+            if (runs.Length < laid.Length)
+                runs = new Rectangle[laid.Length * 2];
+            laid.CopyTo(runs);
+            count = laid.Length;
+        }
     }
 }

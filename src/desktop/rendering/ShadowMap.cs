@@ -61,13 +61,13 @@ sealed class ShadowMap(GL gl, GpuCache<Mesh, GpuMesh> meshes)
     /// <summary>From world space to the map's, with x and y from -1 to 1 across it.</summary>
     public Matrix4x4 ToLight => toLight;
 
+    /// <summary>The width of one of the map's texels, in metres.</summary>
+    public float Texel => texel;
+
     /// <summary>
     /// Whether a box, given in the space that the matrix takes to the map's, comes near enough to the map for any of it
     /// to be shaded. Beyond the map's edge a look-up always finds sunlight, so a surface there is drawn as well without.
     /// </summary>
-    /// <summary>The width of one of the map's texels, in metres.</summary>
-    public float Texel => texel;
-
     public static bool Reaches(in Bounds box, in Matrix4x4 toMap)
     {
         Vector3 half = box.Size / 2;

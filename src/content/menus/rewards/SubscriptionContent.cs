@@ -19,8 +19,9 @@ public static class SubscriptionContent
                         Kit.Inset(
                             Kit.Rays(520, Palette.Coins),
                             Kit.Picture("shop/subscription", 260),
+                            // Its right end in the picture's corner, so that a longer language's words grow inwards.
                             Kit.Badge("subTrialDays", Tone.Main)
-                                .On(Alignment.TopRight, -90, -40)
+                                .At(Alignment.TopRight, -20, -20)
                                 .Set<Label>(label => window.trialLabel = label)
                         ),
                         Kit.Paper(

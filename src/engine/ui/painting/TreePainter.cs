@@ -142,7 +142,11 @@ readonly struct TreePainter(
     void PaintGleaming(Graphic graphic, Ink ink, SKRect box, Material material)
     {
         var (band, across) = GleamOf(material, box);
-        target.SaveLayer(SKRect.Inflate(box, band, band), null);
+        // The gleam shows only where the graphic has painted, so its layer need hold no more than the graphic may cover.
+        var layer = SKRect.Inflate(box, band, band);
+        if (CoveredBy(graphic, box) is { } covered)
+            layer.Intersect(covered);
+        target.SaveLayer(layer, null);
         target.Save();
         graphic.Paint(ink, box);
         target.Restore();
@@ -320,7 +324,8 @@ readonly struct TreePainter(
             // Between sweeps, the gleam's clock alone changes, and the graphic looks the same.
             material.AddTo(ref print, leavingOut: shines ? Material.PulseTimeName : null);
         }
-        var covered = SKRect.Inflate(box, 8, 8);
+        if (CoveredBy(graphic, box) is not { } covered)
+            return false;
         switch (graphic)
         {
             case Picture picture:
@@ -329,7 +334,6 @@ readonly struct TreePainter(
                 {
                     print.Add(sprite.Version);
                     print.Add(sprite.Border.GetHashCode());
-                    covered = SKRect.Inflate(box, 8 + sprite.Overhang, 8 + sprite.Overhang);
                 }
                 print.Add(picture.KeepsAspect);
                 print.Add(picture.Tiled);
@@ -339,26 +343,44 @@ readonly struct TreePainter(
                 break;
             case TextBlock text when text.Text.Length > 0:
                 var layout = text.Layout;
-                var corner =
-                    (new Vector2(box.Width, box.Height) - layout.Size)
-                    * text.Alignment.InReadingDirection().FromTopLeft();
                 print.Add(layout.Request.GetHashCode());
                 print.Add(layout.Request.Text);
                 print.Add(layout.Size);
-                print.Add(corner);
+                print.Add(CornerOf(text, layout, box));
                 print.Add(text.Outline.GetHashCode());
                 print.Add(text.Gradient.GetHashCode());
-                covered = Inked(layout, text.Outline, new SKPoint(box.Left + corner.X, box.Top + corner.Y));
                 break;
-            case TextBlock or TouchArea:
-                break;
-            default:
-                return false;
         }
         var pixels = place.MapRect(covered);
         bounds = bounds.IsEmpty ? pixels : SKRect.Union(bounds, pixels);
         return true;
     }
+
+    /// <summary>
+    /// Where in its painting space the graphic may leave pixels when painted into the box; null for a kind of graphic
+    /// that is not known to keep within any bounds.
+    /// </summary>
+    static SKRect? CoveredBy(Graphic graphic, SKRect box)
+    {
+        switch (graphic)
+        {
+            case Picture picture:
+                float reach = 8 + (picture.Sprite?.Overhang ?? 0);
+                return SKRect.Inflate(box, reach, reach);
+            case TextBlock text when text.Text.Length > 0:
+                var layout = text.Layout;
+                var corner = CornerOf(text, layout, box);
+                return Inked(layout, text.Outline, new SKPoint(box.Left + corner.X, box.Top + corner.Y));
+            case TextBlock or TouchArea:
+                return SKRect.Inflate(box, 8, 8);
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>Where the text's layout has its top left within the box, as it is aligned.</summary>
+    static Vector2 CornerOf(TextBlock text, TextLayout layout, SKRect box) =>
+        (new Vector2(box.Width, box.Height) - layout.Size) * text.Alignment.InReadingDirection().FromTopLeft();
 
     /// <summary>
     /// What a text may cover: its glyphs' bounds, widened by its outline's stroke and moved by its shadow. A margin of

@@ -24,8 +24,8 @@ public sealed class Font
     readonly Dictionary<int, Glyph> glyphs = [];
 
     /// <summary>
-    /// Sizes that a font is opened at in a session, with room from the start: texts that shrink to fit, or follow a
-    /// widening panel, open new sizes in the middle of a match, and each regrowth left the old table behind.
+    /// Sizes that a font is opened at while the game runs, with room from the start: texts that shrink to fit, or follow
+    /// a widening panel, open new sizes in the middle of a match, and each regrowth left the old table behind.
     /// </summary>
     const int SizesExpected = 128;
 

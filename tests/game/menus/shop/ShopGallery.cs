@@ -85,6 +85,15 @@ public class ShopGallery : GameGallery
             faults.Count == 0,
             $"What an art director would send back in {language}:\n{string.Join("\n", faults)}"
         );
+        // The rewards come in the reading direction: the first on the right where the page reads from right to left.
+        var across = view
+            .offerItems.Where(row => row.Owner.IsActiveInScene)
+            .Select(row => Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(row.Rect).Center.X)
+            .ToList();
+        Assert.True(
+            across.SequenceEqual(Quiverhall.Engine.Ui.Layouts.RightToLeft ? across.OrderDescending() : across.Order()),
+            $"In {language} the rewards stand at {string.Join(", ", across)}, against the reading direction"
+        );
         // An amount is drawn over the pictures of its tile, the mystery card's too, so that it reads in full.
         foreach (var row in view.offerItems)
         {

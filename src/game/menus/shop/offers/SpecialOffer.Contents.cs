@@ -65,8 +65,10 @@ public partial class SpecialOffer
             {
                 Show(currentOfferItems[i], entry, name: true);
                 filled[i] = true;
+                // The first reward stands where reading starts: on the right where the page reads from right to left.
+                float across = i * rewardSize - (rows - 1) * rewardSize / 2;
                 currentOfferItems[i].Rect.AnchoredPosition = new Vector2(
-                    i * rewardSize - (rows - 1) * rewardSize / 2,
+                    Quiverhall.Engine.Ui.Layouts.RightToLeft ? -across : across,
                     0
                 );
             }
