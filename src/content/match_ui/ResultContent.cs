@@ -198,19 +198,25 @@ static class ResultContent
             .Gap(10)
             .Pad(new Insets(24, 20, 24, 28))
             .Backed(Shapes.Panel)
-            .Wide(900);
+            .Wide(PanelWidth);
+
+    /// <summary>The rounds' and the rewards' panels, edge to edge within the screen's margin.</summary>
+    const float PanelWidth = 1000;
+
+    /// <summary>A round's score, or the word that a side left the match, which stands there at full size.</summary>
+    const float ScoreWidth = 226;
 
     static RectObject Row(SummaryScoresManager scores)
     {
         var element = Kit.ListRow(
             Kit.Row(
                     Kit.Picture("medals/won", 60).Into(out Picture playerMedal),
-                    Kit.Value("0", TypeScale.Heading).Into(out Label playerScore).Wide(176)
+                    Kit.Value("0", TypeScale.Heading).Into(out Label playerScore).Wide(ScoreWidth)
                 )
                 .Gap(6),
             Kit.Text("").Into(out Label title).GrowX(),
             Kit.Row(
-                    Kit.Value("0", TypeScale.Heading).Into(out Label opponentScore).Wide(176),
+                    Kit.Value("0", TypeScale.Heading).Into(out Label opponentScore).Wide(ScoreWidth),
                     Kit.Picture("medals/won", 60).Into(out Picture opponentMedal)
                 )
                 .Gap(6)
@@ -271,7 +277,7 @@ static class ResultContent
                     .Into(out SceneObject challenge)
             )
             .Backed(Shapes.Panel)
-            .Sized(900, 180)
+            .Sized(PanelWidth, 180)
             .Having<CanvasGroup>()
             .Into(out CanvasGroup group);
         rewards = new SummaryRewardPanel

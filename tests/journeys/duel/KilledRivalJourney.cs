@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quiverhall.Harness;
 
 namespace Quiverhall.Journeys.Duel;
 
@@ -27,6 +28,14 @@ public class KilledRivalJourney : Duellist
                         Run(3);
                         Screenshot("killed-rival-result");
                         Assert.Contains(ResultRows(), row => row.Theirs == "Disconnected");
+                        // The word stands in the score's place at the score's size, not shrunk into it.
+                        var shrunk = Proof
+                            .OfTheScreen()
+                            .Where(fault =>
+                                fault.StartsWith("\"Disconnected\"") && fault.Contains("under the smallest type")
+                            )
+                            .ToList();
+                        Assert.True(shrunk.Count == 0, string.Join("\n", shrunk));
                         // The win was reported; the silent side's loss falls due once its seat would be gone too.
                         Run(35);
 
