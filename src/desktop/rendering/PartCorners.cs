@@ -33,8 +33,11 @@ sealed class PartCorners(GL gl) : IDisposable
     {
         areTiles = HoldsTileMiddles(frame.Width) && HoldsTileMiddles(frame.Height);
         int count = areTiles ? TilesIn(rectangles) : 6 * rectangles.Length;
-        if (corners.Length < 2 * count)
-            corners = new float[4 * count];
+        // Points come one to a tile, so room for every tile of the frame is taken at once: grown to each larger bow
+        // as it came, the table was regrown in the middle of a match, at the zoom or the bow's full draw.
+        int room = areTiles ? Math.Max(count, TilesIn([new Rectangle(default, frame)])) : count;
+        if (corners.Length < 2 * room)
+            corners = new float[areTiles ? 2 * room : 4 * room];
         Span<float> next = corners;
         foreach (Rectangle part in rectangles)
         {

@@ -169,6 +169,8 @@ public class BootTests : ReturningPlayer
         RemoteParameters["ACTUAL_VERSION_FORCE_MIN"] = "1.5";
         Launch();
         WaitFor("Update to keep playing");
+        // Once it has come in whole, as the player reads it.
+        Run(1);
         Screenshot("forced-update");
         Tap("Update");
         Tap("Back to the game");
@@ -185,6 +187,7 @@ public class BootTests : ReturningPlayer
         RemoteParameters["ACTUAL_VERSION_ON_APPSTORE"] = "1.1";
         Launch();
         WaitFor("Update now?");
+        Run(1);
         Screenshot("offered-update");
         Tap("No");
         RunUntil(() => Keystane.Core.States.CurrentState?.Key == "game");

@@ -143,13 +143,16 @@ public class ShopRewardsJourney : ReturningPlayer
                 var offer = WaitFor<SubscriptionWindow>();
                 Run(1);
                 Screenshot("subscription-offer");
-                // Once the store has answered, the window names the price where it says what a month costs.
+                // Once the store has answered, the window shows the lines that say what a month costs, with the price.
                 string buy = Core.Locale.GetString("buy");
                 foreach (
                     var price in (Keystane.UI.Label[])
                         [offer.priceTopLabel, offer.priceBottomLabel, offer.trialTermsLabel]
                 )
+                {
+                    Assert.True(price.Owner.IsActiveInScene, $"The terms \"{price.Text}\" are not shown.");
                     Assert.DoesNotContain(buy, price.Text);
+                }
                 Tap("subscribe button");
                 RunUntil(() => Quiverhall.Phone.Sheets.IsOpen);
                 Screenshot("subscription-store-sheet");

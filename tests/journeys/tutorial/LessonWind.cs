@@ -67,7 +67,8 @@ public class LessonWind : Archer
         ToTheFirstShot();
         Run(1);
         AimAndShoot();
-        AssertTheDropPanelKeepsClearOfTheLesson(Run, 5);
+        // Long enough for the panel to swell to its largest in the middle of the sky.
+        AssertTheDropPanelKeepsClearOfTheLesson(Run, 7);
         Tap("Continue");
         WaitFor("Aim a little higher");
         Run(1);
@@ -132,6 +133,8 @@ public class LessonWind : Archer
                 continue;
             shown = true;
             var panel = CanvasGeometry.ScreenArea(lesson);
+            // The screen's margin, in its own pixels.
+            float margin = Margin * Display.Width / 1080f;
             foreach (var (name, piece) in pieces)
             {
                 var area = CanvasGeometry.ScreenArea(piece);
@@ -139,10 +142,17 @@ public class LessonWind : Archer
                     area.Overlaps(panel),
                     $"{time:0.00} s into the step the {name} at {area} covers the lesson at {panel}."
                 );
+                Assert.True(
+                    area.X >= margin && area.Max.X <= Display.Width - margin,
+                    $"{time:0.00} s into the step the {name} at {area} comes within {margin:0} of the side of the screen {Display.Width} wide."
+                );
             }
         }
         Assert.True(shown, $"The {pieces[0].Name} did not show in the step.");
     }
+
+    /// <summary>How far the panels keep from the sides of the screen, in units of a screen 1080 wide.</summary>
+    const float Margin = 40;
 
     internal static void AssertTheDropPanelRestsInView()
     {

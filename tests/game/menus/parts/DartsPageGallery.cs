@@ -22,6 +22,10 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
         Run(0.5f);
         menu.PageScroll.LerpToPage(MenuHud.DartsPageIndex);
         Run(1.5f);
+        // As the menu always has it, the top bar over the page. Shown together with the menu's window, it ended up
+        // under that window here, so it comes once the page has.
+        Core.UI.RequireWindow<TopBarHud>().ShowWithoutTransition();
+        Run(0.5f);
         return menu;
     }
 
