@@ -35,7 +35,8 @@ static class ShopCardsContent
                             .Into(out card.rarityLabel),
                         // The part's picture fills the room between its rarity above and its name below.
                         Kit.Picture(144).At(Alignment.Top, 0, -70).Into(out card.iconImage),
-                        Kit.Badge("new", Tone.Go).At(Alignment.TopLeft, 14, -14).Into(out card.newComponentSticker),
+                        // Over the card's top corner, above its rarity's name rather than on it.
+                        Kit.Badge("new", Tone.Go).On(Alignment.TopLeft, 60, 4).Into(out card.newComponentSticker),
                         Kit.Column(
                                 Kit.Text().Outlined().Wide(Width - 40).Into(out card.itemNameLabel),
                                 Kit.Caption()

@@ -23,19 +23,13 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
         var faults = new List<string>();
-        void Look(string name)
-        {
-            Screenshot($"match-{language}-{name}");
-            faults.AddRange(
-                Proof
-                    .OfTheScreen()
-                    .Concat(CrownsCovered())
-                    .Concat(Proof.IconsCovered())
-                    .Select(fault => $"{name}: {fault}")
+        void Look(string name) =>
+            LookAt(
+                language,
+                name,
+                faults,
+                () => Proof.OfTheScreen().Concat(CrownsCovered()).Concat(Proof.IconsCovered())
             );
-            if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
-                faults.Add($"{name}: untranslated: {string.Join(" | ", english)}");
-        }
 
         BettingManager.gameMode = "StandardMode";
         // The match's windows lie over the range, as they do in a match.
@@ -160,39 +154,17 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
         var faults = new List<string>();
-        void Look(string name)
-        {
-            Screenshot($"match-{language}-{name}");
-            faults.AddRange(
-                Proof
-                    .OfTheScreen()
-                    .Concat(Proof.IconsCovered())
-                    .Where(fault => !KnownInTheGearCheck(fault))
-                    .Select(fault => $"{name}: {fault}")
+        void Look(string name) =>
+            LookAt(
+                language,
+                name,
+                faults,
+                () => Proof.OfTheScreen().Concat(Proof.IconsCovered()).Where(fault => !KnownInTheGearCheck(fault))
             );
-            if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
-                faults.Add($"{name}: untranslated: {string.Join(" | ", english)}");
-        }
         Scenes.Load("Bundles/arena_meadow/Meadow");
         LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
 
-        var gear = Window<CheckGearModal>();
-        gear.SetRoundFlow(
-            new GameEndResultArgs
-            {
-                playerScores = new() { ["compoundBow"] = 320, ["longBow"] = 18 },
-                opponentScores = new() { ["compoundBow"] = 280, ["longBow"] = 24 },
-            }
-        );
-        gear.Show();
-        RunUntil(() => gear.IsVisible);
-        gear.SetComponents(
-            WindowsGallery.Parts("CompositeBow", 1),
-            WindowsGallery.Parts("CompositeBow", 4),
-            WindowsGallery.Parts("LongBow", 2),
-            WindowsGallery.Parts("LongBow", 0)
-        );
-        Run(0.5f);
+        var gear = ShowTheGearCheck();
         Look("gear-check");
         gear.ShowTooltip(gear.playerComponentsList[0], isPlayerComponent: true);
         Run(0.5f);
@@ -247,6 +219,18 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Run(0.5f);
         Look("fire-combo");
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
+    }
+
+    /// <summary>
+    /// Pictures the screen under its name in the language, and adds what an art director would find in it: the faults
+    /// that the checks read from the screen, and English left where the language has its own words.
+    /// </summary>
+    void LookAt(string language, string name, List<string> faults, Func<IEnumerable<string>> checks)
+    {
+        Screenshot($"match-{language}-{name}");
+        faults.AddRange(checks().Select(fault => $"{name}: {fault}"));
+        if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
+            faults.Add($"{name}: untranslated: {string.Join(" | ", english)}");
     }
 
     /// <summary>

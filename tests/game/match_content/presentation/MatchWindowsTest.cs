@@ -1,4 +1,5 @@
 using Gameplay;
+using Gameplay.UI;
 using Keystane;
 using Keystane.Audio;
 using Keystane.Data;
@@ -92,6 +93,29 @@ public abstract class MatchWindowsTest : ScreenTest
 
     protected static T Window<T>()
         where T : class, IWindow => Core.UI.RequireWindow<T>();
+
+    /// <summary>The gear check after a round of each bow, with the player's parts and the rival's of both laid in it.</summary>
+    protected CheckGearModal ShowTheGearCheck()
+    {
+        var gear = Window<CheckGearModal>();
+        gear.SetRoundFlow(
+            new GameEndResultArgs
+            {
+                playerScores = new() { ["compoundBow"] = 320, ["longBow"] = 18 },
+                opponentScores = new() { ["compoundBow"] = 280, ["longBow"] = 24 },
+            }
+        );
+        gear.Show();
+        RunUntil(() => gear.IsVisible);
+        gear.SetComponents(
+            WindowsGallery.Parts("CompositeBow", 1),
+            WindowsGallery.Parts("CompositeBow", 4),
+            WindowsGallery.Parts("LongBow", 2),
+            WindowsGallery.Parts("LongBow", 0)
+        );
+        Run(0.5f);
+        return gear;
+    }
 
     /// <summary>The winner's crown on a result screen on show, as a fault where something painted after it covers it.</summary>
     protected static IEnumerable<string> CrownsCovered() =>

@@ -209,9 +209,16 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
     static Area? BoardOnScreen(Camera camera, SceneObject plaque)
     {
         // The board's box, as the plaque's model builds it: half a metre wide and 24 cm high about 20 cm up.
-        var corners = new[] { new Vector3(-0.25f, 0.08f, 0.05f), new Vector3(0.25f, 0.32f, 0.05f) }
-            .Select(corner => camera.WorldToViewport(plaque.ToWorldPoint(corner)))
-            .ToList();
+        return OnScreen(
+            camera,
+            new[] { new Vector3(-0.25f, 0.08f, 0.05f), new Vector3(0.25f, 0.32f, 0.05f) }.Select(plaque.ToWorldPoint)
+        );
+    }
+
+    /// <summary>The screen's box round points in the world, in screen units; none where one lies behind the camera.</summary>
+    static Area? OnScreen(Camera camera, IEnumerable<Vector3> places)
+    {
+        var corners = places.Select(camera.WorldToViewport).ToList();
         if (corners.Any(corner => corner.Z <= 0))
             return null;
         var points = corners
@@ -230,17 +237,14 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
             return null;
         Vector2 size = label.Size;
         Vector2 least = (-label.Anchor.ToAnchor()) * size;
-        var corners = new[] { least, least + size, least + new Vector2(size.X, 0), least + new Vector2(0, size.Y) }
-            .Select(corner => camera.WorldToViewport(label.Owner.ToWorldPoint(new Vector3(corner, 0))))
-            .ToList();
-        if (corners.Any(corner => corner.Z <= 0))
-            return null;
-        var points = corners
-            .Select(corner => new Vector2(corner.X * Display.Width, corner.Y * Display.Height))
-            .ToList();
-        var area = Area.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        var area = OnScreen(
+            camera,
+            new[] { least, least + size, least + new Vector2(size.X, 0), least + new Vector2(0, size.Y) }.Select(
+                corner => label.Owner.ToWorldPoint(new Vector3(corner, 0))
+            )
+        );
         var screen = new Area(0, 0, Display.Width, Display.Height);
-        return area.Overlaps(screen) ? area : null;
+        return area is { } seen && seen.Overlaps(screen) ? seen : null;
     }
 
     /// <summary>The height of a capital's size of the sign's letters on the screen, in units.</summary>

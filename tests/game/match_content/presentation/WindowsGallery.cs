@@ -16,23 +16,7 @@ public class WindowsGallery : MatchWindowsTest
     [IsolatedFact]
     public void TheGearCheckComparesATappedPartWithTheRivals()
     {
-        var gear = Window<CheckGearModal>();
-        gear.SetRoundFlow(
-            new GameEndResultArgs
-            {
-                playerScores = new() { ["compoundBow"] = 320, ["longBow"] = 18 },
-                opponentScores = new() { ["compoundBow"] = 280, ["longBow"] = 24 },
-            }
-        );
-        gear.Show();
-        RunUntil(() => gear.IsVisible);
-        gear.SetComponents(
-            Parts("CompositeBow", 1),
-            Parts("CompositeBow", 4),
-            Parts("LongBow", 2),
-            Parts("LongBow", 0)
-        );
-        Run(0.5f);
+        var gear = ShowTheGearCheck();
         Screenshot("gear-check");
 
         Tap("Sight");

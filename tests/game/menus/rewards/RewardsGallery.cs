@@ -12,18 +12,26 @@ public class RewardsGallery : GameGallery
     // The wheel's and the subscription's windows look their modules up, which the game always runs, among the menu's.
     public RewardsGallery() => StartMenus([typeof(Keystane.Input.InputService), .. MenuModules]);
 
-    [IsolatedFact]
-    public void LuckyWheel()
+    /// <summary>
+    /// The wheel in the middle of the screen, as the shop's page lays it between its bars: whole, its prizes included.
+    /// It draws its chests from the shared pictures, as it does in the menu; with the server's time in, its video's
+    /// countdown looks for them as it wakes.
+    /// </summary>
+    LuckyWheelWindow ShowTheWheel()
     {
-        // The wheel draws its chests from the shared pictures, as it does in the menu; with the server's time in,
-        // its video's countdown looks for them as it wakes.
         AddSpritesProvider();
-        // In the middle of the screen, as the shop's page lays it between its bars: whole, its prizes included.
         var panel = Show(
             Kit.Box(((RectObject)Catalog.Load<Template>(LuckyWheelContent.Path).Build()).At(Alignment.Center)).Fill()
         );
         var window = panel.GetInChildren<LuckyWheelWindow>()!;
         window.Show();
+        return window;
+    }
+
+    [IsolatedFact]
+    public void LuckyWheel()
+    {
+        var window = ShowTheWheel();
         // As a player first sees it, once its prizes' numbers are laid out.
         Run(1);
         Screenshot("lucky-wheel");
@@ -57,12 +65,7 @@ public class RewardsGallery : GameGallery
     public void The_pointer_rests_on_the_prize_that_is_paid(string language)
     {
         Core.Locale.SetActiveLanguage(language);
-        AddSpritesProvider();
-        var panel = Show(
-            Kit.Box(((RectObject)Catalog.Load<Template>(LuckyWheelContent.Path).Build()).At(Alignment.Center)).Fill()
-        );
-        var window = panel.GetInChildren<LuckyWheelWindow>()!;
-        window.Show();
+        var window = ShowTheWheel();
         Run(1);
         UnderThePointer(0);
         foreach (int next in new[] { 5, 2, 7 })
