@@ -87,8 +87,7 @@ readonly struct Ink(SKCanvas canvas, Color color, Material? material, float dens
             var before = canvas.TotalMatrix;
             canvas.Translate(box.MidX, box.MidY);
             canvas.Scale(box.Width / 2, box.Height / 2);
-            var (wedge, isCut) = PaintCache.Wedge(direction == FillDirection.Clockwise ? amount : -amount);
-            canvas.ClipPath(wedge, isCut ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
+            canvas.ClipPath(PaintCache.Wedge(direction == FillDirection.Clockwise ? amount : -amount), antialias: true);
             canvas.SetMatrix(before);
             return;
         }

@@ -67,82 +67,21 @@ static class PaintCache
             )
         );
 
-    /// <summary>
-    /// A sector from twelve o'clock as far as the square of side 4 round the origin, or the sector that is cut away
-    /// from it when more than half is kept; negative turns go anticlockwise.
-    /// </summary>
-    public static (SKPath Path, bool IsCut) Wedge(float turns)
-    {
-        int steps = (int)(turns * WedgeSteps);
-        return (Wedges[steps + WedgeSteps], Math.Abs(steps) * 2 > WedgeSteps);
-    }
+    /// <summary>A sector from twelve o'clock that reaches beyond the unit square; negative turns go anticlockwise.</summary>
+    public static SKPath Wedge(float turns) => Wedges[(int)(turns * WedgeSteps) + WedgeSteps];
 
-    /// <summary>
-    /// Straight-edged sectors of a half turn at most, which the graphics library shades exactly in the draw that they
-    /// clip. A sector along an arc had it paint a mask of the whole square first, in every frame of a countdown.
-    /// </summary>
     static SKPath[] AllWedges()
     {
         var all = new SKPath[2 * WedgeSteps + 1];
         using var outline = new SKPathBuilder();
-        Span<SKPoint> corners = stackalloc SKPoint[WedgeEdges];
         for (int steps = -WedgeSteps; steps <= WedgeSteps; steps++)
         {
-            bool isCut = Math.Abs(steps) * 2 > WedgeSteps;
-            float turns = Math.Abs(steps) / (float)WedgeSteps;
-            float sweep = isCut ? 1 - turns : turns;
-            // Clockwise, a kept sector starts at twelve and a cut one where the fill ends; anticlockwise, the kept
-            // one ends at twelve and the cut one starts there.
-            float start = (steps >= 0, isCut) switch
-            {
-                (true, false) or (false, true) => 0,
-                (true, true) => turns,
-                (false, false) => 1 - sweep,
-            };
-            int count = SectorCorners(start, sweep, corners);
-            outline.MoveTo(corners[0]);
-            for (int i = 1; i < count; i++)
-                outline.LineTo(corners[i]);
+            outline.MoveTo(0, 0);
+            outline.ArcTo(new SKRect(-2, -2, 2, 2), -90, 360f * steps / WedgeSteps, forceMoveTo: false);
             outline.Close();
             all[steps + WedgeSteps] = outline.Detach();
         }
         return all;
-    }
-
-    /// <summary>The middle and four points on the square: a half turn passes at most two of its corners.</summary>
-    const int WedgeEdges = 5;
-
-    /// <summary>
-    /// The corners of a sector of a half turn at most, from a share of a turn clockwise from twelve. There are always
-    /// as many, with points along the square's sides where it passes fewer of its corners, so that one program of the
-    /// graphics library draws every sector: a new count of edges asked for a new one in the middle of a match.
-    /// </summary>
-    static int SectorCorners(float start, float sweep, Span<SKPoint> corners)
-    {
-        int count = 0;
-        corners[count++] = new SKPoint(0, 0);
-        corners[count++] = OnSquare(start);
-        foreach (float corner in (ReadOnlySpan<float>)[0.125f, 0.375f, 0.625f, 0.875f, 1.125f, 1.375f, 1.625f])
-            if (corner > start && corner < start + sweep)
-                corners[count++] = OnSquare(corner);
-        corners[count++] = OnSquare(start + sweep);
-        for (; count < WedgeEdges; count++)
-        {
-            corners[count] = corners[count - 1];
-            corners[count - 1] = new SKPoint(
-                (corners[count - 2].X + corners[count].X) / 2,
-                (corners[count - 2].Y + corners[count].Y) / 2
-            );
-        }
-        return count;
-    }
-
-    /// <summary>Where a ray from the origin, at a share of a turn clockwise from twelve, leaves the square of side 4.</summary>
-    static SKPoint OnSquare(float turns)
-    {
-        var (sin, cos) = MathF.SinCos(turns * MathF.Tau);
-        float reach = 2 / Math.Max(Math.Abs(sin), Math.Abs(cos));
-        return new SKPoint(sin * reach, -cos * reach);
     }
 
     static T Keep<TKey, T>(Dictionary<TKey, T> cache, TKey key, T made)

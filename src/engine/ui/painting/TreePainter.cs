@@ -109,23 +109,12 @@ readonly struct TreePainter(
         else if (stamps is null && material is { Shader: CanvasMaterials.ShineShader } && IsGleaming(material, box))
             PaintGleaming(graphic, ink, box, material);
         else if (ahead && graphic is Picture { TurnsToFill: true } turning)
-            PaintTurningAhead(turning, ink, box);
+            // Uncovered along a curve, which the renderer must first learn to clip to.
+            turning.PaintFilled(ink, box, 0.5f);
         else
             graphic.Paint(ink, box);
         target.RestoreToCount(saved);
         stamps?.Painted(graphic, place.MapRect(box));
-    }
-
-    /// <summary>
-    /// Paints a picture that turns to fill as it is at a quarter and at three quarters, which the renderer clips in
-    /// two ways that it must first learn: to the sector that is shown, and around the one that is not.
-    /// </summary>
-    void PaintTurningAhead(Picture turning, Ink ink, SKRect box)
-    {
-        int saved = target.Save();
-        turning.PaintFilled(ink, box, 0.25f);
-        target.RestoreToCount(saved);
-        turning.PaintFilled(ink, box, 0.75f);
     }
 
     void PaintAroundHole(Ink ink, SKRect box, Material material)
