@@ -17,14 +17,7 @@ public class SkillShotGallery : GameGallery
     {
         // The module counts its cycles on the server's clock; the window starts its games on the downloaded arena.
         Serve();
-        StartMenus(
-            typeof(Keystane.Input.InputService),
-            typeof(ServerDateTimeService),
-            typeof(SkillShotManagerModule),
-            typeof(Items.Inventory),
-            typeof(Keystane.Assets.AssetsService),
-            typeof(DownloadAssetsManagerSpace.DownloadAssetsManager)
-        );
+        StartMenus([typeof(Keystane.Input.InputService), .. MenuModules]);
         RunUntil(() => Core.Require<SkillShotManagerModule>().IsDataLoaded);
         AddSpritesProvider();
         foreach (var window in SkillShotContent.MenuWindows())
@@ -55,6 +48,8 @@ public class SkillShotGallery : GameGallery
 
         Assert.True(window.TryShow());
         WaitFor("Collect");
+        // The result pops in over the event's window: the picture waits for it to stand whole.
+        Run(1);
         Screenshot("skill-shot-win");
         Tap("Collect");
         Run(1);
@@ -93,10 +88,17 @@ public class SkillShotGallery : GameGallery
         Assert.Equal(4, premium.Length);
         Assert.NotEqual(premium[0].Name, free[0].Name);
 
-        sets.Show(premium, premium: true);
-        RunUntil(() => sets.IsVisible);
-        Run(0.5f);
-        Screenshot("skill-shot-bow-set");
+        // The window opens over the menu, whose stage turns the set's bow; one window held open keeps it drawn.
+        LoadMenu();
+        using (Screenshots.Held())
+        {
+            sets.Show(premium, premium: true);
+            RunUntil(() => sets.IsVisible);
+            Run(0.5f);
+            LetTheBowsDraw();
+            Screenshot("skill-shot-bow-set");
+        }
+        Assert.NotNull(sets.rawImage.Texture);
         var first = Items.ComponentsConfig.Instance.GetComponent(premium[0].Name)!;
         WaitFor($"{Core.Locale.GetString(first.SetNameLocaleKey)} {Core.Locale.GetString("LongBowFull")}");
         Assert.Equal(
