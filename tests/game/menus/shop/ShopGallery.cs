@@ -78,6 +78,8 @@ public class ShopGallery : GameGallery
         view.offerPanel.SetActive(true);
         Run(1);
         Screenshot($"offer-{offer}-{language}");
+        // An offer that is on counts its time down; "last chance" is for one whose time is up.
+        Assert.NotEqual(Core.Locale.ApplyBiDi(Core.Locale.GetString("lastChance")), view.timeLeftLabel.Text);
         var faults = Proof
             .OfTheScreen()
             .Concat(LettersOverIcons(view))
@@ -128,8 +130,12 @@ public class ShopGallery : GameGallery
     {
         var time = GameShopOfferConfig.Instance.GetGameShopOffer(offer)!.Time;
         var liveOps = Core.Require<LiveOpsDataModule>();
+        // Its trigger fires, and the controller marks the moment its offer became current, from which it runs.
         if (time.Trigger != "")
+        {
             liveOps.SetTriggerForType(time.Trigger);
+            liveOps.GetTriggerForType(time.Trigger)!.SetCurrentRealStartForTrigger();
+        }
         Assert.True(
             time.IsLegit(LiveOpsDataModule.ServerNow, liveOps.GetTriggerForType(time.Trigger), DateTime.MinValue),
             $"{offer} is not on at {LiveOpsDataModule.ServerNow:u}"

@@ -17,7 +17,14 @@ public class SkillShotGallery : GameGallery
     {
         // The module counts its cycles on the server's clock; the window starts its games on the downloaded arena.
         Serve();
-        StartMenus([typeof(Keystane.Input.InputService), .. MenuModules]);
+        StartMenus(
+            typeof(Keystane.Input.InputService),
+            typeof(ServerDateTimeService),
+            typeof(SkillShotManagerModule),
+            typeof(Items.Inventory),
+            typeof(Keystane.Assets.AssetsService),
+            typeof(DownloadAssetsManagerSpace.DownloadAssetsManager)
+        );
         RunUntil(() => Core.Require<SkillShotManagerModule>().IsDataLoaded);
         AddSpritesProvider();
         foreach (var window in SkillShotContent.MenuWindows())
@@ -89,7 +96,9 @@ public class SkillShotGallery : GameGallery
         Assert.NotEqual(premium[0].Name, free[0].Name);
 
         // The window opens over the menu, whose stage turns the set's bow; one window held open keeps it drawn.
-        LoadMenu();
+        var stage = Quiverhall.Content.ItemsRendererContent.Stage();
+        Scenes.Active.Add(stage);
+        stage.Require<UI.Parts.ItemsRenderer>().Initialize();
         using (Screenshots.Held())
         {
             sets.Show(premium, premium: true);
