@@ -111,7 +111,8 @@ static class CompoundModels
         // Where the archer's eye lines up with the riser, to its right, so that the bow stands left of the lane with
         // or without a sight fitted; the sight's own ring then shows beside the riser.
         BowParts.Point(bow, "AttachmentPoint_SightCenter", new Vector3(0.005f, 0.1f, 0.14f));
-        BowParts.Point(bow, "AttachmentPoint_Stabilizer", new Vector3(0, -0.1f, 0.07f));
+        // The stabiliser screws into the riser's front, below the grip.
+        BowParts.Point(bow, "AttachmentPoint_Stabilizer", new Vector3(0, -0.1f, 0.024f));
         BowParts.Grip(bow, 0, hand: new Vector3(0, -0.05f, -0.02f));
         BowParts.StringNode(bow, Cam, -CamBack + CamRadius);
         return bow;
