@@ -71,9 +71,9 @@ static class Hands
 
     /// <summary>
     /// A right hand with three fingers hooked round the string at the origin, the index above the nock and two below,
-    /// a leather tab over them, the thumb tucked and the wrist running back along -z.
+    /// a leather tab over them, the thumb tucked and the wrist running back along -z, into the sleeve unless it is left off.
     /// </summary>
-    public static void DrawingHand(ModelBuilder model, Color glove, Color trim, Color cuff)
+    public static void DrawingHand(ModelBuilder model, Color glove, Color trim, Color cuff, bool sleeve = true)
     {
         model.Smooth(40).Paint(glove, 0.025f).Sheen(0.2f);
         model.Sphere(new Vector3(0.026f, -0.008f, -0.048f), new Vector3(0.024f, 0.045f, 0.036f), 14);
@@ -113,6 +113,8 @@ static class Hands
                 along => new Vector2(0.03f + 0.005f * along, 0.026f + 0.005f * along),
                 10
             );
+        if (!sleeve)
+            return;
         model
             .Paint(Sleeve, 0.02f)
             .Sheen(0f)
