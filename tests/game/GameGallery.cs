@@ -116,6 +116,7 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
     /// <summary>Registers the menu's top bar, which the menu always shows over a screen shown here on its own.</summary>
     protected static void RegisterTopBar()
     {
+        NameTheGuest();
         var bar = Quiverhall.Content.TopBarContent.Bar().Require<UI.Menu.TopBarHud>();
         Core.UI.RegisterWindow(bar);
         bar.TryInitialize();
@@ -127,9 +128,20 @@ public abstract class GameGallery(Func<Quiverhall.Engine.Host, Quiverhall.Engine
     /// </summary>
     protected static UI.Menu.MenuHud LoadMenu()
     {
+        NameTheGuest();
         Scenes.Load("Menu");
         Core.UI.LookForNewWindows();
         return Core.UI.RequireWindow<UI.Menu.MenuHud>();
+    }
+
+    /// <summary>
+    /// Gives the player the name that the start's registration gives a guest before the menu comes, and that the
+    /// top bar and the matches call the player by; a name already set is kept.
+    /// </summary>
+    protected static void NameTheGuest()
+    {
+        if (ORVEX.PlayerProfile.myNickname.Length == 0)
+            ORVEX.PlayerProfile.myNickname = "Robin";
     }
 
     /// <summary>Adds the shared pictures' provider, which every menu scene holds, to the scene of a screen shown here.</summary>

@@ -82,9 +82,10 @@ static class BottomBarContent
             exit =>
                 Kit.Column(
                     Kit.Paper(Kit.Paragraph("leaveMatchText", lines: 2)),
+                    // Answered as every question of the game is: no first, in blue, then yes in green.
                     Kit.Row(
-                        Kit.Button(Tone.Neutral, "stay", exit.Hide).GrowX(),
-                        Kit.Button(Tone.Danger, "leave", exit.Exit).GrowX()
+                        Kit.Button(Tone.Neutral, "no", exit.Hide).GrowX(),
+                        Kit.Button(Tone.Go, "yes", exit.Exit).GrowX()
                     )
                 )
         );

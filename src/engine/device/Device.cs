@@ -32,7 +32,34 @@ public static class Device
     /// that write a number before the engine has started, as their own tests do, write it invariantly.
     /// </summary>
     public static System.Globalization.CultureInfo Culture =>
-        Runtime.IsStarted ? Runtime.Host.Culture : System.Globalization.CultureInfo.InvariantCulture;
+        Runtime.IsStarted ? InLatinDigits(Runtime.Host.Culture) : System.Globalization.CultureInfo.InvariantCulture;
+
+    sealed record WrittenCulture(System.Globalization.CultureInfo Device, System.Globalization.CultureInfo Written);
+
+    /// <summary>The culture last asked for and how its numbers are written, held as one, since any thread may ask.</summary>
+    static WrittenCulture? written;
+
+    /// <summary>
+    /// Numbers are always written in Latin digits. A culture whose own digits are others, as Arabic's, marks groups and
+    /// fractions for those digits ("2٬650", "1٫99"), which beside Latin digits reads as an apostrophe and a slash, so
+    /// its numbers take the marks that go with Latin digits in that language ("2,650", "1.99").
+    /// </summary>
+    static System.Globalization.CultureInfo InLatinDigits(System.Globalization.CultureInfo device)
+    {
+        if (written is { } last && ReferenceEquals(last.Device, device))
+            return last.Written;
+        var culture = device;
+        if (device.NumberFormat.NativeDigits is [not "0", ..])
+        {
+            culture = (System.Globalization.CultureInfo)device.Clone();
+            var format = culture.NumberFormat;
+            format.NumberGroupSeparator = format.CurrencyGroupSeparator = format.PercentGroupSeparator = ",";
+            format.NumberDecimalSeparator = format.CurrencyDecimalSeparator = format.PercentDecimalSeparator = ".";
+            culture = System.Globalization.CultureInfo.ReadOnly(culture);
+        }
+        written = new WrittenCulture(device, culture);
+        return culture;
+    }
 
     /// <summary>32 hexadecimal digits, made once for each profile and kept when its preferences are cleared.</summary>
     public static string Id => field ??= ReadOrCreateId();

@@ -119,7 +119,7 @@ public partial class MenuGallery
                         ("cantConnect", "NoInternetPopupText"),
                         ("disconnected", "opponentLeft"),
                         ("error", "differentGameVersions"),
-                        ("error", "challengeDeclined"),
+                        ("challengeDeclinedTitle", "challengeDeclined"),
                         ("congratulations", "doubleOutModeUnlocked"),
                         ("saveFailedTitle", "saveFailedText"),
                     }
@@ -292,38 +292,9 @@ public partial class MenuGallery
         Run(1);
     }
 
-    /// <summary>
-    /// A question answers as every other does, and as the phone's own do: no first in the reading order, on a blue
-    /// button, and yes after it on a green one.
-    /// </summary>
-    void AnswersNoThenYes(string tag, string name)
-    {
-        var answers = new List<(float Middle, Quiverhall.Engine.Ui.Sprite? Face)>();
-        foreach (string key in (string[])["yes", "no"])
-        {
-            if (
-                new Glance().Find(Shown(key)).FirstOrDefault(sight => sight.Item?.IsActiveInScene == true)
-                is not { Item: { } label } answer
-            )
-            {
-                faults.Add($"{name} in {tag}: no \"{key}\" to tap");
-                return;
-            }
-            var face = label;
-            while (face is not null && face.Name != "Face")
-                face = face.Parent;
-            answers.Add((answer.Area.Center.X, face?.Get<Quiverhall.Engine.Ui.Picture>()?.Sprite));
-        }
-        bool noFirst = Quiverhall.Engine.Ui.Layouts.RightToLeft
-            ? answers[1].Middle > answers[0].Middle
-            : answers[1].Middle < answers[0].Middle;
-        if (!noFirst)
-            faults.Add($"{name} in {tag}: \"yes\" comes before \"no\"");
-        if (answers[0].Face != Quiverhall.Content.Shapes.Button(Quiverhall.Content.Tone.Go))
-            faults.Add($"{name} in {tag}: \"yes\" is not on a green button");
-        if (answers[1].Face != Quiverhall.Content.Shapes.Button(Quiverhall.Content.Tone.Neutral))
-            faults.Add($"{name} in {tag}: \"no\" is not on a blue button");
-    }
+    /// <summary>A question answers as every other does: see <see cref="ReturningPlayer.AnswerFaults"/>.</summary>
+    void AnswersNoThenYes(string tag, string name) =>
+        faults.AddRange(AnswerFaults("yes", "no").Select(fault => $"{name} in {tag}: {fault}"));
 
     /// <summary>A text as the screen shows it, shaped and in reading order, to be tapped.</summary>
     static string Shown(string key) => Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString(key)));

@@ -36,6 +36,7 @@ public class NewPhoneJourney : ReturningPlayer
                 Run(1);
                 if (takeIt)
                     Screenshot("new-phone-offer");
+                Assert.Empty(AnswerFaults("yes", "cancel"));
                 Tap(takeIt ? "Yes" : "Cancel");
                 if (takeIt)
                 {

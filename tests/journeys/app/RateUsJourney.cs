@@ -26,6 +26,7 @@ public class RateUsJourney : ReturningPlayer
                 WaitFor<RateUsWindow>();
                 Run(1);
                 Screenshot("rate-us");
+                Assert.Empty(AnswerFaults("rateMe", "later"));
                 Tap("Later");
                 WaitUntilGone("Later");
             },

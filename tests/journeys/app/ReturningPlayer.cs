@@ -162,4 +162,37 @@ public abstract class ReturningPlayer : Journey
                 Tap("Continue");
         }
     }
+
+    /// <summary>
+    /// What is amiss with a question's answers, by their texts' keys: as every question of the game answers, and as
+    /// the phone's own do, the no comes first in the reading order on a blue button, and the yes after it on a green one.
+    /// </summary>
+    protected static List<string> AnswerFaults(string yes, string no)
+    {
+        var answers = new List<(float Middle, Quiverhall.Engine.Ui.Sprite? Face)>();
+        foreach (string key in (string[])[yes, no])
+        {
+            string shown = Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString(key)));
+            if (
+                new Glance().Find(shown).FirstOrDefault(sight => sight.Item?.IsActiveInScene == true)
+                is not { Item: { } label } answer
+            )
+                return [$"no \"{key}\" to tap"];
+            var face = label;
+            while (face is not null && face.Name != "Face")
+                face = face.Parent;
+            answers.Add((answer.Area.Center.X, face?.Get<Quiverhall.Engine.Ui.Picture>()?.Sprite));
+        }
+        var faults = new List<string>();
+        bool noFirst = Quiverhall.Engine.Ui.Layouts.RightToLeft
+            ? answers[1].Middle > answers[0].Middle
+            : answers[1].Middle < answers[0].Middle;
+        if (!noFirst)
+            faults.Add($"\"{yes}\" comes before \"{no}\"");
+        if (answers[0].Face != Quiverhall.Content.Shapes.Button(Quiverhall.Content.Tone.Go))
+            faults.Add($"\"{yes}\" is not on a green button");
+        if (answers[1].Face != Quiverhall.Content.Shapes.Button(Quiverhall.Content.Tone.Neutral))
+            faults.Add($"\"{no}\" is not on a blue button");
+        return faults;
+    }
 }

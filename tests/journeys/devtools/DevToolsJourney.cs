@@ -111,7 +111,7 @@ public class DevToolsJourney : Archer
                 Run(1);
                 Screenshot($"debug-practice-{bow}");
                 Tap("ExitButton");
-                Tap("Leave");
+                Tap("Yes");
                 WaitFor<MenuHud>(limit: 60);
                 Assert.Equal("menu", Core.States.CurrentState?.Key);
             }

@@ -239,7 +239,7 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
     {
         Run(2);
         Tap("ExitButton");
-        Tap("Leave");
+        Tap("Yes");
         WaitFor<MenuHud>(limit: 60);
     }
 

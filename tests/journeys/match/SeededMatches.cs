@@ -101,7 +101,7 @@ public class SeededMatches : Archer
                 Run(3);
                 Screenshot($"practice-{bow}-{arena}");
                 Tap("ExitButton");
-                Tap("Leave");
+                Tap("Yes");
             }
             WaitFor<MenuHud>(limit: 60);
             Assert.Equal("menu", Core.States.CurrentState?.Key);

@@ -106,7 +106,7 @@ public class BotMatchSoak : Archer
         {
             Run(2);
             Tap("ExitButton");
-            Tap("Leave");
+            Tap("Yes");
         }
         WaitFor<MenuHud>(limit: 60);
     }

@@ -87,9 +87,10 @@ public static class MenuPopupsContent
                             Kit.Paragraph(lines: 2).Tinted(Palette.Ink).Into(out window.messageSecondLineLabel)
                         )
                         .Into(out window.contentRect),
+                    // As every question of the game answers: the no first, in blue, then the yes in green.
                     Kit.Row(
                         Kit.Button(Tone.Neutral, "later", window.LaterButton).GrowX(),
-                        Kit.Button(Tone.Main, "ui/star", "rateMe", window.RateMeButton).GrowX()
+                        Kit.Button(Tone.Go, "ui/star", "rateMe", window.RateMeButton).GrowX()
                     )
                 );
                 window.frameRect = dialog.Find("Frame") as RectObject ?? dialog;

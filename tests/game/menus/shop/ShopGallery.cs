@@ -123,7 +123,7 @@ public class ShopGallery : GameGallery
     /// </summary>
     static IEnumerable<string> ThousandsWrittenAnotherWay(SpecialOffer view, string language)
     {
-        string group = Devices.CultureOf(language).NumberFormat.NumberGroupSeparator;
+        string group = Quiverhall.Engine.Device.Culture.NumberFormat.NumberGroupSeparator;
         foreach (var text in view.Owner.GetAllInChildren<Quiverhall.Engine.Ui.TextBlock>())
             if (text.Owner.IsActiveInScene)
                 foreach (
