@@ -51,6 +51,11 @@ static class BottomBarContent
                                             Kit.Widget<Emoticon>(emoticon =>
                                                     Kit.Face(Tone.Neutral, Kit.Picture($"emotes/emote_{id}", 130))
                                                         .Sized(170)
+                                                        // A button's side padding is for its words: the face fills its cell.
+                                                        .Set<LayoutGroup>(
+                                                            row => row.Padding = new Insets(0, 4, 0, 4 + Shapes.Lip),
+                                                            "Face"
+                                                        )
                                                         .Tappable(() => panel.Send(emoticon, id))
                                                 )
                                                 .Named($"Emote{id}")

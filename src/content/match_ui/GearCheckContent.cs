@@ -30,6 +30,7 @@ static class GearCheckContent
                     out gear.round2BowLabel,
                     out gear.playerMedalImageR2,
                     out gear.opponentMedalImageR2,
+                    gear,
                     gear.playerComponentsListR2,
                     gear.opponentComponentsListR2,
                     tooltipUp: true
@@ -45,6 +46,7 @@ static class GearCheckContent
                             out gear.round1BowLabel,
                             out gear.playerMedalImage,
                             out gear.opponentMedalImage,
+                            gear,
                             gear.playerComponentsList,
                             gear.opponentComponentsList,
                             tooltipUp: false
@@ -62,6 +64,7 @@ static class GearCheckContent
         out Label bowName,
         out Picture playerMedal,
         out Picture opponentMedal,
+        CheckGearModal gear,
         List<SimpleComponentInfo> player,
         List<SimpleComponentInfo> opponent,
         bool tooltipUp
@@ -72,26 +75,41 @@ static class GearCheckContent
                     Kit.Column(Kit.Heading("roundNumber").Into(out title), Kit.Caption("").Into(out bowName))
                         .AlignLeft()
                 ),
-                Side("you", out playerMedal, player, tooltipUp),
-                Side("rival", out opponentMedal, opponent, tooltipUp)
+                Side("you", out playerMedal, gear.playerNameLabels, player, tooltipUp),
+                Side("rival", out opponentMedal, gear.opponentNameLabels, opponent, tooltipUp)
             )
             .Gap(10)
             .Pad(new Insets(20, 16, 20, 24))
             .Backed(Shapes.Inset)
             .GrowX();
 
-    static RectObject Side(string nameKey, out Picture medal, List<SimpleComponentInfo> cards, bool tooltipUp) =>
-        Kit.Row(
-                Kit.Column(Kit.Picture("medals/won", 64).Into(out medal), Kit.Caption(nameKey)).Wide(110),
+    /// <summary>
+    /// A side's medal and name over its row of cards, so that the cards take the round's whole width and their kinds'
+    /// names keep their size.
+    /// </summary>
+    static RectObject Side(
+        string nameKey,
+        out Picture medal,
+        List<Label> names,
+        List<SimpleComponentInfo> cards,
+        bool tooltipUp
+    ) =>
+        Kit.Column(
+                Kit.Row(
+                        Kit.Picture("medals/won", 48).Into(out medal),
+                        Kit.Caption(nameKey).Wide(600).AlignLeft().AddTo(names)
+                    )
+                    .Gap(10),
                 Kit.Row(
                         Enumerable
                             .Range(0, Parts)
-                            .Select(_ => PartCardContent.Card(tooltipUp, scale: 0.8f).AddTo(cards))
+                            .Select(_ => PartCardContent.Card(tooltipUp, scale: 0.95f).AddTo(cards))
                             .ToList()
                     )
                     .Gap(10)
             )
-            .Gap(4);
+            .Gap(4)
+            .AlignLeft();
 
     /// <summary>Two part cards side by side with their two statistics compared on bars.</summary>
     static RectObject Tooltip() =>

@@ -67,6 +67,31 @@ public class BowRulesJourney : Archer
                 Release();
                 RunUntil(() => shots == 1, limit: 5);
                 LeavePractice();
+
+                // The long bow let go before its full draw is let down too, and the hand says to hold on.
+                StartPractice("LongBow");
+                WaitForTarget<TargetController>();
+                Run(1);
+                shots = 0;
+                var bow = References!.MyPlayerBowReference;
+                bow.OnShootResult += (_, _) => shots++;
+                // A full draw puts the hand away, and its shot flies.
+                Press(LaneCentre);
+                RunUntil(() => bow.BowState == BowState.ReadyToShoot, limit: 3);
+                Release();
+                RunUntil(() => shots == 1 && bow.BowState == BowState.None, limit: 8);
+                var hint = Core.UI.GetWindow<GameplayHudWindow>()!.touchHint;
+                Assert.False(hint.IsShown(), "The hand showed again before the player could draw.");
+                Press(LaneCentre);
+                Run(0.4f);
+                Release();
+                RunUntil(() => bow.BowState == BowState.None, limit: 2);
+                Run(0.6f);
+                Assert.Equal(1, shots);
+                Assert.True(hint.IsShown(), "Nothing said why the early release sent no arrow.");
+                Assert.True(Sees("Hold until fully drawn, then let go"), string.Join(" | ", Labels));
+                Screenshot("practice-long-bow-too-early");
+                LeavePractice();
             },
             menuTourDone: true
         );

@@ -27,6 +27,9 @@ public class LessonFirstShot : Archer
         RunUntil(() => References!.MyPlayerBowReference.BowState == BowState.None, limit: 3);
         Assert.False(Sees("Good shot!"));
         Run(1);
+        // The let-down draw gives back the plain view, and the hand says how to shoot.
+        Assert.Equal(Postprocessing.TransitionStatus.Sharp, References!.CameraController.BlurEffect?.CurrentStatus);
+        Assert.True(Sees("Hold until fully drawn, then let go"), string.Join(" | ", Labels));
         AimAndShoot(onTarget: () =>
         {
             Assert.True(handler.IsZoomComplete);

@@ -62,14 +62,28 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Assert.Equal(("Robin", "Marian"), (summary.playerNameLabel.Text, summary.opponentNameLabel.Text));
         summary.Hide();
         Run(1);
-        // The tie-break's summary gives both distances in millimetres, the unit in the language's own letters.
-        summary.Show(EloWinner.Player, 3, "playOff", lastRound: true);
+        // The tie-break follows two drawn rounds and is shot with the long bow: the arrow nearer the middle wins. Its
+        // summary gives both distances in millimetres, the unit in the language's own letters.
+        var board = hud.standardScoreboard;
+        var tieBreak = new TieBreakerLongBowGameMode();
+        Rounds.Current = tieBreak;
+        board.SetRoundResult(0, EloWinner.Draw);
+        board.SetRoundResult(1, EloWinner.Draw);
+        board.SetRoundLabel(2);
+        board.UpdateScore(19, forOpponent: false, hideDistanceIndicator: false);
+        board.UpdateScore(27, forOpponent: true, hideDistanceIndicator: false);
+        var longBow = WindowsGallery.Parts("LongBow", 2);
+        summary.SetComponents(longBow, longBow);
+        summary.Show(EloWinner.Player, 2, "playOff", lastRound: true);
         Run(5.6f);
         Look("tie-break-summary");
+        Assert.Equal(
+            (Core.Locale.ApplyBiDi(ScoreTexts.Millimetres("19")), Core.Locale.ApplyBiDi(ScoreTexts.Millimetres("27"))),
+            (summary.playerScore.Text, summary.opponentScore.Text)
+        );
         summary.Hide();
         Run(1);
 
-        var board = hud.standardScoreboard;
         board.SetRoundResult(0, EloWinner.Player);
         board.SetRoundResult(1, EloWinner.Opponent);
         board.SetRoundResult(2, EloWinner.Player);
@@ -155,17 +169,15 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Core.Locale.SetActiveLanguage(language);
         var faults = new List<string>();
         void Look(string name) =>
-            LookAt(
-                language,
-                name,
-                faults,
-                () => Proof.OfTheScreen().Concat(Proof.IconsCovered()).Where(fault => !KnownInTheGearCheck(fault))
-            );
+            LookAt(language, name, faults, () => Proof.OfTheScreen().Concat(Proof.IconsCovered()));
         Scenes.Load("Bundles/arena_meadow/Meadow");
         LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
 
+        // The gear check opens from the result, when the board has long named both archers.
+        Window<GameplayHudWindow>().standardScoreboard.SetNames("Robin", "Marian");
         var gear = ShowTheGearCheck();
         Look("gear-check");
+        Assert.Equal(2, Labels.Count(label => label == "Marian"));
         gear.ShowTooltip(gear.playerComponentsList[0], isPlayerComponent: true);
         Run(0.5f);
         Look("gear-check-tooltip");
@@ -232,15 +244,4 @@ public class MatchLanguagesGallery : MatchWindowsTest
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"{name}: untranslated: {string.Join(" | ", english)}");
     }
-
-    /// <summary>
-    /// The gear check sets eight part cards a round in the dialog's width, with the sides' names in a narrow column
-    /// beside them: a long kind's name ("Stabilizer", "Carquois") shrinks to 27–29 units and comes within 10 units of
-    /// its card's edge, and the Russian "rival" to 22. Known until the dialog is laid out anew.
-    /// </summary>
-    static bool KnownInTheGearCheck(string fault) =>
-        fault.Contains("/CheckGear/")
-        && (
-            fault.Contains("/SimpleComponentInfo/") || fault.Contains("/Column/rival") || fault.Contains("/Column/you")
-        );
 }

@@ -92,6 +92,9 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
             bow.SetBowState(BowState.None);
             if (HasOpponent)
                 Send(MessageType.StopPull);
+            // A let-go before the full draw sends nothing; the short bow calls it out itself, the others say to hold on.
+            if (BowIndex != 2)
+                Hud.touchHint.SetTips(true, false);
         }
     }
 
@@ -289,6 +292,9 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
         var rig = camera;
         rig.SpectatorCamera.FieldOfView = rig.MainCamera.FieldOfView = mode.zoomBaseValue;
         rig.MainCamera.Near = Tuning.minCameraNearClippingPlane;
+        // A draw let down from full, or cut by the turn's end, takes its blur away with its zoom.
+        if (mode.blurAroundZoomEnabled)
+            rig.BlurEffect?.Sharpen(0);
     }
 
     Vector3 GetTouchPositon()

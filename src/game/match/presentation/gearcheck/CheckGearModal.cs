@@ -23,6 +23,10 @@ public sealed class CheckGearModal : ModalWindow
     public required Picture opponentMedalImageR2;
     public List<SceneObject> round2Objects = [];
 
+    /// <summary>Each round's caption of a side, named as the scoreboard names it.</summary>
+    public List<Label> playerNameLabels = [];
+    public List<Label> opponentNameLabels = [];
+
     /// <summary>Player won or drew, player lost, opponent won or drew, opponent lost.</summary>
     public Sprite[] miniMedalSprites = [];
     public required Label round1Label;
@@ -125,6 +129,10 @@ public sealed class CheckGearModal : ModalWindow
         round1BowLabel.SetText(round1Locale ?? "");
         if (round2Locale is not null)
             round2BowLabel.SetText(round2Locale);
+        // Outside a match there is no heads-up window, and the sides go by their words.
+        var (player, opponent) = Core.UI.GetWindow<GameplayHudWindow>()?.standardScoreboard.Names ?? ("", "");
+        playerNameLabels.ForEach(label => RoundSummaryModal.ShowName(label, player, "you"));
+        opponentNameLabels.ForEach(label => RoundSummaryModal.ShowName(label, opponent, "rival"));
         SetMedals(playerMedalImage, opponentMedalImage, round1Winner);
         if (round2)
             SetMedals(playerMedalImageR2, opponentMedalImageR2, round2Winner);

@@ -115,7 +115,8 @@ public sealed class RoundSummaryModal : ModalWindow
         countdown?.Stop();
     }
 
-    static void ShowName(Label label, string name, string unnamedKey)
+    /// <summary>Writes a side's name as the scoreboard gives it, or the word for the side while it has none.</summary>
+    internal static void ShowName(Label label, string name, string unnamedKey)
     {
         if (name.Length > 0)
             label.SetTextDirectly(name);
