@@ -19,7 +19,7 @@ public static class RewardCardContent
     const float IconSize = 60;
 
     // The frame keeps clear of the cell's sides, so that a card throbbing at a tenth larger for its video stays apart
-    // from its neighbours in a chest's summary.
+    // from its neighbours in a chest's summary. The part's name keeps its width, which its own insets narrow.
     const float Gutter = 9;
 
     public static RectObject Card() =>
@@ -41,12 +41,7 @@ public static class RewardCardContent
                     Kit.Box(icon, Kit.Picture(IconSize).On(Alignment.Center).Into(out card.currencyIcon))
                         .Sized(IconSize + 4),
                     Kit.Value("x1", TypeScale.Heading).High(44).Into(out card.countLabel),
-                    Kit.Caption()
-                        .Outlined()
-                        .Tinted(Color.White)
-                        .Lines(2)
-                        .Wide(Width - 2 * Gutter - 24)
-                        .Into(out card.cardNameLabel),
+                    Kit.Caption().Outlined().Tinted(Color.White).Lines(2).Wide(Width - 24).Into(out card.cardNameLabel),
                     Kit.Caption()
                         .Outlined()
                         .Tinted(Palette.Paper)
