@@ -27,6 +27,19 @@ public abstract class ScreenTest(Func<Host, Host>? adjust = null)
     /// <summary>Saves the real frame as NAME.png during <c>./test screens</c>, and does nothing otherwise.</summary>
     protected static void Screenshot(string name) => Screenshots.Save(name);
 
+    /// <summary>
+    /// Steps a few frames in the window, so that every list row whose picture a camera draws in turn, as a loadout's
+    /// bows, gets its turn; in a window held open they stay drawn.
+    /// </summary>
+    protected void LetTheBowsDraw()
+    {
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Screenshots.Capture();
+            Run(0.1f);
+        }
+    }
+
     protected Sight WaitFor(string textOrName, float limit = Patience) =>
         Await(() => Spot(textOrName), $"'{textOrName}' did not appear", limit);
 

@@ -26,6 +26,9 @@ public class BowGallery : ScreenTest
     // The field of view of each bow at rest and at full zoom, and the short bow's cant, as its round holds it.
     static readonly (float Braced, float Drawn)[] Views = [(50, 42), (50, 28), (55, 55)];
 
+    /// <summary>The least length of string that the archer sees at every stage of a shot, in heights of the view.</summary>
+    const float StringShown = 0.1f;
+
     [IsolatedTheory]
     [InlineData(0, "Fieldcraft", "Common")]
     [InlineData(0, "Bluewater", "Rare")]
@@ -48,6 +51,8 @@ public class BowGallery : ScreenTest
             .Load<Template>("Prefabs/Targets/Boss")
             .Instantiate(new Vector3(-1.5f, 0.15f, 24), Quaternion.Identity);
         BowController bow = Scenes.FindObject("PlayerBow")!.Require<BowController>();
+        // The other archer's rig waits for a bow that only a match gives it; bare, it is a pair of floating arms.
+        Scenes.FindObject("OpponentBow")!.SetActive(false);
         var overlay = Scenes.FindObject("OverlayCamera")!;
         bow.Owner.SetParent(overlay, keepWorldPose: false);
         BowReferences rig = bow.bowReferences;
@@ -81,7 +86,11 @@ public class BowGallery : ScreenTest
         Step();
         Vector3 braced = TipInBow(rig);
         Screenshot($"{name}-rest");
-        QuiverStaysBelowTheView(rig, overlay.Require<Camera>(), name);
+        Camera view = overlay.Require<Camera>();
+        QuiverStaysBelowTheView(rig, view, name);
+        var faults = new List<string>();
+        faults.AddRange(BowWholeness.PiecesApart(rig.Root).Select(fault => $"at rest {fault}"));
+        faults.AddRange(BowWholeness.StringFaults(rig, view, StringShown).Select(fault => $"at rest {fault}"));
 
         Draw(spawner, rig, 1f);
         main.FieldOfView = Views[bowIndex].Drawn;
@@ -89,7 +98,9 @@ public class BowGallery : ScreenTest
         Vector3 drawn = TipInBow(rig);
         Assert.True(drawn.Z < braced.Z - 0.01f, $"The limbs of {name} do not flex: {braced} to {drawn}.");
         Screenshot($"{name}-drawn");
-        QuiverStaysBelowTheView(rig, overlay.Require<Camera>(), name);
+        QuiverStaysBelowTheView(rig, view, name);
+        faults.AddRange(BowWholeness.PiecesApart(rig.Root).Select(fault => $"drawn {fault}"));
+        faults.AddRange(BowWholeness.StringFaults(rig, view, StringShown).Select(fault => $"drawn {fault}"));
 
         Release(spawner, rig);
         for (int frame = 0; frame < 4; frame++)
@@ -97,6 +108,8 @@ public class BowGallery : ScreenTest
         Vector3 thrown = TipInBow(rig);
         Assert.True(thrown.Z > braced.Z + 0.005f, $"The limbs of {name} do not swing forward on release: {thrown}.");
         Screenshot($"{name}-released");
+        faults.AddRange(BowWholeness.StringFaults(rig, view, StringShown).Select(fault => $"released {fault}"));
+        Assert.True(faults.Count == 0, $"{name}:\n{string.Join('\n', faults)}");
         for (int frame = 0; frame < 40; frame++)
             Step();
         Assert.True(Vector3.Distance(TipInBow(rig), braced) < 0.002f, $"The limbs of {name} do not come to rest.");
@@ -116,12 +129,29 @@ public class BowGallery : ScreenTest
         LookFrom(middle + new Vector3(-1.5f, 0.4f, -3.8f), at: middle + new Vector3(0.1f, -0.15f, 0), fieldOfView: 40);
         Screenshot($"{name}-hit");
 
-        overlay.Require<Camera>().Enabled = true;
+        // From the side the bow is seen as the menu's previews show it, without the archer's arms, which only the view
+        // from behind the bow frames.
         Draw(spawner, rig, 0f);
+        rig.leftHand.handObject.SetActive(false);
+        rig.rightHand.handObject.SetActive(false);
         Step();
-        Vector3 grip = rig.Root.Position;
-        LookFrom(grip + new Vector3(1.7f, 0.15f, 0.35f), at: grip + new Vector3(0, 0, 0.1f), fieldOfView: 50);
+        Camera side = FromTheSide(rig);
         Screenshot($"{name}-side");
+        faults.AddRange(BowWholeness.PiecesApart(rig.Root).Select(fault => $"from the side {fault}"));
+        faults.AddRange(
+            BowWholeness.StringFaults(rig, side, 3 * StringShown).Select(fault => $"from the side {fault}")
+        );
+        Assert.True(faults.Count == 0, $"{name}:\n{string.Join('\n', faults)}");
+    }
+
+    /// <summary>The bow framed whole from its right, a little ahead and above, its whole height in the view.</summary>
+    static Camera FromTheSide(BowReferences rig)
+    {
+        var pieces = rig.pullWristRotatePivot.GetAllInChildren<MeshRenderer>().Select(piece => piece.Bounds).ToList();
+        Bounds bow = pieces.Aggregate((all, piece) => all.Including(piece));
+        float distance = 0.62f * bow.Size.Y / MathF.Tan(25f * MathF.PI / 180f);
+        Vector3 from = bow.Center + Vector3.Normalize(new Vector3(1f, 0.08f, 0.2f)) * distance;
+        return LookFrom(from, at: bow.Center, fieldOfView: 50);
     }
 
     /// <summary>

@@ -77,6 +77,27 @@ public partial class MenuGallery
                                 $"{name}: \"{Sight.Plain(text.Text)}\" runs onto its card's rim, {well + 4 - ink.Min.Y:0} units low"
                             );
             }
+        // A card that throbs for its video, the coins', stays clear of its neighbours at its largest.
+        var frames = grid
+            .Cards.Where(card => card.Owner.IsActiveInScene)
+            .Select(card =>
+            {
+                var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)card.bgImage.Owner);
+                float largest = (card.IsAdShown ? 1.1f : 1f) / card.cardFrame.LocalScale.X;
+                return (card, area: area.Grown((largest - 1) * area.Width / 2));
+            })
+            .ToList();
+        foreach (var (card, area) in frames)
+        foreach (var (other, beside) in frames)
+            if (
+                card != other
+                && area.Center.X < beside.Center.X
+                && MathF.Abs(area.Center.Y - beside.Center.Y) < area.Height / 2
+                && beside.Min.X - area.Max.X < 4
+            )
+                faults.Add(
+                    $"{name}: a card comes {4 - (beside.Min.X - area.Max.X):0} units too near its neighbour (the gap is {beside.Min.X - area.Max.X:0})"
+                );
         // Three rows, from the largest chests, lie over the open chest as if they rose out of it.
         int rows = cards.Select(card => MathF.Round(card.Center.Y)).Distinct().Count();
         if (overChest < 0 && rows <= 2)

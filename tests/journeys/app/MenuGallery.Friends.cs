@@ -215,7 +215,9 @@ public partial class MenuGallery
                 NoFaultsIn(tag);
             },
             menuTourDone: true,
-            history: () => Core.Locale.SetActiveLanguage(language)
+            history: () => Core.Locale.SetActiveLanguage(language),
+            // A phone of the language, as its players' are: the rewards' amounts are written its way.
+            device: () => Devices.SpeakingThe(tag)
         );
 
     /// <summary>

@@ -845,15 +845,6 @@ public partial class MenuGallery : ReturningPlayer
     /// Lets the renderer, which draws the bows' pictures only in a window, take a few frames of one, so that every row's
     /// camera takes its turn.
     /// </summary>
-    void LetTheBowsDraw()
-    {
-        for (int frame = 0; frame < 8; frame++)
-        {
-            Screenshots.Capture();
-            Run(0.1f);
-        }
-    }
-
     /// <summary>
     /// Every row of the loadout that stands whole in its list shows its bow: its picture is not one flat colour, as an
     /// empty or a lost render texture is.

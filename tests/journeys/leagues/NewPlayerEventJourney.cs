@@ -24,17 +24,17 @@ public class NewPlayerEventJourney : ChallengePlayer
                 Run(2);
                 Tap("Golden Hour");
                 WaitFor("Free entry");
-                Tap("Free entry");
-                var loadout = WaitFor<ItemsRequirmentHud>();
-                Run(3);
-                // The bows are drawn by the renderer, which draws only in a window: a few frames of one let every row's
-                // camera take its turn.
-                for (int frame = 0; frame < 8; frame++)
+                ItemsRequirmentHud loadout;
+                // The bows are drawn by the renderer, which draws only in a window: one held open keeps each row's
+                // picture drawn, as a player's does.
+                using (Screenshots.Held())
                 {
-                    Screenshots.Capture();
-                    Run(0.1f);
+                    Tap("Free entry");
+                    loadout = WaitFor<ItemsRequirmentHud>();
+                    Run(3);
+                    LetTheBowsDraw();
+                    Screenshot("new-player-event-bows");
                 }
-                Screenshot("new-player-event-bows");
                 Assert.True(Sees("chests"), "The event's bows do not say where the missing bows come from.");
 
                 // The rarities that the event asks for read in the colours of their cards.
@@ -88,15 +88,15 @@ public class NewPlayerEventJourney : ChallengePlayer
                 Run(2);
                 Tap(Shown("goldenHourChallenge"));
                 WaitFor(Shown("joinFree"));
-                Tap(Shown("joinFree"));
-                var loadout = WaitFor<ItemsRequirmentHud>();
-                Run(3);
-                for (int frame = 0; frame < 8; frame++)
+                ItemsRequirmentHud loadout;
+                using (Screenshots.Held())
                 {
-                    Screenshots.Capture();
-                    Run(0.1f);
+                    Tap(Shown("joinFree"));
+                    loadout = WaitFor<ItemsRequirmentHud>();
+                    Run(3);
+                    LetTheBowsDraw();
+                    Screenshot("new-player-event-bows-ar");
                 }
-                Screenshot("new-player-event-bows-ar");
                 string demand = loadout.requiredRarityLabel.Text;
                 foreach (var (colour, rarity) in ((string, string)[])[("#3D9BE9FF", "rare"), ("#9DB4C0FF", "common")])
                     Assert.Contains(

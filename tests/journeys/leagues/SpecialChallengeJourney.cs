@@ -37,15 +37,22 @@ public class SpecialChallengeJourney : ChallengePlayer
         Tap("Golden Hour");
         WaitFor("Free entry");
         long gems = Core.Store.GetCurrencyCount("gems");
-        Tap("Free entry");
-        var loadout = WaitFor<ItemsRequirmentHud>();
-        Assert.Equal(gems, Core.Store.GetCurrencyCount("gems"));
-        Run(1);
-        // Until every slot holds a set, the loadout's Play stays grey and does nothing.
-        Assert.False(loadout.acceptButton.Interactable);
-        Screenshot("special-loadout-empty");
-        FillTheLoadout(loadout);
-        Screenshot("special-loadout-full");
+        ItemsRequirmentHud loadout;
+        // One window held open, as a player's, keeps each row's bow drawn once its camera has moved on.
+        using (Screenshots.Held())
+        {
+            Tap("Free entry");
+            loadout = WaitFor<ItemsRequirmentHud>();
+            Assert.Equal(gems, Core.Store.GetCurrencyCount("gems"));
+            Run(1);
+            // Until every slot holds a set, the loadout's Play stays grey and does nothing.
+            Assert.False(loadout.acceptButton.Interactable);
+            LetTheBowsDraw();
+            Screenshot("special-loadout-empty");
+            FillTheLoadout(loadout);
+            LetTheBowsDraw();
+            Screenshot("special-loadout-full");
+        }
         Assert.True(loadout.acceptButton.Interactable, Sight.Plain(loadout.acceptButtonLabel.Text));
         var rarities = Inventory.GetEquippedChallengeRarities();
         Assert.True(rarities.Count(rarity => rarity == "Common") >= 6);

@@ -147,6 +147,9 @@ public class FreeRewardsJourney : ReturningPlayer
                         Assert.Equal(1, next.CurrentCycle);
                         Assert.Equal(0, next.FreeRewardsClaimedInCurrentCycle.Value);
                         Screenshot("free-rewards-next-day");
+                        // With a whole set among them the rewards still fit the screen, each clear of the others.
+                        var faults = Proof.OfTheScreen();
+                        Assert.True(faults.Count == 0, string.Join("\n", faults));
                         Assert.True(CanTap("collect button", within: "Free reward 0"));
                         // This cycle offers a whole set: it turns as a 3D bow in the large panel.
                         var set = Core.UI.RequireWindow<FreeRewardModal>().componentSetPanel;

@@ -36,6 +36,7 @@ public class OfferJourney : ReturningPlayer
                 Run(1);
                 Screenshot("offer-popup");
                 Assert.Equal("starter_pack", view.CurrentOffer?.OfferID);
+                RewardsKeepInsideTheFrame(view);
                 Assert.Contains("1.99", view.priceLabel.Text);
                 Assert.StartsWith("Ends in", view.timeLeftLabel.Text);
                 long gems = Core.Store.GetCurrencyCount("gems");
@@ -57,6 +58,52 @@ public class OfferJourney : ReturningPlayer
             menuTourDone: true,
             history: ThreeMatchesWon
         );
+
+    /// <summary>
+    /// In every language the popup names the store's price on its button, writes its amounts and time left the
+    /// language's way, and fits the screen.
+    /// </summary>
+    [IsolatedTheory]
+    [MemberData(nameof(MenuGallery.Languages), MemberType = typeof(MenuGallery))]
+    public void TheStarterOfferShowsItsPriceInEveryLanguage(string language, string tag) =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                var name = WaitFor<ChangeNameModal>(limit: 40);
+                Tap("confirm button");
+                RunUntil(() => !name.IsVisible);
+                var window = WaitFor<SpecialOfferWindow>();
+                var view = window.Views[0];
+                RunUntil(() => view.bgImage.Texture is not null);
+                Run(1);
+                Screenshot($"offer-popup-{tag}");
+                Assert.Equal("starter_pack", view.CurrentOffer?.OfferID);
+                Assert.Matches(@"\d", view.priceLabel.Text);
+                Assert.NotEqual(Core.Locale.GetString("lastChance"), view.timeLeftLabel.Text);
+                RewardsKeepInsideTheFrame(view);
+                var faults = Proof.OfTheScreen();
+                Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
+            },
+            menuTourDone: true,
+            history: () =>
+            {
+                ThreeMatchesWon();
+                Core.Locale.SetActiveLanguage(language);
+            },
+            device: () => Devices.SpeakingThe(tag)
+        );
+
+    /// <summary>The popup's rewards keep a margin of three grid steps inside its frame.</summary>
+    static void RewardsKeepInsideTheFrame(SpecialOffer view)
+    {
+        var frame = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(view.Rect);
+        foreach (var row in view.offerItems.Where(row => row.Owner.IsActiveInScene))
+        {
+            var tile = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(row.Rect);
+            float margin = Math.Min(tile.Min.X - frame.Min.X, frame.Max.X - tile.Max.X);
+            Assert.True(margin >= 24, $"A reward of the offer stands {margin:0} units from its frame's side");
+        }
+    }
 
     [IsolatedFact]
     public void TheShopPageListsTheOffersFromItsTopWithinTheirPanel() =>

@@ -185,12 +185,17 @@ static class BowParts
         return Part(name, model.Build());
     }
 
-    // The string that a finished bow does without: the rig draws its own, which bends to the draw.
-    internal static void StringNode(SceneObject bow, float top, float back)
+    // The string that a finished bow does without: the rig draws its own, which bends to the draw. Where the braced
+    // nock stands behind the tips, the string runs through it, as the rig's does at rest, and clear of the grip.
+    internal static void StringNode(SceneObject bow, float top, float back, Vector3? nock = null)
     {
-        var model = new ModelBuilder()
-            .Paint(Color.Hex(0xF0E6D0))
-            .Cylinder(new Vector3(0, -top, -back), new Vector3(0, top, -back), 0.0032f, sides: 4);
+        Vector3 upper = new(0, top, -back),
+            lower = new(0, -top, -back);
+        var model = new ModelBuilder().Paint(Color.Hex(0xF0E6D0));
+        if (nock is { } through)
+            model.Cylinder(lower, through, 0.0032f, sides: 4).Cylinder(through, upper, 0.0032f, sides: 4);
+        else
+            model.Cylinder(lower, upper, 0.0032f, sides: 4);
         model.Build().ToObject("String").SetParent(bow, keepWorldPose: false);
     }
 }

@@ -9,8 +9,12 @@ namespace Quiverhall.Content.Match;
 /// </summary>
 sealed class BowStance : Behaviour
 {
-    /// <summary>The stance of the composite, the long and the short bow, as pitch, turn and cant in degrees.</summary>
-    public static readonly Vector3[] Angles = [new(-4f, 20f, -15f), new(-3f, 24f, -6f), new(-4f, 20f, -15f)];
+    /// <summary>
+    /// The stance of the composite, the long and the short bow, as pitch, turn and cant in degrees. The tall long bow
+    /// is canted as far as the others, or at full draw its string would run from a tip above the view to a nock left of
+    /// it and never cross the view.
+    /// </summary>
+    public static readonly Vector3[] Angles = [new(-4f, 20f, -15f), new(-3f, 22f, -16f), new(-4f, 20f, -15f)];
 
     /// <summary>Marks a bow's main part with the stance that it is held in.</summary>
     public sealed class Held : Behaviour

@@ -107,11 +107,13 @@ static class CompoundModels
         SceneObject[] upper = SplitLimb(bow, look, set, 1f);
         SceneObject[] lower = SplitLimb(bow, look, set, -1f);
         Limb.Flex(bow, upper, lower, inner: 7f, outer: 5f, braced: BowParts.BraceDepth[0] - BowParts.Rest[0].Z);
-        BowParts.Point(bow, "AttachmentPoint_Sight", new Vector3(-0.02f, 0.09f, 0.04f));
+        // The sight's bracket is bolted flat to the riser's left side.
+        BowParts.Point(bow, "AttachmentPoint_Sight", new Vector3(-0.006f, 0.09f, 0.04f));
         // Where the archer's eye lines up with the riser, to its right, so that the bow stands left of the lane with
         // or without a sight fitted; the sight's own ring then shows beside the riser.
         BowParts.Point(bow, "AttachmentPoint_SightCenter", new Vector3(0.005f, 0.1f, 0.14f));
-        BowParts.Point(bow, "AttachmentPoint_Stabilizer", new Vector3(0, -0.1f, 0.07f));
+        // The stabiliser screws into the riser's front, below the grip.
+        BowParts.Point(bow, "AttachmentPoint_Stabilizer", new Vector3(0, -0.1f, 0.024f));
         BowParts.Grip(bow, 0, hand: new Vector3(0, -0.05f, -0.02f));
         BowParts.StringNode(bow, Cam, -CamBack + CamRadius);
         return bow;

@@ -12,9 +12,9 @@ static class Hands
 
     /// <summary>
     /// A left hand closed round a grip at the origin: the knuckles out to -x, the fingers round the front and the
-    /// thumb along the right, the wrist and a laced arm guard running back to the shoulder.
+    /// thumb along the right, the wrist and, unless it is left off, a laced arm guard running back to the shoulder.
     /// </summary>
-    public static void BowHand(ModelBuilder model, Color glove, Color cuff)
+    public static void BowHand(ModelBuilder model, Color glove, Color cuff, bool arm = true)
     {
         model.Smooth(40).Paint(glove, 0.025f).Sheen(0.2f);
         // The back of the hand, pressed against the grip's throat.
@@ -47,6 +47,8 @@ static class Hands
                 along => new Vector2(0.031f + 0.004f * along, 0.029f + 0.004f * along),
                 10
             );
+        if (!arm)
+            return;
         // The arm guard, laced over the sleeve.
         model
             .Paint(Sleeve, 0.02f)
@@ -71,9 +73,9 @@ static class Hands
 
     /// <summary>
     /// A right hand with three fingers hooked round the string at the origin, the index above the nock and two below,
-    /// a leather tab over them, the thumb tucked and the wrist running back along -z.
+    /// a leather tab over them, the thumb tucked and the wrist running back along -z, into the sleeve unless it is left off.
     /// </summary>
-    public static void DrawingHand(ModelBuilder model, Color glove, Color trim, Color cuff)
+    public static void DrawingHand(ModelBuilder model, Color glove, Color trim, Color cuff, bool sleeve = true)
     {
         model.Smooth(40).Paint(glove, 0.025f).Sheen(0.2f);
         model.Sphere(new Vector3(0.026f, -0.008f, -0.048f), new Vector3(0.024f, 0.045f, 0.036f), 14);
@@ -113,17 +115,22 @@ static class Hands
                 along => new Vector2(0.03f + 0.005f * along, 0.026f + 0.005f * along),
                 10
             );
+        if (!sleeve)
+            return;
         model
             .Paint(Sleeve, 0.02f)
             .Sheen(0f)
             .Cylinder(new Vector3(0.05f, -0.03f, -0.13f), new Vector3(0.085f, -0.075f, -0.21f), 0.033f, 0.037f, 10);
     }
 
-    /// <summary>The bare left hand of the introduction's short bow, as it closes round the grip.</summary>
+    /// <summary>
+    /// The bare left hand of the introduction's short bow, as it closes round the grip: the hand and its cuff alone, since
+    /// an arm that the turning bow carries round with it would end in the air.
+    /// </summary>
     public static void Grip(SceneObject hand)
     {
         var model = new ModelBuilder(3);
-        BowHand(model, Leather, LeatherDark);
+        BowHand(model, Leather, LeatherDark, arm: false);
         model.Build().ToObject("Glove", BowParts.Surface).SetParent(hand, keepWorldPose: false);
     }
 }

@@ -47,7 +47,7 @@ static class ShortbowModels
         BowParts.Grip(bow, 2, hand: new Vector3(0, -0.05f, -0.015f));
         BowParts.Point(bow, "AttachmentPoint_SightCenter", BowParts.Rest[2] + new Vector3(0.045f, 0.05f, 0.2f));
         BowParts.StringPoints(bow, Tip, 0f);
-        BowParts.StringNode(bow, Tip, 0f);
+        BowParts.StringNode(bow, Tip, 0f, nock: BowParts.Rest[2] + new Vector3(0, 0, -BowParts.BraceDepth[2]));
         return bow;
     }
 
@@ -102,13 +102,16 @@ static class ShortbowModels
         );
     }
 
-    /// <summary>A shooting glove for the drawing hand, in its set's colours.</summary>
-    public static SceneObject Glove(int set)
+    /// <summary>
+    /// A shooting glove for the drawing hand, in its set's colours. The menu's previews show the glove alone, hooked on
+    /// the string, without the sleeve that in the hand runs on to the archer.
+    /// </summary>
+    public static SceneObject Glove(int set, bool sleeve = true)
     {
         PartLook look = BowParts.Look(set);
         var model = new ModelBuilder(set + 70);
         look.PaintBody(model);
-        Hands.DrawingHand(model, look.Body, look.Accent, look.Trim);
+        Hands.DrawingHand(model, look.Body, look.Accent, look.Trim, sleeve);
         SceneObject glove = BowParts.Part(BowParts.ShortSets[set] + "Gloves", model.Build());
         // The spawner puts the glove where its root stands under the drawing hand, whose origin is the arrow's tip.
         glove.LocalPosition = new Vector3(0, 0, -BowParts.ArrowLength[2]);

@@ -10,8 +10,9 @@ public static class ChestInfoContent
     public static RectObject Bubble() =>
         Kit.Widget<ChestInfo>(info =>
             {
+                // The heading of the promised cards reads as large as its rows: a small Arabic word sets smaller still.
                 var promised = Kit.Column(
-                        Kit.Caption("containsAtLeast"),
+                        Kit.Text("containsAtLeast"),
                         Promise("currency/cards_rare", Rarity.Rare, out info.rareCardsPanel, out info.rareCardsLabel),
                         Promise("currency/cards_epic", Rarity.Epic, out info.epicCardsPanel, out info.epicCardsLabel),
                         Promise(

@@ -64,7 +64,9 @@ public static class ItemsRendererContent
             Slot(stage, renderer, i);
         var hand = SceneObject.Spawn("Hand", renderer.itemsRotation[2]);
         hand.Layer = Layer;
-        hand.LocalPosition = ItemsRenderer.shortBowOffset + new Vector3(0, 0, -0.04f);
+        // On the short bow's string, where the nock sits at brace.
+        hand.LocalPosition =
+            ItemsRenderer.shortBowOffset + BowParts.Rest[2] + new Vector3(0, 0, -BowParts.BraceDepth[2]);
         renderer.handObject = hand;
         stage.Add(renderer);
         return stage;
@@ -124,16 +126,17 @@ public static class ItemsRendererContent
         });
 }
 
-/// <summary>The gloves as the menu's previews hold them: on the drawing hand at the braced string.</summary>
+/// <summary>The gloves as the menu's previews hold them: alone, hooked on the braced string.</summary>
 static class MenuGloves
 {
     [ResourceSet]
     static void Register()
     {
-        foreach (string set in BowParts.ShortSets)
+        for (int set = 0; set < BowParts.ShortSets.Length; set++)
         {
-            string path = BowParts.Folder + set + "Gloves";
-            Catalog.Add<Template>(path + "_menu", () => new Template(() => Catalog.Load<Template>(path).Build()));
+            int i = set;
+            string path = BowParts.Folder + BowParts.ShortSets[i] + "Gloves";
+            Catalog.Add<Template>(path + "_menu", () => new Template(() => ShortbowModels.Glove(i, sleeve: false)));
         }
     }
 }

@@ -15,6 +15,10 @@ public static class FreeRewardsContent
     // Room in each reward's tile for its name, its icon and its amount, one above the other.
     const float PanelHeight = 370;
 
+    // The whole set lies in one band under the others, its turning bow, its name and its button side by side, so
+    // that with a set among the rewards the window still fits the screen.
+    const float SetPanelHeight = 230;
+
     [Resource(Path)]
     static RectObject Modal() =>
         Kit.Window<FreeRewardModal>(
@@ -37,7 +41,7 @@ public static class FreeRewardsContent
                                 .Select(i => Panel(i, 420, PanelHeight).AddTo(modal.freeRewardsPanels))
                         )
                         .Gap(Metrics.Gap),
-                    Panel(Rewards, 860, PanelHeight, set: true).Hidden().Into(out modal.componentSetPanel),
+                    Panel(Rewards, 860, SetPanelHeight, set: true).Hidden().Into(out modal.componentSetPanel),
                     Kit.Countdown()
                         .Set<Label>(label =>
                         {
@@ -74,7 +78,9 @@ public static class FreeRewardsContent
                     .Tappable(panel.CollectReward)
                     .Set<UI.Controls.CustomButton>(button => panel.collectButton = button)
                     .Set<Picture>(face => panel.collectButtonImage = [face], "Face");
-                var tile = RewardTileContent.Tile(width - 40, height - 150).Into(out panel.offerItem);
+                var tile = RewardTileContent
+                    .Tile(width - 40, set ? height - 40 : height - 150)
+                    .Into(out panel.offerItem);
                 var setView = set
                     ? Kit.Row(
                             // The middle of the turning bow, where its parts sit, fills the square.
@@ -91,7 +97,7 @@ public static class FreeRewardsContent
                                 .GrowX()
                         )
                         .Gap(Metrics.Gap)
-                        .High(height - 150)
+                        .High(height - 40)
                         .Hidden()
                         .Into(out panel.setItemGO)
                     : null;
@@ -100,7 +106,10 @@ public static class FreeRewardsContent
                     .High(104)
                     .Hidden()
                     .Into(out panel.collectedLabelGO);
-                return Kit.Column(tile, setView, collect, collected)
+                var layout = setView is null
+                    ? Kit.Column(tile, collect, collected)
+                    : Kit.Row(tile, setView.GrowX(), Kit.Column(collect, collected));
+                return layout
                     .Gap(12)
                     .Pad(new Insets(20, 20))
                     .Backed(Shapes.Slab(Palette.Inset, 28))

@@ -11,8 +11,11 @@ public static class SpecialOfferContent
     public const float Width = 1000;
     public const float Height = 760;
     const float PictureHeight = 370;
-    const float RowWidth = 308;
     const float RowHeight = 200;
+    const float RowGap = 12;
+
+    // Three rewards side by side keep a margin inside the frame, and their names room for a chest's two words.
+    const float RowWidth = (Width - 16 - 2 * 24 - 2 * RowGap) / 3;
 
     // Wide enough for a chest's name of two words on one line beside its icon.
     const float SmallRowWidth = 380;
@@ -41,7 +44,7 @@ public static class SpecialOfferContent
 
     static RectObject Build(SpecialOffer view)
     {
-        view.rewardSize = RowWidth + 28;
+        view.rewardSize = RowWidth + RowGap;
         var picture = Kit.View(Width, PictureHeight)
             .Set<RawPicture>(raw => raw.Window = new Area(0, 0.1f, 1, PictureHeight / Width * 2))
             .Into(out view.bgImage)

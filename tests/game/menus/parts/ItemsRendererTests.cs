@@ -78,6 +78,36 @@ public class ItemsRendererTests : PartsScreenTest
         Assert.True(least > 0.6f, $"In slot {slot} the bow fills as little as {least:P0} of the frame's height.");
     }
 
+    /// <summary>
+    /// Every set of each bow, with all its parts on, stands on the stage as one bow: no part hangs apart from it, the
+    /// gloves on the string included.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EverySetStandsWhole(int bow)
+    {
+        var renderer = Stage();
+        var faults = new List<string>();
+        foreach (
+            var set in ComponentsConfig
+                .Instance.AllComponents.Where(part => part.bowModeRequirement == BowModes[bow])
+                .GroupBy(part => part.SetId)
+        )
+        {
+            foreach (var part in set.OrderBy(part => part.Type != "MainPart"))
+                renderer.LoadComponent(part, bow, preregisteredUser: false);
+            Step();
+            faults.AddRange(
+                BowWholeness.PiecesApart(renderer.itemsRotation[bow]).Select(fault => $"{set.Key} {fault}")
+            );
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    static readonly string[] BowModes = ["CompositeBow", "LongBow", "ShortBow"];
+
     [IsolatedFact]
     public void ReplacingLimbsLeavesOneSetAndLongBowGlovesChangeNothing()
     {

@@ -108,9 +108,12 @@ public class RewardsGallery : GameGallery
         Assert.False(window.IsSpinning);
     }
 
-    [IsolatedFact]
-    public void SubscriptionWindow()
+    [IsolatedTheory]
+    [MemberData(nameof(Languages))]
+    public void SubscriptionWindow(string language)
     {
+        Core.Locale.SetActiveLanguage(language);
+        Devices.SpeakingThe(language);
         var root = Show(SubscriptionContent.Path);
         Catalog.Load<Template>(SpritesProviderContent.Path).Build().SetParent(root, keepWorldPose: false);
         var window = root.Require<Quiverhall.Game.Rewards.SubscriptionWindow>();
@@ -118,10 +121,15 @@ public class RewardsGallery : GameGallery
         window.TryInitialize();
         window.Show();
         Run(1);
-        Screenshot("subscription-window");
+        Screenshot($"subscription-window-{language}");
         Assert.True(window.buyButton.Interactable);
+        var faults = Proof.OfTheScreen();
+        Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
+        if (language != "English")
+            return;
         Assert.Contains("3 DAYS FREE", Labels);
-        Assert.Contains("250 Coins per day", Labels);
+        // A benefit is a sentence, whose noun is not the capitalised caption of the coins' tiles.
+        Assert.Contains("250 coins per day", Labels);
         // No store runs here, so the product has no price yet: no line reads the button's word in its place.
         Assert.DoesNotContain(Labels, label => label.Contains("Buy a month") || label.Contains("at Buy"));
     }

@@ -11,14 +11,17 @@ namespace Quiverhall.Game.Tests;
 public class ShopGallery : GameGallery
 {
     // An offer's time left is counted on the server's clock, against the live-ops data's record of its trigger: the
-    // game shows the offers only once that clock has its time.
+    // game shows the offers only once that clock has its time. The clock stands on a day when every shipped offer is
+    // on: the first weekend festival, inside the dated offers' windows.
+    static readonly DateTimeOffset OffersOn = new(2026, 12, 26, 12, 0, 0, TimeSpan.Zero);
+
     public ShopGallery()
     {
         Serve(
             new Quiverhall.Server.ServerOptions
             {
                 DataFolder = Path.Combine(TempFolder, "server"),
-                Time = new Quiverhall.Testing.VirtualTime(),
+                Time = new Quiverhall.Testing.VirtualTime(OffersOn),
             }
         );
         StartMenus(MenuModules);
@@ -65,7 +68,7 @@ public class ShopGallery : GameGallery
         // A phone set to the language, as its players' are: the amounts are written the phone's way.
         Devices.SpeakingThe(language);
         var view = View();
-        view.SetOffer(new GameShopOfferData(offer));
+        view.SetOffer(Live(offer));
         view.bgImage.Texture = Catalog
             .Load<Quiverhall.Engine.Ui.Sprite>(
                 "offers/" + GameShopOfferConfig.Instance.GetGameShopOffer(offer)!.PictureUrl
@@ -75,6 +78,8 @@ public class ShopGallery : GameGallery
         view.offerPanel.SetActive(true);
         Run(1);
         Screenshot($"offer-{offer}-{language}");
+        // An offer that is on counts its time down; "last chance" is for one whose time is up.
+        Assert.NotEqual(Core.Locale.ApplyBiDi(Core.Locale.GetString("lastChance")), view.timeLeftLabel.Text);
         var faults = Proof
             .OfTheScreen()
             .Concat(LettersOverIcons(view))
@@ -115,6 +120,27 @@ public class ShopGallery : GameGallery
                 Core.Locale.GetString(GameShopOfferConfig.Instance.GetGameShopOffer(offer)!.LocalizedNameKey!)
             )
         );
+    }
+
+    /// <summary>
+    /// The offer as the game holds it once it is on: its trigger fired, where it has one, as reaching its arena fires it,
+    /// and its window open on the server's clock.
+    /// </summary>
+    static GameShopOfferData Live(string offer)
+    {
+        var time = GameShopOfferConfig.Instance.GetGameShopOffer(offer)!.Time;
+        var liveOps = Core.Require<LiveOpsDataModule>();
+        // Its trigger fires, and the controller marks the moment its offer became current, from which it runs.
+        if (time.Trigger != "")
+        {
+            liveOps.SetTriggerForType(time.Trigger);
+            liveOps.GetTriggerForType(time.Trigger)!.SetCurrentRealStartForTrigger();
+        }
+        Assert.True(
+            time.IsLegit(LiveOpsDataModule.ServerNow, liveOps.GetTriggerForType(time.Trigger), DateTime.MinValue),
+            $"{offer} is not on at {LiveOpsDataModule.ServerNow:u}"
+        );
+        return new GameShopOfferData(offer);
     }
 
     /// <summary>

@@ -55,6 +55,8 @@ public class SkillShotGallery : GameGallery
 
         Assert.True(window.TryShow());
         WaitFor("Collect");
+        // The result pops in over the event's window: the picture waits for it to stand whole.
+        Run(1);
         Screenshot("skill-shot-win");
         Tap("Collect");
         Run(1);
@@ -93,10 +95,19 @@ public class SkillShotGallery : GameGallery
         Assert.Equal(4, premium.Length);
         Assert.NotEqual(premium[0].Name, free[0].Name);
 
-        sets.Show(premium, premium: true);
-        RunUntil(() => sets.IsVisible);
-        Run(0.5f);
-        Screenshot("skill-shot-bow-set");
+        // The window opens over the menu, whose stage turns the set's bow; one window held open keeps it drawn.
+        var stage = Quiverhall.Content.ItemsRendererContent.Stage();
+        Scenes.Active.Add(stage);
+        stage.Require<UI.Parts.ItemsRenderer>().Initialize();
+        using (Screenshots.Held())
+        {
+            sets.Show(premium, premium: true);
+            RunUntil(() => sets.IsVisible);
+            Run(0.5f);
+            LetTheBowsDraw();
+            Screenshot("skill-shot-bow-set");
+        }
+        Assert.NotNull(sets.rawImage.Texture);
         var first = Items.ComponentsConfig.Instance.GetComponent(premium[0].Name)!;
         WaitFor($"{Core.Locale.GetString(first.SetNameLocaleKey)} {Core.Locale.GetString("LongBowFull")}");
         Assert.Equal(

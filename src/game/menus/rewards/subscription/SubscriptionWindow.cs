@@ -67,9 +67,18 @@ public class SubscriptionWindow : ModalWindow
             image.Sprite = currencies[reward.Name == "coins" ? 0 : 1];
     }
 
-    /// <summary>"250 Coins per day": the amount, the reward's name and the day, in the player's language.</summary>
-    public static string SetRewardString(GameShopOfferContent content) =>
-        $"{content.Amount.ToString(CultureInfo.InvariantCulture)} {Core.Locale.GetString(content.Name)} {Core.Locale.GetString("perDay")}";
+    /// <summary>
+    /// "250 coins per day": the amount, the reward's name and the day, in the player's language. A currency's own
+    /// sentence lets each language put its noun in running text ("250 монет в день"), where the bare name is a
+    /// capitalised caption; a reward without one joins its name and the day.
+    /// </summary>
+    public static string SetRewardString(GameShopOfferContent content)
+    {
+        string amount = content.Amount.ToString("N0", Device.Culture);
+        if (Core.Locale.TryGetStringFormat(content.Name + "PerDay", out string sentence, amount))
+            return sentence;
+        return $"{amount} {Core.Locale.GetString(content.Name)} {Core.Locale.GetString("perDay")}";
+    }
 
     void SetupView()
     {
