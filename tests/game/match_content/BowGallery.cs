@@ -90,7 +90,9 @@ public class BowGallery : ScreenTest
         QuiverStaysBelowTheView(rig, view, name);
         var faults = new List<string>();
         faults.AddRange(BowWholeness.PiecesApart(rig.Root).Select(fault => $"at rest {fault}"));
-        faults.AddRange(BowWholeness.StringFaults(rig, view, StringShown).Select(fault => $"at rest {fault}"));
+        faults.AddRange(
+            BowWholeness.StringFaults(rig, view, StringShown, braced: true).Select(fault => $"at rest {fault}")
+        );
 
         Draw(spawner, rig, 1f);
         main.FieldOfView = Views[bowIndex].Drawn;

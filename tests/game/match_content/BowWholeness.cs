@@ -76,7 +76,12 @@ static class BowWholeness
     /// Faults of the string: not drawn, not held by both limb tips or the nock, or seen over less than the given share
     /// of the view's height.
     /// </summary>
-    public static IEnumerable<string> StringFaults(BowReferences rig, Camera view, float leastShown)
+    public static IEnumerable<string> StringFaults(
+        BowReferences rig,
+        Camera view,
+        float leastShown,
+        bool braced = false
+    )
     {
         var strung = rig.Root.GetInChildren<BowString>();
         if (strung is not { line: { Enabled: true, Owner.IsActiveInScene: true } line } || line.Points.Count != 3)
@@ -98,9 +103,27 @@ static class BowWholeness
         )
             if (Vector3.Distance(at, held) > 0.002f)
                 yield return $"has a string {Vector3.Distance(at, held) * 100:0.0} cm off {by}";
+        // A braced string runs straight from tip to tip; one bent at the nock looks half drawn.
+        float bent = Bent(line.Points[0], line.Points[1], line.Points[2]);
+        if (braced && bent > Straight)
+            yield return $"bends its braced string {bent * 100:0.0} cm at the nock";
         float shown = Shown(view, line.Points[0], line.Points[1]) + Shown(view, line.Points[1], line.Points[2]);
         if (shown < leastShown)
             yield return $"shows its string over {shown:P0} of the view's height, from {view.WorldToViewport(line.Points[0])} through {view.WorldToViewport(line.Points[1])} to {view.WorldToViewport(line.Points[2])}";
+    }
+
+    /// <summary>
+    /// How far a braced string may pass from the straight line between its tips: the nocked arrow lies beside the riser,
+    /// over its rest, and the string steps aside to it by that much.
+    /// </summary>
+    const float Straight = 0.025f;
+
+    /// <summary>How far the middle point stands off the straight line between the ends.</summary>
+    static float Bent(Vector3 from, Vector3 middle, Vector3 to)
+    {
+        Vector3 along = Vector3.Normalize(to - from);
+        Vector3 off = middle - from;
+        return (off - along * Vector3.Dot(off, along)).Length();
     }
 
     /// <summary>How much of a straight length lies in the view, in heights of the view.</summary>

@@ -132,38 +132,8 @@ public partial class MenuGallery
                     Run(1);
                 }
 
-                // The start's own messages, as they come before the menu: the maintenance, the two updates and a save
-                // that cannot be read, which has no button since the start goes no further.
-                var update = Core.UI.RequireWindow<UI.Init.AppUpdateModal>();
-                foreach (
-                    var (name, show) in new (string, Action)[]
-                    {
-                        ("maintenance", UI.Init.AppUpdateModal.ShowMaintenance),
-                        (
-                            "update-forced",
-                            () => UI.Init.AppUpdateModal.ShowUpdate("newVersionForce", ["update"], [false], null)
-                        ),
-                        (
-                            "update-offered",
-                            () =>
-                                UI.Init.AppUpdateModal.ShowUpdate(
-                                    "newVersionIsAvaliable",
-                                    ["yes", "no"],
-                                    [false, true],
-                                    null
-                                )
-                        ),
-                    }
-                )
-                {
-                    show();
-                    Run(1.5f);
-                    Shoot(tag, $"message-{name}");
-                    if (name == "update-offered")
-                        AnswersNoThenYes(tag, $"message-{name}");
-                    update.Hide();
-                    Run(1);
-                }
+                // A save that cannot be read stops the start, and its message has no button since the start goes no
+                // further; the start's other messages come in a gallery of their own, as the start brings them.
                 Core.UI.PredefinedWindows.MessageDialog.Show("error", "saveErrorMessageNoId", []);
                 Run(1.5f);
                 Shoot(tag, "message-saveErrorMessageNoId");
@@ -281,6 +251,40 @@ public partial class MenuGallery
         Shoot(tag, "start-welcome");
         Assert.Equal(language, Core.Locale.ActiveLanguage.Name);
         NoFaultsIn(tag);
+    }
+
+    /// <summary>
+    /// The start's own messages on a phone in the language, each as the remote parameters bring it before the menu:
+    /// the maintenance, the update that must be made and the one that may be.
+    /// </summary>
+    [IsolatedTheory]
+    [MemberData(nameof(StartMessages))]
+    public void TheStartsMessages(string tag, string name, string parameters, string shown)
+    {
+        foreach (string pair in parameters.Split(';'))
+            RemoteParameters[pair.Split('=')[0]] = pair.Split('=')[1];
+        Devices.SetTo(tag);
+        Launch();
+        WaitFor<UI.Init.AppUpdateModal>(limit: 60);
+        // Once it has come in whole, as the player reads it.
+        Run(1.5f);
+        Assert.True(Sees(Shown(shown)), $"message-{name} in {tag}: {string.Join(" | ", Labels)}");
+        Shoot(tag, $"message-{name}");
+        if (name == "update-offered")
+            AnswersNoThenYes(tag, $"message-{name}");
+        NoFaultsIn(tag);
+    }
+
+    public static TheoryData<string, string, string, string> StartMessages()
+    {
+        var data = new TheoryData<string, string, string, string>();
+        foreach (string tag in (string[])["en", "de", "fr", "es", "ru", "ar"])
+        {
+            data.Add(tag, "maintenance", "IS_MAINTENANCE=true", "weWillBeBackSoon");
+            data.Add(tag, "update-forced", "ACTUAL_VERSION_ON_APPSTORE=2.0;ACTUAL_VERSION_FORCE_MIN=1.5", "update");
+            data.Add(tag, "update-offered", "ACTUAL_VERSION_ON_APPSTORE=1.1", "no");
+        }
+        return data;
     }
 
     /// <summary>Shows a window as it comes by itself, takes its picture, and puts it away again.</summary>

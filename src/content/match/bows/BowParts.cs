@@ -56,8 +56,11 @@ static class BowParts
         "Lanternduke",
     ];
 
-    /// <summary>How far behind the rest the string stands when the bow is braced, per bow.</summary>
-    public static readonly float[] BraceDepth = [0.17f, 0.2f, 0.16f];
+    /// <summary>
+    /// How far behind the rest the string stands when the bow is braced, per bow: where the limbs' tips hold it, so that
+    /// the braced string runs straight through the nock.
+    /// </summary>
+    public static readonly float[] BraceDepth = [0.17f, 0.17f, 0.16f];
 
     /// <summary>The arrow's length from its tip, at the origin, back to its nock, per bow.</summary>
     public static readonly float[] ArrowLength = [0.74f, 0.74f, 0.74f];
@@ -185,17 +188,12 @@ static class BowParts
         return Part(name, model.Build());
     }
 
-    // The string that a finished bow does without: the rig draws its own, which bends to the draw. Where the braced
-    // nock stands behind the tips, the string runs through it, as the rig's does at rest, and clear of the grip.
-    internal static void StringNode(SceneObject bow, float top, float back, Vector3? nock = null)
+    // The string that a finished bow does without: the rig draws its own, which bends to the draw.
+    internal static void StringNode(SceneObject bow, float top, float back)
     {
-        Vector3 upper = new(0, top, -back),
-            lower = new(0, -top, -back);
-        var model = new ModelBuilder().Paint(Color.Hex(0xF0E6D0));
-        if (nock is { } through)
-            model.Cylinder(lower, through, 0.0032f, sides: 4).Cylinder(through, upper, 0.0032f, sides: 4);
-        else
-            model.Cylinder(lower, upper, 0.0032f, sides: 4);
+        var model = new ModelBuilder()
+            .Paint(Color.Hex(0xF0E6D0))
+            .Cylinder(new Vector3(0, -top, -back), new Vector3(0, top, -back), 0.0032f, sides: 4);
         model.Build().ToObject("String").SetParent(bow, keepWorldPose: false);
     }
 }

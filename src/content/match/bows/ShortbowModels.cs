@@ -7,6 +7,9 @@ static class ShortbowModels
 {
     const float Tip = 0.44f;
 
+    /// <summary>How far behind the grip the limbs' tips hold the braced string, just ahead of the nock.</summary>
+    const float StringBack = 0.15f;
+
     public static SceneObject Handle(int set)
     {
         PartLook look = BowParts.Look(set);
@@ -46,12 +49,15 @@ static class ShortbowModels
         BowParts.Point(bow, "AttachmentPoint_Limbs", Vector3.Zero);
         BowParts.Grip(bow, 2, hand: new Vector3(0, -0.05f, -0.015f));
         BowParts.Point(bow, "AttachmentPoint_SightCenter", BowParts.Rest[2] + new Vector3(0.045f, 0.05f, 0.2f));
-        BowParts.StringPoints(bow, Tip, 0f);
-        BowParts.StringNode(bow, Tip, 0f, nock: BowParts.Rest[2] + new Vector3(0, 0, -BowParts.BraceDepth[2]));
+        BowParts.StringPoints(bow, Tip, StringBack);
+        BowParts.StringNode(bow, Tip, StringBack);
         return bow;
     }
 
-    /// <summary>Limbs that sweep back from the handle and then forward, ending in stiff tips with string bridges.</summary>
+    /// <summary>
+    /// Limbs that sweep back from the handle towards the archer and curl forward at their stiff tips, whose bridges hold
+    /// the braced string straight, behind the grip.
+    /// </summary>
     public static SceneObject Limbs(int set)
     {
         PartLook look = BowParts.Look(set);
@@ -66,16 +72,16 @@ static class ShortbowModels
     static SceneObject[] Recurve(SceneObject limbs, PartLook look, int set, float side)
     {
         Vector3 root = new(0, side * 0.16f, 0.012f);
-        Vector3 middle = new(0, side * 0.32f, -0.04f);
-        Vector3 end = new(0, side * 0.455f, 0.012f);
-        Vector3[] inner = Paths.Through(4, root, new(0, side * 0.245f, -0.028f), middle);
-        Vector3[] outer = Paths.Through(4, middle, new(0, side * 0.4f, -0.038f), end);
+        Vector3 middle = new(0, side * 0.31f, -0.09f);
+        Vector3 end = new(0, side * 0.45f, -0.135f);
+        Vector3[] inner = Paths.Through(4, root, new(0, side * 0.235f, -0.035f), middle);
+        Vector3[] outer = Paths.Through(4, middle, new(0, side * 0.385f, -0.14f), end);
         return Limb.Build(
             limbs,
             side > 0 ? "UpperLimb" : "LowerLimb",
             root,
             middle,
-            new Vector3(0, side * Tip, -0.006f),
+            new Vector3(0, side * Tip, -StringBack),
             side > 0 ? "AttachmentPoint_StringTop" : "AttachmentPoint_StringBottom",
             model =>
             {
@@ -95,7 +101,7 @@ static class ShortbowModels
                     .Smooth(35)
                     .Sweep(outer, along => new Vector2(0.016f - 0.007f * along, 0.0085f + 0.004f * along), 6);
                 look.PaintTrim(model)
-                    .Box(new Vector3(0, side * 0.405f, -0.042f), new Vector3(0.026f, 0.012f, 0.018f), bevel: 0.004f);
+                    .Box(new Vector3(0, side * 0.38f, -0.138f), new Vector3(0.026f, 0.012f, 0.018f), bevel: 0.004f);
                 look.PaintTrim(model).Smooth(30).Cone(end, end + new Vector3(0, side * 0.03f, 0.012f), 0.008f, 6);
             },
             set * 11 + (side > 0 ? 5 : 6)
