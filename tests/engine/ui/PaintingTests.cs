@@ -25,6 +25,29 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void ArtThatTurnsToFillShowsTheCornersThatItHasSweptEitherWay()
+    {
+        var art = Box(Screen, 400, 400).Add(new Picture());
+        // Near the corners from twelve o'clock clockwise: top right, bottom right, bottom left, top left.
+        (int X, int Y)[] corners = [(190, 190), (190, -190), (-190, -190), (-190, 190)];
+        foreach (
+            var (direction, amount, shown) in ((FillDirection, float, bool[])[])
+                [
+                    (FillDirection.Clockwise, 0.25f, [true, false, false, false]),
+                    (FillDirection.Clockwise, 0.5f, [true, true, false, false]),
+                    (FillDirection.Clockwise, 0.75f, [true, true, true, false]),
+                    (FillDirection.Anticlockwise, 0.25f, [false, false, false, true]),
+                    (FillDirection.Anticlockwise, 0.75f, [false, true, true, true]),
+                    (FillDirection.Clockwise, 0.99f, [true, true, true, true]),
+                ]
+        )
+        {
+            (art.FillDirection, art.FillAmount) = (direction, amount);
+            AssertShown([.. corners.Select((at, i) => (at.X, at.Y, shown[i] ? Color.White : Color.Black))]);
+        }
+    }
+
+    [IsolatedFact]
     public void ShadedArtStillPaintsOnceWhatItWasReadFromIsCollected()
     {
         var art = Sprite.FromSvg(

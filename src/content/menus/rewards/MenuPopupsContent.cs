@@ -87,11 +87,13 @@ public static class MenuPopupsContent
                             Kit.Paragraph(lines: 2).Tinted(Palette.Ink).Into(out window.messageSecondLineLabel)
                         )
                         .Into(out window.contentRect),
-                    // As every question of the game answers: the no first, in blue, then the yes in green.
+                    // As every question of the game answers: the no first, in blue, then the yes in green. The
+                    // simple prompt lays its parts with no spacing, so the answers keep a gap of their own.
                     Kit.Row(
-                        Kit.Button(Tone.Neutral, "later", window.LaterButton).GrowX(),
-                        Kit.Button(Tone.Go, "ui/star", "rateMe", window.RateMeButton).GrowX()
-                    )
+                            Kit.Button(Tone.Neutral, "later", window.LaterButton).GrowX(),
+                            Kit.Button(Tone.Go, "ui/star", "rateMe", window.RateMeButton).GrowX()
+                        )
+                        .Pad(new Insets(0, Metrics.Gap, 0, 0))
                 );
                 window.frameRect = dialog.Find("Frame") as RectObject ?? dialog;
                 window.layoutGroup = window.frameRect.Get<StackLayout>();

@@ -67,6 +67,13 @@ static class PaintCache
             )
         );
 
+    /// <summary>
+    /// How far a wedge reaches: past the unit square's corners and a little beyond, for art that overhangs its box.
+    /// The graphics library masks a wedge over its whole bounds in every frame that the fill changes, so the reach is
+    /// paid for in pixels; reaching twice the box's half-width cost a countdown nearly twice those of this one.
+    /// </summary>
+    const float WedgeRadius = 1.5f;
+
     /// <summary>A sector from twelve o'clock that reaches beyond the unit square; negative turns go anticlockwise.</summary>
     public static SKPath Wedge(float turns) => Wedges[(int)(turns * WedgeSteps) + WedgeSteps];
 
@@ -77,7 +84,12 @@ static class PaintCache
         for (int steps = -WedgeSteps; steps <= WedgeSteps; steps++)
         {
             outline.MoveTo(0, 0);
-            outline.ArcTo(new SKRect(-2, -2, 2, 2), -90, 360f * steps / WedgeSteps, forceMoveTo: false);
+            outline.ArcTo(
+                new SKRect(-WedgeRadius, -WedgeRadius, WedgeRadius, WedgeRadius),
+                -90,
+                360f * steps / WedgeSteps,
+                forceMoveTo: false
+            );
             outline.Close();
             all[steps + WedgeSteps] = outline.Detach();
         }
