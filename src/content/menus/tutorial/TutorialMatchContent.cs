@@ -31,7 +31,9 @@ public static class TutorialMatchContent
                     "tutorialIntroTitle",
                     null,
                     Kit.Inset(
-                        Kit.Rays(620),
+                        // No wider than the filmed view, whose flat backdrop would otherwise leave the rays' ends
+                        // showing at its sides as faint streaks.
+                        Kit.Rays(560),
                         Kit.Stack(bows).On(Alignment.Center),
                         Kit.View(720, 750).Sized(560, 584).Into(out window.bowRenderRawImage)
                     ),
