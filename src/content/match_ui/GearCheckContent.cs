@@ -148,9 +148,10 @@ static class GearCheckContent
                 .Pad(Metrics.Padding)
                 .Backed(Shapes.Panel)
                 .Wide(860);
+            // The pointer stands on the side of the card: over a pop-up below it, under one above it.
             body.With(
-                Kit.Picture("ui/arrow_down", 64).On(Alignment.Top, 0, 20).AddTo(tooltip.tooltipUpArrows),
-                Kit.Picture("ui/arrow_up", 64).On(Alignment.Bottom, 0, -20).AddTo(tooltip.regularArrows)
+                Kit.Picture("ui/arrow_up", 64).On(Alignment.Top, 0, 20).AddTo(tooltip.regularArrows),
+                Kit.Picture("ui/arrow_down", 64).On(Alignment.Bottom, 0, -20).AddTo(tooltip.tooltipUpArrows)
             );
             tooltip.playerBars = body.Add(Side(playerFirst, playerSecond));
             tooltip.opponentBars = body.Add(Side(opponentFirst, opponentSecond));

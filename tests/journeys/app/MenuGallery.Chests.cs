@@ -77,26 +77,24 @@ public partial class MenuGallery
                                 $"{name}: \"{Sight.Plain(text.Text)}\" runs onto its card's rim, {well + 4 - ink.Min.Y:0} units low"
                             );
             }
-        // A card that throbs for its video, the coins', stays clear of its neighbours at its largest.
-        var frames = grid
+        // The cards stand edge to edge; one that throbs for its video, the coins', runs over none of its neighbours
+        // at its largest, whichever corner it grows from.
+        var cells = grid
             .Cards.Where(card => card.Owner.IsActiveInScene)
             .Select(card =>
             {
-                var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)card.bgImage.Owner);
-                float largest = (card.IsAdShown ? 1.1f : 1f) / card.cardFrame.LocalScale.X;
-                return (card, area: area.Grown((largest - 1) * area.Width / 2));
+                var cell = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(card.Rect);
+                if (!card.IsAdShown || card.cardFrame is not RectObject frame)
+                    return (card, area: cell);
+                var pivot = cell.Min + cell.Size * frame.Pivot;
+                return (card, area: new Quiverhall.Engine.Area(pivot + (cell.Min - pivot) * 1.1f, cell.Size * 1.1f));
             })
             .ToList();
-        foreach (var (card, area) in frames)
-        foreach (var (other, beside) in frames)
-            if (
-                card != other
-                && area.Center.X < beside.Center.X
-                && MathF.Abs(area.Center.Y - beside.Center.Y) < area.Height / 2
-                && beside.Min.X - area.Max.X < 4
-            )
+        foreach (var (card, area) in cells.Where(cell => cell.card.IsAdShown))
+        foreach (var (other, beside) in cells)
+            if (other != card && area.Overlaps(beside.Grown(-1)))
                 faults.Add(
-                    $"{name}: a card comes {4 - (beside.Min.X - area.Max.X):0} units too near its neighbour (the gap is {beside.Min.X - area.Max.X:0})"
+                    $"{name}: the throbbing {Sight.Plain(card.cardNameLabel.Text)} card runs over the {Sight.Plain(other.cardNameLabel.Text)} card"
                 );
         // Three rows, from the largest chests, lie over the open chest as if they rose out of it.
         int rows = cards.Select(card => MathF.Round(card.Center.Y)).Distinct().Count();

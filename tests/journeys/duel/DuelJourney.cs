@@ -40,22 +40,31 @@ public class DuelJourney : Duellist
                         SearchTheForest();
                         rival("search", null);
                         RunUntil(() => InMatch && rival("inMatch", null) == "yes", limit: 90);
+                        // The first turn, once the opening has brought both views to the line and the board is up.
+                        WaitFor("Round 1");
+                        rival("waitFor", "Round 1");
                         Screenshot(Named("duel-first-turn", laggy));
+                        LetTheLinksSpeak();
                         rival("screenshot", Named("duel-first-turn-rival", laggy));
+                        LetTheLinksSpeak();
 
                         Run(4);
                         rival("emote", null);
                         RunUntil(RivalsEmoticonShown, limit: 5);
                         Run(4);
                         Screenshot(Named("duel-wind", laggy));
+                        LetTheLinksSpeak();
                         rival("screenshot", Named("duel-wind-rival", laggy));
+                        LetTheLinksSpeak();
                         var winds = PlayToTheResult(rival, windy: true);
                         Assert.True(winds.Count >= 2, $"Only {winds.Count} settled winds were seen on both sides.");
                         Assert.All(winds, pair => Assert.Equal(pair.Mine, pair.Theirs));
 
                         Run(3);
                         Screenshot(Named("duel-result", laggy));
+                        LetTheLinksSpeak();
                         rival("screenshot", Named("duel-result-rival", laggy));
+                        LetTheLinksSpeak();
                         var mine = ResultRows();
                         var theirs = rival("rows", null).Split('\n').Select(row => row.Split('|')).ToList();
                         Assert.NotEmpty(mine);
@@ -89,4 +98,10 @@ public class DuelJourney : Duellist
     const long ForestPrize = 60;
 
     static string Named(string shot, bool laggy) => laggy ? shot + "-laggy" : shot;
+
+    /// <summary>
+    /// Plays on a moment after a picture: taking one stalls both players, and two taken one after the other kept one
+    /// side silent long enough for the other to count it gone and end the match.
+    /// </summary>
+    void LetTheLinksSpeak() => Run(1);
 }

@@ -27,8 +27,8 @@ public class VersusJourney : Archer
             Tap("Play");
             var search = WaitFor<DrawingOpponentWindow>();
             WaitFor("Opponent found!");
+            // The match is entered as soon as the roulette lands, and its loading screen comes over the window.
             RunUntil(() => search.drawingAnimation.CurrentState == AtlasImageScrollController.State.Stopped);
-            Run(0.5f);
             Screenshot("versus-found");
             string name = search.opponentNameLabel.Text;
             var face = search.drawingAnimation.Face;

@@ -18,10 +18,6 @@ public static class RewardCardContent
     public const float Height = 322;
     const float IconSize = 60;
 
-    // The frame keeps clear of the cell's sides, so that a card throbbing at a tenth larger for its video stays apart
-    // from its neighbours in a chest's summary.
-    const float Gutter = 9;
-
     public static RectObject Card() =>
         Kit.Widget<RewardCard>(card =>
         {
@@ -41,18 +37,8 @@ public static class RewardCardContent
                     Kit.Box(icon, Kit.Picture(IconSize).On(Alignment.Center).Into(out card.currencyIcon))
                         .Sized(IconSize + 4),
                     Kit.Value("x1", TypeScale.Heading).High(44).Into(out card.countLabel),
-                    Kit.Caption()
-                        .Outlined()
-                        .Tinted(Color.White)
-                        .Lines(2)
-                        .Wide(Width - 2 * Gutter - 24)
-                        .Into(out card.cardNameLabel),
-                    Kit.Caption()
-                        .Outlined()
-                        .Tinted(Palette.Paper)
-                        .Lines(2)
-                        .Wide(Width - 2 * Gutter - 24)
-                        .Into(out card.cardSetLabel)
+                    Kit.Caption().Outlined().Tinted(Color.White).Lines(2).Wide(Width - 24).Into(out card.cardNameLabel),
+                    Kit.Caption().Outlined().Tinted(Palette.Paper).Lines(2).Wide(Width - 24).Into(out card.cardSetLabel)
                 )
                 .Gap(0)
                 .Fill(new Insets(12, 14, 12, 30))
@@ -86,10 +72,7 @@ public static class RewardCardContent
             };
             frame.Add(card.rarityFrameColorAnimation);
             return Kit.Box(
-                    Kit.Box(frame, content, mystery)
-                        .Fill(new Insets(Gutter, 0))
-                        .Named("Frame")
-                        .Into(out card.cardFrame),
+                    Kit.Box(frame, content, mystery).Fill().Named("Frame").Into(out card.cardFrame),
                     Kit.Box(video.At(Alignment.Bottom, 0, -110))
                         .Fill()
                         .Named("Video")

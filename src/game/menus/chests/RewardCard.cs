@@ -288,6 +288,13 @@ public class RewardCard : Behaviour
         cardFrame.LocalScale = Vector3.One;
         if (to is not { } scale)
             return;
+        // The cards of a summary stand edge to edge: the throb grows from the corner that faces the middle of the
+        // cards, out towards the free side, so that it never runs over a neighbour.
+        if (cardFrame is RectObject frame)
+        {
+            var place = Rect.LocalPosition;
+            frame.Pivot = new Vector2(place.X < 0 ? 1 : 0, place.Y > 0 ? 0 : 1);
+        }
         framePulse = Tween
             .Sequence()
             .Append(cardFrame.TweenScale(scale, 1f))

@@ -16,6 +16,7 @@ public class HudGallery : MatchWindowsTest
     internal static GameplayHudWindow ShowALongBowTurn(GameplayHudWindow hud)
     {
         hud.ShowWithoutTransition();
+        hud.SetScoreBoard(GameType.Standard, inTutorial: false);
         var board = hud.standardScoreboard;
         board.Owner.SetActive(true);
         board.SetNames("Robin", "Marian");
@@ -25,14 +26,24 @@ public class HudGallery : MatchWindowsTest
         hud.windInfo.UpdateWindInfo(new Vector2(0.8f, 0.6f), 0.43f);
         hud.windInfo.windIndicator.SetActive(true);
         hud.gravityInfo.Owner.SetActive(true);
-        hud.gravityInfo.UpdateGravityInfo(42.3f);
+        hud.gravityInfo.UpdateGravityInfo(TargetDistance);
         return hud;
     }
+
+    /// <summary>How far down the lane the turn's target stands, as its drop panel says.</summary>
+    const float TargetDistance = 42.3f;
+
+    /// <summary>Stands the turn's target in the lane ahead, where the drop panel says that it is.</summary>
+    internal static void StandTheTarget() =>
+        Catalog
+            .Load<Template>("Prefabs/Targets/Boss")
+            .Instantiate(new Vector3(0, 0.15f, TargetDistance), Quaternion.Identity);
 
     [IsolatedFact]
     public void TheHudDuringALongBowTurn()
     {
         ArenaBehind();
+        StandTheTarget();
         var hud = ShowALongBowTurn(Window<GameplayHudWindow>());
         hud.scoreAnnouncer.HitScore(new TargetHitData { points = 10 }, isLocalPlayer: true);
         hud.InstanceOnEmoticonRecived(2, forOpponent: true);

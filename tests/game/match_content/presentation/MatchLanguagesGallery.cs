@@ -35,6 +35,7 @@ public class MatchLanguagesGallery : MatchWindowsTest
         // The match's windows lie over the range, as they do in a match.
         Scenes.Load("Bundles/arena_meadow/Meadow");
         LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
+        HudGallery.StandTheTarget();
         var hud = HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
         Run(0.6f);
         Look("hud");
@@ -87,14 +88,16 @@ public class MatchLanguagesGallery : MatchWindowsTest
         board.SetRoundResult(0, EloWinner.Player);
         board.SetRoundResult(1, EloWinner.Opponent);
         board.SetRoundResult(2, EloWinner.Player);
-        // A match's windows are made with its scene, when the archer has long had a name and the language is chosen.
-        PlayerProfile.myNickname = "Robin";
-        var result = Window<ResultModal>();
-        result.TryDeinitialize();
-        result.TryInitialize();
+        // A match's windows are made with its scene, when the language is chosen.
+        var result = ResultGallery.MadeWithTheMatch();
         result.Show(ResultGallery.WonInThreeRounds());
         Run(3.7f);
         Look("result-trophies");
+        // Each card goes by the name that the board above it gives.
+        Assert.Equal(
+            board.Names,
+            (result.playerSummaryPanel.nameLabel.Text, result.opponentSummaryPanel.nameLabel.Text)
+        );
         Run(2);
         Look("result-rewards");
         // As drawn: a language read from right to left sets the unit before the number.

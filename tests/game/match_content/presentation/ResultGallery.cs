@@ -60,7 +60,7 @@ public class ResultGallery : MatchWindowsTest
     {
         BettingManager.gameMode = "StandardMode";
         var board = AfterThreeRounds();
-        var result = Window<ResultModal>();
+        var result = MadeWithTheMatch();
         result.Show(WonInThreeRounds());
         SameNamesAsTheCards(board, result);
         Run(1.2f);
@@ -91,7 +91,7 @@ public class ResultGallery : MatchWindowsTest
         hud.ShowWithoutTransition();
         hud.SetScoreBoard(GameType.Standard, inTutorial: false);
         hud.RefreshScoreboardMedalsAmount(3);
-        var result = Window<ResultModal>();
+        var result = MadeWithTheMatch();
         result.Show(
             won
                 ? WonInThreeRounds()
@@ -160,6 +160,20 @@ public class ResultGallery : MatchWindowsTest
     }
 
     /// <summary>The match's board and the result's cards name the players from the same profile and rival.</summary>
+    /// <summary>
+    /// The result window as a match's scene makes it: the archer has long had a name, and matchmaking has found the
+    /// rival whom its card names.
+    /// </summary>
+    internal static ResultModal MadeWithTheMatch()
+    {
+        PlayerProfile.myNickname = "Robin";
+        BettingManager.opponentData = new PlayerData { name = "Marian" };
+        var result = Core.UI.RequireWindow<ResultModal>();
+        result.TryDeinitialize();
+        result.TryInitialize();
+        return result;
+    }
+
     static void SameNamesAsTheCards(Scoreboard board, ResultModal result) =>
         board.SetNames(result.playerSummaryPanel.nameLabel.Text, result.opponentSummaryPanel.nameLabel.Text);
 

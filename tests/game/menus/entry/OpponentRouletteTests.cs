@@ -22,9 +22,9 @@ public class OpponentRouletteTests : GameGallery
         Run(0.5f);
         roulette.StopRoll(face, null);
 
-        // The training bot's match is entered 1.5 s after its face is known.
+        // The training bot's match is entered 1.5 s after its face is known. The window opened here alone has no arena
+        // and no player: the search's own journey pictures it as the game shows it.
         Run(1.4f);
-        Screenshot("opponent-roulette-landed");
         Assert.Equal(AtlasImageScrollController.State.Stopped, roulette.CurrentState);
         Assert.Same(face, roulette.nextImage.Sprite);
         Assert.Equal(Vector2.Zero, roulette.nextImage.Rect.AnchoredPosition);
