@@ -73,12 +73,12 @@ static class BowWholeness
     }
 
     /// <summary>
-    /// Faults of the string: not drawn, not held by both limb tips or the nock, or seen over less than the given share
-    /// of the view's height.
+    /// Faults of the string: not drawn, not held by both limb tips or the nock, bent at the nock while braced, or seen
+    /// over less than the given share of the view's height, where a view is given.
     /// </summary>
     public static IEnumerable<string> StringFaults(
         BowReferences rig,
-        Camera view,
+        Camera? view,
         float leastShown,
         bool braced = false
     )
@@ -107,6 +107,8 @@ static class BowWholeness
         float bent = Bent(line.Points[0], line.Points[1], line.Points[2]);
         if (braced && bent > Straight)
             yield return $"bends its braced string {bent * 100:0.0} cm at the nock";
+        if (view is null)
+            yield break;
         float shown = Shown(view, line.Points[0], line.Points[1]) + Shown(view, line.Points[1], line.Points[2]);
         if (shown < leastShown)
             yield return $"shows its string over {shown:P0} of the view's height, from {view.WorldToViewport(line.Points[0])} through {view.WorldToViewport(line.Points[1])} to {view.WorldToViewport(line.Points[2])}";
