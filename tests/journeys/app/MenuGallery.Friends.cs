@@ -119,7 +119,7 @@ public partial class MenuGallery
                         ("cantConnect", "NoInternetPopupText"),
                         ("disconnected", "opponentLeft"),
                         ("error", "differentGameVersions"),
-                        ("challengeDeclinedTitle", "challengeDeclined"),
+                        ("error", "challengeDeclined"),
                         ("congratulations", "doubleOutModeUnlocked"),
                         ("saveFailedTitle", "saveFailedText"),
                     }

@@ -842,10 +842,6 @@ public partial class MenuGallery : ReturningPlayer
     }
 
     /// <summary>
-    /// Lets the renderer, which draws the bows' pictures only in a window, take a few frames of one, so that every row's
-    /// camera takes its turn.
-    /// </summary>
-    /// <summary>
     /// Every row of the loadout that stands whole in its list shows its bow: its picture is not one flat colour, as an
     /// empty or a lost render texture is.
     /// </summary>

@@ -91,6 +91,18 @@ public class BowRulesJourney : Archer
                 Assert.True(hint.IsShown(), "Nothing said why the early release sent no arrow.");
                 Assert.True(Sees("Hold until fully drawn, then let go"), string.Join(" | ", Labels));
                 Screenshot("practice-long-bow-too-early");
+                // Let go early again while the hand still shows: it stays, and does not fade out.
+                Press(LaneCentre);
+                Run(0.4f);
+                Release();
+                for (int frame = 0; frame < 60; frame++)
+                {
+                    Step();
+                    Assert.True(
+                        hint.IsShown() && hint.touchHintCanvasGroup.Alpha > 0.99f,
+                        $"The hand faded at frame {frame} after a second early release."
+                    );
+                }
                 LeavePractice();
             },
             menuTourDone: true

@@ -159,7 +159,6 @@ public class ResultGallery : MatchWindowsTest
         return board;
     }
 
-    /// <summary>The match's board and the result's cards name the players from the same profile and rival.</summary>
     /// <summary>
     /// The result window as a match's scene makes it: the archer has long had a name, and matchmaking has found the
     /// rival whom its card names.
@@ -174,6 +173,7 @@ public class ResultGallery : MatchWindowsTest
         return result;
     }
 
+    /// <summary>The match's board and the result's cards name the players from the same profile and rival.</summary>
     static void SameNamesAsTheCards(Scoreboard board, ResultModal result) =>
         board.SetNames(result.playerSummaryPanel.nameLabel.Text, result.opponentSummaryPanel.nameLabel.Text);
 

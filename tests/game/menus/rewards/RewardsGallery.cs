@@ -128,8 +128,7 @@ public class RewardsGallery : GameGallery
         if (language != "English")
             return;
         Assert.Contains("3 DAYS FREE", Labels);
-        // A benefit is a sentence, whose noun is not the capitalised caption of the coins' tiles.
-        Assert.Contains("250 coins per day", Labels);
+        Assert.Contains("250 Coins per day", Labels);
         // No store runs here, so the product has no price yet: no line reads the button's word in its place.
         Assert.DoesNotContain(Labels, label => label.Contains("Buy a month") || label.Contains("at Buy"));
     }

@@ -62,7 +62,7 @@ public partial class CommunicationModule
         bool closed = HideLoadingWindow();
         closed |= CancelVisibleOpponentSearch();
         if (closed)
-            Core.UI.PredefinedWindows.MessageDialog.Show("challengeDeclinedTitle", "challengeDeclined", ["okText"]);
+            Core.UI.PredefinedWindows.MessageDialog.Show("error", "challengeDeclined", ["okText"]);
     }
 
     public void OnRematchSucceeded() { }
@@ -71,7 +71,7 @@ public partial class CommunicationModule
     {
         HideLoadingWindow();
         CancelOpponentSearch();
-        Core.UI.PredefinedWindows.MessageDialog.Show("challengeDeclinedTitle", "challengeDeclined", ["okText"]);
+        Core.UI.PredefinedWindows.MessageDialog.Show("error", "challengeDeclined", ["okText"]);
     }
 
     public void OnOpponentSettingsReceived(string? settings) { }

@@ -93,7 +93,8 @@ public class PlayerBowStateHandler : DefaultBowStateHandler
             if (HasOpponent)
                 Send(MessageType.StopPull);
             // A let-go before the full draw sends nothing; the short bow calls it out itself, the others say to hold on.
-            if (BowIndex != 2)
+            // A hint still shown from before the draw stays: asked again, it would fade out.
+            if (BowIndex != 2 && !Hud.touchHint.IsShown())
                 Hud.touchHint.SetTips(true, false);
         }
     }

@@ -68,17 +68,10 @@ public class SubscriptionWindow : ModalWindow
     }
 
     /// <summary>
-    /// "250 coins per day": the amount, the reward's name and the day, in the player's language. A currency's own
-    /// sentence lets each language put its noun in running text ("250 монет в день"), where the bare name is a
-    /// capitalised caption; a reward without one joins its name and the day.
+    /// "250 Coins per day": the amount as the phone writes it, the reward's name and the day, in the player's language.
     /// </summary>
-    public static string SetRewardString(GameShopOfferContent content)
-    {
-        string amount = content.Amount.ToString("N0", Device.Culture);
-        if (Core.Locale.TryGetStringFormat(content.Name + "PerDay", out string sentence, amount))
-            return sentence;
-        return $"{amount} {Core.Locale.GetString(content.Name)} {Core.Locale.GetString("perDay")}";
-    }
+    public static string SetRewardString(GameShopOfferContent content) =>
+        $"{content.Amount.ToString("N0", Device.Culture)} {Core.Locale.GetString(content.Name)} {Core.Locale.GetString("perDay")}";
 
     void SetupView()
     {
