@@ -94,26 +94,17 @@ public abstract class Journey : ScreenTest
         CleanUp();
 
         var context = new FreshLoadContext();
-        try
-        {
-            MethodInfo resume =
-                context
-                    .Counterpart(typeof(Journey))
-                    .GetMethod(nameof(Resume), BindingFlags.Static | BindingFlags.NonPublic)
-                ?? throw new MissingMethodException(nameof(Resume));
-            resume.CreateDelegate<Action<Type, string, DateTimeOffset, Dictionary<string, string>, Action?, Action>>()(
-                context.Counterpart(GetType()),
-                folder,
-                Time.GetUtcNow() + after,
-                RemoteParameters,
-                first,
-                then
-            );
-        }
-        finally
-        {
-            context.Release();
-        }
+        MethodInfo resume =
+            context.Counterpart(typeof(Journey)).GetMethod(nameof(Resume), BindingFlags.Static | BindingFlags.NonPublic)
+            ?? throw new MissingMethodException(nameof(Resume));
+        resume.CreateDelegate<Action<Type, string, DateTimeOffset, Dictionary<string, string>, Action?, Action>>()(
+            context.Counterpart(GetType()),
+            folder,
+            Time.GetUtcNow() + after,
+            RemoteParameters,
+            first,
+            then
+        );
     }
 
     protected override void CleanUp() => server?.Dispose();

@@ -31,10 +31,9 @@ public static class Program
     /// </summary>
     internal static int RunApart(Type game, string word)
     {
-        var context = new Quiverhall.Testing.FreshLoadContext();
         try
         {
-            context.StaticAction(game, "Play")();
+            new Quiverhall.Testing.FreshLoadContext().StaticAction(game, "Play")();
             return 0;
         }
         catch (Exception failure)
@@ -42,10 +41,6 @@ public static class Program
             Console.Out.WriteLine($"{word} failed {failure.ToString().ReplaceLineEndings(" | ")}");
             Console.Out.Flush();
             return 1;
-        }
-        finally
-        {
-            context.Release();
         }
     }
 

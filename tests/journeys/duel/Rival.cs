@@ -48,15 +48,13 @@ public sealed class Rival : Duellist
     {
         Links.Value = [server, hostFrame, duel, serverFolder, null];
         using IDisposable shared = crossings.HandOver();
-        var context = new FreshLoadContext();
         try
         {
-            context.StaticAction(typeof(Rival), nameof(Play))();
+            new FreshLoadContext().StaticAction(typeof(Rival), nameof(Play))();
         }
         finally
         {
             Links.Value = null;
-            context.Release();
         }
     }
 

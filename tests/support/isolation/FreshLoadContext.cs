@@ -4,17 +4,32 @@ using System.Runtime.Loader;
 namespace Quiverhall.Testing;
 
 /// <summary>
-/// Loads the program's assemblies anew, so that all their static state starts from nothing. Such a context can be
-/// unloaded, except in a process that runs the game as it ships (see <see cref="ShippedFactAttribute"/>): the runtime
+/// Loads the program's assemblies anew, so that all their static state starts from nothing. Such a context is made
+/// unloadable, except in a process that runs the game as it ships (see <see cref="ShippedFactAttribute"/>): the runtime
 /// compiles the code of an unloadable assembly fully optimised on its first call, and its statics lie one step further
 /// away, so a game in one runs neither as fast nor as slowly at first as the shipped program.
+/// <para>
+/// No context is ever unloaded, though, not even once nothing else holds it: this runtime damages a process that unloads assemblies with thread statics,
+/// and the game has several: a later test of the same process, on a thread that ran one of its cases, may then read
+/// memory that went with them, and fail anywhere, or crash.
+/// </para>
 /// </summary>
-public sealed class FreshLoadContext() : AssemblyLoadContext(isCollectible: !AsShipped)
+public sealed class FreshLoadContext : AssemblyLoadContext
 {
+    /// <summary>Every context made, held so that none is ever unloaded: an unloadable one is once nothing holds it.</summary>
+    static readonly List<FreshLoadContext> Kept = [];
+
+    public FreshLoadContext()
+        : base(isCollectible: !AsShipped)
+    {
+        lock (Kept)
+            Kept.Add(this);
+    }
+
     /// <summary>Set for the whole process; all load contexts see it.</summary>
     const string AsShippedSwitch = "Quiverhall.Testing.AsShipped";
 
-    /// <summary>Whether the contexts of this process stay loaded, so that their code is compiled as the shipped program's.</summary>
+    /// <summary>Whether the contexts of this process are not unloadable, so that their code is compiled as the shipped program's.</summary>
     public static bool AsShipped
     {
         get => AppContext.TryGetSwitch(AsShippedSwitch, out bool on) && on;
@@ -35,19 +50,6 @@ public sealed class FreshLoadContext() : AssemblyLoadContext(isCollectible: !AsS
             Counterpart(type).GetMethod(name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
             ?? throw new MissingMethodException(type.Name, name)
         ).CreateDelegate<Action>();
-
-    /// <summary>
-    /// Unloads the context once nothing holds its objects any more, where it can be unloaded. So far that is never: the
-    /// serialiser, which all contexts share, keeps what it has learnt of every type that it has met, for all options
-    /// alike. Its handler for code that changes while it runs makes it forget them, and the contexts are then freed; but
-    /// this runtime crashes a process that unloads assemblies with thread statics, and the game has several. A test
-    /// process that freed its contexts, with those taken out, still failed within minutes on statics that read as null.
-    /// </summary>
-    public void Release()
-    {
-        if (IsCollectible)
-            Unload();
-    }
 
     protected override Assembly? Load(AssemblyName assembly) =>
         assembly.Name is { } name and not SharedAssembly && name.StartsWith("Quiverhall.", StringComparison.Ordinal)

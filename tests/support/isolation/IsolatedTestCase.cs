@@ -28,14 +28,7 @@ public class IsolatedTestCase : XunitTestCase
     {
         var context = new FreshLoadContext();
         var runner = new Runner(this, context, constructorArguments, messageBus, aggregator, cancellationTokenSource);
-        try
-        {
-            return await runner.RunAsync();
-        }
-        finally
-        {
-            context.Release();
-        }
+        return await runner.RunAsync();
     }
 
     sealed class Runner : XunitTestCaseRunner
