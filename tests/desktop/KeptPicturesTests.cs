@@ -28,6 +28,17 @@ public class KeptPicturesTests : EngineTest
             Part(player, 100, 100, colors[side + 1], side * -120, 40);
             names.Add(Label(player, "Ada Ivy", 60, -60));
         }
+        // An avatar that a camera of its own draws, whose pictures come and go with their graphics memory.
+        var preview = SceneObject
+            .Spawn("preview")
+            .Add(new Camera { IsOrthographic = true, LayerMask = Layers.Mask(1) });
+        preview.Target = new RenderTexture(96, 96);
+        SceneObject figure = Mesh.Quad(4, 6).ToObject("figure", Material.Unlit(Color.Red));
+        (figure.Layer, figure.Position) = (1, Vector3.Forward);
+        Scenes.Active.Add(figure);
+        RectObject avatar = RectObject.Spawn("avatar", board);
+        (avatar.SizeDelta, avatar.AnchoredPosition) = (new Vector2(120, 120), new Vector2(0, -110));
+        var shown = avatar.Add(new RawPicture { Texture = preview.Target });
         // Windows that come and go: bars, a hint and a few panels that change their order and size.
         var windows = new List<RectObject>
         {
@@ -49,6 +60,12 @@ public class KeptPicturesTests : EngineTest
                     fill.FillAmount = (round * 40 + frame) % 120 / 120f;
                     if (frame % 8 == 0)
                         Churn(random, windows, names);
+                    if (frame % 13 == 0 && preview.Target is { } old)
+                    {
+                        preview.Target = new RenderTexture(96 + 32 * random.Next(3), 96);
+                        shown.Texture = preview.Target;
+                        old.Release();
+                    }
                     Step();
                     Picture(window, size);
                 }

@@ -69,8 +69,8 @@ static class PaintCache
 
     /// <summary>
     /// How far a wedge reaches: past the unit square's corners and a little beyond, for art that overhangs its box.
-    /// The graphics library masks a wedge over its whole bounds in every frame that the fill changes, so the reach is
-    /// paid for in pixels; reaching twice the box's half-width cost a countdown nearly twice those of this one.
+    /// The graphics library masks a wedge over its whole bounds in every frame that the fill changes, so every unit of
+    /// reach beyond that is paid for in pixels.
     /// </summary>
     const float WedgeRadius = 1.5f;
 
