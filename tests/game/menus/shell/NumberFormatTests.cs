@@ -5,35 +5,48 @@ using UI.Controls;
 
 namespace Quiverhall.Game.Tests;
 
-/// <summary>
-/// The numbers that a player reads are written as the device writes them, with its group separator and decimal mark:
-/// the counters, the prices and the rankings alike. Whatever a shipped language's device writes can be drawn.
-/// </summary>
-public class NumberFormatTests() : GameGallery(host => host with { Culture = CultureInfo.GetCultureInfo("de-DE") })
+/// <summary>A game on a device of the given culture, with the numbers that its counters, prices and coin flights write.</summary>
+public abstract class DeviceNumbersTest(string culture)
+    : GameGallery(host => host with { Culture = CultureInfo.GetCultureInfo(culture) })
 {
-    [IsolatedFact]
-    public void CountersPricesAndRankingsFollowTheDevice()
+    /// <summary>The coin counter showing <paramref name="coins"/>, a store price and a flying amount, as drawn.</summary>
+    protected (string Counter, string Price, string Flying) Written(int coins, double price, int flying)
     {
         var chip = FlightContent.Counter(Money.Coins, focusInShop: 0);
         Show(Kit.Box(Kit.Backdrop(), chip));
         var counter = chip.Require<CurrencyCounter>();
-        counter.UpdateCurrencyLabel(1_004_200);
+        counter.UpdateCurrencyLabel(coins);
         Step();
-        Assert.Equal("1.004.200", counter.currencyLabel.Text);
-        Assert.Equal("4,99 USD", new Quiverhall.Phone.Store.StoreProduct("pouch", "Pouch", 4.99).PriceWithCode);
-        Assert.Equal("1.234", new ORVEX.Ranking { rank = 1234 }.rankText);
-    }
-
-    [IsolatedFact]
-    public void TheHomePagesCoinRangesAndFlyingAmountsFollowTheDevice()
-    {
-        Assert.Equal("20", ChestInfo.CoinRange(20, 20));
-        Assert.Equal("1.000-2.500", ChestInfo.CoinRange(1000, 2500));
         var flight = new CurrencyAnimationController
         {
             prefab = new Template<CurrencyObject>(() => new SceneObject("icon")),
         };
-        Assert.Equal("+1.200", flight.AmountText(1200));
+        return (
+            counter.currencyLabel.Text,
+            new Quiverhall.Phone.Store.StoreProduct("pouch", "Pouch", price).PriceWithCode,
+            flight.AmountText(flying)
+        );
+    }
+}
+
+/// <summary>
+/// The numbers that a player reads are written as the device writes them, with its group separator and decimal mark:
+/// the counters, the prices and the rankings alike. Whatever a shipped language's device writes can be drawn.
+/// </summary>
+public class NumberFormatTests() : DeviceNumbersTest("de-DE")
+{
+    [IsolatedFact]
+    public void CountersPricesFlyingAmountsAndRankingsFollowTheDevice()
+    {
+        Assert.Equal(("1.004.200", "4,99 USD", "+1.200"), Written(1_004_200, 4.99, 1200));
+        Assert.Equal("1.234", new ORVEX.Ranking { rank = 1234 }.rankText);
+    }
+
+    [IsolatedFact]
+    public void TheHomePagesCoinRangesFollowTheDevice()
+    {
+        Assert.Equal("20", ChestInfo.CoinRange(20, 20));
+        Assert.Equal("1.000-2.500", ChestInfo.CoinRange(1000, 2500));
     }
 
     /// <summary>
@@ -82,4 +95,15 @@ public class NumberFormatTests() : GameGallery(host => host with { Culture = Cul
         foreach (char mark in written)
             Assert.True(font.HasGlyph(mark), $"{font.Name} cannot draw U+{(int)mark:X4} of \"{written}\" ({culture}).");
     }
+}
+
+/// <summary>
+/// A device whose language has digits of its own, as Arabic's, still gets its numbers in Latin digits, and with them the
+/// marks that go with Latin digits, not its own digits' marks beside them.
+/// </summary>
+public class LatinDigitsTests() : DeviceNumbersTest("ar-SA")
+{
+    [IsolatedFact]
+    public void CountersPricesAndFlyingAmountsGroupAndSplitLatinDigitsAsLatinDigitsAre() =>
+        Assert.Equal(("2,650", "1.99 USD", "+1,200"), Written(2_650, 1.99, 1200));
 }
