@@ -98,7 +98,7 @@ public sealed class WindInfo : Behaviour
         particlesArenaController ??= Scenes.Find<ParticlesArenaController>();
         particlesArenaController?.SetWindControlled(direction, strength);
         (currentDirection, currentStrength) = (direction, strength);
-        windValueLabel.SetTextDirectly(strength.ToString("0.00", CultureInfo.InvariantCulture));
+        ShowStrength(strength);
         float side = direction.X < 0 ? 1f : -1f;
         directionImageParent.Rotation = Quaternion.Euler(0, 0, side * UnsignedAngle(Vector2.UnitY, direction));
         directionArrowImage.Enabled = strength > 0;
@@ -259,8 +259,8 @@ public sealed class WindInfo : Behaviour
         bowPartPulseEffect.CancelLoop();
     }
 
-    void ShowStrength(float value) =>
-        windValueLabel.SetTextDirectly(value.ToString("0.00", CultureInfo.InvariantCulture));
+    /// <summary>The speed with two decimals, written with the device's decimal mark: "0.43" or "0,43".</summary>
+    void ShowStrength(float value) => windValueLabel.SetTextDirectly(value.ToString("0.00", Device.Culture));
 
     static float UnsignedAngle(Vector2 from, Vector2 to)
     {
