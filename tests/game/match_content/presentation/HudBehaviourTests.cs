@@ -396,4 +396,20 @@ public class HudBehaviourTests() : MatchWindowsTest(modules: typeof(Achievements
             $"The lesson's panel rests at y {panel.panelParent.AnchoredPosition.Y:0}, not at the top."
         );
     }
+
+    /// <summary>The wind's speed is written with the device's decimal mark, as every other number that a player reads.</summary>
+    [IsolatedTheory]
+    [InlineData("English", "0.43")]
+    [InlineData("German", "0,43")]
+    [InlineData("French", "0,43")]
+    [InlineData("Spanish", "0,43")]
+    [InlineData("Russian", "0,43")]
+    [InlineData("Arabic", "0.43")]
+    public void TheWindsSpeedTakesTheDevicesDecimalMark(string language, string expected)
+    {
+        Devices.SpeakingThe(language);
+        var wind = HudGallery.ShowALongBowTurn(Hud).windInfo;
+        Run(0.1f);
+        Assert.Equal(expected, wind.windValueLabel.Text);
+    }
 }

@@ -101,7 +101,7 @@ public sealed class WindInfo : Behaviour
         particlesArenaController ??= Scenes.Find<ParticlesArenaController>();
         particlesArenaController?.SetWindControlled(direction, strength);
         (currentDirection, currentStrength) = (direction, strength);
-        windValueLabel.SetTextDirectly(strength.ToString("0.00", CultureInfo.InvariantCulture));
+        ShowStrength(strength);
         float side = direction.X < 0 ? 1f : -1f;
         directionImageParent.Rotation = Quaternion.Euler(0, 0, side * UnsignedAngle(Vector2.UnitY, direction));
         directionArrowImage.Enabled = strength > 0;
@@ -272,8 +272,8 @@ public sealed class WindInfo : Behaviour
         windLabelBkgRect.AnchoredPosition = restingLabelPosition.Value + position - windLabelPositionWind;
     }
 
-    void ShowStrength(float value) =>
-        windValueLabel.SetTextDirectly(value.ToString("0.00", CultureInfo.InvariantCulture));
+    /// <summary>The speed with two decimals, written with the device's decimal mark: "0.43" or "0,43".</summary>
+    void ShowStrength(float value) => windValueLabel.SetTextDirectly(value.ToString("0.00", Device.Culture));
 
     static float UnsignedAngle(Vector2 from, Vector2 to)
     {
