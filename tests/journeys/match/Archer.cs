@@ -88,12 +88,14 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
     /// Seconds by which the hand lags what the eye sees, as a person's does; the hand then also moves only every
     /// tenth of a second. None for a hand that follows every frame.
     /// </param>
+    /// <param name="whileHeld">Looks at the screen while the settled sight is still held, before the string is let go.</param>
     protected bool AimedShot(
         Func<TargetController, Vector3> aimPoint,
         float patience = 6f,
         float tolerance = 6f,
         int settleFrames = 8,
-        float reaction = 0f
+        float reaction = 0f,
+        Action? whileHeld = null
     )
     {
         Press(LaneCentre);
@@ -140,6 +142,8 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
             if (References?.MyGamePlayer.Bow.BowState is BowState.None or BowState.Release)
                 break;
         }
+        if (settled >= settleFrames)
+            whileHeld?.Invoke();
         Release();
         return settled >= settleFrames;
     }
