@@ -162,9 +162,9 @@ public class MatchGallery : Archer
     }
 
     /// <summary>
-    /// Whether a fault is other than the match's own that are known and still open: the achievements' toasts lie over
-    /// the result's board and avatars while they last, and the far view's button shrinks its German name under the
-    /// smallest type.
+    /// Whether a fault is other than those known of the match itself: an achievement's toast takes the middle of the
+    /// result's board, between its two faces, while it lasts, and the far view's button shrinks its German name under
+    /// the smallest type.
     /// </summary>
     static bool IsNew(string fault) =>
         !fault.Contains("covered by Core UI/Canvas main/SafeArea/AchievementNotification/")

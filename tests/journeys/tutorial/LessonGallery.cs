@@ -31,7 +31,9 @@ public class LessonGallery : Archer
             Run(1);
             if (Lesson is { } step && !seen.Contains(step))
             {
-                // Once its board has come in.
+                // Once its board has come in, and the button that goes on where the step has one.
+                for (int wait = 0; wait < 8 && !CanGoOn(); wait++)
+                    Run(0.5f);
                 Run(1);
                 seen.Add(step);
                 Screenshot($"first-lesson-{tag}-{seen.Count:00}-{step}");
@@ -41,6 +43,8 @@ public class LessonGallery : Archer
             }
             if (CanTap("continue button"))
                 Tap("continue button");
+            else if (CanTap("Continue"))
+                Tap("Continue");
             else if (TargetInView() is not null && References?.MyPlayerBowReference.BowState == BowState.None)
             {
                 AimAndShoot(new Vector3(0, tries % 3 * 0.3f, 0));
@@ -49,4 +53,6 @@ public class LessonGallery : Archer
         }
         Assert.True(faults.Count == 0, $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}");
     }
+
+    static bool CanGoOn() => CanTap("continue button") || CanTap("Continue");
 }
