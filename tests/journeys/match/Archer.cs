@@ -296,6 +296,23 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
     }
 
     /// <summary>
+    /// Goes on from a lesson's step as its buttons' names say, which hold in every language, or shoots at the target
+    /// in view, a little higher at each try, and waits for the shot to play out.
+    /// </summary>
+    protected void GoOnWithTheLesson(int tries)
+    {
+        if (CanTap("continue button"))
+            Tap("continue button");
+        else if (CanTap("Continue"))
+            Tap("Continue");
+        else if (TargetInView() is not null && References?.MyPlayerBowReference.BowState == BowState.None)
+        {
+            AimAndShoot(new Vector3(0, tries % 3 * 0.3f, 0));
+            WaitForTheShotToPlayOut();
+        }
+    }
+
+    /// <summary>
     /// Waits as a player waits for the lesson's answer to a shot: the arrow flies, its score is announced, and only
     /// then does the match's queue show the next step, whose message flies in. The further the target, the later.
     /// </summary>

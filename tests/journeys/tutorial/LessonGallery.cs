@@ -41,15 +41,7 @@ public class LessonGallery : Archer
                 if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
                     faults.Add($"{step}: untranslated: {string.Join(" | ", english)}");
             }
-            if (CanTap("continue button"))
-                Tap("continue button");
-            else if (CanTap("Continue"))
-                Tap("Continue");
-            else if (TargetInView() is not null && References?.MyPlayerBowReference.BowState == BowState.None)
-            {
-                AimAndShoot(new Vector3(0, tries % 3 * 0.3f, 0));
-                WaitForTheShotToPlayOut();
-            }
+            GoOnWithTheLesson(tries);
         }
         Assert.True(faults.Count == 0, $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}");
     }
