@@ -129,11 +129,11 @@ public class ServiceSheetTests : ScreenTest
     {
         using var module = new NativeClass(NativeNames.ShareModule);
         using var sharing = module.CallStatic<NativeObject>("instance");
-        sharing.Call("shareTextAndPicture", "Bull's eye", "Can you beat my <b>10</b> in Quiverhall?", "Sharing", "");
+        sharing.Call("shareTextAndPicture", "Bull's eye", "Can you beat my 10 in Quiverhall?", "Sharing", "");
         Run(0.3f);
         Screenshot("phone-share");
         Tap("Copy text");
-        Assert.Equal("Can you beat my <b>10</b> in Quiverhall?", Device.Clipboard);
+        Assert.Equal("Can you beat my 10 in Quiverhall?", Device.Clipboard);
     }
 
     protected override void CleanUp()

@@ -48,10 +48,11 @@ static class IndicatorsContent
             var value = Kit.Box(
                     Kit.Shape(Shapes.Pill(Palette.Night.WithAlpha(0.9f))).Fill(),
                     reading,
+                    // Under the pill, where neither the compass nor the part's badge stands.
                     Kit.Caption("windReduction")
                         .FontSize(TypeScale.Small)
-                        .Wide(180)
-                        .At(Alignment.Top, 0, 30)
+                        .Wide(280)
+                        .At(Alignment.Bottom, 0, -52)
                         .Hidden()
                         .Into(out wind.windReductionObject)
                 )

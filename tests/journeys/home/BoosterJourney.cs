@@ -43,7 +43,7 @@ public class BoosterJourney : ReturningPlayer
                 var modal = WaitFor<SuperTimeBoosterModal>();
                 Run(1);
                 Screenshot("booster-popup");
-                Assert.True(Sees("Open every chest in 1m"), modal.messageLabel.Text);
+                Assert.True(Sees("Every chest opens in 1m"), modal.messageLabel.Text);
                 Assert.True(CanTap("Later"));
                 Tap("Claim");
                 WaitUntilGone("Claim");

@@ -117,8 +117,9 @@ public class HostTests : ServerTest
         ];
 
         Assert.Distinct(bots.Select(bot => bot[0]));
+        // All but the first, which every new player wears.
         Assert.Equal(
-            Enumerable.Range(0, 16).Select(index => $"avatar_{index}.png"),
+            Enumerable.Range(1, 15).Select(index => $"avatar_{index}.png"),
             bots.Select(bot => bot[2]).Distinct()
         );
     }

@@ -127,7 +127,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             if (isBot)
                 sprite = ORVEXUtil.GetBotSex(opponent.name) is { } sex
                     ? AvatarsController.GetRandomAvatarBySex(sex)
-                    : AvatarsController.GetAvatarSprite(0);
+                    : UnlistedBotAvatar();
             else
                 // An opponent whose reply came without user data shows the first avatar.
                 sprite = AvatarsController.GetAvatarSprite(opponent.userData?.avatarId ?? 0);
@@ -145,6 +145,15 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
             drawingAnimation.StopRoll(sprite, EndRoll);
         Avatars.opponentAvatar = sprite;
     }
+
+    /// <summary>
+    /// A bot whose name is not in the bot list wears the first avatar, unless that is the player's own, as it is every
+    /// new player's: two duellists never share a face.
+    /// </summary>
+    static Sprite? UnlistedBotAvatar() =>
+        Avatars.ChosenAvatarID == 0
+            ? AvatarsController.GetRandomAvatarBySex(null) ?? AvatarsController.GetAvatarSprite(0)
+            : AvatarsController.GetAvatarSprite(0);
 
     void EndRoll()
     {

@@ -19,7 +19,8 @@ sealed class BotList(StaticFileService files, RivalTuning tuning)
 
     string Text() => string.Concat(Enumerable.Range(0, NamesPerPortrait * tuning.Portraits).Select(Line));
 
-    // The names go on where the rivals' end, so that no bot passes for somebody in a ranking.
+    // The names go on where the rivals' end, so that no bot passes for somebody in a ranking. The first portrait is
+    // every new player's own until they choose another, so no bot wears it: a newcomer never duels their own face.
     string Line(int index) =>
-        $"{Rivals.Name(tuning.Count + index, tuning)};;;;{(index % 2 == 0 ? 'M' : 'F')};;;;avatar_{index % tuning.Portraits}.png\n";
+        $"{Rivals.Name(tuning.Count + index, tuning)};;;;{(index % 2 == 0 ? 'M' : 'F')};;;;avatar_{1 + index % (tuning.Portraits - 1)}.png\n";
 }

@@ -1,5 +1,6 @@
 using Gameplay;
 using Gameplay.UI;
+using Items;
 using Keystane;
 using ORVEX;
 using Quiverhall.Engine;
@@ -130,6 +131,40 @@ public class HudBehaviourTests() : MatchWindowsTest(modules: typeof(Achievements
             Vector2.Distance(clear, CanvasGeometry.ScreenArea(bubble).Center) < 1f,
             "A touch far from both moved the warning."
         );
+    }
+
+    [IsolatedFact]
+    public void TheWindsPartBadgeAndCaptionLeaveItsReadingInSightAsTheReductionIsRevealed()
+    {
+        var wind = ShownHud().windInfo;
+        var part = ComponentsConfig.Instance.AllComponents.First(part => part.GetWindResistanceBonusPercentage(1) > 0);
+        wind.SetWindResistancePart(new OwnedComponent(part, 1));
+        wind.SetWindResistance(0.75f);
+        wind.UpdateWindInfo(new Vector2(0.6f, 0.8f), 0.43f);
+        wind.ShowWindInfoSequence();
+        Area Of(SceneObject shown) => CanvasGeometry.ScreenArea((RectObject)shown);
+        void AssertApart(SceneObject first, SceneObject second, string when) =>
+            Assert.False(
+                Of(first).Overlaps(Of(second)),
+                $"{when}, {first.Path} at {Of(first)} runs into {second.Path} at {Of(second)}."
+            );
+
+        // The reduction is written, under its caption, before the count-down begins.
+        Run(wind.showAnimationDelay + 1.2f);
+        Assert.True(wind.windReductionObject.IsActive);
+        AssertApart(wind.windReductionObject, wind.windLabelBkgRect, "While the reduction shows");
+        AssertApart(wind.windReductionObject, wind.bowPartBkgRect, "While the reduction shows");
+        AssertApart(wind.windValueLabel.Owner, wind.bowPartBkgRect, "While the reduction shows");
+
+        // At rest, the speed with its unit.
+        Run(3f);
+        Assert.False(wind.IsShowAnimationPlaying());
+        AssertApart(wind.windValueLabel.Owner, wind.bowPartBkgRect, "At rest");
+        AssertApart(wind.windUnitObject, wind.bowPartBkgRect, "At rest");
+        // The compass, whose turned arrow would widen the area.
+        var compass = Assert.IsType<RectObject>(wind.directionImageParent.Parent);
+        AssertApart(wind.windValueLabel.Owner, compass, "At rest");
+        AssertApart(wind.windUnitObject, compass, "At rest");
     }
 
     [IsolatedFact]
@@ -360,5 +395,21 @@ public class HudBehaviourTests() : MatchWindowsTest(modules: typeof(Achievements
             Math.Abs(panel.panelParent.AnchoredPosition.Y) < 0.01f,
             $"The lesson's panel rests at y {panel.panelParent.AnchoredPosition.Y:0}, not at the top."
         );
+    }
+
+    /// <summary>The wind's speed is written with the device's decimal mark, as every other number that a player reads.</summary>
+    [IsolatedTheory]
+    [InlineData("English", "0.43")]
+    [InlineData("German", "0,43")]
+    [InlineData("French", "0,43")]
+    [InlineData("Spanish", "0,43")]
+    [InlineData("Russian", "0,43")]
+    [InlineData("Arabic", "0.43")]
+    public void TheWindsSpeedTakesTheDevicesDecimalMark(string language, string expected)
+    {
+        Devices.SpeakingThe(language);
+        var wind = HudGallery.ShowALongBowTurn(Hud).windInfo;
+        Run(0.1f);
+        Assert.Equal(expected, wind.windValueLabel.Text);
     }
 }

@@ -84,7 +84,7 @@ public class ResultGallery : MatchWindowsTest
     [IsolatedTheory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AnAchievementPopupOnTheResultScreenCoversNeitherItsCardsNorTheScoreboardsNames(bool won)
+    public void AnAchievementPopupOnTheResultScreenCoversNeitherItsCardsNorTheScoreboardsNamesAndFaces(bool won)
     {
         BettingManager.gameMode = "StandardMode";
         var hud = Window<GameplayHudWindow>();
@@ -132,6 +132,7 @@ public class ResultGallery : MatchWindowsTest
         cards.AddRange(result.summaryScoresManager.summaryScoreTables.Select(row => row.title.Owner));
         var board = hud.standardScoreboard;
         cards.AddRange([board.playerNameLabel!.Owner, board.opponentNameLabel!.Owner]);
+        cards.AddRange([board.playerAvatar!.Owner, board.opponentAvatar!.Owner]);
         foreach (var card in cards.OfType<RectObject>().Where(card => card.IsActiveInScene))
         {
             var area = CanvasGeometry.ScreenArea(card);

@@ -49,6 +49,9 @@ public sealed class WindInfo : Behaviour
     Vector2 currentDirection;
     float currentStrength;
 
+    /// <summary>Where the value's pill was laid out to rest, under the compass and clear of the part's badge.</summary>
+    Vector2? restingLabelPosition;
+
     /// <summary>The arena's wind-blown particles, found once its scene is loaded; an arena may have none.</summary>
     ParticlesArenaController? particlesArenaController;
     GameTutorialData? tutorialData;
@@ -98,7 +101,7 @@ public sealed class WindInfo : Behaviour
         particlesArenaController ??= Scenes.Find<ParticlesArenaController>();
         particlesArenaController?.SetWindControlled(direction, strength);
         (currentDirection, currentStrength) = (direction, strength);
-        windValueLabel.SetTextDirectly(strength.ToString("0.00", CultureInfo.InvariantCulture));
+        ShowStrength(strength);
         float side = direction.X < 0 ? 1f : -1f;
         directionImageParent.Rotation = Quaternion.Euler(0, 0, side * UnsignedAngle(Vector2.UnitY, direction));
         directionArrowImage.Enabled = strength > 0;
@@ -227,7 +230,7 @@ public sealed class WindInfo : Behaviour
     {
         if (rarityBkgSprite is not null)
             bowRarityImage.Sprite = rarityBkgSprite;
-        windLabelBkgRect.AnchoredPosition = windLabelPositionReduction;
+        PlaceLabel(windLabelPositionReduction);
         windReductionObject.SetActive(true);
         windUnitObject.SetActive(false);
         windValueLabel.SetTextDirectly("-" + currentReduction.ToString("0", CultureInfo.InvariantCulture) + "%");
@@ -236,7 +239,7 @@ public sealed class WindInfo : Behaviour
     IEnumerator<Wait> CountDown()
     {
         bowPartPulseEffect.Play();
-        windLabelBkgRect.AnchoredPosition = windLabelPositionWind;
+        PlaceLabel(windLabelPositionWind);
         // The speed takes its unit beside it again, so the pill widens back from the reduction's.
         windLabelBkgRect.TweenSizeDelta(startWindLabelSize, 0.2f).For(this);
         windReductionObject.SetActive(false);
@@ -259,8 +262,18 @@ public sealed class WindInfo : Behaviour
         bowPartPulseEffect.CancelLoop();
     }
 
-    void ShowStrength(float value) =>
-        windValueLabel.SetTextDirectly(value.ToString("0.00", CultureInfo.InvariantCulture));
+    /// <summary>
+    /// Moves the value's pill by the step between the wind's place and the given one, from where the pill was laid out:
+    /// the layout puts it under the compass, so that the part's badge beside the compass never covers the speed.
+    /// </summary>
+    void PlaceLabel(Vector2 position)
+    {
+        restingLabelPosition ??= windLabelBkgRect.AnchoredPosition;
+        windLabelBkgRect.AnchoredPosition = restingLabelPosition.Value + position - windLabelPositionWind;
+    }
+
+    /// <summary>The speed with two decimals, written with the device's decimal mark: "0.43" or "0,43".</summary>
+    void ShowStrength(float value) => windValueLabel.SetTextDirectly(value.ToString("0.00", Device.Culture));
 
     static float UnsignedAngle(Vector2 from, Vector2 to)
     {

@@ -29,8 +29,14 @@ public class AchievementNotification : HudWindow
     /// <summary>In a match, the panel's height, which its two lines of text and its bar need and no more.</summary>
     const float InMatchHeight = 184;
 
-    /// <summary>The panel's place and height at the top of the menu, as it was made.</summary>
-    (Vector2 Position, float Height)? docked;
+    /// <summary>
+    /// In a match, how far the panel keeps from each side of the screen: clear of the scoreboard's two faces, which
+    /// stand at its ends from top to bottom.
+    /// </summary>
+    const float InMatchSide = 200;
+
+    /// <summary>The panel's place and size at the top of the menu, as it was made.</summary>
+    (Vector2 Position, Vector2 Size)? docked;
 
     float previousProgress;
     float currentProgress;
@@ -57,10 +63,11 @@ public class AchievementNotification : HudWindow
     {
         if (panel is null)
             return;
-        docked ??= (panel.AnchoredPosition, panel.SizeDelta.Y);
-        var (position, height) = docked.Value;
+        docked ??= (panel.AnchoredPosition, panel.SizeDelta);
+        var (position, size) = docked.Value;
         panel.AnchoredPosition = inMatch ? position.WithY(-UnderScoreboardNames) : position;
-        panel.SizeDelta = panel.SizeDelta.WithY(inMatch ? Math.Min(height, InMatchHeight) : height);
+        // Docked across the screen, the panel's width is the screen's less twice its side.
+        panel.SizeDelta = inMatch ? new Vector2(-2 * InMatchSide, Math.Min(size.Y, InMatchHeight)) : size;
     }
 
     /// <summary>The achievement's description, with its target and, when tied to one, its arena.</summary>
