@@ -132,9 +132,13 @@ public partial class MenuGallery
                     Run(1);
                 }
 
-                // A save that cannot be read stops the start, and its message has no button since the start goes no
-                // further; the start's other messages come in a gallery of their own, as the start brings them.
-                Core.UI.PredefinedWindows.MessageDialog.Show("error", "saveErrorMessageNoId", []);
+                // A save that cannot be read stops the start, and its message's one button closes the game; the start's
+                // other messages come in a gallery of their own, as the start brings them.
+                Core.UI.PredefinedWindows.MessageDialog.Show(
+                    "error",
+                    "saveErrorMessageNoId",
+                    [GameStates.InitState.SaveErrorButton]
+                );
                 Run(1.5f);
                 Shoot(tag, "message-saveErrorMessageNoId");
                 Core.UI.PredefinedWindows.MessageDialog.Hide();

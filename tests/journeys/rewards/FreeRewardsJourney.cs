@@ -118,6 +118,25 @@ public class FreeRewardsJourney : ReturningPlayer
             menuTourDone: true
         );
 
+    /// <summary>
+    /// The tiles left in the grid when the set takes the band below stand evenly about the window's middle, without an
+    /// empty cell on one side.
+    /// </summary>
+    static void TheTilesLeaveNoHoleInTheGrid()
+    {
+        var modal = Core.UI.RequireWindow<FreeRewardModal>();
+        var tiles = modal
+            .freeRewardsPanels.Where(panel => panel.Owner.IsActiveInScene)
+            .Select(panel => Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)panel.Owner).Center.X)
+            .ToList();
+        float middle = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(modal.frameTransform).Center.X;
+        Assert.Equal(3, tiles.Count);
+        Assert.True(
+            Math.Abs(tiles.Average() - middle) < 4,
+            $"The tiles' middles at {string.Join(", ", tiles.Select(x => x.ToString("0")))} lean from the window's {middle:0}"
+        );
+    }
+
     [IsolatedFact]
     public void TheNextDayBringsTheNextCycle() =>
         LaunchAfterFirstLesson(
@@ -150,6 +169,7 @@ public class FreeRewardsJourney : ReturningPlayer
                         // With a whole set among them the rewards still fit the screen, each clear of the others.
                         var faults = Proof.OfTheScreen();
                         Assert.True(faults.Count == 0, string.Join("\n", faults));
+                        TheTilesLeaveNoHoleInTheGrid();
                         Assert.True(CanTap("collect button", within: "Free reward 0"));
                         // This cycle offers a whole set: it turns as a 3D bow in the large panel.
                         var set = Core.UI.RequireWindow<FreeRewardModal>().componentSetPanel;

@@ -24,7 +24,7 @@ public static class HintContent
             Alignment.Right => (new Vector2(1, 0), "ui/back"),
             _ => (new Vector2(0, 1), "ui/arrow_down"),
         };
-        var paper = Kit.Paper(Kit.Row(Kit.Picture("ui/info", 64), Kit.Paragraph(key, lines: 3).GrowX()).Gap(16))
+        var paper = Kit.Paper(Kit.Row(Kit.Picture("ui/info_badge", 64), Kit.Paragraph(key, lines: 3).GrowX()).Gap(16))
             .Wide(width)
             .Untouchable();
         var frame = Kit.Box(

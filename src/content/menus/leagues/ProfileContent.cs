@@ -140,7 +140,7 @@ public static class ProfileContent
         var paper = Kit.Paper(
                 Kit.Row(
                         Kit.Picture("ui/arrow_up", 56),
-                        Kit.Picture("ui/info", 64),
+                        Kit.Picture("ui/info_badge", 64),
                         Kit.Paragraph("changeAvatarInfo", lines: 2).GrowX()
                     )
                     .Gap(16)

@@ -136,7 +136,9 @@ static class DartsPageContent
     }
 
     static RectObject TrainingInfo(DartsPage page) =>
-        Kit.Paper(Kit.Row(Kit.Picture("ui/info", 72), Kit.Paragraph("partsTrainingInfo", lines: 3).GrowX()).Gap(16))
+        Kit.Paper(
+                Kit.Row(Kit.Picture("ui/info_badge", 72), Kit.Paragraph("partsTrainingInfo", lines: 3).GrowX()).Gap(16)
+            )
             .Named("Training info")
             .Wide(Width)
             .Tappable(page.DisableTrainingInfoButton)

@@ -40,7 +40,9 @@ public static class FreeRewardsContent
                                 .Range(0, Rewards)
                                 .Select(i => Panel(i, 420, PanelHeight).AddTo(modal.freeRewardsPanels))
                         )
-                        .Gap(Metrics.Gap),
+                        .Gap(Metrics.Gap)
+                        // A cycle whose set lies in the band below leaves three tiles, the last of them centred.
+                        .Set<GridLayout>(grid => grid.CentresLastRow = true),
                     Panel(Rewards, 860, SetPanelHeight, set: true).Hidden().Into(out modal.componentSetPanel),
                     Kit.Countdown()
                         .Set<Label>(label =>

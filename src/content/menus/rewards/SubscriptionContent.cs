@@ -45,7 +45,7 @@ public static class SubscriptionContent
                             )
                             .Gap(8)
                             .Into(out window.trialInfoFooter),
-                        Kit.Picture("ui/info", 72).Hidden().Into(out window.trialInfoButton)
+                        Kit.Picture("ui/info_badge", 72).Hidden().Into(out window.trialInfoButton)
                     )
                     .Gap(Metrics.Gap)
         );

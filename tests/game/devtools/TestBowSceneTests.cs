@@ -5,7 +5,10 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests;
 
-public class TestBowSceneGallery : ScreenTest
+/// <summary>
+/// The developer's bow bench, which no player reaches: its assembly and its swaps are checked, and it is not pictured.
+/// </summary>
+public class TestBowSceneTests : ScreenTest
 {
     [IsolatedFact]
     public void TheBowIsAssembledOnTheAimCentreAndItsRiserSwappedTwice()
@@ -32,7 +35,6 @@ public class TestBowSceneGallery : ScreenTest
                 .bowPrefabNode.GetAllInChildren<ComponentReprezentation>()
                 .FirstOrDefault(part => part.Owner.Name.StartsWith("TestRiser_string", StringComparison.Ordinal))
         );
-        Screenshot("test-bow-assembled");
 
         for (int swap = 0; swap < 2; swap++)
         {
@@ -46,6 +48,5 @@ public class TestBowSceneGallery : ScreenTest
             Assert.True(scene.arrowStringTransform?.IsWithin(riser));
             Assert.Single(scene.FindElementForTypeName("Sight"));
         }
-        Screenshot("test-bow-swapped");
     }
 }
