@@ -95,6 +95,8 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                     )
                     .ToList();
                 var target = targets[0];
+                // The drop panel names the distance of the turn's own target, as the round's start sets it.
+                hud.gravityInfo.UpdateGravityInfo(depth);
                 string where = $"{depth:0} m{(inLesson ? " in the lesson" : "")}";
                 string shot = $"multiplier-{language}-{depth:0}m";
                 var face = target.Find("Mount/Board/Center")!;
