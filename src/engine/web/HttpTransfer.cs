@@ -20,6 +20,8 @@ public sealed class HttpTransfer : Waitable
 {
     const int MaxReplyBytes = 64 * 1024 * 1024;
 
+    static readonly Reply TimeoutReply = new(HttpFailure.Timeout, "Request timeout");
+
     // A redirect could lead off the machine, and a proxy has no business with the stand-in server.
     static readonly HttpClient Client = new(
         new SocketsHttpHandler
@@ -44,6 +46,9 @@ public sealed class HttpTransfer : Waitable
         Completed += done;
         // Measured on the game's clock: the player's own is the wall clock, and a test's runs with its frames.
         cancellation = new CancellationTokenSource(call.Timeout, Clock.Source);
+        // The time-out is told in the frame that it falls in. Left to the request's own task, it would come whenever a
+        // busy machine got round to that task: a test's clock may have run on for a minute by then.
+        cancellation.Token.Register(() => MainThread.Post(TimedOut));
         IDisposable hold = Background.Hold();
         Task.Run(async () =>
         {
@@ -96,9 +101,18 @@ public sealed class HttpTransfer : Waitable
         cancellation.Cancel();
     }
 
+    /// <summary>The request's task has ended, with its result or after the time-out or the abort.</summary>
     void Finish(Reply result)
     {
         cancellation.Dispose();
+        End(result);
+    }
+
+    /// <summary>Also comes after an abort, which has ended the transfer already.</summary>
+    void TimedOut() => End(TimeoutReply);
+
+    void End(Reply result)
+    {
         if (IsDone)
             return;
         reply = result;
@@ -130,7 +144,7 @@ public sealed class HttpTransfer : Waitable
         }
         catch (OperationCanceledException)
         {
-            return new Reply(HttpFailure.Timeout, "Request timeout");
+            return TimeoutReply;
         }
         catch (Exception error)
         {

@@ -56,5 +56,37 @@ public class HttpTests : EngineTest
         Assert.Equal(cause, finished?.Failure);
     }
 
+    [IsolatedFact]
+    public void A_time_out_is_told_in_the_frame_that_it_falls_in_however_busy_the_machine_is()
+    {
+        HttpTransfer? finished = null;
+        WaitsForBackground = false;
+        Http.Send(
+            new HttpCall("https://example.invalid/silent") { Timeout = TimeSpan.FromSeconds(10) },
+            transfer => finished = transfer
+        );
+        Run(9.9f);
+        // No thread of the pool is free to end the request's task, as on a machine that runs many games at once.
+        using (OccupyThreadPool())
+        {
+            Step(8);
+            Assert.Equal(HttpFailure.Timeout, finished?.Failure);
+        }
+    }
+
+    /// <summary>Keeps each thread of the pool waiting until disposed, with more work queued than threads to take it.</summary>
+    static IDisposable OccupyThreadPool()
+    {
+        var gate = new ManualResetEventSlim();
+        for (int i = ThreadPool.ThreadCount + 64; i > 0; i--)
+            ThreadPool.UnsafeQueueUserWorkItem(_ => gate.Wait(), null);
+        return new Opened(gate);
+    }
+
+    sealed class Opened(ManualResetEventSlim gate) : IDisposable
+    {
+        public void Dispose() => gate.Set();
+    }
+
     protected override void CleanUp() => listener.Dispose();
 }

@@ -88,12 +88,14 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
     /// Seconds by which the hand lags what the eye sees, as a person's does; the hand then also moves only every
     /// tenth of a second. None for a hand that follows every frame.
     /// </param>
+    /// <param name="whileHeld">Looks at the screen while the settled sight is still held, before the string is let go.</param>
     protected bool AimedShot(
         Func<TargetController, Vector3> aimPoint,
         float patience = 6f,
         float tolerance = 6f,
         int settleFrames = 8,
-        float reaction = 0f
+        float reaction = 0f,
+        Action? whileHeld = null
     )
     {
         Press(LaneCentre);
@@ -140,6 +142,8 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
             if (References?.MyGamePlayer.Bow.BowState is BowState.None or BowState.Release)
                 break;
         }
+        if (settled >= settleFrames)
+            whileHeld?.Invoke();
         Release();
         return settled >= settleFrames;
     }
@@ -289,6 +293,23 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
                 return;
         }
         throw new Xunit.Sdk.XunitException($"No shot brought the lesson on to \"{next}\".");
+    }
+
+    /// <summary>
+    /// Goes on from a lesson's step as its buttons' names say, which hold in every language, or shoots at the target
+    /// in view, a little higher at each try, and waits for the shot to play out.
+    /// </summary>
+    protected void GoOnWithTheLesson(int tries)
+    {
+        if (CanTap("continue button"))
+            Tap("continue button");
+        else if (CanTap("Continue"))
+            Tap("Continue");
+        else if (TargetInView() is not null && References?.MyPlayerBowReference.BowState == BowState.None)
+        {
+            AimAndShoot(new Vector3(0, tries % 3 * 0.3f, 0));
+            WaitForTheShotToPlayOut();
+        }
     }
 
     /// <summary>

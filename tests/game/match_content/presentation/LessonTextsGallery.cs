@@ -55,7 +55,9 @@ public class LessonTextsGallery : MatchWindowsTest
                 .First(step => step.ID == id);
             tutorial.Show(step, "");
             Run(4f);
-            Screenshot($"lesson-{tag}-{id}");
+            // The first lesson is pictured as it is played, in every language; the later lessons' boards here.
+            if (!config.longbowSteps.Concat(config.initialSteps).Contains(step))
+                Screenshot($"lesson-{tag}-{id}");
             Assert.True(Sees(Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString(step.mainPanelTitle)))));
             // Joining turns every Arabic letter into one of its forms, so a bare letter on the screen skipped that step;
             // the hamza alone joins nothing, and stands as it is.

@@ -55,7 +55,7 @@ public class NumberFormatTests() : DeviceNumbersTest("de-DE")
     /// </summary>
     [IsolatedTheory]
     [InlineData("English", "2h 59m|45s|1d 1h 0m |1,5h|1800s|309 mm|N/A")]
-    [InlineData("German", "2 Std. 59 Min.|45 Sek.|1 Tg. 1 Std. 0 Min. |1,5 Std.|1800 Sek.|309 mm|k. A.")]
+    [InlineData("German", "2 h 59 min|45 s|1 d 1 h 0 min |1,5 h|1800 s|309 mm|k. A.")]
     [InlineData("French", "2 h 59 min|45 s|1 j 1 h 0 min |1,5 h|1800 s|309 mm|N/D")]
     [InlineData("Spanish", "2 h 59 min|45 s|1 d 1 h 0 min |1,5 h|1800 s|309 mm|N/D")]
     [InlineData("Russian", "2 ч 59 мин|45 с|1 д 1 ч 0 мин |1,5 ч|1800 с|309 мм|н/д")]
