@@ -60,7 +60,7 @@ public class LessonTextsGallery : MatchWindowsTest
             // Joining turns every Arabic letter into one of its forms, so a bare letter on the screen skipped that step;
             // the hamza alone joins nothing, and stands as it is.
             Assert.DoesNotContain(Labels, text => text.Any(letter => letter is >= '\u0622' and <= '\u064A'));
-            faults.AddRange(Proof.OfTheScreen().Select(fault => $"{id}: {fault}"));
+            faults.AddRange(Proof.OfTheScreen().Select(fault => $"{tag} {id}: {fault}"));
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
