@@ -85,21 +85,8 @@ public class LaterLessonGallery : Quiverhall.Journeys.Match.Archer
             Assert.True(tries < 120, $"The lesson stayed at \"{Lesson}\" after {string.Join(", ", seen)}.");
             if (Lesson is { } step && !seen.Contains(step))
             {
-                // Once its board has come in, and the button that goes on where the step has one.
-                for (int wait = 0; wait < 8 && !CanTap("continue button") && !CanTap("Continue"); wait++)
-                    Run(0.5f);
-                Run(1);
                 seen.Add(step);
-                Screenshot($"later-lesson-{tag}-{seen.Count:00}-{step}");
-                faults.AddRange(
-                    Proof
-                        .OfTheScreen()
-                        .Concat(Proof.IconsCovered())
-                        .Where(fault => !IsTheHintsOwnOverlap(fault))
-                        .Select(fault => $"{step}: {fault}")
-                );
-                if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
-                    faults.Add($"{step}: untranslated: {string.Join(" | ", english)}");
+                LookAtTheStep($"later-lesson-{tag}-{seen.Count:00}-{step}", step, faults);
             }
             if (CanTap("continue button"))
                 Tap("continue button");
@@ -110,16 +97,5 @@ public class LaterLessonGallery : Quiverhall.Journeys.Match.Archer
             Run(0.5f);
         }
         Assert.True(faults.Count == 0, $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}");
-    }
-
-    void ChooseLanguage(string language)
-    {
-        Tap("settingsButton");
-        Tap("languageSetting");
-        Run(1);
-        Tap(language);
-        Run(1);
-        Escape();
-        Run(1.5f);
     }
 }
