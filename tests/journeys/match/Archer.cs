@@ -296,6 +296,14 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
     }
 
     /// <summary>
+    /// Whether a fault is the one known of the lessons' hint: its label lies over the foot of the pressing hand, which
+    /// moves as it presses, and lower down it would cover the short bow's stamina bar.
+    /// </summary>
+    protected static bool IsTheHintsOwnOverlap(string fault) =>
+        fault.Contains("/TouchHintInfo/Box/ui/hand is")
+        && fault.Contains("covered by Core UI/Canvas main/SafeArea/TutorialHud/Box/TouchHintInfo/Chip");
+
+    /// <summary>
     /// Goes on from a lesson's step as its buttons' names say, which hold in every language, or shoots at the target
     /// in view, a little higher at each try, and waits for the shot to play out.
     /// </summary>

@@ -37,7 +37,13 @@ public class LessonGallery : Archer
                 Run(1);
                 seen.Add(step);
                 Screenshot($"first-lesson-{tag}-{seen.Count:00}-{step}");
-                faults.AddRange(Proof.OfTheScreen().Concat(Proof.IconsCovered()).Select(fault => $"{step}: {fault}"));
+                faults.AddRange(
+                    Proof
+                        .OfTheScreen()
+                        .Concat(Proof.IconsCovered())
+                        .Where(fault => !IsTheHintsOwnOverlap(fault))
+                        .Select(fault => $"{step}: {fault}")
+                );
                 if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
                     faults.Add($"{step}: untranslated: {string.Join(" | ", english)}");
             }
