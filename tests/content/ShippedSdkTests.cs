@@ -59,7 +59,6 @@ public sealed class ShippedSdkTests : ScreenTest
         );
         WaitFor("Save my choice");
         Run(1f);
-        Screenshot("consent-with-counters");
         Tap("Save my choice");
         RunUntil(() => ConsentManager.Instance.ConsentsReady);
 

@@ -178,6 +178,9 @@ public abstract class ScreenTest(Func<Host, Host>? adjust = null)
 
     protected override string Scene => $"On the screen:\n{new Glance()}\n";
 
+    /// <summary>Whether a wait that runs out saves the screen as it was, for whoever reads the failure.</summary>
+    protected virtual bool PicturesItsFailures => true;
+
     T Await<T>(Func<T?> look, string failure, float limit = Patience)
         where T : class
     {
@@ -187,7 +190,8 @@ public abstract class ScreenTest(Func<Host, Host>? adjust = null)
                 return found;
             Step();
         }
-        Screenshot($"failed-{GetType().Name}");
+        if (PicturesItsFailures)
+            Screenshot($"failed-{GetType().Name}");
         throw FailException.ForFailure(
             $"{failure} within {limit} s. On the screen:\n{new Glance()}\nThe log ends:\n{string.Join('\n', Logged.TakeLast(10))}"
         );

@@ -43,6 +43,9 @@ sealed class Link
 
     // Set while a send is under way, and until the connection is made.
     bool isSending = true;
+
+    // On the link's own time, as the keep-alives are: a game clock that stands still, as while a frame is held up,
+    // must not hold back the pings that tell the service the link lives.
     long lastSentAt;
 
     public Link(RoomService service)
@@ -98,7 +101,7 @@ sealed class Link
             {
                 unconfirmed.Enqueue(batch);
                 outbox.Enqueue(batch);
-                lastSentAt = service.Time.GetTimestamp();
+                lastSentAt = service.LinkTime.GetTimestamp();
                 if (isSending)
                     return;
                 isSending = true;
@@ -169,7 +172,7 @@ sealed class Link
         else if (!keepAlive.CountBeat(tcp))
             End(DisconnectCause.ServiceSilent);
         // The answer to a batch sent within the last half beat tells all that a ping's would.
-        else if (service.Time.GetElapsedTime(Interlocked.Read(ref lastSentAt)) >= KeepAlive.Beat / 2)
+        else if (service.LinkTime.GetElapsedTime(Interlocked.Read(ref lastSentAt)) >= KeepAlive.Beat / 2)
             Send([]);
     }
 

@@ -51,7 +51,6 @@ public class DevToolsJourney : Archer
             Run(2);
             TapGui("Performance");
             Run(1);
-            Screenshot("measured-practice-round");
 
             Assert.Matches(@"^Min FPS: \d+\.\d\d -- ", DebugOptions.Current.Summary);
         });
@@ -109,7 +108,6 @@ public class DevToolsJourney : Archer
                 }
                 Assert.True(points > 0, $"No shot scored in the {bow} practice.");
                 Run(1);
-                Screenshot($"debug-practice-{bow}");
                 Tap("ExitButton");
                 Tap("Yes");
                 WaitFor<MenuHud>(limit: 60);
@@ -137,15 +135,12 @@ public class DevToolsJourney : Archer
             CloseDesignWindow();
             Assert.Equal(0, GameStateData.windValue);
             var before = StraightShot();
-            Screenshot("shipped-gravity-arrow");
 
             window = OpenDesignWindow();
             DragKnob(window.currentGravityValue.slider, 400);
             Run(0.5f);
-            Screenshot("design-values-gravity");
             CloseDesignWindow();
             var after = StraightShot();
-            Screenshot("raised-gravity-arrow");
 
             Assert.True(Items.ComponentsStatsConfig.Instance.currentGravity > shipped);
             float gravity = Items.ComponentsStatsConfig.Instance.currentGravity;
@@ -173,7 +168,6 @@ public class DevToolsJourney : Archer
             Assert.True(events.Enabled);
             Assert.False(XpLoopPlays());
             Run(1);
-            Screenshot("level-up-after-fill");
             Assert.True(levelUp.IsVisible);
         });
     }
@@ -194,7 +188,6 @@ public class DevToolsJourney : Archer
             TapGui("OpenDebugOffers");
             WaitFor<UI.Settings.DebugOffers.DebugOffersWindow>();
             Run(1);
-            Screenshot("debug-offers");
             var offers = GameShopOffer.GameShopOfferConfig.Instance.Offers.SelectMany(type => type.Offers).ToList();
             Assert.Equal(
                 offers.Count,
@@ -203,7 +196,6 @@ public class DevToolsJourney : Archer
             Tap(offers[0].OfferID!);
             var shown = WaitFor<Quiverhall.Game.Shop.SpecialOfferWindow>();
             Run(1);
-            Screenshot("debug-offer-opened");
             Assert.True(shown.IsVisible);
         });
     }

@@ -10,6 +10,9 @@ public class PlayerTests : ScreenTest
     readonly RectObject page = new("page");
     readonly List<string> clicked = [];
 
+    // These waits run out on purpose, so their screens are nothing that went wrong.
+    protected override bool PicturesItsFailures => false;
+
     public PlayerTests()
     {
         page.FillParent();

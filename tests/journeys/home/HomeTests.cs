@@ -98,6 +98,9 @@ public class HomeTests : ReturningPlayer
             Tap("Play");
             var search = WaitFor<DrawingOpponentWindow>();
             WaitFor("Opponent found!");
+            // Once the search has come in over the arenas, which fade away under it.
+            RunUntil(() => search.IsVisible);
+            Run(0.2f);
             Screenshot("home-search-found");
             Assert.False(search.IsCancelShown);
             Assert.Equal(0, search.ChargedFee);

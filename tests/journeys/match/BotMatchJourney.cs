@@ -33,7 +33,6 @@ public class BotMatchJourney : Archer
             var view = References!.CameraController.CameraObject;
             Vector3 start = view.Position;
             Run(0.25f);
-            Screenshot("bot-match-opening");
             Vector3 midway = view.Position;
             WaitFor("Round 1");
             Vector3 place = view.Position;
@@ -42,14 +41,12 @@ public class BotMatchJourney : Archer
                 $"The opening did not sweep in: {start}, {midway}, {place}"
             );
             Assert.False(CanTap("HideHud"), "The developer's switch that hides the canvas shows in a player's match.");
-            Screenshot("bot-match-first-turn");
             var board = (ScoreboardStandard)Core.UI.GetWindow<GameplayHudWindow>()!.CurrentScoreboard!;
             Assert.True(board.playerScoreBg.Enabled && board.opponentScoreBg.Enabled);
 
             int shots = PlayUntilTheResult();
             Assert.True(shots >= 2, $"The player shot {shots} times. {trace}");
             Run(3);
-            Screenshot("bot-match-result");
             Assert.DoesNotContain(ambience, PlayingClips());
             // The lifted scoreboard keeps its medals; its cleared scores leave no empty boxes behind.
             Assert.Equal(("", ""), (board.playerScoreLabel.Text, board.opponentScoreLabel.Text));
@@ -58,7 +55,6 @@ public class BotMatchJourney : Archer
             Tap("CheckGear");
             var gear = WaitFor<CheckGearModal>();
             Run(1);
-            Screenshot("bot-match-gear-check");
             Tap("SimpleComponentInfo");
             Run(0.5f);
             var tooltip = gear.checkGearTooltip;
@@ -97,25 +93,16 @@ public class BotMatchJourney : Archer
     {
         int shots = 0;
         bool summarySeen = false,
-            bannerSeen = false,
             botSeen = false;
         for (float waited = 0; waited < 600 && Core.UI.GetWindow<ResultModal>() is not { IsVisible: true }; waited++)
         {
             if (!summarySeen && Core.UI.GetWindow<RoundSummaryModal>() is { IsVisible: true } summary)
             {
                 summarySeen = true;
-                Run(1.6f);
-                Screenshot("bot-match-medals-flying");
-                Run(3.4f);
-                Screenshot("bot-match-round-summary");
+                Run(5f);
                 SummaryShowsBothBows(summary);
             }
             var references = GameDIContainer.Instance?.GetReference<GameSceneReferences>();
-            if (!bannerSeen && Sees("Your turn"))
-            {
-                bannerSeen = true;
-                Screenshot("bot-match-your-turn-banner");
-            }
             // In the rival's turn the player looks at the bot close up: it draws and turns its bow onto the target.
             if (!botSeen && Round is { whosTurn: WhosTurn.Opponent } && CanTap("Close view"))
             {

@@ -25,6 +25,8 @@ public class ProgressionJourney : ReturningPlayer
             Screenshot("profile-avatar-hint");
             Tap(Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(profile.selectAvatarButton.Rect).Center);
             WaitFor("Choose avatar");
+            // Once the choice has faded in over the profile.
+            Run(1);
             Screenshot("avatar-choice");
             Tap("avatar 7");
             WaitUntilGone("Choose avatar");

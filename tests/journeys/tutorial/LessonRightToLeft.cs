@@ -23,15 +23,7 @@ public class LessonRightToLeft() : Archer(host => host with { Language = "ar" })
         {
             Assert.True(tries < 60, $"The lesson stayed at \"{Lesson}\".");
             Run(1);
-            if (CanTap("continue button"))
-                Tap("continue button");
-            else if (CanTap("Continue"))
-                Tap("Continue");
-            else if (TargetInView() is not null && References?.MyPlayerBowReference.BowState == BowState.None)
-            {
-                AimAndShoot(new Vector3(0, tries % 3 * 0.3f, 0));
-                WaitForTheShotToPlayOut();
-            }
+            GoOnWithTheLesson(tries);
         }
         LessonWind.AssertTheWindPanelKeepsClearOfTheLesson(Run, 3);
         Screenshot("lesson-wind-right-to-left");

@@ -153,6 +153,27 @@ public class SeatTests : RoomTest
     }
 
     [Fact]
+    public async Task AGameClockThatStandsStillLetsTheLinksPingOnTheirOwnTime()
+    {
+        await Meet();
+
+        // Each beat's ping is given a moment to be read, as the service's reading runs on threads of its own.
+        for (int beat = 0; beat < 3 * KeepAlive.BeatsOfSilence; beat++)
+        {
+            First.Beats.Fire();
+            Second.Beats.Fire();
+            await Task.Delay(25);
+            Beats.Fire();
+        }
+        await First.Settle();
+        await Second.Settle();
+
+        Assert.True(First.Client.IsConnected && Second.Client.IsConnected);
+        Assert.Empty(await First.News());
+        Assert.Empty(await Second.News());
+    }
+
+    [Fact]
     public async Task KeepAlivesNeedNoDispatch()
     {
         await Meet();

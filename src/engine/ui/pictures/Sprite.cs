@@ -58,8 +58,14 @@ public abstract class Sprite
     {
         if (Border == default)
         {
-            if (ImageFor(new Vector2(box.Width, box.Height) * density) is { } whole)
-                canvas.DrawImage(whole, box, Rasters.SamplingFor(whole, box.Width * density), paint);
+            int borrowed = Rasters.Borrowed;
+            if (ImageFor(new Vector2(box.Width, box.Height) * density) is not { } whole)
+                return;
+            // A raster borrowed for a size that the picture only passes through is shrunk without mipmaps: making
+            // them for a large raster cost the first frame that borrowed it milliseconds and megabytes of upload.
+            var sampling =
+                Rasters.Borrowed == borrowed ? Rasters.SamplingFor(whole, box.Width * density) : Rasters.Smooth;
+            canvas.DrawImage(whole, box, sampling, paint);
         }
         else if (ImageFor(Size * density) is { } image)
         {

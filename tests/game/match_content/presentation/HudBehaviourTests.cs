@@ -356,7 +356,6 @@ public class HudBehaviourTests() : MatchWindowsTest(modules: typeof(Achievements
         var board = ShownHud().standardScoreboard;
         Hud.SetScoreBoard(GameType.Standard, inTutorial);
         Run(0.1f);
-        Screenshot(inTutorial ? "hud-lesson-scoreboard" : "hud-match-scoreboard");
         Assert.True(board.Owner.IsActiveInScene);
         Assert.Equal(!inTutorial, board.timeLabel.Owner.IsActiveInScene);
         Assert.Equal(!inTutorial, board.timerObject!.IsActiveInScene);

@@ -49,25 +49,9 @@ public class HudGallery : MatchWindowsTest
         hud.InstanceOnEmoticonRecived(2, forOpponent: true);
         hud.DisplaySideScoreInfo("+10", isLocalPlayer: true);
         Run(0.6f);
-        Screenshot("hud-long-bow");
 
         Assert.Contains("00:12", Labels);
         Assert.Contains("0.43", Labels);
-    }
-
-    [IsolatedFact]
-    public void TheHudDuringTheRivalsShortBowTurn()
-    {
-        ArenaBehind();
-        var hud = Window<GameplayHudWindow>();
-        hud.ShowWithoutTransition();
-        hud.standardScoreboard.Owner.SetActive(true);
-        hud.SetOpponentTurnIndicator(true);
-        hud.staminaIndicator.SetActive(true, force: true);
-        hud.staminaIndicator.Set(0.35f, 0);
-        hud.watchOpponent.SetActive(true);
-        Run(1f);
-        Screenshot("hud-rival-turn");
     }
 
     [IsolatedFact]
@@ -86,22 +70,10 @@ public class HudGallery : MatchWindowsTest
             () => willHide = Clock.Time - start,
             () => hidden = Clock.Time - start
         );
-        Run(0.45f);
-        Screenshot("banner-your-turn");
-        Run(1f);
+        Run(1.45f);
         Assert.Equal(0.3f, shown, 0.05f);
         Assert.Equal(0.9f, willHide, 0.05f);
         Assert.Equal(1.2f, hidden, 0.05f);
-
-        // The tie-break starts as a drawn round's summary has put its medals on, and the board names the round.
-        var board = hud.standardScoreboard;
-        board.SetNames("Robin", "Marian");
-        board.SetRoundResult(0, ORVEX.EloWinner.Draw);
-        Rounds.Current = new TieBreakerLongBowGameMode();
-        board.SetRoundLabel(2);
-        hud.DrawInfo?.Show();
-        Run(0.45f);
-        Screenshot("banner-tie-break");
     }
 
     void ArenaBehind()

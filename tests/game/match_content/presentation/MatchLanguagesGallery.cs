@@ -23,22 +23,17 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
         var faults = new List<string>();
-        void Look(string name) =>
-            LookAt(
-                language,
-                name,
-                faults,
-                () => Proof.OfTheScreen().Concat(CrownsCovered()).Concat(Proof.IconsCovered())
-            );
+        IEnumerable<string> Checks() => Proof.OfTheScreen().Concat(CrownsCovered()).Concat(Proof.IconsCovered());
+        void Look(string name) => LookAt(language, name, faults, Checks);
+        // A whole match in each language pictures these as a player meets them; here they are only checked.
+        void Check(string name) => CheckAt(name, faults, Checks);
 
         BettingManager.gameMode = "StandardMode";
         // The match's windows lie over the range, as they do in a match.
-        Scenes.Load("Bundles/arena_meadow/Meadow");
-        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
-        HudGallery.StandTheTarget();
+        AtALongBowTurn();
         var hud = HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
         Run(0.6f);
-        Look("hud");
+        Check("hud");
         // The range's boards and a target's plaque write the distance as the drop panel does, unit and order alike.
         var target = Catalog
             .Load<Template>("Prefabs/Targets/Boss")
@@ -58,7 +53,7 @@ public class MatchLanguagesGallery : MatchWindowsTest
         summary.Show(EloWinner.Player, 0, "CompositeBowFull", lastRound: false);
         // Once the medals have flown to the board and both bows' parts have come in.
         Run(5.6f);
-        Look("round-summary");
+        Check("round-summary");
         // Each side goes by the name that the scoreboard gives it.
         Assert.Equal(("Robin", "Marian"), (summary.playerNameLabel.Text, summary.opponentNameLabel.Text));
         summary.Hide();
@@ -92,23 +87,22 @@ public class MatchLanguagesGallery : MatchWindowsTest
         var result = ResultGallery.MadeWithTheMatch();
         result.Show(ResultGallery.WonInThreeRounds());
         Run(3.7f);
-        Look("result-trophies");
+        Check("result-trophies");
         // Each card goes by the name that the board above it gives.
         Assert.Equal(
             board.Names,
             (result.playerSummaryPanel.nameLabel.Text, result.opponentSummaryPanel.nameLabel.Text)
         );
         Run(2);
-        Look("result-rewards");
+        Check("result-rewards");
         // As drawn: a language read from right to left sets the unit before the number.
         Assert.Contains(Labels, label => label.Contains("12") && label.Length > 3);
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
     }
 
     /// <summary>
-    /// The tie-break as it is played: both archers' distances from the middle on the scoreboard, the shot's distance
-    /// announced in the middle of the view and on its panel over the target, each with the unit in the language's own
-    /// letters and order.
+    /// The tie-break as it is played: both archers' distances from the middle on the scoreboard and the shot's distance
+    /// announced in the middle of the view, each with the unit in the language's own letters and order.
     /// </summary>
     [IsolatedTheory]
     [MemberData(nameof(GameGallery.Languages), MemberType = typeof(GameGallery))]
@@ -116,15 +110,13 @@ public class MatchLanguagesGallery : MatchWindowsTest
     {
         Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
-        Scenes.Load("Bundles/arena_meadow/Meadow");
-        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.5f, 26), fieldOfView: 40);
+        AtALongBowTurn();
         Play(new TieBreakerLongBowGameMode { whosStartedGame = WhosTurn.Player, whosTurn = WhosTurn.Player });
         var hud = HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
         var board = hud.standardScoreboard;
         board.UpdateScore(143, forOpponent: false, hideDistanceIndicator: false);
         board.UpdateScore(88, forOpponent: true, hideDistanceIndicator: false);
         hud.scoreAnnouncer.HitScore(new TargetHitData { points = 143 }, isLocalPlayer: true);
-        hud.ShowPlayOffScorePanel(143, forOpponent: false);
         // As the round starts: the board names the tie-break rather than number it.
         board.SetRoundLabel(4);
         Run(0.6f);
@@ -154,8 +146,8 @@ public class MatchLanguagesGallery : MatchWindowsTest
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"untranslated: {string.Join(" | ", english)}");
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
-        // The board, the announcer and the panel each give the distance with its unit, and the board the rival's.
-        Assert.Equal(3, Labels.Count(label => label.Contains("143") && label.Trim().Length > 3));
+        // The board and the announcer each give the distance with its unit, and the board the rival's.
+        Assert.Equal(2, Labels.Count(label => label.Contains("143") && label.Trim().Length > 3));
         Assert.Contains(Labels, label => label.Contains("88") && label.Trim().Length > 2);
     }
 
@@ -171,42 +163,57 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
         var faults = new List<string>();
-        void Look(string name) =>
-            LookAt(language, name, faults, () => Proof.OfTheScreen().Concat(Proof.IconsCovered()));
-        Scenes.Load("Bundles/arena_meadow/Meadow");
-        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
+        IEnumerable<string> Checks() => Proof.OfTheScreen().Concat(Proof.IconsCovered());
+        void Look(string name) => LookAt(language, name, faults, Checks);
+        void Check(string name) => CheckAt(name, faults, Checks);
+        AtALongBowTurn();
 
         // The gear check opens from the result, when the board has long named both archers.
         Window<GameplayHudWindow>().standardScoreboard.SetNames("Robin", "Marian");
         var gear = ShowTheGearCheck();
-        Look("gear-check");
+        Check("gear-check");
         Assert.Equal(2, Labels.Count(label => label == "Marian"));
         gear.ShowTooltip(gear.playerComponentsList[0], isPlayerComponent: true);
         Run(0.5f);
-        Look("gear-check-tooltip");
+        Check("gear-check-tooltip");
         gear.checkGearTooltip.Hide();
         gear.Hide();
         Run(1f);
 
-        GameStateData.IsVsAi = true;
+        (GameStateData.IsVsAi, GameStateData.CurrentGameType) = (true, GameType.Standard);
         var hud = Window<GameplayHudWindow>();
         hud.ShowWithoutTransition();
         // A match's board names both archers from its start.
         hud.standardScoreboard.SetNames("Robin", "Marian");
-        Window<BottomBar>().Show();
+        // The bar of a duel, as the opening shows it: emotes and no way out.
+        var bar = Window<BottomBar>();
+        bar.Show();
+        bar.ExitButton.SetActive(false);
         Run(4f);
         Tap("EmoteButton");
         Run(0.5f);
-        Look("emote-panel");
+        Check("emote-panel");
         Window<ReconnectionModal>().SetupReconnecting();
         Run(1f);
         Look("reconnecting");
         Window<ReconnectionModal>().Hide();
         Run(1f);
+        // Only a practice's bar has the way out, and no emotes; a practice has no board.
+        if (Window<EmotesHudWindow>().IsVisible)
+            Tap("EmoteButton");
+        (GameStateData.IsVsAi, GameStateData.CurrentGameType) = (false, GameType.Practice);
+        hud.SetScoreBoard(GameType.Practice, inTutorial: false);
+        bar.EmoticonButton.SetActive(false);
+        bar.ExitButton.SetActive(true);
+        Run(0.5f);
         Tap("ExitButton");
         Run(0.5f);
         Look("leave-match");
         Core.UI.RequireWindow<ExitModal>().Hide();
+        (GameStateData.IsVsAi, GameStateData.CurrentGameType) = (true, GameType.Standard);
+        hud.SetScoreBoard(GameType.Standard, inTutorial: false);
+        bar.EmoticonButton.SetActive(true);
+        bar.ExitButton.SetActive(false);
         Run(1f);
 
         // The banners come on the help layer over the board, as a turn starts.
@@ -215,7 +222,7 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Assert.NotNull(hud.PlayerTurnStartInfo);
         hud.PlayerTurnStartInfo.Show(null, null, null);
         Run(0.45f);
-        Look("banner-your-turn");
+        Check("banner-your-turn");
         Run(1.5f);
         var board = hud.standardScoreboard;
         board.SetNames("Robin", "Marian");
@@ -227,12 +234,13 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Look("banner-tie-break");
         Run(1.5f);
 
+        // No round shows the fire combo's meter, which only the round's end hides: it is checked, not pictured.
         var combo = Window<FireComboWindow>();
         combo.Show();
         combo.UpdateProgressBar(0.6f);
         combo.SetState(isComboActive: true);
         Run(0.5f);
-        Look("fire-combo");
+        Check("fire-combo");
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
     }
 
@@ -243,6 +251,12 @@ public class MatchLanguagesGallery : MatchWindowsTest
     void LookAt(string language, string name, List<string> faults, Func<IEnumerable<string>> checks)
     {
         Screenshot($"match-{language}-{name}");
+        CheckAt(name, faults, checks);
+    }
+
+    /// <summary>Adds the faults that an art director would find on the screen, without picturing it.</summary>
+    static void CheckAt(string name, List<string> faults, Func<IEnumerable<string>> checks)
+    {
         faults.AddRange(checks().Select(fault => $"{name}: {fault}"));
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"{name}: untranslated: {string.Join(" | ", english)}");

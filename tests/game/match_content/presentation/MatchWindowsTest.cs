@@ -7,6 +7,8 @@ using Keystane.Engine;
 using Keystane.Localization;
 using Keystane.UI;
 using Quiverhall.Content;
+using Quiverhall.Content.Match;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Game.Tutorial;
 using Quiverhall.Harness;
 
@@ -89,6 +91,41 @@ public abstract class MatchWindowsTest : ScreenTest
         round.FetchDependencies();
         match?.Player.Initialize();
         match?.Opponent.Initialize();
+    }
+
+    /// <summary>
+    /// The meadow behind the match's windows as the archer sees it in a long-bow turn: the turn's target down the
+    /// lane where the drop panel puts it, and the long bow held before the view, drawn over it as the match draws it.
+    /// </summary>
+    protected static Camera AtALongBowTurn()
+    {
+        Bundle.Open("""{ "name": "parts", "folder": "Bundles/parts" }""");
+        Scenes.Load("Bundles/arena_meadow/Meadow");
+        var view = LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
+        view.LayerMask &= ~Layers.Mask(BowRigs.Layer);
+        HudGallery.StandTheTarget();
+        var overlay = SceneObject.Spawn("OverlayCamera", view.Owner);
+        overlay.Add(BowRigs.OverlayCamera());
+        var bow = BowRigs.Build("PlayerBow", 1, out var references, view);
+        bow.SetParent(overlay, keepWorldPose: false);
+        new Quiverhall.Game.Match.Bow.BowSpawner
+        {
+            bowReferences = references,
+            selectedGameModes = new([]),
+        }.InstantiateBow(
+            [
+                [],
+                [
+                    Loadouts.Part("HedgerowLongbow", "MainPart"),
+                    Loadouts.Part("HedgerowArrows", "ArrowHead"),
+                    Loadouts.Part("HedgerowQuiver", "Quiver"),
+                ],
+                [],
+            ],
+            1,
+            false
+        );
+        return view;
     }
 
     protected static T Window<T>()

@@ -17,11 +17,8 @@ public class WindowsGallery : MatchWindowsTest
     public void TheGearCheckComparesATappedPartWithTheRivals()
     {
         var gear = ShowTheGearCheck();
-        Screenshot("gear-check");
-
         Tap("Sight");
         Run(0.5f);
-        Screenshot("gear-check-tooltip");
         Assert.True(gear.checkGearTooltip.Owner.IsActive);
         Tap("Close");
         Run(0.3f);
@@ -94,7 +91,6 @@ public class WindowsGallery : MatchWindowsTest
         Run(4f);
         Tap("EmoteButton");
         Run(0.5f);
-        Screenshot("emote-panel");
         Tap("Mute emotes");
         Run(0.5f);
         Assert.True(bar.emoteMuteStatus.IsActive);
@@ -102,17 +98,17 @@ public class WindowsGallery : MatchWindowsTest
 
         Tap("ExitButton");
         Run(0.5f);
-        Screenshot("leave-match");
         Assert.True(Sees("Leave the match?"));
     }
 
     [IsolatedFact]
     public void ALostLinkCoversTheOpenEmotePanel()
     {
-        Scenes.Load("Bundles/arena_meadow/Meadow");
-        LookFrom(new Vector3(0, 1.7f, 0), at: new Vector3(0, 1.4f, 40), fieldOfView: 40);
-        Window<GameplayHudWindow>().ShowWithoutTransition();
-        Window<BottomBar>().Show();
+        AtALongBowTurn();
+        HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
+        var bar = Window<BottomBar>();
+        bar.Show();
+        bar.ExitButton.SetActive(false);
         Run(4f);
         Tap("EmoteButton");
         Run(0.5f);

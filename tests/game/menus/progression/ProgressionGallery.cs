@@ -56,9 +56,7 @@ public class ProgressionGallery : GameGallery
         notifications.LaunchShowQueue();
         var popup = notifications.GetAchievementNotification()!;
         RunUntil(() => popup.IsVisible);
-        Run(0.8f);
-        Screenshot("achievement-popup");
-        Run(4);
+        Run(4.8f);
         Assert.True(notifications.QueueInProgress);
 
         // The collected gems fly to the top bar.

@@ -129,6 +129,8 @@ public class SkillShotGallery : GameGallery
         module.ReportResultGame(0);
         Assert.True(Core.UI.RequireWindow<SkillShotWindow>().TryShow());
         WaitFor("So close!");
+        // Once the message has faded in over the event's window.
+        Run(1);
         Screenshot("skill-shot-sorry");
         Assert.False(module.WasGameStarted());
     }
