@@ -130,7 +130,7 @@ static class GearCheckContent
                             Kit.Box()
                                 .Sized(PartCardContent.Width, PartCardContent.Height)
                                 .Into(out tooltip.playerCardSlot),
-                            Kit.Value("VS", TypeScale.Title).Tinted(Palette.Amber),
+                            Kit.Title("versus").Tinted(Palette.Amber),
                             Kit.Box()
                                 .Sized(PartCardContent.Width, PartCardContent.Height)
                                 .Into(out tooltip.opponentCardSlot)

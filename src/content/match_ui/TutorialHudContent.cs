@@ -116,8 +116,7 @@ static class TutorialHudContent
             var hand = Kit.Picture("ui/hand", 150).At(Alignment.Center, 36, -40).Into(out hint.handTransform);
             return Kit.Box(
                     Kit.Box(circle, hand).Sized(200).At(Alignment.Center, 0, -150).Into(out hint.pressParentTransform),
-                    // Below the hand, clear of its wrist.
-                    Kit.Chip(Kit.Text("pressAndHold").Tinted(Palette.Paper)).At(Alignment.Bottom, 0, -160)
+                    Kit.Chip(Kit.Text("pressAndHold").Tinted(Palette.Paper)).At(Alignment.Bottom, 0, -110)
                 )
                 .Sized(420, 360)
                 .Having<CanvasGroup>()

@@ -95,11 +95,13 @@ public class ContentCheck : ScreenTest
     {
         var localeConfig = JsonNode.Parse(
             """
-            {"languages": [{"name": "English"}, {"name": "German"}, {"name": "French"}, {"name": "Russian"}],
+            {"languages": [{"name": "English"}, {"name": "German"}, {"name": "French"}, {"name": "Russian"},
+                           {"name": "Arabic", "rightToLeft": true}],
              "localization": {
                "english": {"play": "Play", "prize": "Prize {0}", "won": "{0} of {1}", "gone": "Gone"},
                "german": {"play": " ", "prize": "Preis", "won": "{1} von {0}", "extra": "Mehr"},
-               "russian": {"play": "Играй", "prize": "Ваш приз {0}", "won": "{0} из {1}", "gone": "Пройдите дальше"}
+               "russian": {"play": "Играй", "prize": "Ваш приз {0}", "won": "{0} из {1}", "gone": "Пройдите дальше"},
+               "arabic": {"play": "العب", "prize": "الجائزة: {0}.", "won": "{0} من {1}", "gone": "انتهى في 3. عد لاحقا"}
              }}
             """
         );
@@ -113,6 +115,8 @@ public class ContentCheck : ScreenTest
                 "French has no texts",
                 "Russian 'prize' addresses the player formally: \"Ваш\"",
                 "Russian 'gone' addresses the player formally: \"Пройдите\"",
+                "Arabic 'prize' ends a sentence on a number: \"الجائزة: {0}.\"",
+                "Arabic 'gone' ends a sentence on a number: \"انتهى في 3. عد لاحقا\"",
             ],
             TranslationAudit.Faults(localeConfig)
         );

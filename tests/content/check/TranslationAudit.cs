@@ -13,9 +13,13 @@ static partial class TranslationAudit
     {
         var texts = localeConfig?["localization"]?.AsObject() ?? [];
         var english = texts["english"]?.AsObject() ?? [];
-        var languages = (localeConfig?["languages"]?.AsArray() ?? []).Select(language => (string?)language?["name"]);
-        foreach (string name in languages.OfType<string>().Where(name => name != "English"))
+        var languages = (localeConfig?["languages"]?.AsArray() ?? []).Select(language =>
+            ((string?)language?["name"], RightToLeft: (bool?)language?["rightToLeft"] == true)
+        );
+        foreach (var (name, rightToLeft) in languages)
         {
+            if (name is null or "English")
+                continue;
             if (texts[name.ToLowerInvariant()]?.AsObject() is not { } translated)
             {
                 yield return $"{name} has no texts";
@@ -23,8 +27,20 @@ static partial class TranslationAudit
             }
             foreach (string fault in Compare(name, english, translated))
                 yield return fault;
+            if (rightToLeft)
+                foreach (string fault in StopsBesideNumbers(name, translated))
+                    yield return fault;
         }
     }
+
+    /// <summary>
+    /// Read from right to left, a full stop after a number is drawn on the number's left, where it reads as a decimal
+    /// point (".25"), so a sentence there ends on a word.
+    /// </summary>
+    static IEnumerable<string> StopsBesideNumbers(string language, JsonObject translated) =>
+        translated
+            .Where(text => StopAfterNumber().IsMatch((string?)text.Value ?? ""))
+            .Select(text => $"{language} '{text.Key}' ends a sentence on a number: \"{text.Value}\"");
 
     static IEnumerable<string> Compare(string language, JsonObject english, JsonObject translated)
     {
@@ -68,6 +84,9 @@ static partial class TranslationAudit
     // Capitalised in the midst of a sentence, where "sie" would be small.
     [GeneratedRegex(@"(?<=\p{Ll}\p{P}? )(?:Sie|Ihr|Ihre|Ihren|Ihrem|Ihrer|Ihnen)\b")]
     private static partial Regex FormalGerman();
+
+    [GeneratedRegex(@"(?:\{\d+\}|\d)\.(?:\s|$)")]
+    private static partial Regex StopAfterNumber();
 
     [GeneratedRegex(@"\{\d+(?:[,:][^}]*)?\}|</?[a-z]+(?:=[^>]*)?>|\n")]
     private static partial Regex Placeholder();

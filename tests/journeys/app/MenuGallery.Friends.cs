@@ -132,18 +132,6 @@ public partial class MenuGallery
                     Run(1);
                 }
 
-                // A save that cannot be read stops the start, and its message's one button closes the game; the start's
-                // other messages come in a gallery of their own, as the start brings them.
-                Core.UI.PredefinedWindows.MessageDialog.Show(
-                    "error",
-                    "saveErrorMessageNoId",
-                    [GameStates.InitState.SaveErrorButton]
-                );
-                Run(1.5f);
-                Shoot(tag, "message-saveErrorMessageNoId");
-                Core.UI.PredefinedWindows.MessageDialog.Hide();
-                Run(1);
-
                 // The windows that come by themselves: the start's loading while it connects, the menu's word that the
                 // connection is lost, the reward of a pre-registration, and the question whether the game may send
                 // notifications, which no screen asks yet.
@@ -255,6 +243,54 @@ public partial class MenuGallery
         Shoot(tag, "start-welcome");
         Assert.Equal(language, Core.Locale.ActiveLanguage.Name);
         NoFaultsIn(tag);
+    }
+
+    /// <summary>
+    /// A save that cannot be read, as a torn write leaves it, stops the next start on a message in the player's language,
+    /// over the start's own screen, with the one button that closes the game.
+    /// </summary>
+    [IsolatedTheory]
+    [MemberData(nameof(Languages))]
+    public void TheDamagedSavesMessage(string language, string tag)
+    {
+        Devices.SetTo(tag);
+        Launch();
+        RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+        Assert.Equal(language, Core.Locale.ActiveLanguage.Name);
+        Core.Data.SaveAllImmediately();
+        Run(1);
+        foreach (
+            string key in Quiverhall
+                .Engine.Preferences.Keys.Where(key => key.StartsWith("chunk_", StringComparison.Ordinal))
+                .ToList()
+        )
+        {
+            string saved = Quiverhall.Engine.Preferences.GetString(key);
+            Quiverhall.Engine.Preferences.SetString(key, saved[..(saved.Length / 2)] + "AAAA");
+        }
+        Assert.True(Quiverhall.Engine.Preferences.Save());
+        Relaunch(
+            () =>
+            {
+                // Its one button, the way out, which reads as one line in every language.
+                WaitFor(Shown(GameStates.InitState.SaveErrorButton));
+                Run(1.5f);
+                Assert.Equal(language, Core.Locale.ActiveLanguage.Name);
+                Shoot(tag, "message-saveErrorMessageNoId");
+                Assert.True(CanTap(Shown(GameStates.InitState.SaveErrorButton)), $"No way out in {tag}");
+                NoFaultsIn(tag);
+            },
+            killed: true,
+            first: () =>
+            {
+                // The same phone, still set to its language, which the lost save no longer says.
+                Devices.SetTo(tag);
+                ExpectError("Saved invalid data dump");
+                TolerateError("not a valid Base-64");
+                TolerateError("initialization of data container used by it failed");
+                TolerateError("Saving is not possible after data has been corrupted");
+            }
+        );
     }
 
     /// <summary>

@@ -747,17 +747,6 @@ public partial class MenuGallery : ReturningPlayer
         }
     }
 
-    void ChooseLanguage(string language)
-    {
-        Tap("settingsButton");
-        Tap("languageSetting");
-        Run(1);
-        Tap(language);
-        Run(1);
-        Escape();
-        Run(1.5f);
-    }
-
     void Shoot(string tag, string name)
     {
         Screenshot($"menu-{tag}-{name}");

@@ -41,6 +41,18 @@ public abstract class ReturningPlayer : Journey
         RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
     }
 
+    /// <summary>Chooses the language in the settings by the name that they list it by, and closes them.</summary>
+    protected void ChooseLanguage(string language)
+    {
+        Tap("settingsButton");
+        Tap("languageSetting");
+        Run(1);
+        Tap(language);
+        Run(1);
+        Escape();
+        Run(1.5f);
+    }
+
     /// <summary>Taps through the opening chest's cards until its summary's button closes it.</summary>
     protected void OpenTheChest()
     {

@@ -43,6 +43,8 @@ public class DuelJourney : Duellist
                         // The first turn, once the opening has brought both views to the line and the board is up.
                         WaitFor("Round 1");
                         rival("waitFor", "Round 1");
+                        // Once the board has faded in.
+                        Run(1);
                         Screenshot(Named("duel-first-turn", laggy));
                         LetTheLinksSpeak();
                         rival("screenshot", Named("duel-first-turn-rival", laggy));
@@ -60,7 +62,8 @@ public class DuelJourney : Duellist
                         Assert.True(winds.Count >= 2, $"Only {winds.Count} settled winds were seen on both sides.");
                         Assert.All(winds, pair => Assert.Equal(pair.Mine, pair.Theirs));
 
-                        Run(3);
+                        // Once the trophies have counted up.
+                        Run(6);
                         Screenshot(Named("duel-result", laggy));
                         LetTheLinksSpeak();
                         rival("screenshot", Named("duel-result-rival", laggy));

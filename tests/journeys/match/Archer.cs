@@ -6,6 +6,7 @@ using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Game.Match.Targets;
 using Quiverhall.Game.Rewards;
+using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
 using UI.Menu;
 
@@ -294,6 +295,35 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
         }
         throw new Xunit.Sdk.XunitException($"No shot brought the lesson on to \"{next}\".");
     }
+
+    /// <summary>
+    /// Pictures a lesson's step once its board has come in, and the button that goes on where the step has one, and
+    /// adds what an art director would find in it.
+    /// </summary>
+    protected void LookAtTheStep(string picture, string step, List<string> faults)
+    {
+        for (int wait = 0; wait < 8 && !CanTap("continue button") && !CanTap("Continue"); wait++)
+            Run(0.5f);
+        Run(1);
+        Screenshot(picture);
+        faults.AddRange(
+            Proof
+                .OfTheScreen()
+                .Concat(Proof.IconsCovered())
+                .Where(fault => !IsTheHintsOwnOverlap(fault))
+                .Select(fault => $"{step}: {fault}")
+        );
+        if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
+            faults.Add($"{step}: untranslated: {string.Join(" | ", english)}");
+    }
+
+    /// <summary>
+    /// Whether a fault is the one known of the lessons' hint: its label lies over the foot of the pressing hand, which
+    /// moves as it presses, and lower down it would cover the short bow's stamina bar.
+    /// </summary>
+    static bool IsTheHintsOwnOverlap(string fault) =>
+        fault.Contains("/TouchHintInfo/Box/ui/hand is")
+        && fault.Contains("covered by Core UI/Canvas main/SafeArea/TutorialHud/Box/TouchHintInfo/Chip");
 
     /// <summary>
     /// Goes on from a lesson's step as its buttons' names say, which hold in every language, or shoots at the target

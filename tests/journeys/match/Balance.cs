@@ -53,6 +53,7 @@ public class Balance : Archer
                 var random = new Random(1000 * (int)hand + arena);
                 int wins = 0;
                 long scored = 0;
+                aims = (0, 0, 0);
                 var byBow = new SortedDictionary<string, (int Player, int Bot, int Shots)>();
                 for (int match = 0; match < matches; match++)
                 {
@@ -71,6 +72,12 @@ public class Balance : Archer
                 {
                     $"{(int)hand} {arena} balance {archer} {ArenaName(arena)} {wins}/{matches} {scored / (float)matches:0.0}",
                 };
+                // How long the archer held the drawn bow, and how often the sight settled on the point before the
+                // patience ran out: whether the aim answers the hand at a usable speed.
+                if (aims.Shots > 0)
+                    lines.Add(
+                        $"{20 + (int)hand} {arena} aim {archer} {ArenaName(arena)} {aims.Seconds / aims.Shots:0.0} s held, {aims.Settled}/{aims.Shots} settled"
+                    );
                 // Beneath the table: the points of each bow's rounds per match, the archer's and the bot's.
                 foreach (var (bow, (player, bot, shots)) in byBow)
                     lines.Add(
@@ -138,44 +145,56 @@ public class Balance : Archer
         byBow[bow] = (p + player, b + bot, s + shots);
     }
 
+    (int Shots, int Settled, float Seconds) aims;
+
     void ShootAs(Hand hand, Random random)
+    {
+        if (hand == Hand.Still)
+        {
+            ShootStill();
+            return;
+        }
+        float began = Clock.Time;
+        bool settled = ShootAimed(hand, random);
+        aims = (aims.Shots + 1, aims.Settled + (settled ? 1 : 0), aims.Seconds + Clock.Time - began);
+    }
+
+    void ShootStill()
+    {
+        Press(LaneCentre);
+        RunUntil(() => References?.MyGamePlayer.Bow.BowState != BowState.Pull, limit: 5);
+        Run(0.5f);
+        Release();
+    }
+
+    bool ShootAimed(Hand hand, Random random)
     {
         // Against targets that stand up for a few seconds, an archer lets go as soon as the sight is on.
         bool hurried = Round?.BowModeName == "ParallelShortBow";
         float patience = hurried ? 2.5f : 6f;
         int frames = hurried ? 3 : 8;
-        switch (hand)
+        return hand switch
         {
-            case Hand.Still:
-                Press(LaneCentre);
-                RunUntil(() => References?.MyGamePlayer.Bow.BowState != BowState.Pull, limit: 5);
-                Run(0.5f);
-                Release();
-                break;
-            case Hand.Centre:
-                AimedShot(target => target.TargetCenter.Position, patience, settleFrames: frames);
-                break;
-            case Hand.Middling:
-                AimedShot(Judged(random, misjudged: 0.35f, shaking: 0.15f), patience, settleFrames: frames);
-                break;
-            case Hand.Skilled:
-                AimedShot(
-                    Judged(random, misjudged: 0.1f, shaking: 0.05f),
-                    patience,
-                    tolerance: hurried ? 6 : 4,
-                    frames
-                );
-                break;
-            case Hand.Human:
-                AimedShot(
-                    Judged(random, misjudged: 0.1f, shaking: 0.05f),
-                    patience,
-                    tolerance: hurried ? 6 : 4,
-                    frames,
-                    reaction: 0.2f
-                );
-                break;
-        }
+            Hand.Centre => AimedShot(target => target.TargetCenter.Position, patience, settleFrames: frames),
+            Hand.Middling => AimedShot(
+                Judged(random, misjudged: 0.35f, shaking: 0.15f),
+                patience,
+                settleFrames: frames
+            ),
+            Hand.Skilled => AimedShot(
+                Judged(random, misjudged: 0.1f, shaking: 0.05f),
+                patience,
+                tolerance: hurried ? 6 : 4,
+                frames
+            ),
+            _ => AimedShot(
+                Judged(random, misjudged: 0.1f, shaking: 0.05f),
+                patience,
+                tolerance: hurried ? 6 : 4,
+                frames,
+                reaction: 0.2f
+            ),
+        };
     }
 
     /// <summary>

@@ -31,20 +31,11 @@ public class LessonGallery : Archer
             Run(1);
             if (Lesson is { } step && !seen.Contains(step))
             {
-                // Once its board has come in, and the button that goes on where the step has one.
-                for (int wait = 0; wait < 8 && !CanGoOn(); wait++)
-                    Run(0.5f);
-                Run(1);
                 seen.Add(step);
-                Screenshot($"first-lesson-{tag}-{seen.Count:00}-{step}");
-                faults.AddRange(Proof.OfTheScreen().Concat(Proof.IconsCovered()).Select(fault => $"{step}: {fault}"));
-                if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
-                    faults.Add($"{step}: untranslated: {string.Join(" | ", english)}");
+                LookAtTheStep($"first-lesson-{tag}-{seen.Count:00}-{step}", step, faults);
             }
             GoOnWithTheLesson(tries);
         }
         Assert.True(faults.Count == 0, $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}");
     }
-
-    static bool CanGoOn() => CanTap("continue button") || CanTap("Continue");
 }

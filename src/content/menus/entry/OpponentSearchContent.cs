@@ -42,7 +42,7 @@ public static class OpponentSearchContent
                 var playerStake = Kit.Chip(Kit.Picture("ui/coin", 44), Kit.Value("").Into(out search.playerBet));
                 var opponentStake = Kit.Chip(Kit.Picture("ui/coin", 44), Kit.Value("").Into(out search.opponentBet));
                 search.betPanels = [playerStake, opponentStake];
-                var versus = Kit.Column(Kit.Value("VS", TypeScale.Hero).Tinted(Palette.Amber), pot)
+                var versus = Kit.Column(Kit.Title("versus").FontSize(TypeScale.Hero).Tinted(Palette.Amber), pot)
                     .Gap(Metrics.Gap)
                     .Wide(240);
                 var player = Side(

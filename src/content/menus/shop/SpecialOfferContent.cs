@@ -17,6 +17,12 @@ public static class SpecialOfferContent
     // Three rewards side by side keep a margin inside the frame, and their names room for a chest's two words.
     const float RowWidth = (Width - 16 - 2 * 24 - 2 * RowGap) / 3;
 
+    // A set's tile: the middle of its bow beside its amount, rarity and bow.
+    const float SetWidth = 500;
+    const float SetHeight = 236;
+    const float SetBow = SetHeight - 16;
+    const float SetTextWidth = SetWidth - SetBow - 12 - 2 * 16;
+
     // Wide enough for a chest's name of two words on one line beside its icon.
     const float SmallRowWidth = 380;
     const float SmallRowHeight = 112;
@@ -93,10 +99,11 @@ public static class SpecialOfferContent
                 Kit.Text().FontSize(TypeScale.Heading).Outlined().Into(out view.priceLabel)
             )
             .Named("buy")
-            .Sized(440, 112)
+            // Narrow enough to leave room beside it for the purchases left, in the longest language.
+            .Sized(320, 112)
             .Tappable(view.TryBuy)
             .At(Alignment.Bottom, 0, 22);
-        var glow = Kit.Picture("ui/glow", 520)
+        var glow = Kit.Picture("ui/glow", 400)
             .Tinted(Palette.Amber.WithAlpha(0.5f))
             .Untouchable()
             .On(Alignment.Bottom, 0, 72)
@@ -106,7 +113,7 @@ public static class SpecialOfferContent
                 Kit.Caption("purchasesLeft").Outlined(),
                 Kit.Value("1/1").Into(out view.availableCountLabel)
             )
-            .At(Alignment.BottomRight, -28, 36)
+            .At(Alignment.BottomRight, -16, 36)
             .Hidden()
             .Into(out view.availablePanel);
         // The button's glow lies behind the rows, which it would otherwise dim as it pulses.
@@ -232,27 +239,44 @@ public static class SpecialOfferContent
                         Kit.Shape(Shapes.Pill(Palette.Of(Rarity.Rare))).Fill(),
                         Kit.Text().Outlined().Into(out set.rarityNameLabel)
                     )
-                    .Sized(240, 46);
+                    .Sized(SetTextWidth, 46);
                 set.ribbonImages = [ribbon.Part<Picture>()];
-                return Kit.Box(
-                        Kit.Shape(Shapes.Slab(Palette.Inset, 24)).Fill(),
-                        Kit.View(220, 140).At(Alignment.Top, 0, -6).Into(out set.dartImage),
-                        Kit.Value("x1", TypeScale.Heading)
-                            .Outlined()
-                            .At(Alignment.TopRight, -16, -6)
-                            .Into(out set.nameLabel),
-                        ribbon.At(Alignment.Bottom, 0, 98),
+                // The middle of the turning bow, where its parts sit, fills a square beside what it is, as it does
+                // among the free rewards: a slender bow whole in a small view is a dark sliver. A pale light behind it
+                // sets its dark wood off.
+                var bow = Kit.Box(
+                        Kit.Picture("ui/glow", SetBow * 1.3f)
+                            .Tinted(Palette.Paper.WithAlpha(0.45f))
+                            .On(Alignment.Center)
+                            .Untouchable(),
+                        Kit.Picture("ui/glow", SetBow)
+                            .Tinted(Palette.Amber.WithAlpha(0.3f))
+                            .On(Alignment.Center)
+                            .Untouchable(),
+                        Kit.View(SetBow, SetBow)
+                            .Set<RawPicture>(picture => picture.Window = new Area(0.1f, 0.225f, 0.8f, 0.55f))
+                            .On(Alignment.Center)
+                            .Into(out set.dartImage)
+                    )
+                    .Sized(SetBow, SetBow);
+                var about = Kit.Column(
+                        Kit.Value("x1", TypeScale.Heading).Outlined().Into(out set.nameLabel),
+                        ribbon,
                         Kit.Caption().Outlined().Hidden().Into(out set.setNameLabel),
                         // "A random long bow" takes two lines in some languages rather than shrinking.
                         Kit.Caption()
                             .Outlined()
                             .Tinted(Color.White)
                             .Lines(2)
-                            .Wide(276)
-                            .At(Alignment.Bottom, 0, 10)
+                            .Wide(SetTextWidth)
                             .Into(out set.randomBowDescriptionLabel)
                     )
-                    .Sized(300, 236);
+                    .Gap(8);
+                return Kit.Row(bow, about)
+                    .Gap(12)
+                    .Pad(new Insets(16, 8))
+                    .Backed(Shapes.Slab(Palette.Inset, 24))
+                    .Sized(SetWidth, SetHeight);
             })
             .Hidden();
 }

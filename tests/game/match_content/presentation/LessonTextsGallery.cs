@@ -6,7 +6,7 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Match.Presentation;
 
-/// <summary>The lessons' boards over the match view, in each language, each as an art director would look at it.</summary>
+/// <summary>The lessons' boards over the match view, in each language, each checked as an art director would.</summary>
 public class LessonTextsGallery : MatchWindowsTest
 {
     [IsolatedTheory]
@@ -55,14 +55,12 @@ public class LessonTextsGallery : MatchWindowsTest
                 .First(step => step.ID == id);
             tutorial.Show(step, "");
             Run(4f);
-            // The first lesson is pictured as it is played, in every language; the later lessons' boards here.
-            if (!config.longbowSteps.Concat(config.initialSteps).Contains(step))
-                Screenshot($"lesson-{tag}-{id}");
+            // The lessons are pictured as they are played, in every language; here their boards are only checked.
             Assert.True(Sees(Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString(step.mainPanelTitle)))));
             // Joining turns every Arabic letter into one of its forms, so a bare letter on the screen skipped that step;
             // the hamza alone joins nothing, and stands as it is.
             Assert.DoesNotContain(Labels, text => text.Any(letter => letter is >= '\u0622' and <= '\u064A'));
-            faults.AddRange(Proof.OfTheScreen().Select(fault => $"{id}: {fault}"));
+            faults.AddRange(Proof.OfTheScreen().Select(fault => $"{tag} {id}: {fault}"));
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }

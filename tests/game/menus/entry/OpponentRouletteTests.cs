@@ -1,5 +1,7 @@
+using ORVEX;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Entry;
+using Quiverhall.Game.Progression;
 using Quiverhall.Harness;
 using UI.Menu;
 
@@ -34,6 +36,28 @@ public class OpponentRouletteTests : GameGallery
             gone >= (frame.Size.Y + roulette.currentImage.Rect.Size.Y) / 2,
             $"The face slid out stops {gone} below, still inside the frame of {frame.Size.Y}."
         );
+    }
+
+    [IsolatedFact]
+    public void ABotMissingFromTheBotListNeverWearsTheFaceOfANewPlayer()
+    {
+        var window = Show("UI/Menu/DrawingOpponentWindow").Require<DrawingOpponentWindow>();
+        window.Owner.SetActive(true);
+        Run(0.2f);
+        var avatars = Keystane.Core.Require<AvatarsController>();
+        Assert.Equal(0, avatars.ChosenAvatarID);
+        var newcomersFace = AvatarsController.GetAvatarSprite(0);
+        Assert.NotNull(newcomersFace);
+        MultiplayerState.avatarsForBots = [];
+        for (int draw = 0; draw < 8; draw++)
+        {
+            var bot = new PlayerData("g_bot7", "Nobody Listed", 1, new UserData());
+            BettingManager.opponentData = bot;
+            window.OnConnectionEstablished(bot, 0, isBot: true);
+            window.SetOpponentAvatar(null);
+            Assert.NotNull(avatars.opponentAvatar);
+            Assert.NotSame(newcomersFace, avatars.opponentAvatar);
+        }
     }
 
     [IsolatedFact]

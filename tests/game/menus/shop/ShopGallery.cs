@@ -85,6 +85,7 @@ public class ShopGallery : GameGallery
             .Concat(LettersOverIcons(view))
             .Concat(Proof.IconsCovered())
             .Concat(ThousandsWrittenAnotherWay(view, language))
+            .Concat(PurchasesLeftBesideTheButton(view))
             .ToList();
         Assert.True(
             faults.Count == 0,
@@ -120,6 +121,19 @@ public class ShopGallery : GameGallery
                 Core.Locale.GetString(GameShopOfferConfig.Instance.GetGameShopOffer(offer)!.LocalizedNameKey!)
             )
         );
+    }
+
+    /// <summary>What an offer that sells more than once says of the purchases left stands beside its button, not on it.</summary>
+    static IEnumerable<string> PurchasesLeftBesideTheButton(SpecialOffer view)
+    {
+        if (!view.availablePanel.IsActiveInScene)
+            yield break;
+        var left = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)view.availablePanel);
+        var buy = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(
+            (RectObject)view.priceLabel.Owner.GetInParents<UI.Controls.CustomButton>()!.Owner
+        );
+        if (left.Overlaps(buy))
+            yield return $"The purchases left span {left.Min.X:0}..{left.Max.X:0}, on the buy button at {buy.Min.X:0}..{buy.Max.X:0}";
     }
 
     /// <summary>
