@@ -45,17 +45,7 @@ static class IndicatorsContent
                 )
                 .Gap(8)
                 .Fill(new Insets(14, 0));
-            var value = Kit.Box(
-                    Kit.Shape(Shapes.Pill(Palette.Night.WithAlpha(0.9f))).Fill(),
-                    reading,
-                    // Under the pill, where neither the compass nor the part's badge stands.
-                    Kit.Caption("windReduction")
-                        .FontSize(TypeScale.Small)
-                        .Wide(280)
-                        .At(Alignment.Bottom, 0, -52)
-                        .Hidden()
-                        .Into(out wind.windReductionObject)
-                )
+            var value = Kit.Box(Kit.Shape(Shapes.Pill(Palette.Night.WithAlpha(0.9f))).Fill(), reading)
                 .Sized(206, 60)
                 // Wider than the compass, the pill starts at the compass's outer edge rather than round its middle,
                 // so that it keeps the margin from the side of the screen.
@@ -70,10 +60,21 @@ static class IndicatorsContent
                 .At(Alignment.Right, 96, 0)
                 .Throbs(out wind.bowPartPulseEffect, scale: 1.12f, seconds: 0.3f, loops: 0)
                 .Into(out wind.bowPartBkgRect);
+            // Beside the compass, away from the sight below, on a backing as the reading has. The row's pin keeps
+            // it on the compass's left in either reading direction, as the part's badge keeps the right.
+            var caption = Kit.Row(Kit.Text("windReduction").FontSize(TypeScale.Small).Tinted(Palette.Paper).Hug())
+                .Pad(new Insets(18, 6))
+                .Backed(Shapes.Pill(Palette.Night.WithAlpha(0.9f)))
+                .High(52)
+                .Hug()
+                .At(Alignment.Right, -140 - 28, 20)
+                .Hidden()
+                .Into(out wind.windReductionObject);
             return Kit.Box(
                     compass.At(Alignment.Center),
                     Kit.Picture("ui/wind", 56).At(Alignment.TopLeft, -10, 10),
                     value,
+                    caption,
                     part,
                     Kit.Caption("wind").Hidden().At(Alignment.Top, 0, 40).Into(out wind.windDirectionLabelObject)
                 )

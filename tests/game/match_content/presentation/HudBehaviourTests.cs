@@ -2,6 +2,7 @@ using Gameplay;
 using Gameplay.UI;
 using Items;
 using Keystane;
+using Keystane.UI;
 using ORVEX;
 using Quiverhall.Engine;
 using Quiverhall.Engine.Ui;
@@ -149,15 +150,43 @@ public class HudBehaviourTests() : MatchWindowsTest(modules: typeof(Achievements
                 $"{when}, {first.Path} at {Of(first)} runs into {second.Path} at {Of(second)}."
             );
 
-        // The reduction is written, under its caption, before the count-down begins.
+        var screen = CanvasGeometry.ScreenArea((RectObject)Hud.Owner);
+        void AssertClearOfTheSight(SceneObject shown, string when)
+        {
+            Assert.True(shown.IsActive, $"{when}, {shown.Path} is not shown.");
+            Assert.All(
+                HudGallery.SightLines(screen),
+                line =>
+                    Assert.False(
+                        Of(shown).Overlaps(line),
+                        $"{when}, {shown.Path} at {Of(shown)} touches the sight at {line}."
+                    )
+            );
+            var inside = screen.Grown(-40 * screen.Width / 1080);
+            Assert.True(
+                inside.Contains(Of(shown).Min) && inside.Contains(Of(shown).Max),
+                $"{when}, {shown.Path} at {Of(shown)} leaves the screen's margins {inside}."
+            );
+        }
+
+        // The reduction is written, beside its caption, before the count-down begins.
         Run(wind.showAnimationDelay + 1.2f);
         Assert.True(wind.windReductionObject.IsActive);
+        Assert.Equal("Wind guard", wind.windReductionObject.GetInChildren<Label>()?.Text);
         AssertApart(wind.windReductionObject, wind.windLabelBkgRect, "While the reduction shows");
         AssertApart(wind.windReductionObject, wind.bowPartBkgRect, "While the reduction shows");
         AssertApart(wind.windValueLabel.Owner, wind.bowPartBkgRect, "While the reduction shows");
+        AssertClearOfTheSight(wind.windReductionObject, "While the reduction shows");
+        AssertClearOfTheSight(wind.windValueLabel.Owner, "While the reduction shows");
+
+        // The speed counts down in the middle, with its unit, before the panel goes to rest.
+        Run(0.6f);
+        Assert.False(wind.windReductionObject.IsActive);
+        AssertClearOfTheSight(wind.windValueLabel.Owner, "While the speed counts down");
+        AssertClearOfTheSight(wind.windUnitObject, "While the speed counts down");
 
         // At rest, the speed with its unit.
-        Run(3f);
+        Run(2.4f);
         Assert.False(wind.IsShowAnimationPlaying());
         AssertApart(wind.windValueLabel.Owner, wind.bowPartBkgRect, "At rest");
         AssertApart(wind.windUnitObject, wind.bowPartBkgRect, "At rest");

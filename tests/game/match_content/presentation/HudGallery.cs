@@ -1,5 +1,6 @@
 using Gameplay;
 using Gameplay.UI;
+using Items;
 using Keystane;
 using Quiverhall.Game.Match.Targets;
 using Quiverhall.Harness;
@@ -52,6 +53,41 @@ public class HudGallery : MatchWindowsTest
 
         Assert.Contains("00:12", Labels);
         Assert.Contains("0.43", Labels);
+    }
+
+    /// <summary>
+    /// Where the sight's lines stand when the bow is held still at the screen's middle: the upright lines above and
+    /// below the centre and the level line through it, each widened by a margin that the aim's sway may take.
+    /// </summary>
+    internal static Area[] SightLines(Area screen)
+    {
+        float unit = screen.Width / 1080;
+        var centre = screen.Center;
+        Area Around(float halfWidth, float halfHeight, float rise) =>
+            new(
+                centre.X - halfWidth * unit,
+                centre.Y + (rise - halfHeight) * unit,
+                2 * halfWidth * unit,
+                2 * halfHeight * unit
+            );
+        return [Around(24, 110, -132), Around(24, 110, 132), Around(320, 24, 0)];
+    }
+
+    /// <summary>The wind's presentation as a turn opens: the bow's wind-resistance part shows what it takes off the wind.</summary>
+    [IsolatedFact]
+    public void TheWindsPartRevealedAsALongBowTurnOpens()
+    {
+        ArenaBehind();
+        StandTheTarget();
+        var hud = ShowALongBowTurn(Window<GameplayHudWindow>());
+        var part = ComponentsConfig.Instance.AllComponents.First(part => part.GetWindResistanceBonusPercentage(1) > 0);
+        hud.windInfo.SetWindResistancePart(new OwnedComponent(part, 1));
+        hud.windInfo.SetWindResistance(0.96f);
+        hud.windInfo.ShowWindInfoSequence();
+        Run(hud.windInfo.showAnimationDelay + 1.2f);
+
+        Assert.Contains("Wind guard", Labels);
+        Screenshot("hud-wind-part-revealed");
     }
 
     [IsolatedFact]

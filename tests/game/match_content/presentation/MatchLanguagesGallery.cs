@@ -1,5 +1,6 @@
 using Gameplay;
 using Gameplay.UI;
+using Items;
 using Keystane;
 using ORVEX;
 using Quiverhall.Engine.Graphics;
@@ -97,6 +98,47 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Check("result-rewards");
         // As drawn: a language read from right to left sets the unit before the number.
         Assert.Contains(Labels, label => label.Contains("12") && label.Length > 3);
+        Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
+    }
+
+    /// <summary>
+    /// The wind's presentation as a long-bow turn opens, in each language: the reduction that the bow's part takes off
+    /// the wind beside its caption, then the speed counting down with its unit, each legible and clear of the sight.
+    /// </summary>
+    [IsolatedTheory]
+    [MemberData(nameof(GameGallery.Languages), MemberType = typeof(GameGallery))]
+    public void TheWindsPartRevealInEachLanguage(string language)
+    {
+        Devices.SpeakingThe(language);
+        Core.Locale.SetActiveLanguage(language);
+        AtALongBowTurn();
+        var hud = HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
+        var wind = hud.windInfo;
+        var part = ComponentsConfig.Instance.AllComponents.First(part => part.GetWindResistanceBonusPercentage(1) > 0);
+        wind.SetWindResistancePart(new OwnedComponent(part, 1));
+        wind.SetWindResistance(0.96f);
+        wind.ShowWindInfoSequence();
+        var faults = new List<string>();
+        var screen = CanvasGeometry.ScreenArea((RectObject)hud.Owner);
+        IEnumerable<string> Checks() => Proof.OfTheScreen().Concat(Proof.IconsCovered());
+        void ClearOfTheSight(string name, params SceneObject[] shown)
+        {
+            foreach (var item in shown)
+            {
+                if (!item.IsActive)
+                    faults.Add($"{name}: {item.Path} is not shown");
+                var area = CanvasGeometry.ScreenArea((RectObject)item);
+                foreach (var line in HudGallery.SightLines(screen).Where(area.Overlaps))
+                    faults.Add($"{name}: {item.Path} at {area} touches the sight at {line}");
+            }
+        }
+
+        Run(wind.showAnimationDelay + 1.2f);
+        LookAt(language, "wind-part-revealed", faults, Checks);
+        ClearOfTheSight("wind-part-revealed", wind.windReductionObject, wind.windLabelBkgRect);
+        Run(0.6f);
+        LookAt(language, "wind-counting-down", faults, Checks);
+        ClearOfTheSight("wind-counting-down", wind.windValueLabel.Owner, wind.windUnitObject);
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
     }
 
