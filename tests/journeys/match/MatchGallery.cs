@@ -46,6 +46,9 @@ public class MatchGallery : Archer
                 RunUntil(() => !gear.IsVisible);
                 Tap(Shown("continue"));
                 WaitFor<MenuHud>(limit: 60);
+                // The match's achievements wait for the menu, whose top bar their popups lie over.
+                if (queuedAtResult > 0)
+                    RunUntil(() => Toasts.QueueInProgress, limit: 10);
                 Assert.True(
                     faults.Count == 0,
                     $"What an art director would send back in {tag}:\n{string.Join("\n", faults)}"
@@ -66,13 +69,16 @@ public class MatchGallery : Archer
         "rival-turn",
         "round-summary",
         "result",
-        "result-after-toasts",
         "gear-check",
         "gear-check-tooltip",
     ];
 
     readonly List<string> faults = [];
     readonly List<string> taken = [];
+    int queuedAtResult;
+
+    static Quiverhall.Game.Progression.AchievementsNotificationController Toasts =>
+        Core.Require<Quiverhall.Game.Progression.AchievementsNotificationController>();
 
     /// <summary>Plays the match through as a player who means to win, and pictures each screen as it first settles.</summary>
     void PlayAndPicture(string tag)
@@ -109,14 +115,12 @@ public class MatchGallery : Archer
                 Step();
         }
         Assert.True(Core.UI.GetWindow<ResultModal>() is { IsVisible: true }, "The match never reached its result.");
-        // Once the trophies and the coins have counted up, under the toasts of the achievements that the match moved on,
-        // and again once the toasts have all gone.
+        // Once the trophies and the coins have counted up; no achievement's popup lies over the result meanwhile.
         Run(5.7f);
         Look(tag, "result");
-        var toasts = Core.Require<Quiverhall.Game.Progression.AchievementsNotificationController>();
-        RunUntil(() => !toasts.QueueInProgress, limit: 60);
-        Run(1);
-        Look(tag, "result-after-toasts");
+        queuedAtResult = Toasts.Queue.Count;
+        if (Toasts.QueueInProgress)
+            faults.Add("result: an achievement's popup shows over the result");
     }
 
     /// <summary>
@@ -162,13 +166,11 @@ public class MatchGallery : Archer
     }
 
     /// <summary>
-    /// Whether a fault is other than those known of the match itself: an achievement's toast takes the middle of the
-    /// result's board, between its two faces, while it lasts, and the far view's button shrinks its German name under
-    /// the smallest type.
+    /// Whether a fault is other than the one known of the match itself: the far view's button shrinks its German name
+    /// under the smallest type.
     /// </summary>
     static bool IsNew(string fault) =>
-        !fault.Contains("covered by Core UI/Canvas main/SafeArea/AchievementNotification/")
-        && !(fault.Contains("/watchOpponentFar button/") && fault.Contains("under the smallest type"));
+        !(fault.Contains("/watchOpponentFar button/") && fault.Contains("under the smallest type"));
 
     static string Shown(string key) => Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString(key)));
 }
