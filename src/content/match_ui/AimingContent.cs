@@ -46,6 +46,8 @@ static class AimingContent
                             Kit.Value("0", 40).Into(out zoom.zoomValueLabel),
                             Kit.Value("%", 34)
                         )
+                        // A signed percentage reads from left to right in every language.
+                        .KeepsOrder()
                         .Gap(4)
                 )
                 .Sized(206, 60)

@@ -440,4 +440,24 @@ public class HudBehaviourTests() : MatchWindowsTest(modules: typeof(Achievements
         Run(0.1f);
         Assert.Equal(expected, wind.windValueLabel.Text);
     }
+
+    /// <summary>The zoom part's bonus reads as one signed percentage, its sign first, in a language read from right to left too.</summary>
+    [IsolatedTheory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void TheZoomBonusReadsAsASignedPercentage(string language)
+    {
+        Devices.SpeakingThe(language);
+        Core.Locale.SetActiveLanguage(language);
+        var zoom = HudGallery.ShowALongBowTurn(Hud).zoomInfo;
+        zoom.Owner.SetActive(true);
+        zoom.ShowZoomStat(2, 0.5f);
+        Run(1.5f);
+        string read = string.Concat(
+            zoom.zoomLabelBkgRect.GetAllInChildren<Label>()
+                .OrderBy(label => CanvasGeometry.ScreenArea(label.Rect).X)
+                .Select(label => label.Text)
+        );
+        Assert.Equal("+2%", read);
+    }
 }
