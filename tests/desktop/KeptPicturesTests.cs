@@ -83,6 +83,51 @@ public class KeptPicturesTests : EngineTest
         });
     }
 
+    [IsolatedFact]
+    public void ThePictureOfWhatLeadsAChangingPartIsLaidUntilAnyOfItChanges()
+    {
+        var camera = SceneObject.Spawn("camera").Add(new Camera { IsOrthographic = true, LayerMask = Layers.Mask(0) });
+        RectObject canvas = RectObject.Spawn("canvas");
+        canvas.Add(new Canvas { Space = CanvasSpace.Camera, Camera = camera });
+        // A dialog over a veil, whose glow turns in every frame: its panel, title and chip lie under the glow, its
+        // button over it.
+        RectObject veil = Part(canvas, 1080, 1920, Color.Black.WithAlpha(0.5f), 0, 0);
+        RectObject panel = Part(veil, 900, 1000, Color.Blue, 0, 0);
+        var title = Label(panel, "Round 2", 0, 400);
+        RectObject chip = Part(panel, 300, 100, Color.Green, 0, 250);
+        var glow = Part(panel, 400, 400, Color.Yellow, 0, 0).Require<Picture>();
+        glow.FillDirection = FillDirection.Clockwise;
+        Part(panel, 600, 120, Color.Red, 0, -400);
+
+        Screenshots.InWindow(window =>
+        {
+            var size = new System.Drawing.Size(540, 960);
+            for (int frame = 0; frame < 60; frame++)
+            {
+                glow.FillAmount = frame % 30 / 30f;
+                // What leads the glow changes now and then, and its picture is then out of date.
+                if (frame % 20 == 10)
+                    title.Text = $"Round {frame}";
+                if (frame % 20 == 15)
+                    chip.AnchoredPosition += new Vector2(40, 0);
+                Step();
+                Texture kept = Picture(window, size);
+                // Steady for a while, all but the glow and the button over it are laid from one picture.
+                if (frame % 20 == 9)
+                    Assert.Equal(2, CanvasPainter.LastFrame.Painted);
+                if (frame % 20 is not (10 or 15))
+                    continue;
+                CanvasPainter.ForgetKept();
+                int apart = PixelsApart(kept, Picture(window, size));
+                Assert.True(
+                    apart < 20,
+                    $"Frame {frame}: {apart} pixels of the kept pictures differ from a fresh painting."
+                );
+            }
+            return 0;
+        });
+    }
+
     static void Churn(Random random, List<RectObject> windows, List<TextBlock> names)
     {
         RectObject chosen = windows[random.Next(windows.Count)];

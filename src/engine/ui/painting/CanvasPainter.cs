@@ -117,7 +117,8 @@ public static class CanvasPainter
             target,
             CanvasGeometry.WorldToScreen(camera),
             ScreenToPixels(target, width, height),
-            layers: PaintLayers.Shared.ContextOf(target) is null ? null : PaintLayers.Shared
+            layers: PaintLayers.Shared.ContextOf(target) is null ? null : PaintLayers.Shared,
+            lead: PaintLayers.Shared.Cursor
         );
         foreach (var canvas in Canvas.InDrawingOrder())
             if (IsSeenBy(canvas, camera))

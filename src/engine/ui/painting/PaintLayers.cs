@@ -58,7 +58,44 @@ sealed class PaintLayers : IDisposable
     /// <summary>Parts of every canvas of a busy screen at once, so that the table is not regrown as windows come and go.</summary>
     const int PartsExpected = 512;
 
+    /// <summary>What is known of the graphics that lead a part that changes, and the picture kept of them.</summary>
+    sealed class Lead
+    {
+        public LeadWalk Last = new();
+
+        /// <summary>The graphics that the picture holds.</summary>
+        public int Taken;
+
+        /// <summary>Frames in a row that the same number of graphics led unchanged.</summary>
+        public int Steady;
+
+        /// <summary>The graphics that led unchanged in the last frame.</summary>
+        public int Leading;
+
+        public Kept Kept;
+
+        public Lead Begin()
+        {
+            Last.Start();
+            (Taken, Steady, Leading, Kept) = (0, 0, 0, default);
+            return this;
+        }
+    }
+
     readonly Dictionary<SceneObject, Kept> kept = new(PartsExpected);
+    readonly Dictionary<SceneObject, Lead> leads = new(PartsExpected);
+    readonly List<SceneObject> unusedLeads = new(PartsExpected);
+
+    /// <summary>Parts that change at once on a busy screen, each of which may be led by graphics that stay the same.</summary>
+    const int LeadsExpected = 32;
+
+    /// <summary>
+    /// Leads let go of, for the next, and made ahead: a round's summary comes and goes with its own, and a frame that
+    /// made them would make garbage.
+    /// </summary>
+    readonly Stack<Lead> spareLeads = new(Enumerable.Range(0, LeadsExpected).Select(_ => new Lead()));
+    readonly LeadCursor upTo = new();
+    readonly LeadWalk walking = new();
     readonly List<SceneObject> unused = new(PartsExpected);
     readonly PicturePages pages = new();
     GRRecordingContext? context;
@@ -66,6 +103,9 @@ sealed class PaintLayers : IDisposable
     int laid;
 
     public static PaintLayers Shared { get; } = new();
+
+    /// <summary>Where the painting of the target takes up again after a picture of a part's leading graphics.</summary>
+    public LeadCursor Cursor { get; } = new();
 
     /// <summary>The pictures laid in the frame that ended last.</summary>
     public int LaidLastFrame { get; private set; }
@@ -110,7 +150,58 @@ sealed class PaintLayers : IDisposable
         entry.LastUsed = frame;
         bool isLaid = TryLay(painter, ref entry, item, alpha, print.Value, bounds, graphics, clip);
         kept[item] = entry;
-        if (!isLaid || entry.Page is not { } page)
+        return isLaid && Lay(target, entry);
+    }
+
+    /// <summary>
+    /// Lays the picture of the graphics that lead a part that changes, kept now if they have led it unchanged long
+    /// enough; the part from which on the painting goes on, or null when the part is to be painted as usual.
+    /// </summary>
+    public SceneObject? TryLayLead(in TreePainter painter, SKCanvas target, SceneObject item, float alpha)
+    {
+        if (!leads.TryGetValue(item, out var lead))
+            leads[item] = lead = (spareLeads.Count > 0 ? spareLeads.Pop() : new Lead()).Begin();
+        var walk = walking;
+        walk.Start();
+        painter.Lead(item, alpha, walk);
+        int same = walk.SameAs(lead.Last);
+        // Copied rather than swapped, so that each part's lists keep the length that its walks need.
+        lead.Last.CopyFrom(walk);
+        lead.Kept.LastUsed = frame;
+        var clip = target.DeviceClipBounds;
+        if (
+            lead.Kept.IsCurrent
+            && lead.Taken <= walk.Count
+            && lead.Kept.Print == PrintOf(walk, lead.Taken, clip)
+            && walk.After(lead.Taken) is { } next
+        )
+            return Lay(target, lead.Kept) ? next : null;
+
+        lead.Kept.IsCurrent = false;
+        lead.Steady = same >= FewestGraphics && same == lead.Leading ? lead.Steady + 1 : 0;
+        lead.Leading = same;
+        if (lead.Steady < SteadyFrames || walk.After(same) is not { } stop)
+            return null;
+        upTo.StopAt = stop;
+        bool isKept = Keep(painter, ref lead.Kept, item, alpha, walk.BoundsOf(same), clip, upTo);
+        upTo.Reset();
+        if (!isKept || !lead.Kept.IsCurrent)
+            return null;
+        (lead.Taken, lead.Kept.Print) = (same, PrintOf(walk, same, clip));
+        return Lay(target, lead.Kept) ? stop : null;
+    }
+
+    static ulong PrintOf(LeadWalk walk, int graphics, SKRectI clip)
+    {
+        var print = new PaintPrint();
+        print.Add(walk.PrintOf(graphics));
+        print.Add(clip.Left, clip.Top, clip.Right, clip.Bottom);
+        return print.Value;
+    }
+
+    bool Lay(SKCanvas target, in Kept entry)
+    {
+        if (entry.Page is not { } page)
             return false;
         int saved = target.Save();
         target.ResetMatrix();
@@ -155,6 +246,16 @@ sealed class PaintLayers : IDisposable
         foreach (var item in unused)
             Forget(item);
         unused.Clear();
+        foreach (var (item, lead) in leads)
+            if (frame - lead.Kept.LastUsed > UnusedFrames)
+                unusedLeads.Add(item);
+        foreach (var item in unusedLeads)
+            if (leads.Remove(item, out var lead))
+            {
+                lead.Kept.Release(pages);
+                spareLeads.Push(lead);
+            }
+        unusedLeads.Clear();
         (LaidLastFrame, laid) = (laid, 0);
         frame++;
         (PaintedLastFrame, Painted) = (Painted, 0);
@@ -163,6 +264,7 @@ sealed class PaintLayers : IDisposable
     public void Dispose()
     {
         kept.Clear();
+        leads.Clear();
         pages.Dispose();
         context = null;
     }
@@ -173,7 +275,15 @@ sealed class PaintLayers : IDisposable
             entry.Release(pages);
     }
 
-    bool Keep(in TreePainter painter, ref Kept entry, SceneObject item, float alpha, SKRect bounds, SKRectI clip)
+    bool Keep(
+        in TreePainter painter,
+        ref Kept entry,
+        SceneObject item,
+        float alpha,
+        SKRect bounds,
+        SKRectI clip,
+        LeadCursor? upTo = null
+    )
     {
         // Whole pixels, so that the picture's pixels fall exactly on the target's.
         var area = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(bounds, 2, 2)), clip);
@@ -200,7 +310,8 @@ sealed class PaintLayers : IDisposable
                 canvas,
                 item,
                 alpha,
-                new SKPointI(area.Left - entry.Place.Left, area.Top - entry.Place.Top)
+                new SKPointI(area.Left - entry.Place.Left, area.Top - entry.Place.Top),
+                upTo
             );
         }
         finally

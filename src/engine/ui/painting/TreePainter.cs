@@ -7,13 +7,15 @@ namespace Quiverhall.Engine.Ui;
 /// <param name="ahead">Paints what is hidden or faded out too, for the sake of the rasters that its painting leaves.</param>
 /// <param name="layers">Where the pictures of parts that stay the same are kept; null paints everything afresh.</param>
 /// <param name="stamps">Paints each graphic in a flat colour of its own, and says when it is done, as a coverage map does.</param>
+/// <param name="lead">Where a picture of the graphics that lead a part ends, as it is painted or laid.</param>
 readonly struct TreePainter(
     SKCanvas target,
     Matrix4x4 worldToScreen,
     SKMatrix screenToPixels,
     bool ahead = false,
     PaintLayers? layers = null,
-    Coverage? stamps = null
+    Coverage? stamps = null,
+    LeadCursor? lead = null
 )
 {
     const float Invisible = 1 / 255f;
@@ -36,27 +38,56 @@ readonly struct TreePainter(
 
     public void Paint(SceneObject item, float alpha)
     {
-        if (layers is null || item.Children.Count == 0 || !layers.TryLay(this, target, item, alpha))
+        if (layers is null || item.Children.Count == 0)
             PaintAfresh(item, alpha);
+        else if (!layers.TryLay(this, target, item, alpha))
+            PaintChanged(layers, item, alpha);
     }
 
-    /// <summary>Paints the tree on another canvas whose top left lies at the given pixel of this one's.</summary>
-    public void PaintInto(SKCanvas canvas, SceneObject item, float alpha, SKPointI corner) =>
+    /// <summary>A part that changes may still begin with graphics that stay the same, as a dialog under a turning glow does.</summary>
+    void PaintChanged(PaintLayers layers, SceneObject item, float alpha)
+    {
+        if (lead is not { IsFree: true } || layers.TryLayLead(this, target, item, alpha) is not { } next)
+        {
+            PaintAfresh(item, alpha);
+            return;
+        }
+        lead.ResumeAt = next;
+        try
+        {
+            PaintAfresh(item, alpha);
+        }
+        finally
+        {
+            lead.ResumeAt = null;
+        }
+    }
+
+    /// <summary>
+    /// Paints the tree on another canvas whose top left lies at the given pixel of this one's, up to the part given,
+    /// if any.
+    /// </summary>
+    public void PaintInto(SKCanvas canvas, SceneObject item, float alpha, SKPointI corner, LeadCursor? upTo = null) =>
         new TreePainter(
             canvas,
             worldToScreen,
-            screenToPixels.PostConcat(SKMatrix.CreateTranslation(-corner.X, -corner.Y))
+            screenToPixels.PostConcat(SKMatrix.CreateTranslation(-corner.X, -corner.Y)),
+            lead: upTo
         ).PaintAfresh(item, alpha);
 
     void PaintAfresh(SceneObject item, float alpha)
     {
+        if (lead is not null && !lead.Enters(item))
+            return;
+        // Until the part where a laid lead ends, the graphics are in its picture already.
+        bool isLaid = lead?.ResumeAt is not null;
         if (!ahead && item.Get<CanvasGroup>() is { Enabled: true } group)
             alpha *= group.Alpha;
         if (alpha < Invisible)
             return;
-        if (item.Get<Graphic>() is { Enabled: true } graphic)
+        if (!isLaid && item.Get<Graphic>() is { Enabled: true } graphic)
             PaintGraphic(graphic, alpha);
-        if (stamps is null && item.Get<ParticleEmitter>() is { Enabled: true } emitter)
+        if (!isLaid && stamps is null && item.Get<ParticleEmitter>() is { Enabled: true } emitter)
             PaintParticles(emitter, alpha);
         if (item.Get<Mask>() is { Enabled: true } mask)
             PaintMasked(mask, alpha);
@@ -73,7 +104,7 @@ readonly struct TreePainter(
 
     void PaintChildren(SceneObject item, float alpha)
     {
-        for (int i = 0; i < item.Children.Count; i++)
+        for (int i = 0; i < item.Children.Count && lead is not { Stopped: true }; i++)
         {
             var child = item.Children[i];
             var canvas = child.Get<Canvas>();
@@ -82,7 +113,15 @@ readonly struct TreePainter(
                     ? canvas is null or { Enabled: true }
                     : child.IsActive && canvas is null or { Enabled: true, OverridesSorting: false }
             )
-                Paint(child, alpha);
+            {
+                // The part where a laid lead ends may be kept whole, as a masked avatar is.
+                if (lead is { ResumeAt: { } next } && next == child)
+                    lead.ResumeAt = null;
+                if (lead is null or { IsFree: true })
+                    Paint(child, alpha);
+                else
+                    PaintAfresh(child, alpha);
+            }
         }
     }
 
@@ -240,7 +279,8 @@ readonly struct TreePainter(
         float radius = Math.Min(mask.CornerRadius, Math.Min(box.Width, box.Height) / 2);
         Corners.SetRect(box, radius, radius);
         target.ClipRoundRect(Corners, antialias: radius > 0);
-        if (!target.IsClipEmpty)
+        // Where a laid lead ends or a kept one stops may lie in a part clipped away: it is passed through all the same.
+        if (!target.IsClipEmpty || lead is { IsFree: false })
         {
             if (mask.Stencil is not null)
                 target.SaveLayer(box, null);
@@ -288,6 +328,59 @@ readonly struct TreePainter(
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Walks the tree in the order of painting and notes each graphic's running print and pixels, up to the first part
+    /// that changes by itself or cannot be laid as a picture; false when it came to such a part.
+    /// </summary>
+    public bool Lead(SceneObject item, float alpha, LeadWalk walk)
+    {
+        if (item.Get<CanvasGroup>() is { Enabled: true } group)
+            alpha *= group.Alpha;
+        walk.Print.AddIdentity(item);
+        if (alpha < Invisible)
+            return true;
+        var mask = item.Get<Mask>() is { Enabled: true } enabled ? enabled : null;
+        var maskPlace = mask is null ? null : PlaceOf(mask.Owner.WorldMatrix);
+        // A stencil is laid over all of its part at once, which a picture of the part's first graphics would split.
+        if (
+            item.Get<ParticleEmitter>() is { Enabled: true, Particles.IsEmpty: false }
+            || mask is { Stencil: not null }
+            || mask is not null && maskPlace is null
+        )
+            return StopAt(item, walk);
+        var bounds = SKRect.Empty;
+        if (item.Get<Graphic>() is { Enabled: true } graphic)
+        {
+            if (!PrintGraphic(graphic, alpha, ref walk.Print, ref bounds))
+                return StopAt(item, walk);
+            if (graphic is not TouchArea)
+                walk.Add(item, bounds);
+        }
+        if (mask is not null && maskPlace is { } place)
+        {
+            walk.Print.Add(place);
+            walk.Print.Add(CanvasGeometry.BoxOf(mask.Rect, mask.Inset));
+            walk.Print.Add(mask.CornerRadius);
+        }
+        for (int i = 0; i < item.Children.Count; i++)
+        {
+            var child = item.Children[i];
+            if (
+                child.IsActive
+                && child.Get<Canvas>() is null or { Enabled: true, OverridesSorting: false }
+                && !Lead(child, alpha, walk)
+            )
+                return false;
+        }
+        return true;
+    }
+
+    static bool StopAt(SceneObject item, LeadWalk walk)
+    {
+        walk.Stop = item;
+        return false;
     }
 
     bool PrintGraphic(Graphic graphic, float alpha, ref PaintPrint print, ref SKRect bounds)
