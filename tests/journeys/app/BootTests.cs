@@ -85,11 +85,6 @@ public class BootTests : ReturningPlayer
                 Run(5);
                 foreach (var (key, value) in garbled)
                     Assert.Equal(value, Quiverhall.Engine.Preferences.GetString(key));
-                // Its one button does what the message asks, and closes the game.
-                Assert.False(Quiverhall.Engine.Lifecycle.IsQuitRequested);
-                Tap(Keystane.Core.Locale.GetString(GameStates.InitState.SaveErrorButton));
-                Run(1);
-                Assert.True(Quiverhall.Engine.Lifecycle.IsQuitRequested, "The damaged save's message has no way out");
             },
             killed: true,
             first: () =>

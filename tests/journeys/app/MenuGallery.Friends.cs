@@ -247,7 +247,7 @@ public partial class MenuGallery
 
     /// <summary>
     /// A save that cannot be read, as a torn write leaves it, stops the next start on a message in the player's language,
-    /// over the start's own screen, with the one button that closes the game.
+    /// over the start's own screen. It has no button, since the start goes no further.
     /// </summary>
     [IsolatedTheory]
     [MemberData(nameof(Languages))]
@@ -272,12 +272,10 @@ public partial class MenuGallery
         Relaunch(
             () =>
             {
-                // Its one button, the way out, which reads as one line in every language.
-                WaitFor(Shown(GameStates.InitState.SaveErrorButton));
+                WaitFor<Keystane.UI.MessageDialogWindow>(limit: 60);
                 Run(1.5f);
                 Assert.Equal(language, Core.Locale.ActiveLanguage.Name);
                 Shoot(tag, "message-saveErrorMessageNoId");
-                Assert.True(CanTap(Shown(GameStates.InitState.SaveErrorButton)), $"No way out in {tag}");
                 NoFaultsIn(tag);
             },
             killed: true,

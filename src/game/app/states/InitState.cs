@@ -197,14 +197,10 @@ public sealed partial class InitState : State
             textContent = CloudDataPointId() is { Length: > 0 } id
                 ? new LocalizedText(Core.Locale.GetStringFormat("saveErrorMessage", id), isLocaleKey: false)
                 : new LocalizedText("saveErrorMessageNoId"),
-            // The start goes no further, so the one way on is the one that the message asks for: closing the game.
-            buttonsContent = [new LocalizedText(SaveErrorButton)],
+            buttonsContent = [],
         };
-        Core.UI.PredefinedWindows.MessageDialog.Show(content, _ => Quiverhall.Engine.Lifecycle.RequestQuit());
+        Core.UI.PredefinedWindows.MessageDialog.Show(content);
     }
-
-    /// <summary>The text of the damaged save's one button, which closes the game.</summary>
-    public const string SaveErrorButton = "close";
 
     /// <summary>The id of the cloud save's data point, when the cloud container is up and stored remotely.</summary>
     static string? CloudDataPointId()

@@ -102,9 +102,6 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                 var face = target.Find("Mount/Board/Center")!;
                 var sign = target.GetInChildren<ScoreMultiplierIndicator>()!.multiplierLabel;
                 Run(0.1f);
-                // A Latin letter for the times sign has no place among Arabic words.
-                if (language == "Arabic" && sign.Text.Any(char.IsAsciiLetter))
-                    faults.Add($"{where}: the sign reads \"{sign.Text}\", with a Latin letter");
                 // Turned to either lane, neither sign runs into the other, nor over a board at an easel's foot.
                 foreach (var (name, fieldOfView, _) in RangeViews)
                 foreach (var looked in targets)

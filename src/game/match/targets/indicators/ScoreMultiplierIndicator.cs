@@ -56,14 +56,12 @@ public sealed class ScoreMultiplierIndicator : Behaviour
         // The word is the framework's; a board shown without it reads the key.
         var locale = Core.GetService<ILocaleService>();
         string word = locale?.GetString("score") ?? "score";
-        // The times sign is the language's: a Latin letter has no place among Arabic words.
-        string count = multiplier.ToString(CultureInfo.InvariantCulture);
-        string times = locale?.GetStringFormat("multiplierTimes", count) ?? count + "x";
+        string times = $"{multiplier.ToString(CultureInfo.InvariantCulture)}x";
         string text = $"{word.ToUpper(CultureInfo.CurrentCulture)} {times}";
         var scale = new Vector3(DistanceIndicator.ScaleFor(text, DEFAULT_LABEL_SCALE, DEFAULT_LABEL_CHARS_COUNT));
         // The scene's letters are placed from left to right as they come: a right-to-left word is joined and turned first.
         fullForm = locale?.ApplyBiDi(text) ?? text;
-        shortForm = locale?.ApplyBiDi(times) ?? times;
+        shortForm = times;
         foreach (TextRenderer label in (ReadOnlySpan<TextRenderer>)[multiplierLabel, multiplierLabelShadow])
         {
             label.Owner.LocalScale = scale;
