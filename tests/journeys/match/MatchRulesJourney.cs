@@ -182,10 +182,10 @@ public class MatchRulesJourney : Archer
                         {
                             poppedUp = true;
                             Screenshot("achievement-popped-up");
-                            // It waits for the result screen, and never lies over the round summary's cards.
-                            Assert.False(
-                                Core.UI.GetWindow<RoundSummaryModal>() is { IsVisible: true },
-                                "The achievement's popup came up over the round summary."
+                            // It waits for the menu, and lies over none of the match's screens.
+                            Assert.True(
+                                Core.States.CurrentState?.Key != "game",
+                                "The achievement's popup came up in the match."
                             );
                         }
                     }
@@ -261,7 +261,11 @@ public class MatchRulesJourney : Archer
             }
             Tap("Continue");
             WaitFor<MenuHud>(limit: 60);
-            Run(3);
+            for (int tenth = 0; tenth < 30; tenth++)
+            {
+                Run(0.1f);
+                watch?.Invoke();
+            }
         }
     }
 }
