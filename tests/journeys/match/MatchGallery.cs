@@ -162,13 +162,11 @@ public class MatchGallery : Archer
     }
 
     /// <summary>
-    /// Whether a fault is other than those known of the match itself: an achievement's toast takes the middle of the
-    /// result's board, between its two faces, while it lasts, and the far view's button shrinks its German name under
-    /// the smallest type.
+    /// Whether a fault is other than the one known of the match itself: an achievement's toast takes the middle of the
+    /// result's board, between its two faces, while it lasts.
     /// </summary>
     static bool IsNew(string fault) =>
-        !fault.Contains("covered by Core UI/Canvas main/SafeArea/AchievementNotification/")
-        && !(fault.Contains("/watchOpponentFar button/") && fault.Contains("under the smallest type"));
+        !fault.Contains("covered by Core UI/Canvas main/SafeArea/AchievementNotification/");
 
     static string Shown(string key) => Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString(key)));
 }
