@@ -158,19 +158,10 @@ public class MatchGallery : Archer
     {
         Screenshot($"match-{tag}-{name}");
         taken.Add(name);
-        faults.AddRange(
-            Proof.OfTheScreen().Concat(Proof.IconsCovered()).Where(IsNew).Select(fault => $"{name}: {fault}")
-        );
+        faults.AddRange(Proof.OfTheScreen().Concat(Proof.IconsCovered()).Select(fault => $"{name}: {fault}"));
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"{name}: untranslated: {string.Join(" | ", english)}");
     }
-
-    /// <summary>
-    /// Whether a fault is other than the one known of the match itself: the far view's button shrinks its German name
-    /// under the smallest type.
-    /// </summary>
-    static bool IsNew(string fault) =>
-        !(fault.Contains("/watchOpponentFar button/") && fault.Contains("under the smallest type"));
 
     static string Shown(string key) => Sight.Plain(Core.Locale.ApplyBiDi(Core.Locale.GetString(key)));
 }
