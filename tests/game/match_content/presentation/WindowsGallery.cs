@@ -98,7 +98,7 @@ public class WindowsGallery : MatchWindowsTest
 
         Tap("ExitButton");
         Run(0.5f);
-        Assert.True(Sees("Leave the match?"));
+        Assert.True(Sees("Leave the practice?"));
     }
 
     [IsolatedFact]
