@@ -232,14 +232,19 @@ public partial class MenuGallery
                 );
     }
 
-    /// <summary>The first start on a new phone, in the phone's language: the welcome on the way into the first lesson.</summary>
+    /// <summary>
+    /// The first start on a new phone, in the phone's language. The welcome sends the player on as soon as it is shown,
+    /// so it only fades out: the picture is what stands once it has gone, on the way into the first lesson.
+    /// </summary>
     [IsolatedTheory]
     [MemberData(nameof(Languages))]
     public void TheFirstStart(string language, string tag)
     {
         Devices.SetTo(tag);
         Launch();
-        WaitFor<UI.Init.InitWindow>(limit: 60);
+        var welcome = WaitFor<UI.Init.InitWindow>(limit: 60);
+        RunUntil(() => !welcome.Owner.IsActiveInScene, limit: 10);
+        Run(0.5f);
         Shoot(tag, "start-welcome");
         Assert.Equal(language, Core.Locale.ActiveLanguage.Name);
         NoFaultsIn(tag);

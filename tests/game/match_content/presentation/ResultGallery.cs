@@ -81,10 +81,11 @@ public class ResultGallery : MatchWindowsTest
     }
 
     // A lost match of one round leaves room below its buttons; a won one of three rounds and its rewards leaves none.
+    // An achievement won in the match waits for the menu: the result stands as the player sees it, no popup over it.
     [IsolatedTheory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AnAchievementPopupOnTheResultScreenCoversNeitherItsCardsNorTheScoreboardsNamesAndFaces(bool won)
+    public void AnAchievementWonInTheMatchLeavesTheResultScreenUncovered(bool won)
     {
         BettingManager.gameMode = "StandardMode";
         var hud = Window<GameplayHudWindow>();
@@ -108,37 +109,16 @@ public class ResultGallery : MatchWindowsTest
         RunUntil(() => result.IsVisible);
         Run(won ? 6 : 0);
         RunUntil(() => result.IsVisible);
-        var popup = (AchievementNotification)
-            Core.UI.LoadAndRegisterWindow(AchievementsNotificationController.achievementNotificationWindowPath, "")!;
-        popup.Show(
-            new Achievement
-            {
-                DescriptionLocaleKey = "achWinGamesDesc",
-                Parameter = 5,
-                Type = AchievementType.WinGames,
-            },
-            0,
-            1,
-            inMatch: true
-        );
-        RunUntil(() => popup.IsVisible);
-        Run(0.6f);
+        var popupsOver = Core
+            .Config.GetDeserializedContainer<AchievementsConfig>(AchievementsConfig.DefaultConfigKey)
+            .NotificationGameplayDefinedWindows;
+        Assert.DoesNotContain(((Keystane.UI.IWindow)result).Key, popupsOver);
         Screenshot(won ? "result-won-with-achievement" : "result-with-achievement");
-
-        var notice = CanvasGeometry.ScreenArea(popup.panel!);
-        var cards = new List<SceneObject>();
-        foreach (var card in (SummaryPlayerInfo[])[result.playerSummaryPanel, result.opponentSummaryPanel])
-            cards.AddRange([card.playerAvatarParent, card.nameLabel.Owner, card.trophiesLabel.Owner]);
-        cards.AddRange(result.summaryScoresManager.summaryScoreTables.Select(row => row.title.Owner));
-        var board = hud.standardScoreboard;
-        cards.AddRange([board.playerNameLabel!.Owner, board.opponentNameLabel!.Owner]);
-        cards.AddRange([board.playerAvatar!.Owner, board.opponentAvatar!.Owner]);
-        foreach (var card in cards.OfType<RectObject>().Where(card => card.IsActiveInScene))
-        {
-            var area = CanvasGeometry.ScreenArea(card);
-            Assert.False(notice.Overlaps(area), $"The popup at {notice} covers {card.Name} at {area}.");
-        }
-        Assert.True(CanTap("Continue"), "The popup covers the way back to the menu.");
+        Assert.False(
+            Core.UI.GetWindow<AchievementNotification>() is { IsVisible: true },
+            "An achievement popup lies over the result."
+        );
+        Assert.True(CanTap("Continue"), "Something covers the way back to the menu.");
     }
 
     readonly List<string> faults = [];
