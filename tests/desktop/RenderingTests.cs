@@ -298,13 +298,14 @@ public class RenderingTests : EngineTest
         RectObject canvas = RectObject.Spawn("canvas");
         canvas.Add(new Canvas { Space = CanvasSpace.Camera, Camera = camera });
         Color[] colors = [Color.Red, Color.Green, Color.Blue, Color.Yellow, Color.White, Color.Grey];
-        var parts = new List<RectObject>();
-        for (int i = 0; i < 12; i++)
-            parts.Add(Badge(i, 60 + 37 * (i % 5), 50 + 29 * (i % 4)));
-        // Something that moves in every frame, so that the canvas is never laid whole but part by part.
+        // Something that moves in every frame, so that the canvas is never laid whole but part by part. It comes
+        // first, so that the parts after it are kept each on its own rather than laid as one picture leading it.
         RectObject ticker = RectObject.Spawn("ticker", canvas);
         ticker.SizeDelta = new Vector2(20, 20);
         ticker.Add(new Picture { Color = Color.White });
+        var parts = new List<RectObject>();
+        for (int i = 0; i < 12; i++)
+            parts.Add(Badge(i, 60 + 37 * (i % 5), 50 + 29 * (i % 4)));
 
         Screenshots.InWindow(window =>
         {
