@@ -16,9 +16,9 @@ static class IndicatorsContent
 
     /// <summary>
     /// Where the wind and the damage indicators rest, from the top left, after they have presented themselves. The
-    /// wind's origin is its compass, so it rests a badge's room in from the margin.
+    /// wind's origin is its compass, so it rests a badge's room in from the side margin.
     /// </summary>
-    public static readonly Vector2 Resting = new(50 + PartBadgeRoom, GameplayHudContent.Below(230));
+    public static readonly Vector2 Resting = new(40 + PartBadgeRoom, GameplayHudContent.Below(230));
     public static readonly Vector2 DamageResting = new(50, GameplayHudContent.Below(480));
     public static readonly Vector2 GravityResting = new(-50, GameplayHudContent.Below(230));
 
@@ -53,9 +53,9 @@ static class IndicatorsContent
                 .Fill(new Insets(14, 0));
             var value = Kit.Box(Kit.Shape(Shapes.Pill(Palette.Night.WithAlpha(0.9f))).Fill(), reading)
                 .Sized(206, 60)
-                // Wider than the compass, the pill starts at the compass's outer edge rather than round its middle,
-                // so that it keeps the margin from the side of the screen.
-                .At(Alignment.BottomLeft, 0, -70)
+                // Wider than the compass, the pill ends at the compass's inner edge and reaches back under the badge,
+                // so that nothing of the wind stands further in than the compass, clear of the score in the middle.
+                .At(Alignment.BottomRight, 0, -70)
                 .Into(out wind.windLabelBkgRect);
             var part = PartBadge(
                     out wind.bowRarityImage,
@@ -74,7 +74,7 @@ static class IndicatorsContent
                 .Backed(Shapes.Pill(Palette.Night.WithAlpha(0.9f)))
                 .High(52)
                 .Hug()
-                .At(Alignment.BottomRight, -140 - 12, -60)
+                .At(Alignment.BottomRight, -120 - 12, -60)
                 .Hidden()
                 .Into(out wind.windReductionObject);
             return Kit.Box(
