@@ -21,7 +21,7 @@ static class GameplayHudContent
                             ScoreboardContent.TimeAttack().At(Alignment.Top).Into(out hud.timeAttackScoreboard)
                         )
                         .High(ScoreboardContent.Height)
-                        .Dock(Alignment.Top, -24)
+                        .Dock(Alignment.Top, -BoardMargin)
                         .Into(out hud.ScoreboardsNode)
                         .Named("Scoreboards"),
                     HudWidgets.SideNote().At(Alignment.TopLeft, 230, Below(30)).Into(out hud.playerScoreInfo),
@@ -62,7 +62,10 @@ static class GameplayHudContent
         );
 
     /// <summary>Units from the top of the screen to a place below the scoreboard.</summary>
-    public static float Below(float gap) => -ScoreboardContent.Height - 24 - gap;
+    /// <summary>The room above the scoreboard, at the top of the screen.</summary>
+    public const float BoardMargin = 24;
+
+    public static float Below(float gap) => -ScoreboardContent.Height - BoardMargin - gap;
 
     /// <summary>The whole screen, behind everything, takes the bow's touches.</summary>
     static RectObject TouchArea(GameplayHudWindow hud) =>

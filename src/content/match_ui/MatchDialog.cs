@@ -15,8 +15,8 @@ static class MatchDialog
             .Wide(width);
         frame.With(Kit.Ribbon(title.FontSize(64)).On(Alignment.Top, y: -4));
         return Kit.Box(
-                Kit.Dimmer(0.7f).Fill(new Insets(0, ScoreboardContent.Height + 20, 0, 0)),
-                frame.At(Alignment.Top, 0, -ScoreboardContent.Height - 110).PopsIn()
+                Kit.Dimmer(0.7f).Fill(new Insets(0, ScoreboardContent.Reach, 0, 0)),
+                frame.At(Alignment.Top, 0, -ScoreboardContent.Reach - 90).PopsIn()
             )
             .Fill();
     }

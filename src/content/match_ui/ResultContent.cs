@@ -69,7 +69,7 @@ static class ResultContent
                                 .Gap(Metrics.Gap)
                                 .At(Alignment.Center)
                         )
-                        .Fill(new Insets(0, ScoreboardContent.Height + 20, 0, BottomMargin))
+                        .Fill(new Insets(0, ScoreboardContent.Reach, 0, BottomMargin))
                 );
             }
         );

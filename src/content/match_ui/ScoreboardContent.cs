@@ -9,6 +9,12 @@ static class ScoreboardContent
 {
     public const float Height = 268;
 
+    /// <summary>How far the round's pill hangs below the board's foot.</summary>
+    const float RoundHang = 30;
+
+    /// <summary>How far down the screen the board reaches from the top, its margin and the round's pill included.</summary>
+    public const float Reach = GameplayHudContent.BoardMargin + Height + RoundHang;
+
     /// <summary>Undecided, the opponent's lost, the opponent's won, the player's won, the player's lost.</summary>
     static Sprite[] MedalSprites =>
         [
@@ -27,8 +33,10 @@ static class ScoreboardContent
             board.highlightMaterial = CanvasMaterials.Shine();
             return Board(
                 board,
-                Side(board, forOpponent: false).At(Alignment.Left, 20, -14).Into(out board.playerObject),
-                Side(board, forOpponent: true).At(Alignment.Right, -20, -14).Into(out board.opponentObject)
+                // The leader's side swells by a tenth to stand out: the sides stand high enough, and their scores
+                // narrow enough, that even swollen they keep clear of the clock and the round between them.
+                Side(board, forOpponent: false).At(Alignment.Left, 20, -8).Into(out board.playerObject),
+                Side(board, forOpponent: true).At(Alignment.Right, -20, -8).Into(out board.opponentObject)
             );
         });
 
@@ -56,10 +64,11 @@ static class ScoreboardContent
         var frame = Kit.Box(
                 Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.88f), 44)).Fill(new Insets(0, 0, 0, 0)),
                 Kit.Shape(Shapes.Slab(Palette.Panel, 36)).Fill(new Insets(10, 10, 10, 16)),
-                // As wide as the room between the medals, which the tie-break's name takes in most languages.
+                // As wide as the room between the medals, which the tie-break's name takes in most languages. It hangs
+                // from the board's foot, below the score boxes however the leader's swells.
                 Kit.Chip(Kit.Caption("roundNumber").Args("1").Tinted(Palette.Paper).Into(out board.roundNumberLabel))
                     .Wide(264)
-                    .At(Alignment.Bottom, 0, 18)
+                    .At(Alignment.Bottom, 0, -RoundHang)
             )
             .Named("Frame")
             .Fill();
@@ -114,7 +123,7 @@ static class ScoreboardContent
         var name = Kit.Text().Raw(forOpponent ? "Rival" : "You").FontSize(34).Wide(250).Into(out Label nameLabel);
         var scoreGround = Kit.Shape(Shapes.Slab(Palette.Inset, 26)).Fill().Into(out Picture ground);
         var score = Kit.Box(scoreGround, Kit.Value("0", 64).Into(out Label scoreLabel).Fill(new Insets(16, 0)))
-            .Sized(220, 92);
+            .Sized(200, 92);
         score.Add(new ScoreGround { score = scoreLabel, ground = ground });
         var medalPictures = new List<Picture>();
         var medals = Kit.Row(

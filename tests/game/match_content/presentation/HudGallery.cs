@@ -2,6 +2,7 @@ using Gameplay;
 using Gameplay.UI;
 using Items;
 using Keystane;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match.Targets;
 using Quiverhall.Harness;
 
@@ -29,6 +30,30 @@ public class HudGallery : MatchWindowsTest
         hud.gravityInfo.Owner.SetActive(true);
         hud.gravityInfo.UpdateGravityInfo(TargetDistance);
         return hud;
+    }
+
+    /// <summary>
+    /// Where the leader's side of the scoreboard, swollen to stand out, runs its score box into the round's pill or the
+    /// clock between the sides.
+    /// </summary>
+    internal static IEnumerable<string> LeaderCrowds(ScoreboardStandard board)
+    {
+        var middle = new[] { (RectObject)board.roundNumberLabel.Owner.Parent!, (RectObject)board.timerObject };
+        foreach (
+            var (ground, side) in new[]
+            {
+                (board.playerScoreBg, board.playerObject),
+                (board.opponentScoreBg, board.opponentObject),
+            }
+        )
+        {
+            if (MathF.Abs(side.LocalScale.Y) <= 1.01f)
+                continue;
+            var box = CanvasGeometry.ScreenArea((RectObject)ground.Owner);
+            foreach (var other in middle)
+                if (CanvasGeometry.ScreenArea(other) is var area && area.Overlaps(box))
+                    yield return $"the leader's score box at {box} runs into {other.Path} at {area}";
+        }
     }
 
     /// <summary>How far down the lane the turn's target stands, as its drop panel says.</summary>

@@ -75,18 +75,20 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
         crosshair.crosshairImage.Enabled = false;
         crosshair.distanceMeter.Owner.SetActive(true);
         var hud = HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
+        // In a round the leader's side swells to stand out, and keeps clear of the middle of the board.
+        Run(0.5f);
+        Assert.Equal(1.1f, hud.standardScoreboard.playerObject.LocalScale.Y, 2);
+        var faults = HudGallery.LeaderCrowds(hud.standardScoreboard).ToList();
         var lesson = Window<TutorialHud>();
         var config = TutorialConfig.Instance;
         // The lesson's shot that counts double is its second at the far target, which stands where the lesson's sets
-        // put their fourth: the lesson is pictured there only, with the card that it shows for that shot.
+        // put their fourth: the lesson is pictured there only, alone in its lane, with the card that it shows for
+        // that shot.
         var step = config.longbowSteps.First(step => step.ID == "LongBowGravityAimSecond");
-        float[] lessonDepths =
-        [
-            .. TargetsConfig
-                .Instance.GetArenaConfiguration("Tutorial")!
-                .LongBowSets.Select(set => set.Targets[3].TargetPosition.Z),
-        ];
-        var faults = new List<string>();
+        var lessonTargets = TargetsConfig
+            .Instance.GetArenaConfiguration("Tutorial")!
+            .LongBowSets.Select(set => set.Targets[3].TargetPosition)
+            .ToList();
 
         foreach (bool inLesson in (bool[])[false, true])
         {
@@ -94,11 +96,16 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
             {
                 // A lesson's scoreboard shows neither archer, and its panel lies over the top of the screen.
                 hud.SetScoreBoard(GameType.Standard, inTutorial: true);
+                // The wind blows only in the lesson's last shots.
+                hud.windInfo.HideWindInfo();
                 lesson.Show(step, "");
             }
-            foreach (float depth in inLesson ? lessonDepths : Depths)
+            var shots = inLesson
+                ? lessonTargets.Select(at => (Lanes: new[] { at.X }, Depth: at.Z))
+                : Depths.Select(depth => (Lanes, Depth: depth));
+            foreach (var (lanes, depth) in shots)
             {
-                var targets = Lanes
+                var targets = lanes
                     .Select(lane =>
                         Catalog
                             .Load<Template>("Prefabs/Targets/Boss")
