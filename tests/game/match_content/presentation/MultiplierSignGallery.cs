@@ -178,13 +178,13 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
     }
 
-    /// <summary>The shot's arrow where it landed, its head in the straw, as the zoom onto the hit finds it.</summary>
+    /// <summary>The shot's arrow where it landed, sunk past its head in the straw, as the zoom onto the hit finds it.</summary>
     static SceneObject StuckArrow(SceneObject target, Vector3 hit)
     {
         Vector3 flight = Vector3.Normalize(hit - Eye);
         var arrow = Catalog
             .Load<Template>(ArrowPart)
-            .Instantiate(hit + flight * 0.05f, Quaternion.LookRotation(flight, Vector3.Up));
+            .Instantiate(hit + flight * 0.12f, Quaternion.LookRotation(flight, Vector3.Up));
         arrow.SetParent(target, keepWorldPose: true);
         return arrow;
     }
