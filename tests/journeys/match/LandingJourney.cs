@@ -134,7 +134,10 @@ public class LandingJourney : Archer
         for (int frame = 0; frame < 600 && follow.IsFollowing; frame++)
         {
             Step();
-            if (Scenes.FindAll<TargetController>().FirstOrDefault(target => target.hitsForTarget.Count > 0) is not { } hit)
+            if (
+                Scenes.FindAll<TargetController>().FirstOrDefault(target => target.hitsForTarget.Count > 0)
+                is not { } hit
+            )
                 continue;
             if (Scenes.FindAll<ArrowController>().Any(arrow => arrow.flying))
                 continue;
