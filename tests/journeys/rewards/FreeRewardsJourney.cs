@@ -152,6 +152,7 @@ public class FreeRewardsJourney : ReturningPlayer
                         // A day away: the welcome-back chest comes first, alone, and is opened before anything else.
                         WaitFor("Welcome back!", limit: 40);
                         Assert.False(Core.UI.GetWindow<FreeRewardModal>() is { IsVisible: true });
+                        Settle();
                         Screenshot("free-rewards-welcome-back");
                         Tap("Collect");
                         var opening = WaitFor<UI.Chests.OpenChestModal>();
