@@ -153,6 +153,7 @@ public class SkillShotJourney : Quiverhall.Journeys.Match.Archer
         {
             Tap("Free key");
             WaitFor("Watch to earn your reward");
+            Settle();
             Screenshot($"skill-shot-{name}-video");
             Tap("Collect reward");
             RunUntil(() => SkillShot.FreePlayKeys == 1, limit: 60);

@@ -33,6 +33,7 @@ public class FreeRewardsJourney : ReturningPlayer
                 Assert.False(CanTap("collect button", within: "Free reward 1"));
                 Tap("collect button", within: "Free reward 0");
                 WaitFor("Watch to earn your reward");
+                Settle();
                 Screenshot("free-rewards-video");
                 Tap("Collect reward");
                 RunUntil(() => rewards.FreeRewardsClaimedInCurrentCycle.Value == 1, 60);
