@@ -198,7 +198,10 @@ public class MatchRulesJourney : Archer
                     }
                 );
                 Assert.True(poppedUp, "No achievement's progress popped up.");
-                if (!pictured && Core.UI.GetWindow<Quiverhall.Game.Progression.AchievementNotification>() is { IsVisible: true })
+                if (
+                    !pictured
+                    && Core.UI.GetWindow<Quiverhall.Game.Progression.AchievementNotification>() is { IsVisible: true }
+                )
                 {
                     Settle();
                     Screenshot("achievement-popped-up");
