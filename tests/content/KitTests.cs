@@ -65,7 +65,6 @@ public class KitTests : ScreenTest
         Type("Robin");
         Drag("Archer 2", new Vector2(0, 90));
         Run(1);
-        Screenshot("kit-page");
 
         Assert.Equal((1, true, "Robin"), (taps, isOn, name.Text));
         Assert.Equal(0.5, volume, 0.01);
@@ -87,7 +86,6 @@ public class KitTests : ScreenTest
         Layouts.RightToLeft = true;
         Run(1);
         Assert.True(knob.AnchoredPosition.X < 0, $"On, right to left, the knob stands at {knob.AnchoredPosition.X}.");
-        Screenshot("kit-switch-right-to-left");
         Tap("Toggle");
         Run(1);
         Assert.False(track.Require<Toggle>().IsOn);
@@ -114,7 +112,6 @@ public class KitTests : ScreenTest
             index => answer = index
         );
         Run(1);
-        Screenshot("kit-message");
         Tap("Cancel");
         WaitUntilGone("No connection");
         Assert.Equal(1, answer);
@@ -122,7 +119,6 @@ public class KitTests : ScreenTest
         Core.UI.PredefinedWindows.ActivityWindow?.Show();
         WaitFor<ActivityWindow>();
         Run(1);
-        Screenshot("kit-activity");
     }
 
     [IsolatedFact]
@@ -157,7 +153,6 @@ public class KitTests : ScreenTest
                 .Fill()
         );
         Run(1);
-        Screenshot("kit-dialog");
         Tap(WaitFor("Level 5").Area.Center);
         Assert.Equal(0, taps);
 

@@ -42,7 +42,6 @@ public class PartIconsTests : ScreenTest
                 )
             );
             Run(0.5f);
-            Screenshot($"part-icons-{bow.Key}");
         }
         Assert.Empty(Art.Missing);
     }

@@ -58,7 +58,6 @@ public class ShippedPresentationTests : ScreenTest
         // As the game asks: yes first, which the dialog shows green and last in the reading order.
         dialog.Show("sampleTitle", "sampleText", ["sampleYes", "sampleNo"], index => answer = index);
         Run(1);
-        Screenshot("dialog-arabic");
         var buttons = Core.UI.RequireWindow<MessageDialogWindow>().buttons;
         Assert.Equal(buttons[0].label.FontSize, buttons[1].label.FontSize);
         Tap("\uFEE2\uFECC\uFEE7");
@@ -81,7 +80,6 @@ public class ShippedPresentationTests : ScreenTest
         button.freeObject.SetActive(true);
         button.bgObject.SetActive(true);
         Run(0.5f);
-        Screenshot($"skill-shot-free-{language}");
         var face = CanvasGeometry.ScreenArea((RectObject)button.button);
         var badge = CanvasGeometry.ScreenArea((RectObject)button.bgObject);
         Assert.True(

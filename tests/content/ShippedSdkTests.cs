@@ -38,7 +38,6 @@ public sealed class ShippedSdkTests : ScreenTest
 
         PluginManager.ShowVideoForCoin("default");
         WaitFor("Collect reward");
-        Screenshot("rewarded-video-watched");
         Tap("Collect reward");
         Run(1f);
 

@@ -54,7 +54,6 @@ public class BridgeTests : ScreenTest
         store.Call("purchase", "com.quiverhall.gems_2");
         WaitFor($"{4.99.ToString("F2", System.Globalization.CultureInfo.CurrentCulture)} USD");
         Run(0.3f);
-        Screenshot("phone-purchase");
         Assert.True(store.Call<bool>("isOperationInProgress"));
 
         Tap("Buy");

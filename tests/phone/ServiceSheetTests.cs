@@ -83,7 +83,6 @@ public class ServiceSheetTests : ScreenTest
             () => SocialSdk.LogIn([], _ => { })
         );
         Run(0.5f);
-        Screenshot("phone-social-login");
         Tap("Log in");
 
         SocialResult? friends = null;

@@ -34,6 +34,19 @@ public static class Device
     public static System.Globalization.CultureInfo Culture =>
         Runtime.IsStarted ? InLatinDigits(Runtime.Host.Culture) : System.Globalization.CultureInfo.InvariantCulture;
 
+    /// <summary>
+    /// A number with a percent sign, as the device writes one: "6%", or "6 %" where its language sets the sign apart
+    /// (held to the number by a narrow space that never breaks). Invariant numbers keep the sign against the number.
+    /// </summary>
+    public static string Percent(string number)
+    {
+        var culture = Culture;
+        bool apart =
+            !ReferenceEquals(culture, System.Globalization.CultureInfo.InvariantCulture)
+            && culture.NumberFormat.PercentPositivePattern is 0 or 3;
+        return apart ? number + "\u202F%" : number + "%";
+    }
+
     sealed record WrittenCulture(System.Globalization.CultureInfo Device, System.Globalization.CultureInfo Written);
 
     /// <summary>The culture last asked for and how its numbers are written, held as one, since any thread may ask.</summary>
@@ -42,7 +55,7 @@ public static class Device
     /// <summary>
     /// Numbers are always written in Latin digits. A culture whose own digits are others, as Arabic's, marks groups and
     /// fractions for those digits ("2٬650", "1٫99"), which beside Latin digits reads as an apostrophe and a slash, so
-    /// its numbers take the marks that go with Latin digits in that language ("2,650", "1.99").
+    /// its numbers take the marks and signs that go with Latin digits in that language ("2,650", "1.99", "-5").
     /// </summary>
     static System.Globalization.CultureInfo InLatinDigits(System.Globalization.CultureInfo device)
     {
@@ -55,6 +68,8 @@ public static class Device
             var format = culture.NumberFormat;
             format.NumberGroupSeparator = format.CurrencyGroupSeparator = format.PercentGroupSeparator = ",";
             format.NumberDecimalSeparator = format.CurrencyDecimalSeparator = format.PercentDecimalSeparator = ".";
+            // Its signs carry a right-to-left mark, which would carry a Latin number's minus to the number's far side.
+            (format.NegativeSign, format.PositiveSign) = ("-", "+");
             culture = System.Globalization.CultureInfo.ReadOnly(culture);
         }
         written = new WrittenCulture(device, culture);

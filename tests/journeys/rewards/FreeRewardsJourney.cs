@@ -33,6 +33,8 @@ public class FreeRewardsJourney : ReturningPlayer
                 Assert.False(CanTap("collect button", within: "Free reward 1"));
                 Tap("collect button", within: "Free reward 0");
                 WaitFor("Watch to earn your reward");
+                // The sheet rises from the bottom edge: the picture waits until it stands whole.
+                Run(0.5f);
                 Screenshot("free-rewards-video");
                 Tap("Collect reward");
                 RunUntil(() => rewards.FreeRewardsClaimedInCurrentCycle.Value == 1, 60);

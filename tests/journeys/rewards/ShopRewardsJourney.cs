@@ -155,6 +155,8 @@ public class ShopRewardsJourney : ReturningPlayer
                 }
                 Tap("subscribe button");
                 RunUntil(() => Quiverhall.Phone.Sheets.IsOpen);
+                // The sheet rises from the bottom edge: the picture waits until it stands whole.
+                Run(0.5f);
                 Screenshot("subscription-store-sheet");
                 Quiverhall.Phone.Sheets.Top?.Press("Buy");
                 var subscription = Core.Require<SubscriptionController>();

@@ -145,6 +145,11 @@ public static class LoadoutContent
                 Kit.Box(
                         Kit.Shape(Shapes.Slab(Palette.Inset, 20)).Fill().Untouchable(),
                         Kit.Spinner(72).At(Alignment.Center).Into(out row.loadingIndicator),
+                        // A pale light behind the slender bow sets its dark wood off the dark inset.
+                        Kit.Picture("ui/glow", 240)
+                            .Tinted(Palette.Paper.WithAlpha(0.4f))
+                            .On(Alignment.Center)
+                            .Untouchable(),
                         Kit.View(188, 272).At(Alignment.Center).Into(out row.ItemImage),
                         Kit.Shape(Shapes.Ring()).Tinted(Palette.Amber).Fill().Hidden().Into(out row.selectedFrame),
                         arrow

@@ -101,8 +101,15 @@ public static class ComponentCardContent
                         Kit.Button(Tone.Neutral, "partInfo", panel.ShowInfo)
                             .Wide(ActionWidth)
                             .Into(out panel.infoButton),
-                        // As narrow as a card: a snug face leaves the price its room, up to five digits.
-                        Kit.Face(Tone.Go, Kit.Picture("ui/upgrade", 44), Kit.Amount(Money.Coins, TypeScale.Body))
+                        // As narrow as a card: a snug face and small icons leave the price its room, so that the
+                        // dearest upgrade's six characters still read at the smallest body size.
+                        Kit.Face(
+                                Tone.Go,
+                                Kit.Picture("ui/upgrade", 36),
+                                Kit.Row(Kit.Picture(Kit.IconOf(Money.Coins), 44).Named("Icon"), Kit.Value("0"))
+                                    .Named("Amount")
+                                    .Gap(6)
+                            )
                             .Set<StackLayout>(
                                 face => (face.Padding, face.Spacing) = (new Insets(12, 4, 12, 4 + Shapes.Lip), 6),
                                 "Face"

@@ -14,8 +14,12 @@ public static class SpecialOfferContent
     const float RowHeight = 200;
     const float RowGap = 12;
 
-    // Three rewards side by side keep a margin inside the frame, and their names room for a chest's two words.
-    const float RowWidth = (Width - 16 - 2 * 24 - 2 * RowGap) / 3;
+    // The picture lies inside the frame's brass rim, which stays in sight all round it; below it the frame shows.
+    const float Rim = 17;
+    static readonly Insets InsideRim = new(Rim, Rim, Rim, 8);
+
+    // Three rewards side by side keep a margin inside the rim, and their names room for a chest's two words.
+    const float RowWidth = (Width - 2 * Rim - 2 * 15 - 2 * RowGap) / 3;
 
     // A set's tile: the middle of its bow beside its amount, rarity and bow.
     const float SetWidth = 500;
@@ -72,7 +76,8 @@ public static class SpecialOfferContent
                     .Into(out view.valuePanel),
                 Kit.Countdown()
                     .Set<Label>(label => view.timeLeftLabel = label)
-                    .At(Alignment.Top, 0, -(PictureHeight - 88))
+                    // As high over the rewards as it stood before the rim came into sight.
+                    .At(Alignment.Top, 0, -(PictureHeight - 88 - (Rim - 8)))
             )
             .Fill();
         var wide = Enumerable.Range(0, 3).Select(_ => Row()).ToList();
@@ -123,10 +128,7 @@ public static class SpecialOfferContent
             .Hidden()
             .Into(out view.offerPanel);
         var loading = Kit.Box(Kit.Spinner().At(Alignment.Center)).Named("Loading").Fill().Into(out view.loadingPanel);
-        return Kit.Box(
-                Kit.Shape(Shapes.Frame).Fill(),
-                Kit.Box(offer, loading).Fill(new Insets(8, 8)).Clipped(Metrics.Radius)
-            )
+        return Kit.Box(Kit.Shape(Shapes.Frame).Fill(), Kit.Box(offer, loading).Fill(InsideRim).Clipped(Metrics.Radius))
             .Sized(Width, Height);
     }
 

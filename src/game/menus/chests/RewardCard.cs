@@ -292,8 +292,10 @@ public class RewardCard : Behaviour
         // cards, out towards the free side, so that it never runs over a neighbour.
         if (cardFrame is RectObject frame)
         {
+            // The coins' video button hangs under the card, so a card that offers it grows upwards, off the button.
             var place = Rect.LocalPosition;
-            frame.Pivot = new Vector2(place.X < 0 ? 1 : 0, place.Y > 0 ? 0 : 1);
+            bool upwards = place.Y > 0 || watchAdParent.IsActive;
+            frame.Pivot = new Vector2(place.X < 0 ? 1 : 0, upwards ? 0 : 1);
         }
         framePulse = Tween
             .Sequence()

@@ -51,19 +51,35 @@ public class PresentationRulesTests
         Assert.Equal(new Color(1, 0, 0), TutorialDistanceBar.ColorFor(400, Half));
     }
 
+    // R and L: shown with the distance on the right or the left of the bar; -: hidden.
     [Theory]
-    [InlineData("0 0 0", "TTT", "T--")]
-    [InlineData("0 -0.1 -0.2", "TTT", "TTT")]
-    [InlineData("0 -0.1 -0.13", "TTT", "TT-")]
-    [InlineData("0 -0.05 -0.1", "TTT", "T-T")]
-    [InlineData("0 -0.1 -0.4", "TTT", "TT-")]
-    [InlineData("0 -0.02 -0.2", "-TT", "-TT")]
-    public void DropMarksThatWouldStandOnANearerOneStayHidden(string heights, string allowed, string shown)
+    [InlineData("0 0 0", "TTT", "R--")]
+    [InlineData("0 -0.1 -0.2", "TTT", "RRR")]
+    [InlineData("0 -0.1 -0.13", "TTT", "RRL")]
+    [InlineData("0 -0.05 -0.1", "TTT", "RLR")]
+    [InlineData("0 -0.057 -0.1", "TTT", "RLR")]
+    [InlineData("0 -0.03 -0.06", "TTT", "RL-")]
+    [InlineData("0 -0.01 -0.1", "TTT", "R-R")]
+    [InlineData("0 -0.1 -0.4", "TTT", "RR-")]
+    [InlineData("0 -0.02 -0.2", "-TT", "-RR")]
+    public void DropMarksStandApartOrTheirDistanceGoesToTheOtherSide(string heights, string allowed, string shown)
     {
         float[] marks = [.. heights.Split(' ').Select(y => float.Parse(y, CultureInfo.InvariantCulture))];
-        bool[] chosen = new bool[marks.Length];
+        var chosen = new MarkSide[marks.Length];
         DistanceMeter.ChooseReadable(marks, [.. allowed.Select(c => c == 'T')], chosen);
-        Assert.Equal(shown, string.Concat(chosen.Select(on => on ? 'T' : '-')));
+        Assert.Equal(
+            shown,
+            string.Concat(
+                chosen.Select(side =>
+                    side switch
+                    {
+                        MarkSide.Right => 'R',
+                        MarkSide.Left => 'L',
+                        _ => '-',
+                    }
+                )
+            )
+        );
     }
 
     [Fact]

@@ -71,7 +71,6 @@ public class WalkingTargetTests : ScreenTest
         }
         Assert.True(farthest > 1f, $"{data.AssetName} walked only {farthest} m.");
         Show(target);
-        Screenshot("walking-target-shadow");
     }
 
     /// <summary>A target of the shipped templates, set up as the set gives it.</summary>

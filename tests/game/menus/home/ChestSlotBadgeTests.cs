@@ -21,7 +21,6 @@ public class ChestSlotBadgeTests : GameGallery
         var badge = slot.Require<UINormalChestSlot>().tapToUnlockPanel!;
         badge.SetActive(true);
         Run(0.1f);
-        Screenshot($"chest-slot-badge-{language}");
 
         var face = ((RectObject)badge.Parent!).WorldBounds;
         var bounds = ((RectObject)badge).WorldBounds;

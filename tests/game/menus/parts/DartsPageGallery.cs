@@ -238,8 +238,9 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
     {
         var page = SelectTheBow();
         var price = Assert.IsAssignableFrom<Label>(page.selectedPanel.upgradeCostLabel);
-        // The cheapest upgrade of the catalogue shows at full size; the dearest may shrink, but stays legible.
-        foreach (var (cost, least) in (ValueTuple<string, float>[])[("5", TypeScale.Body), ("16,000", 24)])
+        // The cheapest upgrade of the catalogue shows at full size; the dearest may shrink, but not under the
+        // smallest size that any text takes.
+        foreach (var (cost, least) in (ValueTuple<string, float>[])[("5", TypeScale.Body), ("16,000", 30)])
         {
             price.SetTextDirectly(cost);
             Run(0.2f);

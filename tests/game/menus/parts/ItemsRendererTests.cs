@@ -33,7 +33,6 @@ public class ItemsRendererTests : PartsScreenTest
         renderer.EnableCamera(0);
         renderer.EnableCamera(2);
         Step();
-        Screenshot("preview-bows");
 
         SceneObject composite = renderer.itemsRotation[0].Find("SunforgedRiser")!;
         Assert.Equal("SunforgedRiser", composite.Name);

@@ -41,7 +41,6 @@ public class CurrencyCounterTests : GameGallery
             Assert.True(highest > rest + 10, $"The icon did not bounce while counting to {balance}.");
             Assert.Equal(rest, CanvasGeometry.ScreenArea(icon).Y, 1);
         }
-        Screenshot("currency-counter-after-rewards");
     }
 
     [IsolatedFact]

@@ -55,7 +55,7 @@ public class NumberFormatTests() : DeviceNumbersTest("de-DE")
     /// </summary>
     [IsolatedTheory]
     [InlineData("English", "2h 59m|45s|1d 1h 0m |1,5h|1800s|309 mm|N/A")]
-    [InlineData("German", "2 h 59 min|45 s|1 d 1 h 0 min |1,5 h|1800 s|309 mm|k. A.")]
+    [InlineData("German", "2 h 59 min|45 s|1 T 1 h 0 min |1,5 h|1800 s|309 mm|k. A.")]
     [InlineData("French", "2 h 59 min|45 s|1 j 1 h 0 min |1,5 h|1800 s|309 mm|N/D")]
     [InlineData("Spanish", "2 h 59 min|45 s|1 d 1 h 0 min |1,5 h|1800 s|309 mm|N/D")]
     [InlineData("Russian", "2 ч 59 мин|45 с|1 д 1 ч 0 мин |1,5 ч|1800 с|309 мм|н/д")]
@@ -76,8 +76,33 @@ public class NumberFormatTests() : DeviceNumbersTest("de-DE")
         ];
         // A number and its unit are held together on one line.
         Assert.Equal(expected, string.Join("|", shown).Replace('\u202F', ' ').Replace('\u00A0', ' '));
-        Assert.Equal("+33,3%", UI.Parts.ComponentInfo.SetCompareLabel(4, 3));
-        Assert.Equal("+12,5%", Quiverhall.Game.Leagues.TierInfo.BonusText(0.125f));
+    }
+
+    /// <summary>
+    /// A percentage keeps its sign against the number where the device's language does, and is set apart by a space
+    /// that holds it to the number where the language writes "6 %": the comparison, the league's bonus and the wind.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("English", "+33.3%|+12.5%|-100%|0%|-6%")]
+    [InlineData("German", "+33,3 %|+12,5 %|-100 %|0 %|-6 %")]
+    [InlineData("French", "+33,3 %|+12,5 %|-100 %|0 %|-6 %")]
+    [InlineData("Spanish", "+33,3 %|+12,5 %|-100 %|0 %|-6 %")]
+    [InlineData("Russian", "+33,3 %|+12,5 %|-100 %|0 %|-6 %")]
+    [InlineData("Arabic", "+33.3%|+12.5%|-100%|0%|-6%")]
+    public void PercentagesAreWrittenAsTheDevicesLanguageWritesThem(string language, string expected)
+    {
+        Quiverhall.Harness.Devices.SpeakingThe(language);
+        string[] shown =
+        [
+            UI.Parts.ComponentInfo.SetCompareLabel(4, 3),
+            Quiverhall.Game.Leagues.TierInfo.BonusText(0.125f),
+            UI.Parts.ComponentInfo.SetCompareLabel(0, 3),
+            UI.Parts.ComponentInfo.SetCompareLabel(3, 3),
+            "-" + Quiverhall.Engine.Device.Percent("6"),
+        ];
+        string written = string.Join("|", shown);
+        Assert.DoesNotContain(' ', written);
+        Assert.Equal(expected, written.Replace('\u202F', ' '));
     }
 
     [IsolatedTheory]

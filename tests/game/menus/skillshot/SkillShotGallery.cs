@@ -105,7 +105,6 @@ public class SkillShotGallery : GameGallery
             RunUntil(() => sets.IsVisible);
             Run(0.5f);
             LetTheBowsDraw();
-            Screenshot("skill-shot-bow-set");
         }
         Assert.NotNull(sets.rawImage.Texture);
         var first = Items.ComponentsConfig.Instance.GetComponent(premium[0].Name)!;
@@ -117,7 +116,6 @@ public class SkillShotGallery : GameGallery
 
         Tap("Bow attributes");
         RunUntil(() => attributes.IsVisible);
-        Screenshot("skill-shot-bow-attributes");
     }
 
     [IsolatedFact]

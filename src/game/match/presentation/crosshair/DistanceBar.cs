@@ -73,6 +73,17 @@ public class DistanceBar : Behaviour
             .For(Owner);
     }
 
+    /// <summary>Puts the distance on the left of the bar or, as built, on its right.</summary>
+    public void SetLabelSide(bool left)
+    {
+        if (distanceLabel.Rect.Parent is not RectObject holder)
+            return;
+        float x = MathF.Abs(holder.AnchoredPosition.X);
+        holder.AnchorMin = holder.AnchorMax = new Vector2(left ? 0 : 1, 0.5f);
+        holder.AnchoredPosition = new Vector2(left ? -x : x, 0);
+        distanceLabel.Rect.Pivot = new Vector2(left ? 1 : 0, 0.5f);
+    }
+
     public void Hide()
     {
         Owner.KillTweens();

@@ -11,6 +11,9 @@ public sealed class DistanceMeter : Behaviour
     /// <summary>How far apart, in heights of the sight, two marks must stand for their distances to read apart.</summary>
     public const float minMarkSpacing = 0.07f;
 
+    /// <summary>How far apart, in heights of the sight, two marks' bars must stand to be told apart.</summary>
+    public const float minBarSpacing = 0.025f;
+
     /// <summary>Nearest first.</summary>
     public List<DistanceBar> distanceBars = [];
 
@@ -27,7 +30,7 @@ public sealed class DistanceMeter : Behaviour
     Routine? reveal;
     readonly float[] markHeights = new float[maxBarsSkillShot];
     readonly bool[] markAllowed = new bool[maxBarsSkillShot];
-    readonly bool[] markShown = new bool[maxBarsSkillShot];
+    readonly MarkSide[] markSides = new MarkSide[maxBarsSkillShot];
 
     int UsedBars =>
         Math.Min(distanceBars.Count, GameStateData.CurrentGameType == GameType.Skillshot ? maxBarsSkillShot : maxBars);
@@ -95,32 +98,42 @@ public sealed class DistanceMeter : Behaviour
             markHeights[i] = distanceBars[i].MarkY;
             markAllowed[i] = IsVisibleMark(i);
         }
-        ChooseReadable(markHeights.AsSpan(0, used), markAllowed.AsSpan(0, used), markShown.AsSpan(0, used));
+        ChooseReadable(markHeights.AsSpan(0, used), markAllowed.AsSpan(0, used), markSides.AsSpan(0, used));
         for (int i = used - 1; i >= 0; i--)
         {
-            if (markShown[i])
+            if (markSides[i] != MarkSide.Hidden)
+            {
+                distanceBars[i].SetLabelSide(markSides[i] == MarkSide.Left);
                 distanceBars[i].Show(true);
+            }
             yield return Wait.RealSeconds(0.1f);
         }
         reveal = null;
     }
 
     /// <summary>
-    /// Which marks to show, nearest first: those allowed that fit in the sight, leaving out any that would stand on a
-    /// nearer shown mark, as all of them do where there is no drop, so that no two distances are drawn over each other.
+    /// Which marks to show, nearest first, and on which side of its bar each one's distance stands: those allowed that
+    /// fit in the sight, with the distance on the right unless it would stand on a nearer one there, then on the left.
+    /// A mark whose bar would lie on a nearer shown bar, as all of them do where there is no drop, stays hidden, so that
+    /// no two distances are drawn over each other.
     /// </summary>
-    public static void ChooseReadable(ReadOnlySpan<float> heights, ReadOnlySpan<bool> allowed, Span<bool> shown)
+    public static void ChooseReadable(ReadOnlySpan<float> heights, ReadOnlySpan<bool> allowed, Span<MarkSide> sides)
     {
-        float? lastShown = null;
+        float? lastBar = null,
+            lastRight = null,
+            lastLeft = null;
         for (int i = 0; i < heights.Length; i++)
         {
             float y = heights[i];
-            shown[i] =
-                allowed[i]
-                && y >= DistanceBar.minBarOffsetY
-                && (lastShown is not { } above || above - y >= minMarkSpacing);
-            if (shown[i])
-                lastShown = y;
+            sides[i] = MarkSide.Hidden;
+            if (!allowed[i] || y < DistanceBar.minBarOffsetY || (lastBar is { } bar && bar - y < minBarSpacing))
+                continue;
+            if (lastRight is not { } right || right - y >= minMarkSpacing)
+                (sides[i], lastRight) = (MarkSide.Right, y);
+            else if (lastLeft is not { } left || left - y >= minMarkSpacing)
+                (sides[i], lastLeft) = (MarkSide.Left, y);
+            if (sides[i] != MarkSide.Hidden)
+                lastBar = y;
         }
     }
 
@@ -131,4 +144,12 @@ public sealed class DistanceMeter : Behaviour
         var visibility = SkillShotConfig.Instance.distanceBarsVisibility;
         return index < visibility.Length && visibility[index];
     }
+}
+
+/// <summary>Where a drop mark's distance stands beside its bar, or that the mark is not shown.</summary>
+public enum MarkSide
+{
+    Hidden,
+    Right,
+    Left,
 }

@@ -10,10 +10,10 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.App;
 
-public class RewardCardGallery : GameGallery
+public class RewardCardTests : GameGallery
 {
     // A part's icon asks the saved statistics whether the player pre-registered.
-    public RewardCardGallery()
+    public RewardCardTests()
     {
         StartMenus();
     }
@@ -42,7 +42,6 @@ public class RewardCardGallery : GameGallery
             card.SetupCardPrefabFromSetting();
         }
         Step(2);
-        Screenshot("reward-cards");
 
         var (coins, common, rare, legendary) = (cards[0], cards[2], cards[3], cards[5]);
         Assert.Equal("+1,234", coins.countLabel.Text);

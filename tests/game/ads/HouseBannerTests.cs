@@ -3,7 +3,7 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Ads;
 
-public class HouseBannerGallery : ScreenTest
+public class HouseBannerTests : ScreenTest
 {
     readonly List<string> heard = [];
 
@@ -32,18 +32,15 @@ public class HouseBannerGallery : ScreenTest
 
         Assert.True(provider.ShowAd("DEFAULT"));
         Step();
-        Screenshot("house-fullscreen");
         Tap(OnScreen(Overlay.SolvaryCloseButton));
         Assert.Equal(["ended"], heard);
         Assert.False(Overlay.SolvaryFullScreenBanner.IsActive);
 
         provider.ShowBanner(BannerPosition.bottom_center);
         Step();
-        Screenshot("house-banner-bottom");
         var bottom = OnScreen(Overlay.SolvarySmallBannerTopLeftPoint);
         provider.ShowBanner(BannerPosition.up_center);
         Step();
-        Screenshot("house-banner-top");
         var top = OnScreen(Overlay.SolvarySmallBannerTopLeftPoint);
 
         Assert.True(bottom.Y < Display.Height * 0.1f, $"The bottom banner stands at {bottom}.");

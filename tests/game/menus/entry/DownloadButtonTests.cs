@@ -4,7 +4,7 @@ using UI.Menu;
 namespace Quiverhall.Game.Tests.Entry;
 
 /// <summary>The arena card's download button in its three looks: to download, downloading, and with its progress.</summary>
-public class DownloadButtonGallery() : Quiverhall.Game.Tests.Match.Presentation.MatchWindowsTest(alone: false)
+public class DownloadButtonTests() : Quiverhall.Game.Tests.Match.Presentation.MatchWindowsTest(alone: false)
 {
     [IsolatedFact]
     public void TheButtonOffersTheDownloadThenShowsItsProgressAndTakesNoTaps()
@@ -12,14 +12,12 @@ public class DownloadButtonGallery() : Quiverhall.Game.Tests.Match.Presentation.
         var button = Show("UI/Menu/DownloadButton").Require<DownloadButton>();
         button.SetNeedToDownload();
         Run(0.3f);
-        Screenshot("download-button");
         Assert.True(CanTap("Download"));
         Assert.Same(button.pressSprite, button.buttonImage.Sprite);
 
         button.SetDownloadingMode();
         button.SetDownloadingProgress(42);
         Run(0.3f);
-        Screenshot("download-button-downloading");
         Assert.False(button.downloadArenaLabel.Owner.IsActiveInScene);
         Assert.True(Sees("42%") && Sees("Downloading"));
         Assert.False(button.customButton.Interactable);

@@ -7,10 +7,10 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests;
 
-public class RewardsGallery : GameGallery
+public class RewardsWindowsTests : GameGallery
 {
     // The wheel's and the subscription's windows look their modules up, which the game always runs, among the menu's.
-    public RewardsGallery() => StartMenus([typeof(Keystane.Input.InputService), .. MenuModules]);
+    public RewardsWindowsTests() => StartMenus([typeof(Keystane.Input.InputService), .. MenuModules]);
 
     /// <summary>
     /// The wheel in the middle of the screen, as the shop's page lays it between its bars: whole, its prizes included.
@@ -34,14 +34,11 @@ public class RewardsGallery : GameGallery
         var window = ShowTheWheel();
         // As a player first sees it, once its prizes' numbers are laid out.
         Run(1);
-        Screenshot("lucky-wheel");
         var faults = Proof.OfTheScreen();
         Assert.True(faults.Count == 0, $"What an art director would send back:\n{string.Join("\n", faults)}");
         window.ProcessSpin(5);
         Run(2.5f);
-        Screenshot("lucky-wheel-spinning");
         Run(4f);
-        Screenshot("lucky-wheel-stopped");
         Assert.False(window.IsSpinning);
         Assert.Equal(5, window.LastIndex);
         foreach (int next in new[] { 5, 0, 7 })
@@ -121,7 +118,6 @@ public class RewardsGallery : GameGallery
         window.TryInitialize();
         window.Show();
         Run(1);
-        Screenshot($"subscription-window-{language}");
         Assert.True(window.buyButton.Interactable);
         var faults = Proof.OfTheScreen();
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
@@ -141,7 +137,6 @@ public class RewardsGallery : GameGallery
         var window = Core.UI.RequireWindow<PracticeModeWindow>();
         window.Show();
         Run(1);
-        Screenshot("practice-window");
         Assert.Contains("Start practice", Labels);
     }
 }

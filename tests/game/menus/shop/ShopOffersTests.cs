@@ -8,14 +8,14 @@ using Quiverhall.Harness;
 namespace Quiverhall.Game.Tests;
 
 /// <summary>The views of the shipped live offers, each as it fills and lays out its contents.</summary>
-public class ShopGallery : GameGallery
+public class ShopOffersTests : GameGallery
 {
     // An offer's time left is counted on the server's clock, against the live-ops data's record of its trigger: the
     // game shows the offers only once that clock has its time. The clock stands on a day when every shipped offer is
     // on: the first weekend festival, inside the dated offers' windows.
     static readonly DateTimeOffset OffersOn = new(2026, 12, 26, 12, 0, 0, TimeSpan.Zero);
 
-    public ShopGallery()
+    public ShopOffersTests()
     {
         Serve(
             new Quiverhall.Server.ServerOptions
@@ -77,7 +77,6 @@ public class ShopGallery : GameGallery
         view.loadingPanel.SetActive(false);
         view.offerPanel.SetActive(true);
         Run(1);
-        Screenshot($"offer-{offer}-{language}");
         // An offer that is on counts its time down; "last chance" is for one whose time is up.
         Assert.NotEqual(Core.Locale.ApplyBiDi(Core.Locale.GetString("lastChance")), view.timeLeftLabel.Text);
         var faults = Proof
@@ -253,7 +252,6 @@ public class ShopGallery : GameGallery
         var modal = CoinsPopup();
         modal.Show(1, null);
         Run(0.6f);
-        Screenshot("not-enough-coins");
         Assert.Equal(1, modal.CountNeeded);
         Assert.Equal("1", modal.priceLabel.Text);
     }

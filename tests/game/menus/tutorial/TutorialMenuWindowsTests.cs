@@ -13,9 +13,9 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Tutorial;
 
-public class TutorialMenuGallery : GameGallery
+public class TutorialMenuWindowsTests : GameGallery
 {
-    public TutorialMenuGallery()
+    public TutorialMenuWindowsTests()
     {
         // The lesson's reward adds its chest to the player's, which the game always holds, once the server's clock has
         // answered and the chests have loaded.
@@ -36,7 +36,6 @@ public class TutorialMenuGallery : GameGallery
         Assert.True(window.TryShow());
         RunUntil(() => window.IsVisible);
         Run(0.5f);
-        Screenshot("tutorial-reward-long-bow");
         Assert.True(DefinedProperties.LongbowTutorialPassed.Value);
         Assert.Equal(coins + 150, Core.Store.GetCurrencyCount("coins"));
 
@@ -65,7 +64,6 @@ public class TutorialMenuGallery : GameGallery
         pointer.Show(target, TutorialConfig.Instance.GetMenuStep(DefinedTutorialSteps.TutorialUpgradeConfirm));
         RunUntil(() => pointer.IsVisible);
         Run(0.5f);
-        Screenshot("tutorial-pointer");
 
         Tap(Display.Size / 2 + new Vector2(0, 300));
         Tap(Display.Size / 2 - new Vector2(0, 300));

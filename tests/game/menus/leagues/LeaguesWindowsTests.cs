@@ -9,9 +9,9 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Leagues;
 
-public class LeaguesGallery : GameGallery
+public class LeaguesWindowsTests : GameGallery
 {
-    public LeaguesGallery()
+    public LeaguesWindowsTests()
     {
         // The leagues' windows look up the avatars, the tiers and the league's list, which the game always runs.
         StartMenus(
@@ -46,7 +46,6 @@ public class LeaguesGallery : GameGallery
         modal.Show(0, "SilverChest");
         WaitFor("Collect");
         Run(0.5f);
-        Screenshot("league-reward");
         Tap("Collect");
         Run(1);
 
@@ -63,7 +62,6 @@ public class LeaguesGallery : GameGallery
         Core.UI.RequireWindow<TierWeekEndsHud>().Show();
         WaitFor("Promoted!");
         Run(2);
-        Screenshot("week-end-tiers");
         // The marker comes to rest on the emblem of the player's card, and takes none of the room of its league's name.
         var cards = Scenes.FindAll<TierInfo>().Where(card => card.Owner.IsActiveInScene).ToList();
         var own = Assert.Single(cards, card => card.PlayerImagePanel.IsActiveInScene);
@@ -74,7 +72,6 @@ public class LeaguesGallery : GameGallery
         Assert.All(cards, card => Assert.Equal(NameRoom(card), NameRoom(own), 1f));
         Tap("Continue");
         Run(1);
-        Screenshot("week-end-ranking");
         // Without the service to answer, the final standings say that there are none rather than spin for ever.
         Assert.True(Sees("No results for that week."), string.Join(" | ", Labels));
         Assert.Empty(Proof.OfTheScreen());

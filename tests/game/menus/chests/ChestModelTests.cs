@@ -3,7 +3,7 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests;
 
-public class ChestGallery : ScreenTest
+public class ChestModelTests : ScreenTest
 {
     [IsolatedFact]
     public void ChestsDropAndOpen()
@@ -16,12 +16,9 @@ public class ChestGallery : ScreenTest
             animator.SetBool("DropChest", true);
             Run(1.5f);
             Assert.True(animator.IsIn("Base.Idle"));
-            LookFrom(new(0, 2.2f, -4.2f), at: new(0, 0.6f, 0), fieldOfView: 40);
-            Screenshot($"chest-{name}-closed");
             animator.SetTrigger("OpenChest");
             Run(1f);
             Assert.True(animator.IsIn("Base.OpenIdle"));
-            Screenshot($"chest-{name}-open");
             // Every reward pulled out of the open chest throws up its sparks.
             var sparks = chest.Require<UI.Chests.PlayPullParticles>().particles!;
             Assert.False(sparks.IsPlaying);
@@ -30,8 +27,6 @@ public class ChestGallery : ScreenTest
                 animator.SetTrigger("PullOut");
                 Run(0.15f);
                 Assert.True(sparks.IsPlaying, $"{name}'s pull-out {pull + 1} threw no sparks.");
-                if (pull == 0)
-                    Screenshot($"chest-{name}-pull");
                 Run(1.2f);
                 Assert.False(sparks.IsPlaying);
             }

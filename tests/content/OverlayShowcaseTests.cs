@@ -4,7 +4,7 @@ using Quiverhall.Harness;
 namespace Quiverhall.Content.Tests;
 
 /// <summary>The overlay toolkit's test scene, driven by the pointer alone: its carousel, its grid and its windows.</summary>
-public sealed class OverlayShowcaseGallery : ScreenTest
+public sealed class OverlayShowcaseTests : ScreenTest
 {
     static readonly Vector2 Carousel = Screen(0, 405);
     static readonly Vector2 Grid = Screen(0, -380);
@@ -21,10 +21,8 @@ public sealed class OverlayShowcaseGallery : ScreenTest
         SlideListPMGUI arenas = List("arenaList"),
             rewards = List("rewardList");
         Assert.Equal("home", Menus.CurrentMenu?.Owner.Name);
-        Screenshot("toolkit-home");
 
         Drag(Carousel, Carousel - new Vector2(260, 0), seconds: 0.15f);
-        Screenshot("toolkit-flicking");
         Run(1);
         Assert.Equal(-800, arenas.Content!.LocalPosition.X, 0.1f);
 
@@ -34,26 +32,22 @@ public sealed class OverlayShowcaseGallery : ScreenTest
         SlowDrag(Carousel, Carousel - new Vector2(500, 0));
         Run(1);
         Assert.Equal(-1600, arenas.Content!.LocalPosition.X, 0.1f);
-        Screenshot("toolkit-snapped");
 
         GridPMGUI[] grids = [.. rewards.elements.Select(page => page.Owner.Require<GridPMGUI>())];
         Assert.Equal([8, 4], grids.Select(grid => grid.Elements.Count));
         Drag(Grid, Grid - new Vector2(300, 0), seconds: 0.15f);
         Run(1);
         Assert.Equal(-920, rewards.Content!.LocalPosition.X, 0.1f);
-        Screenshot("toolkit-grid-second-page");
 
         Tap(OpenButton);
         Run(0.2f);
         MenuWindowPMGUI chest = Menus.GetMenu("chest")!,
             home = Menus.GetMenu("home")!;
         Assert.Equal(MenuWindowPMGUI.MenuState.Opening, chest.CurrentMenuState);
-        Screenshot("toolkit-chest-sliding-in");
         Escape();
         Assert.Equal(MenuWindowPMGUI.MenuState.Closing, chest.CurrentMenuState);
         Assert.Equal(MenuWindowPMGUI.MenuState.Opening, home.CurrentMenuState);
         Run(0.15f);
-        Screenshot("toolkit-chest-interrupted");
         Run(1);
         Assert.Equal(MenuWindowPMGUI.MenuState.Closed, chest.CurrentMenuState);
         Assert.Equal(home, Menus.CurrentMenu);
@@ -63,10 +57,8 @@ public sealed class OverlayShowcaseGallery : ScreenTest
         Run(1.5f);
         Assert.Equal(MenuWindowPMGUI.MenuState.Open, chest.CurrentMenuState);
         Assert.Equal(0, chest.Owner.Position.X, 0.1f);
-        Screenshot("toolkit-chest-open");
         Tap(BackButton);
         Run(0.25f);
-        Screenshot("toolkit-going-back");
         Run(1.5f);
         Assert.Equal(home, Menus.CurrentMenu);
         Assert.Equal(MenuWindowPMGUI.MenuState.Closed, chest.CurrentMenuState);

@@ -12,9 +12,9 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Progression;
 
-public class ProgressionGallery : GameGallery
+public class ProgressionWindowsTests : GameGallery
 {
-    public ProgressionGallery()
+    public ProgressionWindowsTests()
     {
         StartMenus(
             typeof(LevelingController),
@@ -39,7 +39,6 @@ public class ProgressionGallery : GameGallery
         modal.Show();
         RunUntil(() => modal.IsVisible);
         Run(1);
-        Screenshot("level-up");
         Assert.Equal("2", modal.levelLabel.Text);
         Tap("Great");
         RunUntil(() => modal.IsHidden);
@@ -65,7 +64,6 @@ public class ProgressionGallery : GameGallery
         window.Show();
         RunUntil(() => window.IsVisible);
         Run(0.5f);
-        Screenshot("achievements");
         Assert.True(window.Entries[0].CanCollect);
         long gems = Core.Store.GetCurrencyCount("gems");
         Tap("Collect");
@@ -80,7 +78,6 @@ public class ProgressionGallery : GameGallery
         window.Show();
         RunUntil(() => window.IsVisible);
         Run(0.5f);
-        Screenshot("avatars");
         Assert.Equal(16, window.AvatarButtons.Count);
         Tap("avatar 5");
         Assert.Equal(5, Core.Require<AvatarsController>().ChosenAvatarID);
