@@ -24,6 +24,9 @@ public sealed class FrameRenderer : IDisposable
     ShadowMap? shadows;
     bool isReady;
 
+    // The first frame, and the first after a scene loads, show art that has no rasters yet.
+    volatile bool showsNewArt = true;
+
     internal FrameRenderer(GL gl)
     {
         this.gl = gl;
@@ -35,7 +38,10 @@ public sealed class FrameRenderer : IDisposable
         pictures = new(texture => new CameraPicture(gl, skia, texture));
         meshPass = new MeshPass(gl, meshes);
         compositor = new Compositor(gl);
+        Scenes.Loaded += NoticeScene;
     }
+
+    void NoticeScene(Scene scene) => showsNewArt = true;
 
     /// <summary>The meshes drawn for the last frame, shadows included.</summary>
     public int DrawCalls { get; private set; }
@@ -51,6 +57,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        Scenes.Loaded -= NoticeScene;
         foreach (
             IDisposable part in (IDisposable[])
                 [pictures, windowSurfaces, layers, overLayers, meshes, meshPass, compositor]
@@ -68,6 +75,11 @@ public sealed class FrameRenderer : IDisposable
         DrawCalls = 0;
         GetReady();
         AwaitedArt.ReadAll();
+        if (showsNewArt)
+        {
+            showsNewArt = false;
+            CanvasPainter.RasterAhead(frame.Width, frame.Height, Camera.All.Where(camera => camera.Target is null));
+        }
         // Whatever the frame draws covers what is painted ahead.
         if (AwaitedArt.HasAhead)
             Paint(null, target, frame, ahead: true);
