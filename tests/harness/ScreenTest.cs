@@ -40,6 +40,10 @@ public abstract class ScreenTest(Func<Host, Host>? adjust = null)
         }
     }
 
+    /// <summary>Waits until no window fades in or out any more, as a picture wants it.</summary>
+    protected void Settle(float limit = 5) =>
+        Await(() => Screenshots.Unsettled() is [] ? this : null, "The windows did not settle", limit);
+
     protected Sight WaitFor(string textOrName, float limit = Patience) =>
         Await(() => Spot(textOrName), $"'{textOrName}' did not appear", limit);
 

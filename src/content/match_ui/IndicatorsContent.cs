@@ -8,11 +8,17 @@ namespace Quiverhall.Content;
 /// <summary>What acts on the next arrow: the wind, the drop over the distance, and the damage of the bow.</summary>
 static class IndicatorsContent
 {
-    /// <summary>Where the wind and the damage indicators rest, from the top left, after they have presented themselves.</summary>
     /// <summary>The drop panel's width: its icon, the gap, the distance and the pill's ends.</summary>
     public const float GravityWidth = 286;
 
-    public static readonly Vector2 Resting = new(50, GameplayHudContent.Below(230));
+    /// <summary>The wind part's badge and the gap that parts it from the compass, on the compass's left.</summary>
+    const float PartBadgeRoom = 112 + 12;
+
+    /// <summary>
+    /// Where the wind and the damage indicators rest, from the top left, after they have presented themselves. The
+    /// wind's origin is its compass, so it rests a badge's room in from the side margin.
+    /// </summary>
+    public static readonly Vector2 Resting = new(40 + PartBadgeRoom, GameplayHudContent.Below(230));
     public static readonly Vector2 DamageResting = new(50, GameplayHudContent.Below(480));
     public static readonly Vector2 GravityResting = new(-50, GameplayHudContent.Below(230));
 
@@ -47,9 +53,9 @@ static class IndicatorsContent
                 .Fill(new Insets(14, 0));
             var value = Kit.Box(Kit.Shape(Shapes.Pill(Palette.Night.WithAlpha(0.9f))).Fill(), reading)
                 .Sized(206, 60)
-                // Wider than the compass, the pill starts at the compass's outer edge rather than round its middle,
-                // so that it keeps the margin from the side of the screen.
-                .At(Alignment.BottomLeft, 0, -70)
+                // Wider than the compass, the pill ends at the compass's inner edge and reaches back under the badge,
+                // so that nothing of the wind stands further in than the compass, clear of the score in the middle.
+                .At(Alignment.BottomRight, 0, -70)
                 .Into(out wind.windLabelBkgRect);
             var part = PartBadge(
                     out wind.bowRarityImage,
@@ -57,22 +63,24 @@ static class IndicatorsContent
                     out wind.bowPartImage,
                     out wind.raysImage
                 )
-                .At(Alignment.Right, 96, 0)
+                // On the side away from the drop panel, which rests on the right as the wind presents itself.
+                .At(Alignment.Left, -PartBadgeRoom, 0)
                 .Throbs(out wind.bowPartPulseEffect, scale: 1.12f, seconds: 0.3f, loops: 0)
                 .Into(out wind.bowPartBkgRect);
-            // Beside the compass, away from the sight below, on a backing as the reading has. The row's pin keeps
-            // it on the compass's left in either reading direction, as the part's badge keeps the right.
+            // Under the part's badge that it names and in line with the reduction, so that the two read as one:
+            // "Wind guard -6%". The row's pin keeps it on the compass's left in either reading direction.
             var caption = Kit.Row(Kit.Text("windReduction").FontSize(TypeScale.Small).Tinted(Palette.Paper).Hug())
                 .Pad(new Insets(18, 6))
                 .Backed(Shapes.Pill(Palette.Night.WithAlpha(0.9f)))
                 .High(52)
                 .Hug()
-                .At(Alignment.Right, -140 - 28, 20)
+                .At(Alignment.BottomRight, -120 - 12, -60)
                 .Hidden()
                 .Into(out wind.windReductionObject);
             return Kit.Box(
                     compass.At(Alignment.Center),
-                    Kit.Picture("ui/wind", 56).At(Alignment.TopLeft, -10, 10),
+                    // Over the compass's shoulder away from the badge.
+                    Kit.Picture("ui/wind", 56).At(Alignment.TopRight, 10, 10),
                     value,
                     caption,
                     part,

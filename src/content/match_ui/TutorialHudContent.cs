@@ -103,6 +103,12 @@ static class TutorialHudContent
             .At(Alignment.Center, 0, -180)
             .Hidden();
 
+    /// <summary>
+    /// How far the hand and its ring stand up in the press, so that the label under them never covers the palm at the
+    /// lowest of the press.
+    /// </summary>
+    const float Lift = 60;
+
     /// <summary>A hand that presses the screen with a ring growing under its finger: "press and hold".</summary>
     public static RectObject TouchHint()
     {
@@ -111,9 +117,9 @@ static class TutorialHudContent
             var circle = Kit.Shape(Shapes.Ring(60))
                 .Tinted(Palette.Amber)
                 .Sized(120)
-                .At(Alignment.Center)
+                .At(Alignment.Center, 0, Lift)
                 .Into(out hint.circlePressTransform);
-            var hand = Kit.Picture("ui/hand", 150).At(Alignment.Center, 36, -40).Into(out hint.handTransform);
+            var hand = Kit.Picture("ui/hand", 150).At(Alignment.Center, 36, Lift - 40).Into(out hint.handTransform);
             return Kit.Box(
                     Kit.Box(circle, hand).Sized(200).At(Alignment.Center, 0, -150).Into(out hint.pressParentTransform),
                     Kit.Chip(Kit.Text("pressAndHold").Tinted(Palette.Paper)).At(Alignment.Bottom, 0, -110)

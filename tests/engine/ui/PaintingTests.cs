@@ -48,6 +48,31 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void ArtThatTurnsToFillEndsWhereItsAmountSays()
+    {
+        var art = Box(Screen, 400, 400).Add(new Picture());
+        foreach (var direction in (FillDirection[])[FillDirection.Clockwise, FillDirection.Anticlockwise])
+        foreach (float amount in (float[])[0.1f, 0.4f, 0.5f, 0.6f, 0.9f])
+        {
+            (art.FillDirection, art.FillAmount) = (direction, amount);
+            float turn = direction == FillDirection.Clockwise ? 1 : -1;
+            // Just within the sector's end and just past it, and either side of twelve o'clock where it begins.
+            AssertShown(
+                At(turn * (amount * 360 - 6), Color.White),
+                At(turn * (amount * 360 + 6), Color.Black),
+                At(turn * 6, Color.White),
+                At(turn * -6, Color.Black)
+            );
+        }
+
+        static (int X, int Y, Color Color) At(float degrees, Color color)
+        {
+            float radians = degrees * MathF.PI / 180;
+            return ((int)MathF.Round(150 * MathF.Sin(radians)), (int)MathF.Round(150 * MathF.Cos(radians)), color);
+        }
+    }
+
+    [IsolatedFact]
     public void ShadedArtStillPaintsOnceWhatItWasReadFromIsCollected()
     {
         var art = Sprite.FromSvg(

@@ -28,8 +28,11 @@ static class TargetMotions
             rotationAnimationCurve = Curve.EaseInOut(),
         };
 
-    /// <summary>Going down from wherever the board is, once the arrow has been seen to stick.</summary>
-    public static TargetAnimation FallAfterHit(float delay = 0.9f) =>
+    /// <summary>
+    /// Going down from wherever the board is, once the arrow has been seen to stick: the view that zooms onto the hit
+    /// looks at the board until it turns back, some two seconds after the arrow lands.
+    /// </summary>
+    public static TargetAnimation FallAfterHit(float delay = 2.2f) =>
         new()
         {
             animationType = TARGET_ANIMATION_TYPE.HIT_CLOSE,

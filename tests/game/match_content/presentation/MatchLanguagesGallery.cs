@@ -133,9 +133,24 @@ public class MatchLanguagesGallery : MatchWindowsTest
             }
         }
 
+        // The part's badge stands apart from the compass and the drop panel, and its caption beside it, where it
+        // reads as the name of the badge and of the reduction alike.
+        void BadgeNamed(string name)
+        {
+            var badge = CanvasGeometry.ScreenArea(wind.bowPartBkgRect);
+            foreach (var other in new[] { wind.windIndicator, (RectObject)hud.gravityInfo.Owner })
+                if (CanvasGeometry.ScreenArea(other).Overlaps(badge))
+                    faults.Add($"{name}: the part's badge at {badge} lies on {other.Path}");
+            var caption = CanvasGeometry.ScreenArea((RectObject)wind.windReductionObject);
+            foreach (var near in new[] { badge, CanvasGeometry.ScreenArea(wind.windLabelBkgRect) })
+                if (!caption.Overlaps(near.Grown(40)))
+                    faults.Add($"{name}: the caption at {caption} stands far from {near}");
+        }
+
         Run(wind.showAnimationDelay + 1.2f);
         LookAt(language, "wind-part-revealed", faults, Checks);
         ClearOfTheSight("wind-part-revealed", wind.windReductionObject, wind.windLabelBkgRect);
+        BadgeNamed("wind-part-revealed");
         Run(0.6f);
         LookAt(language, "wind-counting-down", faults, Checks);
         ClearOfTheSight("wind-counting-down", wind.windValueLabel.Owner, wind.windUnitObject);

@@ -23,6 +23,9 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
     /// <summary>The nearest and the furthest long-bow targets of the arenas, and some between.</summary>
     static readonly float[] Depths = [10, 13, 20, 29, 38, 52];
 
+    /// <summary>The arrow that a long bow of the first arena shoots.</summary>
+    const string ArrowPart = "Bundles/parts/Prefabs/Components/HedgerowArrows";
+
     /// <summary>Where the duel's two lanes stand across the range: each shooter's target and its copy for the other.</summary>
     static readonly float[] Lanes = [-2, 2];
 
@@ -74,7 +77,15 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
         var hud = HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
         var lesson = Window<TutorialHud>();
         var config = TutorialConfig.Instance;
-        var step = config.longbowSteps.First(step => step.ID == "LongBowGravityAim");
+        // The lesson's shot that counts double is its second at the far target, which stands where the lesson's sets
+        // put their fourth: the lesson is pictured there only, with the card that it shows for that shot.
+        var step = config.longbowSteps.First(step => step.ID == "LongBowGravityAimSecond");
+        float[] lessonDepths =
+        [
+            .. TargetsConfig
+                .Instance.GetArenaConfiguration("Tutorial")!
+                .LongBowSets.Select(set => set.Targets[3].TargetPosition.Z),
+        ];
         var faults = new List<string>();
 
         foreach (bool inLesson in (bool[])[false, true])
@@ -85,7 +96,7 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                 hud.SetScoreBoard(GameType.Standard, inTutorial: true);
                 lesson.Show(step, "");
             }
-            foreach (float depth in Depths)
+            foreach (float depth in inLesson ? lessonDepths : Depths)
             {
                 var targets = Lanes
                     .Select(lane =>
@@ -143,8 +154,10 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                     zoom.FieldOfView = 30;
                     follow.Position = end;
                     follow.Rotation = Quaternion.LookRotation(look - end, Vector3.Up);
+                    var arrow = StuckArrow(target, hit);
                     Announce(hud, aiming: false);
                     Screenshot($"{shot}-zoom-{name}{(inLesson ? "-lesson" : "")}");
+                    arrow.DestroyNow();
                     // Seen from up close the sign may stay out of the picture, but what shows of it is whole and clear.
                     if (SignOnScreen(zoom, sign) is { } seen)
                         faults.AddRange(
@@ -156,6 +169,17 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
             }
         }
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
+    }
+
+    /// <summary>The shot's arrow where it landed, its head in the straw, as the zoom onto the hit finds it.</summary>
+    static SceneObject StuckArrow(SceneObject target, Vector3 hit)
+    {
+        Vector3 flight = Vector3.Normalize(hit - Eye);
+        var arrow = Catalog
+            .Load<Template>(ArrowPart)
+            .Instantiate(hit + flight * 0.05f, Quaternion.LookRotation(flight, Vector3.Up));
+        arrow.SetParent(target, keepWorldPose: true);
+        return arrow;
     }
 
     /// <summary>The shot's score pops up in the middle of the view as the arrow lands, and stands until the next shot.</summary>

@@ -5,7 +5,10 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Tutorial;
 
-/// <summary>Each bow's introduction to its lesson, in each language, as an art director would look at it.</summary>
+/// <summary>
+/// Each bow's introduction to its lesson fits, in each language. It is only checked here, away from its match: the
+/// lessons' journeys picture it where the game shows it, over the range with the bow turning in its panel.
+/// </summary>
 public class BowIntroductionGallery : GameGallery
 {
     public BowIntroductionGallery() => StartMenus();
@@ -28,7 +31,6 @@ public class BowIntroductionGallery : GameGallery
             string button = window.continueButtonLabel.Text;
             Assert.Contains((arena + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), button);
             Assert.Contains(Core.Locale.ApplyBiDi(Core.Locale.GetString(bow + "Full")), button);
-            Screenshot($"lesson-intro-{language}-{bow}");
             // The panel shows the bow: filmed, or, where no model is filmed, as its picture at the panel's size.
             var shown = window.bowObjects.Single(item => item.IsActiveInScene);
             float width = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)shown).Width;
