@@ -23,10 +23,24 @@ sealed class VectorSprite(string markup) : Sprite
 
     SKPicture Drawing => drawing.Value ?? throw new InvalidDataException($"Sprite \"{Name}\" is no valid SVG.");
 
-    internal override SKImage ImageFor(Vector2 pixels)
+    /// <summary>
+    /// Set on the main thread while a frame's painting is gone through to learn the rasters that it will want: those
+    /// missing are listed rather than drawn.
+    /// </summary>
+    [ThreadStatic]
+    internal static List<(VectorSprite Sprite, Vector2 Pixels)>? Wanted;
+
+    internal override SKImage? ImageFor(Vector2 pixels)
     {
         var key = new Vector3(Rasters.RoundUp(pixels.X), Rasters.RoundUp(pixels.Y), 1);
-        return rasters.Find(key) ?? rasters.Borrow(key) ?? rasters.Keep(key, Raster(new Vector2(key.X, key.Y)));
+        if ((rasters.Find(key) ?? rasters.Borrow(key)) is { } kept)
+            return kept;
+        if (Wanted is { } wanted)
+        {
+            wanted.Add((this, pixels));
+            return null;
+        }
+        return rasters.Keep(key, Raster(new Vector2(key.X, key.Y)));
     }
 
     SKImage Raster(Vector2 pixels) =>
