@@ -315,6 +315,14 @@ public partial class MenuGallery
         Shoot(tag, $"message-{name}");
         if (name == "update-offered")
             AnswersNoThenYes(tag, $"message-{name}");
+        if (name == "update-forced")
+        {
+            // Its one button opens the game's page in the phone's store, over the message.
+            Tap(Shown("update"));
+            WaitFor("Back to the game");
+            Run(1);
+            Shoot(tag, "message-update-forced-store");
+        }
         NoFaultsIn(tag);
     }
 

@@ -63,6 +63,7 @@ public partial class NewPlayerRoad
                 break;
             if (tour.GetMenuStep(now).IsCheckpoint)
             {
+                Settle();
                 Screenshot($"tour-quit-at-{now:00}-{tour.GetMenuStep(now).ID}");
                 Relaunch(() => TourOnFrom(quits + 1, now, quitBetween: true), killed: quits % 2 == 0);
                 return;
