@@ -111,13 +111,13 @@ public static class CanvasPainter
     /// it would in the frame, each sprite on one thread. A screen that first shows a few large pictures otherwise
     /// rastered them one after another on the main thread: the loading screen's first frame spent most of its time so.
     /// A renderer calls it before the first frame and after a scene loads; art that fails is left to the frame, which
-    /// reports it. Gives the number of rasters wanted.
+    /// reports it. Gives the number of sprites that wanted rasters.
     /// </summary>
     public static int RasterAhead(int width, int height, IEnumerable<Camera> cameras)
     {
-        var wanted = new List<(VectorSprite Sprite, Vector2 Pixels)>();
+        var wanting = new List<VectorSprite>();
         int painted = PaintLayers.Painted;
-        VectorSprite.Wanted = wanted;
+        VectorSprite.Wanting = wanting;
         try
         {
             using var recorder = new SKPictureRecorder();
@@ -127,24 +127,27 @@ public static class CanvasPainter
             PaintEach(UnkeptPainter(target, width, height, null), null);
             recorder.EndRecording().Dispose();
         }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // The frame's own painting meets the same failure and reports it; what was found up to it is rastered.
+        }
         finally
         {
-            VectorSprite.Wanted = null;
+            VectorSprite.Wanting = null;
             PaintLayers.Painted = painted;
         }
-        if (wanted.Count > 1)
-            Parallel.ForEach(wanted.GroupBy(want => want.Sprite), RasterOrLeave);
-        else if (wanted.Count == 1)
-            RasterOrLeave(wanted.GroupBy(want => want.Sprite).Single());
-        return wanted.Count;
+        if (wanting.Count > 1)
+            Parallel.ForEach(wanting, RasterOrLeave);
+        else if (wanting.Count == 1)
+            RasterOrLeave(wanting[0]);
+        return wanting.Count;
     }
 
-    static void RasterOrLeave(IGrouping<VectorSprite, (VectorSprite Sprite, Vector2 Pixels)> sizes)
+    static void RasterOrLeave(VectorSprite sprite)
     {
         try
         {
-            foreach (var (sprite, pixels) in sizes)
-                sprite.ImageFor(pixels);
+            sprite.RasterWanted();
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
