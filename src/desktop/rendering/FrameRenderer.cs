@@ -26,6 +26,9 @@ public sealed class FrameRenderer : IDisposable
     Camera? view;
     bool isReady;
 
+    // The first frame, and the first after a scene loads, show art that has no rasters yet.
+    volatile bool showsNewArt = true;
+
     internal FrameRenderer(GL gl)
     {
         this.gl = gl;
@@ -38,7 +41,10 @@ public sealed class FrameRenderer : IDisposable
         pictures = new(texture => new CameraPicture(gl, skia, texture));
         meshPass = new MeshPass(gl, meshes);
         compositor = new Compositor(gl);
+        Scenes.Loaded += NoticeScene;
     }
+
+    void NoticeScene(Scene scene) => showsNewArt = true;
 
     /// <summary>The meshes drawn for the last frame, shadows included.</summary>
     public int DrawCalls { get; private set; }
@@ -54,6 +60,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        Scenes.Loaded -= NoticeScene;
         foreach (
             IDisposable part in (IDisposable[])
                 [pictures, windowSurfaces, layers, viewLayers, overLayers, meshes, meshPass, compositor]
@@ -71,6 +78,11 @@ public sealed class FrameRenderer : IDisposable
         DrawCalls = 0;
         GetReady();
         AwaitedArt.ReadAll();
+        if (showsNewArt)
+        {
+            showsNewArt = false;
+            CanvasPainter.RasterAhead(frame.Width, frame.Height, Camera.All.Where(camera => camera.Target is null));
+        }
         // Whatever the frame draws covers what is painted ahead.
         if (AwaitedArt.HasAhead)
             Paint(null, target, frame, ahead: true);

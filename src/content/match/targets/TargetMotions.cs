@@ -7,6 +7,9 @@ static class TargetMotions
 {
     static readonly Vector3 Lying = new(90f, 0f, 0f);
 
+    /// <summary>Seconds from a hit to the board going down where nothing zooms onto it.</summary>
+    public const float QuickFall = 0.9f;
+
     /// <summary>The board swings up about its hinge.</summary>
     public static TargetAnimation Rise(Vector3 hinge, float seconds = 0.45f) =>
         new()

@@ -151,6 +151,9 @@ static class TargetTemplates
             TargetMotions.Stand(hinge, 60f)
         );
         Face(board, middle, radius, RadiusTargetCollider.Mode.Standard);
+        // A pop-up that was hit drops soon: in the rounds it stands in no view zooms onto it, and its going down is
+        // what tells the archers, who shoot side by side, that it is taken.
+        mount.Require<TargetMoveController>().closeHitAnimation = TargetMotions.FallAfterHit(TargetMotions.QuickFall);
         var target = board.Get<RadiusTargetController>()!;
         target.repeatable = true;
         target.repeatTimes = -1;
