@@ -127,10 +127,34 @@ public class LandingJourney : Archer
         ToTheFirstShot();
         Run(1);
         AimAndShoot();
+        TheHitBoardStandsWhileTheViewIsOnIt();
+    }
+
+    /// <summary>The same for an animal of the composite bow, whose view holds on the hit a second longer.</summary>
+    [IsolatedFact]
+    public void TheZoomOntoAHitAnimalLooksAtItStillStanding() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                StartPractice("CompositeBow");
+                WaitForTarget<AnimalTargetController>();
+                int points = 0;
+                References!.MyPlayerBowReference.OnShootResult += (scored, _) => points += scored;
+                AimedShot();
+                TheHitBoardStandsWhileTheViewIsOnIt();
+                Assert.True(points > 0, "The shot at the animal missed.");
+            },
+            menuTourDone: true
+        );
+
+    void TheHitBoardStandsWhileTheViewIsOnIt()
+    {
         var follow = Scenes.Find<Quiverhall.Game.Match.Cameras.ArrowCameraController>()!;
         RunUntil(() => follow.IsFollowing, limit: 5);
         int landedFrames = 0;
         float leanest = 0;
+        // The composite bow's view holds on the hit for a second after the zoom, before it cuts back.
         for (int frame = 0; frame < 600 && follow.IsFollowing; frame++)
         {
             Step();

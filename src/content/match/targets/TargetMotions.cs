@@ -10,6 +10,13 @@ static class TargetMotions
     /// <summary>Seconds from a hit to the board going down where nothing zooms onto it.</summary>
     public const float QuickFall = 0.9f;
 
+    /// <summary>
+    /// Seconds from a hit to the board going down where the view zooms onto the hit: it looks at the board for some
+    /// two seconds after the arrow lands, and the composite bow's holds there a second more before it cuts back.
+    /// </summary>
+    public const float AfterTheZoom = 2.2f,
+        AfterTheHeldZoom = 3.3f;
+
     /// <summary>The board swings up about its hinge.</summary>
     public static TargetAnimation Rise(Vector3 hinge, float seconds = 0.45f) =>
         new()
@@ -31,11 +38,8 @@ static class TargetMotions
             rotationAnimationCurve = Curve.EaseInOut(),
         };
 
-    /// <summary>
-    /// Going down from wherever the board is, once the arrow has been seen to stick: the view that zooms onto the hit
-    /// looks at the board until it turns back, some two seconds after the arrow lands.
-    /// </summary>
-    public static TargetAnimation FallAfterHit(float delay = 2.2f) =>
+    /// <summary>Going down from wherever the board is, once the arrow has been seen to stick.</summary>
+    public static TargetAnimation FallAfterHit(float delay) =>
         new()
         {
             animationType = TARGET_ANIMATION_TYPE.HIT_CLOSE,

@@ -180,6 +180,7 @@ static class TargetTemplates
         var movement = mount.Require<TargetMoveController>();
         movement.reverseAnimations = true;
         movement.looped = true;
+        movement.closeHitAnimation = TargetMotions.FallAfterHit(TargetMotions.AfterTheHeldZoom);
         var heart = new Vector3(kind.Heart, AnimalModels.Front);
         foreach (AnimalModels.Part part in kind.Parts)
             BodyPart(board, part);
@@ -220,7 +221,7 @@ static class TargetTemplates
             {
                 openAnimation = TargetMotions.Rise(hinge),
                 closeAnimation = close ?? TargetMotions.Fall(hinge),
-                closeHitAnimation = TargetMotions.FallAfterHit(),
+                closeHitAnimation = TargetMotions.FallAfterHit(TargetMotions.AfterTheZoom),
                 animations = [MainMovement],
                 hideTarget = true,
                 targetController = controller,
