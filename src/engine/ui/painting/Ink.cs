@@ -87,7 +87,8 @@ readonly struct Ink(SKCanvas canvas, Color color, Material? material, float dens
             var before = canvas.TotalMatrix;
             canvas.Translate(box.MidX, box.MidY);
             canvas.Scale(box.Width / 2, box.Height / 2);
-            canvas.ClipPath(PaintCache.Wedge(direction == FillDirection.Clockwise ? amount : -amount), antialias: true);
+            var (wedge, operation) = PaintCache.Wedge(direction == FillDirection.Clockwise ? amount : -amount);
+            canvas.ClipPath(wedge, operation, antialias: true);
             canvas.SetMatrix(before);
             return;
         }

@@ -69,31 +69,61 @@ static class PaintCache
 
     /// <summary>
     /// How far a wedge reaches: past the unit square's corners and a little beyond, for art that overhangs its box.
-    /// The graphics library masks a wedge over its whole bounds in every frame that the fill changes, so every unit of
-    /// reach beyond that is paid for in pixels.
     /// </summary>
     const float WedgeRadius = 1.5f;
 
-    /// <summary>A sector from twelve o'clock that reaches beyond the unit square; negative turns go anticlockwise.</summary>
-    public static SKPath Wedge(float turns) => Wedges[(int)(turns * WedgeSteps) + WedgeSteps];
+    /// <summary>
+    /// A sector from twelve o'clock that reaches beyond the unit square, to clip to; negative turns go anticlockwise.
+    /// It is given as straight lines, and past half a turn as the rest of the turn to cut away, so that it is always
+    /// convex: the graphics library then clips to it by each pixel's distance from its edges, where a curved or hollow
+    /// outline costs it a mask drawn anew in every frame that the fill changes.
+    /// </summary>
+    public static (SKPath Outline, SKClipOperation Operation) Wedge(float turns)
+    {
+        int steps = (int)(turns * WedgeSteps);
+        return (Wedges[steps + WedgeSteps], IsLong(steps) ? SKClipOperation.Difference : SKClipOperation.Intersect);
+    }
 
+    static bool IsLong(int steps) => Math.Abs(steps) * 2 > WedgeSteps;
+
+    /// <summary>Each sector of up to half a turn either way, and for a longer one the rest of the turn after it.</summary>
     static SKPath[] AllWedges()
     {
         var all = new SKPath[2 * WedgeSteps + 1];
         using var outline = new SKPathBuilder();
         for (int steps = -WedgeSteps; steps <= WedgeSteps; steps++)
         {
+            var (from, sweep) = IsLong(steps)
+                ? (360f * steps / WedgeSteps, Math.Sign(steps) * WedgeSteps - steps)
+                : (0f, steps);
+            float to = from + 360f * sweep / WedgeSteps;
+            bool clockwise = sweep >= 0;
             outline.MoveTo(0, 0);
-            outline.ArcTo(
-                new SKRect(-WedgeRadius, -WedgeRadius, WedgeRadius, WedgeRadius),
-                -90,
-                360f * steps / WedgeSteps,
-                forceMoveTo: false
-            );
+            outline.LineTo(OnSquare(from));
+            for (
+                float corner = FirstCorner(from, clockwise);
+                clockwise ? corner < to : corner > to;
+                corner += clockwise ? 90 : -90
+            )
+                outline.LineTo(OnSquare(corner));
+            outline.LineTo(OnSquare(to));
             outline.Close();
             all[steps + WedgeSteps] = outline.Detach();
         }
         return all;
+    }
+
+    /// <summary>The first corner of the square after the angle, in degrees clockwise from twelve o'clock.</summary>
+    static float FirstCorner(float from, bool clockwise) =>
+        clockwise ? MathF.Floor((from - 45) / 90 + 1) * 90 + 45 : MathF.Ceiling((from - 45) / 90 - 1) * 90 + 45;
+
+    /// <summary>Where a line from the middle at the angle, clockwise from twelve o'clock, meets the wedge's square.</summary>
+    static SKPoint OnSquare(float degrees)
+    {
+        float radians = degrees * MathF.PI / 180;
+        var (x, y) = (MathF.Sin(radians), -MathF.Cos(radians));
+        float scale = WedgeRadius / Math.Max(Math.Abs(x), Math.Abs(y));
+        return new SKPoint(x * scale, y * scale);
     }
 
     static T Keep<TKey, T>(Dictionary<TKey, T> cache, TKey key, T made)
