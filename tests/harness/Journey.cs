@@ -39,8 +39,12 @@ public abstract class Journey : ScreenTest
                 ReportFault = fault => EngineLog.Error($"Server: {fault}"),
                 Faults = ServerFaults,
                 RoomFrameQueued = Crossings.Queued,
+                Country = Country,
             }
         );
+
+    /// <summary>The country that the server places the phone in by its address.</summary>
+    protected string Country { get; init; } = "US";
 
     /// <summary>Makes the running server slow or garbled until it is set back to none.</summary>
     protected Quiverhall.Server.Web.ServerFaults ServerFaults { get; } = new();

@@ -24,8 +24,35 @@ public abstract class ScreenTest(Func<Host, Host>? adjust = null)
 
     protected static bool CanTap(string textOrName, string? within = null) => Tappable(textOrName, within) is not null;
 
-    /// <summary>Saves the real frame as NAME.png during <c>./test screens</c>, and does nothing otherwise.</summary>
-    protected static void Screenshot(string name) => Screenshots.Save(name);
+    /// <summary>
+    /// Saves the real frame as NAME.png during <c>./test screens</c>, and does nothing otherwise. A phone's sheet on
+    /// screen has to stand whole first: one pictured while it still rises from the bottom edge cuts its last lines.
+    /// </summary>
+    protected static void Screenshot(string name)
+    {
+        foreach (var card in RisingSheets())
+            throw new XunitException($"{name}: the phone's sheet at {card} is not yet whole on the screen");
+        Screenshots.Save(name);
+    }
+
+    /// <summary>Where each phone sheet's card lies that runs past an edge of the screen.</summary>
+    static IEnumerable<Quiverhall.Engine.Area> RisingSheets()
+    {
+        if (!Quiverhall.Phone.Sheets.IsOpen)
+            yield break;
+        var screen = new Quiverhall.Engine.Area(0, 0, Display.Width, Display.Height);
+        foreach (var canvas in Canvas.InDrawingOrder())
+        {
+            if (canvas.Owner.Name != "PhoneSheet" || !canvas.Owner.IsActiveInScene)
+                continue;
+            foreach (var card in canvas.Owner.Children.OfType<RectObject>().Where(child => child.Name == "card"))
+            {
+                var area = CanvasGeometry.ScreenArea(card);
+                if (area.Min.X < screen.Min.X - 1 || area.Min.Y < screen.Min.Y - 1 || area.Max.Y > screen.Max.Y + 1)
+                    yield return area;
+            }
+        }
+    }
 
     /// <summary>
     /// Steps a few frames in the window, so that every list row whose picture a camera draws in turn, as a loadout's
@@ -39,6 +66,10 @@ public abstract class ScreenTest(Func<Host, Host>? adjust = null)
             Run(0.1f);
         }
     }
+
+    /// <summary>Waits until no window fades in or out any more, as a picture wants it.</summary>
+    protected void Settle(float limit = 5) =>
+        Await(() => Screenshots.Unsettled() is [] ? this : null, "The windows did not settle", limit);
 
     protected Sight WaitFor(string textOrName, float limit = Patience) =>
         Await(() => Spot(textOrName), $"'{textOrName}' did not appear", limit);

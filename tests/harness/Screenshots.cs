@@ -25,6 +25,7 @@ public static class Screenshots
 
     public static void Save(string name)
     {
+        RequireSettled(name);
         if (Environment.GetEnvironmentVariable(FolderVariable) is not { Length: > 0 } folder)
             return;
         Files.Write(Path.Combine(folder, $"{name}.png"), Capture());
@@ -32,19 +33,39 @@ public static class Screenshots
     }
 
     /// <summary>The kinds of window on show, none when the framework has not started.</summary>
-    static IEnumerable<string> WindowsOnShow()
+    static IEnumerable<string> WindowsOnShow() =>
+        Windows().Where(window => window.IsVisible).Select(window => window.GetType().Name);
+
+    /// <summary>
+    /// Fails a picture taken while a window still fades in or out: half of it shows through what stands behind, as no
+    /// player sees it for longer than a blink. It is checked in every run, so that a test cannot come to picture one.
+    /// </summary>
+    static void RequireSettled(string name)
     {
-        List<Keystane.UI.IWindow> windows;
+        var moving = Unsettled();
+        if (moving.Count > 0)
+            throw new InvalidOperationException(
+                $"The picture {name} was taken while {string.Join(" and ", moving.Select(Moving))}: let it settle first."
+            );
+
+        static string Moving(Keystane.UI.IWindow window) =>
+            $"{window.GetType().Name} was still {(window.IsShowing ? "coming in" : "going")}";
+    }
+
+    /// <summary>The windows that are fading in or out now.</summary>
+    public static List<Keystane.UI.IWindow> Unsettled() => [.. Windows().Where(window => window.IsInTransition)];
+
+    /// <summary>The windows of the framework, none when it has not started.</summary>
+    static List<Keystane.UI.IWindow> Windows()
+    {
         try
         {
-            windows = Keystane.Core.UI.GetWindows<Keystane.UI.IWindow>();
+            return Keystane.Core.UI.GetWindows<Keystane.UI.IWindow>();
         }
         catch (InvalidOperationException)
         {
-            yield break;
+            return [];
         }
-        foreach (var window in windows.Where(window => window.IsVisible))
-            yield return window.GetType().Name;
     }
 
     /// <summary>

@@ -15,9 +15,7 @@ public class AdvertTests : ScreenTest
         Clock.TimeScale = 0;
         Loaded(new AdvertSlot("A", AdvertFormat.RewardedVideo)).Show();
         Run(2f);
-        Screenshot("phone-video");
         WaitFor("Collect reward");
-        Screenshot("phone-video-finished");
         Tap("Collect reward");
         Assert.Equal(["pause", "shown", "completed", "resume", "closed True"], heard);
     }
@@ -70,7 +68,6 @@ public class AdvertTests : ScreenTest
         slot.Clicked += () => heard.Add("clicked");
         slot.ShowBanner(new Vector2(0.5f, 0));
         Tap("banner");
-        Screenshot("phone-banner");
         slot.HideBanner();
         WaitUntilGone("banner");
         Assert.Equal(["shown", "clicked"], heard);

@@ -27,7 +27,6 @@ public class ServiceSheetTests : ScreenTest
         library.CallStatic("Show", ConsentPage, 60f);
         Tap("Online play");
         Escape();
-        Screenshot("phone-consent");
         Tap("Save my choice");
         RunUntil(() => consent.Heard.Count == 2);
         Assert.Equal(["""{"consentTypes":[2],"requiredConsents":[0,1,2,3]}""", "closed"], consent.Heard);
@@ -67,7 +66,6 @@ public class ServiceSheetTests : ScreenTest
         );
         Tap("Privacy policy");
         Escape();
-        Screenshot("phone-consent-popup");
         Tap("Accept");
         Step();
         Assert.Equal("/p", Assert.Single(OpenedAddresses).AbsolutePath);
@@ -118,7 +116,6 @@ public class ServiceSheetTests : ScreenTest
         GameServices.ShowLeaderboards();
         WaitFor("120");
         Run(0.3f);
-        Screenshot("phone-leaderboards");
         Tap("Sign out");
         Assert.Equal("", GameServices.LocalUserId);
     }
@@ -130,7 +127,6 @@ public class ServiceSheetTests : ScreenTest
         using var sharing = module.CallStatic<NativeObject>("instance");
         sharing.Call("shareTextAndPicture", "Bull's eye", "Can you beat my 10 in Quiverhall?", "Sharing", "");
         Run(0.3f);
-        Screenshot("phone-share");
         Tap("Copy text");
         Assert.Equal("Can you beat my 10 in Quiverhall?", Device.Clipboard);
     }

@@ -17,7 +17,6 @@ public class SheetTests : ScreenTest
         WaitFor("Simulated phone screen.");
         Tap(new Vector2(540, 1500));
         Run(0.3f);
-        Screenshot("phone-dialog");
         Assert.False(Sees("Second"));
 
         Tap("Yes");
@@ -37,7 +36,6 @@ public class SheetTests : ScreenTest
         Dialogs.ShowPrompt("Redeem a code", "Type the code that you were given.", "Code", "OK", "NO", answers.Add);
         Run(0.3f);
         Type("ARROW-7");
-        Screenshot("phone-prompt");
         Tap("OK");
 
         Dialogs.ShowPrompt("Again", "", "", "OK", "NO", answers.Add);
@@ -67,7 +65,6 @@ public class SheetTests : ScreenTest
     {
         Handset.Open("market://details?id=" + Handset.PackageName);
         Run(0.3f);
-        Screenshot("phone-store-page");
         Assert.True(Lifecycle.IsPaused);
 
         Tap("Back to the game");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
@@ -13,7 +14,8 @@ namespace Quiverhall.Desktop.Launch;
 /// engine's own first since the catalogue reads it first and it is the slowest to read, the
 /// setting up of the vector art's reader, which the loading screen's first frame would pay for, the loading of the
 /// system's cryptography, which the check of the configuration's hash waited for, the setting up of the JSON readers
-/// of the SDK's local parameters and providers data and of the engine's preferences, which the starts waited for, and
+/// of the SDK's local parameters and providers data and of the engine's preferences, which the starts waited for, the
+/// invariant culture's reading of dates, which the first answer of the server's time waited for, and
 /// the content's lists of sounds and test parts, which the engine's catalogue reads, and the tables that the services
 /// build once from the game's types. Those lists and tables stay, as they would
 /// have; of the rest nothing is kept, for what is warmed is the runtime's and the libraries' own.
@@ -45,6 +47,7 @@ static class Warming
             Task.Run(() => Parallel.ForEach(OwnAssemblies(), ReadTypes)),
             Task.Run(() => MD5.HashData(ReadOnlySpan<byte>.Empty)),
             Task.Run(ReadJson),
+            Task.Run(ReadTime),
             Task.Run(Preferences.PrepareReading),
             Task.Run(ListContent),
             Task.Run(BuildTables)
@@ -54,6 +57,9 @@ static class Warming
     {
         using var document = SKSvg.CreateFromSvg(Art);
     }
+
+    // The first reading of a date builds the culture's tables of its words, which the server's time waited for.
+    static void ReadTime() => DateTime.TryParse("2026-01-01T00:00:00.000", CultureInfo.InvariantCulture, out _);
 
     static void ReadJson()
     {

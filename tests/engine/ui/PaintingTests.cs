@@ -140,6 +140,40 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void ArtRasteredAheadIsWhatTheFramePaintsAndBrokenArtIsLeftToIt()
+    {
+        const string GreenDot = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20"><circle cx="10" cy="10" r="8" fill="lime"/></svg>
+            """;
+        RectObject Window()
+        {
+            var window = Box(Screen, 200, 400).Add(new Mask { Stencil = Sprite.FromSvg(GreenDot) }).Rect;
+            Box(window, 200, 200, y: 100).Add(new Picture { Sprite = Sprite.FromSvg(RedOverBlue) });
+            Box(window, 160, 80, y: -100).Add(new Picture { Sprite = Sprite.FromSvg(GreenDot), KeepsAspect = true });
+            return window;
+        }
+
+        var painted = Window();
+        Runtime.Step();
+        var paintedFirst = CanvasPainter.Snapshot(540, 960);
+
+        // The same window of new sprites: each of the three is rastered once, on the pool, and the frame finds them all.
+        painted.SetActive(false);
+        Window();
+        Runtime.Step();
+        Assert.Equal(3, CanvasPainter.RasterAhead(540, 960, [Eye]));
+        Assert.Equal(0, CanvasPainter.RasterAhead(540, 960, [Eye]));
+        var rasteredFirst = CanvasPainter.Snapshot(540, 960);
+        Assert.True(paintedFirst.Rgba.SequenceEqual(rasteredFirst.Rgba), "Art rastered ahead paints otherwise.");
+
+        var broken = Box(Screen, 40, 40, y: 400)
+            .Add(new Picture { Sprite = Sprite.FromSvg("<svg xmlns=\"http://www.w3.org/2000/svg\"><rect") });
+        Assert.Equal(1, CanvasPainter.RasterAhead(540, 960, [Eye]));
+        Assert.ThrowsAny<Exception>(() => broken.Sprite!.Size);
+        broken.Owner.DestroyNow();
+    }
+
+    [IsolatedFact]
     public void AHiddenWindowIsPaintedAheadOnceWhenItIsOnACanvas()
     {
         var window = new RectObject("window") { SizeDelta = new Vector2(1080, 1920) };

@@ -4,6 +4,7 @@ using Quiverhall.Content.Match;
 using Quiverhall.Engine.Graphics;
 using Quiverhall.Game.Match.Arrow;
 using Quiverhall.Game.Match.Bow;
+using Quiverhall.Game.Match.Cameras;
 using Quiverhall.Game.Match.Targets;
 using Quiverhall.Harness;
 
@@ -126,9 +127,11 @@ public class BowGallery : ScreenTest
         SceneObject arrow = Fly(rig, controller, to: new Vector3(-1.44f, 1.66f, 24.2f));
         Screenshot($"{name}-flight");
 
-        Hit(boss, arrow, controller);
+        Vector3 point = Hit(boss, arrow, controller);
         Vector3 middle = boss.Find("Mount/Board/Center")!.Position;
-        LookFrom(middle + new Vector3(-1.5f, 0.4f, -3.8f), at: middle + new Vector3(0.1f, -0.15f, 0), fieldOfView: 40);
+        // Where the bow's round zooms onto a hit, narrowed to the zoom's last field of view.
+        var (look, end) = ArrowCameraController.ZoomFraming(ShippedMode(bowIndex), middle, point);
+        LookFrom(end, at: look, fieldOfView: 30);
         Screenshot($"{name}-hit");
 
         // From the side the bow is seen as the menu's previews show it, without the archer's arms, which only the view
@@ -208,6 +211,22 @@ public class BowGallery : ScreenTest
         return model.ToLocalPoint(tip.Position);
     }
 
+    /// <summary>The first of the shipped bow modes that the bow plays, with what the zoom onto its hits reads.</summary>
+    static BowMode ShippedMode(int bowIndex)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(Catalog.Find<string>("Core/config")!);
+        var row = document
+            .RootElement.GetProperty("BowModesConfig")
+            .GetProperty("modes")
+            .EnumerateArray()
+            .First(mode => mode.GetProperty("BowIndex").GetInt32() == bowIndex);
+        return new BowMode
+        {
+            BowIndex = bowIndex,
+            focusOnArrow = row.TryGetProperty("focusOnArrow", out var focus) && focus.GetBoolean(),
+        };
+    }
+
     /// <summary>A copy of the nocked arrow on its way down the range, its trail behind it and the camera riding it.</summary>
     SceneObject Fly(BowReferences rig, ArrowController controller, Vector3 to)
     {
@@ -229,7 +248,7 @@ public class BowGallery : ScreenTest
     }
 
     /// <summary>The arrow sinks into the red: the board takes it and rocks, the straw flies and the ring lights.</summary>
-    void Hit(SceneObject boss, SceneObject arrow, ArrowController controller)
+    Vector3 Hit(SceneObject boss, SceneObject arrow, ArrowController controller)
     {
         var board = boss.Find("Mount/Board")!.Require<RadiusTargetController>();
         // A round builds its targets for play, which gives the board its ring.
@@ -245,5 +264,6 @@ public class BowGallery : ScreenTest
         board.HighlightHit([new TargetHitData { points = 7, targetID = 1 }, 1]);
         for (int frame = 0; frame < 8; frame++)
             Step();
+        return point;
     }
 }

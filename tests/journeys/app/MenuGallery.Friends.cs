@@ -234,7 +234,7 @@ public partial class MenuGallery
 
     /// <summary>
     /// The first start on a new phone, in the phone's language. The welcome sends the player on as soon as it is shown,
-    /// so it only fades out: the picture is what stands once it has gone, on the way into the first lesson.
+    /// so it only fades out, and what stands once it has gone is the first lesson, which its own gallery pictures.
     /// </summary>
     [IsolatedTheory]
     [MemberData(nameof(Languages))]
@@ -244,10 +244,7 @@ public partial class MenuGallery
         Launch();
         var welcome = WaitFor<UI.Init.InitWindow>(limit: 60);
         RunUntil(() => !welcome.Owner.IsActiveInScene, limit: 10);
-        Run(0.5f);
-        Shoot(tag, "start-welcome");
         Assert.Equal(language, Core.Locale.ActiveLanguage.Name);
-        NoFaultsIn(tag);
     }
 
     /// <summary>
@@ -315,6 +312,14 @@ public partial class MenuGallery
         Shoot(tag, $"message-{name}");
         if (name == "update-offered")
             AnswersNoThenYes(tag, $"message-{name}");
+        if (name == "update-forced")
+        {
+            // Its one button opens the game's page in the phone's store, over the message.
+            Tap(Shown("update"));
+            WaitFor("Back to the game");
+            Run(1);
+            Shoot(tag, "message-update-forced-store");
+        }
         NoFaultsIn(tag);
     }
 

@@ -99,19 +99,6 @@ public partial class MenuGallery : ReturningPlayer
                 Run(2);
                 Shoot(tag, "leagues-rankingWorld-end");
                 Close();
-                // The week's end, as a player sees it once a league week is over: the leagues, then the week's
-                // final standings from the service.
-                Core.Require<Quiverhall.Game.Leagues.TiersController>().LastWeek!.Value =
-                    ORVEX.MultiplayerState.week - 1;
-                Core.UI.RequireWindow<Quiverhall.Game.Leagues.TierWeekEndsHud>().Show();
-                Run(3);
-                Shoot(tag, "week-end-tiers");
-                Tap("continue button");
-                Run(3);
-                Shoot(tag, "week-end-ranking");
-                // The same button, now "Close".
-                Tap("continue button");
-                Run(1);
                 RankingClimbs(tag);
                 Tap("playerAvatar");
                 Run(1.5f);

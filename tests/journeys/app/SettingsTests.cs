@@ -38,6 +38,24 @@ public class SettingsTests : ReturningPlayer
             });
         });
 
+    /// <summary>Where the service turns redeem codes on, the settings offer one, and the phone's prompt asks for it.</summary>
+    [IsolatedFact]
+    public void ARedeemCodeIsAskedForInThePhonesPromptAndCanBeLeft()
+    {
+        RemoteParameters["ENABLE_REDEEM_CODE"] = "TRUE";
+        LaunchAfterFirstLesson(() =>
+        {
+            OpenSettings();
+            Tap("Redeem code");
+            WaitFor("Enter the code to get your reward");
+            Run(1);
+            Screenshot("settings-redeem-code");
+            Escape();
+            WaitUntilGone("Enter the code to get your reward");
+            Assert.True(Sees("Ranking changes"), "Leaving the prompt left the settings too.");
+        });
+    }
+
     [IsolatedFact]
     public void TheGameServicesSwitchSignsOutOnlyAfterAskingAndSignsInAgain() =>
         LaunchAfterFirstLesson(() =>

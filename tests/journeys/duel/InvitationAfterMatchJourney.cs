@@ -40,6 +40,7 @@ public class InvitationAfterMatchJourney : Archer
 
             var answer = WaitFor<AcceptInvitationHud>(limit: 30);
             Run(1);
+            Settle();
             Screenshot("invitation-after-match");
             Assert.True(answer.IsVisible);
             Assert.True(Sees("Robin"), "The challenge did not name the friend who sent it.");

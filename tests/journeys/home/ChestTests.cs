@@ -179,6 +179,18 @@ public class ChestTests : ReturningPlayer
             int count = card.rewardCard!.Count;
             long coins = Core.Store.GetCurrencyCount("coins");
             Screenshot("chest-extra-coins");
+            // The card throbs while its video waits, upwards: its foot, where the video's button hangs, stays put.
+            var face = (RectObject)card.cardFrame;
+            float foot = CanvasGeometry.ScreenArea(card.Rect).Min.Y;
+            for (int step = 0; step < 25; step++)
+            {
+                Run(0.1f);
+                float reaches = CanvasGeometry.ScreenArea(face).Min.Y;
+                Assert.True(
+                    reaches >= foot - 1,
+                    $"The throbbing card reaches down to {reaches:0}, over its video button, below its foot at {foot:0}"
+                );
+            }
 
             Tap("ui/video", within: "Video");
             WatchTheVideo();

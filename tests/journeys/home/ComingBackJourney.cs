@@ -30,6 +30,7 @@ public class ComingBackJourney : ReturningPlayer
                 OpenTheChest();
                 // The popup queue awaited the chest window, and goes on to the name once that has closed.
                 WaitFor("Create your archer", limit: 20);
+                Settle();
                 Screenshot("after-welcome-chest");
             },
             after: TimeSpan.FromHours(25)

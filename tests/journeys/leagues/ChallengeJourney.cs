@@ -41,6 +41,7 @@ public class ChallengeJourney : ChallengePlayer
                 Tap("Join");
                 WaitFor("Play");
                 Assert.Equal(coins - 100, Core.Store.GetCurrencyCount("coins"));
+                Settle();
                 Screenshot("challenge-joined");
                 Play(
                     won: 3,
@@ -63,6 +64,7 @@ public class ChallengeJourney : ChallengePlayer
     {
         WaitFor("collect");
         Run(1);
+        Settle();
         Screenshot("challenge-milestone");
         // Quit with the milestone waiting: the next start offers it again.
         Relaunch(AfterThreeWinsRestarted, killed: true);
@@ -71,6 +73,7 @@ public class ChallengeJourney : ChallengePlayer
     void AfterThreeWinsRestarted()
     {
         BackAtTheChallenges("collect");
+        Settle();
         Screenshot("challenge-milestone-after-restart");
         WaitFor("collect");
         long coins = Core.Store.GetCurrencyCount("coins");

@@ -165,6 +165,7 @@ public class SpecialChallengeJourney : ChallengePlayer
     {
         WaitFor("collect");
         Run(1);
+        Settle();
         Screenshot(screenshot);
         Tap("collect");
         Run(2);

@@ -239,6 +239,18 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
         Assert.Equal(bow, GameStateData.PracticeBowMode);
     }
 
+    /// <summary>Waits for the first target of a kind to come up, and a second more for it to stand.</summary>
+    protected T WaitForTarget<T>()
+        where T : TargetController
+    {
+        T? found = null;
+        RunUntil(() =>
+            (found = Scenes.FindAll<T>().FirstOrDefault(target => target.Owner.IsActiveInScene)) is not null
+        );
+        Run(1);
+        return found!;
+    }
+
     /// <summary>Leaves a practice by its exit button and the quit confirmation.</summary>
     protected void LeavePractice()
     {

@@ -227,15 +227,4 @@ public class BowRulesJourney : Archer
         Assert.True(References.CameraController.CameraOrtho.Enabled, "The bow did not come back to the hand.");
         return (seconds, record!.IsPerfect);
     }
-
-    T WaitForTarget<T>()
-        where T : TargetController
-    {
-        T? found = null;
-        RunUntil(() =>
-            (found = Scenes.FindAll<T>().FirstOrDefault(target => target.Owner.IsActiveInScene)) is not null
-        );
-        Run(1);
-        return found!;
-    }
 }

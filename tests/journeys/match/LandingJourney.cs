@@ -117,6 +117,63 @@ public class LandingJourney : Archer
             }
         });
 
+    /// <summary>
+    /// The view that follows the arrow zooms onto the board it hit and looks at it until it turns back: the board
+    /// goes down only after that, or the view would end on the empty field where it stood.
+    /// </summary>
+    [IsolatedFact]
+    public void TheZoomOntoAHitLooksAtTheBoardStillStanding()
+    {
+        ToTheFirstShot();
+        Run(1);
+        AimAndShoot();
+        TheHitBoardStandsWhileTheViewIsOnIt();
+    }
+
+    /// <summary>The same for an animal of the composite bow, whose view holds on the hit a second longer.</summary>
+    [IsolatedFact]
+    public void TheZoomOntoAHitAnimalLooksAtItStillStanding() =>
+        LaunchAfterFirstLesson(
+            () =>
+            {
+                NameTheArcher();
+                StartPractice("CompositeBow");
+                WaitForTarget<AnimalTargetController>();
+                int points = 0;
+                References!.MyPlayerBowReference.OnShootResult += (scored, _) => points += scored;
+                AimedShot();
+                TheHitBoardStandsWhileTheViewIsOnIt();
+                Assert.True(points > 0, "The shot at the animal missed.");
+            },
+            menuTourDone: true
+        );
+
+    void TheHitBoardStandsWhileTheViewIsOnIt()
+    {
+        var follow = Scenes.Find<Quiverhall.Game.Match.Cameras.ArrowCameraController>()!;
+        RunUntil(() => follow.IsFollowing, limit: 5);
+        int landedFrames = 0;
+        float leanest = 0;
+        // The composite bow's view holds on the hit for a second after the zoom, before it cuts back.
+        for (int frame = 0; frame < 600 && follow.IsFollowing; frame++)
+        {
+            Step();
+            if (
+                Scenes.FindAll<TargetController>().FirstOrDefault(target => target.hitsForTarget.Count > 0)
+                is not { } hit
+            )
+                continue;
+            if (Scenes.FindAll<ArrowController>().Any(arrow => arrow.flying))
+                continue;
+            landedFrames++;
+            var mount = hit.targetMoveController!.Owner;
+            float lean = 2 * MathF.Acos(Math.Clamp(MathF.Abs(mount.LocalRotation.W), 0, 1)) * 180 / MathF.PI;
+            leanest = MathF.Max(leanest, lean);
+        }
+        Assert.True(landedFrames > 60, $"The view stayed on the hit for {landedFrames} frames only.");
+        Assert.True(leanest < 5, $"The board leant {leanest:0} degrees while the view was on it.");
+    }
+
     /// <summary>A long-bow practice in the windy arena, as its card in the practice window starts it, a few shots on the middle, and back.</summary>
     List<Landing> PracticeShots(string screenshot)
     {

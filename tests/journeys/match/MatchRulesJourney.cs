@@ -169,28 +169,43 @@ public class MatchRulesJourney : Archer
                 NameTheArcher();
                 var achievements = Core.Require<Quiverhall.Game.Progression.AchievementsController>();
                 bool poppedUp = false;
+                bool pictured = false;
                 PlayMatchesUntil(
                     () => achievements.CompletedAchievements.Value.Contains("WinGamesStreak_1"),
                     _ => false,
                     watch: () =>
                     {
                         if (
-                            !poppedUp
-                            && Core.UI.GetWindow<Quiverhall.Game.Progression.AchievementNotification>()
-                                is { IsVisible: true } popup
+                            Core.UI.GetWindow<Quiverhall.Game.Progression.AchievementNotification>()
+                            is not { IsVisible: true }
                         )
+                            return;
+                        if (!poppedUp)
                         {
                             poppedUp = true;
-                            Screenshot("achievement-popped-up");
                             // It waits for the menu, and lies over none of the match's screens.
                             Assert.True(
                                 Core.States.CurrentState?.Key != "game",
                                 "The achievement's popup came up in the match."
                             );
                         }
+                        // Pictured once the match's loading screen has gone from under it.
+                        if (!pictured && Screenshots.Unsettled() is [])
+                        {
+                            pictured = true;
+                            Screenshot("achievement-popped-up");
+                        }
                     }
                 );
                 Assert.True(poppedUp, "No achievement's progress popped up.");
+                if (
+                    !pictured
+                    && Core.UI.GetWindow<Quiverhall.Game.Progression.AchievementNotification>() is { IsVisible: true }
+                )
+                {
+                    Settle();
+                    Screenshot("achievement-popped-up");
+                }
                 Assert.Contains("WinGamesStreak_1", achievements.CompletedAchievements.Value);
                 // The menu's own popups come first; the player closes them.
                 for (int popup = 0; popup < 6; popup++)

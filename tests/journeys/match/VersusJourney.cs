@@ -27,9 +27,14 @@ public class VersusJourney : Archer
             Tap("Play");
             var search = WaitFor<DrawingOpponentWindow>();
             WaitFor("Opponent found!");
-            // The match is entered as soon as the roulette lands, and its loading screen comes over the window.
-            RunUntil(() => search.drawingAnimation.CurrentState == AtlasImageScrollController.State.Stopped);
+            Assert.False(
+                Sees(Core.Locale.GetString("searchingOpponent")),
+                $"The search says it still looks for an opponent it has found: {string.Join(" | ", Labels)}"
+            );
+            // As the roulette slows onto the rival: once it lands the match is entered, and its loading screen comes over.
+            RunUntil(() => search.IsVisible && Screenshots.Unsettled() is [], limit: 5);
             Screenshot("versus-found");
+            RunUntil(() => search.drawingAnimation.CurrentState == AtlasImageScrollController.State.Stopped);
             string name = search.opponentNameLabel.Text;
             var face = search.drawingAnimation.Face;
             Assert.False(string.IsNullOrWhiteSpace(name), "The versus screen names no rival.");

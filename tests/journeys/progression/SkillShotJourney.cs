@@ -155,6 +155,7 @@ public class SkillShotJourney : Quiverhall.Journeys.Match.Archer
             WaitFor("Watch to earn your reward");
             // The sheet rises from the bottom edge: the picture waits until it stands whole.
             Run(0.5f);
+            Settle();
             Screenshot($"skill-shot-{name}-video");
             Tap("Collect reward");
             RunUntil(() => SkillShot.FreePlayKeys == 1, limit: 60);

@@ -35,6 +35,7 @@ public class FreeRewardsJourney : ReturningPlayer
                 WaitFor("Watch to earn your reward");
                 // The sheet rises from the bottom edge: the picture waits until it stands whole.
                 Run(0.5f);
+                Settle();
                 Screenshot("free-rewards-video");
                 Tap("Collect reward");
                 RunUntil(() => rewards.FreeRewardsClaimedInCurrentCycle.Value == 1, 60);
@@ -154,6 +155,7 @@ public class FreeRewardsJourney : ReturningPlayer
                         // A day away: the welcome-back chest comes first, alone, and is opened before anything else.
                         WaitFor("Welcome back!", limit: 40);
                         Assert.False(Core.UI.GetWindow<FreeRewardModal>() is { IsVisible: true });
+                        Settle();
                         Screenshot("free-rewards-welcome-back");
                         Tap("Collect");
                         var opening = WaitFor<UI.Chests.OpenChestModal>();

@@ -63,6 +63,9 @@ public partial class NewPlayerRoad
                 break;
             if (tour.GetMenuStep(now).IsCheckpoint)
             {
+                // Pictured once what the step brought has come in whole, as the upgrade's rows that pop in one by one.
+                Run(4.5f);
+                Settle();
                 Screenshot($"tour-quit-at-{now:00}-{tour.GetMenuStep(now).ID}");
                 Relaunch(() => TourOnFrom(quits + 1, now, quitBetween: true), killed: quits % 2 == 0);
                 return;

@@ -7,6 +7,16 @@ static class TargetMotions
 {
     static readonly Vector3 Lying = new(90f, 0f, 0f);
 
+    /// <summary>Seconds from a hit to the board going down where nothing zooms onto it.</summary>
+    public const float QuickFall = 0.9f;
+
+    /// <summary>
+    /// Seconds from a hit to the board going down where the view zooms onto the hit: it looks at the board for some
+    /// two seconds after the arrow lands, and the composite bow's holds there a second more before it cuts back.
+    /// </summary>
+    public const float AfterTheZoom = 2.2f,
+        AfterTheHeldZoom = 3.3f;
+
     /// <summary>The board swings up about its hinge.</summary>
     public static TargetAnimation Rise(Vector3 hinge, float seconds = 0.45f) =>
         new()
@@ -29,7 +39,7 @@ static class TargetMotions
         };
 
     /// <summary>Going down from wherever the board is, once the arrow has been seen to stick.</summary>
-    public static TargetAnimation FallAfterHit(float delay = 0.9f) =>
+    public static TargetAnimation FallAfterHit(float delay) =>
         new()
         {
             animationType = TARGET_ANIMATION_TYPE.HIT_CLOSE,

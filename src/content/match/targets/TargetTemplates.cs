@@ -151,6 +151,9 @@ static class TargetTemplates
             TargetMotions.Stand(hinge, 60f)
         );
         Face(board, middle, radius, RadiusTargetCollider.Mode.Standard);
+        // A pop-up that was hit drops soon: in the rounds it stands in no view zooms onto it, and its going down is
+        // what tells the archers, who shoot side by side, that it is taken.
+        mount.Require<TargetMoveController>().closeHitAnimation = TargetMotions.FallAfterHit(TargetMotions.QuickFall);
         var target = board.Get<RadiusTargetController>()!;
         target.repeatable = true;
         target.repeatTimes = -1;
@@ -177,6 +180,7 @@ static class TargetTemplates
         var movement = mount.Require<TargetMoveController>();
         movement.reverseAnimations = true;
         movement.looped = true;
+        movement.closeHitAnimation = TargetMotions.FallAfterHit(TargetMotions.AfterTheHeldZoom);
         var heart = new Vector3(kind.Heart, AnimalModels.Front);
         foreach (AnimalModels.Part part in kind.Parts)
             BodyPart(board, part);
@@ -217,7 +221,7 @@ static class TargetTemplates
             {
                 openAnimation = TargetMotions.Rise(hinge),
                 closeAnimation = close ?? TargetMotions.Fall(hinge),
-                closeHitAnimation = TargetMotions.FallAfterHit(),
+                closeHitAnimation = TargetMotions.FallAfterHit(TargetMotions.AfterTheZoom),
                 animations = [MainMovement],
                 hideTarget = true,
                 targetController = controller,

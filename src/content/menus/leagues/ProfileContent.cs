@@ -117,8 +117,21 @@ public static class ProfileContent
                     // on one screen.
                     Kit.Inset(
                         Kit.Row(
-                                Kit.View(BowWidth, BowWidth * BowAspect)
-                                    .Set<RawPicture>(picture => window.bow3DImage = picture),
+                                // The bows page's pale and warm lights set the slender bow off the dark inset.
+                                Kit.Box(
+                                        Kit.Picture("ui/glow", BowWidth * 1.4f)
+                                            .Tinted(Palette.Paper.WithAlpha(0.3f))
+                                            .On(Alignment.Center)
+                                            .Untouchable(),
+                                        Kit.Picture("ui/glow", BowWidth * 1.2f)
+                                            .Tinted(Palette.Amber.WithAlpha(0.28f))
+                                            .On(Alignment.Center)
+                                            .Untouchable(),
+                                        Kit.View(BowWidth, BowWidth * BowAspect)
+                                            .Set<RawPicture>(picture => window.bow3DImage = picture)
+                                            .On(Alignment.Center)
+                                    )
+                                    .Sized(BowWidth, BowWidth * BowAspect),
                                 Kit.Grid(
                                     2,
                                     PartCardContent.Width,

@@ -9,8 +9,9 @@ static class DartsPageContent
 {
     const float Width = 1000;
 
-    // Low enough that the tip below the parts shows whole on the page's first view.
-    const float PreviewHeight = 720;
+    // Low enough that the tip below the parts shows whole on the page's first view, and with the tip gone the
+    // collection's filter tabs above the bottom bar.
+    const float PreviewHeight = 696;
     static readonly (string Icon, string Key)[] Bows =
     [
         ("bows/composite", "compoundBow"),

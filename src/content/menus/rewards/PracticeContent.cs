@@ -48,7 +48,12 @@ public static class PracticeContent
                         window.frame = frame;
                     });
                 window.scrollList = list;
-                var start = Kit.Face(Tone.Main, Kit.Picture("ui/target", 72), Kit.Text("startPractice").Outlined())
+                // Lettered at the size of every other window's main button.
+                var start = Kit.Face(
+                        Tone.Main,
+                        Kit.Picture("ui/target", 72),
+                        Kit.Text("startPractice").FontSize(TypeScale.Heading).Outlined()
+                    )
                     .Named("start practice button")
                     .High(Metrics.Touch + 20)
                     .GrowX()

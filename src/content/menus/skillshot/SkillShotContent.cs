@@ -82,6 +82,15 @@ public static class SkillShotContent
                 return Kit.Column(
                         Kit.Heading().Into(out window.bowNameLabel),
                         Kit.Inset(
+                            // The bows page's pale and warm lights set the bow off the dark inset.
+                            Kit.Picture("ui/glow", 500)
+                                .Tinted(Palette.Paper.WithAlpha(0.3f))
+                                .On(Alignment.Center)
+                                .Untouchable(),
+                            Kit.Picture("ui/glow", 420)
+                                .Tinted(Palette.Amber.WithAlpha(0.28f))
+                                .On(Alignment.Center)
+                                .Untouchable(),
                             view,
                             Kit.IconButton("stats/stats_Accuracy", window.ShowBowInfo)
                                 .Named("Bow attributes")

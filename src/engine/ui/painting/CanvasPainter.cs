@@ -106,38 +106,95 @@ public static class CanvasPainter
         }
     }
 
+    /// <summary>
+    /// Rasters on every core the vector art that painting the canvases at this size will want and finds missing, as
+    /// it would in the frame, each sprite on one thread. A screen that first shows a few large pictures otherwise
+    /// rastered them one after another on the main thread: the loading screen's first frame spent most of its time so.
+    /// A renderer calls it before the first frame and after a scene loads; art that fails is left to the frame, which
+    /// reports it. Gives the number of sprites that wanted rasters.
+    /// </summary>
+    public static int RasterAhead(int width, int height, IEnumerable<Camera> cameras)
+    {
+        var wanting = new List<VectorSprite>();
+        int painted = PaintLayers.Painted;
+        VectorSprite.Wanting = wanting;
+        try
+        {
+            using var recorder = new SKPictureRecorder();
+            var target = recorder.BeginRecording(SKRect.Create(width, height));
+            foreach (var camera in cameras)
+                PaintEach(UnkeptPainter(target, width, height, camera), camera);
+            PaintEach(UnkeptPainter(target, width, height, null), null);
+            recorder.EndRecording().Dispose();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // The frame's own painting meets the same failure and reports it; what was found up to it is rastered.
+        }
+        finally
+        {
+            VectorSprite.Wanting = null;
+            PaintLayers.Painted = painted;
+        }
+        if (wanting.Count > 1)
+            Parallel.ForEach(wanting, RasterOrLeave);
+        else if (wanting.Count == 1)
+            RasterOrLeave(wanting[0]);
+        return wanting.Count;
+    }
+
+    static void RasterOrLeave(VectorSprite sprite)
+    {
+        try
+        {
+            sprite.RasterWanted();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // The frame that paints it meets the same failure, and reports it.
+        }
+    }
+
+    /// <summary>A painter that paints every part afresh, leaving the pictures kept of them alone.</summary>
+    static TreePainter UnkeptPainter(SKCanvas target, int width, int height, Camera? camera) =>
+        new(target, CanvasGeometry.WorldToScreen(camera), ScreenToPixels(target, width, height));
+
     static SKMatrix ScreenToPixels(SKCanvas target, int width, int height) =>
         target.TotalMatrix.PreConcat(
             SKMatrix.CreateScaleTranslation((float)width / Display.Width, -(float)height / Display.Height, 0, height)
         );
 
-    static void PaintCanvases(SKCanvas target, int width, int height, Camera? camera)
-    {
-        var painter = new TreePainter(
-            target,
-            CanvasGeometry.WorldToScreen(camera),
-            ScreenToPixels(target, width, height),
-            layers: PaintLayers.Shared.ContextOf(target) is null ? null : PaintLayers.Shared,
-            lead: PaintLayers.Shared.Cursor
+    static void PaintCanvases(SKCanvas target, int width, int height, Camera? camera) =>
+        PaintEach(
+            new TreePainter(
+                target,
+                CanvasGeometry.WorldToScreen(camera),
+                ScreenToPixels(target, width, height),
+                layers: PaintLayers.Shared.ContextOf(target) is null ? null : PaintLayers.Shared,
+                lead: PaintLayers.Shared.Cursor
+            ),
+            camera
         );
+
+    /// <summary>Paints each canvas that the camera sees, or the overlay, in drawing order.</summary>
+    static void PaintEach(TreePainter painter, Camera? camera)
+    {
         foreach (var canvas in Canvas.InDrawingOrder())
             if (IsSeenBy(canvas, camera))
                 painter.Paint(canvas.Owner, AlphaAbove(canvas.Owner));
     }
 
     /// <summary>Paints the canvases that a camera sees, or the overlay, each graphic in its stamp of the coverage.</summary>
-    internal static void PaintStamped(SKCanvas target, int width, int height, Camera? camera, Coverage coverage)
-    {
-        var painter = new TreePainter(
-            target,
-            CanvasGeometry.WorldToScreen(camera),
-            ScreenToPixels(target, width, height),
-            stamps: coverage
+    internal static void PaintStamped(SKCanvas target, int width, int height, Camera? camera, Coverage coverage) =>
+        PaintEach(
+            new TreePainter(
+                target,
+                CanvasGeometry.WorldToScreen(camera),
+                ScreenToPixels(target, width, height),
+                stamps: coverage
+            ),
+            camera
         );
-        foreach (var canvas in Canvas.InDrawingOrder())
-            if (IsSeenBy(canvas, camera))
-                painter.Paint(canvas.Owner, AlphaAbove(canvas.Owner));
-    }
 
     static bool IsSeenBy(Canvas canvas, Camera? camera) =>
         canvas.Root is { Space: CanvasSpace.World } root

@@ -23,10 +23,42 @@ sealed class VectorSprite(string markup) : Sprite
 
     SKPicture Drawing => drawing.Value ?? throw new InvalidDataException($"Sprite \"{Name}\" is no valid SVG.");
 
-    internal override SKImage ImageFor(Vector2 pixels)
+    /// <summary>
+    /// Set on the main thread while a frame's painting is gone through to learn the rasters that it will want: the
+    /// sprites that miss one are listed, and the sizes noted, rather than drawn.
+    /// </summary>
+    [ThreadStatic]
+    internal static List<VectorSprite>? Wanting;
+
+    List<Vector2>? wanted;
+
+    internal override SKImage? ImageFor(Vector2 pixels)
     {
         var key = new Vector3(Rasters.RoundUp(pixels.X), Rasters.RoundUp(pixels.Y), 1);
-        return rasters.Find(key) ?? rasters.Borrow(key) ?? rasters.Keep(key, Raster(new Vector2(key.X, key.Y)));
+        if ((rasters.Find(key) ?? rasters.Borrow(key)) is { } kept)
+            return kept;
+        if (Wanting is { } wanting)
+        {
+            if (wanted is not { Count: > 0 })
+                wanting.Add(this);
+            (wanted ??= []).Add(pixels);
+            return null;
+        }
+        return rasters.Keep(key, Raster(new Vector2(key.X, key.Y)));
+    }
+
+    /// <summary>Rasters the sizes noted while <see cref="Wanting"/> was set, on any one thread.</summary>
+    internal void RasterWanted()
+    {
+        try
+        {
+            foreach (var pixels in wanted ?? [])
+                ImageFor(pixels);
+        }
+        finally
+        {
+            wanted?.Clear();
+        }
     }
 
     SKImage Raster(Vector2 pixels) =>

@@ -198,6 +198,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         playerAvatarDecoration.SetView(premium);
         ShowStakes(false, 0);
         titleLabel?.SetText(ChallengingFriend ? "waitForOpponent" : "searchingOpponent");
+        titleLabel?.Owner.SetActive(true);
         StartMagnifier();
 
         if (MatchmakingManager.noHighscore || ChallengingFriend)
@@ -247,6 +248,8 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         isBot = bot;
         // The friend asked has not answered yet on the inviter's first run: nobody is found until the match is set.
         opponentFoundPanel.SetActive(charge);
+        // Once found, the search is over: its title would say it still goes on under the word that it has ended.
+        titleLabel?.Owner.SetActive(!charge);
         cancelButton.SetActive(false);
 
         // A mode that the tuning lacks is no friendly battle.

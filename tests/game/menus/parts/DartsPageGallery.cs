@@ -391,7 +391,6 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
         Assert.True(page.IsChangingItem);
         Assert.Equal(2, page.CurrentIndex);
         Run(0.3f);
-        Screenshot("parts-bow-changing");
         float[] Alphas() =>
             [.. page.equipedComponentSlots.Select(slot => slot.ComponentButton!.Owner.Get<CanvasGroup>()!.Alpha)];
         // The first slot's card has gone further than the last's.

@@ -9,11 +9,11 @@ using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests.Challenges;
 
-public class ChallengesGallery : GameGallery
+public class ChallengesPageTests : GameGallery
 {
     static DateTime Now => Testing.VirtualTime.DefaultStart.UtcDateTime;
 
-    public ChallengesGallery()
+    public ChallengesPageTests()
     {
         // The event's card downloads its picture, which the game's server hands out.
         Serve(
@@ -62,13 +62,11 @@ public class ChallengesGallery : GameGallery
             && golden.background is { Owner.IsActiveInScene: true, Texture: not null }
         );
         Run(1);
-        Screenshot("challenges-page");
         Assert.All(cards, card => Assert.Single(card.Owner.Behaviours.OfType<ChallengePanel>()));
 
         Tap("Archer's Trial");
         WaitFor("Join");
         Run(1);
-        Screenshot("join-classic");
         long coins = Core.Store.GetCurrencyCount("coins");
         Tap("Join");
         Run(1);
@@ -76,7 +74,6 @@ public class ChallengesGallery : GameGallery
         Assert.Equal(coins - 100, Core.Store.GetCurrencyCount("coins"));
         page.ShowJoinedChallenge();
         Run(1);
-        Screenshot("joined-panel");
 
         Controller.ReportStartGame();
         Controller.ReportGameWon();
@@ -84,9 +81,7 @@ public class ChallengesGallery : GameGallery
         page.JoinedChallengePanel.Show();
         var animation = Routine.Start(page.JoinedChallengePanel.ShowAnimation());
         Run(0.6f);
-        Screenshot("joined-animating");
         RunUntil(() => animation.IsDone);
         Run(1);
-        Screenshot("joined-after-games");
     }
 }

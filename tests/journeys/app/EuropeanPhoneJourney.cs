@@ -1,0 +1,30 @@
+using Keystane;
+using Quiverhall.Harness;
+
+namespace Quiverhall.Journeys.App;
+
+/// <summary>
+/// A new phone in a country where the player must be asked before the game uses their data: the first start asks in the
+/// phone's own sheet before anything else, and once answered goes on into the first lesson.
+/// </summary>
+public class EuropeanPhoneJourney : Journey
+{
+    public EuropeanPhoneJourney() => Country = "FR";
+
+    [IsolatedTheory]
+    [InlineData("fr")]
+    [InlineData("de")]
+    public void TheFirstStartAsksForConsentAndGoesOnOnceAnswered(string tag)
+    {
+        Devices.SetTo(tag);
+        Launch();
+        WaitFor("Save my choice", limit: 60);
+        Settle();
+        Run(1);
+        Screenshot($"consent-first-start-{tag}");
+        Assert.NotEqual("game", Core.States.CurrentState?.Key);
+        Tap("Accept all");
+        RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
+        Assert.False(Sees("Save my choice"), "The consent form stayed open once answered.");
+    }
+}
