@@ -13,7 +13,6 @@ public sealed class FrameRenderer : IDisposable
     readonly DrawList list = new();
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<Size, SceneLayer> layers;
-    readonly GpuCache<Size, SceneLayer> viewLayers;
     readonly GpuCache<(Size Size, int Slot), SceneLayer> overLayers;
     readonly GpuCache<Size, Surface> windowSurfaces;
     readonly GpuCache<RenderTexture, CameraPicture> pictures;
@@ -23,7 +22,6 @@ public sealed class FrameRenderer : IDisposable
     readonly List<DrawnAhead> ahead = [];
     int aheadCount;
     ShadowMap? shadows;
-    Camera? view;
     bool isReady;
 
     // The first frame, and the first after a scene loads, show art that has no rasters yet.
@@ -35,7 +33,6 @@ public sealed class FrameRenderer : IDisposable
         skia = GRContext.CreateGl() ?? throw new InvalidOperationException("Skia cannot draw on this OpenGL context.");
         meshes = new(mesh => new GpuMesh(gl, mesh), capacity: 1024);
         layers = new(size => new SceneLayer(gl, size));
-        viewLayers = new(size => new SceneLayer(gl, size));
         overLayers = new(key => new SceneLayer(gl, key.Size));
         windowSurfaces = new(size => Surface.OfWindow(gl, size));
         pictures = new(texture => new CameraPicture(gl, skia, texture));
@@ -63,7 +60,7 @@ public sealed class FrameRenderer : IDisposable
         Scenes.Loaded -= NoticeScene;
         foreach (
             IDisposable part in (IDisposable[])
-                [pictures, windowSurfaces, layers, viewLayers, overLayers, meshes, meshPass, compositor]
+                [pictures, windowSurfaces, layers, overLayers, meshes, meshPass, compositor]
         )
             part.Dispose();
         CanvasPainter.ForgetKept();
@@ -90,9 +87,8 @@ public sealed class FrameRenderer : IDisposable
             Refresh(RenderTexture.InUse[i]);
 
         IReadOnlyList<Camera> cameras = Camera.All;
-        int covering = LastCoveringCamera(cameras, target, frame);
-        DrawViewAhead(covering < 0 ? null : cameras[covering], frame);
         DrawAhead(cameras, frame);
+        int covering = LastCoveringCamera(cameras, target, frame);
         if (covering < 0 && !IsCoveredByFirstCamera(cameras, target, frame))
             Clear(target, Color.Black);
         for (int i = 0; i < cameras.Count; i++)
@@ -108,7 +104,6 @@ public sealed class FrameRenderer : IDisposable
 
         // Dragging a window's corner passes through many sizes, each with large buffers.
         layers.EndFrame(framesKept: 10);
-        viewLayers.EndFrame(framesKept: 10);
         overLayers.EndFrame(framesKept: 10);
         windowSurfaces.EndFrame(framesKept: 10);
     }
@@ -210,33 +205,9 @@ public sealed class FrameRenderer : IDisposable
             (ahead[i].Camera, ahead[i].Layer) = (null, null);
     }
 
-    // A software renderer draws what it is given while the program goes on, until a picture is needed: the view that
-    // covers the frame, the longest of its work, is drawn first, and the rest of the frame is made ready meanwhile
-    // rather than before it. Its drawing is announced around its meshes; it is laid and its canvases painted in turn.
-    void DrawViewAhead(Camera? covering, Rectangle frame)
-    {
-        view = covering;
-        if (covering is null)
-            return;
-        covering.BeginDrawing();
-        list.Collect(covering);
-        DrawMeshes(covering, viewLayers[frame.Size], frame, CoveredArea(covering, frame.Size));
-        covering.EndDrawing();
-    }
-
     /// <param name="clears">Whether the camera's backdrop colour is to be laid; false where a later camera hides it.</param>
     void DrawCamera(Camera camera, Surface target, Rectangle frame, bool clears)
     {
-        if (camera == view)
-        {
-            // The covering view fills the whole frame with its sky, and is laid whole.
-            gl.ResetState();
-            var whole = new Rectangle(default, frame.Size);
-            compositor.Lay(viewLayers[frame.Size], target, frame, whole, camera.Blur, isOpaque: true);
-            if (CanvasPainter.HasWork(camera))
-                Paint(camera, target, frame);
-            return;
-        }
         if (DrawnAheadBy(camera) is { } early)
         {
             if (!early.Area.IsEmpty)
@@ -253,12 +224,7 @@ public sealed class FrameRenderer : IDisposable
         if (camera.Backdrop == Backdrop.Color && clears)
             Clear(target, camera.Target is null ? camera.BackdropColor.WithAlpha(1) : camera.BackdropColor, frame);
         if (CoveredArea(camera, frame.Size) is { IsEmpty: false } drawn)
-        {
-            SceneLayer layer = layers[frame.Size];
-            DrawMeshes(camera, layer, frame, drawn);
-            gl.ResetState();
-            compositor.Lay(layer, target, frame, drawn, camera.Blur, camera.Backdrop == Backdrop.Sky, tiles.Runs);
-        }
+            DrawMeshes(camera, target, frame, drawn);
         if (CanvasPainter.HasWork(camera))
             Paint(camera, target, frame);
         camera.EndDrawing();
@@ -297,12 +263,12 @@ public sealed class FrameRenderer : IDisposable
         return covered;
     }
 
-    /// <summary>Draws a camera's meshes into a layer, which is laid later.</summary>
-    void DrawMeshes(Camera camera, SceneLayer layer, Rectangle frame, Rectangle drawn)
+    void DrawMeshes(Camera camera, Surface target, Rectangle frame, Rectangle drawn)
     {
         bool hasSky = camera.Backdrop == Backdrop.Sky;
         gl.ResetState();
         ShadowMap? cast = hasSky ? UpdateShadows(camera, Atmosphere.Current) : null;
+        SceneLayer layer = layers[frame.Size];
         // The sky's dome, drawn behind everything else, covers every pixel that the backdrop would. A blurred view is
         // spread from the whole picture, and keeps it. One laid in parts needs clearing only where they reach.
         bool isCovered = hasSky && camera.Blur.Amount <= 0;
@@ -317,6 +283,9 @@ public sealed class FrameRenderer : IDisposable
             );
         meshPass.Draw(list.Items, camera, cast, frame.Size);
         DrawCalls += list.Items.Length;
+
+        gl.ResetState();
+        compositor.Lay(layer, target, frame, drawn, camera.Blur, isOpaque: hasSky, tiles.Runs);
     }
 
     DrawnAhead? DrawnAheadBy(Camera camera)

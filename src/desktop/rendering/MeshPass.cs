@@ -77,7 +77,7 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly DrawItem item = ref items[i];
-            if (item.Blends || item.Material.IsOnTop || item.IsBackdrop)
+            if (item.Blends || item.Material.IsOnTop)
                 continue;
             Matrix4x4 toClip = item.Pose * viewProjection;
             if (DepthsOf(item.Mesh.Bounds, toClip) is not (> 0, var far))
@@ -103,7 +103,7 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
 
     bool IsClusteredSolid(in DrawItem item)
     {
-        if (item.Blends || item.IsBackdrop)
+        if (item.Blends)
             return false;
         GpuMesh mesh = meshes[item.Mesh];
         mesh.Prepare();
@@ -229,9 +229,9 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
     void SetState(in DrawItem item)
     {
         gl.Switch(EnableCap.Blend, item.Blends);
-        gl.Switch(EnableCap.DepthTest, !item.Material.IsOnTop && !item.IsBackdrop);
+        gl.Switch(EnableCap.DepthTest, !item.Material.IsOnTop);
         gl.Switch(EnableCap.CullFace, !item.Material.IsTwoSided);
-        gl.DepthMask(item.Material.Blending == Blending.Opaque && !item.IsBackdrop);
+        gl.DepthMask(item.Material.Blending == Blending.Opaque);
         gl.FrontFace(item.Pose.IsMirrored() ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
     }
 }

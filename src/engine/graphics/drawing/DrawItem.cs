@@ -13,12 +13,6 @@ public readonly record struct DrawItem(Mesh Mesh, Matrix4x4 Pose, Material Mater
     /// <inheritdoc cref="Material.ClipName"/>
     public Vector4? Clip { get; init; }
 
-    /// <summary>
-    /// Drawn before anything else and hidden by all of it, as the sky's dome is: it is neither tested against what is
-    /// nearer nor leaves its depth, and a software renderer then spends nothing on the parts that are covered.
-    /// </summary>
-    public bool IsBackdrop { get; init; }
-
     public bool Blends => Material.Blending != Blending.Opaque || Tint.A < 1;
 
     internal static DrawItem Of(Renderer renderer, Mesh mesh, Matrix4x4 pose)

@@ -2,10 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Quiverhall.Engine.Graphics;
 
-/// <summary>
-/// What a camera sees, in drawing order: the backdrop, solid things from near to far, then those that blend from far
-/// to near.
-/// </summary>
+/// <summary>What a camera sees, in drawing order: solid things from near to far, then those that blend from far to near.</summary>
 public sealed class DrawList
 {
     const int UsualQueue = 3000;
@@ -47,24 +44,15 @@ public sealed class DrawList
     internal void AddDistant(Mesh mesh, Matrix4x4 pose, Material material) =>
         Add(new DrawItem(mesh, pose, material, material.Texture, Color.White), int.MinValue, float.MaxValue);
 
-    /// <summary>Adds what lies behind everything else, drawn first; it must be solid and cover the whole view.</summary>
-    internal void AddBackdrop(Mesh mesh, Matrix4x4 pose, Material material) =>
-        Add(
-            new DrawItem(mesh, pose, material, material.Texture, Color.White) { IsBackdrop = true },
-            int.MinValue,
-            float.MaxValue
-        );
-
     void Add(DrawItem item, int order, float depth)
     {
         if (item.Tint.A <= 0)
             return;
         int queue = item.Material.Queue < 0 ? UsualQueue : item.Material.Queue;
         ranks.Add(
-            item.IsBackdrop ? new Rank(-1, 0, 0, 0, items.Count)
-            : item.Blends || item.Material.IsOnTop
+            item.Blends || item.Material.IsOnTop
                 ? new Rank(item.Material.IsOnTop ? 2 : 1, order, queue, -depth, items.Count)
-            : new Rank(0, 0, 0, depth, items.Count)
+                : new Rank(0, 0, 0, depth, items.Count)
         );
         items.Add(item);
     }

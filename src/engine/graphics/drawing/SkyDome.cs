@@ -26,7 +26,7 @@ sealed class SkyDome
     Mesh glare = new();
     Mesh clouds = new();
 
-    /// <summary>Adds the sky just inside the camera's far plane, its dome behind everything else.</summary>
+    /// <summary>Adds the sky just inside the camera's far plane, so that everything else hides it.</summary>
     public void AddTo(DrawList list, Atmosphere air, Camera camera)
     {
         var wanted = new Look(
@@ -45,7 +45,7 @@ sealed class SkyDome
             Matrix4x4.CreateScale(camera.Far * 0.99f) * Matrix4x4.CreateTranslation(camera.Owner.Position);
         var turn = Matrix4x4.CreateRotationY(float.DegreesToRadians(air.Sky.GetFloat(Atmosphere.RotationName)));
         list.AddDistant(clouds, turn * around, Paint);
-        list.AddBackdrop(dome, around, Paint);
+        list.AddDistant(dome, around, Paint);
         list.AddDistant(glare, around, Shine);
     }
 

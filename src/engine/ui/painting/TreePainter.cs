@@ -81,12 +81,13 @@ readonly struct TreePainter(
             return;
         // Until the part where a laid lead ends, the graphics are in its picture already.
         bool isLaid = lead?.ResumeAt is not null;
+        float above = alpha;
         if (!ahead && item.Get<CanvasGroup>() is { Enabled: true } group)
             alpha *= group.Alpha;
         if (alpha < Invisible)
             return;
         if (!isLaid && item.Get<Graphic>() is { Enabled: true } graphic)
-            PaintGraphic(graphic, alpha);
+            PaintGraphic(graphic, alpha, above);
         if (!isLaid && stamps is null && item.Get<ParticleEmitter>() is { Enabled: true } emitter)
             PaintParticles(emitter, alpha);
         if (item.Get<Mask>() is { Enabled: true } mask)
@@ -125,7 +126,8 @@ readonly struct TreePainter(
         }
     }
 
-    void PaintGraphic(Graphic graphic, float alpha)
+    /// <param name="above">The opacity of the graphic's parent, which its siblings share.</param>
+    void PaintGraphic(Graphic graphic, float alpha, float above)
     {
         var material = graphic.DrawnMaterial;
         var color = graphic.Color * graphic.Tint * (material?.Color ?? Color.White);
@@ -150,10 +152,103 @@ readonly struct TreePainter(
         else if (ahead && graphic is Picture { TurnsToFill: true } turning)
             // Uncovered along a curve, which the renderer must first learn to clip to.
             turning.PaintFilled(ink, box, 0.5f);
+        else if (IsVeil(graphic) && CoveredLater(graphic.Owner, above) is { } covered)
+            PaintAround(graphic, ink, box, place, covered);
         else
             graphic.Paint(ink, box);
         target.RestoreToCount(saved);
         stamps?.Painted(graphic, place.MapRect(box));
+    }
+
+    /// <summary>
+    /// Whether the graphic is a plain rectangle painted straight onto the target, as a veil over the screen is: what a
+    /// later opaque graphic covers of it need not be painted. Kept pictures are painted whole, since they may be laid
+    /// again after the graphic that covered them has moved.
+    /// </summary>
+    bool IsVeil(Graphic graphic) =>
+        layers is not null && stamps is null && !ahead && graphic is Picture { Sprite: null, FillAmount: >= 1 };
+
+    /// <summary>
+    /// The whole pixels that a later sibling of the part covers opaquely wherever it is painted, as a dialog's panel
+    /// does over the dimmer beneath it; null when none covers enough to be worth painting around.
+    /// </summary>
+    SKRectI? CoveredLater(SceneObject part, float above)
+    {
+        const int Fewest = 64;
+        if (part.Parent is not { } parent)
+            return null;
+        SKRectI? widest = null;
+        bool isLater = false;
+        for (int i = 0; i < parent.Children.Count; i++)
+        {
+            var sibling = parent.Children[i];
+            if (sibling == part)
+                isLater = true;
+            else if (isLater && OpaqueOver(sibling, above) is { Width: >= Fewest, Height: >= Fewest } pixels)
+                if (widest is not { } most || (long)pixels.Width * pixels.Height > (long)most.Width * most.Height)
+                    widest = pixels;
+        }
+        return widest;
+    }
+
+    /// <summary>The whole pixels that the part's own graphic paints opaquely, if it is painted at all.</summary>
+    SKRectI? OpaqueOver(SceneObject part, float above)
+    {
+        if (!part.IsActive || part.Get<Canvas>() is not (null or { Enabled: true, OverridesSorting: false }))
+            return null;
+        if (
+            part.Get<Graphic>()
+            is not Picture
+            {
+                Enabled: true,
+                Sprite: { } sprite,
+                FillAmount: >= 1,
+                Tiled: false,
+                KeepsAspect: false,
+                MirrorsWithReading: false,
+                DrawnMaterial: null,
+            } picture
+        )
+            return null;
+        float alpha = part.Get<CanvasGroup>() is { Enabled: true } group ? above * group.Alpha : above;
+        if ((picture.Color * picture.Tint).A * alpha < 1 || PlaceOf(part.WorldMatrix) is not { } place)
+            return null;
+        if (place.SkewX != 0 || place.SkewY != 0 || place.Persp0 != 0 || place.Persp1 != 0)
+            return null;
+        if (sprite.OpaqueWithin(CanvasGeometry.BoxOf(picture.Rect)) is not { } inside)
+            return null;
+        var pixels = place.MapRect(inside);
+        return new SKRectI(
+            (int)MathF.Ceiling(pixels.Left),
+            (int)MathF.Ceiling(pixels.Top),
+            (int)MathF.Floor(pixels.Right),
+            (int)MathF.Floor(pixels.Bottom)
+        );
+    }
+
+    /// <summary>
+    /// Paints the graphic as it is, but only around the pixels given, four times over in bands clipped to whole
+    /// pixels, so that each pixel it paints is painted as before and those within are left for what covers them.
+    /// </summary>
+    void PaintAround(Graphic graphic, Ink ink, SKRect box, SKMatrix place, SKRectI covered)
+    {
+        const int Far = 1 << 20;
+        ReadOnlySpan<SKRectI> bands =
+        [
+            new(-Far, -Far, Far, covered.Top),
+            new(-Far, covered.Bottom, Far, Far),
+            new(-Far, covered.Top, covered.Left, covered.Bottom),
+            new(covered.Right, covered.Top, Far, covered.Bottom),
+        ];
+        foreach (var band in bands)
+        {
+            int saved = target.Save();
+            target.ResetMatrix();
+            target.ClipRect(band, antialias: false);
+            target.SetMatrix(place);
+            graphic.Paint(ink, box);
+            target.RestoreToCount(saved);
+        }
     }
 
     void PaintAroundHole(Ink ink, SKRect box, Material material)

@@ -28,6 +28,33 @@ public sealed class ShapeSprite(float radius, params ShapeLayer[] layers) : Spri
 
     internal override float Overhang => overhang;
 
+    /// <summary>
+    /// The widest opaque filled layer, less its rounded corners all round and a margin for the smoothing of its edge
+    /// and of the stretched raster.
+    /// </summary>
+    internal override SKRect? OpaqueWithin(SKRect box)
+    {
+        const float Margin = 2;
+        float corner = Math.Min(radius, Math.Min(box.Width, box.Height) / 2) + Margin;
+        SKRect? widest = null;
+        foreach (var layer in layers)
+        {
+            if (layer.Top.A < 1 || layer.Bottom.A < 1 || layer.Stroke > 0 || layer.Blur > 0 || layer.Height < 1)
+                continue;
+            var inside = new SKRect(
+                box.Left + layer.Inset.Left + corner,
+                box.Top + layer.Inset.Top + corner,
+                box.Right - layer.Inset.Right - corner,
+                box.Bottom - layer.Inset.Bottom - corner
+            );
+            if (inside.Width > 0 && inside.Height > 0 && (widest is not { } most || Area(inside) > Area(most)))
+                widest = inside;
+        }
+        return widest;
+    }
+
+    static float Area(SKRect box) => box.Width * box.Height;
+
     internal override SKImage ImageFor(Vector2 pixels) => RasterOf(Size, Math.Max(pixels.X, pixels.Y) / Size.X);
 
     internal override void Draw(SKCanvas canvas, SKRect box, SKPaint paint, float density)

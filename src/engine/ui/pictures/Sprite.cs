@@ -50,6 +50,12 @@ public abstract class Sprite
     /// <summary>Reads the source, if the sprite has one that it reads when first drawn.</summary>
     internal virtual void Read() { }
 
+    /// <summary>
+    /// A rectangle of the box that the sprite drawn into it at full opacity covers wholly opaquely, or null when it is
+    /// not known to cover any.
+    /// </summary>
+    internal virtual SKRect? OpaqueWithin(SKRect box) => null;
+
     /// <summary>An image of the whole sprite that is sharp at the given size in pixels.</summary>
     internal abstract SKImage? ImageFor(Vector2 pixels);
 

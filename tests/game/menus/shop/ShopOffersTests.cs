@@ -85,6 +85,7 @@ public class ShopOffersTests : GameGallery
             .Concat(Proof.IconsCovered())
             .Concat(ThousandsWrittenAnotherWay(view, language))
             .Concat(PurchasesLeftBesideTheButton(view))
+            .Concat(PictureInsideTheRim(view))
             .ToList();
         Assert.True(
             faults.Count == 0,
@@ -120,6 +121,22 @@ public class ShopOffersTests : GameGallery
                 Core.Locale.GetString(GameShopOfferConfig.Instance.GetGameShopOffer(offer)!.LocalizedNameKey!)
             )
         );
+    }
+
+    /// <summary>
+    /// The offer's picture and name lie inside the card's brass rim, which shows all round them as a window's frame does:
+    /// drawn over the rim, the card reads as running past its frame.
+    /// </summary>
+    static IEnumerable<string> PictureInsideTheRim(SpecialOffer view)
+    {
+        const float Rim = 14;
+        var card = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(view.Rect);
+        var shown = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)view.offerPanel.Parent!);
+        float scale = card.Width / view.Rect.Width;
+        if (shown.Min.X - card.Min.X < Rim * scale || card.Max.X - shown.Max.X < Rim * scale)
+            yield return $"The offer's picture spans {shown.Min.X:0}..{shown.Max.X:0} on the card's {card.Min.X:0}..{card.Max.X:0}, over its rim";
+        if (card.Max.Y - shown.Max.Y < Rim * scale)
+            yield return $"The offer's picture reaches {shown.Max.Y:0} under the card's top at {card.Max.Y:0}, over its rim";
     }
 
     /// <summary>What an offer that sells more than once says of the purchases left stands beside its button, not on it.</summary>
