@@ -34,19 +34,6 @@ public static class Device
     public static System.Globalization.CultureInfo Culture =>
         Runtime.IsStarted ? InLatinDigits(Runtime.Host.Culture) : System.Globalization.CultureInfo.InvariantCulture;
 
-    /// <summary>
-    /// A number with a percent sign, as the device writes one: "6%", or "6 %" where its language sets the sign apart
-    /// (held to the number by a narrow space that never breaks). Invariant numbers keep the sign against the number.
-    /// </summary>
-    public static string Percent(string number)
-    {
-        var culture = Culture;
-        bool apart =
-            !ReferenceEquals(culture, System.Globalization.CultureInfo.InvariantCulture)
-            && culture.NumberFormat.PercentPositivePattern is 0 or 3;
-        return apart ? number + "\u202F%" : number + "%";
-    }
-
     sealed record WrittenCulture(System.Globalization.CultureInfo Device, System.Globalization.CultureInfo Written);
 
     /// <summary>The culture last asked for and how its numbers are written, held as one, since any thread may ask.</summary>

@@ -184,7 +184,7 @@ public partial class OpenChestModal
     {
         leagueBonusPanel.SetActive(chestAnimation && DefinedProperties.TutorialMenuPassed.Value);
         leagueBonusLabel.SetTextDirectly(
-            "+" + Device.Percent((TiersController.GetCurrentBonusRawMultiplier() * 100).ToString(Device.Culture))
+            string.Format(Device.Culture, "+{0}%", TiersController.GetCurrentBonusRawMultiplier() * 100)
         );
         currencyCounter.Owner.SetActive(false);
         cardsPanel.SetActive(true);

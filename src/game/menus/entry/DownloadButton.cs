@@ -25,7 +25,7 @@ public class DownloadButton : Behaviour
     {
         if (IsDestroyed)
             return;
-        progressLabel.SetTextDirectly(Device.Percent(value.ToString(CultureInfo.InvariantCulture)));
+        progressLabel.SetTextDirectly(string.Format(CultureInfo.InvariantCulture, "{0}%", value));
     }
 
     void SetLook(bool download)

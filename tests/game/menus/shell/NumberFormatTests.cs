@@ -79,30 +79,26 @@ public class NumberFormatTests() : DeviceNumbersTest("de-DE")
     }
 
     /// <summary>
-    /// A percentage keeps its sign against the number where the device's language does, and is set apart by a space
-    /// that holds it to the number where the language writes "6 %": the comparison, the league's bonus and the wind.
+    /// A percentage takes the device's decimal mark and keeps its sign against the number in every language: the
+    /// comparison, up and down, and the league's bonus. Arabic's minus is a plain one, with no right-to-left mark.
     /// </summary>
     [IsolatedTheory]
-    [InlineData("English", "+33.3%|+12.5%|-100%|0%|-6%")]
-    [InlineData("German", "+33,3 %|+12,5 %|-100 %|0 %|-6 %")]
-    [InlineData("French", "+33,3 %|+12,5 %|-100 %|0 %|-6 %")]
-    [InlineData("Spanish", "+33,3 %|+12,5 %|-100 %|0 %|-6 %")]
-    [InlineData("Russian", "+33,3 %|+12,5 %|-100 %|0 %|-6 %")]
-    [InlineData("Arabic", "+33.3%|+12.5%|-100%|0%|-6%")]
-    public void PercentagesAreWrittenAsTheDevicesLanguageWritesThem(string language, string expected)
+    [InlineData("English", "+33.3%|-25%|+12.5%|-100%|0%")]
+    [InlineData("German", "+33,3%|-25%|+12,5%|-100%|0%")]
+    [InlineData("Russian", "+33,3%|-25%|+12,5%|-100%|0%")]
+    [InlineData("Arabic", "+33.3%|-25%|+12.5%|-100%|0%")]
+    public void PercentagesTakeTheDevicesDecimalMark(string language, string expected)
     {
         Quiverhall.Harness.Devices.SpeakingThe(language);
         string[] shown =
         [
             UI.Parts.ComponentInfo.SetCompareLabel(4, 3),
+            UI.Parts.ComponentInfo.SetCompareLabel(3, 4),
             Quiverhall.Game.Leagues.TierInfo.BonusText(0.125f),
             UI.Parts.ComponentInfo.SetCompareLabel(0, 3),
             UI.Parts.ComponentInfo.SetCompareLabel(3, 3),
-            "-" + Quiverhall.Engine.Device.Percent("6"),
         ];
-        string written = string.Join("|", shown);
-        Assert.DoesNotContain(' ', written);
-        Assert.Equal(expected, written.Replace('\u202F', ' '));
+        Assert.Equal(expected, string.Join("|", shown));
     }
 
     [IsolatedTheory]

@@ -233,9 +233,7 @@ public sealed class WindInfo : Behaviour
         PlaceLabel(windLabelPositionReduction);
         windReductionObject.SetActive(true);
         windUnitObject.SetActive(false);
-        windValueLabel.SetTextDirectly(
-            "-" + Device.Percent(currentReduction.ToString("0", CultureInfo.InvariantCulture))
-        );
+        windValueLabel.SetTextDirectly("-" + currentReduction.ToString("0", CultureInfo.InvariantCulture) + "%");
     }
 
     IEnumerator<Wait> CountDown()
