@@ -881,8 +881,8 @@ public partial class MenuGallery : ReturningPlayer
         );
 
     /// <summary>
-    /// The bubble of what an arena's chest holds stays inside the page's side margins, whichever chest it is over, and
-    /// points at that chest.
+    /// The bubble of what an arena's chest holds stays inside the window's frame, whichever chest it is over, and points
+    /// at that chest.
     /// </summary>
     void BubbleStandsOverItsChest(string tag, string chest)
     {
@@ -892,12 +892,12 @@ public partial class MenuGallery : ReturningPlayer
             faults.Add($"arena-chests-{chest} in {tag}: no bubble says what the chest holds");
             return;
         }
-        const float Margin = Quiverhall.Content.Metrics.Margin - 2;
         var window = Core.UI.RequireWindow<UI.Menu.ArenaChestsInfo>();
         var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(info.AnimationTransform ?? info.Rect);
-        if (area.Min.X < Margin || area.Max.X > Display.Width - Margin)
+        var frame = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(window.frame);
+        if (area.Min.X < frame.Min.X + 8 || area.Max.X > frame.Max.X - 8)
             faults.Add(
-                $"arena-chests-{chest} in {tag}: the chest's bubble spans {area.Min.X:0}..{area.Max.X:0}, past the margins"
+                $"arena-chests-{chest} in {tag}: the chest's bubble spans {area.Min.X:0}..{area.Max.X:0}, past its frame's rim at {frame.Min.X:0}..{frame.Max.X:0}"
             );
         // Its tick points at the chest that was tapped, in either reading direction.
         float tick = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(window.chestInfoTick).Center.X;

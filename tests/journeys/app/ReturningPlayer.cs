@@ -41,6 +41,20 @@ public abstract class ReturningPlayer : Journey
         RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);
     }
 
+    /// <summary>
+    /// Whether the turn's targets have risen from where they lie flat at its start and stand to be shot: the moment
+    /// the player looks at before drawing.
+    /// </summary>
+    protected static bool TargetsHaveRisen() =>
+        Quiverhall.Game.Match.Targets.TargetsManager.Instance?.GetTargetsProvider()?.Targets is { } targets
+        && targets
+            .Where(target => target.Owner.IsActiveInScene)
+            .Select(target => target.Movement.currentAnimationType)
+            .ToList()
+            is { Count: > 0 } poses
+        && poses.Contains(Quiverhall.Game.Match.Targets.TARGET_ANIMATION_TYPE.ACTIVE)
+        && !poses.Contains(Quiverhall.Game.Match.Targets.TARGET_ANIMATION_TYPE.OPEN);
+
     /// <summary>Chooses the language in the settings by the name that they list it by, and closes them.</summary>
     protected void ChooseLanguage(string language)
     {

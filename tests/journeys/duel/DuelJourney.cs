@@ -43,8 +43,9 @@ public class DuelJourney : Duellist
                         // The first turn, once the opening has brought both views to the line and the board is up.
                         WaitFor("Round 1");
                         rival("waitFor", "Round 1");
-                        // Once the board has faded in.
+                        // Once the board has faded in and the targets have risen to be shot.
                         Run(1);
+                        RunUntil(TargetsHaveRisen, limit: 5);
                         Screenshot(Named("duel-first-turn", laggy));
                         LetTheLinksSpeak();
                         rival("screenshot", Named("duel-first-turn-rival", laggy));

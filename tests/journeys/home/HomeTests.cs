@@ -40,6 +40,8 @@ public class HomeTests : ReturningPlayer
             WaitUntilGone("playAsGuest");
             Run(2);
             Screenshot("home");
+            // The slots are empty after the first lesson, and say what fills them.
+            Assert.True(Sees("Chests come from wins"));
             Tap("Play");
             Run(1);
             Screenshot("home-modes");

@@ -43,6 +43,7 @@ public class VersusJourney : Archer
             var hud = WaitFor<GameplayHudWindow>(60);
             var board = hud.CurrentScoreboard!;
             Run(1);
+            RunUntil(TargetsHaveRisen, limit: 5);
             Screenshot("versus-met");
             Assert.Equal(name, board.opponentNameLabel?.Text);
             Assert.Same(face, board.opponentAvatar?.Sprite);

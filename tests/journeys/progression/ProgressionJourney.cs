@@ -65,6 +65,7 @@ public class ProgressionJourney : ReturningPlayer
                 StartAMatchFromHome();
                 WaitFor("Round 1");
                 Run(1);
+                RunUntil(TargetsHaveRisen, limit: 5);
                 Screenshot("match-with-avatar");
                 var board = Core.UI.GetWindow<Gameplay.UI.GameplayHudWindow>()!.CurrentScoreboard!;
                 Assert.Same(mine, board.playerAvatar!.Sprite);

@@ -201,11 +201,19 @@ static class AnimalModels
         model.Paint(Woods.White, 0f).Ring(new Vector3(head.Middle.X, head.Middle.Y, Front - 0.004f), 0.05f, 0.065f, 24);
     }
 
+    /// <summary>
+    /// How far an animal sinks as it falls: tipped back, its plank stands on edge, the width of the plank high, and
+    /// would be left standing in the lane as a dark board wherever the match stops moving its targets.
+    /// </summary>
+    public const float SinkWhenDown = PlankWidth + 0.05f;
+
+    const float PlankWidth = 0.42f;
+
     static void Plank(ModelBuilder model, Kind kind)
     {
         float length = kind.Outline.Max(point => point.X) - kind.Outline.Min(point => point.X) + 0.3f;
         model.Smooth(0).Paint(Woods.TimberDark, Woods.Timber).Jitter(0.004f);
-        model.Box(new Vector3(0.05f, -0.04f, 0.02f), new Vector3(length, 0.08f, 0.42f), bevel: 0.02f);
+        model.Box(new Vector3(0.05f, -0.04f, 0.02f), new Vector3(length, 0.08f, PlankWidth), bevel: 0.02f);
         model.Jitter(0f);
     }
 }

@@ -17,13 +17,13 @@ static class TargetMotions
     public const float AfterTheZoom = 2.2f,
         AfterTheHeldZoom = 3.3f;
 
-    /// <summary>The board swings up about its hinge.</summary>
-    public static TargetAnimation Rise(Vector3 hinge, float seconds = 0.45f) =>
+    /// <summary>The board swings up about its hinge, from <paramref name="sink"/> metres under the ground.</summary>
+    public static TargetAnimation Rise(Vector3 hinge, float seconds = 0.45f, float sink = 0f) =>
         new()
         {
             animationType = TARGET_ANIMATION_TYPE.OPEN,
             animationTime = seconds,
-            positionValues = [hinge],
+            positionValues = sink > 0f ? [hinge - new Vector3(0f, sink, 0f), hinge] : [hinge],
             rotationValues = [Lying, Vector3.Zero],
             rotationAnimationCurve = Curve.Through((0f, 0f), (0.7f, 1.08f), (1f, 1f)),
         };
@@ -38,25 +38,28 @@ static class TargetMotions
             rotationAnimationCurve = Curve.EaseInOut(),
         };
 
-    /// <summary>Going down from wherever the board is, once the arrow has been seen to stick.</summary>
-    public static TargetAnimation FallAfterHit(float delay) =>
+    /// <summary>
+    /// Going down from wherever the board is, once the arrow has been seen to stick; <paramref name="sink"/> metres
+    /// into the ground as it goes.
+    /// </summary>
+    public static TargetAnimation FallAfterHit(float delay, float sink = 0f) =>
         new()
         {
             animationType = TARGET_ANIMATION_TYPE.HIT_CLOSE,
             animationHitDelayTime = delay,
             animationTime = 0.45f,
-            positionValues = [Vector3.Zero],
+            positionValues = [new Vector3(0f, -sink, 0f)],
             rotationValues = [Lying],
             rotationAnimationCurve = Curve.EaseInOut(),
         };
 
-    /// <summary>Closing from wherever a travelling target's path left it.</summary>
-    public static TargetAnimation FallWhereItIs(float seconds = 0.4f) =>
+    /// <summary>Closing from wherever a travelling target's path left it, <paramref name="sink"/> metres into the ground.</summary>
+    public static TargetAnimation FallWhereItIs(float seconds = 0.4f, float sink = 0f) =>
         new()
         {
             animationType = TARGET_ANIMATION_TYPE.CLOSE,
             animationTime = seconds,
-            positionValues = [Vector3.Zero],
+            positionValues = [new Vector3(0f, -sink, 0f)],
             rotationValues = [Lying],
             rotationAnimationCurve = Curve.EaseInOut(),
         };

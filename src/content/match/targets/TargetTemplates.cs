@@ -175,12 +175,16 @@ static class TargetTemplates
             AnimalModels.Figure(kind),
             Vector3.Zero,
             TargetMotions.Walk(hinge, speed: 1.1f, seconds: 8f),
-            close: TargetMotions.FallWhereItIs()
+            close: TargetMotions.FallWhereItIs(sink: AnimalModels.SinkWhenDown)
         );
         var movement = mount.Require<TargetMoveController>();
+        movement.openAnimation = TargetMotions.Rise(hinge, sink: AnimalModels.SinkWhenDown);
         movement.reverseAnimations = true;
         movement.looped = true;
-        movement.closeHitAnimation = TargetMotions.FallAfterHit(TargetMotions.AfterTheHeldZoom);
+        movement.closeHitAnimation = TargetMotions.FallAfterHit(
+            TargetMotions.AfterTheHeldZoom,
+            sink: AnimalModels.SinkWhenDown
+        );
         var heart = new Vector3(kind.Heart, AnimalModels.Front);
         foreach (AnimalModels.Part part in kind.Parts)
             BodyPart(board, part);

@@ -130,6 +130,7 @@ public static class ArenaPopupsContent
                     ),
                     Kit.Row(chests).Gap(12)
                 );
+                window.frame = (RectObject)dialog.Subtree().First(node => node.Name == "Frame");
                 var bubble = ChestInfoContent.Bubble().On(Alignment.Center, 0, 60).Into(out window.chestInfo);
                 bubble.With(
                     Kit.Picture("ui/arrow_down", 60)

@@ -30,9 +30,16 @@ public static class ChestSlotContent
                             .Named("Ground")
                             .Fill()
                             .Set<Picture>(ground => slot.backgroundImage = [ground]),
-                        Kit.Picture("chests/WoodenChest", 132)
-                            .Faded(0.26f)
-                            .On(Alignment.Center, 0, 20)
+                        // An empty slot says what fills it.
+                        Kit.Box(
+                                Kit.Picture("chests/WoodenChest", 132).Faded(0.26f).On(Alignment.Center, 0, 50),
+                                Kit.Caption("emptyChestSlot")
+                                    .Tinted(Palette.Paper.WithAlpha(0.8f))
+                                    .Lines(3)
+                                    .Wide(SlotWidth - 32)
+                                    .At(Alignment.Bottom, 0, 16)
+                            )
+                            .Fill()
                             .Into(out slot.chestSlotGameObject),
                         Kit.Picture(ChestImageSize).On(Alignment.Center, 0, ChestRest).Into(out slot.chestImage),
                         Kit.Picture("ui/glow", 300)

@@ -161,12 +161,15 @@ readonly struct TreePainter(
     }
 
     /// <summary>
-    /// Whether the graphic is a plain rectangle painted straight onto the target, as a veil over the screen is: what a
+    /// Whether the graphic is a plain rectangle, holed or not, painted straight onto the target, as a veil over the screen is: what a
     /// later opaque graphic covers of it need not be painted. Kept pictures are painted whole, since they may be laid
     /// again after the graphic that covered them has moved.
     /// </summary>
     bool IsVeil(Graphic graphic) =>
-        layers is not null && stamps is null && !ahead && graphic is Picture { Sprite: null, FillAmount: >= 1 };
+        layers is not null
+        && stamps is null
+        && !ahead
+        && graphic is Picture { Sprite: null or HoledSprite, FillAmount: >= 1 };
 
     /// <summary>
     /// The whole pixels that a later sibling of the part covers opaquely wherever it is painted, as a dialog's panel

@@ -12,8 +12,8 @@ namespace UI.Menu;
 /// <summary>What one arena's chests hold, the coins of a victory and the rewarded wins a day.</summary>
 public class ArenaChestsInfo : StandardWindow
 {
-    /// <summary>The room that the bubble keeps from the screen's sides, the pages' own margin.</summary>
-    const float SideMargin = 40;
+    /// <summary>The room that the bubble keeps inside the window's frame, so that the frame's rim shows beside it.</summary>
+    const float FrameInset = 16;
 
     public required Label arenaNameLabel;
     public required Label victorySoftCurrencyLabel;
@@ -23,6 +23,9 @@ public class ArenaChestsInfo : StandardWindow
     public required ChestInfo chestInfo;
     public Vector3[] chestInfoPositions = [];
     public RectObject? layout;
+
+    /// <summary>The window's frame, inside which the bubble stays.</summary>
+    public required RectObject frame;
     public required RectObject chestInfoTick;
 
     bool closeChestInfo = true;
@@ -76,8 +79,8 @@ public class ArenaChestsInfo : StandardWindow
         if (Layouts.RightToLeft)
             point = point with { X = -point.X };
         var bubble = chestInfo.AnimationTransform ?? chestInfo.Rect;
-        // Over the chest tapped, as far out as the bubble stays inside the margins; its tick still points at the chest.
-        float reach = Math.Max(0, Display.Width / 2f - SideMargin - bubble.Size.X / 2);
+        // Over the chest tapped, as far out as the bubble stays inside the frame; its tick still points at the chest.
+        float reach = Math.Max(0, frame.Size.X / 2 - FrameInset - bubble.Size.X / 2);
         float x = Math.Clamp(point.X, -reach, reach);
         bubble.AnchoredPosition = new Vector2(x, point.Y);
         chestInfoTick.AnchoredPosition = chestInfoTick.AnchoredPosition with { X = point.X - x };

@@ -143,7 +143,8 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                     main.Owner.LookAt(face.Position);
                     crosshair.SetCrosshairVisibility(aiming);
                     lesson.touchHint.SetTips(!aiming && inLesson, true);
-                    Announce(hud, aiming);
+                    // Before the draw and while aiming no arrow of the turn has landed, so no score shows.
+                    Announce(hud, points: null);
                     Screenshot($"{shot}-{name}{(inLesson ? "-lesson" : "")}");
                     if (SignOnScreen(main, sign) is { } seen)
                         faults.AddRange(Faults(seen, sign, main, readable: true).Select(f => $"{where}, {name}: {f}"));
@@ -162,7 +163,7 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                     follow.Position = end;
                     follow.Rotation = Quaternion.LookRotation(look - end, Vector3.Up);
                     var arrow = StuckArrow(target, hit);
-                    Announce(hud, aiming: false);
+                    Announce(hud, ScoreOf(target, hit, round));
                     Screenshot($"{shot}-zoom-{name}{(inLesson ? "-lesson" : "")}");
                     arrow.DestroyNow();
                     // Seen from up close the sign may stay out of the picture, but what shows of it is whole and clear.
@@ -189,13 +190,20 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
         return arrow;
     }
 
-    /// <summary>The shot's score pops up in the middle of the view as the arrow lands, and stands until the next shot.</summary>
-    void Announce(GameplayHudWindow hud, bool aiming)
+    /// <summary>What the round scores for a hit at that point of the target's face: its ring's points times the turn's multiplier.</summary>
+    static float ScoreOf(SceneObject target, Vector3 hit, LongBowGameMode round)
     {
-        if (aiming)
-            hud.scoreAnnouncer.scoreLabel.Owner.SetActive(false);
+        var face = target.GetInChildren<RadiusTargetCollider>()!;
+        return face.PointsAt(hit) * round.BowMode!.GetCombackMultiplier(round.currentFullTurn);
+    }
+
+    /// <summary>The shot's score pops up in the middle of the view as the arrow lands; none shows before it lands.</summary>
+    void Announce(GameplayHudWindow hud, float? points)
+    {
+        if (points is { } scored)
+            hud.scoreAnnouncer.HitScore(new TargetHitData { points = scored }, isLocalPlayer: true);
         else
-            hud.scoreAnnouncer.HitScore(new TargetHitData { points = 20 }, isLocalPlayer: true);
+            hud.scoreAnnouncer.scoreLabel.Owner.SetActive(false);
         Run(0.6f);
     }
 

@@ -68,11 +68,9 @@ public class BowIntroductionFraming : ScreenTest
             Run(0.5f);
             var (low, high) = Extent(rig);
             PreviewFraming.AssertInside((low, high), $"At {time + 0.5f} s");
+            // The preview is pictured in its window, where the lessons open it; here it is only measured.
             if (MathF.Abs(time - 5) < 0.01f)
-            {
-                Screenshot($"bow-introduction-{BowRigs.Names[bowIndex]}");
                 closest = high.Y - low.Y;
-            }
         }
         Assert.True(closest > 0.65f, $"At the closest zoom the bow fills only {closest:P0} of the frame's height.");
     }
