@@ -30,14 +30,11 @@ public static class Devices
         );
 
     /// <summary>
-    /// Makes the started engine's device write numbers as a phone in the language does, before the game shows any.
-    /// The engine takes its host once, at its start, which a theory's case comes after.
+    /// Makes the started engine's device a phone in the language, before the game shows anything: it writes numbers as
+    /// such a phone does, and the phone's own screens speak the language. The engine takes its host once, at its start,
+    /// which a theory's case comes after, so the game's texts stay those that it has chosen.
     /// </summary>
-    public static void SpeakingThe(string language)
-    {
-        var field = typeof(Runtime).GetField("host", BindingFlags.NonPublic | BindingFlags.Static)!;
-        field.SetValue(null, Runtime.Host with { Culture = CultureOf(language) });
-    }
+    public static void SpeakingThe(string language) => SetTo(language);
 
     /// <summary>
     /// Makes the device a phone set to the language in its own settings, which a first start takes its texts from, as

@@ -29,6 +29,25 @@ public class SheetTests : ScreenTest
         Assert.Equal(1, game.Inputs);
     }
 
+    [IsolatedTheory]
+    [InlineData("de", "Simulierter Telefonbildschirm.", "Schließen")]
+    [InlineData("fr", "Écran de téléphone simulé.", "Fermer")]
+    [InlineData("es", "Pantalla de teléfono simulada.", "Cerrar")]
+    [InlineData("ru", "Имитация экрана телефона.", "Закрыть")]
+    [InlineData("ar", "Simulated phone screen.", "Close")]
+    public void ThePhoneSpeaksItsOwnLanguageAndShowsTheGamesWordsAsTheyCome(string language, string note, string close)
+    {
+        Devices.SetTo(language);
+        int answers = 0;
+        Dialogs.ShowMessage("Quiverhall", "Neue Version: 1.2", "Close", () => answers++);
+        WaitFor(note);
+        Assert.True(Sees("Neue Version: 1.2"));
+        Assert.Equal(language == "ar", Sees("Simulated phone screen."));
+
+        Tap(close);
+        Assert.Equal(1, answers);
+    }
+
     [IsolatedFact]
     public void APromptTakesTypingAtOnceAndIsCancelledByEscape()
     {

@@ -75,7 +75,8 @@ static class AimingContent
                         .Set<Label>(label => label.FontSize = TypeScale.Body)
                         .Into(out watch.watchOpponentLabel)
                 )
-                .Sized(330, 120)
+                // Wide enough that each language's view reads on one line beside the eye, as every button's text does.
+                .Sized(400, 120)
                 .Hidden()
         );
 }

@@ -14,7 +14,7 @@ static class AnnouncerContent
     /// The width of the middle of the view between the wind panel and the drop panel, within which a long score, as a
     /// tie-break's distance with its unit, or a long word for a miss shrinks rather than run over them.
     /// </summary>
-    const int MiddleWidth = 460;
+    const int MiddleWidth = 400;
 
     public static RectObject Announcer() =>
         Kit.Widget<ScoreAnnouncer>(announcer =>

@@ -81,8 +81,10 @@ static class IndicatorsContent
                     compass.At(Alignment.Center),
                     // Over the compass's shoulder away from the badge.
                     Kit.Picture("ui/wind", 56).At(Alignment.TopRight, 10, 10),
-                    value,
+                    // Under the value's pill, which shrinks to the reduction as the caption shows: while it shrinks
+                    // it passes over the caption's end rather than the caption over the reduction's sign.
                     caption,
+                    value,
                     part,
                     Kit.Caption("wind").Hidden().At(Alignment.Top, 0, 40).Into(out wind.windDirectionLabelObject)
                 )

@@ -15,7 +15,9 @@ static class MatchDialog
             .Wide(width);
         frame.With(Kit.Ribbon(title.FontSize(64)).On(Alignment.Top, y: -4));
         return Kit.Box(
-                Kit.Dimmer(0.7f).Fill(new Insets(0, ScoreboardContent.Reach, 0, 0)),
+                // The whole screen darkens but for the board and its round, so that no edge of the veil runs across
+                // the scene beside them.
+                Kit.Dimmer(0.7f).Set<Picture>(veil => veil.Sprite = ScoreboardContent.Uncovered),
                 frame.At(Alignment.Top, 0, -ScoreboardContent.Reach - 90).PopsIn()
             )
             .Fill();

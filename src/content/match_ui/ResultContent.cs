@@ -17,6 +17,9 @@ static class ResultContent
     /// <summary>What the foot of the screen keeps clear below the buttons.</summary>
     const float BottomMargin = 60;
 
+    /// <summary>How far a message pushed down below the board steps towards the middle, clear of the winner's crown.</summary>
+    const float MessageAside = 200;
+
     /// <summary>Where a card's trophies stand below its middle, and how far in from it the change counts.</summary>
     const float TrophyChipY = -250;
     const float ChangeInset = 180;
@@ -45,31 +48,45 @@ static class ResultContent
                     ],
                 };
                 result.summaryScoresManager = scores;
+                // The archers, the rounds played, a win's rewards and the way back stand together in the middle,
+                // whatever of them a match has, so that no empty band parts the buttons from the rest.
+                var middle = Kit.Box(
+                        Kit.Column(
+                                Podium(result),
+                                Table(scores),
+                                Rewards(out result.rewardPannel),
+                                Kit.Row(
+                                        Kit.IconButton("ui/shield", result.CheckGearButton)
+                                            .Named("CheckGear")
+                                            .Into(out result.checkGearButtonObject),
+                                        Kit.IconButton("ui/chat", result.MessagesButton).Named("Messages"),
+                                        Kit.Button(Tone.Main, "continue", result.BackToMenu).Wide(520)
+                                    )
+                                    .Gap(Metrics.Gap)
+                            )
+                            .Gap(Metrics.Gap)
+                            .At(Alignment.Center)
+                    )
+                    .Fill(new Insets(0, ScoreboardContent.Reach, 0, BottomMargin));
+                // A winner's message stands over the crown, which a long match's rounds push up to the board: there
+                // it comes down beside the crown, towards the other archer.
+                foreach (
+                    var (card, inwards) in new[] { (result.playerSummaryPanel, 1), (result.opponentSummaryPanel, -1) }
+                )
+                    card.messagePanel.Add(
+                        new StaysBelow
+                        {
+                            edge = middle,
+                            gap = Metrics.Gap,
+                            aside = new Vector2(inwards * MessageAside, 0),
+                        }
+                    );
                 return Kit.Box(
                     Kit.Backdrop(),
                     Kit.Dimmer(0.25f),
                     Kit.Rays(1400, Palette.Amber.WithAlpha(0.35f)).At(Alignment.Center, 0, 220).Untouchable(),
                     Kit.Sparkles(420, Palette.Coins).At(Alignment.Center, 0, 220),
-                    // The archers, the rounds played, a win's rewards and the way back stand together in the
-                    // middle, whatever of them a match has, so that no empty band parts the buttons from the rest.
-                    Kit.Box(
-                            Kit.Column(
-                                    Podium(result),
-                                    Table(scores),
-                                    Rewards(out result.rewardPannel),
-                                    Kit.Row(
-                                            Kit.IconButton("ui/shield", result.CheckGearButton)
-                                                .Named("CheckGear")
-                                                .Into(out result.checkGearButtonObject),
-                                            Kit.IconButton("ui/chat", result.MessagesButton).Named("Messages"),
-                                            Kit.Button(Tone.Main, "continue", result.BackToMenu).Wide(520)
-                                        )
-                                        .Gap(Metrics.Gap)
-                                )
-                                .Gap(Metrics.Gap)
-                                .At(Alignment.Center)
-                        )
-                        .Fill(new Insets(0, ScoreboardContent.Reach, 0, BottomMargin))
+                    middle
                 );
             }
         );
@@ -116,8 +133,8 @@ static class ResultContent
                 Kit.Chip(Kit.Amount("currency/trophy").Into(out Label trophies))
                     .At(Alignment.Center, 0, TrophyChipY)
                     .Into(out SceneObject trophiesPanel),
-                Kit.Paper(Kit.Text("").Into(out Label message).Wide(360))
-                    .Wide(400)
+                Kit.Paper(Kit.Text("").FontSize(TypeScale.Small).Into(out Label message).Wide(280))
+                    .Wide(320)
                     .At(Alignment.Center, 0, 227)
                     .Hidden()
                     .Into(out RectObject messagePanel)

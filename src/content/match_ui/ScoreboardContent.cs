@@ -8,12 +8,27 @@ namespace Quiverhall.Content;
 static class ScoreboardContent
 {
     public const float Height = 268;
+    const float Width = 1040;
+
+    /// <summary>As wide as the room between the medals, which the tie-break's name takes in most languages.</summary>
+    const float RoundWidth = 264;
 
     /// <summary>How far the round's pill hangs below the board's foot.</summary>
     const float RoundHang = 30;
 
     /// <summary>How far down the screen the board reaches from the top, its margin and the round's pill included.</summary>
     public const float Reach = GameplayHudContent.BoardMargin + Height + RoundHang;
+
+    /// <summary>The height of the round's pill, and the corner of the board's frame.</summary>
+    const float RoundHeight = 72;
+    const float Corner = 44;
+
+    /// <summary>A veil over the screen that leaves the board and its round in plain view.</summary>
+    public static HoledSprite Uncovered =>
+        new(
+            new Hole(new Vector2(0, GameplayHudContent.BoardMargin + Height / 2), new Vector2(Width, Height), Corner),
+            new Hole(new Vector2(0, Reach - RoundHeight / 2), new Vector2(RoundWidth, RoundHeight), RoundHeight / 2)
+        );
 
     /// <summary>Undecided, the opponent's lost, the opponent's won, the player's won, the player's lost.</summary>
     static Sprite[] MedalSprites =>
@@ -62,12 +77,12 @@ static class ScoreboardContent
     static RectObject Board(Scoreboard board, RectObject player, RectObject opponent)
     {
         var frame = Kit.Box(
-                Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.88f), 44)).Fill(new Insets(0, 0, 0, 0)),
+                Kit.Shape(Shapes.Slab(Palette.Night.WithAlpha(0.88f), Corner)).Fill(new Insets(0, 0, 0, 0)),
                 Kit.Shape(Shapes.Slab(Palette.Panel, 36)).Fill(new Insets(10, 10, 10, 16)),
-                // As wide as the room between the medals, which the tie-break's name takes in most languages. It hangs
-                // from the board's foot, below the score boxes however the leader's swells.
+                // It hangs from the board's foot, below the score boxes however the leader's swells.
                 Kit.Chip(Kit.Caption("roundNumber").Args("1").Tinted(Palette.Paper).Into(out board.roundNumberLabel))
-                    .Wide(264)
+                    .Wide(RoundWidth)
+                    .High(RoundHeight)
                     .At(Alignment.Bottom, 0, -RoundHang)
             )
             .Named("Frame")
@@ -78,7 +93,7 @@ static class ScoreboardContent
                 opponent,
                 Clock(board).At(Alignment.Top, 0, board.timerDefaultYPos).Into(out board.timerRect)
             )
-            .Sized(1040, Height)
+            .Sized(Width, Height)
             .Having<BoardFrame>(follows =>
                 (follows.frame, follows.player, follows.opponent) = (frame, player, opponent)
             );
@@ -124,13 +139,13 @@ static class ScoreboardContent
         var scoreGround = Kit.Shape(Shapes.Slab(Palette.Inset, 26)).Fill().Into(out Picture ground);
         var score = Kit.Box(scoreGround, Kit.Value("0", 64).Into(out Label scoreLabel).Fill(new Insets(16, 0)))
             .Sized(200, 92);
-        score.Add(new ScoreGround { score = scoreLabel, ground = ground });
         var medalPictures = new List<Picture>();
         var medals = Kit.Row(
                 Enumerable.Range(0, 3).Select(_ => Kit.Picture("medals/empty", 52).AddTo(medalPictures)).ToList()
             )
             .Gap(6);
         var details = Kit.Column(name, score, medals).Gap(4);
+        details.Add(new ScoreGround { score = scoreLabel, box = score });
         if (forOpponent)
         {
             (board.opponentAvatar, board.opponentNameLabel, board.opponentScoreLabel) = (

@@ -122,7 +122,7 @@ public static class GameServices
     {
         Journal.Record("games.showAchievements");
         var unlocked = Enumerable.Reverse(progress.Value.Unlocked).Select(id => Row(id, "Unlocked"));
-        var begun = progress.Value.Steps.Select(steps => Row(steps.Key, $"{steps.Value} steps"));
+        var begun = progress.Value.Steps.Select(steps => Row(steps.Key, PhoneWords.Say("{0} steps", steps.Value)));
         ShowScreen("Achievements", unlocked.Concat(begun), "No achievement has been unlocked yet.");
     }
 

@@ -18,6 +18,9 @@ public sealed class Sheet(string source, string title)
     /// <summary>Whether the game goes to the background meanwhile, as it does behind another app.</summary>
     public bool PausesGame { get; init; }
 
+    /// <summary>Whether the sheet takes the whole screen, as another app does, rather than rising over the game.</summary>
+    public bool FillsScreen { get; init; }
+
     /// <summary>The line at the foot of the sheet, which says that nothing real happens here.</summary>
     public string Note { get; init; } = "Simulated phone screen.";
 

@@ -43,13 +43,13 @@ sealed class SheetBody
 
     static RectObject Link(SheetLink link)
     {
-        var label = Text(link.Label + "  ›", BodySize, Accent, Font.SemiBold).Filling();
+        var label = Text(PhoneWords.Say(link.Label) + "  ›", BodySize, Accent, Font.SemiBold).Filling();
         var line = Shape(link.Label, Box, Color.White).With(label).Wide(LinkHeight);
         line.Require<Picture>().TouchMargin = (TouchHeight - LinkHeight) / 2;
         return line.OnClick(() =>
         {
             if (link.Remark is { } remark)
-                label.Require<TextBlock>().Text = remark;
+                label.Require<TextBlock>().Text = PhoneWords.Say(remark);
             link.Followed();
         });
     }

@@ -32,7 +32,7 @@ static class SheetLook
         return shape;
     }
 
-    /// <summary>Texts come from outside too, so none is read as markup.</summary>
+    /// <summary>Texts come from outside too, so none is read as markup. The phone's own words show in its language.</summary>
     public static RectObject Text(
         string text,
         int size,
@@ -45,7 +45,7 @@ static class SheetLook
         line.Add(
             new TextBlock
             {
-                Text = text,
+                Text = PhoneWords.Say(text),
                 FontSize = size,
                 Color = color,
                 Font = font ?? Font.Regular,

@@ -64,9 +64,14 @@ sealed class SheetView : Behaviour
 
     RectObject BuildCard()
     {
-        var panel = Shape("card", Card, Color.White).Sized(Display.Width - 2 * Margin, 0);
+        var panel = Shape("card", Card, Color.White)
+            .Sized(Display.Width - 2 * Margin, sheet.FillsScreen ? Display.Height - 2 * Margin : 0);
         panel.AnchorMin = panel.AnchorMax = panel.Pivot = new Vector2(0.5f, 0);
-        panel.Add(new SizeFitter { FitsHeight = true });
+        if (!sheet.FillsScreen)
+            panel.Add(new SizeFitter { FitsHeight = true });
+        // On a whole screen the answers stand at its foot, where a thumb finds them.
+        var room = new RectObject("room");
+        room.Add(new LayoutItem { GrowY = 1 });
         return panel.Stacking(
             Axis.Vertical,
             28,
@@ -75,6 +80,7 @@ sealed class SheetView : Behaviour
                 Text(sheet.Source, 32, Accent, Font.SemiBold).Wide(),
                 Text(sheet.Title, 54, Ink, Font.Bold).Wide(),
                 .. sheet.Parts.Select(body.Build),
+                .. (sheet.FillsScreen ? [room] : Array.Empty<RectObject>()),
                 buttonRow,
                 Text(sheet.Note, 30, Muted, place: Alignment.Center).Wide(),
             ]

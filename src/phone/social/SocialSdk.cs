@@ -106,7 +106,10 @@ public static class SocialSdk
             request.Title,
             [
                 new SheetText(request.Message),
-                new SheetRow("To", request.To.Count == 0 ? "Your friends" : $"{request.To.Count} of your friends"),
+                new SheetRow(
+                    "To",
+                    request.To.Count == 0 ? "Your friends" : PhoneWords.Say("{0} of your friends", request.To.Count)
+                ),
             ],
             "Send",
             new { request = NewId(), to = string.Join(',', request.To.Except(request.ExcludeIds)) },

@@ -27,6 +27,7 @@ static class StorePage
                 ],
                 Buttons = [SheetButton.Back("Back to the game")],
                 PausesGame = true,
+                FillsScreen = true,
             }
         );
         return true;

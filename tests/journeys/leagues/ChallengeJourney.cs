@@ -106,11 +106,16 @@ public class ChallengeJourney : ChallengePlayer
         Run(1);
         Screenshot("event-join");
         long gems = Core.Store.GetCurrencyCount("gems");
-        Tap("Free entry");
-        WaitFor<ItemsRequirmentHud>();
-        Run(1);
-        Assert.Equal(gems, Core.Store.GetCurrencyCount("gems"));
-        Screenshot("event-loadout");
+        // One window held open, as a player's, keeps each row's bow drawn once its camera has moved on.
+        using (Screenshots.Held())
+        {
+            Tap("Free entry");
+            WaitFor<ItemsRequirmentHud>();
+            Run(1);
+            Assert.Equal(gems, Core.Store.GetCurrencyCount("gems"));
+            LetTheBowsDraw();
+            Screenshot("event-loadout");
+        }
         Escape();
         Run(1);
         Tap("Play");

@@ -52,12 +52,13 @@ public class SpecialChallengeJourney : ChallengePlayer
             FillTheLoadout(loadout);
             LetTheBowsDraw();
             Screenshot("special-loadout-full");
+            Assert.True(loadout.acceptButton.Interactable, Sight.Plain(loadout.acceptButtonLabel.Text));
+            var rarities = Inventory.GetEquippedChallengeRarities();
+            Assert.True(rarities.Count(rarity => rarity == "Common") >= 6);
+            Assert.True(rarities.Count(rarity => rarity == "Rare") >= 3);
+            // The statistics open over the rows that the player has watched draw, which keep their bows.
+            SeeASetsStatistics(loadout);
         }
-        Assert.True(loadout.acceptButton.Interactable, Sight.Plain(loadout.acceptButtonLabel.Text));
-        var rarities = Inventory.GetEquippedChallengeRarities();
-        Assert.True(rarities.Count(rarity => rarity == "Common") >= 6);
-        Assert.True(rarities.Count(rarity => rarity == "Rare") >= 3);
-        SeeASetsStatistics(loadout);
         Tap("Play", within: "ItemsRequirmentHud");
         WaitUntilGone("ItemsRequirmentHud");
         Core.Data.SaveAllImmediately();

@@ -46,7 +46,7 @@ public static class OpponentSearchContent
                     .Gap(Metrics.Gap)
                     .Wide(240);
                 var player = Side(
-                    Kit.Box(Kit.Picture(AvatarSize - 40).On(Alignment.Center).Into(out search.playerImage))
+                    Kit.Box(Kit.Picture(AvatarSize).On(Alignment.Center).Into(out search.playerImage))
                         .Sized(AvatarSize)
                         .Clipped(AvatarSize / 2),
                     Kit.Value("", TypeScale.Heading)
@@ -67,8 +67,8 @@ public static class OpponentSearchContent
                             roulette.imagesPerSecond = 8;
                             roulette.imagesBeforeStop = 5;
                             return Kit.Box(
-                                    Kit.Picture(AvatarSize - 40).On(Alignment.Center).Into(out roulette.currentImage),
-                                    Kit.Picture(AvatarSize - 40).On(Alignment.Center).Into(out roulette.nextImage)
+                                    Kit.Picture(AvatarSize).On(Alignment.Center).Into(out roulette.currentImage),
+                                    Kit.Picture(AvatarSize).On(Alignment.Center).Into(out roulette.nextImage)
                                 )
                                 .Sized(AvatarSize)
                                 .Clipped(AvatarSize / 2);

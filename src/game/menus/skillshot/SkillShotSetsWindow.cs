@@ -97,14 +97,11 @@ public class SkillShotSetsWindow : ModalWindow
             ownedComponents.Length > 0
                 ? ownedComponents[0].Component ?? ComponentsConfig.Instance.GetComponent(ownedComponents[0].Name)
                 : null;
+        // The set's name and the bow's, joined as the language joins them; a track without parts names no set.
         bowNameLabel.SetTextDirectly(
-            string.Format(
-                System.Globalization.CultureInfo.CurrentCulture,
-                "{0} {1}",
-                // A track without parts names no set.
-                Core.Locale.GetString(first?.SetNameLocaleKey ?? ""),
-                Core.Locale.GetString("LongBowFull")
-            )
+            first is null
+                ? Core.Locale.GetString("LongBowFull")
+                : ComponentInfo.SetAndType(first.SetNameLocaleKey, "LongBowFull")
         );
         Show();
     }

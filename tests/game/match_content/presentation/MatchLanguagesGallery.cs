@@ -161,6 +161,8 @@ public class MatchLanguagesGallery : MatchWindowsTest
     /// The tie-break as it is played: both archers' distances from the middle on the scoreboard and the shot's distance
     /// announced in the middle of the view, each with the unit in the language's own letters and order.
     /// </summary>
+    const float AnnouncerClearance = 24;
+
     [IsolatedTheory]
     [MemberData(nameof(GameGallery.Languages), MemberType = typeof(GameGallery))]
     public void TheTieBreaksScoreboardAndAnnouncerInEachLanguage(string language)
@@ -197,8 +199,17 @@ public class MatchLanguagesGallery : MatchWindowsTest
                     (RectObject)hud.gravityInfo.Owner,
                 }
             )
-                if (CanvasGeometry.ScreenArea(panel).Overlaps(announced.Value))
-                    faults.Add($"The announced distance at {announced} runs over {panel.Path}");
+            {
+                // Clear of each by at least a few units, so that the big digits never seem to touch it.
+                float unit = Vector2.Distance(
+                    CanvasGeometry.LocalToScreen(panel, Vector2.Zero),
+                    CanvasGeometry.LocalToScreen(panel, Vector2.UnitX)
+                );
+                if (CanvasGeometry.ScreenArea(panel).Grown(AnnouncerClearance * unit).Overlaps(announced.Value))
+                    faults.Add(
+                        $"The announced distance at {announced} comes within {AnnouncerClearance} of {panel.Path}"
+                    );
+            }
         }
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"untranslated: {string.Join(" | ", english)}");
@@ -234,6 +245,19 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Run(0.5f);
         Check("gear-check-tooltip");
         gear.checkGearTooltip.Hide();
+        // Wherever the screen's edge pushes the comparison, its pointer stands over the tapped part's place.
+        foreach (var card in gear.playerComponentsList.Where(card => card.Owner.IsActiveInScene))
+        {
+            var place = CanvasGeometry.ScreenArea((RectObject)card.Owner);
+            gear.ShowTooltip(card, isPlayerComponent: true);
+            Run(0.2f);
+            var tooltip = gear.checkGearTooltip;
+            var pointer = tooltip.regularArrows.Concat(tooltip.tooltipUpArrows).Single(arrow => arrow.IsActiveInScene);
+            float x = CanvasGeometry.ScreenArea((RectObject)pointer).Center.X;
+            if (x < place.X || x > place.Max.X)
+                faults.Add($"gear-check-tooltip: the pointer at x {x} is off the tapped card at {place}");
+            tooltip.Hide();
+        }
         gear.Hide();
         Run(1f);
 

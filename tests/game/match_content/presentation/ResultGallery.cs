@@ -3,6 +3,7 @@ using Gameplay.UI;
 using Items;
 using Keystane;
 using ORVEX;
+using Quiverhall.Engine;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Progression;
 using Quiverhall.Harness;
@@ -45,6 +46,7 @@ public class ResultGallery : MatchWindowsTest
             );
         Run(3.5f);
         Look("round-summary-parts");
+        VeiledButTheBoard(summary, board);
 
         Run(2f);
         Look("round-summary-countdown");
@@ -77,6 +79,43 @@ public class ResultGallery : MatchWindowsTest
         Assert.Contains("Winner", Labels);
         // The rows give the rounds' scores; the board above them keeps its medals and shows no running score.
         Assert.Equal(["", ""], [board.playerScoreLabel.Text, board.opponentScoreLabel.Text]);
+        AssertLooksRight();
+    }
+
+    /// <summary>
+    /// The rival won a long match and says so: the message stands over the rival's crown, below the board and its round,
+    /// whichever of the two archers sends it.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void AWinnersMessageStandsBelowTheBoard(string language)
+    {
+        Devices.SpeakingThe(language);
+        Core.Locale.SetActiveLanguage(language);
+        BettingManager.gameMode = "StandardMode";
+        var board = AfterThreeRounds();
+        var result = MadeWithTheMatch();
+        var lost = WonInThreeRounds();
+        (lost.gameWinner, lost.playerScores, lost.opponentScores) = (
+            EloWinner.Opponent,
+            lost.opponentScores,
+            lost.playerScores
+        );
+        result.Show(lost);
+        SameNamesAsTheCards(board, result);
+        RunUntil(() => result.IsVisible);
+        Run(2);
+        result.DisplayMessage(forOpponent: true, "quickMessageGoodGame");
+        result.DisplayMessage(forOpponent: false, "quickMessageNiceShot");
+        Run(0.5f);
+        Look($"result-rival-message-{language}");
+        var foot = CanvasGeometry.ScreenArea(board.roundNumberLabel.Owner.Parent as RectObject ?? board.Rect);
+        foreach (var card in new[] { result.opponentSummaryPanel, result.playerSummaryPanel })
+        {
+            var message = CanvasGeometry.ScreenArea((RectObject)card.messagePanel);
+            Assert.True(message.Max.Y <= foot.Y, $"The message at {message} reaches up to the board's round at {foot}");
+        }
         AssertLooksRight();
     }
 
@@ -122,6 +161,27 @@ public class ResultGallery : MatchWindowsTest
     }
 
     readonly List<string> faults = [];
+
+    /// <summary>
+    /// The summary's veil darkens the whole screen but the board and its round, beside and above them as below, so
+    /// that no edge of it runs across the view.
+    /// </summary>
+    static void VeiledButTheBoard(RoundSummaryModal summary, Scoreboard board)
+    {
+        var veil = summary
+            .Owner.Subtree()
+            .Select(item => item.Get<Quiverhall.Engine.Ui.Picture>())
+            .First(picture => picture?.Owner.Name == "Dimmer")!;
+        using var coverage = Coverage.Take(watched: [veil]);
+        var (painted, _) = coverage.Of(veil);
+        var frame = CanvasGeometry.ScreenArea(board.Rect);
+        var round = CanvasGeometry.ScreenArea((RectObject)board.roundNumberLabel.Owner.Parent!);
+        float overlap = round.Width * Math.Max(0, frame.Y - round.Y);
+        float open =
+            (frame.Width * frame.Height + round.Width * round.Height - overlap) / (Display.Width * Display.Height);
+        float share = painted / (coverage.Scale * coverage.Scale * Display.Width * Display.Height);
+        Assert.InRange(share, 1 - open - 0.01f, 1 - open + 0.005f);
+    }
 
     /// <summary>The heads-up scoreboard as the match leaves it after three rounds: chosen, its medals on, the last round's scores shown.</summary>
     ScoreboardStandard AfterThreeRounds()

@@ -50,6 +50,7 @@ public sealed class CheckGearTooltip : Behaviour
         KeepOnScreen();
         regularArrows.ForEach(arrow => arrow.SetActive(!up));
         tooltipUpArrows.ForEach(arrow => arrow.SetActive(up));
+        PointAt(card.X);
         (playerComponentInfoRealParent, playerCardSibling) = Hold(playerComponentInfo, playerCardSlot);
         (opponentComponentInfoRealParent, opponentCardSibling) = Hold(opponentComponentInfo, opponentCardSlot);
         shopAvailability.SetActive(
@@ -101,6 +102,23 @@ public sealed class CheckGearTooltip : Behaviour
             - (body.AnchorMin - new Vector2(0.5f)) * screen.Size;
         var clamped = Vector2.Clamp(centre, -Vector2.Max(room, Vector2.Zero), Vector2.Max(room, Vector2.Zero));
         body.AnchoredPosition += clamped - centre;
+    }
+
+    /// <summary>
+    /// The pointers stand over or under the tapped card's place, wherever the edge of the screen has pushed the
+    /// tooltip, and never past the tooltip's rounded corners.
+    /// </summary>
+    void PointAt(float cardX)
+    {
+        if (tooltipTransform is not RectObject body)
+            return;
+        var bounds = body.WorldBounds;
+        foreach (var arrow in regularArrows.Concat(tooltipUpArrows).OfType<RectObject>())
+        {
+            float inset = arrow.WorldBounds.Width;
+            float x = Math.Clamp(cardX, bounds.X + inset, bounds.X + bounds.Width - inset);
+            arrow.Position = new(x, arrow.Position.Y, arrow.Position.Z);
+        }
     }
 
     (SceneObject? Parent, int Sibling) Hold(SimpleComponentInfo card, SceneObject? slot)

@@ -60,10 +60,13 @@ public partial class ComponentInfo
     /// The part's set name, a space and its type, as "Hedgerow Bow"; a language that joins or orders the two otherwise,
     /// as German's "Hagedorn-Bogen" or French's "Arc Aubépine", says how in a text of its own.
     /// </summary>
-    public static string SetAndType(Component part)
+    public static string SetAndType(Component part) => SetAndType(part.SetNameLocaleKey, part.Type);
+
+    /// <summary>A set's name joined with a type's, both given by their text keys, as <see cref="SetAndType(Component)"/>.</summary>
+    public static string SetAndType(string setKey, string typeKey)
     {
-        string set = Localized(part.SetNameLocaleKey);
-        string type = Localized(part.Type);
+        string set = Localized(setKey);
+        string type = Localized(typeKey);
         return Core.Locale.TryGetStringFormat("partSetAndType", out string joined, set, type)
             ? joined
             : set + " " + type;

@@ -1,0 +1,48 @@
+using Keystane;
+using Quiverhall.Harness;
+using Store;
+
+namespace Quiverhall.Game.Tests;
+
+/// <summary>
+/// Texts that the game joins from parts read as one phrase: a count with the name of what is counted, and a set's name
+/// with its bow's. Russian names a currency in the form that a label takes, as a card shows it over any count.
+/// </summary>
+public class JoinedTextsTests : GameGallery
+{
+    public JoinedTextsTests() => StartCatalogue();
+
+    [IsolatedTheory]
+    [InlineData("English", "250 Coins per day", "10 Gems per day")]
+    [InlineData("German", "250 Münzen pro Tag", "10 Juwelen pro Tag")]
+    [InlineData("French", "250 pièces par jour", "10 gemmes par jour")]
+    [InlineData("Spanish", "250 monedas al día", "10 gemas al día")]
+    [InlineData("Arabic", "250 عملات يوميا", "10 جواهر يوميا")]
+    public void A_count_reads_as_one_phrase_with_the_name_of_what_it_counts(string language, string coins, string gems)
+    {
+        Core.Locale.SetActiveLanguage(language);
+        Assert.Equal(coins, Rewards.SubscriptionWindow.SetRewardString(Daily("coins", 250)));
+        Assert.Equal(gems, Rewards.SubscriptionWindow.SetRewardString(Daily("gems", 10)));
+    }
+
+    [IsolatedTheory]
+    [InlineData("English", "King's Yew Long bow")]
+    [InlineData("German", "Königseibe‑Langbogen")]
+    [InlineData("French", "Arc long If-Royal")]
+    [InlineData("Spanish", "Arco largo Tejo Real")]
+    [InlineData("Russian", "Длинный лук «Королевский тис»")]
+    [InlineData("Arabic", "القوس الطويل طقسوس الملك")]
+    public void A_set_joins_its_bows_name_as_the_language_does(string language, string bow)
+    {
+        Core.Locale.SetActiveLanguage(language);
+        Assert.Equal(bow, UI.Parts.ComponentInfo.SetAndType("set_Kingsyew", "LongBowFull"));
+    }
+
+    static GameShopOfferContent Daily(string currency, int amount) =>
+        new()
+        {
+            Type = GameShopOfferContent.ContentType.Currency,
+            Name = currency,
+            Amount = amount,
+        };
+}
