@@ -17,7 +17,7 @@ public class JoinedTextsTests : GameGallery
     [InlineData("German", "250 Münzen pro Tag", "10 Juwelen pro Tag")]
     [InlineData("French", "250 pièces par jour", "10 gemmes par jour")]
     [InlineData("Spanish", "250 monedas al día", "10 gemas al día")]
-    [InlineData("Arabic", "250 عملات يوميًا", "10 جواهر يوميًا")]
+    [InlineData("Arabic", "250 عملات يوميا", "10 جواهر يوميا")]
     public void A_count_reads_as_one_phrase_with_the_name_of_what_it_counts(string language, string coins, string gems)
     {
         Core.Locale.SetActiveLanguage(language);
