@@ -54,7 +54,7 @@ static class AimingContent
                 .At(Alignment.Left, 120, 0)
                 .Into(out zoom.zoomLabelBkgRect);
             return Kit.Box(part, value)
-                .Sized(330, 120)
+                .Sized(440, 120)
                 .Scaled(1.3f)
                 .Having<CanvasGroup>()
                 .Into(out zoom.zoomInfoCG)
@@ -76,7 +76,7 @@ static class AimingContent
                         .Into(out watch.watchOpponentLabel)
                 )
                 // Wide enough that each language's view reads on one line beside the eye, as every button's text does.
-                .Sized(400, 120)
+                .Sized(440, 120)
                 .Hidden()
         );
 }

@@ -91,6 +91,23 @@ public sealed class Mesh
         AddTriangle(first, first + 2, first + 3);
     }
 
+    /// <summary>A copy with only the triangles whose corners, in order, pass the test, and the vertices that they use.</summary>
+    public Mesh Keeping(Func<Vector3, Vector3, Vector3, bool> keeps)
+    {
+        var kept = new Mesh();
+        var moved = new int[vertices.Count];
+        Array.Fill(moved, -1);
+        for (int i = 0; i + 2 < indices.Count; i += 3)
+        {
+            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+            if (keeps(vertices[a].Position, vertices[b].Position, vertices[c].Position))
+                kept.AddTriangle(Moved(a), Moved(b), Moved(c));
+        }
+        return kept;
+
+        int Moved(int index) => moved[index] >= 0 ? moved[index] : moved[index] = kept.Add(vertices[index]);
+    }
+
     /// <summary>Adds a copy of another mesh at a pose.</summary>
     public void Append(Mesh other, Matrix4x4 pose, Color? tint = null)
     {

@@ -90,6 +90,19 @@ public class ModelBuilderTests
             clusters.Indices[cluster.Start..(cluster.Start + cluster.Length)].ToArray();
     }
 
+    [Fact]
+    public void AMeshKeepsTheTrianglesThatPassAndTheCornersThatTheyUse()
+    {
+        Mesh cube = Cube();
+
+        Mesh top = cube.Keeping((a, b, c) => a.Y > 0.4f && b.Y > 0.4f && c.Y > 0.4f);
+
+        Assert.Equal(6, top.Indices.Length);
+        Assert.Equal(top.Indices.ToArray().Distinct().Count(), top.Vertices.Length);
+        Assert.All(Triangles(top), corners => Assert.True(Area(corners).Y > 0));
+        Assert.All(top.Vertices.ToArray(), vertex => Assert.Contains(vertex, cube.Vertices.ToArray()));
+    }
+
     static Mesh Cube() => new ModelBuilder().Box(Vector3.Zero, Vector3.One).Build();
 
     static Vertex[][] Triangles(Mesh mesh) =>

@@ -51,32 +51,9 @@ public class BowGallery : ScreenTest
         SceneObject boss = Catalog
             .Load<Template>("Prefabs/Targets/Boss")
             .Instantiate(new Vector3(-1.5f, 0.15f, 24), Quaternion.Identity);
-        BowController bow = Scenes.FindObject("PlayerBow")!.Require<BowController>();
-        // The other archer's rig waits for a bow that only a match gives it; bare, it is a pair of floating arms.
-        Scenes.FindObject("OpponentBow")!.SetActive(false);
+        var (spawner, rig) = HoldThePlayersBow(bowIndex, set, rarity);
         var overlay = Scenes.FindObject("OverlayCamera")!;
-        bow.Owner.SetParent(overlay, keepWorldPose: false);
-        BowReferences rig = bow.bowReferences;
-        BowSpawner spawner = bow.bowSpawner;
-        spawner.bowReferences ??= rig;
-        // No round is played: the bow stands as outside one.
-        spawner.selectedGameModes ??= new GameModesList([]);
-        // The round would hold the arrow where its state puts it; here the gallery draws it.
-        bow.Enabled = false;
-        OwnedComponent[][] loadout =
-        [
-            [],
-            [],
-            [],
-        ];
-        loadout[bowIndex] =
-        [
-            .. Parts[bowIndex]
-                .Select(part => part.Split(':'))
-                .Select(fields => Loadouts.Part(set + fields[0], fields[1], rarity)),
-        ];
-        spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
-        spawner.InstantiateBow(loadout, bowIndex, preregisteredUser: false);
+        spawner.InstantiateBow(LoadoutOf(bowIndex, set, rarity), bowIndex, preregisteredUser: false);
         Assert.Single(rig.pullWristRotatePivot.Children, child => child.Get<ComponentReprezentation>() is not null);
         Assert.Single(rig.arrowEndTransform.Children);
         if (bowIndex == 2)
@@ -149,6 +126,44 @@ public class BowGallery : ScreenTest
         Assert.True(faults.Count == 0, $"{name}:\n{string.Join('\n', faults)}");
     }
 
+    /// <summary>
+    /// The match scene's own archer, holding a bow of a set before the view as a round holds it, drawn over the scene by
+    /// the overlay camera; the other archer's rig, which waits for a bow that only a match gives it, is put away.
+    /// </summary>
+    internal static (BowSpawner Spawner, BowReferences Rig) HoldThePlayersBow(int bowIndex, string set, string rarity)
+    {
+        BowController bow = Scenes.FindObject("PlayerBow")!.Require<BowController>();
+        // Bare, the other archer's rig is a pair of floating arms.
+        Scenes.FindObject("OpponentBow")!.SetActive(false);
+        bow.Owner.SetParent(Scenes.FindObject("OverlayCamera")!, keepWorldPose: false);
+        BowReferences rig = bow.bowReferences;
+        BowSpawner spawner = bow.bowSpawner;
+        spawner.bowReferences ??= rig;
+        // No round is played: the bow stands as outside one.
+        spawner.selectedGameModes ??= new GameModesList([]);
+        // The round would hold the arrow where its state puts it; here the gallery draws it.
+        bow.Enabled = false;
+        spawner.InstantiateBow(LoadoutOf(bowIndex, set, rarity), bowIndex, preregisteredUser: false);
+        return (spawner, rig);
+    }
+
+    static OwnedComponent[][] LoadoutOf(int bowIndex, string set, string rarity)
+    {
+        OwnedComponent[][] loadout =
+        [
+            [],
+            [],
+            [],
+        ];
+        loadout[bowIndex] =
+        [
+            .. Parts[bowIndex]
+                .Select(part => part.Split(':'))
+                .Select(fields => Loadouts.Part(set + fields[0], fields[1], rarity)),
+        ];
+        return loadout;
+    }
+
     /// <summary>The bow framed whole from its right, a little ahead and above, its whole height in the view.</summary>
     static Camera FromTheSide(BowReferences rig)
     {
@@ -184,7 +199,7 @@ public class BowGallery : ScreenTest
     }
 
     /// <summary>Draws the string as a round does: the arrow back along itself, the hand with it.</summary>
-    static void Draw(BowSpawner spawner, BowReferences rig, float pulled)
+    internal static void Draw(BowSpawner spawner, BowReferences rig, float pulled)
     {
         SceneObject arrow = rig.arrowObjectNode;
         Vector3 rest = spawner.arrowObjectDefaultPosition;

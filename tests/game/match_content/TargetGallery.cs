@@ -22,7 +22,8 @@ public class TargetGallery : ScreenTest
         for (int i = 0; i < targets.Length; i++)
         {
             var (name, height) = targets[i];
-            var at = new Vector3(i * 3f - 9f, 0.15f, 20f + i * 3f);
+            // Each in the lane, where the rounds stand their targets, clear of the distance boards along the range's sides.
+            var at = new Vector3(0f, 0.15f, 20f + i * 3f);
             SceneObject target = Catalog.Load<Template>("Prefabs/Targets/" + name).Instantiate(at, Quaternion.Identity);
             Step();
             LookFrom(
@@ -38,6 +39,8 @@ public class TargetGallery : ScreenTest
                 Screenshot("target-Boss-forbidden");
                 target.Find("Mount/Board/Cross")!.SetActive(false);
             }
+            // Left standing, it would stand in the view of the next one, which stands behind it.
+            target.DestroyNow();
         }
     }
 }

@@ -528,14 +528,17 @@ public partial class MenuGallery : ReturningPlayer
     {
         var leagues = Core.Require<Keystane.Networking.CachedLeagueListModule>();
         RunUntil(() => leagues.PlayerRanking is not null, limit: 30);
+        int before = leagues.PlayerRanking!.rank;
+        // The points of a league match won, booked by the service as after a match; the menu then asks for the list
+        // that follows it, which shows what the win did to the week's places.
+        ORVEX.Client.Instance.AddLeaguePointsRequest(40, null);
+        leagues.StartSynchronization();
+        leagues.RefreshLeagueList();
+        RunUntil(() => !leagues.IsSynchronizing, limit: 30);
         int now = leagues.PlayerRanking!.rank;
-        int rows = leagues.CurrentRankingsArgs?.rankings?.Length ?? 0;
-        // The place that the list before the match gave, some rows further down.
-        typeof(Keystane.Networking.CachedLeagueListModule)
-            .GetProperty(nameof(leagues.LastPlayerPosition))!
-            .SetValue(leagues, Math.Max(now + 1, Math.Min(rows, now + 12)));
+        Assert.True(now < before, $"ranking-climbed in {tag}: the win took the player from {before} to {now}");
         var hud = Core.UI.RequireWindow<Quiverhall.Game.Leagues.TierPositionChangeHud>();
-        hud.Show();
+        Assert.True(hud.TryShow(), $"ranking-climbed in {tag}: no climb to show");
         RunUntil(() => hud.IsVisible);
         Run(0.8f);
         Shoot(tag, "ranking-climbing");

@@ -85,8 +85,11 @@ public static class OpponentSearchContent
                     opponentStake,
                     search.opponentAvatarDecoration
                 );
-                var found = Kit.Heading("opponentFound")
+                // The news takes the title's place once the rival is found, so that no empty band is left above the
+                // arena where the search was named.
+                var found = Kit.Title("opponentFound")
                     .Tinted(Palette.Green)
+                    .Dock(Alignment.Top, -150)
                     .Hidden()
                     .Into(out search.opponentFoundPanel);
                 // The magnifier goes round in the room between the arena's card and the opponent's picture.
@@ -110,7 +113,7 @@ public static class OpponentSearchContent
                         .Set<Label>(label => search.titleLabel = label),
                     ArenaInfoContent.Body().Wide(900).High(440).At(Alignment.Top, 0, -280).Into(out search.arenaInfo),
                     Kit.Row(player, versus, opponent).Gap(8).On(Alignment.Center, 0, -260),
-                    found.On(Alignment.Center, 0, -600),
+                    found,
                     magnifier,
                     CoinPlaces(search),
                     Kit.Button(Tone.Danger, "cancel", search.Cancel)

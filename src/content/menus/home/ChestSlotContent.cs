@@ -30,14 +30,17 @@ public static class ChestSlotContent
                             .Named("Ground")
                             .Fill()
                             .Set<Picture>(ground => slot.backgroundImage = [ground]),
-                        // An empty slot says what fills it.
+                        // The first slot, the one a won chest goes to, says what fills the slots while it is empty;
+                        // once a chest stands in it, the chest says so itself.
                         Kit.Box(
-                                Kit.Picture("chests/WoodenChest", 132).Faded(0.26f).On(Alignment.Center, 0, 50),
-                                Kit.Caption("emptyChestSlot")
-                                    .Tinted(Palette.Paper.WithAlpha(0.8f))
-                                    .Lines(3)
-                                    .Wide(SlotWidth - 32)
-                                    .At(Alignment.Bottom, 0, 16)
+                                Kit.Picture("chests/WoodenChest", 132).Faded(0.26f).On(Alignment.Center, 0, 20),
+                                index == 0
+                                    ? Kit.Caption("emptyChestSlot")
+                                        .Tinted(Palette.Paper.WithAlpha(0.8f))
+                                        .Lines(2)
+                                        .Wide(SlotWidth - 32)
+                                        .At(Alignment.Bottom, 0, 16)
+                                    : null
                             )
                             .Fill()
                             .Into(out slot.chestSlotGameObject),

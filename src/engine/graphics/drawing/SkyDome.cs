@@ -95,7 +95,16 @@ sealed class SkyDome
             )
                 Cloud(model, look, look.ColorAt(place), clearness: Math.Min(0.5f + height / 40, 0.95f));
         }
-        return model.Build();
+        // The sky is centred on the eye, so the far side of each puff is turned away from it at every turn of the sky:
+        // left out, it would still cost the work of its corners.
+        return model.Build().Keeping(FacesTheMiddle);
+    }
+
+    static bool FacesTheMiddle(Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector3 front = Vector3.Cross(b - a, c - a);
+        // Edge-on triangles are kept, so that rounding never decides what is left out.
+        return Vector3.Dot(front, a) < 1e-3f * front.Length() * a.Length();
     }
 
     static void Cloud(ModelBuilder model, Look look, Color behind, float clearness)

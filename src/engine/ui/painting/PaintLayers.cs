@@ -28,6 +28,9 @@ sealed class PaintLayers : IDisposable
     /// <summary>Pictures are made in steps of this many pixels, so that a part that grows a little keeps its own.</summary>
     const int SizeStep = 32;
 
+    /// <summary>Pixels beyond its graphics' bounds that a picture holds, for their smoothed edges.</summary>
+    const int Widening = 2;
+
     /// <summary>A place is kept for a picture that covers at least this share of it.</summary>
     const int MostWaste = 2;
 
@@ -45,6 +48,10 @@ sealed class PaintLayers : IDisposable
         public PicturePages.Page? Page;
         public SKRectI Place;
         public SKRectI Bounds;
+
+        /// <summary>The parts of the bounds that the picture is laid in, which hold all of its pixels.</summary>
+        public InkRuns.Rectangles Runs;
+        public int RunCount;
 
         /// <summary>Gives the place back to the pages, for another picture.</summary>
         public void Release(PicturePages pages)
@@ -98,6 +105,7 @@ sealed class PaintLayers : IDisposable
     readonly LeadWalk walking = new();
     readonly List<SceneObject> unused = new(PartsExpected);
     readonly PicturePages pages = new();
+    readonly InkRuns inked = new();
     GRRecordingContext? context;
     long frame;
     int laid;
@@ -183,6 +191,8 @@ sealed class PaintLayers : IDisposable
         if (lead.Steady < SteadyFrames || walk.After(same) is not { } stop)
             return null;
         upTo.StopAt = stop;
+        inked.Start();
+        walk.InkOf(same, inked);
         bool isKept = Keep(painter, ref lead.Kept, item, alpha, walk.BoundsOf(same), clip, upTo);
         upTo.Reset();
         if (!isKept || !lead.Kept.IsCurrent)
@@ -205,8 +215,13 @@ sealed class PaintLayers : IDisposable
             return false;
         int saved = target.Save();
         target.ResetMatrix();
-        target.ClipRect(entry.Bounds);
-        target.DrawSurface(page.Surface, entry.Bounds.Left - entry.Place.Left, entry.Bounds.Top - entry.Place.Top);
+        for (int i = 0; i < entry.RunCount; i++)
+        {
+            target.Save();
+            target.ClipRect(entry.Runs[i]);
+            target.DrawSurface(page.Surface, entry.Bounds.Left - entry.Place.Left, entry.Bounds.Top - entry.Place.Top);
+            target.Restore();
+        }
         target.RestoreToCount(saved);
         laid++;
         return true;
@@ -233,8 +248,19 @@ sealed class PaintLayers : IDisposable
             || (
                 ++entry.Steady >= SteadyFrames
                 && graphics >= FewestGraphics
-                && Keep(painter, ref entry, item, alpha, bounds, clip)
+                && Keep(painter, ref entry, item, alpha, clip)
             );
+    }
+
+    /// <summary>Keeps a picture of the whole part, laid where its graphics may cover.</summary>
+    bool Keep(in TreePainter painter, ref Kept entry, SceneObject item, float alpha, SKRectI clip)
+    {
+        var print = new PaintPrint();
+        var bounds = SKRect.Empty;
+        int graphics = 0;
+        inked.Start();
+        return painter.Print(item, alpha, ref print, ref bounds, ref graphics, inked)
+            && Keep(painter, ref entry, item, alpha, bounds, clip);
     }
 
     /// <summary>Lets go of the pictures of parts that were not painted for a while.</summary>
@@ -275,6 +301,7 @@ sealed class PaintLayers : IDisposable
             entry.Release(pages);
     }
 
+    /// <summary>Keeps a picture of the part, or of its graphics up to the part given, whose pixels are noted in <see cref="inked"/>.</summary>
     bool Keep(
         in TreePainter painter,
         ref Kept entry,
@@ -286,9 +313,10 @@ sealed class PaintLayers : IDisposable
     )
     {
         // Whole pixels, so that the picture's pixels fall exactly on the target's.
-        var area = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(bounds, 2, 2)), clip);
+        var area = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(bounds, Widening, Widening)), clip);
         if (context is null || area.IsEmpty)
             return false;
+        entry.RunCount = inked.Split(area, Widening, ref entry.Runs);
         var step = new SKSizeI(StepUp(area.Width), StepUp(area.Height));
         if (entry.Page is null || !Fits(entry.Place.Size, step))
         {

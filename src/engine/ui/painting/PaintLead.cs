@@ -13,6 +13,7 @@ sealed class LeadWalk
 
     ulong[] prints = new ulong[Expected];
     SKRect[] bounds = new SKRect[Expected];
+    SKRect[] own = new SKRect[Expected];
     SceneObject?[] parts = new SceneObject?[Expected];
 
     public PaintPrint Print;
@@ -34,8 +35,10 @@ sealed class LeadWalk
         {
             Array.Resize(ref prints, Count * 2);
             Array.Resize(ref bounds, Count * 2);
+            Array.Resize(ref own, Count * 2);
             Array.Resize(ref parts, Count * 2);
         }
+        own[Count] = pixels;
         var before = Count > 0 ? bounds[Count - 1] : SKRect.Empty;
         bounds[Count] =
             pixels.IsEmpty ? before
@@ -53,10 +56,12 @@ sealed class LeadWalk
         {
             Array.Resize(ref prints, other.prints.Length);
             Array.Resize(ref bounds, other.prints.Length);
+            Array.Resize(ref own, other.prints.Length);
             Array.Resize(ref parts, other.prints.Length);
         }
         Array.Copy(other.prints, prints, other.Count);
         Array.Copy(other.bounds, bounds, other.Count);
+        Array.Copy(other.own, own, other.Count);
         Array.Copy(other.parts, parts, other.Count);
         (Print, Count, Stop) = (other.Print, other.Count, other.Stop);
     }
@@ -73,6 +78,13 @@ sealed class LeadWalk
     public ulong PrintOf(int graphics) => prints[graphics - 1];
 
     public SKRect BoundsOf(int graphics) => bounds[graphics - 1];
+
+    /// <summary>Notes the pixels that each of the first graphics may cover.</summary>
+    public void InkOf(int graphics, InkRuns into)
+    {
+        for (int i = 0; i < graphics; i++)
+            into.Add(own[i]);
+    }
 
     /// <summary>The part that follows the first graphics: that of the next graphic, or where the walk stopped.</summary>
     public SceneObject? After(int graphics) => graphics < Count ? parts[graphics] : Stop;

@@ -389,17 +389,28 @@ readonly struct TreePainter(
     }
 
     /// <summary>
-    /// Adds all that painting the tree reads to the print, and the pixels that it may cover to the bounds; false when
-    /// the painting changes by itself, as particles and gleams do, or cannot be laid as a picture.
+    /// Adds all that painting the tree reads to the print, and the pixels that it may cover to the bounds, and graphic
+    /// by graphic to those inked if given; false when the painting changes by itself, as particles and gleams do, or
+    /// cannot be laid as a picture.
     /// </summary>
-    public bool Print(SceneObject item, float alpha, ref PaintPrint print, ref SKRect bounds, ref int graphics)
+    public bool Print(
+        SceneObject item,
+        float alpha,
+        ref PaintPrint print,
+        ref SKRect bounds,
+        ref int graphics,
+        InkRuns? inked = null
+    )
     {
         if (item.Get<CanvasGroup>() is { Enabled: true } group)
             alpha *= group.Alpha;
         print.AddIdentity(item);
         if (alpha < Invisible)
             return true;
-        if (item.Get<Graphic>() is { Enabled: true } graphic && !PrintGraphic(graphic, alpha, ref print, ref bounds))
+        if (
+            item.Get<Graphic>() is { Enabled: true } graphic
+            && !PrintGraphic(graphic, alpha, ref print, ref bounds, inked)
+        )
             return false;
         if (item.Get<Graphic>() is { Enabled: true } and not TouchArea)
             graphics++;
@@ -421,7 +432,7 @@ readonly struct TreePainter(
             if (
                 child.IsActive
                 && child.Get<Canvas>() is null or { Enabled: true, OverridesSorting: false }
-                && !Print(child, alpha, ref print, ref bounds, ref graphics)
+                && !Print(child, alpha, ref print, ref bounds, ref graphics, inked)
             )
                 return false;
         }
@@ -481,7 +492,7 @@ readonly struct TreePainter(
         return false;
     }
 
-    bool PrintGraphic(Graphic graphic, float alpha, ref PaintPrint print, ref SKRect bounds)
+    bool PrintGraphic(Graphic graphic, float alpha, ref PaintPrint print, ref SKRect bounds, InkRuns? inked = null)
     {
         var material = graphic.DrawnMaterial;
         var box = CanvasGeometry.BoxOf(graphic.Rect);
@@ -533,6 +544,8 @@ readonly struct TreePainter(
         }
         var pixels = place.MapRect(covered);
         bounds = bounds.IsEmpty ? pixels : SKRect.Union(bounds, pixels);
+        if (graphic is not TouchArea)
+            inked?.Add(pixels);
         return true;
     }
 

@@ -27,8 +27,8 @@ public class CrossHairGallery : ScreenTest
             mark.Hide();
             mark.Show(onlyIfFitsInCrosshair: true);
         }
+        // Alone over the range, with made-up marks, the sight is no screen of the game: it is pictured in the rounds.
         Run(0.5f);
-        Screenshot("crosshair-long-bow");
 
         Assert.True(crosshair.distanceMeter.distanceBars[1].Owner.IsActive);
         Assert.False(crosshair.distanceMeter.distanceBars[2].Owner.IsActive);

@@ -315,6 +315,20 @@ public class MatchLanguagesGallery : MatchWindowsTest
         Look("banner-tie-break");
         Run(1.5f);
 
+        // The view button, beside the rival's turn, reads on one line in either view, as every button's text does.
+        var watch = hud.watchOpponent;
+        watch.Owner.SetActive(true);
+        foreach (string view in new[] { "watchOpponentFar", "watchOpponentClose" })
+        {
+            watch.watchOpponentLabel.SetText(view);
+            Run(0.1f);
+            if (watch.watchOpponentLabel.Layout.LineCount != 1)
+                faults.Add(
+                    $"view button: \"{watch.watchOpponentLabel.Text}\" takes {watch.watchOpponentLabel.Layout.LineCount} lines"
+                );
+        }
+        watch.Owner.SetActive(false);
+
         // No round shows the fire combo's meter, which only the round's end hides: it is checked, not pictured.
         var combo = Window<FireComboWindow>();
         combo.Show();

@@ -67,6 +67,9 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
         GameDIContainer.Required.Register(rounds);
         Assert.Equal(2, round.BowMode!.GetCombackMultiplier(2));
 
+        // The archer holds the first arena's long bow before the view, as in a round, until the view flies to the hit.
+        var (spawner, rig) = BowGallery.HoldThePlayersBow(1, "Hedgerow", "Common");
+        var overlay = Scenes.FindObject("OverlayCamera")!.Require<Camera>();
         var main = Scenes.FindObject("MainCamera")!.Require<Camera>();
         var follow = Scenes.FindObject("ArrowCamera", includeInactive: true)!;
         var crosshair = Scenes.FindAll<CrossHair>(includeInactive: true)[0];
@@ -142,6 +145,8 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                     main.Owner.Position = Eye;
                     main.Owner.LookAt(face.Position);
                     crosshair.SetCrosshairVisibility(aiming);
+                    overlay.Enabled = true;
+                    BowGallery.Draw(spawner, rig, aiming ? 1f : 0f);
                     lesson.touchHint.SetTips(!aiming && inLesson, true);
                     // Before the draw and while aiming no arrow of the turn has landed, so no score shows.
                     Announce(hud, points: null);
@@ -153,6 +158,7 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                 }
                 crosshair.SetCrosshairVisibility(false);
                 main.Enabled = false;
+                overlay.Enabled = false;
                 follow.SetActive(true);
                 var zoom = follow.Require<Camera>();
                 foreach (var (name, offset) in Hits)
