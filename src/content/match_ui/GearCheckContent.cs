@@ -111,10 +111,15 @@ static class GearCheckContent
             .Gap(4)
             .AlignLeft();
 
+    const float TooltipWidth = 860;
+
     /// <summary>Two part cards side by side with their two statistics compared on bars.</summary>
     static RectObject Tooltip() =>
         Kit.Widget<CheckGearTooltip>(tooltip =>
         {
+            // Across the middle of the gear check's frame, never past its sides: the pointer shows which card it
+            // compares.
+            tooltip.margin = new Vector2((Display.Width - TooltipWidth) / 2, 24);
             var first = StatRow(
                 Kit.Text("").Into(out tooltip.firstStatLabel),
                 out var playerFirst,
@@ -147,7 +152,7 @@ static class GearCheckContent
                 .Gap(16)
                 .Pad(Metrics.Padding)
                 .Backed(Shapes.Panel)
-                .Wide(860);
+                .Wide(TooltipWidth);
             // The pointer stands on the side of the card: over a pop-up below it, under one above it.
             body.With(
                 Kit.Picture("ui/arrow_up", 64).On(Alignment.Top, 0, 20).AddTo(tooltip.regularArrows),

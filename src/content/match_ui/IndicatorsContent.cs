@@ -27,6 +27,10 @@ static class IndicatorsContent
 
     static Sprite[] RarityFrames => [.. Enum.GetValues<Rarity>().Select(rarity => Shapes.Card(rarity))];
 
+    /// <summary>The value's pill with the speed and its unit, and narrowed to the reduction.</summary>
+    const float SpeedWidth = 206;
+    const float ReductionWidth = 120;
+
     public static RectObject Wind() =>
         Kit.Widget<WindInfo>(wind =>
         {
@@ -52,7 +56,7 @@ static class IndicatorsContent
                 .Gap(8)
                 .Fill(new Insets(14, 0));
             var value = Kit.Box(Kit.Shape(Shapes.Pill(Palette.Night.WithAlpha(0.9f))).Fill(), reading)
-                .Sized(206, 60)
+                .Sized(SpeedWidth, 60)
                 // Wider than the compass, the pill ends at the compass's inner edge and reaches back under the badge,
                 // so that nothing of the wind stands further in than the compass, clear of the score in the middle.
                 .At(Alignment.BottomRight, 0, -70)
@@ -74,9 +78,19 @@ static class IndicatorsContent
                 .Backed(Shapes.Pill(Palette.Night.WithAlpha(0.9f)))
                 .High(52)
                 .Hug()
-                .At(Alignment.BottomRight, -120 - 12, -60)
+                .At(Alignment.BottomRight, -ReductionWidth - 12, -60)
+                .Having<CanvasGroup>()
                 .Hidden()
                 .Into(out wind.windReductionObject);
+            caption.Add(
+                new ShowsAsRoomOpens
+                {
+                    pill = value,
+                    caption = caption.Part<CanvasGroup>(),
+                    wide = SpeedWidth,
+                    narrow = ReductionWidth,
+                }
+            );
             return Kit.Box(
                     compass.At(Alignment.Center),
                     // Over the compass's shoulder away from the badge.

@@ -1,3 +1,4 @@
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Harness;
 
 namespace Quiverhall.Game.Tests;
@@ -26,11 +27,14 @@ public class TargetGallery : ScreenTest
             var at = new Vector3(0f, 0.15f, 20f + i * 3f);
             SceneObject target = Catalog.Load<Template>("Prefabs/Targets/" + name).Instantiate(at, Quaternion.Identity);
             Step();
-            LookFrom(
-                at + new Vector3(-0.6f, height + 0.2f, -4.5f),
-                at: at + new Vector3(0, height, 0),
-                fieldOfView: 40
-            );
+            // Across, the view centres on the whole figure, which for an animal reaches from its tail to its head.
+            float middle = target
+                .GetAllInChildren<MeshRenderer>()
+                .Select(piece => piece.Bounds)
+                .Aggregate((all, piece) => all.Including(piece))
+                .Center.X;
+            var look = new Vector3(middle, at.Y + height, at.Z);
+            LookFrom(look + new Vector3(-0.6f, 0.2f, -4.5f), at: look, fieldOfView: 40);
             Screenshot($"target-{name}");
             if (name == "Boss")
             {

@@ -34,14 +34,20 @@ public static class BoosterContent
             "timeBoosterTitle",
             modal =>
                 Kit.Column(
+                    // The booster's clock at the hourglass's foot spins its hand, the time running faster.
                     Kit.Inset(
                         Kit.Rays(520),
-                        Kit.Picture("ui/booster", 260),
                         Kit.Box(
-                                Kit.Picture("ui/clock_hand", 120)
-                                    .Having<ClockHandAnimation>(hand => modal.speedUpEffect = hand)
+                                Kit.Picture("ui/booster", 260).On(Alignment.Center),
+                                Kit.Picture("ui/clock", 96)
+                                    .With(
+                                        Kit.Picture("ui/clock_hand", 96)
+                                            .Fill()
+                                            .Having<ClockHandAnimation>(hand => modal.speedUpEffect = hand)
+                                    )
+                                    .At(Alignment.BottomLeft, 0, 0)
                             )
-                            .Sized(0)
+                            .Sized(260)
                     ),
                     Kit.Paper(
                         Kit.Paragraph(lines: 2).Into(out modal.messageLabel),

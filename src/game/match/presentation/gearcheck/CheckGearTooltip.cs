@@ -23,6 +23,9 @@ public sealed class CheckGearTooltip : Behaviour
     public List<SceneObject> regularArrows = [];
     public List<SceneObject> tooltipUpArrows = [];
 
+    /// <summary>How far in from the screen's edges the tooltip keeps, as within the window that it opens over.</summary>
+    public Vector2 margin = new(24);
+
     /// <summary>Where each shown card sits while the tooltip holds it.</summary>
     public SceneObject? playerCardSlot;
     public SceneObject? opponentCardSlot;
@@ -95,7 +98,7 @@ public sealed class CheckGearTooltip : Behaviour
     {
         if (tooltipTransform is not RectObject body || body.Parent is not RectObject screen)
             return;
-        var room = (screen.Size - body.Size) / 2 - new Vector2(24);
+        var room = (screen.Size - body.Size) / 2 - margin;
         var centre =
             body.AnchoredPosition
             + (new Vector2(0.5f) - body.Pivot) * body.Size
