@@ -317,12 +317,14 @@ public sealed class FrameRenderer : IDisposable
         int saved = canvas.Save();
         canvas.Translate(frame.X, target.Size.Height - frame.Bottom);
         canvas.ClipRect(SKRect.Create(frame.Width, frame.Height));
+        // A frame is opaque all over before its canvases are painted; a camera's own picture starts clear.
+        bool isOpaque = target.HasAlpha && camera?.Target is null;
         if (ahead)
             CanvasPainter.PaintAhead(canvas, frame.Width, frame.Height);
         else if (camera is null)
-            CanvasPainter.PaintOverlay(canvas, frame.Width, frame.Height);
+            CanvasPainter.PaintOverlay(canvas, frame.Width, frame.Height, isOpaque);
         else
-            CanvasPainter.Paint(canvas, frame.Width, frame.Height, camera);
+            CanvasPainter.Paint(canvas, frame.Width, frame.Height, camera, isOpaque);
         canvas.RestoreToCount(saved);
         skia.Flush();
     }

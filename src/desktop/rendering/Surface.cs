@@ -16,7 +16,7 @@ sealed class Surface : IDisposable
     Surface(GL gl, Size size, bool hasTexture)
     {
         (this.gl, Size) = (gl, size);
-        HasStencil = true;
+        (HasStencil, HasAlpha) = (true, true);
         if (!hasTexture)
         {
             gl.BindFramebuffer(GLEnum.Framebuffer, 0);
@@ -27,6 +27,13 @@ sealed class Surface : IDisposable
                 out int bits
             );
             HasStencil = bits >= StencilBits;
+            gl.GetFramebufferAttachmentParameter(
+                GLEnum.Framebuffer,
+                GLEnum.BackLeft,
+                GLEnum.FramebufferAttachmentAlphaSize,
+                out int alphaBits
+            );
+            HasAlpha = alphaBits > 0;
         }
         else
         {
@@ -52,6 +59,9 @@ sealed class Surface : IDisposable
 
     /// <summary>Whether the frame buffer has a stencil, which the compositor may use while it lays a layer.</summary>
     public bool HasStencil { get; }
+
+    /// <summary>Whether the frame buffer keeps the opacity of its pixels, which a painter may use while it blends.</summary>
+    public bool HasAlpha { get; }
 
     public static Surface OfWindow(GL gl, Size size) => new(gl, size, hasTexture: false);
 

@@ -22,13 +22,15 @@ public static class CanvasPainter
     }
 
     /// <summary>Paints the world canvases on the camera's layers, then the canvases that fill its view.</summary>
-    public static void Paint(SKCanvas target, int width, int height, Camera camera) =>
-        PaintCanvases(target, width, height, camera);
+    /// <param name="isOpaque">Whether the target is opaque everywhere beneath the canvases, as a frame is.</param>
+    public static void Paint(SKCanvas target, int width, int height, Camera camera, bool isOpaque = false) =>
+        PaintCanvases(target, width, height, camera, isOpaque);
 
     /// <summary>Paints what lies over all cameras: the overlay canvases and the immediate-mode controls.</summary>
-    public static void PaintOverlay(SKCanvas target, int width, int height)
+    /// <param name="isOpaque">Whether the target is opaque everywhere beneath the canvases, as a frame is.</param>
+    public static void PaintOverlay(SKCanvas target, int width, int height, bool isOpaque = false)
     {
-        PaintCanvases(target, width, height, null);
+        PaintCanvases(target, width, height, null, isOpaque);
         float scale = (float)height / Display.Height;
         foreach (var item in Gui.Items)
         {
@@ -66,8 +68,8 @@ public static class CanvasPainter
             {
                 target.Clear(SKColors.Black);
                 foreach (var camera in Camera.All.Where(camera => camera.Target is null))
-                    Paint(target, width, height, camera);
-                PaintOverlay(target, width, height);
+                    Paint(target, width, height, camera, isOpaque: true);
+                PaintOverlay(target, width, height, isOpaque: true);
             }
         );
         return Texture.From(image) ?? throw new InvalidOperationException("The snapshot cannot be read back.");
@@ -164,14 +166,15 @@ public static class CanvasPainter
             SKMatrix.CreateScaleTranslation((float)width / Display.Width, -(float)height / Display.Height, 0, height)
         );
 
-    static void PaintCanvases(SKCanvas target, int width, int height, Camera? camera) =>
+    static void PaintCanvases(SKCanvas target, int width, int height, Camera? camera, bool isOpaque) =>
         PaintEach(
             new TreePainter(
                 target,
                 CanvasGeometry.WorldToScreen(camera),
                 ScreenToPixels(target, width, height),
                 layers: PaintLayers.Shared.ContextOf(target) is null ? null : PaintLayers.Shared,
-                lead: PaintLayers.Shared.Cursor
+                lead: PaintLayers.Shared.Cursor,
+                opaqueBeneath: isOpaque
             ),
             camera
         );

@@ -6,9 +6,23 @@ namespace Quiverhall.Engine.Ui;
 /// <summary>Draws on a Skia canvas in the colour, opacity and material of one graphic.</summary>
 /// <param name="density">The number of pixels to one unit of the graphic.</param>
 /// <param name="stamp">Paints everything in one flat colour where it is mostly opaque, and nothing elsewhere.</param>
-readonly struct Ink(SKCanvas canvas, Color color, Material? material, float density, SKColorFilter? stamp = null)
+/// <param name="blend">How the ink meets what lies beneath, in place of its material's way.</param>
+/// <param name="isOpaque">Paints each colour wholly opaque, wherever the graphic leaves any of it.</param>
+readonly struct Ink(
+    SKCanvas canvas,
+    Color color,
+    Material? material,
+    float density,
+    SKColorFilter? stamp = null,
+    SKBlendMode? blend = null,
+    bool isOpaque = false
+)
 {
     static readonly SKPaint Shared = new() { StrokeJoin = SKStrokeJoin.Round };
+
+    /// <summary>The same ink, meeting what lies beneath in the given way, and wholly opaque if asked.</summary>
+    public Ink With(SKBlendMode meeting, bool opaque = false) =>
+        new(canvas, color, material, density, stamp, meeting, opaque);
 
     /// <summary>The largest box of a size's proportions that is centred in another.</summary>
     public static SKRect Fit(SKRect box, Vector2 size)
@@ -136,8 +150,11 @@ readonly struct Ink(SKCanvas canvas, Color color, Material? material, float dens
         Shared.Color = (stamp is null ? flat : flat.WithAlpha(1)).ToSkia();
         Shared.ColorFilter =
             stamp ?? PaintCache.Filter(tint, material is { Shader: CanvasMaterials.GreyShader }, Whiteness);
+        if (isOpaque)
+            Shared.ColorFilter = PaintCache.Opaque(Shared.ColorFilter);
         Shared.BlendMode =
-            stamp is null && material is { Blending: Blending.Additive } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            blend
+            ?? (stamp is null && material is { Blending: Blending.Additive } ? SKBlendMode.Plus : SKBlendMode.SrcOver);
         Shared.Style = SKPaintStyle.Fill;
         Shared.Shader = null;
         Shared.IsAntialias = isSmooth;

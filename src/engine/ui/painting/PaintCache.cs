@@ -33,6 +33,24 @@ static class PaintCache
             SKShaderTileMode.Clamp
         );
 
+    /// <summary>Sets every colour's opacity to whole, after the filter given.</summary>
+    public static SKColorFilter Opaque(SKColorFilter? filter) =>
+        filter is null
+            ? ToOpaque
+            : Opaques.GetValueOrDefault(filter) ?? Keep(Opaques, filter, SKColorFilter.CreateCompose(ToOpaque, filter));
+
+    /// <summary>Keeps each colour and makes its opacity whole.</summary>
+    static readonly SKColorFilter ToOpaque = SKColorFilter.CreateColorMatrix(OpaqueMatrix());
+
+    static readonly Dictionary<SKColorFilter, SKColorFilter> Opaques = [];
+
+    static float[] OpaqueMatrix()
+    {
+        var matrix = new float[20];
+        (matrix[0], matrix[6], matrix[12], matrix[19]) = (1, 1, 1, 1);
+        return matrix;
+    }
+
     /// <summary>Multiplies by the tint, then drains the colour, then blends to white; null when that changes nothing.</summary>
     public static SKColorFilter? Filter(Color tint, bool isGrey, float white)
     {

@@ -8,6 +8,7 @@ namespace Quiverhall.Engine.Ui;
 /// <param name="layers">Where the pictures of parts that stay the same are kept; null paints everything afresh.</param>
 /// <param name="stamps">Paints each graphic in a flat colour of its own, and says when it is done, as a coverage map does.</param>
 /// <param name="lead">Where a picture of the graphics that lead a part ends, as it is painted or laid.</param>
+/// <param name="opaqueBeneath">Whether the target is opaque everywhere before the painting, as a frame is.</param>
 readonly struct TreePainter(
     SKCanvas target,
     Matrix4x4 worldToScreen,
@@ -15,7 +16,8 @@ readonly struct TreePainter(
     bool ahead = false,
     PaintLayers? layers = null,
     Coverage? stamps = null,
-    LeadCursor? lead = null
+    LeadCursor? lead = null,
+    bool opaqueBeneath = false
 )
 {
     const float Invisible = 1 / 255f;
@@ -35,6 +37,7 @@ readonly struct TreePainter(
     static readonly SKRoundRect Corners = new();
     static readonly SKPaint StencilPaint = new() { BlendMode = SKBlendMode.DstIn };
     static readonly SKPaint GleamPaint = new() { BlendMode = SKBlendMode.SrcATop, Shader = PaintCache.Gleam };
+    static readonly SKPaint GleamBeneathPaint = new() { BlendMode = SKBlendMode.DstOver, Shader = PaintCache.Gleam };
 
     public void Paint(SceneObject item, float alpha)
     {
@@ -272,6 +275,11 @@ readonly struct TreePainter(
         var layer = SKRect.Inflate(box, band, band);
         if (CoveredBy(graphic, box) is { } covered)
             layer.Intersect(covered);
+        if (PaintsInOne(graphic))
+        {
+            PaintGleamingBeneath(graphic, ink, box, layer, band, across);
+            return;
+        }
         target.SaveLayer(layer, null);
         target.Save();
         graphic.Paint(ink, box);
@@ -279,6 +287,43 @@ readonly struct TreePainter(
         target.Translate(across, box.MidY);
         target.Scale(band);
         target.DrawPaint(GleamPaint);
+    }
+
+    /// <summary>
+    /// Whether the graphic leaves its pixels in one drawing on a target that is opaque beneath it, so that the target's
+    /// opacity may stand in for a layer of its own while its gleam is laid.
+    /// </summary>
+    bool PaintsInOne(Graphic graphic)
+    {
+        if (
+            !opaqueBeneath
+            || graphic is not Picture { Sprite: not (null or HoledSprite), FillAmount: >= 1, Tiled: false }
+        )
+            return false;
+        for (var part = graphic.Owner.Parent; part is not null; part = part.Parent)
+            if (part.Get<Mask>() is { Enabled: true, Stencil: not null })
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Paints the graphic with its gleam laid over it as a layer would, without the layer: a layer sends a software
+    /// renderer's work to a frame buffer of its own and back, and a frame with one waited milliseconds for it. The
+    /// graphic first takes its opacity out of what lies beneath, which leaves in the target's opacity the share that it
+    /// does not cover; the gleam is laid into the rest, and the graphic's colours, wholly opaque, fill what is left.
+    /// </summary>
+    void PaintGleamingBeneath(Graphic graphic, Ink ink, SKRect box, SKRect layer, float band, float across)
+    {
+        target.ClipRect(layer);
+        int saved = target.Save();
+        graphic.Paint(ink.With(SKBlendMode.DstOut), box);
+        target.RestoreToCount(saved);
+        saved = target.Save();
+        target.Translate(across, box.MidY);
+        target.Scale(band);
+        target.DrawPaint(GleamBeneathPaint);
+        target.RestoreToCount(saved);
+        graphic.Paint(ink.With(SKBlendMode.DstOver, opaque: true), box);
     }
 
     /// <summary>
@@ -296,6 +341,23 @@ readonly struct TreePainter(
         canvas.Scale(band);
         canvas.DrawPaint(GleamPaint);
         canvas.Restore();
+
+        // And without a layer, as a shining picture on a frame is, tinted and not.
+        var picture = new Picture { Sprite = new ShapeSprite(8, new ShapeLayer(Color.White)) };
+        foreach (var tint in (ReadOnlySpan<Color>)[Color.White, Color.Red])
+        {
+            var ink = new Ink(canvas, tint, null, 1);
+            int saved = canvas.Save();
+            canvas.Translate(0, 32);
+            picture.Paint(ink.With(SKBlendMode.DstOut), box);
+            canvas.Save();
+            canvas.Translate(box.MidX, box.MidY);
+            canvas.Scale(band);
+            canvas.DrawPaint(GleamBeneathPaint);
+            canvas.Restore();
+            picture.Paint(ink.With(SKBlendMode.DstOver, opaque: true), box);
+            canvas.RestoreToCount(saved);
+        }
     }
 
     /// <summary>The width of the gleam's band, and where its middle lies along the box now.</summary>
