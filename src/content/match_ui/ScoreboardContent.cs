@@ -145,6 +145,7 @@ static class ScoreboardContent
             )
             .Gap(6);
         var details = Kit.Column(name, score, medals).Gap(4);
+        details.Add(new ScoreGround { score = scoreLabel, box = score });
         if (forOpponent)
         {
             (board.opponentAvatar, board.opponentNameLabel, board.opponentScoreLabel) = (
@@ -163,9 +164,7 @@ static class ScoreboardContent
             if (board is ScoreboardStandard standard)
                 standard.playerScoreBg = ground;
         }
-        var side = (forOpponent ? Kit.Row(details, avatar) : Kit.Row(avatar, details)).Gap(14);
-        side.Add(new ScoreGround { score = scoreLabel, box = score });
-        return side;
+        return (forOpponent ? Kit.Row(details, avatar) : Kit.Row(avatar, details)).Gap(14);
     }
 
     /// <summary>The count to the short bow's go: a dark veil that keeps touches off the bow, and a big number.</summary>

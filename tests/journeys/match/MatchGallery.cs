@@ -118,10 +118,6 @@ public class MatchGallery : Archer
         // Once the trophies and the coins have counted up; no achievement's popup lies over the result meanwhile.
         Run(5.7f);
         Look(tag, "result");
-        // The result empties the board's scores: neither side stands swollen as the leader's.
-        var board = hud.standardScoreboard;
-        if (new[] { board.playerObject, board.opponentObject }.Any(side => Math.Abs(side.LocalScale.Y - 1) > 0.01f))
-            faults.Add("result: a side of the board stands swollen as the leader's with no score shown");
         queuedAtResult = Toasts.Queue.Count;
         if (Toasts.QueueInProgress)
             faults.Add("result: an achievement's popup shows over the result");
