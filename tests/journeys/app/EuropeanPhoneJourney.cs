@@ -22,6 +22,8 @@ public class EuropeanPhoneJourney : Journey
         Settle();
         Run(1);
         Screenshot($"consent-first-start-{tag}");
+        // The phone's own sheet speaks the phone's language, as the game does.
+        Assert.False(Sees("Your data, your choice"), "The consent sheet is in English on a phone in another language.");
         Assert.NotEqual("game", Core.States.CurrentState?.Key);
         Tap("Accept all");
         RunUntil(() => Core.States.CurrentState?.Key == "game", limit: 60);

@@ -50,7 +50,7 @@ public class BotMatchJourney : Archer
             Assert.DoesNotContain(ambience, PlayingClips());
             // The lifted scoreboard keeps its medals; its cleared scores leave no empty boxes behind.
             Assert.Equal(("", ""), (board.playerScoreLabel.Text, board.opponentScoreLabel.Text));
-            Assert.False(board.playerScoreBg.Enabled || board.opponentScoreBg.Enabled);
+            Assert.False(board.playerScoreBg.IsActiveAndEnabled || board.opponentScoreBg.IsActiveAndEnabled);
 
             Tap("CheckGear");
             var gear = WaitFor<CheckGearModal>();

@@ -55,23 +55,12 @@ public static class RewardCardContent
                 .Named("Mystery")
                 .Hidden()
                 .Into(out card.mysteryRewardParent);
-            // The video pays the card's coins once more: a doubling mark on the button's corner says so beside the
-            // amount.
-            var doubles = Kit.Row(Kit.Value("x2", TypeScale.Small).Outlined())
-                .Named("Doubles")
-                .Backed(Shapes.Pill(Palette.Red))
-                .Pad(new Insets(14, 0, 14, 2))
-                .High(52)
-                .Untouchable()
-                .On(Alignment.TopRight, -8, 8)
-                .Turned(-8);
             var video = Kit.Face(
                     Tone.Go,
                     Kit.Picture("ui/video", 56),
                     Kit.Value("x2", TypeScale.Heading).Into(out card.doubleRewardLabel)
                 )
                 .Wide(200)
-                .With(doubles)
                 .Tappable(card.WatchAdButton)
                 .Set<CustomButton>(button => card.interactButton = button);
             var frame = Kit.Shape(Shapes.Card(Rarity.Common)).Fill().Into(out card.bgImage);
@@ -84,7 +73,15 @@ public static class RewardCardContent
             frame.Add(card.rarityFrameColorAnimation);
             return Kit.Box(
                     Kit.Box(frame, content, mystery).Fill().Named("Frame").Into(out card.cardFrame),
-                    Kit.Box(video.At(Alignment.Bottom, 0, -110))
+                    // The video pays the card's coins once more, which the word under its button says.
+                    Kit.Box(
+                            video.At(Alignment.Bottom, 0, -110),
+                            Kit.Caption("watchForDouble")
+                                .Outlined()
+                                .Tinted(Color.White)
+                                .Wide(Width)
+                                .At(Alignment.Bottom, 0, -166)
+                        )
                         .Fill()
                         .Named("Video")
                         .Hidden()

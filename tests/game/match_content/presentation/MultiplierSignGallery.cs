@@ -2,6 +2,7 @@ using Gameplay;
 using Gameplay.UI;
 using Keystane;
 using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Physics;
 using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Match;
 using Quiverhall.Game.Match.Cameras;
@@ -169,7 +170,7 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                     follow.Position = end;
                     follow.Rotation = Quaternion.LookRotation(look - end, Vector3.Up);
                     var arrow = StuckArrow(target, hit);
-                    Announce(hud, ScoreOf(target, hit, round));
+                    Announce(hud, ScoreOf(target, hit, rounds));
                     Screenshot($"{shot}-zoom-{name}{(inLesson ? "-lesson" : "")}");
                     arrow.DestroyNow();
                     // Seen from up close the sign may stay out of the picture, but what shows of it is whole and clear.
@@ -196,11 +197,24 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
         return arrow;
     }
 
-    /// <summary>What the round scores for a hit at that point of the target's face: its ring's points times the turn's multiplier.</summary>
-    static float ScoreOf(SceneObject target, Vector3 hit, LongBowGameMode round)
+    /// <summary>
+    /// What the game scores the archer's arrow that lands at that point: the ray from the eye finds the target, and the
+    /// aiming's own scoring counts the hit, the turn's multiplier with it.
+    /// </summary>
+    static float ScoreOf(SceneObject target, Vector3 hit, GameModesList rounds)
     {
-        var face = target.GetInChildren<RadiusTargetCollider>()!;
-        return face.PointsAt(hit) * round.BowMode!.GetCombackMultiplier(round.currentFullTurn);
+        var hits = new RayHit[8];
+        int count = Colliders.Cast(
+            new Ray(Eye, Vector3.Normalize(hit - Eye)),
+            hits,
+            TargetSelectionHelper.MaxShotDistance
+        );
+        var controller = target.GetInChildren<TargetController>()!;
+        var onTarget = hits.Take(count).First(each => each.Owner.GetInParents<TargetController>() == controller);
+        var bow = Scenes.FindObject("PlayerBow")!.Require<BowController>();
+        bow.selectedGameModes ??= rounds;
+        var scoring = new PlayerBowAimingHandler { bow = bow, selectedGameModes = rounds };
+        return scoring.ProcessHitInTarget(controller, new TargetHitData(), onTarget, timeToTargetPosition: 0).points;
     }
 
     /// <summary>The shot's score pops up in the middle of the view as the arrow lands; none shows before it lands.</summary>

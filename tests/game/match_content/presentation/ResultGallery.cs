@@ -97,10 +97,12 @@ public class ResultGallery : MatchWindowsTest
         var board = AfterThreeRounds();
         var result = MadeWithTheMatch();
         var lost = WonInThreeRounds();
-        (lost.gameWinner, lost.playerScores, lost.opponentScores) = (
+        (lost.gameWinner, lost.playerScores, lost.opponentScores, lost.playerPoints, lost.opponentPoints) = (
             EloWinner.Opponent,
             lost.opponentScores,
-            lost.playerScores
+            lost.playerScores,
+            lost.opponentPoints,
+            lost.playerPoints
         );
         result.Show(lost);
         SameNamesAsTheCards(board, result);
