@@ -110,6 +110,9 @@ sealed class PaintLayers : IDisposable
     long frame;
     int laid;
 
+    /// <summary>The pixels of the pictures kept in this frame.</summary>
+    long keptPixels;
+
     public static PaintLayers Shared { get; } = new();
 
     /// <summary>Where the painting of the target takes up again after a picture of a part's leading graphics.</summary>
@@ -282,7 +285,7 @@ sealed class PaintLayers : IDisposable
                 spareLeads.Push(lead);
             }
         unusedLeads.Clear();
-        (LaidLastFrame, laid) = (laid, 0);
+        (LaidLastFrame, laid, keptPixels) = (laid, 0, 0);
         frame++;
         (PaintedLastFrame, Painted) = (Painted, 0);
     }
@@ -314,7 +317,7 @@ sealed class PaintLayers : IDisposable
     {
         // Whole pixels, so that the picture's pixels fall exactly on the target's.
         var area = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(bounds, Widening, Widening)), clip);
-        if (context is null || area.IsEmpty)
+        if (context is null || area.IsEmpty || !MayKeep(area, clip))
             return false;
         entry.RunCount = inked.Split(area, Widening, ref entry.Runs);
         var step = new SKSizeI(StepUp(area.Width), StepUp(area.Height));
@@ -348,6 +351,20 @@ sealed class PaintLayers : IDisposable
         }
         // A part that passes through a size on borrowed art is laid this once and kept again when its art is its own.
         (entry.IsCurrent, entry.Steady) = Rasters.Borrowed == borrowed ? (true, entry.Steady) : (false, 0);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a picture of the area may be kept in this frame. A window that settles keeps its parts and the parts
+    /// around them in the same frame, and each keeping paints its part once more: beyond the first, pictures that
+    /// come to more than half the frame wait for the next, in which a picture of the whole may already stand for them.
+    /// </summary>
+    bool MayKeep(SKRectI area, SKRectI whole)
+    {
+        long pixels = (long)area.Width * area.Height;
+        if (keptPixels > 0 && keptPixels + pixels > (long)whole.Width * whole.Height / 2)
+            return false;
+        keptPixels += pixels;
         return true;
     }
 
