@@ -211,8 +211,9 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
         );
         var controller = target.GetInChildren<TargetController>()!;
         var onTarget = hits.Take(count).First(each => each.Owner.GetInParents<TargetController>() == controller);
-        var bow = Scenes.FindObject("PlayerBow")!.Require<BowController>();
-        bow.selectedGameModes ??= rounds;
+        // A bow of the round's own, apart from the scene's, which the pictures hold as they found it.
+        var scene = Scenes.FindObject("PlayerBow")!.Require<BowController>();
+        var bow = new BowController { bowReferences = scene.bowReferences, selectedGameModes = rounds };
         var scoring = new PlayerBowAimingHandler { bow = bow, selectedGameModes = rounds };
         return scoring.ProcessHitInTarget(controller, new TargetHitData(), onTarget, timeToTargetPosition: 0).points;
     }
