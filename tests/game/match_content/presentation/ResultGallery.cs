@@ -94,7 +94,7 @@ public class ResultGallery : MatchWindowsTest
         Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
         BettingManager.gameMode = "StandardMode";
-        var board = AfterThreeRounds();
+        var board = AfterThreeRounds(sidesChanged: true);
         var result = MadeWithTheMatch();
         var lost = WonInThreeRounds();
         (lost.gameWinner, lost.playerScores, lost.opponentScores, lost.playerPoints, lost.opponentPoints) = (
@@ -186,19 +186,23 @@ public class ResultGallery : MatchWindowsTest
     }
 
     /// <summary>The heads-up scoreboard as the match leaves it after three rounds: chosen, its medals on, the last round's scores shown.</summary>
-    ScoreboardStandard AfterThreeRounds()
+    /// <summary>The board after <see cref="WonInThreeRounds"/>, or after the same match with the sides changed.</summary>
+    ScoreboardStandard AfterThreeRounds(bool sidesChanged = false)
     {
         var hud = Window<GameplayHudWindow>();
         hud.ShowWithoutTransition();
         hud.SetScoreBoard(GameType.Standard, inTutorial: false);
         hud.RefreshScoreboardMedalsAmount(3);
         var board = hud.standardScoreboard;
-        board.SetRoundResult(0, EloWinner.Player);
-        board.SetRoundResult(1, EloWinner.Opponent);
+        var (winner, loser) = sidesChanged
+            ? (EloWinner.Opponent, EloWinner.Player)
+            : (EloWinner.Player, EloWinner.Opponent);
+        board.SetRoundResult(0, winner);
+        board.SetRoundResult(1, loser);
         board.SetRoundLabel(3);
-        board.UpdateScore(12, false, false);
-        board.UpdateScore(30, true, false);
-        board.SetRoundResult(2, EloWinner.Player);
+        board.UpdateScore(sidesChanged ? 30 : 12, false, false);
+        board.UpdateScore(sidesChanged ? 12 : 30, true, false);
+        board.SetRoundResult(2, winner);
         return board;
     }
 
