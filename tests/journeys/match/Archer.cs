@@ -342,12 +342,7 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
             || References?.HudWindow is not { } hud
         )
             yield break;
-        SceneObject[] indicators =
-        [
-            hud.windInfo.windIndicator,
-            hud.gravityInfo.Owner,
-            hud.damageInfo.damageIndicator,
-        ];
+        SceneObject[] indicators = [hud.windInfo.windIndicator, hud.gravityInfo.Owner, hud.damageInfo.damageIndicator];
         var middle = lesson.middleIndicatorsPosition.Position;
         foreach (var indicator in indicators)
             if (
