@@ -40,7 +40,7 @@ public class JoinedTextsTests : GameGallery
     [IsolatedTheory]
     [InlineData("English", "King's Yew Long bow")]
     [InlineData("German", "Königseibe‑Langbogen")]
-    [InlineData("French", "Arc long If-Royal")]
+    [InlineData("French", "Arc long If‑Royal")]
     [InlineData("Spanish", "Arco largo Tejo Real")]
     [InlineData("Russian", "Длинный лук «Королевский тис»")]
     [InlineData("Arabic", "القوس الطويل «طقسوس الملك»")]
