@@ -76,12 +76,12 @@ public static class RewardCardContent
                     // The video pays the card's coins once more, which the word under its button says. The button
                     // hangs clear of the card's foot, whose lip it would otherwise cover.
                     Kit.Box(
-                            video.At(Alignment.Bottom, 0, -134),
+                            video.At(Alignment.Bottom, 0, -142),
                             Kit.Caption("watchForDouble")
                                 .Outlined()
                                 .Tinted(Color.White)
                                 .Wide(Width)
-                                .At(Alignment.Bottom, 0, -190)
+                                .At(Alignment.Bottom, 0, -198)
                         )
                         .Fill()
                         .Named("Video")
