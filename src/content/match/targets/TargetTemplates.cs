@@ -279,14 +279,17 @@ static class TargetTemplates
         var collider = zone.Add(new AnimalTargetCollider { points = part.Points });
         if (part.Name is "Heart" or "Head")
         {
+            // The numbers are what the composite bow's lesson sends the player after, so they read across the lane:
+            // the heart's fills its gold, the head's stands larger above the head's small ring.
+            bool head = part.Name == "Head";
             var label = SceneObject.Spawn("Points", zone);
-            label.LocalPosition = new Vector3(0, part.Name == "Head" ? 0.12f : -0.03f, AnimalModels.Front - 0.01f);
+            label.LocalPosition = new Vector3(0, head ? 0.15f : -0.035f, AnimalModels.Front - 0.01f);
             var text = label.Add(
                 new TextRenderer
                 {
                     Text = part.Points.ToString("N0", Device.Culture),
                     FontSize = 40,
-                    CharacterSize = 0.016f,
+                    CharacterSize = head ? 0.028f : 0.021f,
                     Style = FontStyle.Bold,
                     Color = Color.Hex(0x2A1A0A),
                 }
