@@ -291,7 +291,9 @@ static class TargetTemplates
                     FontSize = 40,
                     CharacterSize = head ? 0.028f : 0.021f,
                     Style = FontStyle.Bold,
-                    Color = Color.Hex(0x2A1A0A),
+                    // The heart's dark on its gold; the head's stands over grass and sky, light in a dark outline.
+                    Color = head ? Palette.Paper : Color.Hex(0x2A1A0A),
+                    Outline = head ? new TextOutline(Palette.Line, 0.12f) : null,
                 }
             );
             collider.pointsLabels = [text];
