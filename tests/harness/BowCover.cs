@@ -36,8 +36,8 @@ public static class BowCover
     /// <summary>The same over a grid of points that fills an area of the screen.</summary>
     public static string? PieceOver(Area area, Camera overlay, SceneObject bow)
     {
-        const int across = 24,
-            down = 6;
+        const int across = 48,
+            down = 8;
         var points = new List<Vector2>();
         for (int i = 0; i < across; i++)
         for (int j = 0; j < down; j++)

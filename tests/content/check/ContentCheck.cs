@@ -99,19 +99,20 @@ public class ContentCheck : ScreenTest
                            {"name": "Arabic", "rightToLeft": true}],
              "localization": {
                "english": {"play": "Play", "prize": "Prize {0}", "won": "{0} of {1}", "gone": "Gone",
-                           "coins": "{0} {0|coin|coins}"},
+                           "coins": "{0} {0|coin|coins}", "timeHoursMinutes": "{0}h {1}m"},
                "german": {"play": " ", "prize": "Preis", "won": "{1} von {0}", "extra": "Mehr",
-                          "coins": "{0} {0|Münze|Münzen}"},
+                          "coins": "{0} {0|Münze|Münzen}", "timeHoursMinutes": "{0}\u202fh\u00a0{1}\u202fmin"},
                "russian": {"play": "Играй", "prize": "Ваш приз {0}", "won": "{0} из {1}", "gone": "Пройдите дальше",
-                           "coins": "{0} {0|монета|монет}"},
+                           "coins": "{0} {0|монета|монет}", "timeHoursMinutes": "{0}\u202fч\u00a0{1}\u202fмин"},
                "arabic": {"play": "العب", "prize": "الجائزة: {0}.", "won": "{0} من {1}", "gone": "انتهى في 3. عد لاحقا",
-                          "coins": "{0} {0|عملة|عملة|عملتان|عملات|عملة|عملة}"}
+                          "coins": "{0} {0|عملة|عملة|عملتان|عملات|عملة|عملة}", "timeHoursMinutes": "{0}\u202fس\u00a0{1}\u202fد"}
              }}
             """
         );
 
         Assert.Equal(
             [
+                "English 'timeHoursMinutes' may break between its units: \"{0}h {1}m\"",
                 "German leaves 'play' empty",
                 "German 'prize' has  for {0}",
                 "German lacks 'gone'",

@@ -350,7 +350,7 @@ static class TargetTemplates
     static void MultiplierSign(SceneObject board, Vector3 middle, float radius)
     {
         var sign = SceneObject.Spawn("MultiplierSign", board);
-        var words = (middle + new Vector3(radius * 0.3f, -radius - 0.03f, -0.1f), Alignment.TopLeft);
+        var words = (middle + new Vector3(radius * 0.45f, -radius - 0.03f, -0.1f), Alignment.TopLeft);
         var alone = (middle + new Vector3(-radius * 0.2f, -radius - 0.03f, -0.1f), Alignment.TopRight);
         sign.LocalPosition = words.Item1;
         // At 11 m before the draw its letters stand as high as at 10 m, which reads over 30 units in the longest word.
