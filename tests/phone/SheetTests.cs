@@ -34,19 +34,47 @@ public class SheetTests : ScreenTest
     [InlineData("fr", "Écran de téléphone simulé.", "Fermer")]
     [InlineData("es", "Pantalla de teléfono simulada.", "Cerrar")]
     [InlineData("ru", "Имитация экрана телефона.", "Закрыть")]
-    [InlineData("ar", "Simulated phone screen.", "Close")]
+    [InlineData("ar", "شاشة هاتف محاكاة.", "إغلاق")]
     public void ThePhoneSpeaksItsOwnLanguageAndShowsTheGamesWordsAsTheyCome(string language, string note, string close)
     {
         Devices.SetTo(language);
         int answers = 0;
         Dialogs.ShowMessage("Quiverhall", "Neue Version: 1.2", "Close", () => answers++);
-        WaitFor(note);
+        WaitFor(Drawn(language, note));
         Assert.True(Sees("Neue Version: 1.2"));
-        Assert.Equal(language == "ar", Sees("Simulated phone screen."));
+        Assert.False(Sees("Simulated phone screen."));
 
-        Tap(close);
+        Tap(Drawn(language, close));
         Assert.Equal(1, answers);
     }
+
+    static string Drawn(string language, string text) =>
+        language == "ar" ? VisualOrder.Line(text, rightToLeft: true) : text;
+
+    /// <summary>
+    /// Drawn from left to right, Arabic is joined and reversed line by line, and its lines are broken as it is read:
+    /// broken after reversing, the sentence would begin on the last line.
+    /// </summary>
+    [IsolatedFact]
+    public void AnArabicPhoneJoinsItsLettersAndBreaksItsLinesInReadingOrder()
+    {
+        const string Sentence = "يبحث الهاتف عن نسخة أحدث من اللعبة في المتجر ثم يعود إليك بما يجده هناك بعد قليل";
+        Devices.SetTo("ar");
+        Dialogs.ShowMessage("Quiverhall", Sentence, "Close", () => { });
+        WaitFor(Drawn("ar", "شاشة هاتف محاكاة."));
+        Run(0.3f);
+
+        var block = Scenes.FindAll<PhoneText>().Single(text => text.Reading == Sentence);
+        string[] lines = block.Text.Split('\n');
+        Assert.True(lines.Length > 1, $"The sentence was drawn on one line: {lines[0]}");
+        Assert.All(lines, line => Assert.False(VisualOrder.InWritingOrder(line), $"Unjoined letters in {line}"));
+        Assert.EndsWith(VisualOrder.Line("يبحث", rightToLeft: true), lines[0]);
+        Assert.StartsWith(VisualOrder.Line("قليل", rightToLeft: true), lines[^1]);
+        Assert.All(lines, line => Assert.True(TextWidth(block, line) <= block.Rect.Size.X + 0.5f, line));
+    }
+
+    static float TextWidth(TextBlock block, string line) =>
+        TextLayout.Measure(new TextRequest(line, block.Font, block.FontSize, block.Style)).Size.X;
 
     [IsolatedFact]
     public void APromptTakesTypingAtOnceAndIsCancelledByEscape()

@@ -23,12 +23,18 @@ public static class CrossHairContent
             var lines = Kit.Box(
                     Line(Span * 0.42f, 6).At(Alignment.Center, -Span * 0.29f, 0),
                     Line(Span * 0.42f, 6).At(Alignment.Center, Span * 0.29f, 0),
-                    Line(6, Span * 0.3f).At(Alignment.Center, 0, Span * 0.22f),
-                    Kit.Shape(Shapes.Ring(12)).Tinted(Palette.Red).Sized(26).At(Alignment.Center)
+                    Line(6, Span * 0.3f).At(Alignment.Center, 0, Span * 0.22f)
                 )
                 .Fill();
             var sight = Kit.Picture(Span).At(Alignment.Center).Into(out crosshair.crosshairImage);
-            sight.With(Kit.Box().Having<Animator>().Named("SightAnimator").Fill().Into(out crosshair.sightAnimator));
+            // The long and composite bows' small centre ring goes with their sight; the short bow has a reticle of its own.
+            sight.With(
+                Kit.Box(Kit.Shape(Shapes.Ring(12)).Tinted(Palette.Red).Sized(26).At(Alignment.Center))
+                    .Having<Animator>()
+                    .Named("SightAnimator")
+                    .Fill()
+                    .Into(out crosshair.sightAnimator)
+            );
             return Kit.Box(
                     sight,
                     lines,
@@ -94,16 +100,69 @@ public static class CrossHairContent
         return element;
     }
 
+    /// <summary>The short bow's sight: bars round a clear middle, which leave the gold in view, and the load ring.</summary>
     static RectObject ShortBowRing(CrossHair crosshair) =>
-        Kit.Box(
-                Kit.Shape(Shapes.Ring(60))
-                    .Tinted(Palette.Amber)
-                    .Sized(120)
-                    .At(Alignment.Center)
-                    .Having<Animator>()
-                    .Into(out crosshair.shortBowCrosshairAnimator)
-                    .Hidden(),
-                Kit.Shape(Shapes.Disc).Tinted(Palette.Red).Sized(18).At(Alignment.Center)
+        Kit.Box(LoadRing(crosshair), Reticle().At(Alignment.Center)).Hidden();
+
+    /// <summary>
+    /// Four short bars that point at the middle from outside the gold of the nearest pop-up, so that a steady sight
+    /// shows the gold whole; a ring there would hide in the target's own rings.
+    /// </summary>
+    static RectObject Reticle()
+    {
+        const float Gap = 22;
+        const float Length = 26;
+        const float Reach = Gap + Length / 2;
+        return Kit.Box(
+                Line(6, Length).At(Alignment.Center, 0, Reach),
+                Line(6, Length).At(Alignment.Center, 0, -Reach),
+                Line(Length, 6).At(Alignment.Center, Reach, 0),
+                Line(Length, 6).At(Alignment.Center, -Reach, 0)
             )
+            .Sized(2 * (Gap + Length));
+    }
+
+    /// <summary>The ring's drawn size before the crosshair scales it by the bow's accuracy.</summary>
+    const float RingSize = 120;
+
+    /// <summary>How wide the load ring closes in to at the full draw: round the face of a pop-up, clear of its gold.</summary>
+    const float DrawnRingSize = 150;
+
+    /// <summary>
+    /// The load ring closes in from its accuracy's size onto the target as the draw passes the share below which a
+    /// release is refused; the crosshair times it to end at the full draw, and it holds there.
+    /// </summary>
+    static RectObject LoadRing(CrossHair crosshair)
+    {
+        var ring = Kit.Shape(Outlined(Palette.Paper, 2.5f, 2)).Sized(RingSize).At(Alignment.Center);
+        var loader = Kit.Box(ring)
+            .Sized(RingSize)
+            .At(Alignment.Center)
+            .Having<Animator>()
+            .Into(out crosshair.shortBowCrosshairAnimator)
             .Hidden();
+        var owner = crosshair.shortBowCrosshairAnimator.Owner;
+        crosshair.shortBowCrosshairAnimator.Clips =
+        [
+            new(
+                "Load",
+                CrossHair.loaderLength,
+                t =>
+                {
+                    float drawn = MathF.Min(1, DrawnRingSize / (RingSize * MathF.Max(owner.LocalScale.X, 1e-3f)));
+                    float eased = 1 - (1 - t) * (1 - t);
+                    ring.LocalScale = new Vector3(float.Lerp(1, drawn, eased));
+                }
+            ),
+        ];
+        return loader;
+    }
+
+    /// <summary>A ring of a colour on a dark edge, which reads over gold, red and grass alike.</summary>
+    static ShapeSprite Outlined(Color color, float stroke, float edge) =>
+        new(
+            ShapeSprite.Round,
+            new ShapeLayer(Palette.Line.WithAlpha(0.75f)) { Stroke = stroke + 2 * edge },
+            new ShapeLayer(color) { Stroke = stroke, Inset = edge }
+        );
 }

@@ -29,7 +29,7 @@ static class TutorialHudContent
                     Board("stats/stats_DrawTime", "boardReload").AddTo(boards),
                     Board("stats/stats_Stamina", "boardStamina").AddTo(boards),
                     Board("stats/stats_Damage", "boardDamage").AddTo(boards),
-                    Board("stats/stats_Penetration", "boardMultiplier").AddTo(boards),
+                    Board("ui/animal_zones", "boardMultiplier").AddTo(boards),
                     Kit.Value("", TypeScale.Hero * 2)
                         .Set<Label>(label => label.Outline = new TextOutline(Palette.Line, 0.08f, ShadowDrop: 0.05f))
                         .Tinted(Palette.Amber)
@@ -99,8 +99,9 @@ static class TutorialHudContent
             .Pad(Metrics.Padding)
             .Backed(Shapes.Panel)
             .Wide(860)
-            // Clear of the step's panel, which may stand in the middle of the screen above it.
-            .At(Alignment.Center, 0, -180)
+            // Below the sight and the lane, so that the target that the board explains stays in view, and above the
+            // continue button; clear of the step's panel, which may stand in the middle of the screen above it.
+            .At(Alignment.Center, 0, -320)
             .Hidden();
 
     /// <summary>

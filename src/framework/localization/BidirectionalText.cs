@@ -5,7 +5,7 @@ using Quiverhall.Engine.Ui;
 namespace Keystane.Localization;
 
 /// <summary>Prepares text for a renderer that only ever places characters from left to right.</summary>
-public static partial class BidirectionalText
+public static class BidirectionalText
 {
     const char FirstRightToLeftCharacter = '\u0590';
 
@@ -29,14 +29,8 @@ public static partial class BidirectionalText
         return false;
     }
 
-    /// <summary>
-    /// Whether a text holds Arabic letters in their plain forms, as they are written and stored. Put in visual order,
-    /// every such letter takes one of its joined forms, so a text that has none of them left has been reordered
-    /// already, or needs no reordering. The lengthening stroke between them has one form only, drawn or written, so it
-    /// says nothing.
-    /// </summary>
-    public static bool InWritingOrder(ReadOnlySpan<char> text) =>
-        text.ContainsAnyInRange('\u0621', '\u063A') || text.ContainsAnyInRange('\u0641', '\u064A');
+    /// <inheritdoc cref="VisualOrder.InWritingOrder"/>
+    public static bool InWritingOrder(ReadOnlySpan<char> text) => VisualOrder.InWritingOrder(text);
 
     /// <summary>
     /// Joins Arabic letters and reorders each line in the given direction. A line break that wrapping made is no new
@@ -58,33 +52,12 @@ public static partial class BidirectionalText
         return visual.Append(Convert(rest, rightToLeft, ref open)).ToString();
     }
 
-    /// <summary>
-    /// A sign before a number is neutral to the reordering, which would put it on the number's far side in right-to-left
-    /// text, as "30+" for a gain of thirty. Isolating each signed number left to right keeps its sign in front; the
-    /// reordering removes the isolates again.
-    /// </summary>
-    static string KeepSignsWithDigits(string text) => SignedNumber().Replace(text, "\u2066$0\u2069");
-
-    [GeneratedRegex(@"(?<![\p{L}\p{Nd}])[+\-\u2212]\p{Nd}+(?:[.,]\p{Nd}+)*")]
-    private static partial Regex SignedNumber();
-
     static string Convert(ReadOnlySpan<char> line, bool rightToLeft, ref string[] open)
     {
         if (line.IsEmpty)
             return "";
         var styled = StyledLine.Read(line, ref open);
-        if (styled is not null)
-            return styled.ToVisualOrder(rightToLeft);
-        var visual = new StringBuilder(line.Length);
-        foreach (
-            char character in Icu.Reorder(
-                Icu.ShapeArabic(KeepSignsWithDigits(line.ToString()).ToCharArray()),
-                rightToLeft
-            )
-        )
-            if (!IsDirectionControl(character))
-                visual.Append(character);
-        return visual.ToString();
+        return styled is not null ? styled.ToVisualOrder(rightToLeft) : VisualOrder.Line(line.ToString(), rightToLeft);
     }
 
     /// <summary>
@@ -152,7 +125,7 @@ public static partial class BidirectionalText
             kept.styles.AddRange(styles);
             string text = letters.ToString();
             int next = 0;
-            foreach (Match number in SignedNumber().Matches(text))
+            foreach (Match number in VisualOrder.SignedNumber().Matches(text))
             {
                 for (; next < number.Index; next++)
                     kept.Add(text[next], styleOf[next]);
@@ -176,7 +149,7 @@ public static partial class BidirectionalText
             string[] open = [];
             for (int at = 0; at < visual.Length; at++)
             {
-                if (IsDirectionControl(visual[at]))
+                if (VisualOrder.IsDirectionControl(visual[at]))
                     continue;
                 string[] wanted = styles[shapedStyles[logicalOf[at]]];
                 Restyle(written, open, wanted);
@@ -219,8 +192,4 @@ public static partial class BidirectionalText
                 written.Append('<').Append(wanted[tag]).Append('>');
         }
     }
-
-    // The marks, embeddings, overrides and isolates, which have done their work once the line is in visual order.
-    static bool IsDirectionControl(char character) =>
-        character is '\u061C' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 }

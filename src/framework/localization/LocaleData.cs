@@ -68,7 +68,7 @@ public class LocaleData
     public string GetString(string? key, string language) => string.IsNullOrEmpty(key) ? "" : Find(key, language);
 
     public string GetStringFormat(string key, string language, string[] values) =>
-        string.Format(CultureInfo.InvariantCulture, Find(key, language), values);
+        string.Format(CultureInfo.InvariantCulture, CountForms.Choose(Find(key, language), language, values), values);
 
     public bool TryGetString(string key, string language, out string value) =>
         OrKey(GetString(key, language), key, out value);

@@ -74,7 +74,8 @@ public class LocalizedText(LocalizedEntry? entry, List<LocalizedEntry>? paramete
                 main.isLocaleKey ? locale.GetString(value) : value,
                 Parameters,
                 nameof(LocalizedText),
-                main.localeKey
+                main.localeKey,
+                main.isLocaleKey ? locale.ActiveLanguage.Name : null
             );
         isDirty = false;
         ValueUpdated?.Invoke();

@@ -19,12 +19,27 @@ static class TextInput
         return index >= 0;
     }
 
-    /// <summary>A text that does not fit its parameters is reported and shown as it stands.</summary>
-    public static string Format(string text, IReadOnlyCollection<string> parameters, string user, string? key)
+    /// <summary>
+    /// A text that does not fit its parameters is reported and shown as it stands. In a text of a language, each word
+    /// takes the form that agrees with its number.
+    /// </summary>
+    public static string Format(
+        string text,
+        IReadOnlyList<string> parameters,
+        string user,
+        string? key,
+        string? language = null
+    )
     {
         try
         {
-            return parameters.Count == 0 ? text : string.Format(CultureInfo.InvariantCulture, text, [.. parameters]);
+            return parameters.Count == 0
+                ? text
+                : string.Format(
+                    CultureInfo.InvariantCulture,
+                    language is null ? text : CountForms.Choose(text, language, parameters),
+                    [.. parameters]
+                );
         }
         catch (FormatException error)
         {

@@ -49,7 +49,7 @@ sealed class SheetBody
         return line.OnClick(() =>
         {
             if (link.Remark is { } remark)
-                label.Require<TextBlock>().Text = PhoneWords.Say(remark);
+                label.Require<PhoneText>().Reading = PhoneWords.Say(remark);
             link.Followed();
         });
     }

@@ -43,9 +43,9 @@ static class SheetLook
     {
         var line = new RectObject("text");
         line.Add(
-            new TextBlock
+            new PhoneText
             {
-                Text = PhoneWords.Say(text),
+                Reading = PhoneWords.Say(text),
                 FontSize = size,
                 Color = color,
                 Font = font ?? Font.Regular,

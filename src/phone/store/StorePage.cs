@@ -17,12 +17,14 @@ static class StorePage
             return false;
 
         string appId = address[prefix.Length..];
+        string name = appId == Device.AppId ? Device.AppName : "App page";
         Sheets.Show(
-            new Sheet("App store", appId == Device.AppId ? Device.AppName : "App page")
+            new Sheet("App store", name)
             {
+                // The app's banner over its description, as a store's page of an app opens, filling the screen.
                 Parts =
                 [
-                    new SheetRow("App", appId),
+                    new SheetPoster(name, appId, SheetLook.Accent),
                     new SheetText("A phone would open its store here, where you could install or rate this app."),
                 ],
                 Buttons = [SheetButton.Back("Back to the game")],

@@ -98,16 +98,21 @@ public class ContentCheck : ScreenTest
             {"languages": [{"name": "English"}, {"name": "German"}, {"name": "French"}, {"name": "Russian"},
                            {"name": "Arabic", "rightToLeft": true}],
              "localization": {
-               "english": {"play": "Play", "prize": "Prize {0}", "won": "{0} of {1}", "gone": "Gone"},
-               "german": {"play": " ", "prize": "Preis", "won": "{1} von {0}", "extra": "Mehr"},
-               "russian": {"play": "Играй", "prize": "Ваш приз {0}", "won": "{0} из {1}", "gone": "Пройдите дальше"},
-               "arabic": {"play": "العب", "prize": "الجائزة: {0}.", "won": "{0} من {1}", "gone": "انتهى في 3. عد لاحقا"}
+               "english": {"play": "Play", "prize": "Prize {0}", "won": "{0} of {1}", "gone": "Gone",
+                           "coins": "{0} {0|coin|coins}", "timeHoursMinutes": "{0}h {1}m"},
+               "german": {"play": " ", "prize": "Preis", "won": "{1} von {0}", "extra": "Mehr",
+                          "coins": "{0} {0|Münze|Münzen}", "timeHoursMinutes": "{0}\u202fh\u00a0{1}\u202fmin"},
+               "russian": {"play": "Играй", "prize": "Ваш приз {0}", "won": "{0} из {1}", "gone": "Пройдите дальше",
+                           "coins": "{0} {0|монета|монет}", "timeHoursMinutes": "{0}\u202fч\u00a0{1}\u202fмин"},
+               "arabic": {"play": "العب", "prize": "الجائزة: {0}.", "won": "{0} من {1}", "gone": "انتهى في 3. عد لاحقا",
+                          "coins": "{0} {0|عملة|عملة|عملتان|عملات|عملة|عملة}", "timeHoursMinutes": "{0}\u202fس\u00a0{1}\u202fد"}
              }}
             """
         );
 
         Assert.Equal(
             [
+                "English 'timeHoursMinutes' may break between its units: \"{0}h {1}m\"",
                 "German leaves 'play' empty",
                 "German 'prize' has  for {0}",
                 "German lacks 'gone'",
@@ -115,6 +120,7 @@ public class ContentCheck : ScreenTest
                 "French has no texts",
                 "Russian 'prize' addresses the player formally: \"Ваш\"",
                 "Russian 'gone' addresses the player formally: \"Пройдите\"",
+                "Russian 'coins' gives a word 2 forms where its counts take 3",
                 "Arabic 'prize' ends a sentence on a number: \"الجائزة: {0}.\"",
                 "Arabic 'gone' ends a sentence on a number: \"انتهى في 3. عد لاحقا\"",
             ],

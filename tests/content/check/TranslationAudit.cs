@@ -18,6 +18,8 @@ static partial class TranslationAudit
         );
         foreach (var (name, rightToLeft) in languages)
         {
+            foreach (string fault in TimesThatBreak(name, texts[name?.ToLowerInvariant() ?? ""]?.AsObject()))
+                yield return fault;
             if (name is null or "English")
                 continue;
             if (texts[name.ToLowerInvariant()]?.AsObject() is not { } translated)
@@ -53,12 +55,29 @@ static partial class TranslationAudit
                 yield return $"{language} leaves '{key}' empty";
             else if (!Marks(original).SequenceEqual(Marks(text)))
                 yield return $"{language} '{key}' has {string.Join(" ", Marks(text))} for {string.Join(" ", Marks(original))}";
+            else if (WrongForms(language, text) is { } forms)
+                yield return $"{language} '{key}' gives a word {forms} forms where its counts take {Keystane.Localization.CountForms.FormsIn(language)}";
             else if (Formal.GetValueOrDefault(language)?.Match(text) is { Success: true } formal)
                 yield return $"{language} '{key}' addresses the player formally: \"{formal.Value}\"";
         }
         foreach (var (key, _) in translated.Where(text => !english.ContainsKey(text.Key)))
             yield return $"{language} has '{key}', which English lacks";
     }
+
+    /// <summary>A time of two units, "9m 57s", is one thing to read, and a line that broke inside it would part them.</summary>
+    static IEnumerable<string> TimesThatBreak(string? language, JsonObject? texts) =>
+        (texts ?? [])
+            .Where(text => TimeUnits().IsMatch(text.Key) && ((string?)text.Value ?? "").Contains(' '))
+            .Select(text => $"{language} '{text.Key}' may break between its units: \"{text.Value}\"");
+
+    /// <summary>The number of forms of the first word whose forms do not match the language's counts, if any.</summary>
+    static int? WrongForms(string language, string text) =>
+        CountMark()
+            .Matches(text)
+            .Select(mark => mark.Value.Count(character => character == '|'))
+            .Where(forms => forms != Keystane.Localization.CountForms.FormsIn(language))
+            .Cast<int?>()
+            .FirstOrDefault();
 
     // The order may change with the language, so what must agree is the sorted list.
     static IEnumerable<string> Marks(string text) =>
@@ -84,6 +103,12 @@ static partial class TranslationAudit
     // Capitalised in the midst of a sentence, where "sie" would be small.
     [GeneratedRegex(@"(?<=\p{Ll}\p{P}? )(?:Sie|Ihr|Ihre|Ihren|Ihrem|Ihrer|Ihnen)\b")]
     private static partial Regex FormalGerman();
+
+    [GeneratedRegex("^time(?:Days|Hours|Minutes|Seconds)+$")]
+    private static partial Regex TimeUnits();
+
+    [GeneratedRegex(@"\{\d+(?:\|[^|{}]*)+\}")]
+    private static partial Regex CountMark();
 
     [GeneratedRegex(@"(?:\{\d+\}|\d)\.(?:\s|$)")]
     private static partial Regex StopAfterNumber();

@@ -1,4 +1,5 @@
 using Keystane.Localization;
+using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Framework.Tests;
 

@@ -14,6 +14,7 @@ public class EuropeanPhoneJourney : Journey
     [IsolatedTheory]
     [InlineData("fr")]
     [InlineData("de")]
+    [InlineData("ar")]
     public void TheFirstStartAsksForConsentAndGoesOnOnceAnswered(string tag)
     {
         Devices.SetTo(tag);

@@ -96,6 +96,14 @@ public partial class MenuGallery
                 faults.Add(
                     $"{name}: the throbbing {Sight.Plain(card.cardNameLabel.Text)} card runs over the {Sight.Plain(other.cardNameLabel.Text)} card"
                 );
+        // The video button hangs under its card, clear of the card's foot: the card's lip is not hidden behind it.
+        foreach (var card in grid.Cards.Where(card => card.Owner.IsActiveInScene && card.IsAdShown))
+        {
+            var button = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)card.interactButton.Owner);
+            float over = button.Max.Y - Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(card.Rect).Min.Y;
+            if (button.Width > 0 && over > 0)
+                faults.Add($"{name}: the video button runs {over:0} units over its card's foot");
+        }
         // Three rows, from the largest chests, lie over the open chest as if they rose out of it.
         int rows = cards.Select(card => MathF.Round(card.Center.Y)).Distinct().Count();
         if (overChest < 0 && rows <= 2)

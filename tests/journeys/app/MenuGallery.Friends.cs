@@ -160,7 +160,16 @@ public partial class MenuGallery
                 Tap("play button");
                 var search = WaitFor<Quiverhall.Game.Entry.DrawingOpponentWindow>();
                 RunUntil(() => search.IsVisible);
-                Run(0.2f);
+                // The faces roll on until the opponent's comes in; the match's loading follows the frame where it has
+                // landed, so it is pictured as it settles, the last face all but gone.
+                var roulette = search.drawingAnimation;
+                RunUntil(
+                    () =>
+                        roulette.CurrentState == Quiverhall.Game.Entry.AtlasImageScrollController.State.Stopped
+                        || roulette.AnimVec
+                            is { Y: Quiverhall.Game.Entry.AtlasImageScrollController.SqrAtlasSize, Z: > 0.92f },
+                    limit: 10
+                );
                 Shoot(tag, "search");
                 // The rolling faces slide in and out under the ring round the opponent's picture by design.
                 faults.RemoveAll(fault => fault.StartsWith("search:") && fault.Contains("AtlasImageScrollController"));

@@ -48,6 +48,12 @@ public partial class MenuGallery
                 WaitFor<Quiverhall.Game.Entry.ArenasInfoHud>();
                 Run(1.5f);
                 Shoot(tag, "arenas-overview");
+                // The first arena's "from 0 trophies" takes its sign where the language reads it last.
+                string threshold = tag == "ar" ? "+0" : "0+";
+                Assert.True(
+                    Sees(threshold),
+                    $"arenas-overview in {tag}: no {threshold} in {string.Join(" | ", Labels)}"
+                );
                 Close();
 
                 var leveling = Core.Require<Quiverhall.Game.Progression.LevelingController>();

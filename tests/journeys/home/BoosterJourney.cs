@@ -36,7 +36,7 @@ public class BoosterJourney : ReturningPlayer
             {
                 NamedWithAChest();
                 Assert.True(Button.Owner.IsActiveInScene, "No booster after the archer was named.");
-                Assert.Matches(@"^(9m \d+s|10m 0s)$", Read("Time booster"));
+                Assert.Matches(@"^(9m\s\d+s|10m\s0s)$", Read("Time booster"));
                 Screenshot("booster-offered");
 
                 Tap("Time booster");
@@ -48,7 +48,7 @@ public class BoosterJourney : ReturningPlayer
                 Tap("Claim");
                 WaitUntilGone("Claim");
                 Assert.True(Chests.IsSuperTimeBoosterActive());
-                Assert.Matches(@"^(59m \d+s|1h 0m)$", Read("Time booster"));
+                Assert.Matches(@"^(59m\s\d+s|1h\s0m)$", Read("Time booster"));
 
                 // A chest that starts unlocking now is ready a minute later.
                 Tap("Chest slot 1");

@@ -327,6 +327,30 @@ public abstract class Archer(Func<Host, Host>? adjust = null) : ReturningPlayer(
         );
         if (Translation.EnglishLeftIn(Labels) is { Count: > 0 } english)
             faults.Add($"{step}: untranslated: {string.Join(" | ", english)}");
+        faults.AddRange(IndicatorsUnderTheVeil().Select(fault => $"{step}: {fault}"));
+    }
+
+    /// <summary>
+    /// The wind's, the drop's and the damage's indicators that a lesson presents in the middle of the screen, where they
+    /// lie beneath the veil that darkens the rest of the range while the step is read.
+    /// </summary>
+    static IEnumerable<string> IndicatorsUnderTheVeil()
+    {
+        if (
+            Keystane.Core.UI.GetWindow<Gameplay.UI.TutorialHud>() is not { } lesson
+            || !lesson.fadeBkgEffect.Owner.IsActiveInScene
+            || References?.HudWindow is not { } hud
+        )
+            yield break;
+        SceneObject[] indicators = [hud.windInfo.windIndicator, hud.gravityInfo.Owner, hud.damageInfo.damageIndicator];
+        var middle = lesson.middleIndicatorsPosition.Position;
+        foreach (var indicator in indicators)
+            if (
+                indicator.IsActiveInScene
+                && Vector3.Distance(indicator.Position, middle) < 1
+                && !indicator.IsWithin(lesson.Owner)
+            )
+                yield return $"{indicator.Path}, presented in the middle, lies beneath the lesson's veil";
     }
 
     /// <summary>

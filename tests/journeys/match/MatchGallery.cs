@@ -1,7 +1,9 @@
 using Gameplay;
 using Gameplay.UI;
 using Keystane;
+using Quiverhall.Engine.Graphics;
 using Quiverhall.Game.Match;
+using Quiverhall.Game.Match.Targets;
 using Quiverhall.Harness;
 using Quiverhall.Journeys.App;
 using UI.Menu;
@@ -108,6 +110,7 @@ public class MatchGallery : Archer
             {
                 Run(0.3f);
                 Look(tag, "rival-turn");
+                faults.AddRange(TargetsUnderTheBow().Select(fault => $"rival-turn: {fault}"));
             }
             if (IsPlayersToShoot() && hud.PlayerTurnStartInfo is not { content.IsActiveInScene: true })
                 Shoot(tag, () => scored, () => scored = false);
@@ -152,6 +155,33 @@ public class MatchGallery : Archer
         RunUntil(scored, limit: 10);
         Run(0.6f);
         Look(tag, "shot-scored");
+    }
+
+    /// <summary>
+    /// The targets in view whose faces the bow held before the view covers: while the rival shoots, the archer who
+    /// waits sees what the rival shoots at.
+    /// </summary>
+    static IEnumerable<string> TargetsUnderTheBow()
+    {
+        var rig = References!.CameraController;
+        Camera view = rig.IsSpecatatorView ? rig.SpectatorCamera : rig.MainCamera;
+        if (rig.CameraOrtho.Owner.Children is not [{ } bow, ..])
+            yield break;
+        foreach (var target in TargetsManager.Required.GetTargetsProvider().Targets)
+        {
+            if (!target.Owner.IsActiveInScene || target.Owner.GetInChildren<RadiusTargetCollider>() is not { } face)
+                continue;
+            var middle = target.TargetCenter.Position;
+            var points = new List<Vector2>();
+            foreach (var (x, y) in new[] { (0f, 0f), (0.5f, 0f), (-0.5f, 0f), (0f, 0.5f), (0f, -0.5f) })
+            {
+                Vector3 seen = view.WorldToViewport(middle + new Vector3(x, y, 0) * face.FaceRadius);
+                if (seen.Z > 0 && seen.X is > 0 and < 1 && seen.Y is > 0 and < 1)
+                    points.Add(new(seen.X * Display.Width, seen.Y * Display.Height));
+            }
+            if (points.Count > 0 && BowCover.PieceOver(points, rig.CameraOrtho, bow) is { } piece)
+                yield return $"the bow's {piece} covers the face of the target at {middle.Z:0} m";
+        }
     }
 
     void Look(string tag, string name)

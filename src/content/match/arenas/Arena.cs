@@ -43,6 +43,7 @@ static class Arena
         var near = new ModelBuilder(look.Seed);
         var banners = new ModelBuilder(look.Seed + 2);
         Lane(near, look);
+        Trodden(near, look);
         Foreground(near, banners, look, height);
         if (boards)
             Boards(near, look);
@@ -201,6 +202,52 @@ static class Arena
                     .Paint(Woods.Timber, Woods.TimberLight, 0.05f)
                     .Box(new Vector3(x, 0.2f, -2.3f + plank * 0.45f), new Vector3(2.2f, 0.1f, 0.42f), bevel: 0.02f);
     }
+
+    /// <summary>
+    /// The grass that the archers walk on: a faint path worn from each stage down to the targets, fading as fewer feet
+    /// go so far, and low clumps left by the mower between and beside the paths in the near lane, under the targets.
+    /// Both lie lower than any target's foot, so the lane still reads calm and no target stands behind them.
+    /// </summary>
+    static void Trodden(ModelBuilder model, ArenaLook look)
+    {
+        const float Step = 2.5f;
+        model.Flat();
+        foreach (float x in (ReadOnlySpan<float>)[-2f, 2f])
+            for (float z = 1f; z < PathEnd; z += Step)
+            {
+                // The lane's stripe under this piece of path, as the lane lays its stripes from 4 m behind the line.
+                float stripeStart = -4f + 5f * MathF.Floor((z + 4f) / 5f);
+                Color stripe = (int)MathF.Round(stripeStart / 5f) % 2 == 0 ? look.Lane : look.LaneStripe;
+                Color worn = Color.Lerp(stripe, look.Rock, 0.2f * (1f - z / PathEnd));
+                float near = Wander(x, z),
+                    far = Wander(x, z + Step);
+                model
+                    .Paint(worn, 0.02f)
+                    .Faces([
+                        [
+                            new(x - PathHalfWidth + near, 0.17f, z),
+                            new(x - PathHalfWidth + far, 0.17f, z + Step),
+                            new(x + PathHalfWidth + far, 0.17f, z + Step),
+                            new(x + PathHalfWidth + near, 0.17f, z),
+                        ],
+                    ]);
+            }
+        // Only where the archers' views reach the ground under the targets: the triangles go to what is seen.
+        for (int i = 0; i < 26; i++)
+        {
+            float x = model.Between(-4.5f, 4.5f);
+            float z = model.Between(3f, 12f);
+            if (MathF.Abs(MathF.Abs(x) - 2f) < PathHalfWidth + 0.15f)
+                continue;
+            Props.Tuft(model, new Vector3(x, 0.16f, z), model.Between(0.08f, 0.16f), look.LaneStripe, look.LeavesLight);
+        }
+    }
+
+    const float PathEnd = 61f;
+    const float PathHalfWidth = 0.4f;
+
+    /// <summary>How far a path strays across the lane at a depth: a little, and slowly, as feet do.</summary>
+    static float Wander(float x, float z) => 0.15f * MathF.Sin(z * 0.31f + x * 1.7f);
 
     static void Foreground(ModelBuilder model, ModelBuilder banners, ArenaLook look, Func<float, float, float> height)
     {

@@ -69,6 +69,9 @@ public static class BowRigs
         hand.LocalPosition = new Vector3(0, 0, -BowParts.ArrowLength[bowIndex]);
         rightHand.Add(new BareHand { bare = hand });
         String(root, arrowEnd, pull);
+        // The bow's animator holds the flags that the match sets on the bow, as watching the rival from the side.
+        var animator = bow.Add(new Animator());
+        root.Add(new WatchingStance { animator = animator, reach = Reach });
         bow.SetLayerOfSubtree(Layer);
         Sight(bow, view);
         references = new BowReferences
@@ -83,6 +86,7 @@ public static class BowRigs
             arrowEndTransform = arrowEnd,
             leftHand = new HandReferences { handObject = leftHand },
             rightHand = new HandReferences { handObject = rightHand },
+            bowAnimator = animator,
         };
         bow.Add(new BowController { currentBowIndex = bowIndex, bowReferences = references });
         return bow;

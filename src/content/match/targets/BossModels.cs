@@ -131,23 +131,17 @@ static class BossModels
         model.Paint(Woods.Timber, Woods.TimberLight);
         model.Box(new Vector3(0, bar - 0.04f, 0.28f), new Vector3(width * 1.2f, 0.09f, 0.12f), bevel: 0.015f);
         model.Box(new Vector3(0, top - 0.12f, 0.33f), new Vector3(width * 0.95f, 0.07f, 0.07f), bevel: 0.01f);
-        // Pegs and a tuft of fallen straw at the feet.
-        model
-            .Paint(Woods.Iron)
-            .Cylinder(
-                new Vector3(-width * 0.3f, bar + 0.01f, 0.2f),
-                new Vector3(-width * 0.3f, bar + 0.01f, 0.36f),
-                0.02f,
-                sides: 5
-            );
-        model
-            .Paint(Woods.Iron)
-            .Cylinder(
-                new Vector3(width * 0.3f, bar + 0.01f, 0.2f),
-                new Vector3(width * 0.3f, bar + 0.01f, 0.36f),
-                0.02f,
-                sides: 5
-            );
+        // Wooden pegs that the face rests on, turned from the easel's own timber so that they read as part of it,
+        // and a tuft of fallen straw at the feet.
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            model
+                .Paint(Woods.Timber, Woods.TimberLight)
+                .Cylinder(
+                    new Vector3(side * width * 0.3f, bar + 0.01f, 0.2f),
+                    new Vector3(side * width * 0.3f, bar + 0.01f, 0.36f),
+                    0.018f,
+                    sides: 5
+                );
         model.Paint(Woods.StrawDark, Woods.Straw).Sway(0.05f);
         for (int i = 0; i < 6; i++)
         {

@@ -279,16 +279,21 @@ static class TargetTemplates
         var collider = zone.Add(new AnimalTargetCollider { points = part.Points });
         if (part.Name is "Heart" or "Head")
         {
+            // The numbers are what the composite bow's lesson sends the player after, so they read across the lane:
+            // the heart's fills its gold, the head's stands larger above the head's small ring.
+            bool head = part.Name == "Head";
             var label = SceneObject.Spawn("Points", zone);
-            label.LocalPosition = new Vector3(0, part.Name == "Head" ? 0.12f : -0.03f, AnimalModels.Front - 0.01f);
+            label.LocalPosition = new Vector3(0, head ? 0.15f : -0.035f, AnimalModels.Front - 0.01f);
             var text = label.Add(
                 new TextRenderer
                 {
                     Text = part.Points.ToString("N0", Device.Culture),
                     FontSize = 40,
-                    CharacterSize = 0.016f,
+                    CharacterSize = head ? 0.028f : 0.021f,
                     Style = FontStyle.Bold,
-                    Color = Color.Hex(0x2A1A0A),
+                    // The heart's dark on its gold; the head's stands over grass and sky, light in a dark outline.
+                    Color = head ? Palette.Paper : Color.Hex(0x2A1A0A),
+                    Outline = head ? new TextOutline(Palette.Line, 0.12f) : null,
                 }
             );
             collider.pointsLabels = [text];
@@ -335,15 +340,19 @@ static class TargetTemplates
     /// <summary>
     /// The turn's score multiplier, in gold letters just under the face, when the turn counts more than once: clear of
     /// the score that the match shows in the middle of the view when an arrow lands, of the panels along the top, of
-    /// the distance plaque at the easel's foot, and of the tip of the arrow nocked before the draw, which points at the
-    /// middle of the view from its lower left: so the sign ends a little left of the face's middle. It keeps one size
-    /// on the screen, so that far down the range its words would stand wider than the face, over the boards at the
-    /// easels' feet and into the other lane, where the duel's second target stands: there it shows the multiplier alone.
+    /// the distance plaque at the easel's right foot, and of the bow, the glove and the nocked arrow, which come in from
+    /// the lower left and point at the middle of the view. It keeps one size on the screen, so that far down the range
+    /// its words would stand wider than the face, over the boards at the easels' feet and into the other lane, where
+    /// the duel's second target stands: there it shows the multiplier alone. Near, where the bow reaches the face's
+    /// foot, the words begin right of the face's middle, above the plaque; far, where the letters stand taller than the
+    /// easel and would reach the plaque, the multiplier alone ends a little left of the middle, clear of the bow.
     /// </summary>
     static void MultiplierSign(SceneObject board, Vector3 middle, float radius)
     {
         var sign = SceneObject.Spawn("MultiplierSign", board);
-        sign.LocalPosition = middle + new Vector3(-radius * 0.2f, -radius - 0.03f, -0.1f);
+        var words = (middle + new Vector3(radius * 0.45f, -radius - 0.03f, -0.1f), Alignment.TopLeft);
+        var alone = (middle + new Vector3(-radius * 0.2f, -radius - 0.03f, -0.1f), Alignment.TopRight);
+        sign.LocalPosition = words.Item1;
         // At 11 m before the draw its letters stand as high as at 10 m, which reads over 30 units in the longest word.
         sign.Add(new RangeSign { fullSizeDepth = 11f });
         TextRenderer Letters(string name, Vector3 at, Color color)
@@ -361,7 +370,7 @@ static class TargetTemplates
                     Color = color,
                     // A dark edge reads over the easel's timber and the grass alike.
                     Outline = new TextOutline(Woods.Line, 0.08f),
-                    Anchor = Alignment.TopRight,
+                    Anchor = Alignment.TopLeft,
                     Enabled = false,
                 }
             );
@@ -373,6 +382,8 @@ static class TargetTemplates
             new ScoreMultiplierIndicator
             {
                 fullFormRoom = FullFormRoom * radius,
+                fullFormPlace = words,
+                shortFormPlace = alone,
                 multiplierLabelShadow = Letters("MultiplierShadow", new Vector3(0.018f, -0.018f, 0.01f), Woods.Line),
                 multiplierLabel = Letters("Multiplier", Vector3.Zero, Color.Hex(0xFFD23F)),
             }

@@ -73,14 +73,15 @@ public static class RewardCardContent
             frame.Add(card.rarityFrameColorAnimation);
             return Kit.Box(
                     Kit.Box(frame, content, mystery).Fill().Named("Frame").Into(out card.cardFrame),
-                    // The video pays the card's coins once more, which the word under its button says.
+                    // The video pays the card's coins once more, which the word under its button says. The button
+                    // hangs clear of the card's foot, whose lip it would otherwise cover.
                     Kit.Box(
-                            video.At(Alignment.Bottom, 0, -110),
+                            video.At(Alignment.Bottom, 0, -142),
                             Kit.Caption("watchForDouble")
                                 .Outlined()
                                 .Tinted(Color.White)
                                 .Wide(Width)
-                                .At(Alignment.Bottom, 0, -166)
+                                .At(Alignment.Bottom, 0, -198)
                         )
                         .Fill()
                         .Named("Video")

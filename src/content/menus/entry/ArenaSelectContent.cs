@@ -128,7 +128,10 @@ public static class ArenaSelectContent
                 Kit.Row(
                         Kit.Chip(
                             Kit.Picture("currency/trophy", 56),
-                            Kit.Value("0", TypeScale.Heading).Into(out card.throphiesRangeLabel)
+                            // "150+" of a locked arena reads as its language reads it, "+150" in Arabic.
+                            Kit.Value("0", TypeScale.Heading)
+                                .Set<Keystane.UI.Label>(label => label.AlwaysApplyBiDi = true)
+                                .Into(out card.throphiesRangeLabel)
                         ),
                         Kit.SpringX(),
                         Kit.IconButton("chests/GoldenChest", card.ShowChestsInfo)

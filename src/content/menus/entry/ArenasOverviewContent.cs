@@ -29,7 +29,10 @@ public static class ArenasOverviewContent
             .Into(out card.currentArenaLabel);
         var trophies = Kit.Chip(
                 Kit.Picture("currency/trophy", 48),
-                Kit.Value("0+", TypeScale.Small).Into(out card.throphiesRangeLabel)
+                // "150+", "from 150 on", takes its sign on the side where the language reads it last: "+150" in Arabic.
+                Kit.Value("0+", TypeScale.Small)
+                    .Set<Keystane.UI.Label>(label => label.AlwaysApplyBiDi = true)
+                    .Into(out card.throphiesRangeLabel)
             )
             .At(Alignment.TopLeft, 24, -24);
         // The parts at their full size, as on the bow's page, so that their kinds read at the body's size.

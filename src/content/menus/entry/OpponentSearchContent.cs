@@ -66,10 +66,15 @@ public static class OpponentSearchContent
                             // the training bot's match starts 1.5 s after its face is known.
                             roulette.imagesPerSecond = 8;
                             roulette.imagesBeforeStop = 5;
-                            return Kit.Box(
-                                    Kit.Picture(AvatarSize).On(Alignment.Center).Into(out roulette.currentImage),
-                                    Kit.Picture(AvatarSize).On(Alignment.Center).Into(out roulette.nextImage)
-                                )
+                            // Each face rides on a round token of its own, as on a wheel of coins: two faces
+                            // passing show two rounds over the frame's dark inset, never a straight seam.
+                            roulette.tokens =
+                            [
+                                Token(Kit.Picture(AvatarSize).On(Alignment.Center).Into(out roulette.currentImage)),
+                                Token(Kit.Picture(AvatarSize).On(Alignment.Center).Into(out roulette.nextImage)),
+                            ];
+                            return Kit.Box(roulette.tokens)
+                                .Backed(Shapes.Hollow(Palette.Inset, ShapeSprite.Round))
                                 .Sized(AvatarSize)
                                 .Clipped(AvatarSize / 2);
                         })
@@ -123,6 +128,9 @@ public static class OpponentSearchContent
                 );
             }
         );
+
+    static RectObject Token(RectObject face) =>
+        Kit.Box(face).Named("Face token").Sized(AvatarSize).On(Alignment.Center).Clipped(AvatarSize / 2);
 
     // The two stakes fly from under the players to the pot between them.
     static RectObject CoinPlaces(DrawingOpponentWindow search)

@@ -170,12 +170,16 @@ public static class LeaguesContent
                     Kit.Backdrop(),
                     Kit.Column(
                             Kit.Title("weekEndTitle"),
-                            // The league that the week ended in, large over what became of it: the screen's one
-                            // news, which the cards below then show among its neighbours.
+                            // The league that the week ended in, large and named over what became of it: the
+                            // screen's one news, which the cards below then show among its neighbours.
                             Kit.Column(
                                     Kit.Widget<TierIcon>(icon =>
-                                            Kit.Picture("leagues/league_0", 240)
-                                                .Set<Picture>(picture => icon.tierImages = [picture])
+                                            Kit.Column(
+                                                    Kit.Picture("leagues/league_0", 240)
+                                                        .Set<Picture>(picture => icon.tierImages = [picture]),
+                                                    Kit.Text().Tinted(Palette.Mist).Into(out icon.tierNameLabel)
+                                                )
+                                                .Gap(8)
                                         )
                                         .Into(out hud.tierIcon),
                                     Kit.Heading("stayInDivision").Into(out hud.bannerLabel)

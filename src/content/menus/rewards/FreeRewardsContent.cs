@@ -148,7 +148,8 @@ public static class FreeRewardsContent
                                     .Tinted(Color.White)
                                     .Lines(2)
                                     .Into(out button.nameLabel),
-                                Kit.Value("", TypeScale.Small).Outlined().Into(out button.timeLeftLabel)
+                                // The call or the time left, white on the green face, at a size that reads there.
+                                Kit.Value("", TypeScale.Body).Outlined().Into(out button.timeLeftLabel)
                             )
                             .Gap(2)
                             .Wide(ButtonWidth - 24 - 68 - 4)

@@ -178,7 +178,7 @@ public class LocalizedLabelController : ILanguageChangeObserver
         if (useNonLocalizedTextInput)
             return TextInput.Format(nonLocalizedText, parameters, "label", localeKey);
         return Locale is { } locale
-            ? TextInput.Format(locale.GetString(localeKey), parameters, "label", localeKey)
+            ? TextInput.Format(locale.GetString(localeKey), parameters, "label", localeKey, locale.ActiveLanguage.Name)
             : localeKey;
     }
 

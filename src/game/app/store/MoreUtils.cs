@@ -16,9 +16,9 @@ public static partial class MoreUtils
     ];
     static readonly (string Key, string Form)[] twoformats =
     [
-        ("timeDaysHours", "{0}d {1}h"),
-        ("timeHoursMinutes", "{0}h {1}m"),
-        ("timeMinutesSeconds", "{0}m {1}s"),
+        ("timeDaysHours", "{0}d\u00a0{1}h"),
+        ("timeHoursMinutes", "{0}h\u00a0{1}m"),
+        ("timeMinutesSeconds", "{0}m\u00a0{1}s"),
     ];
 
     /// <summary>

@@ -30,6 +30,9 @@ public class AtlasImageScrollController : Behaviour
     public required Picture currentImage;
     public required Picture nextImage;
 
+    /// <summary>The round pieces that the faces ride on, so that two faces passing never meet in a straight seam.</summary>
+    public RectObject[] tokens = [];
+
     State state;
     Action? onStopCompletedCallback;
     Sprite? faceTexture;
@@ -139,13 +142,18 @@ public class AtlasImageScrollController : Behaviour
     void Show(int current, int next, float progress)
     {
         AnimVec = new Vector3(current, next, progress);
+        var (outgoing, incoming) = (SlideOf(currentImage), SlideOf(nextImage));
         // A face shown outside a frame of the layout slides its own height.
-        float height = MathF.Max(currentImage.Rect.Size.Y, (currentImage.Rect.Parent as RectObject)?.Size.Y ?? 0);
+        float height = MathF.Max(outgoing.Size.Y, (outgoing.Parent as RectObject)?.Size.Y ?? 0);
         currentImage.Sprite = FaceOf(current);
         nextImage.Sprite = FaceOf(next);
-        currentImage.Rect.AnchoredPosition = new Vector2(0, -progress * height);
-        nextImage.Rect.AnchoredPosition = new Vector2(0, (1 - progress) * height);
+        outgoing.AnchoredPosition = new Vector2(0, -progress * height);
+        incoming.AnchoredPosition = new Vector2(0, (1 - progress) * height);
     }
+
+    /// <summary>What slides with a face: the round token that carries it, when it has one, else its bare picture.</summary>
+    public RectObject SlideOf(Picture face) =>
+        face.Rect.Parent is RectObject token && tokens.Contains(token) ? token : face.Rect;
 
     Sprite? FaceOf(int index) =>
         index >= SqrAtlasSize ? faceTexture

@@ -84,7 +84,9 @@ public class SkillShotReward : Behaviour
             case GameShopOfferContent.ContentType.Currency:
                 currencyImage.Owner.SetActive(true);
                 bool coins = content.Name == "coins";
-                nameLabel.SetTextDirectly($"{amount} {Core.Locale.GetString(coins ? "coins" : "gems")}");
+                nameLabel.SetTextDirectly(
+                    $"{amount} {UI.Controls.CurrencyNames.Counted(coins ? "coins" : "gems", amount)}"
+                );
                 currencyImage.Sprite = currencySprites[coins ? 0 : 1];
                 break;
         }

@@ -5,16 +5,17 @@ namespace Quiverhall.Game.Tests;
 public class MoreUtilsTests
 {
     [Theory]
-    [InlineData(0, 1, 0, 0, true, "1h 0m")]
+    [InlineData(0, 1, 0, 0, true, "1h\u00a00m")]
     [InlineData(0, 1, 0, 0, false, "1h")]
     [InlineData(0, 0, 0, 45, true, "45s")]
-    [InlineData(0, 0, 3, 0, true, "3m 0s")]
-    [InlineData(2, 5, 30, 0, false, "2d 5h")]
+    [InlineData(0, 0, 3, 0, true, "3m\u00a00s")]
+    [InlineData(2, 5, 30, 0, false, "2d\u00a05h")]
     [InlineData(2, 0, 3, 0, false, "2d")]
-    [InlineData(2, 0, 3, 0, true, "2d 0h")]
-    [InlineData(1, 23, 59, 0, false, "1d 23h")]
+    [InlineData(2, 0, 3, 0, true, "2d\u00a00h")]
+    [InlineData(1, 23, 59, 0, false, "1d\u00a023h")]
     [InlineData(0, 0, 0, -30, false, "-30s")]
     [InlineData(0, 0, 0, 0, true, "")]
+    // The two units are held together on one line.
     public void TimeLeftShowsTheLargestUnitAndTheNext(
         int days,
         int hours,

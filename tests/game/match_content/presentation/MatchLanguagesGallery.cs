@@ -163,19 +163,38 @@ public class MatchLanguagesGallery : MatchWindowsTest
     /// </summary>
     const float AnnouncerClearance = 24;
 
+    /// <summary>The nearer pin board of the first arena's first tie-break, where its lane stands before the view.</summary>
+    static readonly Vector3 TieBreakTarget = new(0, 0.15f, 24);
+
     [IsolatedTheory]
     [MemberData(nameof(GameGallery.Languages), MemberType = typeof(GameGallery))]
     public void TheTieBreaksScoreboardAndAnnouncerInEachLanguage(string language)
     {
         Devices.SpeakingThe(language);
         Core.Locale.SetActiveLanguage(language);
-        AtALongBowTurn();
-        Play(new TieBreakerLongBowGameMode { whosStartedGame = WhosTurn.Player, whosTurn = WhosTurn.Player });
+        var view = AtALongBowTurn();
+        var round = new TieBreakerLongBowGameMode { whosStartedGame = WhosTurn.Player, whosTurn = WhosTurn.Player };
+        Play(round);
+        // The tie-break is shot at the first arena's nearer pin board, scored by the arrow's distance from the middle:
+        // the player's arrow stands in it, a little off the middle, and the board and the announcer give what the
+        // game's own scoring makes of it.
+        foreach (var stood in Scenes.FindAll<TargetController>())
+            stood.Owner.GetInParents<TargetElement>()?.Owner.DestroyNow();
+        var pin = Catalog.Load<Template>("Prefabs/Targets/Pinboss").Instantiate(TieBreakTarget, Quaternion.Identity);
+        Run(0.1f);
+        var face = pin.Find("Mount/Board/Center")!;
+        Vector3 eye = view.Owner.Position;
+        Vector3 hit = face.Position + new Vector3(0.1f, -0.1f, -0.02f);
+        MultiplierSignGallery.StuckArrow(pin, hit, eye);
+        float distance = MultiplierSignGallery.ScoreOf(pin, hit, Rounds, eye);
+        Assert.InRange(distance, 120, 170);
+        string shot = $"{distance:0}";
         var hud = HudGallery.ShowALongBowTurn(Window<GameplayHudWindow>());
+        hud.gravityInfo.UpdateGravityInfo(TieBreakTarget.Z);
         var board = hud.standardScoreboard;
-        board.UpdateScore(143, forOpponent: false, hideDistanceIndicator: false);
+        board.UpdateScore((int)distance, forOpponent: false, hideDistanceIndicator: false);
         board.UpdateScore(88, forOpponent: true, hideDistanceIndicator: false);
-        hud.scoreAnnouncer.HitScore(new TargetHitData { points = 143 }, isLocalPlayer: true);
+        hud.scoreAnnouncer.HitScore(new TargetHitData { points = distance }, isLocalPlayer: true);
         // As the round starts: the board names the tie-break rather than number it.
         board.SetRoundLabel(4);
         Run(0.6f);
@@ -215,7 +234,7 @@ public class MatchLanguagesGallery : MatchWindowsTest
             faults.Add($"untranslated: {string.Join(" | ", english)}");
         Assert.True(faults.Count == 0, $"In {language}:\n{string.Join("\n", faults)}");
         // The board and the announcer each give the distance with its unit, and the board the rival's.
-        Assert.Equal(2, Labels.Count(label => label.Contains("143") && label.Trim().Length > 3));
+        Assert.Equal(2, Labels.Count(label => label.Contains(shot) && label.Trim().Length > 3));
         Assert.Contains(Labels, label => label.Contains("88") && label.Trim().Length > 2);
     }
 

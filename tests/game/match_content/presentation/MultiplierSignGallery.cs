@@ -153,7 +153,11 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                     Announce(hud, points: null);
                     Screenshot($"{shot}-{name}{(inLesson ? "-lesson" : "")}");
                     if (SignOnScreen(main, sign) is { } seen)
+                    {
                         faults.AddRange(Faults(seen, sign, main, readable: true).Select(f => $"{where}, {name}: {f}"));
+                        if (BowCover.PieceOver(seen, overlay, rig.Root) is { } part)
+                            faults.Add($"{where}, {name}: the sign at {Show(seen)} lies under the bow's {part}");
+                    }
                     else
                         faults.Add($"{where}, {name}: the sign does not show");
                 }
@@ -187,9 +191,9 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
     }
 
     /// <summary>The shot's arrow where it landed, sunk past its head in the straw, as the zoom onto the hit finds it.</summary>
-    static SceneObject StuckArrow(SceneObject target, Vector3 hit)
+    internal static SceneObject StuckArrow(SceneObject target, Vector3 hit, Vector3? from = null)
     {
-        Vector3 flight = Vector3.Normalize(hit - Eye);
+        Vector3 flight = Vector3.Normalize(hit - (from ?? Eye));
         var arrow = Catalog
             .Load<Template>(ArrowPart)
             .Instantiate(hit + flight * 0.12f, Quaternion.LookRotation(flight, Vector3.Up));
@@ -201,11 +205,12 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
     /// What the game scores the archer's arrow that lands at that point: the ray from the eye finds the target, and the
     /// aiming's own scoring counts the hit, the turn's multiplier with it.
     /// </summary>
-    static float ScoreOf(SceneObject target, Vector3 hit, GameModesList rounds)
+    internal static float ScoreOf(SceneObject target, Vector3 hit, GameModesList rounds, Vector3? from = null)
     {
+        Vector3 eye = from ?? Eye;
         var hits = new RayHit[8];
         int count = Colliders.Cast(
-            new Ray(Eye, Vector3.Normalize(hit - Eye)),
+            new Ray(eye, Vector3.Normalize(hit - eye)),
             hits,
             TargetSelectionHelper.MaxShotDistance
         );

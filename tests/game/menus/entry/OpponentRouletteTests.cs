@@ -29,13 +29,21 @@ public class OpponentRouletteTests : GameGallery
         Run(1.4f);
         Assert.Equal(AtlasImageScrollController.State.Stopped, roulette.CurrentState);
         Assert.Same(face, roulette.nextImage.Sprite);
-        Assert.Equal(Vector2.Zero, roulette.nextImage.Rect.AnchoredPosition);
-        var frame = (RectObject)roulette.currentImage.Rect.Parent!;
-        float gone = MathF.Abs(roulette.currentImage.Rect.AnchoredPosition.Y);
+        var (outgoing, landed) = (roulette.SlideOf(roulette.currentImage), roulette.SlideOf(roulette.nextImage));
+        Assert.Equal(Vector2.Zero, landed.AnchoredPosition);
+        var frame = (RectObject)outgoing.Parent!;
+        float gone = MathF.Abs(outgoing.AnchoredPosition.Y);
         Assert.True(
-            gone >= (frame.Size.Y + roulette.currentImage.Rect.Size.Y) / 2,
+            gone >= (frame.Size.Y + outgoing.Size.Y) / 2,
             $"The face slid out stops {gone} below, still inside the frame of {frame.Size.Y}."
         );
+        // Each face rides on a round token, clipped as the frame is, so that two passing never meet in a seam.
+        foreach (var picture in new[] { roulette.currentImage, roulette.nextImage })
+            Assert.True(
+                roulette.SlideOf(picture) != picture.Rect
+                    && roulette.SlideOf(picture).Get<Mask>() is { CornerRadius: > 0 },
+                "A face slides bare, its square corners and edge meeting the next face in a straight seam."
+            );
     }
 
     [IsolatedFact]

@@ -41,6 +41,7 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
         var root = ItemsRenderer.Instance!.itemsRotation[page.currentBowIndex];
         float yaw = root.LocalEulerAngles.Y;
         Run(2);
+        UntilTheBowShowsItsSide(page.currentBowIndex);
         Screenshot("parts-page");
         Assert.True(ItemsRenderer.Instance.IsRotating(page.currentBowIndex), "Only the shown bow turns.");
         Assert.NotEqual(yaw, root.LocalEulerAngles.Y);
@@ -83,6 +84,30 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
     }
 
     static readonly string[] BowNames = ["composite", "long", "short"];
+
+    /// <summary>
+    /// Runs on until the turning bow shows its side, its limbs' curve and string, to the stage's camera, as it does for
+    /// most of its turn; edge on, a moment twice a turn, it is a thin upright line.
+    /// </summary>
+    void UntilTheBowShowsItsSide(int slot)
+    {
+        var renderer = ItemsRenderer.Instance!;
+        var root = renderer.itemsRotation[slot];
+        var eye = renderer.RenderCameras[slot].Owner;
+        RunUntil(
+            () =>
+            {
+                var toEye = eye.Position - root.Position;
+                float off =
+                    MathF.Abs(MathF.Atan2(root.Right.X, root.Right.Z) - MathF.Atan2(toEye.X, toEye.Z))
+                    * 180
+                    / MathF.PI
+                    % 180;
+                return MathF.Min(off, 180 - off) < 35;
+            },
+            limit: 5
+        );
+    }
 
     [IsolatedFact]
     public void AnUpgradeSpendsCardsAndCoinsRaisesTheStatisticsAndGivesExperience()
@@ -143,6 +168,7 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
         Core.Locale.SetActiveLanguage(language);
         var page = OpenMenu().GetDartPage()!;
         Run(1);
+        UntilTheBowShowsItsSide(page.currentBowIndex);
         Screenshot($"parts-page-{language}");
         float Middle(int slot) =>
             CanvasGeometry.ScreenArea((RectObject)page.equipedComponentSlots[slot].Owner).Center.X;

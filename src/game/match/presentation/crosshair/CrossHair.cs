@@ -16,6 +16,9 @@ public sealed class CrossHair : Behaviour
     public const float baseCameraFoV = 28f;
     public const float animationScaleFactor = 2.67f;
 
+    /// <summary>Seconds of the load ring's closing, which its speed stretches over the draw past the refused share.</summary>
+    public const float loaderLength = 1.3f * 0.75f;
+
     public required Picture crosshairImage;
     public required RectObject rect;
     public required Animator shortBowCrosshairAnimator;
@@ -198,7 +201,7 @@ public sealed class CrossHair : Behaviour
             return;
         SetCrosshairVisibility(true);
         shortBowCrosshairAnimator.Speed =
-            1.3f / bowController.PullAnimationTime * 0.75f / (1f - stats.shortBowPullTimeForbiddenFactor);
+            loaderLength / (bowController.PullAnimationTime * (1f - stats.shortBowPullTimeForbiddenFactor));
     }
 
     /// <summary>The premium variant of a part that pre-registered players see, or the part itself.</summary>

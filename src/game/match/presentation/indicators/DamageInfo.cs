@@ -82,8 +82,13 @@ public sealed class DamageInfo : Behaviour
             .For(this)
             .OnComplete(() => showDamageSequence = null);
 
+    /// <summary>
+    /// Taken into the lesson's window, as the wind's indicator is, so that the veil of the step that explains the damage
+    /// lies behind it and not over it.
+    /// </summary>
     Sequence TutorialDamageSequence()
     {
+        damageIndicator.SetParent(Middle);
         damageIndicator.Position = Middle.Position;
         damageIndicator.LocalScale = Vector3.One;
         damageIndicator.SetActive(true);

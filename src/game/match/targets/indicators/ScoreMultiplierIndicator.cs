@@ -3,6 +3,7 @@ using Gameplay;
 using Keystane;
 using Keystane.Localization;
 using Quiverhall.Engine.Graphics;
+using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Game.Match.Targets;
 
@@ -26,6 +27,15 @@ public sealed class ScoreMultiplierIndicator : Behaviour
     /// and the boards at the easels' feet: there it shows the multiplier alone. No limit by default.
     /// </summary>
     public float fullFormRoom = float.PositiveInfinity;
+
+    /// <summary>
+    /// Where the sign that holds the letters stands on the target, and how the letters hang from it, with the words;
+    /// none leaves the sign where it was made.
+    /// </summary>
+    public (Vector3 Place, Alignment Anchor)? fullFormPlace;
+
+    /// <summary>Where the sign stands, and how its letters hang, with the multiplier alone.</summary>
+    public (Vector3 Place, Alignment Anchor)? shortFormPlace;
 
     /// <summary>The width of the words at the sign's own scale, measured when they change.</summary>
     float fullFormWidth;
@@ -75,8 +85,15 @@ public sealed class ScoreMultiplierIndicator : Behaviour
 
     void Show(bool alone)
     {
+        var place = alone ? shortFormPlace : fullFormPlace;
         foreach (TextRenderer label in (ReadOnlySpan<TextRenderer>)[multiplierLabel, multiplierLabelShadow])
+        {
             label.Text = alone ? shortForm : fullForm;
+            if (place is { Anchor: var anchor })
+                label.Anchor = anchor;
+        }
+        if (place is { Place: var at } && multiplierLabel.Owner.Parent is { } sign)
+            sign.LocalPosition = at;
         showsShortForm = alone;
     }
 

@@ -68,10 +68,14 @@ public class SubscriptionWindow : ModalWindow
     }
 
     /// <summary>
-    /// "250 Coins per day": the amount as the phone writes it, the reward's name and the day, in the player's language.
+    /// "250 Coins per day": the amount as the phone writes it, the reward's name in the form that agrees with it, and
+    /// the day, in the player's language.
     /// </summary>
-    public static string SetRewardString(GameShopOfferContent content) =>
-        $"{content.Amount.ToString("N0", Device.Culture)} {Core.Locale.GetString(content.Name)} {Core.Locale.GetString("perDay")}";
+    public static string SetRewardString(GameShopOfferContent content)
+    {
+        string amount = content.Amount.ToString("N0", Device.Culture);
+        return $"{amount} {CurrencyNames.Counted(content.Name, amount)} {Core.Locale.GetString("perDay")}";
+    }
 
     void SetupView()
     {

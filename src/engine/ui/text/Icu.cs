@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 
-namespace Keystane.Localization;
+namespace Quiverhall.Engine.Ui;
 
 /// <summary>The few calls that we make into the system's ICU, which is loaded on first use.</summary>
-static class Icu
+public static class Icu
 {
     const int NewestVersion = 99;
     const int OldestVersion = 50;
@@ -19,7 +19,7 @@ static class Icu
     const ushort MirrorPairs = 2;
 
     /// <summary>The library's file name before its version; a test names one that is not there.</summary>
-    internal static string FileName { get; set; } = "libicuuc.so";
+    public static string FileName { get; internal set; } = "libicuuc.so";
 
     static readonly Lazy<Calls?> Library = new(Open);
 
