@@ -101,10 +101,13 @@ public class CoveredTilesTests
         }
     }
 
-    [Fact]
-    public void AMeshCoversTheTilesThatItsTrianglesEachCoverAlone()
+    // Small triangles packed together, as a bow's are, with some that reach past tiles that others have covered; and
+    // spread out, where a triangle's smoothing may reach into a tile beside it that no other triangle covers.
+    [Theory]
+    [InlineData(120, 260)]
+    [InlineData(320, 560)]
+    public void AMeshCoversTheTilesThatItsTrianglesEachCoverAlone(float width, float height)
     {
-        // Small triangles packed together, as a bow's are, with some that reach past tiles that others have covered.
         var random = new Random(7);
         Vector2[] corners =
         [
@@ -112,7 +115,7 @@ public class CoveredTilesTests
                 .Range(0, 300)
                 .SelectMany(_ =>
                 {
-                    var middle = new Vector2(150 + random.NextSingle() * 120, 300 + random.NextSingle() * 260);
+                    var middle = new Vector2(150 + random.NextSingle() * width, 300 + random.NextSingle() * height);
                     float size = random.NextSingle() < 0.1f ? 60 : 9;
                     return Enumerable
                         .Range(0, 3)
