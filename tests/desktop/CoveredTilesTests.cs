@@ -101,12 +101,57 @@ public class CoveredTilesTests
         }
     }
 
+    [Fact]
+    public void AMeshCoversTheTilesThatItsTrianglesEachCoverAlone()
+    {
+        // Small triangles packed together, as a bow's are, with some that reach past tiles that others have covered.
+        var random = new Random(7);
+        Vector2[] corners =
+        [
+            .. Enumerable
+                .Range(0, 300)
+                .SelectMany(_ =>
+                {
+                    var middle = new Vector2(150 + random.NextSingle() * 120, 300 + random.NextSingle() * 260);
+                    float size = random.NextSingle() < 0.1f ? 60 : 9;
+                    return Enumerable
+                        .Range(0, 3)
+                        .Select(_ =>
+                            middle + (new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * size
+                        );
+                }),
+        ];
+
+        var alone = new HashSet<Point>();
+        for (int i = 0; i < corners.Length; i += 3)
+            alone.UnionWith(TilesOf(Item(Material.Unlit(), corners[i..(i + 3)])));
+
+        Assert.Equal(alone.Order(TileOrder), TilesOf(Item(Material.Unlit(), corners)).Order(TileOrder));
+    }
+
+    static readonly Comparer<Point> TileOrder = Comparer<Point>.Create((a, b) => (a.Y, a.X).CompareTo((b.Y, b.X)));
+
+    /// <summary>The tiles, by their corners, that the runs of a mesh hold.</summary>
+    static HashSet<Point> TilesOf(DrawItem item)
+    {
+        var tiles = new CoveredTiles();
+        tiles.Start(Picture);
+        tiles.Add(item, FromPixels, new Rectangle(default, Picture));
+        tiles.Finish(new Rectangle(default, Picture));
+        var covered = new HashSet<Point>();
+        foreach (Rectangle run in tiles.Runs)
+            for (int x = run.Left; x < run.Right; x += CoveredTiles.Side)
+                covered.Add(new Point(x, run.Top));
+        return covered;
+    }
+
     static DrawItem Item(Material material, params Vector2[] corners)
     {
         var mesh = new Mesh();
         foreach (Vector2 corner in corners)
             mesh.Add(new Vertex(new Vector3(corner, 0), -Vector3.UnitZ, Color.White));
-        mesh.AddTriangle(0, 1, 2);
+        for (int i = 0; i + 2 < corners.Length; i += 3)
+            mesh.AddTriangle(i, i + 1, i + 2);
         return new DrawItem(mesh, Matrix4x4.Identity, material, null, Color.White);
     }
 

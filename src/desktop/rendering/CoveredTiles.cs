@@ -141,6 +141,8 @@ sealed class CoveredTiles
             return;
         int first = Math.Max(0, (int)(lowest / Side));
         int last = Math.Min(rows - 1, (int)(highest / Side));
+        if (AreMarked(first, last, Math.Min(a.X, Math.Min(b.X, c.X)), Math.Max(a.X, Math.Max(b.X, c.X))))
+            return;
         for (int row = first; row <= last; row++)
         {
             float bottom = row * Side - Margin;
@@ -155,6 +157,20 @@ sealed class CoveredTiles
             if (left <= right && right + Margin >= 0 && left - Margin < picture.Width)
                 Mark(row, row, (int)Math.Max(0, left - Margin), (int)Math.Min(picture.Width - 1, right + Margin));
         }
+    }
+
+    // Whether every tile that a triangle this wide could mark within these rows is marked already, as the tiles of a
+    // mesh's small triangles mostly are by their neighbours'.
+    bool AreMarked(int firstRow, int lastRow, float leftmost, float rightmost)
+    {
+        int firstColumn = (int)Math.Max(0, leftmost - Margin) / Side;
+        int lastColumn = (int)Math.Min(picture.Width - 1, rightmost + Margin) / Side;
+        if (!float.IsFinite(leftmost + rightmost) || firstColumn > lastColumn)
+            return false;
+        for (int row = firstRow; row <= lastRow; row++)
+            if (marked.AsSpan(row * columns + firstColumn, lastColumn - firstColumn + 1).Contains(false))
+                return false;
+        return true;
     }
 
     static void Within(Vector2 point, float bottom, float top, ref float left, ref float right)

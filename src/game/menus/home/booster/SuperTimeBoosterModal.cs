@@ -83,20 +83,15 @@ public class SuperTimeBoosterModal : ModalWindow
     void UpdateTimer()
     {
         if (chests.IsSuperTimeBoosterActive() && chests.GetSuperTimeBoosterTimeToEnd() is { } left)
-            messageLabel2.SetText("timeBoosterActiveTime", Unbroken(MoreUtils.GetFormattedTimeLeft(left, true)));
+            messageLabel2.SetText("timeBoosterActiveTime", MoreUtils.GetFormattedTimeLeft(left, true));
         else
             messageLabel2.SetText(
                 "timeBoosterWindowDescription",
-                Unbroken(
-                    MoreUtils.GetFormattedTimeLeft(
-                        TimeSpan.FromSeconds(ChestsConfig.Instance.SecondsForSuperTimeBooster),
-                        false
-                    )
+                MoreUtils.GetFormattedTimeLeft(
+                    TimeSpan.FromSeconds(ChestsConfig.Instance.SecondsForSuperTimeBooster),
+                    false
                 ),
-                Unbroken(MoreUtils.GetFormattedTimeLeft(chests.GetSuperTimeBoosterClaimingTimeToEnd(), true))
+                MoreUtils.GetFormattedTimeLeft(chests.GetSuperTimeBoosterClaimingTimeToEnd(), true)
             );
     }
-
-    // The times stand inside a sentence that wraps: "9m 44s" is read as one, so it never breaks over two lines.
-    static string Unbroken(string time) => time.Replace(' ', '\u00a0');
 }
