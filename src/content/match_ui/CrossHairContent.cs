@@ -129,12 +129,21 @@ public static class CrossHairContent
     const float DrawnRingSize = 150;
 
     /// <summary>
-    /// The load ring closes in from its accuracy's size onto the target as the draw passes the share below which a
-    /// release is refused; the crosshair times it to end at the full draw, and it holds there.
+    /// The load ring fills round the aim from twelve o'clock as the draw passes the share below which a release is
+    /// refused, and closes in from its accuracy's size onto the target as it fills; the crosshair times it to be full
+    /// at the full draw, and it holds there.
     /// </summary>
     static RectObject LoadRing(CrossHair crosshair)
     {
-        var ring = Kit.Shape(Outlined(Palette.Paper, 2.5f, 2)).Sized(RingSize).At(Alignment.Center);
+        // The part still to fill: a faint band where the ring will run, which leaves what lies under it in view.
+        var track = Kit.Shape(
+                new ShapeSprite(ShapeSprite.Round, new ShapeLayer(Palette.Line.WithAlpha(0.25f)) { Stroke = 3.7f })
+            )
+            .Fill();
+        var fill = Kit.Shape(Outlined(Palette.Paper, 1.7f, 1)).Fill();
+        var picture = fill.Part<Picture>();
+        picture.FillDirection = FillDirection.Clockwise;
+        var ring = Kit.Box(track, fill).Sized(RingSize).At(Alignment.Center);
         var loader = Kit.Box(ring)
             .Sized(RingSize)
             .At(Alignment.Center)
@@ -151,7 +160,9 @@ public static class CrossHairContent
                 {
                     float drawn = MathF.Min(1, DrawnRingSize / (RingSize * MathF.Max(owner.LocalScale.X, 1e-3f)));
                     float eased = 1 - (1 - t) * (1 - t);
-                    ring.LocalScale = new Vector3(float.Lerp(1, drawn, eased));
+                    // Its size, not its scale, closes in, so that its line keeps its width.
+                    ring.SizeDelta = new Vector2(RingSize * float.Lerp(1, drawn, eased));
+                    picture.FillAmount = t;
                 }
             ),
         ];

@@ -21,8 +21,8 @@ public class LocaleTests : FrameworkTest
             {"localeConfig": {
               "languages": [{"name": "English"}, {"name": "German"}, {"name": "Arabic", "rightToLeft": true}, {"name": "Chinese"}],
               "localization": {
-                "english": {"hello": "Hello", "score": "{0} of {1}", "only": "Only here"},
-                "german": {"hello": "Hallo", "score": "{0} von {1}"},
+                "english": {"hello": "Hello", "score": "{0} of {1}", "only": "Only here", "wins": "{0} {0|win|wins}"},
+                "german": {"hello": "Hallo", "score": "{0} von {1}", "wins": "{0} {0|Sieg|Siege}"},
                 "arabic": {"hello": "باب", "score": "{0} من {1}", "two": "باب من"},
                 "chinese": {"hello": "a\u0378"}
               }
@@ -35,7 +35,7 @@ public class LocaleTests : FrameworkTest
     public void EveryKindOfTextFollowsTheLanguageWhichSurvivesARestart()
     {
         StartCore(typeof(LocaleService), typeof(DataService));
-        var (label, asleep) = (NewLabel(), NewLabel());
+        var (label, asleep, counted) = (NewLabel(), NewLabel(), NewLabel());
         var sign = SceneObject
             .Spawn("sign")
             .Add<TextRenderer>()
@@ -45,6 +45,8 @@ public class LocaleTests : FrameworkTest
             .Spawn("setter")
             .Add(new LocaleTextSetter { localeKey = "hello", textChanged = { text => handed = text } });
         label.SetText("score", "1", "3");
+        counted.SetText("wins", "1");
+        Assert.Equal("1 win", counted.Text);
         asleep.SetText("hello");
         asleep.Owner.SetActive(false);
         Step();
@@ -52,8 +54,8 @@ public class LocaleTests : FrameworkTest
         Core.Locale.SetActiveLanguage("germ");
         asleep.Owner.SetActive(true);
         Assert.Equal(
-            ["1 von 3", "Hallo", "Hallo", "Hallo"],
-            new[] { label.Text, asleep.Text, sign.TextMesh.Text, handed }
+            ["1 von 3", "1 Sieg", "Hallo", "Hallo", "Hallo"],
+            new[] { label.Text, counted.Text, asleep.Text, sign.TextMesh.Text, handed }
         );
         Assert.False(Core.Locale.TryGetString("only", out string missing));
         Assert.Equal("only", missing);

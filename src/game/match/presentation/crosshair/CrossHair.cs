@@ -130,7 +130,12 @@ public sealed class CrossHair : Behaviour
         bool shown = value > ComponentsStatsConfig.Instance.shortBowPullTimeForbiddenFactor;
         if (BowMode?.Name == "ParallelShortBow")
             shown &= gameSceneReferences.MyPlayerBowReference == bowController;
-        shortBowCrosshairAnimator.Owner.SetActive(shown);
+        var loader = shortBowCrosshairAnimator.Owner;
+        bool appearing = shown && !loader.IsActive;
+        loader.SetActive(shown);
+        // A ring that appears starts empty, not in the pose that it was hidden in.
+        if (appearing)
+            shortBowCrosshairAnimator.Advance(0f);
     }
 
     public void SetTutorialDistanceBar(Vector3 targetPosition, int distance)
