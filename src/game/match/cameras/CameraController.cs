@@ -102,20 +102,29 @@ public sealed class CameraController : Behaviour
 
     Vector3 Center => new(0f, currentPlayerSetup.myPlayerOffsetPosition.Y, currentPlayerSetup.myPlayerOffsetPosition.Z);
 
-    /// <summary>Moves an object to a local pose over some seconds; a pose already reached, or no time, is taken at once.</summary>
+    /// <summary>
+    /// Moves an object to a local pose over some seconds; a pose already reached, or no time, is taken at once. Each
+    /// angle turns the short way: the angles read back in [0, 360), so a view at -2.5 degrees that reads 357.5 would
+    /// otherwise roll a whole turn to reach 2.5, and look up from under the ground on the way.
+    /// </summary>
     public float MakeCameraMovement(SceneObject cameraObject, Vector3 position, Vector3 rotation, float time)
     {
         Tween.KillAll(cameraObject);
         if (time > 0f && !IsNear(cameraObject.LocalPosition, position))
         {
             cameraObject.TweenLocalPosition(position, time).Eased(Ease.Linear);
-            cameraObject.TweenLocalAngles(rotation, time).Eased(Ease.Linear);
+            cameraObject.TweenLocalAngles(ShortWay(cameraObject.LocalEulerAngles, rotation), time).Eased(Ease.Linear);
             return time;
         }
         cameraObject.LocalPosition = position;
         cameraObject.LocalEulerAngles = rotation;
         return 0f;
     }
+
+    /// <summary>The angles of the end pose, each counted from the start's reading the shortest way round.</summary>
+    static Vector3 ShortWay(Vector3 from, Vector3 to) =>
+        from
+        + new Vector3(Maths.DeltaAngle(from.X, to.X), Maths.DeltaAngle(from.Y, to.Y), Maths.DeltaAngle(from.Z, to.Z));
 
     static bool IsNear(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
 

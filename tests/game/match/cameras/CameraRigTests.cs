@@ -55,6 +55,26 @@ public class CameraRigTests : EngineTest
         Assert.Equal(Vector3.Zero, thing.LocalPosition);
     }
 
+    /// <summary>A view a little below the level reads back near 360 degrees; its moves still turn the short way.</summary>
+    [IsolatedTheory]
+    [InlineData(-2.5f, 2.5f)]
+    [InlineData(-2.5f, -2.5f)]
+    [InlineData(2.5f, -2.5f)]
+    public void AMoveTurnsTheShortWayFromAnAngleBelowTheLevel(float from, float to)
+    {
+        CameraController rig = Rig();
+        var view = SceneObject.Spawn("view");
+        view.LocalEulerAngles = new Vector3(from, 0, 0);
+        rig.MakeCameraMovement(view, new Vector3(0, 0, 1), new Vector3(to, 0, 0), 0.5f);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            Step();
+            Assert.True(view.Up.Y > 0.99f, $"Frame {frame}: the view leans to {view.Up}.");
+        }
+        float reached = MathF.Abs(Quaternion.Dot(Quaternion.Euler(new Vector3(to, 0, 0)), view.LocalRotation));
+        Assert.True(reached > 0.9999f, $"The move ended at {view.LocalEulerAngles}.");
+    }
+
     [IsolatedFact]
     public void SwitchingTheViewKeepsBothCamerasOffWhenTheyWereOff()
     {
