@@ -201,6 +201,44 @@ public class ChestTests : ReturningPlayer
             Assert.Equal(1, Core.Require<Store.GameShopController>().GetExtraGoldReceivedCount());
         });
 
+    /// <summary>
+    /// A large chest lays its cards in two rows; where the coins of the first row offer their video, the row under them
+    /// makes room for its button and word, which no card covers.
+    /// </summary>
+    [IsolatedFact]
+    public void TheRowUnderTheCoinsVideoLeavesItsButtonInView() =>
+        LaunchAfterFirstLesson(() =>
+        {
+            var opening = OpenToTheCards("LegendaryChest");
+            var grid = opening.cardGridDisplay;
+            // The video is offered now and then only, and may give the chest its mystery card instead; it is offered
+            // here as the opening does, before its cards come in.
+            if (!opening.IsExtraGoldInChest)
+            {
+                grid.SetAdCards(true);
+                grid.FadeIn(false);
+                Run(3);
+            }
+            Screenshot("chest-extra-coins-two-rows");
+            var cards = grid.Cards.Where(card => card.Owner.IsActiveInScene).ToList();
+            var coins = cards.Single(card => card.IsAdShown);
+            var foot = CanvasGeometry.ScreenArea(coins.Rect);
+            Assert.Contains(cards, card => CanvasGeometry.ScreenArea(card.Rect).Max.Y < foot.Min.Y);
+            var hanging = coins
+                .watchAdParent.GetAllInChildren<TextBlock>()
+                .Select(text => CanvasGeometry.ScreenArea((RectObject)text.Owner))
+                .Append(CanvasGeometry.ScreenArea((RectObject)coins.interactButton.Owner))
+                .ToList();
+            foreach (var card in cards.Where(card => card != coins))
+            {
+                var area = CanvasGeometry.ScreenArea(card.Rect);
+                Assert.False(
+                    hanging.Any(part => part.Overlaps(area.Grown(-1))),
+                    $"The {Sight.Plain(card.cardNameLabel.Text)} card covers the coins' video button or its word."
+                );
+            }
+        });
+
     /// <summary>Gives the player a chest as a shop reward would, with a video at hand, and taps it open up to its cards.</summary>
     OpenChestModal OpenToTheCards(string chest)
     {

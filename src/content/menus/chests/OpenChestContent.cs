@@ -295,6 +295,8 @@ public static class OpenChestContent
                 grid.fitsRows = true;
                 // Three rows, from the largest chests, keep the title under the top and lie over the open chest.
                 grid.highestTop = 860;
+                // A row under the coins' video button stands clear of it and its word, with a gap as between cards.
+                grid.adHang = RewardCardContent.VideoHang + Metrics.Gap;
                 grid.cardTemplate = new Template<RewardCard>(() =>
                     RewardCardContent.Card().Require<RewardCard>().Owner
                 );

@@ -18,6 +18,9 @@ public static class RewardCardContent
     public const float Height = 322;
     const float IconSize = 60;
 
+    /// <summary>How far under the card's foot its video button's word ends, in the card's own units.</summary>
+    public const float VideoHang = 198;
+
     public static RectObject Card() =>
         Kit.Widget<RewardCard>(card =>
         {
@@ -81,7 +84,7 @@ public static class RewardCardContent
                                 .Outlined()
                                 .Tinted(Color.White)
                                 .Wide(Width)
-                                .At(Alignment.Bottom, 0, -198)
+                                .At(Alignment.Bottom, 0, -VideoHang)
                         )
                         .Fill()
                         .Named("Video")

@@ -37,6 +37,14 @@ public class CardGridDisplay : Behaviour
     /// </summary>
     public float highestTop = float.PositiveInfinity;
 
+    /// <summary>
+    /// How far below its card's foot a coin card's video button and its word hang, in the card's own units: a row of
+    /// cards under a card that shows them stands that much lower, so that none of its cards covers them.
+    /// </summary>
+    public float adHang;
+
+    bool adCardsShown;
+
     float? middle;
 
     int numberOfCardsInRow = 5;
@@ -64,6 +72,7 @@ public class CardGridDisplay : Behaviour
     public void Show(List<ChestReward> rewards)
     {
         cardList = rewards;
+        adCardsShown = false;
         // Shown first, so that a grid that takes the height of its rows is measured with them.
         Owner.SetActive(true);
         canvasGroup.Alpha = 0;
@@ -92,9 +101,10 @@ public class CardGridDisplay : Behaviour
         int rows = (count + perRow - 1) / perRow;
         int lastRow = (perRow - Math.Abs(count - rows * perRow)) % perRow;
         float cell = cardsParent.Size.X / perRow;
+        float[] lowered = RowsLowered(count, perRow, rows, cell);
         if (fitsRows && cardsParent.Get<LayoutItem>() is { } item)
         {
-            item.Height = Math.Max(rows, 1) * HeightToWidthAspectRatio * cell;
+            item.Height = Math.Max(rows, 1) * HeightToWidthAspectRatio * cell + lowered[^1];
             Layouts.Refresh(Owner.Parent ?? Owner);
             KeepUnderTheHighestTop();
         }
@@ -107,8 +117,34 @@ public class CardGridDisplay : Behaviour
             var size = card.Rect.Size;
             cardScale = new Vector3(cell / size.X, HeightToWidthAspectRatio * cell / size.Y, 1);
             card.Rect.LocalScale = cardScale;
-            card.Rect.LocalPosition = CellPosition(i, count, perRow, rows, lastRow, cell, size);
+            card.Rect.LocalPosition =
+                CellPosition(i, count, perRow, rows, lastRow, cell, size) - new Vector3(0, lowered[i / perRow], 0);
         }
+    }
+
+    /// <summary>
+    /// How much lower each row stands than it would edge to edge, and last how much taller the grid is: every row
+    /// under one whose coin card shows its video button is lowered by the button's hang.
+    /// </summary>
+    float[] RowsLowered(int count, int perRow, int rows, float cell)
+    {
+        var lowered = new float[Math.Max(rows, 1) + 1];
+        float hang =
+            adCardsShown && count > 0 ? adHang * HeightToWidthAspectRatio * cell / rewardCards[0].Rect.Size.Y : 0;
+        for (int row = 1; row <= rows; row++)
+        {
+            bool above = hang > 0 && row < rows && HasCoins(row - 1, count, perRow);
+            lowered[row] = lowered[row - 1] + (above ? hang : 0);
+        }
+        return lowered;
+    }
+
+    bool HasCoins(int row, int count, int perRow)
+    {
+        for (int i = row * perRow; i < Math.Min(count, (row + 1) * perRow); i++)
+            if (cardList[i].Name == "coins")
+                return true;
+        return false;
     }
 
     void KeepUnderTheHighestTop()
@@ -175,6 +211,12 @@ public class CardGridDisplay : Behaviour
     /// <summary>Gives every coin card the button of a video that doubles it.</summary>
     public void SetAdCards(bool active)
     {
+        // Laid out again first, as the rows under a coin card make room for its button, which the laying hides.
+        if (active != adCardsShown)
+        {
+            adCardsShown = active;
+            ForceUpdateLayout();
+        }
         for (int i = 0; i < cardList.Count && i < rewardCards.Count; i++)
             if (cardList[i].Name == "coins")
             {
