@@ -45,6 +45,28 @@ public class PicturePagesTests
         Assert.Null(pages.Take(null, new SKSizeI(1024, 992), TwoPages));
     }
 
+    /// <summary>
+    /// A part whose graphics span no height asks for a place of none. Given one, an empty row would be split into a row
+    /// of no height and the rest under it with the same top, and giving the place back would free it in the other row,
+    /// where another part's picture lay: the next part given that room would paint over it.
+    /// </summary>
+    [IsolatedFact]
+    public void APlaceOfNoHeightIsNotTakenAndLeavesTheOthersWhereTheyAre()
+    {
+        using var pages = InMemory();
+        var first = Assert.NotNull(pages.Take(null, new SKSizeI(544, 128), TwoPages));
+        var gone = Assert.NotNull(pages.Take(null, new SKSizeI(544, 224), TwoPages));
+        var kept = Assert.NotNull(pages.Take(null, new SKSizeI(544, 96), TwoPages));
+        pages.Give(gone.Page, gone.Place);
+        Assert.Null(pages.Take(null, new SKSizeI(160, 0), TwoPages));
+        Assert.Null(pages.Take(null, new SKSizeI(0, 64), TwoPages));
+        var beside = Assert.NotNull(pages.Take(null, new SKSizeI(544, 224), TwoPages));
+        var next = Assert.NotNull(pages.Take(null, new SKSizeI(544, 224), TwoPages));
+        foreach (var (page, place) in (ValueTuple<PicturePages.Page, SKRectI>[])[beside, next])
+        foreach (var (livePage, live) in (ValueTuple<PicturePages.Page, SKRectI>[])[first, kept])
+            Assert.False(ReferenceEquals(page, livePage) && place.IntersectsWith(live), $"{place} lies over {live}.");
+    }
+
     [IsolatedFact]
     public void PlacesTakenAndGivenBackInAnyOrderNeverLieOverOneAnother()
     {

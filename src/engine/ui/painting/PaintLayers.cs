@@ -317,7 +317,8 @@ sealed class PaintLayers : IDisposable
     {
         // Whole pixels, so that the picture's pixels fall exactly on the target's.
         var area = SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(bounds, Widening, Widening)), clip);
-        if (context is null || area.IsEmpty || !MayKeep(area, clip))
+        // An area no pixel high or wide is not empty by its own measure, which asks all four sides to be naught.
+        if (context is null || area.Width <= 0 || area.Height <= 0 || !MayKeep(area, clip))
             return false;
         entry.RunCount = inked.Split(area, Widening, ref entry.Runs);
         var step = new SKSizeI(StepUp(area.Width), StepUp(area.Height));

@@ -67,6 +67,10 @@ sealed class PicturePages : IDisposable
     /// </summary>
     public (Page Page, SKRectI Place)? Take(GRRecordingContext? context, SKSizeI size, long mostPixels)
     {
+        // A place with no room in it would make a row of no height, sharing its top with the row under it, and a place
+        // given back is found by its row's top.
+        if (size.Width <= 0 || size.Height <= 0)
+            return null;
         foreach (var page in pages)
             if (TakeIn(page, size) is { } place)
                 return (page, place);
