@@ -149,8 +149,8 @@ public partial class MenuGallery : ReturningPlayer
                     Tap($"chests/{chest} button", within: "ArenaChestsInfo");
                     Run(1);
                     Shoot(tag, $"arena-chests-{chest}");
-                    // The bubble is there to lie over the window's own lines while it is open, and goes at the next tap.
-                    LetItLieOver($"arena-chests-{chest}", "/Chest contents");
+                    // The bubble takes the place of the card of coins and wins, which fades beneath it: it hides none of the
+                    // window's lines.
                     BubbleStandsOverItsChest(tag, chest);
                 }
                 Close();
