@@ -49,7 +49,12 @@ public sealed class CheckGearTooltip : Behaviour
         Owner.SetActive(true);
         (this.playerComponentInfo, this.opponentComponentInfo) = (playerComponentInfo, opponentComponentInfo);
         Set(playerComponentInfo.CurrentOwnedComponent, opponentComponentInfo.CurrentOwnedComponent);
-        // Its size is needed to keep it inside the screen and the frame before the frame's end lays it out.
+        shopAvailability.SetActive(
+            IsOnOffer(playerComponentInfo.CurrentOwnedComponent)
+                || IsOnOffer(opponentComponentInfo.CurrentOwnedComponent)
+        );
+        // Its size, with the shop's mark or without, keeps it inside the screen and the frame before the frame's end
+        // lays it out.
         Layouts.Refresh(tooltipTransform);
         bool up = playerComponentInfo.hasTooltipUp;
         var card = playerComponentInfo.Owner.Position;
@@ -65,10 +70,6 @@ public sealed class CheckGearTooltip : Behaviour
         PointAt(card.X);
         (playerComponentInfoRealParent, playerCardSibling) = Hold(playerComponentInfo, playerCardSlot);
         (opponentComponentInfoRealParent, opponentCardSibling) = Hold(opponentComponentInfo, opponentCardSlot);
-        shopAvailability.SetActive(
-            IsOnOffer(playerComponentInfo.CurrentOwnedComponent)
-                || IsOnOffer(opponentComponentInfo.CurrentOwnedComponent)
-        );
     }
 
     /// <summary>Whether the daily part shop sells this part today.</summary>
