@@ -54,6 +54,13 @@ static class GearCheckContent
                 );
                 var box = Kit.Box(dialog, Tooltip().Fill().Into(out gear.checkGearTooltip));
                 gear.checkGearTooltip.frame = (RectObject)dialog.Subtree().First(node => node.Name == "Frame");
+                gear.checkGearTooltip.names =
+                [
+                    .. gear
+                        .playerNameLabels.Concat(gear.opponentNameLabels)
+                        .Select(label => label.Owner)
+                        .OfType<RectObject>(),
+                ];
                 return box;
             }
         );
