@@ -292,6 +292,21 @@ public class MatchLanguagesGallery : MatchWindowsTest
             foreach (var (what, where) in kept)
                 if (CanvasGeometry.ScreenArea(part) is var area && area.Overlaps(where))
                     faults.Add($"gear-check-tooltip: {part.Name} at {area} covers {what} at {where}");
+            // Each value's number reads on its bar's track, and its fill shows beside it.
+            foreach (var side in new[] { tooltip.playerBars, tooltip.opponentBars })
+            foreach (
+                var (number, slider) in new[]
+                {
+                    (side.firstStatValueLabel, side.firstStatSlider),
+                    (side.secondStatValueLabel, side.secondStatSlider),
+                }
+            )
+            {
+                var digits = CanvasGeometry.ScreenArea((RectObject)number.Owner);
+                var fill = CanvasGeometry.ScreenArea((RectObject)slider.Owner);
+                if (slider.Value > 0 && fill.X < digits.Max.X && digits.X < fill.Max.X)
+                    faults.Add($"gear-check-tooltip: the value {number.Text} at {digits} lies on its fill from {fill}");
+            }
             tooltip.Hide();
         }
         gear.Hide();
