@@ -334,27 +334,34 @@ static class TargetTemplates
     /// </summary>
     public const int RangeSignLayer = 10;
 
-    /// <summary>The widest that the multiplier sign's words stand, in radii of the face.</summary>
-    public const float FullFormRoom = 1.5f;
+    /// <summary>
+    /// The widest that the multiplier sign's words stand, in radii of the face: the duel's two lanes stand five radii
+    /// apart, and two signs side by side keep a gap between them.
+    /// </summary>
+    public const float FullFormRoom = 4.2f;
 
     /// <summary>
-    /// The turn's score multiplier, in gold letters just under the face, when the turn counts more than once: clear of
-    /// the score that the match shows in the middle of the view when an arrow lands, of the panels along the top, of
-    /// the distance plaque at the easel's right foot, and of the bow, the glove and the nocked arrow, which come in from
-    /// the lower left and point at the middle of the view. It keeps one size on the screen, so that far down the range
-    /// its words would stand wider than the face, over the boards at the easels' feet and into the other lane, where
-    /// the duel's second target stands: there it shows the multiplier alone. Near, where the bow reaches the face's
-    /// foot, the words begin right of the face's middle, above the plaque; far, where the letters stand taller than the
-    /// easel and would reach the plaque, the multiplier alone ends a little left of the middle, clear of the bow.
+    /// How far above the face's middle the sight's upper arm reaches while aiming at it, in metres at the sign's own
+    /// scale: the arm ends 222 of the screen's 1,920 units above the aim, which at the sign's full-size depth, in the
+    /// view before the draw, is 0.86 m.
+    /// </summary>
+    const float SightArmReach = 0.92f;
+
+    /// <summary>
+    /// The turn's score multiplier, in gold letters over the face, when the turn counts more than once: above its own
+    /// board, clear of the distance plaque at the easel's foot and of the bow, the glove and the nocked arrow, which
+    /// come in from the lower left and point at the face's foot. It keeps one size on the screen, so that far down the
+    /// range its words would stand wider than the gap between the lanes and run into the other lane's sign: there it
+    /// shows the multiplier alone. While aiming it stands above the sight's upper arm.
     /// </summary>
     static void MultiplierSign(SceneObject board, Vector3 middle, float radius)
     {
         var sign = SceneObject.Spawn("MultiplierSign", board);
-        var words = (middle + new Vector3(radius * 0.45f, -radius - 0.03f, -0.1f), Alignment.TopLeft);
-        var alone = (middle + new Vector3(-radius * 0.2f, -radius - 0.03f, -0.1f), Alignment.TopRight);
-        sign.LocalPosition = words.Item1;
-        // At 11 m before the draw its letters stand as high as at 10 m, which reads over 30 units in the longest word.
-        sign.Add(new RangeSign { fullSizeDepth = 11f });
+        var above = (middle + new Vector3(0, radius + 0.06f, -0.1f), Alignment.Bottom);
+        sign.LocalPosition = above.Item1;
+        // At 8 m before the draw its letters stand as high as at 10 m, so that the capitals of the longest word still
+        // stand over 30 units.
+        sign.Add(new RangeSign { fullSizeDepth = 8f });
         TextRenderer Letters(string name, Vector3 at, Color color)
         {
             var label = SceneObject.Spawn(name, sign);
@@ -370,11 +377,11 @@ static class TargetTemplates
                     Color = color,
                     // A dark edge reads over the easel's timber and the grass alike.
                     Outline = new TextOutline(Woods.Line, 0.08f),
-                    Anchor = Alignment.TopLeft,
+                    Anchor = Alignment.Bottom,
                     Enabled = false,
                 }
             );
-            // Far down the range the letters are taller than the easel under the face, and would sink into the grass.
+            // Nothing of the range, as a branch nearer the view, hides the letters.
             letters.Material.IsOnTop = true;
             return letters;
         }
@@ -382,8 +389,10 @@ static class TargetTemplates
             new ScoreMultiplierIndicator
             {
                 fullFormRoom = FullFormRoom * radius,
-                fullFormPlace = words,
-                shortFormPlace = alone,
+                fullFormPlace = above,
+                shortFormPlace = above,
+                aimingReach = SightArmReach,
+                aimedMiddle = middle,
                 multiplierLabelShadow = Letters("MultiplierShadow", new Vector3(0.018f, -0.018f, 0.01f), Woods.Line),
                 multiplierLabel = Letters("Multiplier", Vector3.Zero, Color.Hex(0xFFD23F)),
             }

@@ -37,6 +37,15 @@ public sealed class ScoreMultiplierIndicator : Behaviour
     /// <summary>Where the sign stands, and how its letters hang, with the multiplier alone.</summary>
     public (Vector3 Place, Alignment Anchor)? shortFormPlace;
 
+    /// <summary>
+    /// How high above the face's middle, at the sign's own scale, the sight's upper arm reaches while the archer aims
+    /// at it; then the sign stands just above the arm, so that the arm does not cross its letters. None by default.
+    /// </summary>
+    public float aimingReach;
+
+    /// <summary>The face's middle, where the sight rests while aiming, in the same space as the sign's places.</summary>
+    public Vector3 aimedMiddle;
+
     /// <summary>The width of the words at the sign's own scale, measured when they change.</summary>
     float fullFormWidth;
     bool showsShortForm;
@@ -59,6 +68,25 @@ public sealed class ScoreMultiplierIndicator : Behaviour
         bool shortNow = fullFormWidth * WidestSignScale() > fullFormRoom;
         if (shortNow != showsShortForm)
             Show(shortNow);
+        Lift();
+    }
+
+    /// <summary>While the view is narrowed to aim, stands the sign just clear of the sight's upper arm.</summary>
+    void Lift()
+    {
+        if (
+            multiplierLabel.Owner.Parent is not { } sign
+            || (showsShortForm ? shortFormPlace : fullFormPlace) is not { Place: var place }
+        )
+            return;
+        // Aiming, the sign keeps one place on the screen, just above the arm's end: over a near face zoomed in, that is on
+        // the face, where it stays under the panels along the top.
+        float lift = sign.Get<RangeSign>() is { IsNarrowed: true }
+            ? aimedMiddle.Y + aimingReach * sign.LocalScale.Y - place.Y
+            : 0;
+        Vector3 at = place + new Vector3(0, lift, 0);
+        if (sign.LocalPosition != at)
+            sign.LocalPosition = at;
     }
 
     void Write(int multiplier)
