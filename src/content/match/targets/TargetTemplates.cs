@@ -187,7 +187,7 @@ static class TargetTemplates
         );
         var heart = new Vector3(kind.Heart, AnimalModels.Front);
         foreach (AnimalModels.Part part in kind.Parts)
-            BodyPart(board, part);
+            BodyPart(board, part, kind.KillRadius);
         var controller = board.Require<AnimalTargetController>();
         controller.TargetCenter.LocalPosition = heart;
         controller.AITargetPoints =
@@ -268,7 +268,7 @@ static class TargetTemplates
         .Cylinder(new Vector3(0, 0, -0.05f), new Vector3(0, 0, BossModels.Depth * 10f / BossRadius), 10.2f, sides: 20)
         .Build();
 
-    static void BodyPart(SceneObject board, AnimalModels.Part part)
+    static void BodyPart(SceneObject board, AnimalModels.Part part, float killRadius)
     {
         var zone = SceneObject.Spawn(part.Name, board);
         zone.LocalPosition = part.Middle;
@@ -278,27 +278,47 @@ static class TargetTemplates
             zone.Add(new BoxCollider { Size = part.Size });
         var collider = zone.Add(new AnimalTargetCollider { points = part.Points });
         if (part.Name is "Heart" or "Head")
-        {
-            // The numbers are what the composite bow's lesson sends the player after, so they read across the lane:
-            // the heart's fills its gold, the head's stands larger above the head's small ring.
-            bool head = part.Name == "Head";
-            var label = SceneObject.Spawn("Points", zone);
-            label.LocalPosition = new Vector3(0, head ? 0.15f : -0.035f, AnimalModels.Front - 0.01f);
-            var text = label.Add(
-                new TextRenderer
-                {
-                    Text = part.Points.ToString("N0", Device.Culture),
-                    FontSize = 40,
-                    CharacterSize = head ? 0.028f : 0.021f,
-                    Style = FontStyle.Bold,
-                    // The heart's dark on its gold; the head's stands over grass and sky, light in a dark outline.
-                    Color = head ? Palette.Paper : Color.Hex(0x2A1A0A),
-                    Outline = head ? new TextOutline(Palette.Line, 0.12f) : null,
-                }
-            );
-            collider.pointsLabels = [text];
-        }
+            collider.pointsLabels = [ZoneNumber(zone, part, killRadius)];
     }
+
+    /// <summary>
+    /// The number of a marked zone, as a tag that stands over the figure above its zone: the heart's in the heart's
+    /// gold over the back, the head's light over the head, each in a dark outline. Zones a few centimetres across would
+    /// hold no number that reads from the line, so the tag keeps one size on the screen, over 30 units, wherever the
+    /// animal stands and however far the bow zooms; the arrow's camera, flying up to the hit, leaves it out.
+    /// </summary>
+    static TextRenderer ZoneNumber(SceneObject zone, AnimalModels.Part part, float killRadius)
+    {
+        bool head = part.Name == "Head";
+        var tag = SceneObject.Spawn("PointsTag", zone);
+        // The heart's stands on the back, clear of the red ring round it, and the head's over the head's crown; far
+        // down the range, where the tags stand wider than the gap between the zones, the heart's grows towards the tail
+        // and the head's towards the muzzle, so that they never meet.
+        float rise = head ? part.Size.Y / 2 + 0.03f : killRadius + 0.04f;
+        tag.LocalPosition = new Vector3(head ? 0.08f : -0.06f, rise, AnimalModels.Front - 0.02f);
+        tag.Add(new RangeSign { fullSizeDepth = ZoneNumberDepth });
+        var label = SceneObject.Spawn("Points", tag);
+        label.Layer = RangeSignLayer;
+        var text = label.Add(
+            new TextRenderer
+            {
+                Text = part.Points.ToString("N0", Device.Culture),
+                FontSize = 40,
+                // At the full-size depth, in the view before the draw, the type stands 40 of the screen's 1,920 units.
+                CharacterSize = 40f / 1920f * 2 * ZoneNumberDepth * MathF.Tan(25f * MathF.PI / 180f) * 10 / 40,
+                Style = FontStyle.Bold,
+                Color = head ? Palette.Paper : Woods.Gold,
+                Outline = new TextOutline(Palette.Line, 0.12f),
+                Anchor = head ? Alignment.BottomRight : Alignment.BottomLeft,
+            }
+        );
+        // A tag over a far figure stands taller than its back, and nothing of the range hides it.
+        text.Material.IsOnTop = true;
+        return text;
+    }
+
+    /// <summary>The depth at which a zone's number has the size that it is made with.</summary>
+    const float ZoneNumberDepth = 10f;
 
     /// <summary>
     /// The shadow and the decorations' parent that every target has on its root, and the cross on its board: the
