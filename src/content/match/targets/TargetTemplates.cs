@@ -372,7 +372,9 @@ static class TargetTemplates
     /// board, clear of the distance plaque at the easel's foot and of the bow, the glove and the nocked arrow, which
     /// come in from the lower left and point at the face's foot. It keeps one size on the screen, so that far down the
     /// range its words would stand wider than the gap between the lanes and run into the other lane's sign: there it
-    /// shows the multiplier alone. While aiming it stands above the sight's upper arm.
+    /// shows the multiplier alone, and where it stands wider than the face it reaches out to the right of it, away
+    /// from the bow, which in the rival's turn lies beside the rival's target. While aiming it stands above the
+    /// sight's upper arm.
     /// </summary>
     static void MultiplierSign(SceneObject board, Vector3 middle, float radius)
     {
@@ -413,6 +415,7 @@ static class TargetTemplates
                 shortFormPlace = above,
                 aimingReach = SightArmReach,
                 aimedMiddle = middle,
+                faceHalfWidth = radius,
                 multiplierLabelShadow = Letters("MultiplierShadow", new Vector3(0.018f, -0.018f, 0.01f), Woods.Line),
                 multiplierLabel = Letters("Multiplier", Vector3.Zero, Color.Hex(0xFFD23F)),
             }

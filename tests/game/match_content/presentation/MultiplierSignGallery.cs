@@ -297,7 +297,10 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
         return Area.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 
-    /// <summary>Where the sign's middle strays from the middle of its own face, across the screen; none where it stands over it.</summary>
+    /// <summary>
+    /// Where the sign does not stand over its own face: it spans the face's middle, and a sign wider than the face
+    /// reaches out to the right only; none where it stands over it.
+    /// </summary>
     static string? OverItsFace(Camera camera, SceneObject middle, Area sign)
     {
         // The boss's face is 80 cm across its middle.
@@ -310,9 +313,11 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
         );
         if (face is not { } seen)
             return null;
-        float stray = (sign.X + sign.Width / 2) - (seen.X + seen.Width / 2);
-        return MathF.Abs(stray) > seen.Width / 4
-            ? $"stands {stray:0} units aside of its face's middle, {Show(seen)}"
+        float facesMiddle = seen.X + seen.Width / 2;
+        if (sign.X > facesMiddle || sign.Max.X < facesMiddle)
+            return $"does not span the middle of its face, {Show(seen)}";
+        return sign.X < seen.X - 8 && sign.Max.X < seen.Max.X + 8
+            ? $"reaches left of its face, {Show(seen)}, while it fits over it"
             : null;
     }
 

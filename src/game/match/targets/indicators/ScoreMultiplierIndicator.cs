@@ -46,8 +46,16 @@ public sealed class ScoreMultiplierIndicator : Behaviour
     /// <summary>The face's middle, where the sight rests while aiming, in the same space as the sign's places.</summary>
     public Vector3 aimedMiddle;
 
-    /// <summary>The width of the words at the sign's own scale, measured when they change.</summary>
+    /// <summary>
+    /// Half the width of the face under the sign, in the same space as its places. Before the draw a sign wider than the
+    /// face begins at the face's left edge and reaches out to the right, away from the bow, which comes in from the
+    /// lower left. None by default.
+    /// </summary>
+    public float faceHalfWidth = float.PositiveInfinity;
+
+    /// <summary>The widths of the words and of the multiplier alone at the sign's own scale, measured when they change.</summary>
     float fullFormWidth;
+    float shortFormWidth;
     bool showsShortForm;
     string fullForm = "";
     string shortForm = "";
@@ -71,7 +79,10 @@ public sealed class ScoreMultiplierIndicator : Behaviour
         Lift();
     }
 
-    /// <summary>While the view is narrowed to aim, stands the sign just clear of the sight's upper arm.</summary>
+    /// <summary>
+    /// While the view is narrowed to aim, stands the sign just clear of the sight's upper arm; before the draw, keeps a
+    /// wide sign from reaching left of its face.
+    /// </summary>
     void Lift()
     {
         if (
@@ -81,10 +92,11 @@ public sealed class ScoreMultiplierIndicator : Behaviour
             return;
         // Aiming, the sign keeps one place on the screen, just above the arm's end: over a near face zoomed in, that is on
         // the face, where it stays under the panels along the top.
-        float lift = sign.Get<RangeSign>() is { IsNarrowed: true }
-            ? aimedMiddle.Y + aimingReach * sign.LocalScale.Y - place.Y
-            : 0;
-        Vector3 at = place + new Vector3(0, lift, 0);
+        bool aiming = sign.Get<RangeSign>() is { IsNarrowed: true };
+        float lift = aiming ? aimedMiddle.Y + aimingReach * sign.LocalScale.Y - place.Y : 0;
+        float half = (showsShortForm ? shortFormWidth : fullFormWidth) * sign.LocalScale.X / 2;
+        float aside = aiming ? 0 : Math.Max(0, half - faceHalfWidth);
+        Vector3 at = place + new Vector3(aside, lift, 0);
         if (sign.LocalPosition != at)
             sign.LocalPosition = at;
     }
@@ -105,6 +117,8 @@ public sealed class ScoreMultiplierIndicator : Behaviour
             label.Owner.LocalScale = scale;
             label.Enabled = multiplier > 1;
         }
+        multiplierLabel.Text = shortForm;
+        shortFormWidth = multiplierLabel.Size.X * scale.X;
         multiplierLabel.Text = fullForm;
         fullFormWidth = multiplierLabel.Size.X * scale.X;
         displayedMultiplier = multiplier;
