@@ -361,20 +361,13 @@ static class TargetTemplates
     public const float FullFormRoom = 4.2f;
 
     /// <summary>
-    /// How far above the face's middle the sight's upper arm reaches while aiming at it, in metres at the sign's own
-    /// scale: the arm ends 222 of the screen's 1,920 units above the aim, which at the sign's full-size depth, in the
-    /// view before the draw, is 0.86 m.
-    /// </summary>
-    const float SightArmReach = 0.92f;
-
-    /// <summary>
     /// The turn's score multiplier, in gold letters over the face, when the turn counts more than once: above its own
     /// board, clear of the distance plaque at the easel's foot and of the bow, the glove and the nocked arrow, which
     /// come in from the lower left and point at the face's foot. It keeps one size on the screen, so that far down the
     /// range its words would stand wider than the gap between the lanes and run into the other lane's sign: there it
     /// shows the multiplier alone, and where it stands wider than the face it reaches out to the right of it, away
-    /// from the bow, which in the rival's turn lies beside the rival's target. While aiming it stands above the
-    /// sight's upper arm.
+    /// from the bow, which in the rival's turn lies beside the rival's target. While the archer aims it gives way to
+    /// the sight, whose arms and drop marks stand over and above the face, wherever the archer holds them.
     /// </summary>
     static void MultiplierSign(SceneObject board, Vector3 middle, float radius)
     {
@@ -413,8 +406,7 @@ static class TargetTemplates
                 fullFormRoom = FullFormRoom * radius,
                 fullFormPlace = above,
                 shortFormPlace = above,
-                aimingReach = SightArmReach,
-                aimedMiddle = middle,
+                hidesWhileAiming = true,
                 faceHalfWidth = radius,
                 multiplierLabelShadow = Letters("MultiplierShadow", new Vector3(0.018f, -0.018f, 0.01f), Woods.Line),
                 multiplierLabel = Letters("Multiplier", Vector3.Zero, Color.Hex(0xFFD23F)),

@@ -152,7 +152,13 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                     // Before the draw and while aiming no arrow of the turn has landed, so no score shows.
                     Announce(hud, points: null);
                     Screenshot($"{shot}-{name}{(inLesson ? "-lesson" : "")}");
-                    if (SignOnScreen(main, sign) is { } seen)
+                    // While aiming the sight's arms and drop marks stand over and above the face: the sign gives way.
+                    if (aiming)
+                    {
+                        if (SignOnScreen(main, sign) is { } under)
+                            faults.Add($"{where}, {name}: the sign at {Show(under)} shows under the sight");
+                    }
+                    else if (SignOnScreen(main, sign) is { } seen)
                     {
                         faults.AddRange(Faults(seen, sign, main, readable: true).Select(f => $"{where}, {name}: {f}"));
                         if (OverItsFace(main, face, seen) is { } off)

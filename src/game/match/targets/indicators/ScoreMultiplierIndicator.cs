@@ -38,13 +38,10 @@ public sealed class ScoreMultiplierIndicator : Behaviour
     public (Vector3 Place, Alignment Anchor)? shortFormPlace;
 
     /// <summary>
-    /// How high above the face's middle, at the sign's own scale, the sight's upper arm reaches while the archer aims
-    /// at it; then the sign stands just above the arm, so that the arm does not cross its letters. None by default.
+    /// Whether the sign gives way while the archer aims, when the view narrows onto the target: the sight, its arms and
+    /// its drop marks stand over and above the face then, wherever the archer holds it. Off by default.
     /// </summary>
-    public float aimingReach;
-
-    /// <summary>The face's middle, where the sight rests while aiming, in the same space as the sign's places.</summary>
-    public Vector3 aimedMiddle;
+    public bool hidesWhileAiming;
 
     /// <summary>
     /// Half the width of the face under the sign, in the same space as its places. Before the draw a sign wider than the
@@ -76,27 +73,23 @@ public sealed class ScoreMultiplierIndicator : Behaviour
         bool shortNow = fullFormWidth * WidestSignScale() > fullFormRoom;
         if (shortNow != showsShortForm)
             Show(shortNow);
-        Lift();
+        Place();
     }
 
-    /// <summary>
-    /// While the view is narrowed to aim, stands the sign just clear of the sight's upper arm; before the draw, keeps a
-    /// wide sign from reaching left of its face.
-    /// </summary>
-    void Lift()
+    /// <summary>Keeps a wide sign from reaching left of its face, and hides it while aiming where it gives way.</summary>
+    void Place()
     {
         if (
             multiplierLabel.Owner.Parent is not { } sign
             || (showsShortForm ? shortFormPlace : fullFormPlace) is not { Place: var place }
         )
             return;
-        // Aiming, the sign keeps one place on the screen, just above the arm's end: over a near face zoomed in, that is on
-        // the face, where it stays under the panels along the top.
-        bool aiming = sign.Get<RangeSign>() is { IsNarrowed: true };
-        float lift = aiming ? aimedMiddle.Y + aimingReach * sign.LocalScale.Y - place.Y : 0;
+        bool shown = displayedMultiplier > 1 && !(hidesWhileAiming && sign.Get<RangeSign>() is { IsNarrowed: true });
+        if (multiplierLabel.Enabled != shown)
+            foreach (TextRenderer label in (ReadOnlySpan<TextRenderer>)[multiplierLabel, multiplierLabelShadow])
+                label.Enabled = shown;
         float half = (showsShortForm ? shortFormWidth : fullFormWidth) * sign.LocalScale.X / 2;
-        float aside = aiming ? 0 : Math.Max(0, half - faceHalfWidth);
-        Vector3 at = place + new Vector3(aside, lift, 0);
+        Vector3 at = place + new Vector3(Math.Max(0, half - faceHalfWidth), 0, 0);
         if (sign.LocalPosition != at)
             sign.LocalPosition = at;
     }
