@@ -33,9 +33,6 @@ public sealed class RangeSign : Behaviour
         Owner.LocalScale = new Vector3(ScaleAt(depth, fieldOfView, fullSizeDepth, fullSizeFieldOfView));
     }
 
-    /// <summary>Whether the view is narrower than the one before the draw, as it is while the archer aims.</summary>
-    public bool IsNarrowed => shownFieldOfView < fullSizeFieldOfView - 0.5f;
-
     /// <summary>The sign's scale where it stands, in the view before the draw: the largest that it is in the scene.</summary>
     public float WidestScale => ScaleAt(Owner.Position.Z, fullSizeFieldOfView, fullSizeDepth, fullSizeFieldOfView);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Gameplay;
+using Gameplay.UI;
 using Keystane;
 using Keystane.Localization;
 using Quiverhall.Engine.Graphics;
@@ -38,8 +39,8 @@ public sealed class ScoreMultiplierIndicator : Behaviour
     public (Vector3 Place, Alignment Anchor)? shortFormPlace;
 
     /// <summary>
-    /// Whether the sign gives way while the archer aims, when the view narrows onto the target: the sight, its arms and
-    /// its drop marks stand over and above the face then, wherever the archer holds it. Off by default.
+    /// Whether the sign gives way while a bow's sight is on show: the sight, its arms and its drop marks stand over and
+    /// above the face then, wherever the archer holds it. Off by default.
     /// </summary>
     public bool hidesWhileAiming;
 
@@ -84,7 +85,7 @@ public sealed class ScoreMultiplierIndicator : Behaviour
             || (showsShortForm ? shortFormPlace : fullFormPlace) is not { Place: var place }
         )
             return;
-        bool shown = displayedMultiplier > 1 && !(hidesWhileAiming && sign.Get<RangeSign>() is { IsNarrowed: true });
+        bool shown = displayedMultiplier > 1 && !(hidesWhileAiming && CrossHair.ShownCount > 0);
         if (multiplierLabel.Enabled != shown)
             foreach (TextRenderer label in (ReadOnlySpan<TextRenderer>)[multiplierLabel, multiplierLabelShadow])
                 label.Enabled = shown;
