@@ -21,7 +21,7 @@ public class JoinedTextsTests : GameGallery
     [InlineData("Russian", 250, "250 монет в день", 10, "10 самоцветов в день")]
     [InlineData("Russian", 1, "1 монета в день", 2, "2 самоцвета в день")]
     [InlineData("Arabic", 250, "250 عملة يوميا", 10, "10 جواهر يوميا")]
-    [InlineData("Arabic", 1, "1 عملة يوميا", 2, "2 جوهرتان يوميا")]
+    [InlineData("Arabic", 1, "1 عملة يوميا", 2, "جوهرتان يوميا")]
     public void A_count_reads_as_one_phrase_with_the_name_of_what_it_counts_in_its_form(
         string language,
         int coins,
