@@ -22,6 +22,9 @@ static partial class TranslationAudit
                 yield return fault;
             foreach (string fault in MarksThatBeginLines(name, texts[name?.ToLowerInvariant() ?? ""]?.AsObject()))
                 yield return fault;
+            if (name is not (null or "English"))
+                foreach (string fault in NumbersApartFromTheirWords(name, texts[name.ToLowerInvariant()]?.AsObject()))
+                    yield return fault;
             if (name is null or "English")
                 continue;
             if (texts[name.ToLowerInvariant()]?.AsObject() is not { } translated)
@@ -95,6 +98,15 @@ static partial class TranslationAudit
             )
             .Select(text => $"{language} '{text.Key}' may begin a line with a mark: \"{text.Value}\"");
 
+    /// <summary>
+    /// A number stays on the line of the word that follows it, as a phone's texts keep them: "Voici 25 / gemmes" parted
+    /// them. English, whose texts some of the game's rules quote as they stand, is left as it is written.
+    /// </summary>
+    static IEnumerable<string> NumbersApartFromTheirWords(string language, JsonObject? texts) =>
+        (texts ?? [])
+            .Where(text => NumberBeforeWord().IsMatch((string?)text.Value ?? ""))
+            .Select(text => $"{language} '{text.Key}' may part a number from its word: \"{text.Value}\"");
+
     /// <summary>The number of forms of the first word whose forms do not match the language's counts, if any.</summary>
     static int? WrongForms(string language, string text) =>
         CountMark()
@@ -135,6 +147,9 @@ static partial class TranslationAudit
 
     [GeneratedRegex(@"\{\d+(?:\|(?:[^|{}]|\{\d+\})*)+\}")]
     private static partial Regex CountMark();
+
+    [GeneratedRegex(@"\{\d+\} (?=\p{L}|\{\d+\|)")]
+    private static partial Regex NumberBeforeWord();
 
     [GeneratedRegex(" [—–] ")]
     private static partial Regex DashAfterSpace();

@@ -31,9 +31,12 @@ public class JoinedTextsTests : GameGallery
     )
     {
         Core.Locale.SetActiveLanguage(language);
-        Assert.Equal(coinsText, Rewards.SubscriptionWindow.SetRewardString(Daily("coins", coins)));
-        Assert.Equal(gemsText, Rewards.SubscriptionWindow.SetRewardString(Daily("gems", gems)));
+        Assert.Equal(coinsText, Read(Rewards.SubscriptionWindow.SetRewardString(Daily("coins", coins))));
+        Assert.Equal(gemsText, Read(Rewards.SubscriptionWindow.SetRewardString(Daily("gems", gems))));
     }
+
+    // A translation holds a number to its word by a space that no line breaks at; it reads as any other space.
+    static string Read(string text) => text.Replace('\u00a0', ' ');
 
     [IsolatedTheory]
     [InlineData("English", "King's Yew Long bow")]
