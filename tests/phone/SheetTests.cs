@@ -98,11 +98,15 @@ public class SheetTests : ScreenTest
                 phoneReadsRightToLeft ? yes < no : yes > no,
                 $"The main answer stands at {yes:0} and the other at {no:0}"
             );
+            Screenshot($"phone-sheet-{language}-phone-{(gameReadsRightToLeft ? "rtl" : "ltr")}-game");
             var title = Scenes.FindAll<PhoneText>().Single(text => text.Reading == "Quiverhall");
             Assert.Equal(
                 phoneReadsRightToLeft ? Alignment.Right : Alignment.Left,
                 title.Alignment.InReadingDirection()
             );
+            // The game's own words in a left-to-right language keep their order on either phone.
+            var question = Scenes.FindAll<PhoneText>().Single(text => text.Reading == "Restore purchases?");
+            Assert.Equal("Restore purchases?", question.Text);
         }
         finally
         {

@@ -52,10 +52,11 @@ public sealed class PhoneText : TextBlock
 
     void Lay()
     {
-        // A text of the game may come already joined and in visual order.
+        // A text of the game may come already joined and in visual order, and one with no right-to-left letters reads
+        // from left to right on any phone, its question mark at its end.
         bool drawnAlready =
             !VisualOrder.InWritingOrder(reading) && reading.AsSpan().ContainsAnyInRange('\uFB50', '\uFEFC');
-        if (!RightToLeft || drawnAlready)
+        if (!RightToLeft || drawnAlready || !VisualOrder.InWritingOrder(reading))
         {
             Text = reading;
             return;
