@@ -77,7 +77,9 @@ sealed unsafe class GpuMesh : IDisposable
         GLEnum usage = isFirst ? GLEnum.StaticDraw : GLEnum.StreamDraw;
         gl.BindBuffer(GLEnum.ArrayBuffer, vertices);
         gl.BufferData(GLEnum.ArrayBuffer, mesh.Vertices, usage);
-        gl.BufferData(GLEnum.ElementArrayBuffer, sorted is null ? mesh.Indices : sorted.Indices, usage);
+        // Sharing a mesh's repeated corners pays once, when it is first shown.
+        ReadOnlySpan<int> order = sorted is null ? mesh.Indices : sorted.Indices;
+        gl.BufferData(GLEnum.ElementArrayBuffer, isFirst ? SharedCorners.Of(mesh.Vertices, order) : order, usage);
         clusters = sorted is null ? [] : [.. sorted.All];
         uploaded = mesh.Version;
     }
