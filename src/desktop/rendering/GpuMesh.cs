@@ -18,6 +18,9 @@ sealed unsafe class GpuMesh : IDisposable
     readonly uint vertices;
     readonly uint indices;
     MeshCluster[] clusters = [];
+    float[] depths = [];
+    int[] found = [];
+    int foundCount;
     int? uploaded;
 
     public GpuMesh(GL gl, Mesh mesh)
@@ -40,18 +43,45 @@ sealed unsafe class GpuMesh : IDisposable
     public bool IsClustered => clusters.Length > 0;
 
     /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
-    public void Draw(in Matrix4x4 toClip) => Draw(toClip, default);
+    public void Draw(in Matrix4x4 toClip)
+    {
+        if (Find(toClip, default))
+            DrawFound();
+    }
 
+    /// <summary>
+    /// Picks the pieces to draw, binding the mesh's buffers; false where none of them is to be drawn, so that nothing
+    /// need be made ready for them. A mesh that is not in pieces is drawn whole.
+    /// </summary>
     /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
     /// <param name="part">Which of the pieces to draw, by whether the sun's map reaches them.</param>
-    /// <param name="depth">Which of the pieces to draw, by their depth; a mesh that is not in pieces is drawn whole.</param>
-    public void Draw(in Matrix4x4 toClip, in SunlitPart part, in DepthPart depth = default)
+    /// <param name="depth">Which of the pieces to draw, by their depth.</param>
+    public bool Find(in Matrix4x4 toClip, in SunlitPart part, in DepthPart depth = default)
     {
         Prepare();
         if (clusters.Length == 0)
+            return true;
+        FindClustersInView(toClip, part, depth);
+        return foundCount > 0;
+    }
+
+    /// <summary>Draws the pieces that were found last, near to far.</summary>
+    public void DrawFound()
+    {
+        gl.BindVertexArray(layout);
+        if (clusters.Length == 0)
+        {
             gl.DrawElements(GLEnum.Triangles, (uint)mesh.Indices.Length, GLEnum.UnsignedInt, null);
-        else
-            DrawClustersInView(toClip, part, depth);
+            return;
+        }
+        uint* lengths = stackalloc uint[foundCount];
+        void** starts = stackalloc void*[foundCount];
+        for (int i = 0; i < foundCount; i++)
+        {
+            lengths[i] = (uint)clusters[found[i]].Length;
+            starts[i] = (void*)(clusters[found[i]].Start * sizeof(int));
+        }
+        gl.MultiDrawElements(GLEnum.Triangles, lengths, GLEnum.UnsignedInt, starts, (uint)foundCount);
     }
 
     /// <summary>Binds the mesh's buffers, filling them first if the mesh has changed.</summary>
@@ -81,15 +111,14 @@ sealed unsafe class GpuMesh : IDisposable
         ReadOnlySpan<int> order = sorted is null ? mesh.Indices : sorted.Indices;
         gl.BufferData(GLEnum.ElementArrayBuffer, isFirst ? SharedCorners.Of(mesh.Vertices, order) : order, usage);
         clusters = sorted is null ? [] : [.. sorted.All];
+        (depths, found) = sorted is null ? ([], []) : (new float[clusters.Length], new int[clusters.Length]);
         uploaded = mesh.Version;
     }
 
     // Near to far, so that hidden pixels are rarely shaded.
-    void DrawClustersInView(in Matrix4x4 toClip, in SunlitPart part, in DepthPart depth)
+    void FindClustersInView(in Matrix4x4 toClip, in SunlitPart part, in DepthPart depth)
     {
         var frustum = new Frustum(toClip);
-        Span<float> depths = stackalloc float[clusters.Length];
-        Span<int> seen = stackalloc int[clusters.Length];
         int count = 0;
         for (int i = 0; i < clusters.Length; i++)
         {
@@ -97,20 +126,10 @@ sealed unsafe class GpuMesh : IDisposable
                 continue;
             float middle = Vector3.Transform(clusters[i].Bounds.Center, toClip).Z;
             if (depth.Holds(middle))
-                (depths[count], seen[count++]) = (middle, i);
+                (depths[count], found[count++]) = (middle, i);
         }
-        if (count == 0)
-            return;
-        depths[..count].Sort(seen[..count]);
-
-        uint* lengths = stackalloc uint[count];
-        void** starts = stackalloc void*[count];
-        for (int i = 0; i < count; i++)
-        {
-            lengths[i] = (uint)clusters[seen[i]].Length;
-            starts[i] = (void*)(clusters[seen[i]].Start * sizeof(int));
-        }
-        gl.MultiDrawElements(GLEnum.Triangles, lengths, GLEnum.UnsignedInt, starts, (uint)count);
+        depths.AsSpan(0, count).Sort(found.AsSpan(0, count));
+        foundCount = count;
     }
 }
 

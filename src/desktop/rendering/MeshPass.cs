@@ -116,8 +116,8 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
         Matrix4x4 toClip = item.Pose * camera.ViewProjection;
         if (shadows is null || !item.Material.IsLit)
         {
-            Prepare(Sunlight.Unreached, item, camera, shadows);
-            mesh.Draw(toClip, default, depth);
+            if (mesh.Find(toClip, default, depth))
+                DrawFound(mesh, Sunlight.Unreached, item, camera, shadows);
             return;
         }
 
@@ -128,15 +128,21 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
         mesh.Prepare();
         if (!mesh.IsClustered || item.Blends)
         {
-            Prepare(sunlit.Of(item.Mesh.Bounds), item, camera, shadows);
-            mesh.Draw(toClip);
+            if (mesh.Find(toClip, default))
+                DrawFound(mesh, sunlit.Of(item.Mesh.Bounds), item, camera, shadows);
             return;
         }
+        // Most of a thing's pieces meet the map in one way, and a part that holds none of them is not made ready: that
+        // would switch programs twice for nothing.
         foreach (Sunlight part in (ReadOnlySpan<Sunlight>)[Sunlight.Unreached, Sunlight.Far, Sunlight.Near])
-        {
-            Prepare(part, item, camera, shadows);
-            mesh.Draw(toClip, sunlit with { Which = part }, depth);
-        }
+            if (mesh.Find(toClip, sunlit with { Which = part }, depth))
+                DrawFound(mesh, part, item, camera, shadows);
+    }
+
+    void DrawFound(GpuMesh mesh, Sunlight sunlight, in DrawItem item, Camera camera, ShadowMap? shadows)
+    {
+        Prepare(sunlight, item, camera, shadows);
+        mesh.DrawFound();
     }
 
     /// <summary>
