@@ -42,6 +42,9 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>Whether the mesh is drawn in pieces, each of which can be left out; as of the last upload.</summary>
     public bool IsClustered => clusters.Length > 0;
 
+    /// <summary>Whether any of the mesh's corners moves in the wind; as of the last upload.</summary>
+    public bool Sways { get; private set; }
+
     /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
     public void Draw(in Matrix4x4 toClip)
     {
@@ -112,6 +115,9 @@ sealed unsafe class GpuMesh : IDisposable
         gl.BufferData(GLEnum.ElementArrayBuffer, isFirst ? SharedCorners.Of(mesh.Vertices, order) : order, usage);
         clusters = sorted is null ? [] : [.. sorted.All];
         (depths, found) = sorted is null ? ([], []) : (new float[clusters.Length], new int[clusters.Length]);
+        Sways = false;
+        foreach (ref readonly Vertex vertex in mesh.Vertices)
+            Sways |= vertex.Finish.Sway != 0;
         uploaded = mesh.Version;
     }
 

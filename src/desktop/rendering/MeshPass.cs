@@ -30,14 +30,24 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
     const float MostPixelsForOneLookup = 1.5f;
 
     /// <summary>
-    /// By how they take shadows (not at all, with one look-up, with two) and whether they have a texture, so that no
-    /// pixel pays for more than it shows.
+    /// By whether they move in the wind, how they take shadows (not at all, with one look-up, with two) and whether
+    /// they have a texture, so that no corner or pixel pays for more than it shows.
     /// </summary>
-    readonly ShaderProgram[,] programs =
+    readonly ShaderProgram[,,] programs =
     {
-        { Compile(gl), Compile(gl, "TEXTURED") },
-        { Compile(gl, "SHADOWED", "ONE_LOOKUP"), Compile(gl, "SHADOWED", "ONE_LOOKUP", "TEXTURED") },
-        { Compile(gl, "SHADOWED"), Compile(gl, "SHADOWED", "TEXTURED") },
+        {
+            { Compile(gl), Compile(gl, "TEXTURED") },
+            { Compile(gl, "SHADOWED", "ONE_LOOKUP"), Compile(gl, "SHADOWED", "ONE_LOOKUP", "TEXTURED") },
+            { Compile(gl, "SHADOWED"), Compile(gl, "SHADOWED", "TEXTURED") },
+        },
+        {
+            { Compile(gl, "STILL"), Compile(gl, "STILL", "TEXTURED") },
+            {
+                Compile(gl, "STILL", "SHADOWED", "ONE_LOOKUP"),
+                Compile(gl, "STILL", "SHADOWED", "ONE_LOOKUP", "TEXTURED"),
+            },
+            { Compile(gl, "STILL", "SHADOWED"), Compile(gl, "STILL", "SHADOWED", "TEXTURED") },
+        },
     };
 
     /// <param name="size">The size of the picture that the meshes are drawn into.</param>
@@ -141,7 +151,7 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
 
     void DrawFound(GpuMesh mesh, Sunlight sunlight, in DrawItem item, Camera camera, ShadowMap? shadows)
     {
-        Prepare(sunlight, item, camera, shadows);
+        Prepare(sunlight, mesh, item, camera, shadows);
         mesh.DrawFound();
     }
 
@@ -161,10 +171,11 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
     }
 
     /// <summary>Makes ready to draw an item with the sun's shadows as they meet it.</summary>
-    void Prepare(Sunlight sunlight, in DrawItem item, Camera camera, ShadowMap? shadows)
+    void Prepare(Sunlight sunlight, GpuMesh mesh, in DrawItem item, Camera camera, ShadowMap? shadows)
     {
         bool isTextured = item.Texture is not null || item.Clip is not null;
-        ShaderProgram program = programs[(int)sunlight, isTextured ? 1 : 0];
+        bool isStill = !mesh.Sways && item.Material.Finish.Sway == 0;
+        ShaderProgram program = programs[isStill ? 1 : 0, (int)sunlight, isTextured ? 1 : 0];
         if (program != current)
         {
             (current = program).Use();
