@@ -18,9 +18,6 @@ sealed unsafe class GpuMesh : IDisposable
     readonly uint vertices;
     readonly uint indices;
     MeshCluster[] clusters = [];
-    float[] depths = [];
-    int[] found = [];
-    int foundCount;
     int? uploaded;
 
     public GpuMesh(GL gl, Mesh mesh)
@@ -46,45 +43,37 @@ sealed unsafe class GpuMesh : IDisposable
     public bool Sways { get; private set; }
 
     /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
-    public void Draw(in Matrix4x4 toClip)
-    {
-        if (Find(toClip, default))
-            DrawFound();
-    }
+    public void Draw(in Matrix4x4 toClip) => Draw(toClip, default);
 
     /// <summary>
-    /// Picks the pieces to draw, binding the mesh's buffers; false where none of them is to be drawn, so that nothing
-    /// need be made ready for them. A mesh that is not in pieces is drawn whole.
+    /// Whether any of the pieces would be drawn, with the mesh's buffers bound: where none would, nothing need be made
+    /// ready to draw them. A mesh that is not in pieces is drawn whole.
     /// </summary>
     /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
     /// <param name="part">Which of the pieces to draw, by whether the sun's map reaches them.</param>
     /// <param name="depth">Which of the pieces to draw, by their depth.</param>
-    public bool Find(in Matrix4x4 toClip, in SunlitPart part, in DepthPart depth = default)
+    public bool Shows(in Matrix4x4 toClip, in SunlitPart part, in DepthPart depth = default)
     {
         Prepare();
         if (clusters.Length == 0)
             return true;
-        FindClustersInView(toClip, part, depth);
-        return foundCount > 0;
+        var frustum = new Frustum(toClip);
+        for (int i = 0; i < clusters.Length; i++)
+            if (IsDrawn(clusters[i], frustum, toClip, part, depth, out _))
+                return true;
+        return false;
     }
 
-    /// <summary>Draws the pieces that were found last, near to far.</summary>
-    public void DrawFound()
+    /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
+    /// <param name="part">Which of the pieces to draw, by whether the sun's map reaches them.</param>
+    /// <param name="depth">Which of the pieces to draw, by their depth; a mesh that is not in pieces is drawn whole.</param>
+    public void Draw(in Matrix4x4 toClip, in SunlitPart part, in DepthPart depth = default)
     {
-        gl.BindVertexArray(layout);
+        Prepare();
         if (clusters.Length == 0)
-        {
             gl.DrawElements(GLEnum.Triangles, (uint)mesh.Indices.Length, GLEnum.UnsignedInt, null);
-            return;
-        }
-        uint* lengths = stackalloc uint[foundCount];
-        void** starts = stackalloc void*[foundCount];
-        for (int i = 0; i < foundCount; i++)
-        {
-            lengths[i] = (uint)clusters[found[i]].Length;
-            starts[i] = (void*)(clusters[found[i]].Start * sizeof(int));
-        }
-        gl.MultiDrawElements(GLEnum.Triangles, lengths, GLEnum.UnsignedInt, starts, (uint)foundCount);
+        else
+            DrawClustersInView(toClip, part, depth);
     }
 
     /// <summary>Binds the mesh's buffers, filling them first if the mesh has changed.</summary>
@@ -114,7 +103,6 @@ sealed unsafe class GpuMesh : IDisposable
         ReadOnlySpan<int> order = sorted is null ? mesh.Indices : sorted.Indices;
         gl.BufferData(GLEnum.ElementArrayBuffer, isFirst ? SharedCorners.Of(mesh.Vertices, order) : order, usage);
         clusters = sorted is null ? [] : [.. sorted.All];
-        (depths, found) = sorted is null ? ([], []) : (new float[clusters.Length], new int[clusters.Length]);
         Sways = false;
         foreach (ref readonly Vertex vertex in mesh.Vertices)
             Sways |= vertex.Finish.Sway != 0;
@@ -122,20 +110,44 @@ sealed unsafe class GpuMesh : IDisposable
     }
 
     // Near to far, so that hidden pixels are rarely shaded.
-    void FindClustersInView(in Matrix4x4 toClip, in SunlitPart part, in DepthPart depth)
+    void DrawClustersInView(in Matrix4x4 toClip, in SunlitPart part, in DepthPart depth)
     {
         var frustum = new Frustum(toClip);
+        Span<float> depths = stackalloc float[clusters.Length];
+        Span<int> seen = stackalloc int[clusters.Length];
         int count = 0;
         for (int i = 0; i < clusters.Length; i++)
+            if (IsDrawn(clusters[i], frustum, toClip, part, depth, out float middle))
+                (depths[count], seen[count++]) = (middle, i);
+        if (count == 0)
+            return;
+        depths[..count].Sort(seen[..count]);
+
+        uint* lengths = stackalloc uint[count];
+        void** starts = stackalloc void*[count];
+        for (int i = 0; i < count; i++)
         {
-            if (!frustum.Touches(clusters[i].Bounds) || !part.Holds(clusters[i].Bounds))
-                continue;
-            float middle = Vector3.Transform(clusters[i].Bounds.Center, toClip).Z;
-            if (depth.Holds(middle))
-                (depths[count], found[count++]) = (middle, i);
+            lengths[i] = (uint)clusters[seen[i]].Length;
+            starts[i] = (void*)(clusters[seen[i]].Start * sizeof(int));
         }
-        depths.AsSpan(0, count).Sort(found.AsSpan(0, count));
-        foundCount = count;
+        gl.MultiDrawElements(GLEnum.Triangles, lengths, GLEnum.UnsignedInt, starts, (uint)count);
+    }
+
+    /// <param name="middle">The depth of the cluster's middle in clip space.</param>
+    static bool IsDrawn(
+        in MeshCluster cluster,
+        in Frustum frustum,
+        in Matrix4x4 toClip,
+        in SunlitPart part,
+        in DepthPart depth,
+        out float middle
+    )
+    {
+        middle = 0;
+        if (!frustum.Touches(cluster.Bounds) || !part.Holds(cluster.Bounds))
+            return false;
+        middle = Vector3.Transform(cluster.Bounds.Center, toClip).Z;
+        return depth.Holds(middle);
     }
 }
 

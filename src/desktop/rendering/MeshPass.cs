@@ -126,8 +126,8 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
         Matrix4x4 toClip = item.Pose * camera.ViewProjection;
         if (shadows is null || !item.Material.IsLit)
         {
-            if (mesh.Find(toClip, default, depth))
-                DrawFound(mesh, Sunlight.Unreached, item, camera, shadows);
+            if (mesh.Shows(toClip, default, depth))
+                Draw(mesh, Sunlight.Unreached, item, toClip, default, depth, camera, shadows);
             return;
         }
 
@@ -138,21 +138,30 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
         mesh.Prepare();
         if (!mesh.IsClustered || item.Blends)
         {
-            if (mesh.Find(toClip, default))
-                DrawFound(mesh, sunlit.Of(item.Mesh.Bounds), item, camera, shadows);
+            if (mesh.Shows(toClip, default))
+                Draw(mesh, sunlit.Of(item.Mesh.Bounds), item, toClip, default, default, camera, shadows);
             return;
         }
         // Most of a thing's pieces meet the map in one way, and a part that holds none of them is not made ready: that
         // would switch programs twice for nothing.
         foreach (Sunlight part in (ReadOnlySpan<Sunlight>)[Sunlight.Unreached, Sunlight.Far, Sunlight.Near])
-            if (mesh.Find(toClip, sunlit with { Which = part }, depth))
-                DrawFound(mesh, part, item, camera, shadows);
+            if (mesh.Shows(toClip, sunlit with { Which = part }, depth))
+                Draw(mesh, part, item, toClip, sunlit with { Which = part }, depth, camera, shadows);
     }
 
-    void DrawFound(GpuMesh mesh, Sunlight sunlight, in DrawItem item, Camera camera, ShadowMap? shadows)
+    void Draw(
+        GpuMesh mesh,
+        Sunlight sunlight,
+        in DrawItem item,
+        in Matrix4x4 toClip,
+        in SunlitPart part,
+        in DepthPart depth,
+        Camera camera,
+        ShadowMap? shadows
+    )
     {
         Prepare(sunlight, mesh, item, camera, shadows);
-        mesh.DrawFound();
+        mesh.Draw(toClip, part, depth);
     }
 
     /// <summary>
