@@ -14,6 +14,12 @@ static class PaintCache
     // All of them ahead: a countdown that sweeps round asks for a new one in almost every frame.
     static readonly SKPath[] Wedges = AllWedges();
 
+    /// <summary>
+    /// A share of a turn for each kind of wedge that a clockwise fill clips to, by its number of corners and whether it
+    /// is cut away; an anticlockwise fill's wedges are their mirror images. Each share lies halfway through its step.
+    /// </summary>
+    public static float[] WedgeKinds { get; } = KindsOfWedge();
+
     /// <summary>Clear within the unit circle and white outside it.</summary>
     public static SKShader Hole { get; } =
         SKShader.CreateRadialGradient(
@@ -129,6 +135,16 @@ static class PaintCache
             all[steps + WedgeSteps] = outline.Detach();
         }
         return all;
+    }
+
+    static float[] KindsOfWedge()
+    {
+        var seen = new HashSet<(int Corners, bool IsCut)>();
+        var shares = new List<float>();
+        for (int steps = 1; steps < WedgeSteps; steps++)
+            if (seen.Add((Wedges[steps + WedgeSteps].PointCount, IsLong(steps))))
+                shares.Add((steps + 0.5f) / WedgeSteps);
+        return [.. shares];
     }
 
     /// <summary>The first corner of the square after the angle, in degrees clockwise from twelve o'clock.</summary>
