@@ -220,10 +220,10 @@ public class PaintingTests : CanvasTest
             Assert.All(met, kind => Assert.Contains(kind, ahead));
         }
 
-        static (int Corners, SKClipOperation Operation) KindOf(float turns)
+        static (int Corners, bool IsCut, bool IsStraight) KindOf(float turns)
         {
             var (outline, operation) = PaintCache.Wedge(turns);
-            return (outline.PointCount, operation);
+            return PaintCache.KindOf(outline, operation == SKClipOperation.Difference);
         }
     }
 
