@@ -82,6 +82,7 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("TierIcon");
                 Run(1.5f);
                 Shoot(tag, "leagues");
+                BonusesReadAsTheLanguageWritesThem(tag);
                 foreach (string ranking in (string[])["rankingWorld", "rankingCountry", "rankingFriends"])
                 {
                     Tap(ranking);
@@ -149,8 +150,8 @@ public partial class MenuGallery : ReturningPlayer
                     Tap($"chests/{chest} button", within: "ArenaChestsInfo");
                     Run(1);
                     Shoot(tag, $"arena-chests-{chest}");
-                    // The bubble is there to lie over the window's own lines while it is open, and goes at the next tap.
-                    LetItLieOver($"arena-chests-{chest}", "/Chest contents");
+                    // The bubble takes the place of the card of coins and wins, which fades beneath it: it hides none of the
+                    // window's lines.
                     BubbleStandsOverItsChest(tag, chest);
                 }
                 Close();
@@ -188,6 +189,7 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("partsTab");
                 Run(1.5f);
                 Shoot(tag, "parts");
+                NoTextCutAtTheFootOfTheBowsPage("parts");
                 // The profile counts the parts found as the bow page does.
                 string pageFound = UI.Parts.DartsPage.Current!.foundPartsLabel.Text;
                 Assert.True(
@@ -198,6 +200,7 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("ComponentButton", within: "Equipped slot 0");
                 Run(1.5f);
                 Shoot(tag, "part-info");
+                NoTextCutAtTheFootOfTheBowsPage("part-info");
                 // The lifted card's panel hides none of the page's texts: its actions stand on the bow's picture.
                 var bowPage = UI.Parts.DartsPage.Current!;
                 var lifted = (RectObject)bowPage.selectedPanel.animationTransform.Children[0];
@@ -540,13 +543,7 @@ public partial class MenuGallery : ReturningPlayer
         var hud = Core.UI.RequireWindow<Quiverhall.Game.Leagues.TierPositionChangeHud>();
         Assert.True(hud.TryShow(), $"ranking-climbed in {tag}: no climb to show");
         RunUntil(() => hud.IsVisible);
-        Run(0.8f);
-        Shoot(tag, "ranking-climbing");
-        // While it climbs, the list runs under the player's row and past its own edges by design; at rest it is held to
-        // every check.
-        faults.RemoveAll(fault =>
-            fault.StartsWith("ranking-climbing: ", StringComparison.Ordinal) && fault.Contains("/Ranking/Content/")
-        );
+        // Pictured at rest: while it climbs, the list runs under the player's row and past its own edges by design.
         RunUntil(() => hud.scrollRect.Vertical, limit: 20);
         Run(0.5f);
         Shoot(tag, "ranking-climbed");
@@ -997,6 +994,30 @@ public partial class MenuGallery : ReturningPlayer
     }
 
     readonly List<string> faults = [];
+
+    // The tier cards were filled before the language was chosen: their bonuses are written as the chosen one writes
+    // a percentage all the same.
+    void BonusesReadAsTheLanguageWritesThem(string tag)
+    {
+        foreach (var card in Scenes.FindAll<Quiverhall.Game.Leagues.TierInfo>())
+            if (card.Owner.IsActiveInScene && card.tierData is { Bonus: > 0 } tier)
+                if (card.cardsBonusLabel.Text != Quiverhall.Game.Leagues.TierInfo.BonusText(tier.Bonus))
+                    faults.Add($"leagues: a tier card reads \"{card.cardsBonusLabel.Text}\" in {tag}");
+    }
+
+    // No text of the bows page shows only the top of its letters at the list's foot, above the bottom bar.
+    void NoTextCutAtTheFootOfTheBowsPage(string shot)
+    {
+        var list = (Quiverhall.Engine.RectObject)UI.Parts.DartsPage.Current!.pageScroll!.Owner;
+        var foot = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(list).Y;
+        foreach (var label in list.GetAllInChildren<Keystane.UI.Label>())
+        {
+            var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((Quiverhall.Engine.RectObject)label.Owner);
+            // The screen's height runs upwards: the foot is the list's least height.
+            if (!string.IsNullOrWhiteSpace(label.Text) && area.Y < foot - 1 && area.Max.Y > foot)
+                faults.Add($"{shot}: \"{label.Text}\" shows cut at the foot of the list");
+        }
+    }
 
     /// <summary>Fails the picture set with every fault found in it.</summary>
     void NoFaultsIn(string tag) =>

@@ -70,14 +70,20 @@ public class BotMatchJourney : Archer
                 .ToList();
             Assert.Equal(2, compared.Count);
             Assert.Equal(compared.Any(onOffer.Contains), tooltip.shopAvailability.IsActive);
-            Tap("Close");
+            Tap("Close tooltip");
             // Once today's shop sells the player's part, the comparison marks it.
             onOffer.Add(compared[0]);
             Tap("SimpleComponentInfo");
             Run(0.5f);
             Assert.True(tooltip.shopAvailability.IsActive);
             Screenshot("bot-match-gear-check-on-offer");
-            Tap("Close");
+            // With the shop's mark it is taller, and still keeps on the screen.
+            var body = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)tooltip.tooltipTransform);
+            Assert.True(
+                body.Y >= 0 && body.Max.Y <= Display.Height,
+                $"The comparison with the shop's mark at {body} leaves the screen"
+            );
+            Tap("Close tooltip");
             Tap("ui/close button");
             WaitUntilGone("Gear check");
             Tap("Continue");

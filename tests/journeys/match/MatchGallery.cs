@@ -39,10 +39,21 @@ public class MatchGallery : Archer
                 var gear = WaitFor<CheckGearModal>();
                 Run(1);
                 Look(tag, "gear-check");
+                var tapped = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(
+                    (RectObject)gear.playerComponentsList.First(card => card.Owner.IsActiveInScene).Owner
+                );
                 Tap("SimpleComponentInfo");
                 Run(0.5f);
                 Look(tag, "gear-check-tooltip");
-                Tap(Shown("close"));
+                // The comparison leaves the tapped part's place in view, and keeps on the screen.
+                var body = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(
+                    (RectObject)gear.checkGearTooltip.tooltipTransform
+                );
+                if (body.Overlaps(tapped) || body.Y < 0 || body.Max.Y > Display.Height)
+                    faults.Add(
+                        $"gear-check-tooltip: the comparison at {body} covers the tapped part at {tapped} or leaves the screen"
+                    );
+                Tap("Close tooltip");
                 Run(0.5f);
                 Tap("ui/close button");
                 RunUntil(() => !gear.IsVisible);

@@ -26,6 +26,15 @@ public sealed class CheckGearTooltip : Behaviour
     /// <summary>How far in from the screen's edges the tooltip keeps, as within the window that it opens over.</summary>
     public Vector2 margin = new(24);
 
+    /// <summary>The gear check's frame, which the tooltip keeps inside, clear of its rim, where the frame is tall enough.</summary>
+    public RectObject? frame;
+
+    /// <summary>The room kept between the tooltip and the frame's rim, in the tooltip's units.</summary>
+    public float frameInset = 24;
+
+    /// <summary>The sides' names, which the tooltip leaves in view.</summary>
+    public List<RectObject> names = [];
+
     /// <summary>Where each shown card sits while the tooltip holds it.</summary>
     public SceneObject? playerCardSlot;
     public SceneObject? opponentCardSlot;
@@ -43,6 +52,13 @@ public sealed class CheckGearTooltip : Behaviour
         Owner.SetActive(true);
         (this.playerComponentInfo, this.opponentComponentInfo) = (playerComponentInfo, opponentComponentInfo);
         Set(playerComponentInfo.CurrentOwnedComponent, opponentComponentInfo.CurrentOwnedComponent);
+        shopAvailability.SetActive(
+            IsOnOffer(playerComponentInfo.CurrentOwnedComponent)
+                || IsOnOffer(opponentComponentInfo.CurrentOwnedComponent)
+        );
+        // Its size, with the shop's mark or without, keeps it inside the screen and the frame before the frame's end
+        // lays it out.
+        Layouts.Refresh(tooltipTransform);
         bool up = playerComponentInfo.hasTooltipUp;
         var card = playerComponentInfo.Owner.Position;
         tooltipTransform.Position = new(
@@ -51,15 +67,15 @@ public sealed class CheckGearTooltip : Behaviour
             tooltipTransform.Position.Z
         );
         KeepOnScreen();
+        KeepInFrame();
         regularArrows.ForEach(arrow => arrow.SetActive(!up));
         tooltipUpArrows.ForEach(arrow => arrow.SetActive(up));
         PointAt(card.X);
+        if (playerComponentInfo.Owner is RectObject tapped)
+            StandClearOf(tapped.WorldBounds, up);
+        KeepOnScreen();
         (playerComponentInfoRealParent, playerCardSibling) = Hold(playerComponentInfo, playerCardSlot);
         (opponentComponentInfoRealParent, opponentCardSibling) = Hold(opponentComponentInfo, opponentCardSlot);
-        shopAvailability.SetActive(
-            IsOnOffer(playerComponentInfo.CurrentOwnedComponent)
-                || IsOnOffer(opponentComponentInfo.CurrentOwnedComponent)
-        );
     }
 
     /// <summary>Whether the daily part shop sells this part today.</summary>
@@ -105,6 +121,59 @@ public sealed class CheckGearTooltip : Behaviour
             - (body.AnchorMin - new Vector2(0.5f)) * screen.Size;
         var clamped = Vector2.Clamp(centre, -Vector2.Max(room, Vector2.Zero), Vector2.Max(room, Vector2.Zero));
         body.AnchoredPosition += clamped - centre;
+    }
+
+    /// <summary>A tooltip that would run past the top or the foot of the gear check's frame is moved back inside it.</summary>
+    void KeepInFrame()
+    {
+        if (frame is null || tooltipTransform is not RectObject body || body.Size.Y <= 0)
+            return;
+        var room = frame.WorldBounds;
+        var box = body.WorldBounds;
+        float inset = frameInset * box.Height / body.Size.Y;
+        float low = room.Min.Y + inset;
+        float high = room.Max.Y - inset;
+        if (box.Height > high - low)
+            return;
+        float shift =
+            box.Min.Y < low ? low - box.Min.Y
+            : box.Max.Y > high ? high - box.Max.Y
+            : 0;
+        body.Position += new Vector3(0, shift, 0);
+    }
+
+    /// <summary>
+    /// The tooltip and its pointer stand wholly under the tapped card, or over it for a tooltip above the card, and off
+    /// the name next to it, so that the row it compares and the names round it stay in view: the frame gives way to
+    /// them, and they to the screen's edge.
+    /// </summary>
+    void StandClearOf(Area card, bool above)
+    {
+        if (tooltipTransform is not RectObject body)
+            return;
+        // The name next to the card on the tooltip's side is the one that its pointer would lie on.
+        var next = names
+            .Where(name => name.IsActiveInScene)
+            .Select(name => name.WorldBounds)
+            .Where(name => above ? name.Min.Y >= card.Max.Y : name.Max.Y <= card.Min.Y)
+            .OrderBy(name => above ? name.Min.Y - card.Max.Y : card.Min.Y - name.Max.Y)
+            .Take(1);
+        var keep = next.Prepend(card).ToList();
+        // Each move away from one can only meet the next one further on, so as many moves as there are suffice.
+        for (int i = 0; i < keep.Count; i++)
+        {
+            var box = body.WorldBounds;
+            foreach (var arrow in (above ? tooltipUpArrows : regularArrows).OfType<RectObject>())
+                box = Area.Between(
+                    Vector2.Min(box.Min, arrow.WorldBounds.Min),
+                    Vector2.Max(box.Max, arrow.WorldBounds.Max)
+                );
+            var hit = keep.Where(place => place.Overlaps(box)).ToList();
+            if (hit.Count == 0)
+                return;
+            float shift = above ? hit.Max(place => place.Max.Y) - box.Min.Y : hit.Min(place => place.Min.Y) - box.Max.Y;
+            body.Position += new Vector3(0, shift, 0);
+        }
     }
 
     /// <summary>
