@@ -153,8 +153,7 @@ readonly struct TreePainter(
         else if (stamps is null && material is { Shader: CanvasMaterials.ShineShader } && IsGleaming(material, box))
             PaintGleaming(graphic, ink, box, material);
         else if (ahead && graphic is Picture { TurnsToFill: true } turning)
-            // Uncovered along a curve, which the renderer must first learn to clip to.
-            turning.PaintFilled(ink, box, 0.5f);
+            PaintEveryWedge(turning, ink, box, color, material, DensityOf(place));
         else if (IsVeil(graphic) && CoveredLater(graphic.Owner, above) is { } covered)
             PaintAround(graphic, ink, box, place, covered);
         else
@@ -162,6 +161,28 @@ readonly struct TreePainter(
         target.RestoreToCount(saved);
         stamps?.Painted(graphic, place.MapRect(box));
     }
+
+    /// <summary>
+    /// Paints a fill that turns round its centre once in each kind of wedge that it may clip to, tinted and not. The
+    /// renderer makes a program of its own for each number of the wedge's edges, cut away or kept, with a tint or
+    /// without, and a software renderer takes tens of milliseconds over each: a countdown met a new one in frame after
+    /// frame of a match as it swept round.
+    /// </summary>
+    void PaintEveryWedge(Picture turning, Ink ink, SKRect box, Color color, Material? material, float density)
+    {
+        var other = new Ink(target, OtherTint(color), material, density);
+        foreach (var painted in (ReadOnlySpan<Ink>)[ink, other])
+        foreach (float amount in PaintCache.WedgeKinds)
+        {
+            int saved = target.Save();
+            turning.PaintFilled(painted, box, amount);
+            target.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>A colour of the same opacity that tints where the given one does not, or the other way round.</summary>
+    static Color OtherTint(Color color) =>
+        color.WithAlpha(1) == Color.White ? new Color(1, 0.5f, 0.5f, color.A) : Color.White.WithAlpha(color.A);
 
     /// <summary>
     /// Whether the graphic is a plain rectangle, holed or not, painted straight onto the target, as a veil over the screen is: what a
