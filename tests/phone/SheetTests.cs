@@ -73,6 +73,47 @@ public class SheetTests : ScreenTest
         Assert.All(lines, line => Assert.True(TextWidth(block, line) <= block.Rect.Size.X + 0.5f, line));
     }
 
+    /// <summary>
+    /// A sheet is the phone's, so it reads the way the phone's language does, whichever way the game's reads: an Arabic
+    /// phone under an English game begins its lines at the right and puts its main answer where a reader from the right
+    /// ends, at the left; an English phone under an Arabic game has them the other way round.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("ar", false)]
+    [InlineData("en", true)]
+    public void ASheetReadsInThePhonesDirectionWhicheverWayTheGameReads(string language, bool gameReadsRightToLeft)
+    {
+        Devices.SetTo(language);
+        Layouts.RightToLeft = gameReadsRightToLeft;
+        try
+        {
+            Dialogs.ShowChoice("Quiverhall", "Restore purchases?", "Yes", "No", _ => { });
+            WaitFor("Yes");
+            Run(0.3f);
+            bool phoneReadsRightToLeft = language == "ar";
+
+            float yes = WaitFor("Yes").Area.Center.X;
+            float no = WaitFor("No").Area.Center.X;
+            Assert.True(
+                phoneReadsRightToLeft ? yes < no : yes > no,
+                $"The main answer stands at {yes:0} and the other at {no:0}"
+            );
+            Screenshot($"phone-sheet-{language}-phone-{(gameReadsRightToLeft ? "rtl" : "ltr")}-game");
+            var title = Scenes.FindAll<PhoneText>().Single(text => text.Reading == "Quiverhall");
+            Assert.Equal(
+                phoneReadsRightToLeft ? Alignment.Right : Alignment.Left,
+                title.Alignment.InReadingDirection()
+            );
+            // The game's own words in a left-to-right language keep their order on either phone.
+            var question = Scenes.FindAll<PhoneText>().Single(text => text.Reading == "Restore purchases?");
+            Assert.Equal("Restore purchases?", question.Text);
+        }
+        finally
+        {
+            Layouts.RightToLeft = false;
+        }
+    }
+
     static float TextWidth(TextBlock block, string line) =>
         TextLayout.Measure(new TextRequest(line, block.Font, block.FontSize, block.Style)).Size.X;
 

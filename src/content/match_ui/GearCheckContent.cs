@@ -36,25 +36,25 @@ static class GearCheckContent
                     tooltipUp: true
                 );
                 gear.round2Objects = [round2];
-                return Kit.Box(
-                    Kit.Dialog(
-                        "checkGear",
-                        gear.Hide,
-                        Round(
-                            out gear.round1Label,
-                            out gear.round1Bow,
-                            out gear.round1BowLabel,
-                            out gear.playerMedalImage,
-                            out gear.opponentMedalImage,
-                            gear,
-                            gear.playerComponentsList,
-                            gear.opponentComponentsList,
-                            tooltipUp: false
-                        ),
-                        round2
+                var dialog = Kit.Dialog(
+                    "checkGear",
+                    gear.Hide,
+                    Round(
+                        out gear.round1Label,
+                        out gear.round1Bow,
+                        out gear.round1BowLabel,
+                        out gear.playerMedalImage,
+                        out gear.opponentMedalImage,
+                        gear,
+                        gear.playerComponentsList,
+                        gear.opponentComponentsList,
+                        tooltipUp: false
                     ),
-                    Tooltip().Fill().Into(out gear.checkGearTooltip)
+                    round2
                 );
+                var box = Kit.Box(dialog, Tooltip().Fill().Into(out gear.checkGearTooltip));
+                gear.checkGearTooltip.frame = (RectObject)dialog.Subtree().First(node => node.Name == "Frame");
+                return box;
             }
         );
 
@@ -146,15 +146,17 @@ static class GearCheckContent
                     Kit.Row(Kit.Picture("ui/gift", 56), Kit.Text("inDailyShop").Tinted(Palette.Coins))
                         .Gap(8)
                         .Hidden()
-                        .Into(out tooltip.shopAvailability),
-                    Kit.Button(Tone.Neutral, "close", () => tooltip.Hide()).Wide(360)
+                        .Into(out tooltip.shopAvailability)
                 )
                 .Gap(16)
                 .Pad(Metrics.Padding)
                 .Backed(Shapes.Panel)
                 .Wide(TooltipWidth);
             // The pointer stands on the side of the card: over a pop-up below it, under one above it.
+            // A corner button closes it, as a tap beside it does, so that it keeps to the height of the gear check's
+            // frame.
             body.With(
+                Kit.CloseButton(() => tooltip.Hide()).Named("Close tooltip").On(Alignment.TopRight, 20, 20),
                 Kit.Picture("ui/arrow_up", 64).On(Alignment.Top, 0, 20).AddTo(tooltip.regularArrows),
                 Kit.Picture("ui/arrow_down", 64).On(Alignment.Bottom, 0, -20).AddTo(tooltip.tooltipUpArrows)
             );
@@ -191,13 +193,17 @@ static class GearCheckContent
             )
             .Gap(4);
 
-    /// <summary>The rarity's top faint behind, the next upgrade lighter, the value in front, and the numbers over them.</summary>
+    /// <summary>
+    /// One track under three fills: the rarity's top faint behind, the next upgrade lighter, the value in front, and the
+    /// numbers over them. Each fill lies on the one track, so that none hides the fills behind it.
+    /// </summary>
     static RectObject Bar(out StatBar bar, Color color)
     {
         var element = Kit.Box(
-                Kit.Bar(color.Lighter(0.6f), 1).Fill().Faded(0.35f).Into(out Slider max),
-                Kit.Bar(Palette.Green.Lighter(0.3f), 0).Fill().Into(out Slider next),
-                Kit.Bar(color, 0).Fill().Into(out Slider current),
+                Kit.Shape(Shapes.Track).Fill(),
+                Layer(color.Lighter(0.6f), 1, out Slider max).Faded(0.35f),
+                Layer(Palette.Green.Lighter(0.3f), 0, out Slider next),
+                Layer(color, 0, out Slider current),
                 Kit.Value("0", TypeScale.Small).At(Alignment.Left, 16, 0).Into(out Label value),
                 Kit.Value("+0", TypeScale.Small)
                     .Tinted(Palette.Green.Lighter(0.3f))
@@ -207,5 +213,21 @@ static class GearCheckContent
             .Sized(360, 56);
         bar = new StatBar(value, bonus, current, next, max);
         return element;
+    }
+
+    /// <summary>A fill of the track, as wide as its slider's value, inside the track's rim.</summary>
+    static RectObject Layer(Color color, float value, out Slider slider)
+    {
+        var fill = Kit.Shape(Shapes.Gloss(color)).Named("Fill").Fill();
+        var layer = Kit.Box(fill).Fill(new Insets(5, 7, 5, 5)).Clipped(ShapeSprite.Round);
+        slider = layer.Add(
+            new Slider
+            {
+                Interactable = false,
+                Fill = fill,
+                Value = value,
+            }
+        );
+        return layer;
     }
 }

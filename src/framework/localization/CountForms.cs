@@ -5,7 +5,9 @@ namespace Keystane.Localization;
 /// <summary>
 /// The word that agrees with a number. A text writes a word's forms in braces after the number's parameter, as
 /// "{0} {0|coin|coins}", in the order of its language's counts: one and other in most, one, few and many in Russian,
-/// and zero, one, two, few, many and other in Arabic. The mark shows only the form that the number takes.
+/// and zero, one, two, few, many and other in Arabic. The mark shows only the form that the number takes. A form may hold
+/// the number itself, for a language whose form leaves it out: Arabic writes two of a thing as one word, "يومان", so
+/// "{0|{0} يوم|...|يومان|...}" shows the number in every form but that one.
 /// </summary>
 public static partial class CountForms
 {
@@ -75,6 +77,6 @@ public static partial class CountForms
     // A word with fewer forms than its language has uses its last for the rest.
     static string Pick(CaptureCollection forms, int form) => forms[Math.Min(form, forms.Count - 1)].Value;
 
-    [GeneratedRegex(@"\{(\d+)(?:\|([^|{}]*))+\}")]
+    [GeneratedRegex(@"\{(\d+)(?:\|((?:[^|{}]|\{\d+\})*))+\}")]
     private static partial Regex Mark();
 }

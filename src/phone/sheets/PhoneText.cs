@@ -5,7 +5,7 @@ namespace Quiverhall.Phone;
 /// <summary>
 /// A text of the phone, given in the order in which it is read and drawn as <see cref="TextBlock.Text"/>. On a phone
 /// set to a right-to-left language its lines are broken at the block's width first, and each is then joined and put
-/// into the order in which it is drawn.
+/// into the order in which it is drawn. It stands where the phone's language reads from, whichever way the game reads.
 /// </summary>
 public sealed class PhoneText : TextBlock
 {
@@ -14,6 +14,28 @@ public sealed class PhoneText : TextBlock
 
     /// <summary>Whether the phone's language is written from right to left.</summary>
     public static bool RightToLeft => Device.Language is "ar" or "he" or "fa" or "ur";
+
+    /// <summary>
+    /// Where the text stands in its box, told for a language read from left to right; a right-to-left phone turns left
+    /// and right round, as the game does only for its own language.
+    /// </summary>
+    public Alignment Place
+    {
+        get;
+        set
+        {
+            field = value;
+            Face();
+        }
+    } = Alignment.Left;
+
+    protected override void OnEnable() => Layouts.DirectionChanged += Face;
+
+    protected override void OnDisable() => Layouts.DirectionChanged -= Face;
+
+    // A block turns its alignment round for the game's reading direction, so what differs from the phone's is turned
+    // round once more here.
+    void Face() => Alignment = RightToLeft != Layouts.RightToLeft ? Place.MirroredX() : Place;
 
     /// <summary>The text as it is read.</summary>
     public string Reading
@@ -30,10 +52,11 @@ public sealed class PhoneText : TextBlock
 
     void Lay()
     {
-        // A text of the game may come already joined and in visual order.
+        // A text of the game may come already joined and in visual order, and one with no right-to-left letters reads
+        // from left to right on any phone, its question mark at its end.
         bool drawnAlready =
             !VisualOrder.InWritingOrder(reading) && reading.AsSpan().ContainsAnyInRange('\uFB50', '\uFEFC');
-        if (!RightToLeft || drawnAlready)
+        if (!RightToLeft || drawnAlready || !VisualOrder.InWritingOrder(reading))
         {
             Text = reading;
             return;

@@ -88,7 +88,8 @@ sealed class SheetBody
         refreshers += () =>
         {
             paint.Color = choice.IsOn ? Accent : Track;
-            knob.AnchoredPosition = new Vector2(choice.IsOn ? 26 : -26, 0);
+            // On lies at the end of the track, where the phone's reading ends.
+            knob.AnchoredPosition = new Vector2((choice.IsOn ? 26 : -26) * (PhoneText.RightToLeft ? -1 : 1), 0);
         };
         return Shape(choice.Label, Box, Tint)
             .Stacking(Axis.Horizontal, 24, new Insets(32, 0), Text(choice.Label, BodySize, Ink).Wide(), track)
@@ -121,7 +122,11 @@ sealed class SheetBody
     RectObject Progress(SheetProgress progress)
     {
         var fill = Shape("fill", Pill, Accent).Filling();
-        refreshers += () => fill.AnchorMax = new Vector2(progress.Value, 1);
+        // It fills from where the phone's reading begins.
+        refreshers += () =>
+            (fill.AnchorMin, fill.AnchorMax) = PhoneText.RightToLeft
+                ? (new Vector2(1 - progress.Value, 0), Vector2.One)
+                : (Vector2.Zero, new Vector2(progress.Value, 1));
         return Shape("progress", Pill, Tint).With(fill).Wide(20);
     }
 }

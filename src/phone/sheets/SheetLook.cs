@@ -49,7 +49,7 @@ static class SheetLook
                 FontSize = size,
                 Color = color,
                 Font = font ?? Font.Regular,
-                Alignment = place,
+                Place = place,
                 RichText = false,
                 CatchesInput = false,
             }
@@ -59,6 +59,10 @@ static class SheetLook
 
     extension(RectObject item)
     {
+        /// <summary>
+        /// Stacks the children in the phone's reading direction, which the game's own may not share: a row of a
+        /// right-to-left phone begins at its right.
+        /// </summary>
         public RectObject Stacking(Axis axis, float spacing, Insets padding, params ReadOnlySpan<SceneObject> children)
         {
             item.Add(
@@ -66,10 +70,24 @@ static class SheetLook
                 {
                     Axis = axis,
                     Spacing = spacing,
-                    Padding = padding,
+                    Padding =
+                        axis == Axis.Horizontal && PhoneText.RightToLeft
+                            ? new Insets(padding.Right, padding.Top, padding.Left, padding.Bottom)
+                            : padding,
+                    FollowsReading = false,
                 }
             );
-            return item.With(children);
+            return item.InReadingOrder(children);
+        }
+
+        /// <summary>Adds children to a stack in the order in which the phone reads them.</summary>
+        public RectObject InReadingOrder(ReadOnlySpan<SceneObject> children)
+        {
+            bool reversed = PhoneText.RightToLeft && item.Get<StackLayout>() is { Axis: Axis.Horizontal };
+            SceneObject[] ordered = children.ToArray();
+            if (reversed)
+                Array.Reverse(ordered);
+            return item.With(ordered);
         }
 
         /// <summary>Takes the width that its stack offers.</summary>

@@ -59,7 +59,7 @@ sealed class SheetView : Behaviour
         shownButtons = sheet.Buttons;
         while (buttonRow.Children.Count > 0)
             buttonRow.Children[0].DestroyNow();
-        buttonRow.With([.. sheet.Buttons.Select(BuildButton)]);
+        buttonRow.InReadingOrder([.. sheet.Buttons.Select(BuildButton)]);
     }
 
     RectObject BuildCard()

@@ -102,7 +102,7 @@ public class ContentCheck : ScreenTest
                            "coins": "{0} {0|coin|coins}", "timeHoursMinutes": "{0}h {1}m"},
                "german": {"play": " ", "prize": "Preis", "won": "{1} von {0}", "extra": "Mehr",
                           "coins": "{0} {0|Münze|Münzen}", "timeHoursMinutes": "{0}\u202fh\u00a0{1}\u202fmin"},
-               "russian": {"play": "Играй", "prize": "Ваш приз {0}", "won": "{0} из {1}", "gone": "Пройдите дальше",
+               "russian": {"play": "Играй", "prize": "Ваш приз {0}", "won": "{0} из {1}", "gone": "Пройдите дальше — сюда",
                            "coins": "{0} {0|монета|монет}", "timeHoursMinutes": "{0}\u202fч\u00a0{1}\u202fмин"},
                "arabic": {"play": "العب", "prize": "الجائزة: {0}.", "won": "{0} من {1}", "gone": "انتهى في 3. عد لاحقا",
                           "coins": "{0} {0|عملة|عملة|عملتان|عملات|عملة|عملة}", "timeHoursMinutes": "{0}\u202fس\u00a0{1}\u202fد"}
@@ -113,16 +113,24 @@ public class ContentCheck : ScreenTest
         Assert.Equal(
             [
                 "English 'timeHoursMinutes' may break between its units: \"{0}h {1}m\"",
+                "German 'won' may part a number from its word: \"{1} von {0}\"",
+                "German 'coins' may part a number from its word: \"{0} {0|Münze|Münzen}\"",
                 "German leaves 'play' empty",
                 "German 'prize' has  for {0}",
                 "German lacks 'gone'",
                 "German has 'extra', which English lacks",
                 "French has no texts",
+                "Russian 'gone' may begin a line with a mark: \"Пройдите дальше — сюда\"",
+                "Russian 'won' may part a number from its word: \"{0} из {1}\"",
+                "Russian 'coins' may part a number from its word: \"{0} {0|монета|монет}\"",
                 "Russian 'prize' addresses the player formally: \"Ваш\"",
                 "Russian 'gone' addresses the player formally: \"Пройдите\"",
                 "Russian 'coins' gives a word 2 forms where its counts take 3",
+                "Arabic 'won' may part a number from its word: \"{0} من {1}\"",
+                "Arabic 'coins' may part a number from its word: \"{0} {0|عملة|عملة|عملتان|عملات|عملة|عملة}\"",
                 "Arabic 'prize' ends a sentence on a number: \"الجائزة: {0}.\"",
                 "Arabic 'gone' ends a sentence on a number: \"انتهى في 3. عد لاحقا\"",
+                "Arabic 'coins' writes its number before the word for two: \"{0} {0|عملة|عملة|عملتان|عملات|عملة|عملة}\"",
             ],
             TranslationAudit.Faults(localeConfig)
         );

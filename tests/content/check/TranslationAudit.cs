@@ -20,6 +20,11 @@ static partial class TranslationAudit
         {
             foreach (string fault in TimesThatBreak(name, texts[name?.ToLowerInvariant() ?? ""]?.AsObject()))
                 yield return fault;
+            foreach (string fault in MarksThatBeginLines(name, texts[name?.ToLowerInvariant() ?? ""]?.AsObject()))
+                yield return fault;
+            if (name is not (null or "English"))
+                foreach (string fault in NumbersApartFromTheirWords(name, texts[name.ToLowerInvariant()]?.AsObject()))
+                    yield return fault;
             if (name is null or "English")
                 continue;
             if (texts[name.ToLowerInvariant()]?.AsObject() is not { } translated)
@@ -32,6 +37,9 @@ static partial class TranslationAudit
             if (rightToLeft)
                 foreach (string fault in StopsBesideNumbers(name, translated))
                     yield return fault;
+            if (name == "Arabic")
+                foreach (string fault in NumbersBeforeTwo(name, translated))
+                    yield return fault;
         }
     }
 
@@ -43,6 +51,15 @@ static partial class TranslationAudit
         translated
             .Where(text => StopAfterNumber().IsMatch((string?)text.Value ?? ""))
             .Select(text => $"{language} '{text.Key}' ends a sentence on a number: \"{text.Value}\"");
+
+    /// <summary>
+    /// Arabic says two of a thing in one word, "عملتان", which a number before it would repeat ("2 عملتان"): a word
+    /// with a form for two holds its number in its other forms, not before them.
+    /// </summary>
+    static IEnumerable<string> NumbersBeforeTwo(string language, JsonObject translated) =>
+        translated
+            .Where(text => NumberBeforeItsWord().IsMatch((string?)text.Value ?? ""))
+            .Select(text => $"{language} '{text.Key}' writes its number before the word for two: \"{text.Value}\"");
 
     static IEnumerable<string> Compare(string language, JsonObject english, JsonObject translated)
     {
@@ -70,6 +87,26 @@ static partial class TranslationAudit
             .Where(text => TimeUnits().IsMatch(text.Key) && ((string?)text.Value ?? "").Contains(' '))
             .Select(text => $"{language} '{text.Key}' may break between its units: \"{text.Value}\"");
 
+    /// <summary>
+    /// A dash between words stays at the end of its line, and so do the marks that French sets apart from the word
+    /// before them, which a plain space before them would let go: "— в дуэли" began a line of a lesson's card.
+    /// </summary>
+    static IEnumerable<string> MarksThatBeginLines(string? language, JsonObject? texts) =>
+        (texts ?? [])
+            .Where(text =>
+                (language == "French" ? FrenchMarkAfterSpace() : DashAfterSpace()).IsMatch((string?)text.Value ?? "")
+            )
+            .Select(text => $"{language} '{text.Key}' may begin a line with a mark: \"{text.Value}\"");
+
+    /// <summary>
+    /// A number stays on the line of the word that follows it, as a phone's texts keep them: "Voici 25 / gemmes" parted
+    /// them. English, whose texts some of the game's rules quote as they stand, is left as it is written.
+    /// </summary>
+    static IEnumerable<string> NumbersApartFromTheirWords(string language, JsonObject? texts) =>
+        (texts ?? [])
+            .Where(text => NumberBeforeWord().IsMatch((string?)text.Value ?? ""))
+            .Select(text => $"{language} '{text.Key}' may part a number from its word: \"{text.Value}\"");
+
     /// <summary>The number of forms of the first word whose forms do not match the language's counts, if any.</summary>
     static int? WrongForms(string language, string text) =>
         CountMark()
@@ -79,9 +116,10 @@ static partial class TranslationAudit
             .Cast<int?>()
             .FirstOrDefault();
 
-    // The order may change with the language, so what must agree is the sorted list.
+    // The order may change with the language, and a number may stand in several of its word's forms, so what must agree
+    // is the sorted list of the different marks.
     static IEnumerable<string> Marks(string text) =>
-        Placeholder().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal);
+        Placeholder().Matches(text).Select(match => match.Value).Distinct().Order(StringComparer.Ordinal);
 
     /// <summary>
     /// The polite plural of address, pronouns and imperatives, in the languages that have one: the game says "tu", "ты"
@@ -107,8 +145,20 @@ static partial class TranslationAudit
     [GeneratedRegex("^time(?:Days|Hours|Minutes|Seconds)+$")]
     private static partial Regex TimeUnits();
 
-    [GeneratedRegex(@"\{\d+(?:\|[^|{}]*)+\}")]
+    [GeneratedRegex(@"\{\d+(?:\|(?:[^|{}]|\{\d+\})*)+\}")]
     private static partial Regex CountMark();
+
+    [GeneratedRegex(@"\{\d+\} (?=\p{L}|\{\d+\|)")]
+    private static partial Regex NumberBeforeWord();
+
+    [GeneratedRegex(" [—–] ")]
+    private static partial Regex DashAfterSpace();
+
+    [GeneratedRegex(" [—–:;!?]")]
+    private static partial Regex FrenchMarkAfterSpace();
+
+    [GeneratedRegex(@"\{(\d+)\}[\s\u00a0]*\{\1\|")]
+    private static partial Regex NumberBeforeItsWord();
 
     [GeneratedRegex(@"(?:\{\d+\}|\d)\.(?:\s|$)")]
     private static partial Regex StopAfterNumber();

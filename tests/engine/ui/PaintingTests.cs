@@ -426,6 +426,46 @@ public class PaintingTests : CanvasTest
     }
 
     [IsolatedFact]
+    public void ATextThatGrowsIsDrawnAtStepsOfSizeAndAtItsOwnSizeOnceItStays()
+    {
+        var box = Box(Screen, 900, 300);
+        box.Add(
+            new TextBlock
+            {
+                Text = "Go 42!",
+                FontSize = 160,
+                Outline = new TextOutline(Color.Black, 0.08f),
+            }
+        );
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        byte[] Painted(float scale, int steps = 1)
+        {
+            box.LocalScale = new Vector3(scale, scale, 1);
+            for (int i = 0; i < steps; i++)
+                Runtime.Step();
+            surface.Canvas.Clear(SKColors.Black);
+            CanvasPainter.Paint(surface.Canvas, 540, 960, Eye);
+            return surface.PeekPixels().GetPixelSpan().ToArray();
+        }
+
+        float step = MathF.Pow(2, 1 / 16f);
+        Painted(step);
+        byte[] atTheStep = Painted(step);
+        Painted(1);
+        byte[] first = Painted(1.03f);
+        byte[] steady = Painted(1.03f);
+        byte[] shrinking = Painted(1.01f);
+        Painted(1);
+        byte[] atRest = Painted(1);
+        // A picture taken long after the last, as of a screen now and then, shows the text at its own size.
+        byte[] later = Painted(1.03f, steps: 10);
+        Assert.Equal(atTheStep, first);
+        Assert.NotEqual(atTheStep, steady);
+        Assert.Equal(atRest, shrinking);
+        Assert.Equal(steady, later);
+    }
+
+    [IsolatedFact]
     public void AClockThatComesBackToItsTextsPaintsThemWithoutAllocating()
     {
         string[] seconds = [.. Enumerable.Range(0, 20).Select(second => $"00:{second:00}")];

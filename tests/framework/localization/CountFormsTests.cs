@@ -5,7 +5,9 @@ namespace Quiverhall.Framework.Tests;
 public class CountFormsTests
 {
     const string RussianCoins = "{0} {0|монета|монеты|монет}";
-    const string ArabicCoins = "{0} {0|عملة|عملة|عملتان|عملات|عملة|عملة}";
+
+    // Two of a thing are one word in Arabic, which needs no number before it.
+    const string ArabicCoins = "{0|{0} عملة|{0} عملة|عملتان|{0} عملات|{0} عملة|{0} عملة}";
 
     [Theory]
     [InlineData("Russian", RussianCoins, "1", "1 монета")]
@@ -16,7 +18,8 @@ public class CountFormsTests
     [InlineData("Russian", RussianCoins, "21", "21 монета")]
     [InlineData("Russian", RussianCoins, "104", "104 монеты")]
     [InlineData("Russian", RussianCoins, "1\u00a0000", "1\u00a0000 монет")]
-    [InlineData("Arabic", ArabicCoins, "2", "2 عملتان")]
+    [InlineData("Arabic", ArabicCoins, "2", "عملتان")]
+    [InlineData("Arabic", ArabicCoins, "1", "1 عملة")]
     [InlineData("Arabic", ArabicCoins, "10", "10 عملات")]
     [InlineData("Arabic", ArabicCoins, "103", "103 عملات")]
     [InlineData("Arabic", ArabicCoins, "11", "11 عملة")]

@@ -56,10 +56,23 @@ public partial class MenuGallery
                 );
                 Close();
 
+                // A level reached as after a match: the top bar fills to its end and then brings the window, over a
+                // bar that already reads the level that the window announces.
                 var leveling = Core.Require<Quiverhall.Game.Progression.LevelingController>();
                 leveling.AddExperience(100);
-                leveling.IncreaseSeenLevel();
-                ShowAndShoot<Quiverhall.Game.Progression.LevelUpModal>(tag, "level-up", window => window.Show());
+                var bar = Core.UI.RequireWindow<TopBarHud>();
+                ShowAndShoot<Quiverhall.Game.Progression.LevelUpModal>(
+                    tag,
+                    "level-up",
+                    _ => bar.AddExperience(),
+                    window =>
+                    {
+                        string announced = Sight.Plain(window.levelLabel.Text);
+                        string shown = Sight.Plain(bar.level.Text);
+                        if (announced != shown)
+                            faults.Add($"level-up: the window announces level {announced} over a top bar at {shown}");
+                    }
+                );
                 ShowAndShoot<Quiverhall.Game.Leagues.LeagueRewardModal>(
                     tag,
                     "league-reward",
@@ -212,7 +225,7 @@ public partial class MenuGallery
     }
 
     /// <summary>Shows a window as the game's event would, looks at it and closes it by its own button or the back key.</summary>
-    void ShowAndShoot<T>(string tag, string name, Action<T> show)
+    void ShowAndShoot<T>(string tag, string name, Action<T> show, Action<T>? look = null)
         where T : Window
     {
         var window = Core.UI.RequireWindow<T>();
@@ -220,6 +233,7 @@ public partial class MenuGallery
         RunUntil(() => window.IsVisible);
         Run(1.5f);
         Shoot(tag, name);
+        look?.Invoke(window);
         // A window may come again for the next of what it tells, as a level for each level reached.
         for (int again = 0; again < 4 && window.IsVisible; again++)
         {

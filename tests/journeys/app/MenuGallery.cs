@@ -149,8 +149,8 @@ public partial class MenuGallery : ReturningPlayer
                     Tap($"chests/{chest} button", within: "ArenaChestsInfo");
                     Run(1);
                     Shoot(tag, $"arena-chests-{chest}");
-                    // The bubble is there to lie over the window's own lines while it is open, and goes at the next tap.
-                    LetItLieOver($"arena-chests-{chest}", "/Chest contents");
+                    // The bubble takes the place of the card of coins and wins, which fades beneath it: it hides none of the
+                    // window's lines.
                     BubbleStandsOverItsChest(tag, chest);
                 }
                 Close();
@@ -540,13 +540,7 @@ public partial class MenuGallery : ReturningPlayer
         var hud = Core.UI.RequireWindow<Quiverhall.Game.Leagues.TierPositionChangeHud>();
         Assert.True(hud.TryShow(), $"ranking-climbed in {tag}: no climb to show");
         RunUntil(() => hud.IsVisible);
-        Run(0.8f);
-        Shoot(tag, "ranking-climbing");
-        // While it climbs, the list runs under the player's row and past its own edges by design; at rest it is held to
-        // every check.
-        faults.RemoveAll(fault =>
-            fault.StartsWith("ranking-climbing: ", StringComparison.Ordinal) && fault.Contains("/Ranking/Content/")
-        );
+        // Pictured at rest: while it climbs, the list runs under the player's row and past its own edges by design.
         RunUntil(() => hud.scrollRect.Vertical, limit: 20);
         Run(0.5f);
         Shoot(tag, "ranking-climbed");

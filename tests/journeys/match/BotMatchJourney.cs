@@ -70,14 +70,21 @@ public class BotMatchJourney : Archer
                 .ToList();
             Assert.Equal(2, compared.Count);
             Assert.Equal(compared.Any(onOffer.Contains), tooltip.shopAvailability.IsActive);
-            Tap("Close");
+            Tap("Close tooltip");
             // Once today's shop sells the player's part, the comparison marks it.
             onOffer.Add(compared[0]);
             Tap("SimpleComponentInfo");
             Run(0.5f);
             Assert.True(tooltip.shopAvailability.IsActive);
             Screenshot("bot-match-gear-check-on-offer");
-            Tap("Close");
+            // With the shop's mark it is taller, and still keeps inside the gear check's frame.
+            var body = ((RectObject)tooltip.tooltipTransform).WorldBounds;
+            if (tooltip.frame?.WorldBounds is { } frame)
+                Assert.True(
+                    body.Min.Y >= frame.Min.Y && body.Max.Y <= frame.Max.Y,
+                    $"The comparison with the shop's mark spans {body.Min.Y:0.00}..{body.Max.Y:0.00}, past its frame at {frame.Min.Y:0.00}..{frame.Max.Y:0.00}"
+                );
+            Tap("Close tooltip");
             Tap("ui/close button");
             WaitUntilGone("Gear check");
             Tap("Continue");

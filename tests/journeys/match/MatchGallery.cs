@@ -42,7 +42,16 @@ public class MatchGallery : Archer
                 Tap("SimpleComponentInfo");
                 Run(0.5f);
                 Look(tag, "gear-check-tooltip");
-                Tap(Shown("close"));
+                // The comparison stays inside the gear check's frame, which it opens over.
+                var body = ((RectObject)gear.checkGearTooltip.tooltipTransform).WorldBounds;
+                if (
+                    gear.checkGearTooltip.frame?.WorldBounds is { } frame
+                    && (body.Min.Y < frame.Min.Y || body.Max.Y > frame.Max.Y)
+                )
+                    faults.Add(
+                        $"gear-check-tooltip: the comparison spans {body.Min.Y:0.00}..{body.Max.Y:0.00} high, past its frame at {frame.Min.Y:0.00}..{frame.Max.Y:0.00}"
+                    );
+                Tap("Close tooltip");
                 Run(0.5f);
                 Tap("ui/close button");
                 RunUntil(() => !gear.IsVisible);

@@ -122,12 +122,13 @@ public static class ArenaPopupsContent
                     Kit.Title("arenaChestsTitle").Args("1").Into(out window.arenaNameLabel),
                     window.Hide,
                     Kit.Paper(
-                        Kit.Row(
-                            Kit.Text("victoryCoins").AlignLeft(),
-                            Kit.Amount(Money.Coins).Into(out window.victorySoftCurrencyLabel)
-                        ),
-                        Kit.Row(Kit.Text("winsPerDay").Args("0").AlignLeft().Into(out window.winsPerDayLabel))
-                    ),
+                            Kit.Row(
+                                Kit.Text("victoryCoins").AlignLeft(),
+                                Kit.Amount(Money.Coins).Into(out window.victorySoftCurrencyLabel)
+                            ),
+                            Kit.Row(Kit.Text("winsPerDay").Args("0").AlignLeft().Into(out window.winsPerDayLabel))
+                        )
+                        .Having<CanvasGroup>(group => window.infoCard = group),
                     Kit.Row(chests).Gap(12)
                 );
                 window.frame = (RectObject)dialog.Subtree().First(node => node.Name == "Frame");

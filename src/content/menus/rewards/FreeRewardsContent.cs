@@ -149,7 +149,7 @@ public static class FreeRewardsContent
                                     .Lines(2)
                                     .Into(out button.nameLabel),
                                 // The call or the time left, white on the green face, at a size that reads there.
-                                Kit.Value("", TypeScale.Body).Outlined().Into(out button.timeLeftLabel)
+                                Kit.Value("", TypeScale.Heading).Outlined().Into(out button.timeLeftLabel)
                             )
                             .Gap(2)
                             .Wide(ButtonWidth - 24 - 68 - 4)

@@ -77,12 +77,48 @@ readonly struct Ink(
         canvas.DrawPaint(paint);
     }
 
-    public void DrawText(TextLayout text, Vector2 corner, TextOutline? outline = null, TextGradient? gradient = null)
+    /// <summary>
+    /// Steps of the sizes that a text growing or shrinking on the screen is drawn at, a sixteenth of an octave apart,
+    /// about 2% at most from the size it has in the frame.
+    /// </summary>
+    const float SizeStepsPerOctave = 16;
+
+    /// <summary>
+    /// How many pixels a unit of the text spans on the target, the same across and down, or 0 when the text is turned,
+    /// slanted or stretched.
+    /// </summary>
+    public float TextScale
+    {
+        get
+        {
+            var matrix = canvas.TotalMatrix;
+            if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
+                return 0;
+            float across = Math.Abs(matrix.ScaleX);
+            return Math.Abs(across - Math.Abs(matrix.ScaleY)) <= across * 1e-4f ? across : 0;
+        }
+    }
+
+    /// <param name="inSteps">
+    /// Draws the text at the nearest of <see cref="SizeStepsPerOctave"/> sizes to the one it has, as a text that grows
+    /// or shrinks in an animation is: the graphics library renders the glyphs of every size anew, and a size met before
+    /// finds its glyphs kept.
+    /// </param>
+    public void DrawText(
+        TextLayout text,
+        Vector2 corner,
+        TextOutline? outline = null,
+        TextGradient? gradient = null,
+        bool inSteps = false
+    )
     {
         canvas.Translate(corner.X, corner.Y);
         float margin = text.Request.Size;
         if (canvas.QuickReject(new SKRect(-margin, -margin, text.Size.X + margin, text.Size.Y + margin)))
             return;
+        var before = canvas.TotalMatrix;
+        if (inSteps && TextScale is > 0 and var scale)
+            canvas.SetMatrix(Stepped(before, scale, text.Size / 2));
         if (outline is { } line)
             DrawOutline(text, line);
         foreach (var run in text.Runs)
@@ -92,6 +128,29 @@ readonly struct Ink(
                 paint.Shader = PaintCache.Gradient(colors, text.Size.Y);
             canvas.DrawText(run.Glyphs, 0, 0, paint);
         }
+        canvas.SetMatrix(before);
+    }
+
+    /// <summary>
+    /// The matrix at the size step nearest to the scale, about the given point of the text, which stays where it is.
+    /// Its scale is the step's exact value, so that the graphics library finds the glyphs of a step met before.
+    /// </summary>
+    static SKMatrix Stepped(SKMatrix matrix, float scale, Vector2 middle)
+    {
+        float step = MathF.Pow(2, MathF.Round(MathF.Log2(scale) * SizeStepsPerOctave) / SizeStepsPerOctave);
+        var (across, down) = (MathF.CopySign(step, matrix.ScaleX), MathF.CopySign(step, matrix.ScaleY));
+        var fixedPoint = matrix.MapPoint(middle.X, middle.Y);
+        return new SKMatrix(
+            across,
+            0,
+            fixedPoint.X - across * middle.X,
+            0,
+            down,
+            fixedPoint.Y - down * middle.Y,
+            0,
+            0,
+            1
+        );
     }
 
     public void ClipToFill(SKRect box, FillDirection direction, float amount)

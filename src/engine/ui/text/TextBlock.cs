@@ -19,6 +19,19 @@ public class TextBlock : Graphic
     TextLayout? wrapped;
     (TextRequest Request, int Smallest, int Size) fitted;
 
+    /// <summary>
+    /// The frames that the text was painted in last and the time before, with its scale in the scene in each; a frame
+    /// is the engine's step.
+    /// </summary>
+    (int Frame, Vector3 Scale) latest = (-1, default),
+        before = (-1, default);
+
+    /// <summary>
+    /// The most steps between two pictures of a text that grows: a picture drawn less than fifteen times a second, or
+    /// a picture of the screen taken now and then, is drawn at its own size.
+    /// </summary>
+    const int MostStepsBetweenPictures = 4;
+
     public virtual string Text
     {
         get => shown;
@@ -75,7 +88,21 @@ public class TextBlock : Graphic
             return;
         var layout = Layout;
         var corner = (new Vector2(box.Width, box.Height) - layout.Size) * Alignment.InReadingDirection().FromTopLeft();
-        ink.DrawText(layout, new Vector2(box.Left, box.Top) + corner, Outline, Gradient);
+        ink.DrawText(layout, new Vector2(box.Left, box.Top) + corner, Outline, Gradient, IsScaling());
+    }
+
+    /// <summary>
+    /// Whether the text's scale in the scene differs from the one it was painted at a few frames before, as it does
+    /// while it grows or shrinks; a picture of the screen at another size, or a camera that comes closer, leaves it be.
+    /// </summary>
+    bool IsScaling()
+    {
+        var scale = Owner.WorldScale;
+        if (Clock.Frame != latest.Frame)
+            (before, latest) = (latest, (Clock.Frame, scale));
+        else
+            latest.Scale = scale;
+        return before.Frame >= 0 && Clock.Frame - before.Frame <= MostStepsBetweenPictures && scale != before.Scale;
     }
 
     internal void NoticeSize()

@@ -28,6 +28,12 @@ public class ArenaChestsInfo : StandardWindow
     public required RectObject frame;
     public required RectObject chestInfoTick;
 
+    /// <summary>
+    /// The card of the coins and wins, whose place the bubble takes while it is open: it fades out beneath it, so that
+    /// the bubble hides none of its lines.
+    /// </summary>
+    public CanvasGroup? infoCard;
+
     bool closeChestInfo = true;
     int lastDisplayedChest = -1;
     int arenaNumber;
@@ -60,6 +66,8 @@ public class ArenaChestsInfo : StandardWindow
             )
         )
             victorySoftCurrencyLabel.SetTextDirectly(coins.ToString("N0", Device.Culture));
+        if (infoCard is not null)
+            infoCard.Alpha = 1;
         Show();
     }
 
@@ -88,6 +96,7 @@ public class ArenaChestsInfo : StandardWindow
         if (arenaNumber < chest.PerArenaData.Count)
             chestInfo.SetData(chest.PerArenaData[arenaNumber], arenaNumber + 1);
         chestInfo.Owner.SetActive(true);
+        FadeInfoCard(0);
         if (layout is not null)
             Layouts.Refresh(layout);
         bubble.TweenScale(1, 0.2f).Eased(Ease.OutBack).For(chestInfo.Owner);
@@ -100,9 +109,19 @@ public class ArenaChestsInfo : StandardWindow
         chestInfo.Owner.SetActive(false);
     }
 
+    void FadeInfoCard(float alpha)
+    {
+        if (infoCard is null)
+            return;
+        Tween.KillAll(infoCard);
+        infoCard.TweenAlpha(alpha, 0.15f);
+    }
+
     protected override void Deinitialize()
     {
         chestInfo.Owner.KillTweens();
+        if (infoCard is not null)
+            Tween.KillAll(infoCard);
         base.Deinitialize();
     }
 
@@ -114,6 +133,7 @@ public class ArenaChestsInfo : StandardWindow
         if (closeChestInfo)
         {
             chestInfo.Owner.SetActive(false);
+            FadeInfoCard(1);
             lastDisplayedChest = -1;
         }
         else

@@ -184,7 +184,9 @@ public partial class OpenChestModal
     {
         leagueBonusPanel.SetActive(chestAnimation && DefinedProperties.TutorialMenuPassed.Value);
         leagueBonusLabel.SetTextDirectly(
-            string.Format(Device.Culture, "+{0}%", TiersController.GetCurrentBonusRawMultiplier() * 100)
+            Gameplay.UI.PercentText.Of(
+                string.Format(Device.Culture, "+{0}", TiersController.GetCurrentBonusRawMultiplier() * 100)
+            )
         );
         currencyCounter.Owner.SetActive(false);
         cardsPanel.SetActive(true);

@@ -6,9 +6,11 @@ namespace UI.Controls;
 public static class CurrencyNames
 {
     /// <summary>
-    /// A currency's name in the form that agrees with the amount, which some languages change with the number; any
-    /// other reward's name as it stands.
+    /// An amount and a currency's name in the form that agrees with it, which some languages change with the number, and
+    /// Arabic writes as one word for two ("عملتان"); any other reward's name as it stands, after the amount.
     /// </summary>
     public static string Counted(string name, string amount) =>
-        name is "coins" or "gems" ? Core.Locale.GetStringFormat(name + "Counted", amount) : Core.Locale.GetString(name);
+        name is "coins" or "gems"
+            ? Core.Locale.GetStringFormat(name + "Counted", amount)
+            : $"{amount} {Core.Locale.GetString(name)}";
 }

@@ -25,7 +25,7 @@ public class DownloadButton : Behaviour
     {
         if (IsDestroyed)
             return;
-        progressLabel.SetTextDirectly(string.Format(CultureInfo.InvariantCulture, "{0}%", value));
+        progressLabel.SetTextDirectly(Gameplay.UI.PercentText.Of(value.ToString(CultureInfo.InvariantCulture)));
     }
 
     void SetLook(bool download)

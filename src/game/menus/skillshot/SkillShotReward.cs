@@ -84,9 +84,7 @@ public class SkillShotReward : Behaviour
             case GameShopOfferContent.ContentType.Currency:
                 currencyImage.Owner.SetActive(true);
                 bool coins = content.Name == "coins";
-                nameLabel.SetTextDirectly(
-                    $"{amount} {UI.Controls.CurrencyNames.Counted(coins ? "coins" : "gems", amount)}"
-                );
+                nameLabel.SetTextDirectly(UI.Controls.CurrencyNames.Counted(coins ? "coins" : "gems", amount));
                 currencyImage.Sprite = currencySprites[coins ? 0 : 1];
                 break;
         }

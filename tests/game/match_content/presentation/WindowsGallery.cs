@@ -20,7 +20,7 @@ public class WindowsGallery : MatchWindowsTest
         Tap("Sight");
         Run(0.5f);
         Assert.True(gear.checkGearTooltip.Owner.IsActive);
-        Tap("Close");
+        Tap("Close tooltip");
         Run(0.3f);
         Assert.False(gear.checkGearTooltip.Owner.IsActive);
         Assert.All(gear.playerComponentsList, card => Assert.True(card.Interactable));

@@ -21,7 +21,7 @@ public class JoinedTextsTests : GameGallery
     [InlineData("Russian", 250, "250 монет в день", 10, "10 самоцветов в день")]
     [InlineData("Russian", 1, "1 монета в день", 2, "2 самоцвета в день")]
     [InlineData("Arabic", 250, "250 عملة يوميا", 10, "10 جواهر يوميا")]
-    [InlineData("Arabic", 1, "1 عملة يوميا", 2, "2 جوهرتان يوميا")]
+    [InlineData("Arabic", 1, "1 عملة يوميا", 2, "جوهرتان يوميا")]
     public void A_count_reads_as_one_phrase_with_the_name_of_what_it_counts_in_its_form(
         string language,
         int coins,
@@ -31,9 +31,12 @@ public class JoinedTextsTests : GameGallery
     )
     {
         Core.Locale.SetActiveLanguage(language);
-        Assert.Equal(coinsText, Rewards.SubscriptionWindow.SetRewardString(Daily("coins", coins)));
-        Assert.Equal(gemsText, Rewards.SubscriptionWindow.SetRewardString(Daily("gems", gems)));
+        Assert.Equal(coinsText, Read(Rewards.SubscriptionWindow.SetRewardString(Daily("coins", coins))));
+        Assert.Equal(gemsText, Read(Rewards.SubscriptionWindow.SetRewardString(Daily("gems", gems))));
     }
+
+    // A translation holds a number to its word by a space that no line breaks at; it reads as any other space.
+    static string Read(string text) => text.Replace('\u00a0', ' ');
 
     [IsolatedTheory]
     [InlineData("English", "King's Yew Long bow")]

@@ -80,15 +80,20 @@ public class NumberFormatTests() : DeviceNumbersTest("de-DE")
 
     /// <summary>
     /// A percentage takes the device's decimal mark and keeps its sign against the number in every language: the
-    /// comparison, up and down, and the league's bonus. Arabic's minus is a plain one, with no right-to-left mark.
+    /// comparison, up and down, and the league's bonus. German, French and Russian set the percent sign apart by a
+    /// space that no line breaks at; English and Arabic write it against the number. Arabic's minus is a plain one, with
+    /// no right-to-left mark.
     /// </summary>
     [IsolatedTheory]
     [InlineData("English", "+33.3%|-25%|+12.5%|-100%|0%")]
-    [InlineData("German", "+33,3%|-25%|+12,5%|-100%|0%")]
-    [InlineData("Russian", "+33,3%|-25%|+12,5%|-100%|0%")]
+    [InlineData("German", "+33,3\u00a0%|-25\u00a0%|+12,5\u00a0%|-100\u00a0%|0\u00a0%")]
+    [InlineData("French", "+33,3\u00a0%|-25\u00a0%|+12,5\u00a0%|-100\u00a0%|0\u00a0%")]
+    [InlineData("Russian", "+33,3\u00a0%|-25\u00a0%|+12,5\u00a0%|-100\u00a0%|0\u00a0%")]
     [InlineData("Arabic", "+33.3%|-25%|+12.5%|-100%|0%")]
     public void PercentagesTakeTheDevicesDecimalMark(string language, string expected)
     {
+        StartMenus();
+        Keystane.Core.Locale.SetActiveLanguage(language);
         Quiverhall.Harness.Devices.SpeakingThe(language);
         string[] shown =
         [

@@ -26,6 +26,12 @@ public sealed class CheckGearTooltip : Behaviour
     /// <summary>How far in from the screen's edges the tooltip keeps, as within the window that it opens over.</summary>
     public Vector2 margin = new(24);
 
+    /// <summary>The gear check's frame, which the tooltip keeps inside, clear of its rim, where the frame is tall enough.</summary>
+    public RectObject? frame;
+
+    /// <summary>The room kept between the tooltip and the frame's rim, in the tooltip's units.</summary>
+    public float frameInset = 24;
+
     /// <summary>Where each shown card sits while the tooltip holds it.</summary>
     public SceneObject? playerCardSlot;
     public SceneObject? opponentCardSlot;
@@ -43,6 +49,13 @@ public sealed class CheckGearTooltip : Behaviour
         Owner.SetActive(true);
         (this.playerComponentInfo, this.opponentComponentInfo) = (playerComponentInfo, opponentComponentInfo);
         Set(playerComponentInfo.CurrentOwnedComponent, opponentComponentInfo.CurrentOwnedComponent);
+        shopAvailability.SetActive(
+            IsOnOffer(playerComponentInfo.CurrentOwnedComponent)
+                || IsOnOffer(opponentComponentInfo.CurrentOwnedComponent)
+        );
+        // Its size, with the shop's mark or without, keeps it inside the screen and the frame before the frame's end
+        // lays it out.
+        Layouts.Refresh(tooltipTransform);
         bool up = playerComponentInfo.hasTooltipUp;
         var card = playerComponentInfo.Owner.Position;
         tooltipTransform.Position = new(
@@ -51,15 +64,12 @@ public sealed class CheckGearTooltip : Behaviour
             tooltipTransform.Position.Z
         );
         KeepOnScreen();
+        KeepInFrame();
         regularArrows.ForEach(arrow => arrow.SetActive(!up));
         tooltipUpArrows.ForEach(arrow => arrow.SetActive(up));
         PointAt(card.X);
         (playerComponentInfoRealParent, playerCardSibling) = Hold(playerComponentInfo, playerCardSlot);
         (opponentComponentInfoRealParent, opponentCardSibling) = Hold(opponentComponentInfo, opponentCardSlot);
-        shopAvailability.SetActive(
-            IsOnOffer(playerComponentInfo.CurrentOwnedComponent)
-                || IsOnOffer(opponentComponentInfo.CurrentOwnedComponent)
-        );
     }
 
     /// <summary>Whether the daily part shop sells this part today.</summary>
@@ -105,6 +115,25 @@ public sealed class CheckGearTooltip : Behaviour
             - (body.AnchorMin - new Vector2(0.5f)) * screen.Size;
         var clamped = Vector2.Clamp(centre, -Vector2.Max(room, Vector2.Zero), Vector2.Max(room, Vector2.Zero));
         body.AnchoredPosition += clamped - centre;
+    }
+
+    /// <summary>A tooltip that would run past the top or the foot of the gear check's frame is moved back inside it.</summary>
+    void KeepInFrame()
+    {
+        if (frame is null || tooltipTransform is not RectObject body || body.Size.Y <= 0)
+            return;
+        var room = frame.WorldBounds;
+        var box = body.WorldBounds;
+        float inset = frameInset * box.Height / body.Size.Y;
+        float low = room.Min.Y + inset;
+        float high = room.Max.Y - inset;
+        if (box.Height > high - low)
+            return;
+        float shift =
+            box.Min.Y < low ? low - box.Min.Y
+            : box.Max.Y > high ? high - box.Max.Y
+            : 0;
+        body.Position += new Vector3(0, shift, 0);
     }
 
     /// <summary>

@@ -233,7 +233,9 @@ public sealed class WindInfo : Behaviour
         PlaceLabel(windLabelPositionReduction);
         windReductionObject.SetActive(true);
         windUnitObject.SetActive(false);
-        windValueLabel.SetTextDirectly("-" + currentReduction.ToString("0", CultureInfo.InvariantCulture) + "%");
+        windValueLabel.SetTextDirectly(
+            PercentText.Of("-" + currentReduction.ToString("0", CultureInfo.InvariantCulture))
+        );
     }
 
     IEnumerator<Wait> CountDown()

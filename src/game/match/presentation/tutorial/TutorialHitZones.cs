@@ -31,7 +31,7 @@ public sealed class TutorialHitZones : Behaviour
     public void SetForDamage()
     {
         for (int i = 0; i < zonesLabels.Length - 1; i++)
-            zonesLabels[i].SetTextDirectly((100 - 10 * i).ToString(CultureInfo.InvariantCulture) + "%");
+            zonesLabels[i].SetTextDirectly(PercentText.Of((100 - 10 * i).ToString(CultureInfo.InvariantCulture)));
         if (zonesLabels.Length > 0)
             zonesLabels[^1].SetTextDirectly("0");
     }

@@ -43,7 +43,8 @@ public class TierInfo : Behaviour
     /// The bonus as a percentage, written as the device writes numbers; rounded, since a fraction such as 0.3 has no
     /// exact binary form.
     /// </summary>
-    public static string BonusText(float bonus) => "+" + Math.Round(bonus * 100.0, 4).ToString(Device.Culture) + "%";
+    public static string BonusText(float bonus) =>
+        Gameplay.UI.PercentText.Of("+" + Math.Round(bonus * 100.0, 4).ToString(Device.Culture));
 
     public void UpdatePlayerTier()
     {

@@ -143,13 +143,15 @@ public partial class ComponentInfo : Behaviour
     {
         float difference = firstStatValue - firstStatToCompare;
         if (firstStatToCompare == 0)
-            return difference > 0 ? "+100%"
-                : difference < 0 ? "-100%"
-                : "0%";
+            return Gameplay.UI.PercentText.Of(
+                difference > 0 ? "+100"
+                : difference < 0 ? "-100"
+                : "0"
+            );
         float percentage = (firstStatToCompare - firstStatValue) / firstStatToCompare * -100f;
         // Adding zero turns the negative zero of equal values into a plain zero, which prints without a sign.
         double rounded = Math.Round((double)percentage, 1, MidpointRounding.ToEven) + 0.0;
-        return (difference > 0 ? "+" : "") + rounded.ToString(Device.Culture) + "%";
+        return Gameplay.UI.PercentText.Of((difference > 0 ? "+" : "") + rounded.ToString(Device.Culture));
     }
 
     public Color GetCompareColor(float current, float compared) =>

@@ -74,7 +74,7 @@ public class SubscriptionWindow : ModalWindow
     public static string SetRewardString(GameShopOfferContent content)
     {
         string amount = content.Amount.ToString("N0", Device.Culture);
-        return $"{amount} {CurrencyNames.Counted(content.Name, amount)} {Core.Locale.GetString("perDay")}";
+        return $"{CurrencyNames.Counted(content.Name, amount)} {Core.Locale.GetString("perDay")}";
     }
 
     void SetupView()
