@@ -606,6 +606,46 @@ public class RenderingTests : EngineTest
         Assert.All([Seen(-0.2f, -0.25f), Seen(0.2f, -0.25f)], near => Assert.Equal(0, near.G, 0.01f));
     }
 
+    [IsolatedFact]
+    public void WhatSwaysMovesInTheWindAndWhatIsStillStaysWhereItStands()
+    {
+        View(layer: 0, depth: 0);
+        Material.Globals.SetVector(Material.WindName, new Vector4(1, 0, 0, 4));
+        var size = new Vector3(0.8f, 4, 0.8f);
+        // Corners that sway, a material that sways corners that do not, and a post that does neither.
+        Scenes.Active.Add(new ModelBuilder().Sway(0.5f).Box(new Vector3(-1.8f, 0, 5), size).Build().ToObject("reed"));
+        Scenes.Active.Add(
+            new ModelBuilder()
+                .Box(new Vector3(0, 0, 5), size)
+                .Build()
+                .ToObject("flag", new Material { Finish = new Finish(Sway: 0.5f) })
+        );
+        Scenes.Active.Add(new ModelBuilder().Box(new Vector3(1.8f, 0, 5), size).Build().ToObject("post"));
+
+        var (before, after) = Screenshots.InWindow(window =>
+        {
+            Texture first = Frame(window);
+            Step(20);
+            return (first, Frame(window));
+        });
+
+        Assert.Equal([true, true, false], [.. new[] { -1.8f, 0, 1.8f }.Select(x => Moved(x))]);
+
+        // Whether any pixel changed across the thing's column, above its middle where the wind reaches it.
+        bool Moved(float middle) =>
+            Enumerable
+                .Range(-12, 25)
+                .Any(dx =>
+                    Enumerable
+                        .Range(1, 40)
+                        .Any(dy =>
+                        {
+                            var (x, y) = (middle + dx / (float)PixelsPerUnit, dy / (float)PixelsPerUnit);
+                            return At(before, x, y) != At(after, x, y);
+                        })
+                );
+    }
+
     /// <summary>A view straight down from just above the ground, under a sun straight above.</summary>
     static void LookDownUnderTheSun(Bounds shadowArea)
     {

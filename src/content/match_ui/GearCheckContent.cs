@@ -54,6 +54,13 @@ static class GearCheckContent
                 );
                 var box = Kit.Box(dialog, Tooltip().Fill().Into(out gear.checkGearTooltip));
                 gear.checkGearTooltip.frame = (RectObject)dialog.Subtree().First(node => node.Name == "Frame");
+                gear.checkGearTooltip.names =
+                [
+                    .. gear
+                        .playerNameLabels.Concat(gear.opponentNameLabels)
+                        .Select(label => label.Owner)
+                        .OfType<RectObject>(),
+                ];
                 return box;
             }
         );
@@ -193,9 +200,13 @@ static class GearCheckContent
             )
             .Gap(4);
 
+    /// <summary>The start of a bar's track that holds its number, before its fills begin.</summary>
+    const float NumberRoom = 72;
+
     /// <summary>
     /// One track under three fills: the rarity's top faint behind, the next upgrade lighter, the value in front, and the
-    /// numbers over them. Each fill lies on the one track, so that none hides the fills behind it.
+    /// numbers over them. Each fill lies on the one track, so that none hides the fills behind it; the fills begin past
+    /// the value's number, so that the number reads on the track and a small value's fill is still seen beside it.
     /// </summary>
     static RectObject Bar(out StatBar bar, Color color)
     {
@@ -204,7 +215,7 @@ static class GearCheckContent
                 Layer(color.Lighter(0.6f), 1, out Slider max).Faded(0.35f),
                 Layer(Palette.Green.Lighter(0.3f), 0, out Slider next),
                 Layer(color, 0, out Slider current),
-                Kit.Value("0", TypeScale.Small).At(Alignment.Left, 16, 0).Into(out Label value),
+                Kit.Value("0", TypeScale.Small).At(Alignment.Left, 14, 0).Into(out Label value),
                 Kit.Value("+0", TypeScale.Small)
                     .Tinted(Palette.Green.Lighter(0.3f))
                     .At(Alignment.Right, -16, 0)
@@ -219,7 +230,11 @@ static class GearCheckContent
     static RectObject Layer(Color color, float value, out Slider slider)
     {
         var fill = Kit.Shape(Shapes.Gloss(color)).Named("Fill").Fill();
-        var layer = Kit.Box(fill).Fill(new Insets(5, 7, 5, 5)).Clipped(ShapeSprite.Round);
+        // The room for the number lies at the bar's start, on the right when reading from right to left.
+        var layer = Kit.Box(fill)
+            .Fill(new Insets(NumberRoom, 7, 5, 5))
+            .Having<LayoutItem>(item => item.MirrorsWithReading())
+            .Clipped(ShapeSprite.Round);
         slider = layer.Add(
             new Slider
             {

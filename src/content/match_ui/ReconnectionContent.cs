@@ -3,7 +3,7 @@ using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Content;
 
-/// <summary>The window over a match whose link is being restored: a spinner and a word of patience, nothing to tap.</summary>
+/// <summary>The window over a match whose link is being restored: a spinner and a word of patience on a card, which keeps the margins of the other windows; nothing to tap.</summary>
 static class ReconnectionContent
 {
     [Resource("UI/Match/Reconnection")]
@@ -14,7 +14,7 @@ static class ReconnectionContent
                 Kit.Dialog(
                     "reconnecting",
                     null,
-                    Kit.Column(Kit.Spinner(160), Kit.Paragraph("reconnectingBody").Wide(840))
+                    Kit.Column(Kit.Spinner(160), Kit.Paper(Kit.Paragraph("reconnectingBody", lines: 3)))
                         .Gap(Metrics.Padding)
                         .Into(out modal.reconnectingFrame)
                 )

@@ -39,8 +39,30 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>Whether the mesh is drawn in pieces, each of which can be left out; as of the last upload.</summary>
     public bool IsClustered => clusters.Length > 0;
 
+    /// <summary>Whether any of the mesh's corners moves in the wind; as of the last upload.</summary>
+    public bool Sways { get; private set; }
+
     /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
     public void Draw(in Matrix4x4 toClip) => Draw(toClip, default);
+
+    /// <summary>
+    /// Whether any of the pieces would be drawn, with the mesh's buffers bound: where none would, nothing need be made
+    /// ready to draw them. A mesh that is not in pieces is drawn whole.
+    /// </summary>
+    /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
+    /// <param name="part">Which of the pieces to draw, by whether the sun's map reaches them.</param>
+    /// <param name="depth">Which of the pieces to draw, by their depth.</param>
+    public bool Shows(in Matrix4x4 toClip, in SunlitPart part, in DepthPart depth = default)
+    {
+        Prepare();
+        if (clusters.Length == 0)
+            return true;
+        var frustum = new Frustum(toClip);
+        for (int i = 0; i < clusters.Length; i++)
+            if (IsDrawn(clusters[i], frustum, toClip, part, depth, out _))
+                return true;
+        return false;
+    }
 
     /// <param name="toClip">From the mesh's space to clip space; parts that fall outside may be left out.</param>
     /// <param name="part">Which of the pieces to draw, by whether the sun's map reaches them.</param>
@@ -77,8 +99,13 @@ sealed unsafe class GpuMesh : IDisposable
         GLEnum usage = isFirst ? GLEnum.StaticDraw : GLEnum.StreamDraw;
         gl.BindBuffer(GLEnum.ArrayBuffer, vertices);
         gl.BufferData(GLEnum.ArrayBuffer, mesh.Vertices, usage);
-        gl.BufferData(GLEnum.ElementArrayBuffer, sorted is null ? mesh.Indices : sorted.Indices, usage);
+        // Sharing a mesh's repeated corners pays once, when it is first shown.
+        ReadOnlySpan<int> order = sorted is null ? mesh.Indices : sorted.Indices;
+        gl.BufferData(GLEnum.ElementArrayBuffer, isFirst ? SharedCorners.Of(mesh.Vertices, order) : order, usage);
         clusters = sorted is null ? [] : [.. sorted.All];
+        Sways = false;
+        foreach (ref readonly Vertex vertex in mesh.Vertices)
+            Sways |= vertex.Finish.Sway != 0;
         uploaded = mesh.Version;
     }
 
@@ -90,13 +117,8 @@ sealed unsafe class GpuMesh : IDisposable
         Span<int> seen = stackalloc int[clusters.Length];
         int count = 0;
         for (int i = 0; i < clusters.Length; i++)
-        {
-            if (!frustum.Touches(clusters[i].Bounds) || !part.Holds(clusters[i].Bounds))
-                continue;
-            float middle = Vector3.Transform(clusters[i].Bounds.Center, toClip).Z;
-            if (depth.Holds(middle))
+            if (IsDrawn(clusters[i], frustum, toClip, part, depth, out float middle))
                 (depths[count], seen[count++]) = (middle, i);
-        }
         if (count == 0)
             return;
         depths[..count].Sort(seen[..count]);
@@ -109,6 +131,23 @@ sealed unsafe class GpuMesh : IDisposable
             starts[i] = (void*)(clusters[seen[i]].Start * sizeof(int));
         }
         gl.MultiDrawElements(GLEnum.Triangles, lengths, GLEnum.UnsignedInt, starts, (uint)count);
+    }
+
+    /// <param name="middle">The depth of the cluster's middle in clip space.</param>
+    static bool IsDrawn(
+        in MeshCluster cluster,
+        in Frustum frustum,
+        in Matrix4x4 toClip,
+        in SunlitPart part,
+        in DepthPart depth,
+        out float middle
+    )
+    {
+        middle = 0;
+        if (!frustum.Touches(cluster.Bounds) || !part.Holds(cluster.Bounds))
+            return false;
+        middle = Vector3.Transform(cluster.Bounds.Center, toClip).Z;
+        return depth.Holds(middle);
     }
 }
 

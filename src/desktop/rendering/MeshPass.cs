@@ -30,14 +30,24 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
     const float MostPixelsForOneLookup = 1.5f;
 
     /// <summary>
-    /// By how they take shadows (not at all, with one look-up, with two) and whether they have a texture, so that no
-    /// pixel pays for more than it shows.
+    /// By whether they move in the wind, how they take shadows (not at all, with one look-up, with two) and whether
+    /// they have a texture, so that no corner or pixel pays for more than it shows.
     /// </summary>
-    readonly ShaderProgram[,] programs =
+    readonly ShaderProgram[,,] programs =
     {
-        { Compile(gl), Compile(gl, "TEXTURED") },
-        { Compile(gl, "SHADOWED", "ONE_LOOKUP"), Compile(gl, "SHADOWED", "ONE_LOOKUP", "TEXTURED") },
-        { Compile(gl, "SHADOWED"), Compile(gl, "SHADOWED", "TEXTURED") },
+        {
+            { Compile(gl), Compile(gl, "TEXTURED") },
+            { Compile(gl, "SHADOWED", "ONE_LOOKUP"), Compile(gl, "SHADOWED", "ONE_LOOKUP", "TEXTURED") },
+            { Compile(gl, "SHADOWED"), Compile(gl, "SHADOWED", "TEXTURED") },
+        },
+        {
+            { Compile(gl, "STILL"), Compile(gl, "STILL", "TEXTURED") },
+            {
+                Compile(gl, "STILL", "SHADOWED", "ONE_LOOKUP"),
+                Compile(gl, "STILL", "SHADOWED", "ONE_LOOKUP", "TEXTURED"),
+            },
+            { Compile(gl, "STILL", "SHADOWED"), Compile(gl, "STILL", "SHADOWED", "TEXTURED") },
+        },
     };
 
     /// <param name="size">The size of the picture that the meshes are drawn into.</param>
@@ -116,8 +126,8 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
         Matrix4x4 toClip = item.Pose * camera.ViewProjection;
         if (shadows is null || !item.Material.IsLit)
         {
-            Prepare(Sunlight.Unreached, item, camera, shadows);
-            mesh.Draw(toClip, default, depth);
+            if (mesh.Shows(toClip, default, depth))
+                Draw(mesh, Sunlight.Unreached, item, toClip, default, depth, camera, shadows);
             return;
         }
 
@@ -128,15 +138,30 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
         mesh.Prepare();
         if (!mesh.IsClustered || item.Blends)
         {
-            Prepare(sunlit.Of(item.Mesh.Bounds), item, camera, shadows);
-            mesh.Draw(toClip);
+            if (mesh.Shows(toClip, default))
+                Draw(mesh, sunlit.Of(item.Mesh.Bounds), item, toClip, default, default, camera, shadows);
             return;
         }
+        // Most of a thing's pieces meet the map in one way, and a part that holds none of them is not made ready: that
+        // would switch programs twice for nothing.
         foreach (Sunlight part in (ReadOnlySpan<Sunlight>)[Sunlight.Unreached, Sunlight.Far, Sunlight.Near])
-        {
-            Prepare(part, item, camera, shadows);
-            mesh.Draw(toClip, sunlit with { Which = part }, depth);
-        }
+            if (mesh.Shows(toClip, sunlit with { Which = part }, depth))
+                Draw(mesh, part, item, toClip, sunlit with { Which = part }, depth, camera, shadows);
+    }
+
+    void Draw(
+        GpuMesh mesh,
+        Sunlight sunlight,
+        in DrawItem item,
+        in Matrix4x4 toClip,
+        in SunlitPart part,
+        in DepthPart depth,
+        Camera camera,
+        ShadowMap? shadows
+    )
+    {
+        Prepare(sunlight, mesh, item, camera, shadows);
+        mesh.Draw(toClip, part, depth);
     }
 
     /// <summary>
@@ -155,10 +180,11 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
     }
 
     /// <summary>Makes ready to draw an item with the sun's shadows as they meet it.</summary>
-    void Prepare(Sunlight sunlight, in DrawItem item, Camera camera, ShadowMap? shadows)
+    void Prepare(Sunlight sunlight, GpuMesh mesh, in DrawItem item, Camera camera, ShadowMap? shadows)
     {
         bool isTextured = item.Texture is not null || item.Clip is not null;
-        ShaderProgram program = programs[(int)sunlight, isTextured ? 1 : 0];
+        bool isStill = !mesh.Sways && item.Material.Finish.Sway == 0;
+        ShaderProgram program = programs[isStill ? 1 : 0, (int)sunlight, isTextured ? 1 : 0];
         if (program != current)
         {
             (current = program).Use();

@@ -175,6 +175,8 @@ public partial class MenuGallery
                 faults.RemoveAll(fault => fault.StartsWith("search:") && fault.Contains("AtlasImageScrollController"));
                 NamesReadAtTheirSize(search, tag, "search");
                 MagnifierKeepsOffTheFaces(search, tag, "search");
+                if (search.opponentFoundPanel.IsActiveInScene && search.magniferImage.IsActiveInScene)
+                    faults.Add("search: the magnifier still goes round over the opponent found");
                 // The arena's first match is free: the pot says so, rather than showing a pot and stakes of nothing.
                 Assert.True(search.opponentFoundPanel.IsActiveInScene, $"search in {tag}: no opponent is found");
                 Assert.Equal(0, Quiverhall.Game.Entry.DrawingOpponentWindow.PaidEntryFee);

@@ -82,6 +82,7 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("TierIcon");
                 Run(1.5f);
                 Shoot(tag, "leagues");
+                BonusesReadAsTheLanguageWritesThem(tag);
                 foreach (string ranking in (string[])["rankingWorld", "rankingCountry", "rankingFriends"])
                 {
                     Tap(ranking);
@@ -188,6 +189,7 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("partsTab");
                 Run(1.5f);
                 Shoot(tag, "parts");
+                NoTextCutAtTheFootOfTheBowsPage("parts");
                 // The profile counts the parts found as the bow page does.
                 string pageFound = UI.Parts.DartsPage.Current!.foundPartsLabel.Text;
                 Assert.True(
@@ -198,6 +200,7 @@ public partial class MenuGallery : ReturningPlayer
                 Tap("ComponentButton", within: "Equipped slot 0");
                 Run(1.5f);
                 Shoot(tag, "part-info");
+                NoTextCutAtTheFootOfTheBowsPage("part-info");
                 // The lifted card's panel hides none of the page's texts: its actions stand on the bow's picture.
                 var bowPage = UI.Parts.DartsPage.Current!;
                 var lifted = (RectObject)bowPage.selectedPanel.animationTransform.Children[0];
@@ -991,6 +994,30 @@ public partial class MenuGallery : ReturningPlayer
     }
 
     readonly List<string> faults = [];
+
+    // The tier cards were filled before the language was chosen: their bonuses are written as the chosen one writes
+    // a percentage all the same.
+    void BonusesReadAsTheLanguageWritesThem(string tag)
+    {
+        foreach (var card in Scenes.FindAll<Quiverhall.Game.Leagues.TierInfo>())
+            if (card.Owner.IsActiveInScene && card.tierData is { Bonus: > 0 } tier)
+                if (card.cardsBonusLabel.Text != Quiverhall.Game.Leagues.TierInfo.BonusText(tier.Bonus))
+                    faults.Add($"leagues: a tier card reads \"{card.cardsBonusLabel.Text}\" in {tag}");
+    }
+
+    // No text of the bows page shows only the top of its letters at the list's foot, above the bottom bar.
+    void NoTextCutAtTheFootOfTheBowsPage(string shot)
+    {
+        var list = (Quiverhall.Engine.RectObject)UI.Parts.DartsPage.Current!.pageScroll!.Owner;
+        var foot = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(list).Y;
+        foreach (var label in list.GetAllInChildren<Keystane.UI.Label>())
+        {
+            var area = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((Quiverhall.Engine.RectObject)label.Owner);
+            // The screen's height runs upwards: the foot is the list's least height.
+            if (!string.IsNullOrWhiteSpace(label.Text) && area.Y < foot - 1 && area.Max.Y > foot)
+                faults.Add($"{shot}: \"{label.Text}\" shows cut at the foot of the list");
+        }
+    }
 
     /// <summary>Fails the picture set with every fault found in it.</summary>
     void NoFaultsIn(string tag) =>

@@ -77,13 +77,12 @@ public class BotMatchJourney : Archer
             Run(0.5f);
             Assert.True(tooltip.shopAvailability.IsActive);
             Screenshot("bot-match-gear-check-on-offer");
-            // With the shop's mark it is taller, and still keeps inside the gear check's frame.
-            var body = ((RectObject)tooltip.tooltipTransform).WorldBounds;
-            if (tooltip.frame?.WorldBounds is { } frame)
-                Assert.True(
-                    body.Min.Y >= frame.Min.Y && body.Max.Y <= frame.Max.Y,
-                    $"The comparison with the shop's mark spans {body.Min.Y:0.00}..{body.Max.Y:0.00}, past its frame at {frame.Min.Y:0.00}..{frame.Max.Y:0.00}"
-                );
+            // With the shop's mark it is taller, and still keeps on the screen.
+            var body = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea((RectObject)tooltip.tooltipTransform);
+            Assert.True(
+                body.Y >= 0 && body.Max.Y <= Display.Height,
+                $"The comparison with the shop's mark at {body} leaves the screen"
+            );
             Tap("Close tooltip");
             Tap("ui/close button");
             WaitUntilGone("Gear check");

@@ -39,17 +39,19 @@ public class MatchGallery : Archer
                 var gear = WaitFor<CheckGearModal>();
                 Run(1);
                 Look(tag, "gear-check");
+                var tapped = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(
+                    (RectObject)gear.playerComponentsList.First(card => card.Owner.IsActiveInScene).Owner
+                );
                 Tap("SimpleComponentInfo");
                 Run(0.5f);
                 Look(tag, "gear-check-tooltip");
-                // The comparison stays inside the gear check's frame, which it opens over.
-                var body = ((RectObject)gear.checkGearTooltip.tooltipTransform).WorldBounds;
-                if (
-                    gear.checkGearTooltip.frame?.WorldBounds is { } frame
-                    && (body.Min.Y < frame.Min.Y || body.Max.Y > frame.Max.Y)
-                )
+                // The comparison leaves the tapped part's place in view, and keeps on the screen.
+                var body = Quiverhall.Engine.Ui.CanvasGeometry.ScreenArea(
+                    (RectObject)gear.checkGearTooltip.tooltipTransform
+                );
+                if (body.Overlaps(tapped) || body.Y < 0 || body.Max.Y > Display.Height)
                     faults.Add(
-                        $"gear-check-tooltip: the comparison spans {body.Min.Y:0.00}..{body.Max.Y:0.00} high, past its frame at {frame.Min.Y:0.00}..{frame.Max.Y:0.00}"
+                        $"gear-check-tooltip: the comparison at {body} covers the tapped part at {tapped} or leaves the screen"
                     );
                 Tap("Close tooltip");
                 Run(0.5f);

@@ -187,7 +187,7 @@ static class TargetTemplates
         );
         var heart = new Vector3(kind.Heart, AnimalModels.Front);
         foreach (AnimalModels.Part part in kind.Parts)
-            BodyPart(board, part);
+            BodyPart(board, part, kind.KillRadius);
         var controller = board.Require<AnimalTargetController>();
         controller.TargetCenter.LocalPosition = heart;
         controller.AITargetPoints =
@@ -268,7 +268,7 @@ static class TargetTemplates
         .Cylinder(new Vector3(0, 0, -0.05f), new Vector3(0, 0, BossModels.Depth * 10f / BossRadius), 10.2f, sides: 20)
         .Build();
 
-    static void BodyPart(SceneObject board, AnimalModels.Part part)
+    static void BodyPart(SceneObject board, AnimalModels.Part part, float killRadius)
     {
         var zone = SceneObject.Spawn(part.Name, board);
         zone.LocalPosition = part.Middle;
@@ -278,27 +278,47 @@ static class TargetTemplates
             zone.Add(new BoxCollider { Size = part.Size });
         var collider = zone.Add(new AnimalTargetCollider { points = part.Points });
         if (part.Name is "Heart" or "Head")
-        {
-            // The numbers are what the composite bow's lesson sends the player after, so they read across the lane:
-            // the heart's fills its gold, the head's stands larger above the head's small ring.
-            bool head = part.Name == "Head";
-            var label = SceneObject.Spawn("Points", zone);
-            label.LocalPosition = new Vector3(0, head ? 0.15f : -0.035f, AnimalModels.Front - 0.01f);
-            var text = label.Add(
-                new TextRenderer
-                {
-                    Text = part.Points.ToString("N0", Device.Culture),
-                    FontSize = 40,
-                    CharacterSize = head ? 0.028f : 0.021f,
-                    Style = FontStyle.Bold,
-                    // The heart's dark on its gold; the head's stands over grass and sky, light in a dark outline.
-                    Color = head ? Palette.Paper : Color.Hex(0x2A1A0A),
-                    Outline = head ? new TextOutline(Palette.Line, 0.12f) : null,
-                }
-            );
-            collider.pointsLabels = [text];
-        }
+            collider.pointsLabels = [ZoneNumber(zone, part, killRadius)];
     }
+
+    /// <summary>
+    /// The number of a marked zone, as a tag that stands over the figure above its zone: the heart's in the heart's
+    /// gold over the back, the head's light over the head, each in a dark outline. Zones a few centimetres across would
+    /// hold no number that reads from the line, so the tag keeps one size on the screen, over 30 units, wherever the
+    /// animal stands and however far the bow zooms; the arrow's camera, flying up to the hit, leaves it out.
+    /// </summary>
+    static TextRenderer ZoneNumber(SceneObject zone, AnimalModels.Part part, float killRadius)
+    {
+        bool head = part.Name == "Head";
+        var tag = SceneObject.Spawn("PointsTag", zone);
+        // The heart's stands on the back, clear of the red ring round it, and the head's over the head's crown; far
+        // down the range, where the tags stand wider than the gap between the zones, the heart's grows towards the tail
+        // and the head's towards the muzzle, so that they never meet.
+        float rise = head ? part.Size.Y / 2 + 0.03f : killRadius + 0.04f;
+        tag.LocalPosition = new Vector3(head ? 0.08f : -0.06f, rise, AnimalModels.Front - 0.02f);
+        tag.Add(new RangeSign { fullSizeDepth = ZoneNumberDepth });
+        var label = SceneObject.Spawn("Points", tag);
+        label.Layer = RangeSignLayer;
+        var text = label.Add(
+            new TextRenderer
+            {
+                Text = part.Points.ToString("N0", Device.Culture),
+                FontSize = 40,
+                // At the full-size depth, in the view before the draw, the type stands 40 of the screen's 1,920 units.
+                CharacterSize = 40f / 1920f * 2 * ZoneNumberDepth * MathF.Tan(25f * MathF.PI / 180f) * 10 / 40,
+                Style = FontStyle.Bold,
+                Color = head ? Palette.Paper : Woods.Gold,
+                Outline = new TextOutline(Palette.Line, 0.12f),
+                Anchor = head ? Alignment.BottomRight : Alignment.BottomLeft,
+            }
+        );
+        // A tag over a far figure stands taller than its back, and nothing of the range hides it.
+        text.Material.IsOnTop = true;
+        return text;
+    }
+
+    /// <summary>The depth at which a zone's number has the size that it is made with.</summary>
+    const float ZoneNumberDepth = 10f;
 
     /// <summary>
     /// The shadow and the decorations' parent that every target has on its root, and the cross on its board: the
@@ -334,27 +354,29 @@ static class TargetTemplates
     /// </summary>
     public const int RangeSignLayer = 10;
 
-    /// <summary>The widest that the multiplier sign's words stand, in radii of the face.</summary>
-    public const float FullFormRoom = 1.5f;
+    /// <summary>
+    /// The widest that the multiplier sign's words stand, in radii of the face: the duel's two lanes stand five radii
+    /// apart, and two signs side by side keep a gap between them.
+    /// </summary>
+    public const float FullFormRoom = 4.2f;
 
     /// <summary>
-    /// The turn's score multiplier, in gold letters just under the face, when the turn counts more than once: clear of
-    /// the score that the match shows in the middle of the view when an arrow lands, of the panels along the top, of
-    /// the distance plaque at the easel's right foot, and of the bow, the glove and the nocked arrow, which come in from
-    /// the lower left and point at the middle of the view. It keeps one size on the screen, so that far down the range
-    /// its words would stand wider than the face, over the boards at the easels' feet and into the other lane, where
-    /// the duel's second target stands: there it shows the multiplier alone. Near, where the bow reaches the face's
-    /// foot, the words begin right of the face's middle, above the plaque; far, where the letters stand taller than the
-    /// easel and would reach the plaque, the multiplier alone ends a little left of the middle, clear of the bow.
+    /// The turn's score multiplier, in gold letters over the face, when the turn counts more than once: above its own
+    /// board, clear of the distance plaque at the easel's foot and of the bow, the glove and the nocked arrow, which
+    /// come in from the lower left and point at the face's foot. It keeps one size on the screen, so that far down the
+    /// range its words would stand wider than the gap between the lanes and run into the other lane's sign: there it
+    /// shows the multiplier alone, and where it stands wider than the face it reaches out to the right of it, away
+    /// from the bow, which in the rival's turn lies beside the rival's target. While the archer aims it gives way to
+    /// the sight, whose arms and drop marks stand over and above the face, wherever the archer holds them.
     /// </summary>
     static void MultiplierSign(SceneObject board, Vector3 middle, float radius)
     {
         var sign = SceneObject.Spawn("MultiplierSign", board);
-        var words = (middle + new Vector3(radius * 0.45f, -radius - 0.03f, -0.1f), Alignment.TopLeft);
-        var alone = (middle + new Vector3(-radius * 0.2f, -radius - 0.03f, -0.1f), Alignment.TopRight);
-        sign.LocalPosition = words.Item1;
-        // At 11 m before the draw its letters stand as high as at 10 m, which reads over 30 units in the longest word.
-        sign.Add(new RangeSign { fullSizeDepth = 11f });
+        var above = (middle + new Vector3(0, radius + 0.06f, -0.1f), Alignment.Bottom);
+        sign.LocalPosition = above.Item1;
+        // At 8 m before the draw its letters stand as high as at 10 m, so that the capitals of the longest word still
+        // stand over 30 units.
+        sign.Add(new RangeSign { fullSizeDepth = 8f });
         TextRenderer Letters(string name, Vector3 at, Color color)
         {
             var label = SceneObject.Spawn(name, sign);
@@ -370,11 +392,11 @@ static class TargetTemplates
                     Color = color,
                     // A dark edge reads over the easel's timber and the grass alike.
                     Outline = new TextOutline(Woods.Line, 0.08f),
-                    Anchor = Alignment.TopLeft,
+                    Anchor = Alignment.Bottom,
                     Enabled = false,
                 }
             );
-            // Far down the range the letters are taller than the easel under the face, and would sink into the grass.
+            // Nothing of the range, as a branch nearer the view, hides the letters.
             letters.Material.IsOnTop = true;
             return letters;
         }
@@ -382,8 +404,10 @@ static class TargetTemplates
             new ScoreMultiplierIndicator
             {
                 fullFormRoom = FullFormRoom * radius,
-                fullFormPlace = words,
-                shortFormPlace = alone,
+                fullFormPlace = above,
+                shortFormPlace = above,
+                hidesWhileAiming = true,
+                faceHalfWidth = radius,
                 multiplierLabelShadow = Letters("MultiplierShadow", new Vector3(0.018f, -0.018f, 0.01f), Woods.Line),
                 multiplierLabel = Letters("Multiplier", Vector3.Zero, Color.Hex(0xFFD23F)),
             }

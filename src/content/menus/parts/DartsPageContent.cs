@@ -136,12 +136,20 @@ static class DartsPageContent
         return row;
     }
 
+    // Room under the tip, so that on the page's first view the collection's heading starts below the list's foot
+    // instead of showing the top of its letters there; with the tip gone the room goes too.
+    const float UnderTip = 24;
+
     static RectObject TrainingInfo(DartsPage page) =>
-        Kit.Paper(
-                Kit.Row(Kit.Picture("ui/info_badge", 72), Kit.Paragraph("partsTrainingInfo", lines: 3).GrowX()).Gap(16)
+        Kit.Column(
+                Kit.Paper(
+                        Kit.Row(Kit.Picture("ui/info_badge", 72), Kit.Paragraph("partsTrainingInfo", lines: 3).GrowX())
+                            .Gap(16)
+                    )
+                    .Wide(Width)
             )
             .Named("Training info")
-            .Wide(Width)
+            .Pad(new Insets(0, 0, 0, UnderTip))
             .Tappable(page.DisableTrainingInfoButton)
             .Into(out page.trainingInfo);
 

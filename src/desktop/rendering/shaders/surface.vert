@@ -45,7 +45,10 @@ void main() {
     float sheen = min(finish.x + materialFinish.x, 1.0);
     float glow = min(finish.y + materialFinish.y, 1.0);
     vec3 place = (pose * vec4(position, 1.0)).xyz;
+    // Something that never moves in the wind is spared working out the gusts, which would move it by nothing.
+#ifndef STILL
     place = swayed(place, finish.z + materialFinish.z * max(position.y, 0.0));
+#endif
     vec3 facing = normalize(mat3(normalPose) * normal + 1e-9);
     vec3 toEye = eye.xyz - place * eye.w;
     float range = length(toEye);

@@ -250,6 +250,8 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
         opponentFoundPanel.SetActive(charge);
         // Once found, the search is over: its title would say it still goes on under the word that it has ended.
         titleLabel?.Owner.SetActive(!charge);
+        // Nor does the magnifier look on over the face that it found; it goes round again at the next search.
+        magniferImage.SetActive(!charge);
         cancelButton.SetActive(false);
 
         // A mode that the tuning lacks is no friendly battle.
@@ -350,6 +352,7 @@ public partial class DrawingOpponentWindow : StandardWindow, IBackRequestHandler
     void StartMagnifier()
     {
         magnifierTween?.Kill();
+        magniferImage.SetActive(true);
         var round = MagnifierRound;
         if (round.Length == 0)
             return;

@@ -1,4 +1,6 @@
 using Gameplay;
+using Keystane.UI;
+using Quiverhall.Engine.Ui;
 using Quiverhall.Game.Tests.Match.Presentation;
 using Quiverhall.Harness;
 
@@ -19,5 +21,13 @@ public class ReconnectionGallery : MatchWindowsTest
         Screenshot("reconnecting");
         Assert.True(Sees("Reconnecting"));
         Assert.DoesNotContain("reconnectingBody", Labels);
+        // The message keeps the margins that the other windows' texts keep, clear of the frame's sides.
+        var frame = CanvasGeometry.ScreenArea((RectObject)window.reconnectingFrame.Parent!);
+        var text = CanvasGeometry.ScreenArea((RectObject)window.reconnectingFrame.GetInChildren<Label>()!.Owner);
+        float margin = Math.Min(text.X - frame.X, frame.Max.X - text.Max.X);
+        Assert.True(
+            margin > 0.08f * frame.Width,
+            $"the message lies {margin:0} pixels from the sides of a frame {frame.Width:0} wide"
+        );
     }
 }

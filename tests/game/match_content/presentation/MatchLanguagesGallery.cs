@@ -275,6 +275,38 @@ public class MatchLanguagesGallery : MatchWindowsTest
             float x = CanvasGeometry.ScreenArea((RectObject)pointer).Center.X;
             if (x < place.X || x > place.Max.X)
                 faults.Add($"gear-check-tooltip: the pointer at x {x} is off the tapped card at {place}");
+            // It leaves the tapped card's row in view, its pointer too, and so the names over and under it.
+            // The names next to the card, over it and under it.
+            var names = gear
+                .playerNameLabels.Concat(gear.opponentNameLabels)
+                .Where(label => label.Owner.IsActiveInScene)
+                .Select(label => (label.Text, Area: CanvasGeometry.ScreenArea((RectObject)label.Owner)))
+                .ToList();
+            var kept = names
+                .Where(name => name.Area.Max.Y <= place.Y)
+                .OrderBy(name => place.Y - name.Area.Max.Y)
+                .Take(1)
+                .Concat(names.Where(name => name.Area.Y >= place.Max.Y).OrderBy(name => name.Area.Y).Take(1))
+                .Prepend(("the tapped card", place));
+            foreach (var part in new[] { tooltip.tooltipTransform, pointer }.OfType<RectObject>())
+            foreach (var (what, where) in kept)
+                if (CanvasGeometry.ScreenArea(part) is var area && area.Overlaps(where))
+                    faults.Add($"gear-check-tooltip: {part.Name} at {area} covers {what} at {where}");
+            // Each value's number reads on its bar's track, and its fill shows beside it.
+            foreach (var side in new[] { tooltip.playerBars, tooltip.opponentBars })
+            foreach (
+                var (number, slider) in new[]
+                {
+                    (side.firstStatValueLabel, side.firstStatSlider),
+                    (side.secondStatValueLabel, side.secondStatSlider),
+                }
+            )
+            {
+                var digits = CanvasGeometry.ScreenArea((RectObject)number.Owner);
+                var fill = CanvasGeometry.ScreenArea((RectObject)slider.Owner);
+                if (slider.Value > 0 && fill.X < digits.Max.X && digits.X < fill.Max.X)
+                    faults.Add($"gear-check-tooltip: the value {number.Text} at {digits} lies on its fill from {fill}");
+            }
             tooltip.Hide();
         }
         gear.Hide();

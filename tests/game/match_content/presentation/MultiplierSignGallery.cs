@@ -152,9 +152,17 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                     // Before the draw and while aiming no arrow of the turn has landed, so no score shows.
                     Announce(hud, points: null);
                     Screenshot($"{shot}-{name}{(inLesson ? "-lesson" : "")}");
-                    if (SignOnScreen(main, sign) is { } seen)
+                    // While aiming the sight's arms and drop marks stand over and above the face: the sign gives way.
+                    if (aiming)
+                    {
+                        if (SignOnScreen(main, sign) is { } under)
+                            faults.Add($"{where}, {name}: the sign at {Show(under)} shows under the sight");
+                    }
+                    else if (SignOnScreen(main, sign) is { } seen)
                     {
                         faults.AddRange(Faults(seen, sign, main, readable: true).Select(f => $"{where}, {name}: {f}"));
+                        if (OverItsFace(main, face, seen) is { } off)
+                            faults.Add($"{where}, {name}: the sign at {Show(seen)} {off}");
                         if (BowCover.PieceOver(seen, overlay, rig.Root) is { } part)
                             faults.Add($"{where}, {name}: the sign at {Show(seen)} lies under the bow's {part}");
                     }
@@ -245,9 +253,10 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
                 .Take(3)
         )
             yield return $"the sign at {Show(sign)} lies under {path} at {Show(area)}";
-        float letters = LetterHeight(camera, label);
-        if (readable && letters < Proof.SmallestType)
-            yield return $"the sign's letters are {letters:0} units high";
+        // The capitals are what a player reads of it from the line: they stand at least as high as the smallest type.
+        float capitals = LetterHeight(camera, label) * CapitalShare;
+        if (readable && capitals < Proof.SmallestType)
+            yield return $"the sign's capitals are {capitals:0} units high";
     }
 
     /// <summary>Where a lane's sign lies on another lane's sign or on the distance board at any easel's foot.</summary>
@@ -294,6 +303,30 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
         return Area.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 
+    /// <summary>
+    /// Where the sign does not stand over its own face: it spans the face's middle, and a sign wider than the face
+    /// reaches out to the right only; none where it stands over it.
+    /// </summary>
+    static string? OverItsFace(Camera camera, SceneObject middle, Area sign)
+    {
+        // The boss's face is 80 cm across its middle.
+        const float radius = 0.8f;
+        var face = OnScreen(
+            camera,
+            new[] { new Vector3(-radius, -radius, 0), new Vector3(radius, radius, 0) }.Select(corner =>
+                middle.Position + corner
+            )
+        );
+        if (face is not { } seen)
+            return null;
+        float facesMiddle = seen.X + seen.Width / 2;
+        if (sign.X > facesMiddle || sign.Max.X < facesMiddle)
+            return $"does not span the middle of its face, {Show(seen)}";
+        return sign.X < seen.X - 8 && sign.Max.X < seen.Max.X + 8
+            ? $"reaches left of its face, {Show(seen)}, while it fits over it"
+            : null;
+    }
+
     static Area Widened(Area area, float by) =>
         new(area.X - by, area.Y - by, area.Width + 2 * by, area.Height + 2 * by);
 
@@ -313,6 +346,9 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
         var screen = new Area(0, 0, Display.Width, Display.Height);
         return area is { } seen && seen.Overlaps(screen) ? seen : null;
     }
+
+    /// <summary>How high the bold type's capitals stand, in shares of its size.</summary>
+    const float CapitalShare = 0.72f;
 
     /// <summary>The height of a capital's size of the sign's letters on the screen, in units.</summary>
     static float LetterHeight(Camera camera, TextRenderer label)

@@ -66,6 +66,9 @@ public class OpponentRouletteTests : GameGallery
             Assert.NotNull(avatars.opponentAvatar);
             Assert.NotSame(newcomersFace, avatars.opponentAvatar);
         }
+        // Once the opponent is found, the search no longer looks on over the faces.
+        Assert.True(window.opponentFoundPanel.IsActiveInScene);
+        Assert.False(window.magniferImage.IsActiveInScene, "The magnifier still goes round over the face found.");
     }
 
     [IsolatedFact]

@@ -79,4 +79,33 @@ public class LeaguesWindowsTests : GameGallery
         Run(1);
         Assert.False(Core.UI.RequireWindow<TierWeekEndsHud>().IsVisible);
     }
+
+    [IsolatedFact]
+    public void A_tier_cards_bonus_follows_a_change_of_language()
+    {
+        PlayerProfile.league = 1;
+        MultiplayerState.week = 2;
+        var hud = Core.UI.RequireWindow<TierWeekEndsHud>();
+        hud.Show();
+        Run(1);
+        List<TierInfo> Cards() =>
+            Scenes
+                .FindAll<TierInfo>()
+                .Where(card => card.Owner.IsActiveInScene && card.tierData is { Bonus: > 0 })
+                .ToList();
+        Assert.NotEmpty(Cards());
+        string english = TierInfo.BonusText(Cards()[0].tierData!.Bonus);
+        // While the cards are shown, and on cards shown again after the language changed while they were hidden.
+        Core.Locale.SetActiveLanguage("French");
+        Run(0.5f);
+        Assert.NotEqual(english, TierInfo.BonusText(Cards()[0].tierData!.Bonus));
+        Assert.All(Cards(), card => Assert.Equal(TierInfo.BonusText(card.tierData!.Bonus), card.cardsBonusLabel.Text));
+        hud.Hide();
+        Run(1);
+        Core.Locale.SetActiveLanguage("English");
+        hud.Show();
+        Run(1);
+        Assert.All(Cards(), card => Assert.Equal(TierInfo.BonusText(card.tierData!.Bonus), card.cardsBonusLabel.Text));
+        Assert.Equal(english, Cards()[0].cardsBonusLabel.Text);
+    }
 }

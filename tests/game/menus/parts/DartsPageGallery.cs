@@ -59,6 +59,42 @@ public class DartsPageGallery() : PartsScreenTest(MenuModules)
         );
     }
 
+    /// <summary>
+    /// On the page's first view no text shows cut at the foot of the list, over the bottom bar: with the tip under
+    /// the parts, and once it is tapped away.
+    /// </summary>
+    [IsolatedFact]
+    public void NoTextShowsCutAtTheFootOfThePage()
+    {
+        Quiverhall.Game.App.DefinedProperties.TutorialMenuPassed.Value = true;
+        var menu = OpenMenu();
+        var page = menu.GetDartPage()!;
+        Run(1);
+        Screenshot("parts-page-foot");
+        var faults = CutTexts(page);
+        Tap("Training info");
+        Run(1);
+        Assert.False(page.trainingInfo.IsActiveInScene);
+        Screenshot("parts-page-foot-no-tip");
+        faults.AddRange(CutTexts(page).Select(text => $"with the tip gone: {text}"));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    static List<string> CutTexts(DartsPage page)
+    {
+        var view = CanvasGeometry.ScreenArea((RectObject)page.pageScroll!.Owner);
+        return page
+            .pageScroll.Owner.GetAllInChildren<Label>()
+            .Where(label => !string.IsNullOrWhiteSpace(label.Text))
+            .Select(label => (label.Text, Area: CanvasGeometry.ScreenArea((RectObject)label.Owner)))
+            // The screen's height runs upwards: the list's foot is its least height.
+            .Where(text => text.Area.Y < view.Y - 1 && text.Area.Max.Y > view.Y)
+            .Select(text =>
+                $"\"{text.Text}\" runs from {text.Area.Max.Y:0} down to {text.Area.Y:0}, past the list's foot at {view.Y:0}"
+            )
+            .ToList();
+    }
+
     /// <summary>Each bow's tab turns its own bow on the stage, with the parts of a set of each rarity equipped.</summary>
     [IsolatedTheory]
     [InlineData("compoundBow tab", 0, new[] { "BluewaterRiser", "BluewaterSight", "BluewaterStabilizer" })]

@@ -96,9 +96,30 @@ public sealed class CrossHair : Behaviour
             LoadSightSprite(mode.BowIndex);
     }
 
+    /// <summary>How many bows' sights are on show in the match: the signs on the targets give way to them.</summary>
+    public static int ShownCount { get; private set; }
+
+    bool counted;
+
+    /// <summary>Counts this sight among those on show while it is enabled and not wholly faded.</summary>
+    void Count(bool shown)
+    {
+        if (shown == counted)
+            return;
+        counted = shown;
+        ShownCount += shown ? 1 : -1;
+    }
+
+    protected override void OnEnable() => Count(canvasGroup.Alpha > 0);
+
+    protected override void OnDisable() => Count(false);
+
+    protected override void OnDestroy() => Count(false);
+
     public void SetCrossHairAlpha(float value)
     {
         canvasGroup.Alpha = value;
+        Count(value > 0 && Owner.IsActiveInScene);
         sightAnimator.SetFloat("animFactor", MathF.Min(value * value * value, 0.99f));
         if (Mode is { BowIndex: 1 } && BowMode is { } bowMode)
         {
@@ -118,6 +139,7 @@ public sealed class CrossHair : Behaviour
     public void SetCrosshairVisibility(bool enabled)
     {
         canvasGroup.Alpha = enabled ? 1f : 0f;
+        Count(enabled && Owner.IsActiveInScene);
         if (enabled)
             return;
         distanceMeter.ChangeTutorialDistanceBarState(false);

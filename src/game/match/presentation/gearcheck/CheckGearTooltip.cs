@@ -32,6 +32,9 @@ public sealed class CheckGearTooltip : Behaviour
     /// <summary>The room kept between the tooltip and the frame's rim, in the tooltip's units.</summary>
     public float frameInset = 24;
 
+    /// <summary>The sides' names, which the tooltip leaves in view.</summary>
+    public List<RectObject> names = [];
+
     /// <summary>Where each shown card sits while the tooltip holds it.</summary>
     public SceneObject? playerCardSlot;
     public SceneObject? opponentCardSlot;
@@ -68,6 +71,9 @@ public sealed class CheckGearTooltip : Behaviour
         regularArrows.ForEach(arrow => arrow.SetActive(!up));
         tooltipUpArrows.ForEach(arrow => arrow.SetActive(up));
         PointAt(card.X);
+        if (playerComponentInfo.Owner is RectObject tapped)
+            StandClearOf(tapped.WorldBounds, up);
+        KeepOnScreen();
         (playerComponentInfoRealParent, playerCardSibling) = Hold(playerComponentInfo, playerCardSlot);
         (opponentComponentInfoRealParent, opponentCardSibling) = Hold(opponentComponentInfo, opponentCardSlot);
     }
@@ -134,6 +140,40 @@ public sealed class CheckGearTooltip : Behaviour
             : box.Max.Y > high ? high - box.Max.Y
             : 0;
         body.Position += new Vector3(0, shift, 0);
+    }
+
+    /// <summary>
+    /// The tooltip and its pointer stand wholly under the tapped card, or over it for a tooltip above the card, and off
+    /// the name next to it, so that the row it compares and the names round it stay in view: the frame gives way to
+    /// them, and they to the screen's edge.
+    /// </summary>
+    void StandClearOf(Area card, bool above)
+    {
+        if (tooltipTransform is not RectObject body)
+            return;
+        // The name next to the card on the tooltip's side is the one that its pointer would lie on.
+        var next = names
+            .Where(name => name.IsActiveInScene)
+            .Select(name => name.WorldBounds)
+            .Where(name => above ? name.Min.Y >= card.Max.Y : name.Max.Y <= card.Min.Y)
+            .OrderBy(name => above ? name.Min.Y - card.Max.Y : card.Min.Y - name.Max.Y)
+            .Take(1);
+        var keep = next.Prepend(card).ToList();
+        // Each move away from one can only meet the next one further on, so as many moves as there are suffice.
+        for (int i = 0; i < keep.Count; i++)
+        {
+            var box = body.WorldBounds;
+            foreach (var arrow in (above ? tooltipUpArrows : regularArrows).OfType<RectObject>())
+                box = Area.Between(
+                    Vector2.Min(box.Min, arrow.WorldBounds.Min),
+                    Vector2.Max(box.Max, arrow.WorldBounds.Max)
+                );
+            var hit = keep.Where(place => place.Overlaps(box)).ToList();
+            if (hit.Count == 0)
+                return;
+            float shift = above ? hit.Max(place => place.Max.Y) - box.Min.Y : hit.Min(place => place.Min.Y) - box.Max.Y;
+            body.Position += new Vector3(0, shift, 0);
+        }
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Gameplay;
+using Gameplay.UI;
 using Keystane;
 using Keystane.Localization;
 using Quiverhall.Engine.Graphics;
@@ -37,8 +38,22 @@ public sealed class ScoreMultiplierIndicator : Behaviour
     /// <summary>Where the sign stands, and how its letters hang, with the multiplier alone.</summary>
     public (Vector3 Place, Alignment Anchor)? shortFormPlace;
 
-    /// <summary>The width of the words at the sign's own scale, measured when they change.</summary>
+    /// <summary>
+    /// Whether the sign gives way while a bow's sight is on show: the sight, its arms and its drop marks stand over and
+    /// above the face then, wherever the archer holds it. Off by default.
+    /// </summary>
+    public bool hidesWhileAiming;
+
+    /// <summary>
+    /// Half the width of the face under the sign, in the same space as its places. Before the draw a sign wider than the
+    /// face begins at the face's left edge and reaches out to the right, away from the bow, which comes in from the
+    /// lower left. None by default.
+    /// </summary>
+    public float faceHalfWidth = float.PositiveInfinity;
+
+    /// <summary>The widths of the words and of the multiplier alone at the sign's own scale, measured when they change.</summary>
     float fullFormWidth;
+    float shortFormWidth;
     bool showsShortForm;
     string fullForm = "";
     string shortForm = "";
@@ -59,6 +74,25 @@ public sealed class ScoreMultiplierIndicator : Behaviour
         bool shortNow = fullFormWidth * WidestSignScale() > fullFormRoom;
         if (shortNow != showsShortForm)
             Show(shortNow);
+        Place();
+    }
+
+    /// <summary>Keeps a wide sign from reaching left of its face, and hides it while aiming where it gives way.</summary>
+    void Place()
+    {
+        if (
+            multiplierLabel.Owner.Parent is not { } sign
+            || (showsShortForm ? shortFormPlace : fullFormPlace) is not { Place: var place }
+        )
+            return;
+        bool shown = displayedMultiplier > 1 && !(hidesWhileAiming && CrossHair.ShownCount > 0);
+        if (multiplierLabel.Enabled != shown)
+            foreach (TextRenderer label in (ReadOnlySpan<TextRenderer>)[multiplierLabel, multiplierLabelShadow])
+                label.Enabled = shown;
+        float half = (showsShortForm ? shortFormWidth : fullFormWidth) * sign.LocalScale.X / 2;
+        Vector3 at = place + new Vector3(Math.Max(0, half - faceHalfWidth), 0, 0);
+        if (sign.LocalPosition != at)
+            sign.LocalPosition = at;
     }
 
     void Write(int multiplier)
@@ -77,6 +111,8 @@ public sealed class ScoreMultiplierIndicator : Behaviour
             label.Owner.LocalScale = scale;
             label.Enabled = multiplier > 1;
         }
+        multiplierLabel.Text = shortForm;
+        shortFormWidth = multiplierLabel.Size.X * scale.X;
         multiplierLabel.Text = fullForm;
         fullFormWidth = multiplierLabel.Size.X * scale.X;
         displayedMultiplier = multiplier;

@@ -31,12 +31,34 @@ public class TierInfo : Behaviour
         tierData = data;
         bool bonus = data.Bonus > 0;
         cardsBonusPanel.SetActive(bonus);
-        if (bonus)
-            cardsBonusLabel.SetTextDirectly(BonusText(data.Bonus));
+        ShowBonus();
         perkInfoLabel.SetText(bonus ? "extraPartCardsInEveryChest" : "none");
         nextTierArrow?.SetActive(data.promotionRanges.Exists(range => range.promotion > 0));
         tierIcon.SetTier(data.Id);
         UpdatePlayerTier();
+    }
+
+    // The bonus is written as the language writes a percentage, so it is written again when the language changes: while
+    // the card is shown, and when it shows again after a change made elsewhere.
+    protected override void OnEnable()
+    {
+        ShowBonus();
+        if (Core.GetService<Keystane.Localization.ILocaleService>() is { } locale)
+            locale.LanguageChanged += OnLanguageChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (Core.GetService<Keystane.Localization.ILocaleService>() is { } locale)
+            locale.LanguageChanged -= OnLanguageChanged;
+    }
+
+    void OnLanguageChanged(string language) => ShowBonus();
+
+    void ShowBonus()
+    {
+        if (tierData is { Bonus: > 0 } data)
+            cardsBonusLabel.SetTextDirectly(BonusText(data.Bonus));
     }
 
     /// <summary>
