@@ -20,8 +20,12 @@ public class PaintingTests : CanvasTest
 
         (art.FillDirection, art.FillAmount) = (FillDirection.Clockwise, 0.25f);
         art.Color = Color.Grey;
-        window.Add(new CanvasGroup { Alpha = 0.5f });
+        var group = window.Add(new CanvasGroup { Alpha = 0.5f });
         AssertShown((50, 100, new Color(0.25f, 0, 0)), (-50, 100, Color.Black), (50, -100, Color.Black));
+
+        // Taken away again, as a window's fade is when it ends.
+        group.DestroyNow();
+        AssertShown((50, 100, new Color(0.5f, 0, 0)), (-50, 100, Color.Black));
     }
 
     [IsolatedFact]
