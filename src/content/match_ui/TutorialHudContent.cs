@@ -43,8 +43,9 @@ static class TutorialHudContent
                                 .At(Alignment.Center)
                                 .Bounces(out tutorial.continueButtonEffect)
                                 .Into(out tutorial.continueButtonLabel),
+                            // Its finger on the button past the end of the longest word that the button says.
                             LessonHand()
-                                .At(Alignment.BottomLeft, 390, 60)
+                                .At(Alignment.BottomLeft, 470, 60)
                                 .Into(out tutorial.continueButtonTapHereObject)
                         )
                         .Sized(560, 140)

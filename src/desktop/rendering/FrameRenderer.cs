@@ -223,9 +223,14 @@ public sealed class FrameRenderer : IDisposable
         list.Collect(camera);
         if (camera.Backdrop == Backdrop.Color && clears)
             Clear(target, camera.Target is null ? camera.BackdropColor.WithAlpha(1) : camera.BackdropColor, frame);
+        bool paints = CanvasPainter.HasWork(camera);
+        bool isPainted = false;
         if (CoveredArea(camera, frame.Size) is { IsEmpty: false } drawn)
-            DrawMeshes(camera, target, frame, drawn);
-        if (CanvasPainter.HasWork(camera))
+        {
+            DrawMeshes(camera, target, frame, drawn, paints);
+            isPainted = paints;
+        }
+        if (paints && !isPainted)
             Paint(camera, target, frame);
         camera.EndDrawing();
     }
@@ -263,7 +268,12 @@ public sealed class FrameRenderer : IDisposable
         return covered;
     }
 
-    void DrawMeshes(Camera camera, Surface target, Rectangle frame, Rectangle drawn)
+    /// <param name="paintsOver">
+    /// Whether the camera's canvases are painted over its meshes: they are painted while a software renderer's threads
+    /// draw the meshes, rather than after the main thread has waited for them at the laying, and what they paint goes
+    /// to the graphics library once the meshes are laid.
+    /// </param>
+    void DrawMeshes(Camera camera, Surface target, Rectangle frame, Rectangle drawn, bool paintsOver)
     {
         bool hasSky = camera.Backdrop == Backdrop.Sky;
         gl.ResetState();
@@ -283,9 +293,20 @@ public sealed class FrameRenderer : IDisposable
             );
         meshPass.Draw(list.Items, camera, cast, frame.Size);
         DrawCalls += list.Items.Length;
+        if (paintsOver)
+        {
+            // Sent to the renderer's threads now, rather than at the laying's first draw, which waits for them.
+            gl.Flush();
+            Record(camera, target, frame);
+        }
 
         gl.ResetState();
         compositor.Lay(layer, target, frame, drawn, camera.Blur, isOpaque: hasSky, tiles.Runs);
+        if (paintsOver)
+        {
+            skia.ResetContext();
+            skia.Flush();
+        }
     }
 
     DrawnAhead? DrawnAheadBy(Camera camera)
@@ -311,6 +332,16 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     void Paint(Camera? camera, Surface target, Rectangle frame, bool ahead = false)
     {
+        Record(camera, target, frame, ahead);
+        skia.Flush();
+    }
+
+    /// <summary>
+    /// Paints as <see cref="Paint"/> does, into Skia's own lists: the graphics library draws it at the next flush, and
+    /// the main thread may draw other things before that.
+    /// </summary>
+    void Record(Camera? camera, Surface target, Rectangle frame, bool ahead = false)
+    {
         gl.ResetState();
         skia.ResetContext();
         SKCanvas canvas = target.CanvasIn(skia);
@@ -326,7 +357,6 @@ public sealed class FrameRenderer : IDisposable
         else
             CanvasPainter.Paint(canvas, frame.Width, frame.Height, camera, isOpaque);
         canvas.RestoreToCount(saved);
-        skia.Flush();
     }
 
     /// <summary>A camera's meshes drawn ahead into a layer of their own, and the parts of it that hold them.</summary>

@@ -8,6 +8,7 @@ public partial class SceneObject
 
     readonly List<Behaviour> behaviours = [];
     Ui.LayoutParts? layoutParts;
+    Ui.PaintParts? paintParts;
     bool isBeingDestroyed;
 
     /// <summary>In the order of adding. Index it in per-frame code.</summary>
@@ -15,6 +16,9 @@ public partial class SceneObject
 
     /// <summary>What of this object takes part in layout; found again after its behaviours change.</summary>
     internal Ui.LayoutParts LayoutParts => layoutParts ??= Ui.LayoutParts.Of(behaviours);
+
+    /// <summary>What of this object painting reads; found again after its behaviours change.</summary>
+    internal Ui.PaintParts PaintParts => paintParts ??= Ui.PaintParts.Of(behaviours);
 
     /// <summary>Adds a new behaviour. Its required members are for the caller to set, before the object wakes.</summary>
     public T Add<T>()
@@ -28,7 +32,7 @@ public partial class SceneObject
         behaviour.AttachTo(this);
         BehaviourCalls.Learn(behaviour.GetType());
         behaviours.Add(behaviour);
-        layoutParts = null;
+        (layoutParts, paintParts) = (null, null);
         Scenes.NoteTreeChange();
         behaviour.CreateIfAwake();
         behaviour.RefreshRunning();
@@ -124,7 +128,7 @@ public partial class SceneObject
     internal void Remove(Behaviour behaviour)
     {
         behaviours.Remove(behaviour);
-        layoutParts = null;
+        (layoutParts, paintParts) = (null, null);
         Scenes.NoteTreeChange();
     }
 

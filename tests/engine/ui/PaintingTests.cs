@@ -20,8 +20,12 @@ public class PaintingTests : CanvasTest
 
         (art.FillDirection, art.FillAmount) = (FillDirection.Clockwise, 0.25f);
         art.Color = Color.Grey;
-        window.Add(new CanvasGroup { Alpha = 0.5f });
+        var group = window.Add(new CanvasGroup { Alpha = 0.5f });
         AssertShown((50, 100, new Color(0.25f, 0, 0)), (-50, 100, Color.Black), (50, -100, Color.Black));
+
+        // Taken away again, as a window's fade is when it ends.
+        group.DestroyNow();
+        AssertShown((50, 100, new Color(0.5f, 0, 0)), (-50, 100, Color.Black));
     }
 
     [IsolatedFact]
@@ -192,11 +196,39 @@ public class PaintingTests : CanvasTest
         window.SetParent(Screen, keepWorldPose: false);
         Assert.True(AwaitedArt.HasAhead);
 
-        // Hidden, faded out and empty as it is, the window paints whole, and the timer half uncovered.
-        AssertAhead((0, 25, Color.Red), (0, -25, Color.Blue), (350, 0, Color.White), (250, 0, Color.Black));
+        // Hidden, faded out and empty as it is, the window paints whole, and the timer in every kind of wedge, which
+        // together cover it, tinted and not: red, and neither black nor white, on every side.
+        var ahead = PaintedAhead();
+        AssertPixels(ahead, [(0, 25, Color.Red), (0, -25, Color.Blue)]);
+        foreach (var (x, y) in ((int, int)[])[(350, 0), (250, 0), (300, 90), (300, -90)])
+        {
+            var seen = ahead.GetPixel(270 + x / 2, 480 + y / 2);
+            Assert.True(
+                seen.R > 0.97f && seen.G is > 0.4f and < 0.9f,
+                $"The timer painted ahead shows {seen} at ({x}, {y})."
+            );
+        }
         Assert.False(AwaitedArt.HasAhead);
         AssertAhead((0, 25, Color.Black), (350, 0, Color.Black));
         AssertShown((0, 25, Color.Black), (350, 0, Color.Black));
+    }
+
+    [IsolatedFact]
+    public void TheWedgesPaintedAheadHoldEveryKindThatAFillClipsTo()
+    {
+        foreach (float turn in (float[])[1, -1])
+        {
+            var ahead = PaintCache.WedgeKinds.Select(share => KindOf(turn * share)).ToList();
+            Assert.Equal(ahead.Count, ahead.Distinct().Count());
+            var met = Enumerable.Range(1, 719).Select(step => KindOf(turn * step / 720f)).Distinct();
+            Assert.All(met, kind => Assert.Contains(kind, ahead));
+        }
+
+        static (int Corners, bool IsCut, bool IsStraight) KindOf(float turns)
+        {
+            var (outline, operation) = PaintCache.Wedge(turns);
+            return PaintCache.KindOf(outline, operation == SKClipOperation.Difference);
+        }
     }
 
     [IsolatedFact]
@@ -532,13 +564,16 @@ public class PaintingTests : CanvasTest
         AssertPixels(CanvasPainter.Snapshot(540, 960), expectations);
 
     /// <summary>What painting ahead leaves on a black picture.</summary>
-    static void AssertAhead(params (int X, int Y, Color Color)[] expectations)
+    static void AssertAhead(params (int X, int Y, Color Color)[] expectations) =>
+        AssertPixels(PaintedAhead(), expectations);
+
+    static Texture PaintedAhead()
     {
         using var surface = SKSurface.Create(new SKImageInfo(540, 960, SKColorType.Rgba8888));
         surface.Canvas.Clear(SKColors.Black);
         CanvasPainter.PaintAhead(surface.Canvas, 540, 960);
         using var image = surface.Snapshot();
-        AssertPixels(Texture.From(image)!, expectations);
+        return Texture.From(image)!;
     }
 
     static void AssertPixels(Texture picture, (int X, int Y, Color Color)[] expectations)

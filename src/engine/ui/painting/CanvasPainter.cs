@@ -207,5 +207,5 @@ public static class CanvasPainter
     static float AlphaAbove(SceneObject item) =>
         item.Parent is not { } parent
             ? 1
-            : AlphaAbove(parent) * (parent.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1);
+            : AlphaAbove(parent) * (parent.PaintParts.Group is { Enabled: true } group ? group.Alpha : 1);
 }

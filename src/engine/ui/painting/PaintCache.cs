@@ -14,6 +14,14 @@ static class PaintCache
     // All of them ahead: a countdown that sweeps round asks for a new one in almost every frame.
     static readonly SKPath[] Wedges = AllWedges();
 
+    /// <summary>
+    /// A share of a turn for each kind of wedge that a clockwise fill clips to, by its number of corners, whether it is
+    /// cut away and whether its sides run straight through the middle, as the half turn's do, which the graphics library
+    /// clips to by a mask of its own; an anticlockwise fill's wedges are their mirror images. Each share lies halfway
+    /// through its step.
+    /// </summary>
+    public static float[] WedgeKinds { get; } = KindsOfWedge();
+
     /// <summary>Clear within the unit circle and white outside it.</summary>
     public static SKShader Hole { get; } =
         SKShader.CreateRadialGradient(
@@ -129,6 +137,25 @@ static class PaintCache
             all[steps + WedgeSteps] = outline.Detach();
         }
         return all;
+    }
+
+    static float[] KindsOfWedge()
+    {
+        var seen = new HashSet<(int Corners, bool IsCut, bool IsStraight)>();
+        var shares = new List<float>();
+        for (int steps = 1; steps < WedgeSteps; steps++)
+            if (seen.Add(KindOf(Wedges[steps + WedgeSteps], IsLong(steps))))
+                shares.Add((steps + 0.5f) / WedgeSteps);
+        return [.. shares];
+    }
+
+    /// <summary>What the graphics library makes of a wedge as it clips to it.</summary>
+    internal static (int Corners, bool IsCut, bool IsStraight) KindOf(SKPath wedge, bool isCut)
+    {
+        // The wedge starts from the middle, and its sides leave it towards its second point and come back from its last.
+        var (from, to) = (wedge.GetPoint(1), wedge.GetPoint(wedge.PointCount - 1));
+        bool isStraight = MathF.Abs(from.X * to.Y - from.Y * to.X) < 1e-4f && from.X * to.X + from.Y * to.Y < 0;
+        return (wedge.PointCount, isCut, isStraight);
     }
 
     /// <summary>The first corner of the square after the angle, in degrees clockwise from twelve o'clock.</summary>

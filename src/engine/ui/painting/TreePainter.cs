@@ -85,15 +85,15 @@ readonly struct TreePainter(
         // Until the part where a laid lead ends, the graphics are in its picture already.
         bool isLaid = lead?.ResumeAt is not null;
         float above = alpha;
-        if (!ahead && item.Get<CanvasGroup>() is { Enabled: true } group)
+        if (!ahead && item.PaintParts.Group is { Enabled: true } group)
             alpha *= group.Alpha;
         if (alpha < Invisible)
             return;
-        if (!isLaid && item.Get<Graphic>() is { Enabled: true } graphic)
+        if (!isLaid && item.PaintParts.Graphic is { Enabled: true } graphic)
             PaintGraphic(graphic, alpha, above);
-        if (!isLaid && stamps is null && item.Get<ParticleEmitter>() is { Enabled: true } emitter)
+        if (!isLaid && stamps is null && item.PaintParts.Emitter is { Enabled: true } emitter)
             PaintParticles(emitter, alpha);
-        if (item.Get<Mask>() is { Enabled: true } mask)
+        if (item.PaintParts.Mask is { Enabled: true } mask)
             PaintMasked(mask, alpha);
         else
             PaintChildren(item, alpha);
@@ -111,7 +111,7 @@ readonly struct TreePainter(
         for (int i = 0; i < item.Children.Count && lead is not { Stopped: true }; i++)
         {
             var child = item.Children[i];
-            var canvas = child.Get<Canvas>();
+            var canvas = child.PaintParts.Canvas;
             if (
                 ahead
                     ? canvas is null or { Enabled: true }
@@ -153,8 +153,7 @@ readonly struct TreePainter(
         else if (stamps is null && material is { Shader: CanvasMaterials.ShineShader } && IsGleaming(material, box))
             PaintGleaming(graphic, ink, box, material);
         else if (ahead && graphic is Picture { TurnsToFill: true } turning)
-            // Uncovered along a curve, which the renderer must first learn to clip to.
-            turning.PaintFilled(ink, box, 0.5f);
+            PaintEveryWedge(turning, ink, box, color, material, DensityOf(place));
         else if (IsVeil(graphic) && CoveredLater(graphic.Owner, above) is { } covered)
             PaintAround(graphic, ink, box, place, covered);
         else
@@ -162,6 +161,28 @@ readonly struct TreePainter(
         target.RestoreToCount(saved);
         stamps?.Painted(graphic, place.MapRect(box));
     }
+
+    /// <summary>
+    /// Paints a fill that turns round its centre once in each kind of wedge that it may clip to, tinted and not. The
+    /// renderer makes a program of its own for each number of the wedge's edges, cut away or kept, with a tint or
+    /// without, and a software renderer takes tens of milliseconds over each: a countdown met a new one in frame after
+    /// frame of a match as it swept round.
+    /// </summary>
+    void PaintEveryWedge(Picture turning, Ink ink, SKRect box, Color color, Material? material, float density)
+    {
+        var other = new Ink(target, OtherTint(color), material, density);
+        foreach (var painted in (ReadOnlySpan<Ink>)[ink, other])
+        foreach (float amount in PaintCache.WedgeKinds)
+        {
+            int saved = target.Save();
+            turning.PaintFilled(painted, box, amount);
+            target.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>A colour of the same opacity that tints where the given one does not, or the other way round.</summary>
+    static Color OtherTint(Color color) =>
+        color.WithAlpha(1) == Color.White ? new Color(1, 0.5f, 0.5f, color.A) : Color.White.WithAlpha(color.A);
 
     /// <summary>
     /// Whether the graphic is a plain rectangle, holed or not, painted straight onto the target, as a veil over the screen is: what a
@@ -200,10 +221,10 @@ readonly struct TreePainter(
     /// <summary>The whole pixels that the part's own graphic paints opaquely, if it is painted at all.</summary>
     SKRectI? OpaqueOver(SceneObject part, float above)
     {
-        if (!part.IsActive || part.Get<Canvas>() is not (null or { Enabled: true, OverridesSorting: false }))
+        if (!part.IsActive || part.PaintParts.Canvas is not (null or { Enabled: true, OverridesSorting: false }))
             return null;
         if (
-            part.Get<Graphic>()
+            part.PaintParts.Graphic
             is not Picture
             {
                 Enabled: true,
@@ -216,7 +237,7 @@ readonly struct TreePainter(
             } picture
         )
             return null;
-        float alpha = part.Get<CanvasGroup>() is { Enabled: true } group ? above * group.Alpha : above;
+        float alpha = part.PaintParts.Group is { Enabled: true } group ? above * group.Alpha : above;
         if ((picture.Color * picture.Tint).A * alpha < 1 || PlaceOf(part.WorldMatrix) is not { } place)
             return null;
         if (place.SkewX != 0 || place.SkewY != 0 || place.Persp0 != 0 || place.Persp1 != 0)
@@ -301,7 +322,7 @@ readonly struct TreePainter(
         )
             return false;
         for (var part = graphic.Owner.Parent; part is not null; part = part.Parent)
-            if (part.Get<Mask>() is { Enabled: true, Stencil: not null })
+            if (part.PaintParts.Mask is { Enabled: true, Stencil: not null })
                 return false;
         return true;
     }
@@ -464,21 +485,21 @@ readonly struct TreePainter(
         InkRuns? inked = null
     )
     {
-        if (item.Get<CanvasGroup>() is { Enabled: true } group)
+        if (item.PaintParts.Group is { Enabled: true } group)
             alpha *= group.Alpha;
         print.AddIdentity(item);
         if (alpha < Invisible)
             return true;
         if (
-            item.Get<Graphic>() is { Enabled: true } graphic
+            item.PaintParts.Graphic is { Enabled: true } graphic
             && !PrintGraphic(graphic, alpha, ref print, ref bounds, inked)
         )
             return false;
-        if (item.Get<Graphic>() is { Enabled: true } and not TouchArea)
+        if (item.PaintParts.Graphic is { Enabled: true } and not TouchArea)
             graphics++;
-        if (item.Get<ParticleEmitter>() is { Enabled: true } emitter && !emitter.Particles.IsEmpty)
+        if (item.PaintParts.Emitter is { Enabled: true } emitter && !emitter.Particles.IsEmpty)
             return false;
-        if (item.Get<Mask>() is { Enabled: true } mask)
+        if (item.PaintParts.Mask is { Enabled: true } mask)
         {
             if (PlaceOf(mask.Owner.WorldMatrix) is not { } place)
                 return true;
@@ -493,7 +514,7 @@ readonly struct TreePainter(
             var child = item.Children[i];
             if (
                 child.IsActive
-                && child.Get<Canvas>() is null or { Enabled: true, OverridesSorting: false }
+                && child.PaintParts.Canvas is null or { Enabled: true, OverridesSorting: false }
                 && !Print(child, alpha, ref print, ref bounds, ref graphics, inked)
             )
                 return false;
@@ -507,22 +528,22 @@ readonly struct TreePainter(
     /// </summary>
     public bool Lead(SceneObject item, float alpha, LeadWalk walk)
     {
-        if (item.Get<CanvasGroup>() is { Enabled: true } group)
+        if (item.PaintParts.Group is { Enabled: true } group)
             alpha *= group.Alpha;
         walk.Print.AddIdentity(item);
         if (alpha < Invisible)
             return true;
-        var mask = item.Get<Mask>() is { Enabled: true } enabled ? enabled : null;
+        var mask = item.PaintParts.Mask is { Enabled: true } enabled ? enabled : null;
         var maskPlace = mask is null ? null : PlaceOf(mask.Owner.WorldMatrix);
         // A stencil is laid over all of its part at once, which a picture of the part's first graphics would split.
         if (
-            item.Get<ParticleEmitter>() is { Enabled: true, Particles.IsEmpty: false }
+            item.PaintParts.Emitter is { Enabled: true, Particles.IsEmpty: false }
             || mask is { Stencil: not null }
             || mask is not null && maskPlace is null
         )
             return StopAt(item, walk);
         var bounds = SKRect.Empty;
-        if (item.Get<Graphic>() is { Enabled: true } graphic)
+        if (item.PaintParts.Graphic is { Enabled: true } graphic)
         {
             if (!PrintGraphic(graphic, alpha, ref walk.Print, ref bounds))
                 return StopAt(item, walk);
@@ -540,7 +561,7 @@ readonly struct TreePainter(
             var child = item.Children[i];
             if (
                 child.IsActive
-                && child.Get<Canvas>() is null or { Enabled: true, OverridesSorting: false }
+                && child.PaintParts.Canvas is null or { Enabled: true, OverridesSorting: false }
                 && !Lead(child, alpha, walk)
             )
                 return false;

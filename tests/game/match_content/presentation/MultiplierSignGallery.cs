@@ -271,6 +271,15 @@ public class MultiplierSignGallery() : MatchWindowsTest(alone: false)
             if (signs[lane] is not { } sign)
                 continue;
             string which = $"the sign at x = {targets[lane].Position.X:0}, {Show(sign)},";
+            // A sign that shows at all shows whole: one that the view's edge would cut gives way to its short form,
+            // or to none.
+            if (
+                sign.X < 0
+                || sign.Y < 0
+                || sign.X + sign.Width > Display.Width
+                || sign.Y + sign.Height > Display.Height
+            )
+                yield return $"{which} is cut by the edge of the screen";
             for (int other = 0; other < targets.Count; other++)
             {
                 if (other != lane && signs[other] is { } theirs && Overlap(Widened(sign, 8), theirs) > 0)

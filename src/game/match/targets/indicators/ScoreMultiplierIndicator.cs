@@ -71,10 +71,39 @@ public sealed class ScoreMultiplierIndicator : Behaviour
         int multiplier = (int)bowMode.GetCombackMultiplier(round.currentFullTurn);
         if (multiplier != displayedMultiplier)
             Write(multiplier);
-        bool shortNow = fullFormWidth * WidestSignScale() > fullFormRoom;
+        bool shortNow = fullFormWidth * WidestSignScale() > fullFormRoom || !FitsInView(fullFormWidth, fullFormPlace);
         if (shortNow != showsShortForm)
             Show(shortNow);
         Place();
+    }
+
+    /// <summary>
+    /// Whether words of this width, placed and hung as they would be, lie wholly inside the main view from side to
+    /// side: a target near the edge of the view, as the other lane's often is, would show its sign cut by the edge.
+    /// </summary>
+    bool FitsInView(float width, (Vector3 Place, Alignment Anchor)? placed)
+    {
+        if (
+            Camera.Main is not { } camera
+            || multiplierLabel.Owner.Parent is not { Parent: { } holder } sign
+            || placed is not { Place: var place, Anchor: var anchor }
+        )
+            return true;
+        float half = width * sign.LocalScale.X / 2;
+        Vector3 at = place + new Vector3(Math.Max(0, half - faceHalfWidth), 0, 0);
+        Matrix4x4 signToHolder =
+            Matrix4x4.CreateScale(sign.LocalScale)
+            * Matrix4x4.CreateFromQuaternion(sign.LocalRotation)
+            * Matrix4x4.CreateTranslation(at);
+        float hung = anchor.ToAnchor().X;
+        foreach (float side in (ReadOnlySpan<float>)[-hung, 1 - hung])
+        {
+            Vector3 inSign = multiplierLabel.Owner.LocalPosition + new Vector3(side * width, 0, 0);
+            Vector3 seen = camera.WorldToViewport(holder.ToWorldPoint(Vector3.Transform(inSign, signToHolder)));
+            if (seen.Z <= 0 || seen.X < 0 || seen.X > 1)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Keeps a wide sign from reaching left of its face, and hides it while aiming where it gives way.</summary>
@@ -85,7 +114,10 @@ public sealed class ScoreMultiplierIndicator : Behaviour
             || (showsShortForm ? shortFormPlace : fullFormPlace) is not { Place: var place }
         )
             return;
-        bool shown = displayedMultiplier > 1 && !(hidesWhileAiming && CrossHair.ShownCount > 0);
+        bool shown =
+            displayedMultiplier > 1
+            && !(hidesWhileAiming && CrossHair.ShownCount > 0)
+            && (!showsShortForm || FitsInView(shortFormWidth, shortFormPlace));
         if (multiplierLabel.Enabled != shown)
             foreach (TextRenderer label in (ReadOnlySpan<TextRenderer>)[multiplierLabel, multiplierLabelShadow])
                 label.Enabled = shown;
