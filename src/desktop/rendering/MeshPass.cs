@@ -78,23 +78,25 @@ sealed class MeshPass(GL gl, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
     /// A solid thing that lies wholly before the eye and fills much of the view, such as a target seen up close, and
     /// the depth of its far side. Solid things are drawn from near to far by their middles, and the ground, whose
     /// middle may lie behind the eye, would come first and be shaded behind it only to be covered: the pieces of
-    /// scenery beyond its far side are drawn after it instead.
+    /// scenery beyond its far side are drawn after it instead. Of several such things the one whose far side is
+    /// nearest is taken, as it sends the most behind it: the far hills also fill the view by their bounds, and taken
+    /// for their size they sent nothing behind them while the zoom onto a hit shaded the lane under the target's face.
     /// </summary>
     (int Index, float FarSide) FindOccluder(ReadOnlySpan<DrawItem> items, in Matrix4x4 viewProjection, Size size)
     {
-        var (found, farSide) = (-1, 0f);
-        long most = (long)size.Width * size.Height / LeastOccluding;
+        var (found, farSide) = (-1, float.MaxValue);
+        long least = (long)size.Width * size.Height / LeastOccluding;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly DrawItem item = ref items[i];
             if (item.Blends || item.Material.IsOnTop)
                 continue;
             Matrix4x4 toClip = item.Pose * viewProjection;
-            if (DepthsOf(item.Mesh.Bounds, toClip) is not (> 0, var far))
+            if (DepthsOf(item.Mesh.Bounds, toClip) is not (> 0, var far) || far >= farSide)
                 continue;
             Rectangle covered = Pixels.Covered(item.Mesh.Bounds, toClip, size);
-            if ((long)covered.Width * covered.Height > most)
-                (found, farSide, most) = (i, far, (long)covered.Width * covered.Height);
+            if ((long)covered.Width * covered.Height > least)
+                (found, farSide) = (i, far);
         }
         return (found, farSide);
     }
