@@ -1,5 +1,6 @@
 using Gameplay.UI;
 using Keystane.UI;
+using Quiverhall.Engine;
 using Quiverhall.Engine.Ui;
 
 namespace Quiverhall.Content;
@@ -78,6 +79,28 @@ static class TutorialHudContent
         return Kit.Box(picture.With(tip)).Named("Hand").Sized(0, 0).Untouchable();
     }
 
+    const float PanelWidth = 960;
+
+    const float RibbonScale = 0.8f;
+
+    /// <summary>
+    /// The ribbon's art as it stands at its usual width, with its folded ends kept at that size while its band
+    /// stretches, so that a ribbon widened to a long title keeps the ends of a short one's.
+    /// </summary>
+    static readonly Lazy<Sprite> WideningRibbon = new(() =>
+    {
+        const string Natural = "width=\"800\"";
+        var markup = Catalog.Find<string>("ui/ribbon");
+        if (markup is null || !markup.Contains(Natural))
+            return Art.Load("ui/ribbon");
+        // Drawn at the usual width and stretched as that width stretches it, the ends look as every ribbon's do.
+        var sprite = Sprite.FromSvg(
+            markup.Replace(Natural, $"width=\"{RibbonFitsTitle.Narrowest}\" preserveAspectRatio=\"none\"")
+        );
+        (sprite.Name, sprite.Border) = ("ribbon", new Insets(RibbonFitsTitle.Narrowest * 160 / 800, 0));
+        return sprite;
+    });
+
     static RectObject MessagePanel() =>
         Kit.Widget<TutorialMessageInfo>(message =>
         {
@@ -86,9 +109,20 @@ static class TutorialHudContent
                 .Pad(new Insets(Metrics.Padding, 20, Metrics.Padding, 16))
                 .Wide(900)
                 .Into(out message.messageParent);
-            var panel = Kit.Column(Kit.Ribbon(Kit.Title().Into(out message.topMessageBowName)).Scaled(0.8f), text)
+            var title = Kit.Title().Into(out message.topMessageBowName);
+            var ribbon = Kit.Ribbon(title)
+                .Set<Picture>(picture => picture.Sprite = WideningRibbon.Value)
+                .Scaled(RibbonScale);
+            // Kept as far from the ends as the ribbon's growing keeps it, also where the ribbon can grow no further; a
+            // little below the middle of the frame, where a full-sized title stands as high above the band's lower line as
+            // below its top.
+            title.Fill(new Insets(RibbonFitsTitle.EndMargin, 22, RibbonFitsTitle.EndMargin, 50));
+            ribbon.Having<RibbonFitsTitle>(fit =>
+                (fit.ribbon, fit.title, fit.widest) = (ribbon, message.topMessageBowName, PanelWidth / RibbonScale)
+            );
+            var panel = Kit.Column(ribbon, text)
                 .Gap(-50)
-                .Wide(960)
+                .Wide(PanelWidth)
                 .At(Alignment.Top)
                 .Into(out message.panelParent);
             return Kit.Box(panel).Sized(960, 420).Untouchable();

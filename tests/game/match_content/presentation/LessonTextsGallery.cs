@@ -61,7 +61,34 @@ public class LessonTextsGallery : MatchWindowsTest
             // the hamza alone joins nothing, and stands as it is.
             Assert.DoesNotContain(Labels, text => text.Any(letter => letter is >= '\u0622' and <= '\u064A'));
             faults.AddRange(Proof.OfTheScreen().Select(fault => $"{tag} {id}: {fault}"));
+            faults.AddRange(TitleOnItsRibbon(tutorial).Select(fault => $"{tag} {id}: {fault}"));
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// The least room between the title's letters and each end of its ribbon: the ends fold back from 112 units in, and
+    /// a title kept only a few units clear of the folds reads as running to them.
+    /// </summary>
+    const float EndRoom = 150;
+
+    /// <summary>
+    /// The card's ribbon grows with its title: a title keeps the title's type size, unless the ribbon already spans the
+    /// card, and its letters keep the room that the English titles have from the ribbon's folded ends.
+    /// </summary>
+    static IEnumerable<string> TitleOnItsRibbon(TutorialHud tutorial)
+    {
+        var message = tutorial.Owner.GetInChildren<TutorialMessageInfo>()!;
+        var title = message.topMessageBowName;
+        var ribbon = (RectObject)title.Rect.Parent!;
+        float width = ribbon.Size.X;
+        // The ribbon at its widest spans the card under it, scaled as the ribbon is.
+        bool widest = width * ribbon.LocalScale.X >= message.panelParent.Size.X - 1;
+        if (title.FontSize < title.DefaultFontSize && !widest)
+            yield return $"\"{title.Text}\" is shrunk to {title.FontSize} on a ribbon {width:0} wide that could grow";
+        float letters = title.PreferredWidth * title.FontSize / title.DefaultFontSize;
+        float room = (width - letters) / 2;
+        if (room < EndRoom)
+            yield return $"\"{title.Text}\" runs to {room:0} units of its ribbon's ends, {width:0} wide";
     }
 }
