@@ -114,6 +114,26 @@ public class SheetTests : ScreenTest
         }
     }
 
+    /// <summary>A phone's text that was away while the game turned its reading direction reads the phone's way once back.</summary>
+    [IsolatedFact]
+    public void APhoneTextAwayWhileTheGameTurnsItsDirectionReadsThePhonesWayWhenBack()
+    {
+        Devices.SetTo("ar");
+        var text = RectObject.Spawn("title").Add(new PhoneText { Place = Alignment.Left, Reading = "Quiverhall" });
+        try
+        {
+            Assert.Equal(Alignment.Right, text.Alignment.InReadingDirection());
+            text.Owner.SetActive(false);
+            Layouts.RightToLeft = true;
+            text.Owner.SetActive(true);
+            Assert.Equal(Alignment.Right, text.Alignment.InReadingDirection());
+        }
+        finally
+        {
+            Layouts.RightToLeft = false;
+        }
+    }
+
     static float TextWidth(TextBlock block, string line) =>
         TextLayout.Measure(new TextRequest(line, block.Font, block.FontSize, block.Style)).Size.X;
 

@@ -29,7 +29,12 @@ public sealed class PhoneText : TextBlock
         }
     } = Alignment.Left;
 
-    protected override void OnEnable() => Layouts.DirectionChanged += Face;
+    protected override void OnEnable()
+    {
+        // The game's direction may have changed while the text was away.
+        Face();
+        Layouts.DirectionChanged += Face;
+    }
 
     protected override void OnDisable() => Layouts.DirectionChanged -= Face;
 
@@ -54,9 +59,7 @@ public sealed class PhoneText : TextBlock
     {
         // A text of the game may come already joined and in visual order, and one with no right-to-left letters reads
         // from left to right on any phone, its question mark at its end.
-        bool drawnAlready =
-            !VisualOrder.InWritingOrder(reading) && reading.AsSpan().ContainsAnyInRange('\uFB50', '\uFEFC');
-        if (!RightToLeft || drawnAlready || !VisualOrder.InWritingOrder(reading))
+        if (!RightToLeft || !VisualOrder.InWritingOrder(reading))
         {
             Text = reading;
             return;

@@ -119,7 +119,7 @@ public sealed class CrossHair : Behaviour
     public void SetCrossHairAlpha(float value)
     {
         canvasGroup.Alpha = value;
-        Count(value > 0 && Owner.IsActiveInScene);
+        Count(value > 0 && IsActiveAndEnabled);
         sightAnimator.SetFloat("animFactor", MathF.Min(value * value * value, 0.99f));
         if (Mode is { BowIndex: 1 } && BowMode is { } bowMode)
         {
@@ -139,7 +139,7 @@ public sealed class CrossHair : Behaviour
     public void SetCrosshairVisibility(bool enabled)
     {
         canvasGroup.Alpha = enabled ? 1f : 0f;
-        Count(enabled && Owner.IsActiveInScene);
+        Count(enabled && IsActiveAndEnabled);
         if (enabled)
             return;
         distanceMeter.ChangeTutorialDistanceBarState(false);
