@@ -66,8 +66,12 @@ public class ArenaChestsInfo : StandardWindow
             )
         )
             victorySoftCurrencyLabel.SetTextDirectly(coins.ToString("N0", Device.Culture));
+        // A fade still running from the bubble of a showing before would take the card out again.
         if (infoCard is not null)
+        {
+            Tween.KillAll(infoCard);
             infoCard.Alpha = 1;
+        }
         Show();
     }
 
