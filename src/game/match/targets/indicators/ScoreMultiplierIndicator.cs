@@ -89,8 +89,7 @@ public sealed class ScoreMultiplierIndicator : Behaviour
             || placed is not { Place: var place, Anchor: var anchor }
         )
             return true;
-        float half = width * sign.LocalScale.X / 2;
-        Vector3 at = place + new Vector3(Math.Max(0, half - faceHalfWidth), 0, 0);
+        Vector3 at = SignPlace(place, width, sign);
         Matrix4x4 signToHolder =
             Matrix4x4.CreateScale(sign.LocalScale)
             * Matrix4x4.CreateFromQuaternion(sign.LocalRotation)
@@ -121,11 +120,14 @@ public sealed class ScoreMultiplierIndicator : Behaviour
         if (multiplierLabel.Enabled != shown)
             foreach (TextRenderer label in (ReadOnlySpan<TextRenderer>)[multiplierLabel, multiplierLabelShadow])
                 label.Enabled = shown;
-        float half = (showsShortForm ? shortFormWidth : fullFormWidth) * sign.LocalScale.X / 2;
-        Vector3 at = place + new Vector3(Math.Max(0, half - faceHalfWidth), 0, 0);
+        Vector3 at = SignPlace(place, showsShortForm ? shortFormWidth : fullFormWidth, sign);
         if (sign.LocalPosition != at)
             sign.LocalPosition = at;
     }
+
+    /// <summary>Where the sign stands for words of this width: no further left than its face's left edge.</summary>
+    Vector3 SignPlace(Vector3 place, float width, SceneObject sign) =>
+        place + new Vector3(Math.Max(0, width * sign.LocalScale.X / 2 - faceHalfWidth), 0, 0);
 
     void Write(int multiplier)
     {
